@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Vantor.Platform.Rendering;
+
+/// <summary>
+/// Everything one frame draws, filled by the platform and rendered by the desktop: world passes per camera,
+/// then one interface pass. Reused from frame to frame so that a frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>The list of the frame just drawn.</summary>
+    public static DrawList Current { get; } = new();
+
+    /// <summary>World cameras in the order they draw (render targets first, then by depth).</summary>
+    public readonly List<CameraPass> Passes = [];
+    int passesUsed;
+
+    /// <summary>The interface, back to front, in screen pixels with the origin at the bottom left.</summary>
+    public readonly List<UiItem> Ui = [];
+
+    /// <summary>A full-screen colour drawn over everything (a white wipe, a fade); alpha 0 for none.</summary>
+    public Colour Overlay;
+
+    public void Clear()
+    {
+        for (int i = 0; i < passesUsed; i++)
+            Passes[i].Clear();
+        passesUsed = 0;
+        Ui.Clear();
+        Overlay = Colour.Clear;
+    }
+
+    public int PassCount => passesUsed;
+
+    public CameraPass AddPass()
+    {
+        if (passesUsed == Passes.Count)
+            Passes.Add(new CameraPass());
+        return Passes[passesUsed++];
+    }
+}
+
+/// <summary>One camera's view: its matrices, where it draws and what it sees.</summary>
+public sealed class CameraPass
+{
+    public Matrix4x4 View;
+    public Matrix4x4 Projection;
+
+    /// <summary>Pixels of the screen (or of the target) drawn into, origin bottom left.</summary>
+    public RectF Viewport;
+    public RenderTarget? Target;
+    public Colour ClearColour;
+    public bool ClearScreen;
+
+    /// <summary>Direction the light travels, in world space.</summary>
+    public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.35f));
+    public readonly List<MeshInstance> Meshes = [];
+    public readonly List<ParticleQuad> Particles = [];
+    public readonly List<TrailStrip> Trails = [];
+    public readonly List<ShadowBlob> Shadows = [];
+
+    public void Clear()
+    {
+        Meshes.Clear();
+        Particles.Clear();
+        Trails.Clear();
+        Shadows.Clear();
+        Target = null;
+    }
+}
+
+public readonly record struct MeshInstance(Mesh Mesh, Matrix4x4 World, Material Material, Colour Tint, Colour Flash);
+
+public enum ParticleShape
+{
+    SoftDot,
+    Circle,
+    Ring,
+    Star,
+    Spark,
+    Square,
+    Smoke,
+}
+
+/// <summary>A camera-facing particle; <see cref="Stretch"/> above 1 draws it long along its velocity.</summary>
+public readonly record struct ParticleQuad(
+    Vector3 Position,
+    float Size,
+    float Rotation,
+    Colour Colour,
+    ParticleShape Shape,
+    bool Additive,
+    Vector3 Velocity,
+    float Stretch);
+
+/// <summary>A ribbon through points, widths and colours in step; the points belong to the emitter.</summary>
+public readonly record struct TrailStrip(Vector3[] Points, float[] Widths, Colour[] Colours, int Count, bool Additive);
+
+/// <summary>A soft dark disc on the ground under an object.</summary>
+public readonly record struct ShadowBlob(Vector3 Position, float Radius, float Opacity);
+
+public enum UiItemKind
+{
+    /// <summary>An SVG sprite, stretched, nine-sliced or filled.</summary>
+    Sprite,
+
+    /// <summary>A plain rectangle of colour, optionally with rounded corners.</summary>
+    Solid,
+
+    /// <summary>One line of text from its left end at the baseline.</summary>
+    Text,
+
+    /// <summary>The picture of a render target (a 3D model inside a panel).</summary>
+    Target,
+}
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial,
+}
+
+public enum FontFace
+{
+    ExtraBold,
+    SemiBold,
+}
+
+/// <summary>One thing the interface draws, in screen pixels, clipped to <see cref="Clip"/>.</summary>
+public struct UiItem
+{
+    public UiItemKind Kind;
+    public RectF Rect;
+    public RectF Clip;
+    public Colour Colour;
+
+    /// <summary>Degrees anticlockwise about the rectangle's centre.</summary>
+    public float Rotation;
+
+    public string? Sprite;
+
+    /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero draws the sprite stretched.</summary>
+    public Vector4 Slice;
+    public FillMethod Fill;
+    public float FillAmount;
+    public bool FillFromEnd;
+
+    /// <summary>Corner radius in pixels of a solid rectangle.</summary>
+    public float CornerRadius;
+
+    public string? Text;
+    public FontFace Font;
+
+    /// <summary>Font size in pixels (the em).</summary>
+    public float FontSize;
+    public Colour OutlineColour;
+
+    /// <summary>Outline width in pixels; 0 for none.</summary>
+    public float OutlineWidth;
+    public RenderTarget? Target;
+}

@@ -1,0 +1,18 @@
+namespace Vantor.Platform.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh;
+    public Material Material = new(Colour.White);
+
+    /// <summary>Multiplied with the material's colour for this copy only (hit flashes, team tints).</summary>
+    public Colour Tint = Colour.White;
+
+    /// <summary>Added on top of the shading (a white flash is (1,1,1) here).</summary>
+    public Colour Flash = Colour.Clear;
+
+    /// <summary>A soft round shadow on the ground under the object.</summary>
+    public bool ContactShadow;
+    public float ContactShadowSize = 1;
+}

@@ -1,0 +1,45 @@
+namespace Vantor.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The log: lines go to the registered sinks (the desktop's log file, a test's collector).</summary>
+public static class Log
+{
+    static readonly List<Action<LogLevel, string>> sinks = [];
+
+    /// <summary>Raised for every line; the on-screen console listens here.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    public static int ErrorCount { get; private set; }
+
+    public static void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+
+    public static void ClearSinks()
+    {
+        sinks.Clear();
+        Written = null;
+        ErrorCount = 0;
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception e) => Write(LogLevel.Error, e.ToString());
+
+    static void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            ErrorCount++;
+        foreach (var s in sinks)
+            s(level, message);
+        Written?.Invoke(level, message);
+    }
+}

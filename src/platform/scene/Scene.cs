@@ -1,0 +1,121 @@
+namespace Vantor.Platform;
+
+/// <summary>A loaded scene: its root objects, its name and its position in the build order.</summary>
+public sealed class Scene(string name, int buildIndex)
+{
+    internal readonly List<SceneObject> roots = [];
+
+    public string Name { get; } = name;
+    public int BuildIndex { get; } = buildIndex;
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>An asynchronous scene load; activation can be held until <see cref="AllowActivation"/> is set.</summary>
+public sealed class SceneLoad : IAsyncOperation
+{
+    internal SceneLoad(string name, bool allowActivation)
+    {
+        SceneName = name;
+        AllowActivation = allowActivation;
+    }
+
+    public string SceneName { get; }
+    public bool AllowActivation { get; set; }
+    public bool IsDone { get; internal set; }
+
+    /// <summary>Rises to 0.9 while loading, holds there until activation is allowed, and is 1 when done.</summary>
+    public float Progress { get; internal set; }
+    internal int framesLoading;
+}
+
+/// <summary>Scenes registered by name as builders; loads happen at the top of a frame.</summary>
+public static class Scenes
+{
+    const int FramesToLoad = 6;
+
+    static readonly Dictionary<string, (int index, Action build)> registry = [];
+    static readonly List<string> buildOrder = [];
+    static SceneLoad? pending;
+
+    /// <summary>Raised after a scene was built and woken, before the frame that follows it.</summary>
+    public static event Action<Scene>? Loaded;
+
+    public static Scene Active => Engine.ActiveScene;
+
+    /// <summary>Registers a scene builder; the order of registration is the build order.</summary>
+    public static void Register(string name, Action build)
+    {
+        if (!registry.ContainsKey(name))
+            buildOrder.Add(name);
+        registry[name] = (buildOrder.IndexOf(name), build);
+    }
+
+    public static bool Exists(string name) => registry.ContainsKey(name);
+
+    public static IReadOnlyList<string> Names => buildOrder;
+
+    public static int BuildIndexOf(string name) => registry.TryGetValue(name, out var r) ? r.index : -1;
+
+    /// <summary>Loads a scene at the top of the next frame.</summary>
+    public static SceneLoad Load(string name) => Request(name, allowActivation: true, immediate: true);
+
+    /// <summary>Loads over a few frames; with <paramref name="allowActivation"/> false it waits at 0.9.</summary>
+    public static SceneLoad LoadAsync(string name, bool allowActivation = true) =>
+        Request(name, allowActivation, immediate: false);
+
+    static SceneLoad Request(string name, bool allowActivation, bool immediate)
+    {
+        if (!registry.ContainsKey(name))
+            throw new ArgumentException($"No scene named '{name}'");
+        pending = new SceneLoad(name, allowActivation) { framesLoading = immediate ? FramesToLoad : 0 };
+        return pending;
+    }
+
+    internal static void ResetState()
+    {
+        pending = null;
+        Loaded = null;
+    }
+
+    internal static void ActivatePending()
+    {
+        var load = pending;
+        if (load is null)
+            return;
+        if (load.framesLoading < FramesToLoad)
+        {
+            load.framesLoading++;
+            load.Progress = 0.9f * load.framesLoading / FramesToLoad;
+            return;
+        }
+        load.Progress = 0.9f;
+        if (!load.AllowActivation)
+            return;
+        pending = null;
+        LoadNow(load.SceneName);
+        load.Progress = 1;
+        load.IsDone = true;
+    }
+
+    /// <summary>Replaces the active scene at once; used at the top of a frame and by tests.</summary>
+    public static void LoadNow(string name)
+    {
+        var old = Engine.ActiveScene;
+        for (int guard = 0; old.roots.Count > 0 && guard < 8; guard++)
+            foreach (var root in old.roots.ToArray())
+                Engine.TearDown(root);
+        old.roots.Clear();
+        var (index, build) = registry[name];
+        var scene = new Scene(name, index);
+        Engine.ActiveScene = scene;
+        Engine.Build(() =>
+        {
+            build();
+            return 0;
+        });
+        Engine.LayoutDirty = true;
+        Loaded?.Invoke(scene);
+    }
+}

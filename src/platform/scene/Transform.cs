@@ -1,0 +1,237 @@
+using System.Numerics;
+
+namespace Vantor.Platform;
+
+/// <summary>Position, rotation and scale of a scene object relative to its parent, with world-space views.</summary>
+public sealed class Transform
+{
+    public SceneObject Owner { get; }
+    Transform? parent;
+    internal readonly List<Transform> children = [];
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 world = Matrix4x4.Identity;
+    bool worldDirty = true;
+
+    internal Transform(SceneObject owner) => Owner = owner;
+
+    public Transform? Parent => parent;
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public Transform Root => parent?.Root ?? this;
+
+    /// <summary>Bumped on every change here or above; renderers and layout compare it to skip work.</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => VMath.ToEuler(localRotation);
+        set => LocalRotation = VMath.Euler(value);
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local =
+                    Matrix4x4.CreateScale(localScale)
+                    * Matrix4x4.CreateFromQuaternion(localRotation)
+                    * Matrix4x4.CreateTranslation(localPosition);
+                world = parent is null ? local : local * parent.LocalToWorld;
+                worldDirty = false;
+            }
+            return world;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => VMath.ToEuler(Rotation);
+        set => Rotation = VMath.Euler(value);
+    }
+
+    /// <summary>The scale in world space (the product of the scales up the tree, rotation ignored).</summary>
+    public Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation.Forward();
+        set => Rotation = VMath.LookRotation(value);
+    }
+
+    public Vector3 Right => Rotation.Right();
+    public Vector3 Up => Rotation.Up();
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocal);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 worldDir) => Vector3.Transform(worldDir, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns by Euler degrees, in the object's own space by default or in world space.</summary>
+    public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
+    {
+        var q = VMath.Euler(eulerDegrees);
+        if (worldSpace)
+            Rotation = q * Rotation;
+        else
+            LocalRotation = localRotation * q;
+    }
+
+    public void LookAt(Vector3 target) => Forward = target - Position;
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Moves under a new parent; by default the world position, rotation and scale are kept.</summary>
+    public void SetParent(Transform? newParent, bool keepWorld = true)
+    {
+        if (newParent == parent)
+            return;
+        for (var p = newParent; p is not null; p = p.parent)
+            if (p == this)
+                throw new InvalidOperationException($"'{Owner.Name}' cannot be parented under its own child");
+        Vector3 pos = Position;
+        Quaternion rot = Rotation;
+        Vector3 scale = LossyScale;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorld)
+        {
+            var ps = newParent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+            worldDirty = true;
+            Position = pos;
+            Rotation = rot;
+        }
+        MarkDirty();
+        Owner.OnParentChanged();
+    }
+
+    static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    public int SiblingIndex
+    {
+        get => parent?.children.IndexOf(this) ?? Owner.RootIndex;
+        set
+        {
+            if (parent is null)
+                return;
+            parent.children.Remove(this);
+            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            Engine.LayoutDirty = true;
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>The first child with this name, active or not; a name with '/' walks down.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in current!.children)
+                if (!c.Owner.IsDestroyed && c.Owner.Name == part)
+                {
+                    next = c;
+                    break;
+                }
+            if (next is null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Finds a descendant with this name anywhere below, depth first, inactive ones included.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.Owner.IsDestroyed)
+                continue;
+            if (c.Owner.Name == name)
+                return c;
+            var found = c.FindDeep(name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p is not null; p = p.parent)
+            if (p == other)
+                return true;
+        return false;
+    }
+
+    void MarkDirty()
+    {
+        Version++;
+        if (worldDirty && children.Count == 0)
+            return;
+        worldDirty = true;
+        foreach (var c in children)
+            c.MarkDirty();
+    }
+}
