@@ -64,8 +64,18 @@ public sealed class Camera : Component
 
     public Matrix4x4 Projection =>
         Orthographic
-            ? Matrix4x4.CreateOrthographic(OrthographicSize * 2 * Aspect, OrthographicSize * 2, Near, Far)
-            : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * VMath.Deg2Rad, Aspect, Near, Far);
+            ? Matrix4x4.CreateOrthographic(
+                OrthographicSize * 2 * Aspect,
+                OrthographicSize * 2,
+                Near,
+                Far
+            )
+            : Matrix4x4.CreatePerspectiveFieldOfView(
+                FieldOfView * VMath.Deg2Rad,
+                Aspect,
+                Near,
+                Far
+            );
 
     public Matrix4x4 ViewProjection => View * Projection;
 
@@ -73,7 +83,10 @@ public sealed class Camera : Component
     public Vector2 PixelSize =>
         Target is not null
             ? new(Target.Width, Target.Height)
-            : new(Engine.Host.ScreenWidth * Viewport.Width, Engine.Host.ScreenHeight * Viewport.Height);
+            : new(
+                Engine.Host.ScreenWidth * Viewport.Width,
+                Engine.Host.ScreenHeight * Viewport.Height
+            );
 
     /// <summary>Screen point (pixels, origin bottom left) of a world point; z is the distance in front.</summary>
     public Vector3 WorldToScreen(Vector3 world)
@@ -86,7 +99,11 @@ public sealed class Camera : Component
         float ox = Target is null ? Viewport.X * Engine.Host.ScreenWidth : 0;
         float oy = Target is null ? Viewport.Y * Engine.Host.ScreenHeight : 0;
         float depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
-        return new Vector3(ox + (ndc.X * 0.5f + 0.5f) * size.X, oy + (ndc.Y * 0.5f + 0.5f) * size.Y, depth);
+        return new Vector3(
+            ox + (ndc.X * 0.5f + 0.5f) * size.X,
+            oy + (ndc.Y * 0.5f + 0.5f) * size.Y,
+            depth
+        );
     }
 
     /// <summary>The ray from the camera through a screen point (pixels, origin bottom left).</summary>
@@ -140,10 +157,13 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public RectF Intersect(RectF o)
     {
-        float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);
-        float x1 = MathF.Min(XMax, o.XMax), y1 = MathF.Min(YMax, o.YMax);
+        float x0 = MathF.Max(X, o.X),
+            y0 = MathF.Max(Y, o.Y);
+        float x1 = MathF.Min(XMax, o.XMax),
+            y1 = MathF.Min(YMax, o.YMax);
         return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
-    public static RectF FromCenter(Vector2 c, Vector2 size) => new(c.X - size.X / 2, c.Y - size.Y / 2, size.X, size.Y);
+    public static RectF FromCenter(Vector2 c, Vector2 size) =>
+        new(c.X - size.X / 2, c.Y - size.Y / 2, size.X, size.Y);
 }

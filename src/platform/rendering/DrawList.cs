@@ -69,7 +69,13 @@ public sealed class CameraPass
     }
 }
 
-public readonly record struct MeshInstance(Mesh Mesh, Matrix4x4 World, Material Material, Colour Tint, Colour Flash);
+public readonly record struct MeshInstance(
+    Mesh Mesh,
+    Matrix4x4 World,
+    Material Material,
+    Colour Tint,
+    Colour Flash
+);
 
 public enum ParticleShape
 {
@@ -91,10 +97,17 @@ public readonly record struct ParticleQuad(
     ParticleShape Shape,
     bool Additive,
     Vector3 Velocity,
-    float Stretch);
+    float Stretch
+);
 
 /// <summary>A ribbon through points, widths and colours in step; the points belong to the emitter.</summary>
-public readonly record struct TrailStrip(Vector3[] Points, float[] Widths, Colour[] Colours, int Count, bool Additive);
+public readonly record struct TrailStrip(
+    Vector3[] Points,
+    float[] Widths,
+    Colour[] Colours,
+    int Count,
+    bool Additive
+);
 
 /// <summary>A soft dark disc on the ground under an object.</summary>
 public readonly record struct ShadowBlob(Vector3 Position, float Radius, float Opacity);

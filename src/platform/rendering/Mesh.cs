@@ -7,7 +7,13 @@ public sealed class Mesh
 {
     static int nextId;
 
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, Vector4[]? colours = null)
+    public Mesh(
+        string name,
+        Vector3[] positions,
+        Vector3[] normals,
+        int[] indices,
+        Vector4[]? colours = null
+    )
     {
         Name = name;
         Positions = positions;
@@ -34,7 +40,12 @@ public sealed class Mesh
     /// <summary>A cheaper version for small on-screen sizes, if the builder made one.</summary>
     public Mesh? LowDetail { get; set; }
 
-    public void Replace(Vector3[] positions, Vector3[] normals, int[] indices, Vector4[]? colours = null)
+    public void Replace(
+        Vector3[] positions,
+        Vector3[] normals,
+        int[] indices,
+        Vector4[]? colours = null
+    )
     {
         Positions = positions;
         Normals = normals;
@@ -116,10 +127,16 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     public static Colour Lerp(Colour a, Colour b, float t)
     {
         t = VMath.Clamp01(t);
-        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+        return new(
+            a.R + (b.R - a.R) * t,
+            a.G + (b.G - a.G) * t,
+            a.B + (b.B - a.B) * t,
+            a.A + (b.A - a.A) * t
+        );
     }
 
-    public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+    public static Colour operator *(Colour a, Colour b) =>
+        new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public Vector4 ToVector4() => new(R, G, B, A);
 }

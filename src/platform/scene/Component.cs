@@ -17,7 +17,8 @@ public abstract class Component
     internal List<Routine>? routines;
     internal HookSet hooks;
 
-    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+    public SceneObject Owner =>
+        owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 
@@ -141,9 +142,11 @@ public static class NoneExtensions
     public static T? OrNone<T>(this T? component)
         where T : Component => component is null || component.IsDestroyed ? null : component;
 
-    public static SceneObject? OrNone(this SceneObject? obj) => obj is null || obj.IsDestroyed ? null : obj;
+    public static SceneObject? OrNone(this SceneObject? obj) =>
+        obj is null || obj.IsDestroyed ? null : obj;
 
-    public static bool IsNone(this Component? component) => component is null || component.IsDestroyed;
+    public static bool IsNone(this Component? component) =>
+        component is null || component.IsDestroyed;
 
     public static bool IsNone(this SceneObject? obj) => obj is null || obj.IsDestroyed;
 }

@@ -250,8 +250,8 @@ public static partial class Engine
         {
             var order = new List<Component>();
             foreach (var o in affected)
-                foreach (var c in o.Components)
-                    order.Add(c);
+            foreach (var c in o.Components)
+                order.Add(c);
             if (batchDepth > 0)
             {
                 batchComponents.AddRange(order);
@@ -260,18 +260,24 @@ public static partial class Engine
             foreach (var c in order)
                 Wake(c);
             foreach (var c in order)
-                if (c.Enabled && c.woken && !c.IsDestroyed && c.Owner.ActiveInHierarchy && !c.enabledActive)
+                if (
+                    c.Enabled
+                    && c.woken
+                    && !c.IsDestroyed
+                    && c.Owner.ActiveInHierarchy
+                    && !c.enabledActive
+                )
                     EnableComponent(c);
         }
         else
         {
             foreach (var o in affected)
-                foreach (var c in o.Components)
-                {
-                    c.StopAllRoutines();
-                    if (c.enabledActive)
-                        DisableComponent(c);
-                }
+            foreach (var c in o.Components)
+            {
+                c.StopAllRoutines();
+                if (c.enabledActive)
+                    DisableComponent(c);
+            }
         }
         LayoutDirty = true;
     }
@@ -353,7 +359,8 @@ public static partial class Engine
         if (hookCache.TryGetValue(t, out var h))
             return h;
         h = HookSet.Computed;
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags flags =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (t.GetMethod(nameof(Component.OnUpdate), flags)!.DeclaringType != typeof(Component))
             h |= HookSet.Update;
         if (t.GetMethod(nameof(Component.OnFixedUpdate), flags)!.DeclaringType != typeof(Component))
@@ -388,7 +395,8 @@ public static partial class Engine
             MarkDestroyed(child.Owner);
     }
 
-    internal static void ScheduleDestroy(SceneObject o, float delay) => scheduledDestroys.Add((o, Clock.Time + delay));
+    internal static void ScheduleDestroy(SceneObject o, float delay) =>
+        scheduledDestroys.Add((o, Clock.Time + delay));
 
     static void ProcessDestroyQueue()
     {
@@ -417,20 +425,20 @@ public static partial class Engine
         foreach (var x in all)
             x.IsTornDown = true;
         foreach (var x in all)
-            foreach (var c in x.Components)
+        foreach (var c in x.Components)
+        {
+            c.StopAllRoutines();
+            if (c.enabledActive)
             {
-                c.StopAllRoutines();
-                if (c.enabledActive)
-                {
-                    c.enabledActive = false;
-                    Unregister(c);
-                    Guard(c.OnDisable);
-                }
+                c.enabledActive = false;
+                Unregister(c);
+                Guard(c.OnDisable);
             }
+        }
         foreach (var x in all)
-            foreach (var c in x.Components)
-                if (c.woken)
-                    Guard(c.OnDestroy);
+        foreach (var c in x.Components)
+            if (c.woken)
+                Guard(c.OnDestroy);
         invocations.RemoveAll(i => i.Host.owner is { IsTornDown: true });
         var parent = o.Transform.Parent;
         if (parent is not null)
@@ -638,8 +646,8 @@ public static partial class Engine
     {
         var all = new List<Component>();
         foreach (var scene in new[] { PersistentScene, ActiveScene })
-            foreach (var root in scene.roots.ToArray())
-                root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var root in scene.roots.ToArray())
+            root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var c in all)
             if (c.woken && !c.IsDestroyed)
                 Guard(() => call(c));
@@ -651,8 +659,8 @@ public static partial class Engine
     {
         var all = new List<T>();
         foreach (var scene in new[] { PersistentScene, ActiveScene })
-            foreach (var root in scene.roots.ToArray())
-                root.GetComponentsInChildren(all, includeInactive);
+        foreach (var root in scene.roots.ToArray())
+            root.GetComponentsInChildren(all, includeInactive);
         return all;
     }
 
@@ -661,12 +669,12 @@ public static partial class Engine
         where T : class
     {
         foreach (var scene in new[] { PersistentScene, ActiveScene })
-            foreach (var root in scene.roots)
-            {
-                var c = root.GetComponentInChildren<T>();
-                if (c is not null)
-                    return c;
-            }
+        foreach (var root in scene.roots)
+        {
+            var c = root.GetComponentInChildren<T>();
+            if (c is not null)
+                return c;
+        }
         return null;
     }
 
@@ -693,7 +701,8 @@ public static partial class Engine
     }
 
     /// <summary>Every live root in every loaded scene, persistent first.</summary>
-    public static IEnumerable<SceneObject> AllRoots() => PersistentScene.roots.Concat(ActiveScene.roots).ToArray();
+    public static IEnumerable<SceneObject> AllRoots() =>
+        PersistentScene.roots.Concat(ActiveScene.roots).ToArray();
 }
 
 /// <summary>An exception that escaped a hook while <see cref="Engine.StrictExceptions"/> was on.</summary>

@@ -44,9 +44,11 @@ public abstract class Wait
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, until: false);
 
     /// <summary>Resume once the operation reports done (a scene load, a web request).</summary>
-    public static Wait For(IAsyncOperation operation) => new ConditionWait(() => operation.IsDone, until: true);
+    public static Wait For(IAsyncOperation operation) =>
+        new ConditionWait(() => operation.IsDone, until: true);
 
-    public static Wait For(Routine routine) => new ConditionWait(() => !routine.IsRunning, until: true);
+    public static Wait For(Routine routine) =>
+        new ConditionWait(() => !routine.IsRunning, until: true);
 
     internal sealed class EndOfFrameWait : Wait;
 

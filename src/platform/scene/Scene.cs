@@ -56,10 +56,12 @@ public static class Scenes
 
     public static IReadOnlyList<string> Names => buildOrder;
 
-    public static int BuildIndexOf(string name) => registry.TryGetValue(name, out var r) ? r.index : -1;
+    public static int BuildIndexOf(string name) =>
+        registry.TryGetValue(name, out var r) ? r.index : -1;
 
     /// <summary>Loads a scene at the top of the next frame.</summary>
-    public static SceneLoad Load(string name) => Request(name, allowActivation: true, immediate: true);
+    public static SceneLoad Load(string name) =>
+        Request(name, allowActivation: true, immediate: true);
 
     /// <summary>Loads over a few frames; with <paramref name="allowActivation"/> false it waits at 0.9.</summary>
     public static SceneLoad LoadAsync(string name, bool allowActivation = true) =>
@@ -69,7 +71,10 @@ public static class Scenes
     {
         if (!registry.ContainsKey(name))
             throw new ArgumentException($"No scene named '{name}'");
-        pending = new SceneLoad(name, allowActivation) { framesLoading = immediate ? FramesToLoad : 0 };
+        pending = new SceneLoad(name, allowActivation)
+        {
+            framesLoading = immediate ? FramesToLoad : 0,
+        };
         return pending;
     }
 

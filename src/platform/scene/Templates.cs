@@ -27,7 +27,12 @@ public static class Templates
         });
     }
 
-    public static SceneObject Create(string name, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+    public static SceneObject Create(
+        string name,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    ) =>
         Engine.Build(() =>
         {
             var o = Create(name, parent);

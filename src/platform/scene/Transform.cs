@@ -19,7 +19,9 @@ public sealed class Transform
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
+
     public Transform GetChild(int index) => children[index];
+
     public Transform Root => parent?.Root ?? this;
 
     /// <summary>Bumped on every change here or above; renderers and layout compare it to skip work.</summary>
@@ -78,17 +80,20 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal =>
+        Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
+        set =>
+            LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get =>
+            parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -112,11 +117,13 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocal);
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
+        Vector3.Transform(worldPoint, WorldToLocal);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 worldDir) => Vector3.Transform(worldDir, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 worldDir) =>
+        Vector3.Transform(worldDir, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns by Euler degrees, in the object's own space by default or in world space.</summary>
     public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
@@ -143,7 +150,9 @@ public sealed class Transform
             return;
         for (var p = newParent; p is not null; p = p.parent)
             if (p == this)
-                throw new InvalidOperationException($"'{Owner.Name}' cannot be parented under its own child");
+                throw new InvalidOperationException(
+                    $"'{Owner.Name}' cannot be parented under its own child"
+                );
         Vector3 pos = Position;
         Quaternion rot = Rotation;
         Vector3 scale = LossyScale;

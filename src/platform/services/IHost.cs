@@ -44,7 +44,10 @@ public sealed class HeadlessHost : IHost
 
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var u) || (u.Scheme != "http" && u.Scheme != "https"))
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var u)
+            || (u.Scheme != "http" && u.Scheme != "https")
+        )
             return false;
         OpenedUrls.Add(url);
         return true;

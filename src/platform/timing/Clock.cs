@@ -31,7 +31,8 @@ public static class Clock
     public static bool NeverSleep { get; set; }
 
     /// <summary>The device's wall clock in UTC. Headless runs and playtests drive it virtually.</summary>
-    public static DateTime UtcNow => wallClockStart + TimeSpan.FromSeconds(Realtime) + wallClockShift;
+    public static DateTime UtcNow =>
+        wallClockStart + TimeSpan.FromSeconds(Realtime) + wallClockShift;
 
     public static DateTime LocalNow => UtcNow + LocalOffset;
 

@@ -11,7 +11,10 @@ public sealed class GameRandom
     public static GameRandom Shared { get; private set; } = new(1);
     public static GameRandom Cosmetic { get; private set; } = new(2);
 
-    uint s0, s1, s2, s3;
+    uint s0,
+        s1,
+        s2,
+        s3;
 
     public GameRandom(ulong seed)
     {

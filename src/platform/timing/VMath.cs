@@ -29,26 +29,35 @@ public static class VMath
     public static bool Approx(this Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
 
     public static bool Approx(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1.1920929E-07f * 8);
+        MathF.Abs(a - b)
+        <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1.1920929E-07f * 8);
 
-    public static bool Approx(this Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-6f;
+    public static bool Approx(this Quaternion a, Quaternion b) =>
+        MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-6f;
 
-    public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
+    public static float Clamp01(float v) =>
+        v < 0 ? 0
+        : v > 1 ? 1
+        : v;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0 : Clamp01((v - a) / (b - a));
+    public static float InverseLerp(float a, float b, float v) =>
+        a == b ? 0 : Clamp01((v - a) / (b - a));
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => Vector2.Lerp(a, b, Clamp01(t));
 
-    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Clamp01(t));
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
+        Quaternion.Slerp(a, b, Clamp01(t));
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+        MathF.Abs(target - current) <= maxDelta
+            ? target
+            : current + MathF.Sign(target - current) * maxDelta;
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {
@@ -57,7 +66,13 @@ public static class VMath
         return len <= maxDelta || len < 1e-9f ? target : current + d / len * maxDelta;
     }
 
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
+    public static float SmoothDamp(
+        float current,
+        float target,
+        ref float velocity,
+        float smoothTime,
+        float dt
+    )
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
@@ -69,13 +84,22 @@ public static class VMath
         return target + (change + temp) * exp;
     }
 
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float dt)
+    public static Vector3 SmoothDamp(
+        Vector3 current,
+        Vector3 target,
+        ref Vector3 velocity,
+        float smoothTime,
+        float dt
+    )
     {
-        float vx = velocity.X, vy = velocity.Y, vz = velocity.Z;
+        float vx = velocity.X,
+            vy = velocity.Y,
+            vz = velocity.Z;
         var r = new Vector3(
             SmoothDamp(current.X, target.X, ref vx, smoothTime, dt),
             SmoothDamp(current.Y, target.Y, ref vy, smoothTime, dt),
-            SmoothDamp(current.Z, target.Z, ref vz, smoothTime, dt));
+            SmoothDamp(current.Z, target.Z, ref vz, smoothTime, dt)
+        );
         velocity = new Vector3(vx, vy, vz);
         return r;
     }
@@ -118,7 +142,9 @@ public static class VMath
     {
         q = Quaternion.Normalize(q);
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x, y, z;
+        float x,
+            y,
+            z;
         if (MathF.Abs(sinX) >= 0.99999f)
         {
             x = MathF.CopySign(MathF.PI / 2, sinX);
@@ -153,10 +179,23 @@ public static class VMath
             right = Vector3.Cross(Vector3.UnitX, forward).Normalized();
         Vector3 newUp = Vector3.Cross(forward, right);
         var m = new Matrix4x4(
-            right.X, right.Y, right.Z, 0,
-            newUp.X, newUp.Y, newUp.Z, 0,
-            forward.X, forward.Y, forward.Z, 0,
-            0, 0, 0, 1);
+            right.X,
+            right.Y,
+            right.Z,
+            0,
+            newUp.X,
+            newUp.Y,
+            newUp.Z,
+            0,
+            forward.X,
+            forward.Y,
+            forward.Z,
+            0,
+            0,
+            0,
+            0,
+            1
+        );
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
@@ -193,7 +232,8 @@ public static class VMath
         return len > max && len > 0 ? v * (max / len) : v;
     }
 
-    public static float Repeat(float t, float length) => Math.Clamp(t - MathF.Floor(t / length) * length, 0, length);
+    public static float Repeat(float t, float length) =>
+        Math.Clamp(t - MathF.Floor(t / length) * length, 0, length);
 
     public static float PingPong(float t, float length)
     {

@@ -1,0 +1,307 @@
+using System.Collections;
+using Vantor.Platform;
+
+namespace Vantor.Platform.Tests.Scene;
+
+public sealed class LifeCycleTests
+{
+    static readonly List<string> trace = [];
+
+    sealed class Probe : Component
+    {
+        public string Id = "";
+
+        protected internal override void OnWake() => trace.Add($"{Id}.wake");
+
+        protected internal override void OnEnable() => trace.Add($"{Id}.enable");
+
+        protected internal override void OnStart() => trace.Add($"{Id}.start");
+
+        protected internal override void OnUpdate() => trace.Add($"{Id}.update");
+
+        protected internal override void OnLateUpdate() => trace.Add($"{Id}.late");
+
+        protected internal override void OnDisable() => trace.Add($"{Id}.disable");
+
+        protected internal override void OnDestroy() => trace.Add($"{Id}.destroy");
+    }
+
+    static Probe Add(SceneObject o, string id)
+    {
+        var p = o.AddComponent(new Probe { Id = id });
+        return p;
+    }
+
+    public LifeCycleTests()
+    {
+        Engine.Boot();
+        trace.Clear();
+    }
+
+    [Fact]
+    public void Batch_wakes_everything_before_enabling_anything_parents_first()
+    {
+        Engine.Build(() =>
+        {
+            // Children are made before their parent, as nested builders do.
+            var child = new SceneObject("child");
+            Add(child, "child");
+            var parent = new SceneObject("parent");
+            Add(parent, "parent");
+            child.Transform.SetParent(parent.Transform);
+            Assert.Empty(trace);
+            return parent;
+        });
+        Assert.Equal(["parent.wake", "child.wake", "parent.enable", "child.enable"], trace);
+    }
+
+    [Fact]
+    public void Start_runs_later_once_and_waits_while_hidden()
+    {
+        var a = new SceneObject("a");
+        Add(a, "a");
+        var b = new SceneObject("b");
+        Add(b, "b");
+        b.SetActive(false);
+        Assert.Equal(["a.wake", "a.enable", "b.wake", "b.enable", "b.disable"], trace);
+        trace.Clear();
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["a.start", "a.update", "a.late"], trace);
+        trace.Clear();
+        b.SetActive(true);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["b.enable", "b.start", "a.update", "b.update", "a.late", "b.late"], trace);
+    }
+
+    [Fact]
+    public void Inactive_object_wakes_once_on_first_activation()
+    {
+        var o = Engine.Build(() =>
+        {
+            var x = new SceneObject("x");
+            Add(x, "x");
+            x.SetActive(false);
+            return x;
+        });
+        Assert.Empty(trace);
+        o.SetActive(true);
+        o.SetActive(false);
+        o.SetActive(true);
+        Assert.Equal(["x.wake", "x.enable", "x.disable", "x.enable"], trace);
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_frame_end_and_counts_as_none_at_once()
+    {
+        var o = new SceneObject("o");
+        var p = Add(o, "o");
+        var child = new SceneObject("child", o);
+        Engine.Tick(1 / 60f);
+        trace.Clear();
+        o.Destroy();
+        Assert.True(p.IsNone());
+        Assert.True(child.IsNone());
+        Assert.Null(p.OrNone());
+        Assert.Null(Engine.ActiveScene.Roots[0].FindChild("child"));
+        Assert.Empty(trace);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["o.disable", "o.destroy"], trace);
+        Assert.Empty(Engine.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void Frame_order_updates_then_routines_then_late_then_end_of_frame()
+    {
+        var o = new SceneObject("o");
+        var p = Add(o, "p");
+        Engine.Tick(1 / 60f);
+        trace.Clear();
+        p.StartRoutine(Steps());
+        Assert.Equal(["r.first"], trace);
+        trace.Clear();
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["p.update", "r.next-frame", "p.late", "r.end-of-frame"], trace);
+
+        static IEnumerator Steps()
+        {
+            trace.Add("r.first");
+            yield return null;
+            trace.Add("r.next-frame");
+            yield return Wait.EndOfFrame;
+            trace.Add("r.end-of-frame");
+        }
+    }
+
+    [Fact]
+    public void Routine_ends_when_object_hidden_not_when_component_disabled()
+    {
+        var o = new SceneObject("o");
+        var p = Add(o, "p");
+        int ticks = 0;
+        var r = p.StartRoutine(Count());
+        p.Enabled = false;
+        Engine.Tick(1 / 60f);
+        Assert.True(r.IsRunning);
+        Assert.Equal(2, ticks);
+        o.SetActive(false);
+        Assert.False(r.IsRunning);
+        o.SetActive(true);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(2, ticks);
+
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Shared_wait_holds_no_progress()
+    {
+        var shared = Wait.Seconds(1);
+        var o = new SceneObject("o");
+        var p = Add(o, "p");
+        var done = new List<string>();
+        p.StartRoutine(After("early"));
+        for (int i = 0; i < 30; i++)
+            Engine.Tick(1 / 60f);
+        p.StartRoutine(After("late"));
+        for (int i = 0; i < 35; i++)
+            Engine.Tick(1 / 60f);
+        Assert.Equal(["early"], done);
+        for (int i = 0; i < 30; i++)
+            Engine.Tick(1 / 60f);
+        Assert.Equal(["early", "late"], done);
+
+        IEnumerator After(string name)
+        {
+            yield return shared;
+            done.Add(name);
+        }
+    }
+
+    [Fact]
+    public void Delayed_calls_fire_while_hidden_cancel_by_method_and_die_with_object()
+    {
+        var o = new SceneObject("o");
+        var p = Add(o, "p");
+        int a = 0,
+            b = 0;
+        void A() => a++;
+        void B() => b++;
+        p.Invoke(A, 0.1f);
+        p.InvokeRepeating(B, 0, 0.1f);
+        o.SetActive(false);
+        for (int i = 0; i < 13; i++)
+            Engine.Tick(1 / 60f);
+        Assert.Equal(1, a);
+        Assert.Equal(3, b);
+        p.CancelInvoke(B);
+        Assert.False(p.IsInvoking(B));
+        p.Invoke(A, 0.1f);
+        o.Destroy();
+        for (int i = 0; i < 20; i++)
+            Engine.Tick(1 / 60f);
+        Assert.Equal(1, a);
+        Assert.Equal(3, b);
+    }
+
+    [Fact]
+    public void Scene_load_happens_at_top_of_a_frame_and_a_whole_frame_follows()
+    {
+        Scenes.Register("one", () => Add(new SceneObject("in-one"), "one"));
+        Scenes.Register("two", () => Add(new SceneObject("in-two"), "two"));
+        Scenes.LoadNow("one");
+        Engine.Tick(1 / 60f);
+        var keeper = new SceneObject("keeper");
+        keeper.KeepAcrossLoads();
+        var host = Add(keeper, "keeper");
+        Engine.Tick(1 / 60f);
+        trace.Clear();
+        var load = Scenes.Load("two");
+        host.StartRoutine(WaitLoad());
+        Assert.DoesNotContain(Engine.ActiveScene.Roots, r => r.Name == "in-two");
+        for (int i = 0; i < 10 && !load.IsDone; i++)
+            Engine.Tick(1 / 60f);
+        Assert.True(load.IsDone);
+        var fromLoad = trace.SkipWhile(t => t != "one.disable").ToList();
+        Assert.Equal(
+            [
+                "one.disable",
+                "one.destroy",
+                "two.wake",
+                "two.enable",
+                "two.start",
+                "keeper.update",
+                "two.update",
+                "loaded",
+                "keeper.late",
+                "two.late",
+            ],
+            fromLoad
+        );
+        Assert.Equal("two", Scenes.Active.Name);
+
+        IEnumerator WaitLoad()
+        {
+            yield return load;
+            trace.Add("loaded");
+        }
+    }
+
+    [Fact]
+    public void Held_activation_waits_at_ninety_percent()
+    {
+        Scenes.Register("held", () => new SceneObject("h"));
+        var load = Scenes.LoadAsync("held", allowActivation: false);
+        for (int i = 0; i < 20; i++)
+            Engine.Tick(1 / 60f);
+        Assert.False(load.IsDone);
+        Assert.Equal(0.9f, load.Progress, 3);
+        load.AllowActivation = true;
+        Engine.Tick(1 / 60f);
+        Assert.True(load.IsDone);
+        Assert.Equal("held", Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Template_copy_wakes_and_enables_before_create_returns()
+    {
+        Templates.Register(
+            "thing",
+            () =>
+            {
+                var o = new SceneObject("thing");
+                Add(o, "t");
+                return o;
+            }
+        );
+        var made = Templates.Create("thing");
+        Assert.Equal(["t.wake", "t.enable"], trace);
+        Assert.NotNull(made.GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void Exception_in_a_hook_is_logged_and_the_frame_goes_on()
+    {
+        var logged = new List<string>();
+        Log.ClearSinks();
+        Log.AddSink((level, text) => logged.Add(text));
+        var o = new SceneObject("o");
+        o.AddComponent<Thrower>();
+        Add(o, "after");
+        Engine.Tick(1 / 60f);
+        Assert.Contains(trace, t => t == "after.update");
+        Assert.Contains(logged, l => l.Contains("boom"));
+        Log.ClearSinks();
+    }
+
+    sealed class Thrower : Component
+    {
+        protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+}
