@@ -14,6 +14,12 @@ public static class TimerText
             : string.Format("{0:00}:{1:00}", totalSeconds / 60, totalSeconds % 60);
     }
 
+    /// <summary>A whole number as text; small ones come from a cache, so counters allocate nothing.</summary>
+    public static string Number(int value) =>
+        value >= 0 && value < Cache.Length ? Numbers[value] : value.ToString();
+
+    static readonly string[] Numbers = [.. Enumerable.Range(0, 600).Select(i => i.ToString())];
+
     // The timer writes once a frame: cached texts keep the frame free of allocations.
     static string[] BuildCache()
     {
