@@ -88,6 +88,9 @@ internal struct DrawContext
             Colour = Tone(image.Colour),
             Rotation = Rotation,
             Sprite = image.Sprite,
+            CornerRadius = image.Sprite is null
+                ? MathF.Min(image.CornerRadius * Scale, MathF.Min(rect.Width, rect.Height) / 2)
+                : 0,
         };
         if (image.Type == ImageType.Sliced)
             item.Slice = image.Border * Scale;
@@ -126,6 +129,10 @@ internal struct DrawContext
                 );
         item.Fill = FillMethod.None;
         item.FillAmount = 1;
+        item.CornerRadius = MathF.Min(
+            item.CornerRadius,
+            MathF.Min(item.Rect.Width, item.Rect.Height) / 2
+        );
         return item;
     }
 
