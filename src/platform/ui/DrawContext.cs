@@ -176,8 +176,10 @@ internal struct DrawContext
         float rotation = Rotation;
         var r = label.Widget.Rect;
         var corner = new Vector2(r.X, r.Y);
-        foreach (var run in block.Runs)
+        var runs = block.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var origin = Vector2.Transform(run.Origin + corner, ToScreen);
             float size = run.FontSize * scale;
             var rect = new RectF(origin.X, origin.Y, run.Width * scale, size);
