@@ -33,7 +33,12 @@ internal static unsafe class AudioOutput
             channels = Channels,
             freq = SampleRate,
         };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, IntPtr.Zero);
+        stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            &spec,
+            &Pull,
+            IntPtr.Zero
+        );
         if (stream == null)
         {
             Log.Info($"no audio device; the game runs silent ({SDL_GetError()})");

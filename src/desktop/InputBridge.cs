@@ -53,7 +53,8 @@ internal sealed class InputBridge(bool logInput)
         Add(new InputEvent(InputEventKind.PointerUp, pointer, position, button));
     }
 
-    public void Wheel(Vector2 position, float delta) => Add(new InputEvent(InputEventKind.Wheel, MousePointer, position, Delta: delta));
+    public void Wheel(Vector2 position, float delta) =>
+        Add(new InputEvent(InputEventKind.Wheel, MousePointer, position, Delta: delta));
 
     public void Text(string text) => Add(new InputEvent(InputEventKind.Text, Text: text));
 
@@ -88,8 +89,10 @@ internal sealed class InputBridge(bool logInput)
         {
             InputEventKind.KeyDown or InputEventKind.KeyUp => $"input: {e.Kind} {e.Key}",
             InputEventKind.Text => $"input: Text {e.Text}",
-            InputEventKind.Wheel => $"input: Wheel {e.Delta:0.##} at {e.Position.X:0},{e.Position.Y:0}",
+            InputEventKind.Wheel =>
+                $"input: Wheel {e.Delta:0.##} at {e.Position.X:0},{e.Position.Y:0}",
             InputEventKind.FocusLost => "input: FocusLost",
-            _ => $"input: {e.Kind} pointer {e.Pointer} button {e.Button} at {e.Position.X:0},{e.Position.Y:0}",
+            _ =>
+                $"input: {e.Kind} pointer {e.Pointer} button {e.Button} at {e.Position.X:0},{e.Position.Y:0}",
         };
 }

@@ -8,10 +8,16 @@ internal static class KeyNames
     public static string? Of(SDL_Scancode code) =>
         code switch
         {
-            >= SDL_Scancode.SDL_SCANCODE_A and <= SDL_Scancode.SDL_SCANCODE_Z => Letters[code - SDL_Scancode.SDL_SCANCODE_A],
-            >= SDL_Scancode.SDL_SCANCODE_1 and <= SDL_Scancode.SDL_SCANCODE_9 => Digits[code - SDL_Scancode.SDL_SCANCODE_1],
+            >= SDL_Scancode.SDL_SCANCODE_A and <= SDL_Scancode.SDL_SCANCODE_Z => Letters[
+                code - SDL_Scancode.SDL_SCANCODE_A
+            ],
+            >= SDL_Scancode.SDL_SCANCODE_1 and <= SDL_Scancode.SDL_SCANCODE_9 => Digits[
+                code - SDL_Scancode.SDL_SCANCODE_1
+            ],
             SDL_Scancode.SDL_SCANCODE_0 => "Digit0",
-            >= SDL_Scancode.SDL_SCANCODE_F1 and <= SDL_Scancode.SDL_SCANCODE_F12 => Functions[code - SDL_Scancode.SDL_SCANCODE_F1],
+            >= SDL_Scancode.SDL_SCANCODE_F1 and <= SDL_Scancode.SDL_SCANCODE_F12 => Functions[
+                code - SDL_Scancode.SDL_SCANCODE_F1
+            ],
             SDL_Scancode.SDL_SCANCODE_SPACE => "Space",
             SDL_Scancode.SDL_SCANCODE_RETURN => "Return",
             SDL_Scancode.SDL_SCANCODE_KP_ENTER => "Return",
@@ -40,7 +46,10 @@ internal static class KeyNames
             _ => null,
         };
 
-    static readonly string[] Letters = [.. Enumerable.Range('A', 26).Select(c => ((char)c).ToString())];
+    static readonly string[] Letters =
+    [
+        .. Enumerable.Range('A', 26).Select(c => ((char)c).ToString()),
+    ];
     static readonly string[] Digits = [.. Enumerable.Range(1, 9).Select(d => "Digit" + d)];
     static readonly string[] Functions = [.. Enumerable.Range(1, 12).Select(f => "F" + f)];
 }
