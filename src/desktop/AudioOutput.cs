@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
 using static SDL.SDL3;
 
 namespace Vantor.Desktop;
@@ -80,17 +81,6 @@ internal static unsafe class AudioOutput
     }
 
     /// <summary>The single call into the engine's mixer: interleaved stereo floats at <see cref="SampleRate"/>.</summary>
-    static void Render(Span<float> interleavedStereo)
-    {
-        interleavedStereo.Clear();
-        MixerLink.Render?.Invoke(interleavedStereo, SampleRate);
-    }
-}
-
-/// <summary>Where the engine's mixer plugs into the audio output.</summary>
-internal static class MixerLink
-{
-    public delegate void RenderSamples(Span<float> interleavedStereo, int sampleRate);
-
-    public static RenderSamples? Render { get; set; }
+    static void Render(Span<float> interleavedStereo) =>
+        Audio.Mixer.Render(interleavedStereo, SampleRate);
 }

@@ -6,6 +6,7 @@ using Silk.NET.OpenGL;
 using Vantor.Content;
 using Vantor.Desktop.Rendering;
 using Vantor.Platform;
+using Vantor.Platform.Input;
 using Vantor.Platform.Rendering;
 using static SDL.SDL3;
 
@@ -168,7 +169,10 @@ internal static unsafe class DesktopApp
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                         if (!minimised)
+                        {
+                            input.LiftAll();
                             Engine.SendPause(true);
+                        }
                         minimised = true;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
@@ -216,7 +220,6 @@ internal static unsafe class DesktopApp
                 continue;
             }
 
-            input.Flush();
             Engine.Tick((float)(now - last));
             last = now;
             renderer.Render(
@@ -303,8 +306,7 @@ internal static unsafe class DesktopApp
             && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0
         )
             return true;
-        if (KeyNames.Of(key.scancode) is { } name)
-            input.Key(name, down, key.repeat);
+        input.Key(KeyMap.Of(key.scancode), down, key.repeat);
         return false;
     }
 
@@ -336,7 +338,7 @@ internal static unsafe class DesktopApp
                 );
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Wheel(ToPicture(e.wheel.mouse_x, e.wheel.mouse_y, density, shown), e.wheel.y);
+                input.Wheel(new Vector2(e.wheel.x, e.wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
             case SDL_EventType.SDL_EVENT_FINGER_MOTION:
@@ -367,7 +369,7 @@ internal static unsafe class DesktopApp
             while (fingerPointers.ContainsValue(pointer))
                 pointer++;
             fingerPointers[id] = pointer;
-            input.PointerDown(pointer, at, 0);
+            input.PointerDown(pointer, at, PointerButton.Left);
             return;
         }
         if (!fingerPointers.TryGetValue(id, out int p))
@@ -378,16 +380,15 @@ internal static unsafe class DesktopApp
             return;
         }
         fingerPointers.Remove(id);
-        input.PointerUp(p, at, 0);
+        input.PointerUp(p, at, PointerButton.Left);
     }
 
-    static int ButtonIndex(byte button) =>
+    static PointerButton ButtonIndex(byte button) =>
         button switch
         {
-            1 => 0,
-            3 => 1,
-            2 => 2,
-            _ => button,
+            3 => PointerButton.Right,
+            2 => PointerButton.Middle,
+            _ => PointerButton.Left,
         };
 
     static Vector2 ToPicture(float x, float y, float density, RectF shown) =>

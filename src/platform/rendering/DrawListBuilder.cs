@@ -76,6 +76,7 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static void FillPass(CameraPass pass, Camera camera, ref int drawn, ref int culled)
     {
+        pass.Camera = camera;
         pass.View = camera.View;
         pass.Projection = camera.Projection;
         pass.Target = camera.Target;
