@@ -14,6 +14,14 @@ public sealed class DrawList
     /// <summary>The list of the frame just drawn.</summary>
     public static DrawList Current { get; } = new();
 
+    /// <summary>
+    /// Raised each frame right after the world passes are filled, for small overlays that add their own items
+    /// without a system of their own (a look test, a debug view).
+    /// </summary>
+    public static event Action<DrawList>? WorldBuilt;
+
+    internal static void RaiseWorldBuilt(DrawList list) => WorldBuilt?.Invoke(list);
+
     /// <summary>World cameras in the order they draw (render targets first, then by depth).</summary>
     public readonly List<CameraPass> Passes = [];
     int passesUsed;
@@ -46,6 +54,8 @@ public sealed class DrawList
 /// <summary>One camera's view: its matrices, where it draws and what it sees.</summary>
 public sealed class CameraPass
 {
+    /// <summary>The camera this pass draws for.</summary>
+    public Camera? Camera;
     public Matrix4x4 View;
     public Matrix4x4 Projection;
 
@@ -73,6 +83,7 @@ public sealed class CameraPass
         Trails.Clear();
         Shadows.Clear();
         Target = null;
+        Camera = null;
     }
 }
 
