@@ -197,13 +197,18 @@ public static class KitTestScene
             Kit.Column(
                 Kit.Tabs(out _, "KIT_TAB_WEAPONS", "KIT_TAB_HATS", "KIT_TAB_RUNES"),
                 Kit.Text("KIT_GIFT_TEXT"),
-                Kit.Grid(
-                    4,
-                    new Vector2(170, 200),
-                    Day(1, 0, "coin", "100"),
-                    Day(2, 1, "gem", "20"),
-                    Day(3, 2, "chest", "1"),
-                    Day(4, 3, "star", "1")
+                Kit.Row(
+                    Kit.Unit * 3,
+                    Kit.Grid(
+                            2,
+                            new Vector2(170, 200),
+                            Day(1, 0, "coin", "100"),
+                            Day(2, 1, "gem", "20"),
+                            Day(3, 2, "chest", "1"),
+                            Day(4, 3, "star", "1")
+                        )
+                        .Preferred(356, 416),
+                    Preview()
                 ),
                 Kit.Row(
                     Kit.Unit * 4,
@@ -212,6 +217,29 @@ public static class KitTestScene
                 )
             )
         );
+
+    /// <summary>A legendary card showing a fighter as a 3D model inside the window.</summary>
+    static SolidRect Preview()
+    {
+        var view = Ui.Create("Preview").Owner.AddComponent<ModelView>();
+        view.Preferred(320, 300);
+        var fighter = ToyFighter.Build(
+            "PreviewFighter",
+            Vector3.Zero,
+            0,
+            Palette.FighterOrange,
+            ToyHat.Crown,
+            ToyWeapon.Sword,
+            1
+        );
+        view.Show(fighter, new Vector3(0, -110, 0)).Transform.LocalScale = new Vector3(95);
+        // Seen a little from above and from the side, as in the arena.
+        fighter.Transform.LocalEulerAngles = new Vector3(-12, 25, 0);
+        var day = Kit.Label(null, 28, name: "Day");
+        day.SetTerm("KIT_DAY", 7);
+        day.Preferred(height: 36);
+        return Kit.Card(3, day, view).Preferred(360, 416);
+    }
 
     static SolidRect Day(int day, int rarity, string icon, string amount)
     {
