@@ -227,7 +227,7 @@ public sealed partial class Animator : Component
         p.Normalized = to;
         p.Fresh = false;
         var clip = state.Clip ?? DominantTreeClip(state);
-        if (clip is null || clip.Events.Count == 0)
+        if (clip is null || clip.events.Count == 0)
             return true;
         float clipLength = clip.Length;
         return FireEvents(clip, from * clipLength, to * clipLength, fresh, version);
@@ -237,7 +237,7 @@ public sealed partial class Animator : Component
 
     bool FireEvents(AnimationClip clip, float from, float to, bool includeFrom, int version)
     {
-        var events = clip.Events;
+        var events = clip.events;
         float len = clip.Length;
         if (!clip.Loop || len <= 0)
         {
@@ -283,7 +283,7 @@ public sealed partial class Animator : Component
         float n = current.Normalized;
         float best = float.PositiveInfinity;
         bool loops = state.Loops;
-        foreach (var t in state.Transitions)
+        foreach (var t in state.transitions)
         {
             if (!t.HasExitTime || !ConditionsHold(t))
                 continue;
@@ -338,18 +338,18 @@ public sealed partial class Animator : Component
 
     AnimatorTransition? FindTransition()
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        foreach (var t in controller!.anyState)
         {
             if (!t.CanTransitionToSelf && t.Target == current.State)
                 continue;
-            if (t.Conditions.Count == 0 && !t.HasExitTime)
+            if (t.conditions.Count == 0 && !t.HasExitTime)
                 continue;
             if (ConditionsHold(t) && ExitReached(t, current))
                 return t;
         }
-        foreach (var t in current.State!.Transitions)
+        foreach (var t in current.State!.transitions)
         {
-            if (t.Conditions.Count == 0 && !t.HasExitTime)
+            if (t.conditions.Count == 0 && !t.HasExitTime)
                 continue;
             if (ConditionsHold(t) && ExitReached(t, current))
                 return t;

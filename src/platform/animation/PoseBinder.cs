@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
 
 namespace Vantor.Platform.Animation;
 
@@ -231,7 +232,7 @@ internal sealed class PoseBinder(SceneObject root)
         if ((s.Touched & (ColourBit | AlphaBit)) != 0)
         {
             s.Colour = ReadColour(t.Owner);
-            s.Alpha = FindComponent<IAlphaTarget>(t.Owner) is { } a ? a.AnimatedAlpha : s.Colour.A;
+            s.Alpha = TryReadAlpha(t.Owner, out float alpha) ? alpha : s.Colour.A;
         }
     }
 
@@ -265,6 +266,8 @@ internal sealed class PoseBinder(SceneObject root)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
             return c.AnimatedColour;
+        if (FindComponent<Graphic>(o) is { } g)
+            return g.Colour;
         return o.GetComponent<MeshRenderer>() is { } r ? r.Tint : Colour.White;
     }
 
@@ -272,8 +275,37 @@ internal sealed class PoseBinder(SceneObject root)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
             c.AnimatedColour = colour;
+        else if (FindComponent<Graphic>(o) is { } g)
+            g.Colour = colour;
         else if (o.GetComponent<MeshRenderer>() is { } r)
             r.Tint = colour;
+    }
+
+    static bool TryReadAlpha(SceneObject o, out float alpha)
+    {
+        if (FindComponent<IAlphaTarget>(o) is { } a)
+        {
+            alpha = a.AnimatedAlpha;
+            return true;
+        }
+        if (FindComponent<CanvasGroup>(o) is { } group)
+        {
+            alpha = group.Alpha;
+            return true;
+        }
+        alpha = 0;
+        return false;
+    }
+
+    static bool TryWriteAlpha(SceneObject o, float alpha)
+    {
+        if (FindComponent<IAlphaTarget>(o) is { } a)
+            a.AnimatedAlpha = alpha;
+        else if (FindComponent<CanvasGroup>(o) is { } group)
+            group.Alpha = alpha;
+        else
+            return false;
+        return true;
     }
 
     static T? FindComponent<T>(SceneObject o)
