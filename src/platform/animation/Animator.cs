@@ -300,7 +300,8 @@ public sealed partial class Animator : Component
             if (at > n)
                 best = MathF.Min(best, (at - n) * length / rate);
         }
-        return best;
+        // Land just past the exit time, so that an event placed exactly there fires before the state is left.
+        return best + Nudge;
     }
 
     bool ExitReached(AnimatorTransition t, in Playback p)

@@ -24,6 +24,7 @@ internal sealed class PoseBinder(SceneObject root)
             Euler,
             Scale;
         public Quaternion WrittenRotation;
+        public Vector3 WrittenEuler = new(float.NaN);
         public bool EulerKnown;
         public Colour Colour;
         public float Alpha;
@@ -238,14 +239,19 @@ internal sealed class PoseBinder(SceneObject root)
 
     static void Commit(Slot s)
     {
+        // Unchanged values are not written, so that a still pose leaves transforms and drawing untouched.
         var t = s.Target!;
-        if ((s.Touched & PositionBit) != 0)
+        if ((s.Touched & PositionBit) != 0 && t.LocalPosition != s.Position)
             t.LocalPosition = s.Position;
-        if ((s.Touched & ScaleBit) != 0)
+        if ((s.Touched & ScaleBit) != 0 && t.LocalScale != s.Scale)
             t.LocalScale = s.Scale;
         if ((s.Touched & EulerBit) != 0)
         {
-            t.LocalEulerAngles = s.Euler;
+            if (!(s.Euler == s.WrittenEuler && t.LocalRotation == s.WrittenRotation))
+            {
+                t.LocalEulerAngles = s.Euler;
+                s.WrittenEuler = s.Euler;
+            }
             s.WrittenRotation = t.LocalRotation;
         }
         if ((s.Touched & AlphaBit) != 0)
@@ -274,7 +280,10 @@ internal sealed class PoseBinder(SceneObject root)
     static void WriteColour(SceneObject o, Colour colour)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
-            c.AnimatedColour = colour;
+        {
+            if (c.AnimatedColour != colour)
+                c.AnimatedColour = colour;
+        }
         else if (FindComponent<Graphic>(o) is { } g)
             g.Colour = colour;
         else if (o.GetComponent<MeshRenderer>() is { } r)
@@ -300,9 +309,15 @@ internal sealed class PoseBinder(SceneObject root)
     static bool TryWriteAlpha(SceneObject o, float alpha)
     {
         if (FindComponent<IAlphaTarget>(o) is { } a)
-            a.AnimatedAlpha = alpha;
+        {
+            if (a.AnimatedAlpha != alpha)
+                a.AnimatedAlpha = alpha;
+        }
         else if (FindComponent<CanvasGroup>(o) is { } group)
-            group.Alpha = alpha;
+        {
+            if (group.Alpha != alpha)
+                group.Alpha = alpha;
+        }
         else
             return false;
         return true;

@@ -25,7 +25,15 @@ public sealed partial class NavAgent
                 position = new Vector3(body.X, surface.GroundY, body.Z);
             else if (!PlaceAt(body))
                 return;
-            Replan();
+            // A small push keeps the path while its next corner is still in sight; otherwise plan afresh.
+            if (
+                !(
+                    hasPath
+                    && corner < path.corners.Count
+                    && surface.LineOfSight(position, path.corners[corner])
+                )
+            )
+                Replan();
             Write();
         }
         if (pending)
