@@ -405,4 +405,7 @@ public sealed partial class Animator : Component
 
     /// <summary>Applies the current pose now, without advancing (after a Play, before the next frame).</summary>
     public void Refresh() => Pose();
+
+    /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
+    public void Rebind() => binder?.Clear();
 }

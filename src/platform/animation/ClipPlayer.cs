@@ -74,6 +74,9 @@ public sealed class ClipPlayer : Component
         binder.Apply();
     }
 
+    /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
+    public void Rebind() => binder?.Clear();
+
     protected internal override void OnEnable()
     {
         AnimationSystem.Add(this);

@@ -9,8 +9,10 @@ public sealed partial class NavAgent
     {
         if (!placed || surface is not { IsActiveAndEnabled: true })
         {
+            // First step, or the ground was swapped under the agent: plan again on the new ground.
             if (!PlaceAt(Body()))
                 return;
+            Replan();
             Write();
         }
         else if (

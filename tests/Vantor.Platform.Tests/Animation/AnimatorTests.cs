@@ -134,6 +134,33 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void An_event_at_the_very_end_fires_before_the_exit_and_play_starts_where_asked()
+    {
+        var c = new AnimatorController();
+        var disable = c.AddState(
+            "Disable",
+            Clip("Disable", 0.4f).Event(0.4f, "DisableAnimComplete")
+        );
+        var off = c.AddState("Off", Clip("Off", 1, loop: true));
+        disable.To(off).AfterExitTime(1);
+        var (a, relay) = Make(c);
+        for (int frame = 0; frame < 40; frame++)
+            a.Step(1 / 60f);
+        Assert.Equal("Off", a.CurrentStateName);
+        Assert.Equal([("DisableAnimComplete", 0)], relay.Events);
+
+        relay.Events.Clear();
+        a.Play("Disable", 0.5f);
+        Assert.Equal(0.5f, a.NormalizedTime);
+        a.Step(0.1f);
+        Assert.Empty(relay.Events);
+        Assert.Equal(0.75f, a.NormalizedTime, 0.001f);
+        a.Step(0.1f);
+        Assert.Equal([("DisableAnimComplete", 0)], relay.Events);
+        Assert.Equal("Off", a.CurrentStateName);
+    }
+
+    [Fact]
     public void Cross_fades_blend_the_poses_and_report_both_states()
     {
         var c = new AnimatorController().Bool("Run").Int("Skill");
