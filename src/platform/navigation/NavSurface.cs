@@ -193,6 +193,8 @@ public sealed partial class NavSurface : Component
         if (low > high)
             return;
         float radius = shape.Kind == ShapeKind.Box ? 0 : shape.Radius;
+        bool upright = shape.Kind == ShapeKind.Box && MathF.Abs(shape.Rotation.Up().Y) > 0.9999f;
+        float mid = (low + high) * 0.5f;
         int x0 = CellX(shape.Min.X - r),
             x1 = CellX(shape.Max.X + r),
             z0 = CellZ(shape.Min.Z - r),
@@ -205,8 +207,23 @@ public sealed partial class NavSurface : Component
                 continue;
             float cx = originX + (x + 0.5f) * cell,
                 cz = originZ + (z + 0.5f) * cell;
-            var column = WorldShape.Segment(new Vector3(cx, low, cz), new Vector3(cx, high, cz), 0);
-            if (Geometry.CoreDistance(in shape, in column) - radius <= r)
+            float distance;
+            if (upright)
+            {
+                // An upright box has the same cross-section at every height: one closest point will do.
+                var p = new Vector3(cx, mid, cz);
+                distance = Vector3.Distance(p, Geometry.ClosestOnBox(in shape, p));
+            }
+            else
+            {
+                var column = WorldShape.Segment(
+                    new Vector3(cx, low, cz),
+                    new Vector3(cx, high, cz),
+                    0
+                );
+                distance = Geometry.CoreDistance(in shape, in column) - radius;
+            }
+            if (distance <= r)
                 walkable[i] = false;
         }
     }
