@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantor.Game.Match;
 using Vantor.Platform;
+using Vantor.Platform.Navigation;
+using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Arenas;
@@ -52,6 +54,18 @@ internal static class ArenaKit
             Outline = 0,
             Transparent = transparent,
         };
+
+    /// <summary>The layout's walkable ground: the floor rectangle less what the walls cover.</summary>
+    public static NavSurface Walkable(Transform root, float halfX, float halfZ) =>
+        root.Owner.AddComponent(
+            new NavSurface
+            {
+                Size = new Vector2(halfX * 2, halfZ * 2),
+                CellSize = 0.5f,
+                AgentRadius = 0.6f,
+                WallMask = 1 << WallLayer,
+            }
+        );
 
     public static SceneObject Node(string name, Transform? parent, Vector3 position)
     {
@@ -111,6 +125,9 @@ internal static class ArenaKit
                 Vector3.One
             );
             block.Layer = WallLayer;
+            block.AddComponent(
+                new BoxCollider { Size = new Vector3(BlockSize, BlockSize * 0.9f, BlockSize) }
+            );
         }
         wall.Layer = WallLayer;
         return wall;

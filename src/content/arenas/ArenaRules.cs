@@ -51,6 +51,7 @@ internal static class ArenaRules
 
     public static void Managers(Transform root, float width, float depth)
     {
+        ArenaKit.Walkable(root, width / 2, depth / 2);
         ArenaKit.Node("RespawnManager", root, Vector3.Zero).AddComponent<RespawnManager>();
         ArenaKit
             .Node("BoundsManager", root, Vector3.Zero)

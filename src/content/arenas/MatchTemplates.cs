@@ -2,6 +2,8 @@ using System.Numerics;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Arenas;
@@ -21,6 +23,7 @@ internal static class MatchTemplates
     public const string HeldFlag = "HeldFlagEffect";
     public const string Ring = "DeathWallRing";
     public const string GrassName = "Grass";
+    public const int CrateLayer = 13;
 
     /// <summary>The ring starts round the meadow's corners, so that nobody starts outside it.</summary>
     public const float RingStartRadius = 58;
@@ -269,11 +272,12 @@ internal static class MatchTemplates
                 onHitFlashMaterial = ArenaKit.Toon("#FFF1DC", 0.045f),
                 onHitPFX = hit,
                 breakPFX = broken,
-                animator = root.AddComponent<Animator>(),
+                animator = root.AddComponent(new Animator { Controller = MatchAnimations.Crate() }),
             }
         );
         var collider = ArenaKit.Node("Collider", root.Transform, new Vector3(0, 1, 0));
-        collider.Layer = 13;
+        collider.Layer = CrateLayer;
+        collider.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
         return root;
     }
 
@@ -393,7 +397,7 @@ internal static class MatchTemplates
             0,
             false
         );
-        root.AddComponent(new SphereCollider { Radius = 3 });
+        root.AddComponent(new SphereCollider { Radius = 3, IsTrigger = true });
         root.AddComponent(
             new Bomb
             {
