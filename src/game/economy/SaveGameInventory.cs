@@ -28,7 +28,9 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
     {
         if (amount > 0 && type == CurrencyTypes.Coins && !IsOutsideTheGame)
             CoreLinks.ReportCoinsGained(amount);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "add currency {0}, {1}", type, amount));
+        Log.Info(
+            string.Format(CultureInfo.InvariantCulture, "add currency {0}, {1}", type, amount)
+        );
         if (!currenciesDic.TryGetValue(type, out var count))
             currenciesDic[type] = Math.Max(amount, 0);
         else if ((long)count + amount >= 0)
@@ -37,7 +39,8 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
         SaveGameManager.Save();
     }
 
-    public int GetCurrencyCount(CurrencyTypes type) => currenciesDic.TryGetValue(type, out var v) ? v : 0;
+    public int GetCurrencyCount(CurrencyTypes type) =>
+        currenciesDic.TryGetValue(type, out var v) ? v : 0;
 
     /// <summary>Appends a new instance of a catalog row; copies are allowed. Saved with the next save.</summary>
     public ItemInfo AddItem(ShopItemInfo row)
@@ -66,7 +69,9 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
     {
         long ticks = Math.Max(Clock.UtcNow.Ticks, lastInstanceTicks + 1);
         lastInstanceTicks = ticks;
-        return new DateTime(ticks, DateTimeKind.Utc).ToBinary().ToString(CultureInfo.InvariantCulture);
+        return new DateTime(ticks, DateTimeKind.Utc)
+            .ToBinary()
+            .ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The first owned instance with exactly this id, or null.</summary>
@@ -91,7 +96,13 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
         return true;
     }
 
-    public void SellInventoryItem(CurrencyTypes currency, int amount, string itemInstanceId, Action? onSuccess, Action? onFailed)
+    public void SellInventoryItem(
+        CurrencyTypes currency,
+        int amount,
+        string itemInstanceId,
+        Action? onSuccess,
+        Action? onFailed
+    )
     {
         if (DeleteItem(itemInstanceId))
         {
@@ -111,8 +122,12 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
         {
             if (string.IsNullOrEmpty(row.itemClass) || row.itemClass.ToLowerInvariant() != wanted)
                 continue;
-            if (row.itemID.StartsWith("PODIUM", StringComparison.Ordinal) || row.itemID.StartsWith("FACE", StringComparison.Ordinal)
-                || row.itemID.StartsWith("HAT", StringComparison.Ordinal) || row.itemID.StartsWith("TAIL", StringComparison.Ordinal))
+            if (
+                row.itemID.StartsWith("PODIUM", StringComparison.Ordinal)
+                || row.itemID.StartsWith("FACE", StringComparison.Ordinal)
+                || row.itemID.StartsWith("HAT", StringComparison.Ordinal)
+                || row.itemID.StartsWith("TAIL", StringComparison.Ordinal)
+            )
                 continue;
             if (tags.All(t => row.tags.Contains(t, StringComparison.Ordinal)))
                 result.Add(row);
@@ -124,8 +139,16 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
         itemsList.Count(i => i.ItemId.Contains(substring, StringComparison.Ordinal));
 
     public override string ToString() =>
-        RecordJson.Write(WriteItems) + "\t" + RecordJson.Write(w =>
-            RecordJson.WriteDictionary(w, currenciesDic, (w, k) => w.WriteNumberValue((int)k), (w, v) => w.WriteNumberValue(v)));
+        RecordJson.Write(WriteItems)
+        + "\t"
+        + RecordJson.Write(w =>
+            RecordJson.WriteDictionary(
+                w,
+                currenciesDic,
+                (w, k) => w.WriteNumberValue((int)k),
+                (w, v) => w.WriteNumberValue(v)
+            )
+        );
 
     void WriteItems(Utf8JsonWriter w)
     {
@@ -162,28 +185,42 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
         var items = new SerializableList<ItemInfo>();
         using (var doc = RecordJson.Parse(parts[0]))
         {
-            if (!doc.RootElement.TryGetProperty("target", out var target) || target.ValueKind != JsonValueKind.Array)
+            if (
+                !doc.RootElement.TryGetProperty("target", out var target)
+                || target.ValueKind != JsonValueKind.Array
+            )
                 throw new FormatException("The inventory record has no item list");
             foreach (var e in target.EnumerateArray())
-                items.Add(new ItemInfo
-                {
-                    Annotation = RecordJson.Member(e, "Annotation"),
-                    BundleContents = e.TryGetProperty("BundleContents", out var bc) && bc.ValueKind == JsonValueKind.Array
-                        ? [.. bc.EnumerateArray().Select(RecordJson.Text)]
-                        : [],
-                    BundleParent = RecordJson.Member(e, "BundleParent"),
-                    CatalogVersion = RecordJson.Member(e, "CatalogVersion"),
-                    DisplayName = RecordJson.Member(e, "DisplayName"),
-                    ItemClass = RecordJson.Member(e, "ItemClass"),
-                    ItemId = RecordJson.Member(e, "ItemId"),
-                    ItemInstanceId = RecordJson.Member(e, "ItemInstanceId"),
-                    UnitCurrency = RecordJson.Member(e, "UnitCurrency"),
-                    UnitPrice = e.TryGetProperty("UnitPrice", out var p) && p.TryGetUInt32(out var u) ? u : 0,
-                });
+                items.Add(
+                    new ItemInfo
+                    {
+                        Annotation = RecordJson.Member(e, "Annotation"),
+                        BundleContents =
+                            e.TryGetProperty("BundleContents", out var bc)
+                            && bc.ValueKind == JsonValueKind.Array
+                                ? [.. bc.EnumerateArray().Select(RecordJson.Text)]
+                                : [],
+                        BundleParent = RecordJson.Member(e, "BundleParent"),
+                        CatalogVersion = RecordJson.Member(e, "CatalogVersion"),
+                        DisplayName = RecordJson.Member(e, "DisplayName"),
+                        ItemClass = RecordJson.Member(e, "ItemClass"),
+                        ItemId = RecordJson.Member(e, "ItemId"),
+                        ItemInstanceId = RecordJson.Member(e, "ItemInstanceId"),
+                        UnitCurrency = RecordJson.Member(e, "UnitCurrency"),
+                        UnitPrice =
+                            e.TryGetProperty("UnitPrice", out var p) && p.TryGetUInt32(out var u)
+                                ? u
+                                : 0,
+                    }
+                );
         }
         SerializableDictionary<CurrencyTypes, int> currencies;
         using (var doc = RecordJson.Parse(parts[1]))
-            currencies = RecordJson.ReadDictionary(doc.RootElement, e => (CurrencyTypes)RecordJson.Int(e), RecordJson.Int);
+            currencies = RecordJson.ReadDictionary(
+                doc.RootElement,
+                e => (CurrencyTypes)RecordJson.Int(e),
+                RecordJson.Int
+            );
         itemsList = items;
         currenciesDic = currencies;
         if (currenciesDic.TryGetValue(CurrencyTypes.Gems, out var gems) && gems < 0)

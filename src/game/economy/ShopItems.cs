@@ -58,5 +58,8 @@ public sealed class ShopItems : Singleton<ShopItems>
         [.. itemsInfoList.Where(r => tags.All(t => r.tags.Contains(t, StringComparison.Ordinal)))];
 
     public List<ShopItemInfo> GetMatchingCatalogItems(string[] tags, string itemClass) =>
-        [.. GetMatchingCatalogItems(tags).Where(r => r.itemClass.ToLowerInvariant() == itemClass.ToLowerInvariant())];
+        [
+            .. GetMatchingCatalogItems(tags)
+                .Where(r => r.itemClass.ToLowerInvariant() == itemClass.ToLowerInvariant()),
+        ];
 }

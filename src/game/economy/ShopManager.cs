@@ -15,7 +15,10 @@ public sealed class ShopManager : Singleton<ShopManager>
         int price;
         if (ShopBundles.Instance.bunldesDic.TryGetValue(id, out var bundle))
         {
-            Inventory.AddCurrency(Enum.Parse<CurrencyTypes>(bundle.bundleContentType), bundle.bundleContentAmount);
+            Inventory.AddCurrency(
+                Enum.Parse<CurrencyTypes>(bundle.bundleContentType),
+                bundle.bundleContentAmount
+            );
             (currency, price) = (bundle.currency, bundle.currencyAmount);
         }
         else

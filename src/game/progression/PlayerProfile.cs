@@ -49,7 +49,8 @@ public static partial class PlayerProfile
 
     static bool Frozen => CoreLinks.InSkillTryPlay();
 
-    static int StartingElo => DefaultVariables.Instance.GetInt(StaticStrings.VariablesKeys.startingElo);
+    static int StartingElo =>
+        DefaultVariables.Instance.GetInt(StaticStrings.VariablesKeys.startingElo);
 
     /// <summary>The stat, storing the default first when it is absent; unreadable text reads as 0.</summary>
     public static int GetStatInt(PlayerProfileStats stat, int defaultValue)
@@ -93,7 +94,11 @@ public static partial class PlayerProfile
     public static PlayerProfileStats GetEloStat(bool isRanked) =>
         isRanked
             ? (GetIsRanked() ? PlayerProfileStats.RankedElo : PlayerProfileStats.PlacementRankedElo)
-            : (CoreLinks.CurrentGameMode() == GameMode.TEAM_5V5 ? PlayerProfileStats.Games5v5Elo : PlayerProfileStats.Elo);
+            : (
+                CoreLinks.CurrentGameMode() == GameMode.TEAM_5V5
+                    ? PlayerProfileStats.Games5v5Elo
+                    : PlayerProfileStats.Elo
+            );
 
     public static int GetElo(bool isRanked) => GetStatInt(GetEloStat(isRanked), StartingElo);
 
@@ -104,9 +109,20 @@ public static partial class PlayerProfile
     public static void SetFirstTimeValues()
     {
         int startingElo = StartingElo;
-        if (!Record.HasStat(PlayerProfileStats.Level) || Record.GetInt(PlayerProfileStats.Level, 0) == 0)
+        if (
+            !Record.HasStat(PlayerProfileStats.Level)
+            || Record.GetInt(PlayerProfileStats.Level, 0) == 0
+        )
             CoreLinks.SetProfileLevel(1, 0);
-        foreach (var stat in (ReadOnlySpan<PlayerProfileStats>)[PlayerProfileStats.Elo, PlayerProfileStats.RankedElo, PlayerProfileStats.PlacementRankedElo, PlayerProfileStats.Games5v5Elo])
+        foreach (
+            var stat in (ReadOnlySpan<PlayerProfileStats>)
+                [
+                    PlayerProfileStats.Elo,
+                    PlayerProfileStats.RankedElo,
+                    PlayerProfileStats.PlacementRankedElo,
+                    PlayerProfileStats.Games5v5Elo,
+                ]
+        )
             if (!Record.HasStat(stat))
                 SetStat(stat, startingElo);
     }

@@ -54,6 +54,7 @@ public enum PlayerProfileStats
     ExitToMenu = 45,
     GamesFFAPositiveElo = 46,
     RankedGamesFFAPositiveElo = 47,
+
     /// <summary>Number taken; nothing writes or reads it.</summary>
     Reserved48 = 48,
     DailyStoreAdsWatchedToday = 49,

@@ -13,7 +13,13 @@ public static class Web
     public const string LocalTimeUrl = "local://time";
 
     static readonly HttpClient client = new();
-    static readonly ConcurrentQueue<(WebRequest request, WebStatus status, int code, string text, string error)> finished = new();
+    static readonly ConcurrentQueue<(
+        WebRequest request,
+        WebStatus status,
+        int code,
+        string text,
+        string error
+    )> finished = new();
 
     /// <summary>
     /// Answers requests before they go anywhere (tests, injected failures); return null to let a request
@@ -29,16 +35,23 @@ public static class Web
         var request = new WebRequest(url);
         var answer = Intercept?.Invoke(url);
         if (answer is null && url.StartsWith(LocalTimeUrl, StringComparison.Ordinal))
-            answer = WebAnswer.Ok("t=" + (Clock.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond);
+            answer = WebAnswer.Ok(
+                "t=" + (Clock.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond
+            );
         if (answer is not null)
         {
             var a = answer.Value;
             finished.Enqueue((request, a.Status, a.Code, a.Text, a.Error));
             return request;
         }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != "http" && uri.Scheme != "https")
+        )
         {
-            finished.Enqueue((request, WebStatus.NetworkError, 0, "", $"Unsupported address '{url}'"));
+            finished.Enqueue(
+                (request, WebStatus.NetworkError, 0, "", $"Unsupported address '{url}'")
+            );
             return request;
         }
         _ = Send(request, uri, TimeSpan.FromSeconds(Math.Max(0.1f, timeoutSeconds)));
@@ -56,7 +69,15 @@ public static class Web
             if (response.IsSuccessStatusCode)
                 finished.Enqueue((request, WebStatus.Success, code, body, ""));
             else
-                finished.Enqueue((request, WebStatus.HttpError, code, body, $"HTTP/1.1 {code} {response.ReasonPhrase}"));
+                finished.Enqueue(
+                    (
+                        request,
+                        WebStatus.HttpError,
+                        code,
+                        body,
+                        $"HTTP/1.1 {code} {response.ReasonPhrase}"
+                    )
+                );
         }
         catch (OperationCanceledException)
         {
@@ -88,7 +109,8 @@ public readonly record struct WebAnswer(WebStatus Status, int Code, string Text,
 {
     public static WebAnswer Ok(string text) => new(WebStatus.Success, 200, text, "");
 
-    public static WebAnswer HttpFailure(int code) => new(WebStatus.HttpError, code, "", $"HTTP/1.1 {code}");
+    public static WebAnswer HttpFailure(int code) =>
+        new(WebStatus.HttpError, code, "", $"HTTP/1.1 {code}");
 
     public static WebAnswer NetworkFailure(string error = "Cannot resolve destination host") =>
         new(WebStatus.NetworkError, 0, "", error);

@@ -49,7 +49,9 @@ public sealed class BuildSettings
     public string KeyOf(string recordName) =>
         recordKeys.TryGetValue(recordName, out var key) && key.Length >= EncodeUtil.KeyLength
             ? key
-            : throw new InvalidOperationException($"No record key of 8 or more characters for '{recordName}' in settings");
+            : throw new InvalidOperationException(
+                $"No record key of 8 or more characters for '{recordName}' in settings"
+            );
 
     /// <summary>An address that opens in the browser, or null when the link is unset or not http(s).</summary>
     public string? Link(string name) =>
@@ -77,7 +79,9 @@ public sealed class BuildSettings
         var root = doc.RootElement;
         var s = new BuildSettings();
         string Str(JsonElement e, string name, string fallback) =>
-            e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : fallback;
+            e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String
+                ? v.GetString()!
+                : fallback;
         Dictionary<string, string> Map(string name)
         {
             var map = new Dictionary<string, string>();

@@ -24,7 +24,12 @@ public readonly record struct AchievementReward(int Gems, int Coins, ChestTypes?
 public sealed record DailyStoreOffer(string Name, int Price, IReadOnlyList<ShopItemInfo> Items);
 
 /// <summary>What the one-option no-network popup shows.</summary>
-public sealed record SplashPopup(string Title, string Message, string ConfirmText, Action OnConfirm);
+public sealed record SplashPopup(
+    string Title,
+    string Message,
+    string ConfirmText,
+    Action OnConfirm
+);
 
 /// <summary>
 /// Where the core services call into the other areas of the game. Each area connects its own links in its
@@ -138,7 +143,8 @@ public static partial class CoreLinks
     public static Func<int> MaxProfileLevel = static () => LevelRewards().Count;
 
     /// <summary>The coin rows of <c>RewardsPerRoundStats</c>.</summary>
-    public static Func<RoundCoinRewards> RoundRewards = static () => new(0, 0, 0, new int[15], 0, new int[15]);
+    public static Func<RoundCoinRewards> RoundRewards = static () =>
+        new(0, 0, 0, new int[15], 0, new int[15]);
 
     /// <summary><c>MedalsManager.ReadFromPlayfab</c> with the "Medals" text.</summary>
     public static Action<string> ReadMedals = static _ => { };

@@ -28,10 +28,12 @@ public sealed partial class Global
     public static DateTime LoginTime => currentTime;
 
     /// <summary>1970-01-01 00:00 UTC in the device's zone, with the zone's offset of that date.</summary>
-    public static DateTime StartTime => DateTime.SpecifyKind(DateTime.UnixEpoch + Clock.LocalOffset, DateTimeKind.Local);
+    public static DateTime StartTime =>
+        DateTime.SpecifyKind(DateTime.UnixEpoch + Clock.LocalOffset, DateTimeKind.Local);
 
     /// <summary>The clock as text in the one form that <see cref="IsPassDay"/> reads.</summary>
-    public static string LoginTimeText => currentTime.ToString(DateTimeTextFormat, CultureInfo.InvariantCulture);
+    public static string LoginTimeText =>
+        currentTime.ToString(DateTimeTextFormat, CultureInfo.InvariantCulture);
 
     void StartNetTimeRequest() => StartRoutine(getNetTime());
 
@@ -53,14 +55,25 @@ public sealed partial class Global
             yield break;
         }
         var body = request.Text;
-        if (body.Length < 3 || !long.TryParse(body.AsSpan(2), NumberStyles.None, CultureInfo.InvariantCulture, out long ms)
-            || ms > (DateTime.MaxValue - StartTime).Ticks / TimeSpan.TicksPerMillisecond)
+        if (
+            body.Length < 3
+            || !long.TryParse(
+                body.AsSpan(2),
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out long ms
+            )
+            || ms > (DateTime.MaxValue - StartTime).Ticks / TimeSpan.TicksPerMillisecond
+        )
         {
             LogWarning("The time service answered no time: " + body);
             yield break;
         }
         var instant = StartTime.AddMilliseconds(ms);
-        currentTime = new DateTime(instant.Ticks - instant.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Local);
+        currentTime = new DateTime(
+            instant.Ticks - instant.Ticks % TimeSpan.TicksPerSecond,
+            DateTimeKind.Local
+        );
         IsAlreadyGetTime = true;
         getNetTimeComplete?.Invoke();
         RestartCountDown();
@@ -112,7 +125,13 @@ public sealed partial class Global
 
     /// <summary>Reads a clock text in the one form, culture-independent.</summary>
     public static bool TryParseTimeText(string text, out DateTime value) =>
-        DateTime.TryParseExact(text, DateTimeTextFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+        DateTime.TryParseExact(
+            text,
+            DateTimeTextFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out value
+        );
 
     /// <summary>Seconds as minutes and seconds, each at least two digits; minutes are not capped.</summary>
     public static string GetformatTime(int seconds) =>

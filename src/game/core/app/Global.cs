@@ -165,7 +165,10 @@ public sealed partial class Global : Component
         {
             CurrencyTypes.Gems => "GEMS",
             CurrencyTypes.PowerBlobs => "POWER GEL",
-            CurrencyTypes.CommonChests or CurrencyTypes.RareChests or CurrencyTypes.EpicChests or CurrencyTypes.LegendaryChests => "CHESTS",
+            CurrencyTypes.CommonChests
+            or CurrencyTypes.RareChests
+            or CurrencyTypes.EpicChests
+            or CurrencyTypes.LegendaryChests => "CHESTS",
             CurrencyTypes.Coins => "COINS",
             _ => "",
         };
@@ -175,13 +178,18 @@ public sealed partial class Global : Component
     {
         colourText = HexRgba(GetCurrencyColour(currency));
         var term = GetCurrencyText(currency);
-        return term.Length == 0 ? "" : "<color=#" + colourText + ">" + GUIUtils.GetTermTranslation(term) + "</color>";
+        return term.Length == 0
+            ? ""
+            : "<color=#" + colourText + ">" + GUIUtils.GetTermTranslation(term) + "</color>";
     }
 
     public static string HexRgba(Colour c)
     {
         static int B(float v) => (int)MathF.Round(Math.Clamp(v, 0, 1) * 255);
-        return string.Create(CultureInfo.InvariantCulture, $"{B(c.R):X2}{B(c.G):X2}{B(c.B):X2}{B(c.A):X2}");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{B(c.R):X2}{B(c.G):X2}{B(c.B):X2}{B(c.A):X2}"
+        );
     }
 
     public static ChestTypes GetChestTypes(CurrencyTypes chestCurrency) =>
@@ -222,9 +230,11 @@ public sealed partial class Global : Component
     /// <summary>The rank-icon template for a place it is shown: unranked while the games are provisional.</summary>
     public static string GetRankIcon(LevelIconTypes type, int gamesPlayed)
     {
-        var icons = gamesPlayed < DefaultVariables.Instance.GetInt(StaticStrings.VariablesKeys.noOfProvisionalGames)
-            ? settings.unrankedIcons
-            : settings.rankIcons;
+        var icons =
+            gamesPlayed
+            < DefaultVariables.Instance.GetInt(StaticStrings.VariablesKeys.noOfProvisionalGames)
+                ? settings.unrankedIcons
+                : settings.rankIcons;
         return icons[(int)type].icon;
     }
 

@@ -15,7 +15,7 @@ public sealed class ManagerCreator : Component
             if (Templates.Exists(name))
                 Templates.Create(name, Vector3.Zero, Quaternion.Identity);
             else
-                Log.Error($"ManagerCreator: no template named '{name}'");
+                Log.Warning($"ManagerCreator: no template named '{name}'");
         }
     }
 }

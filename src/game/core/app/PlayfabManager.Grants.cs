@@ -13,7 +13,12 @@ public sealed partial class PlayfabManager
 
     public const string AlreadyClaimed = "Reward had already claimed!";
 
-    public void AddDetailsToAccount(string userName, string displayName, string password, string email)
+    public void AddDetailsToAccount(
+        string userName,
+        string displayName,
+        string password,
+        string email
+    )
     {
         var account = SaveGameBase<SaveGameAccountInfo>.Instance;
         account.UserName = userName;
@@ -69,10 +74,13 @@ public sealed partial class PlayfabManager
         }
     }
 
-    public void AddCurrency(CurrencyTypes type, int amount) => Inventory.AddCurrency(type, amount, false);
+    public void AddCurrency(CurrencyTypes type, int amount) =>
+        Inventory.AddCurrency(type, amount, false);
 
-    public void AreYouSureYouWantToSubtractCurrencyYoureProbablyDoingThingsWrongIfYouUseThis(CurrencyTypes type, int amount) =>
-        Inventory.AddCurrency(type, -amount, false);
+    public void AreYouSureYouWantToSubtractCurrencyYoureProbablyDoingThingsWrongIfYouUseThis(
+        CurrencyTypes type,
+        int amount
+    ) => Inventory.AddCurrency(type, -amount, false);
 
     public void AddSurveyReward() => Inventory.AddCurrency(CurrencyTypes.LegendaryChests, 3, false);
 
@@ -108,15 +116,24 @@ public sealed partial class PlayfabManager
     }
 
     /// <summary>The coins of a match end by mode and place; doubled with the reward-task perk except in battle royale.</summary>
-    public void EndGameReward(GameMode gameMode, int placing, bool win, Action<bool, string>? callback)
+    public void EndGameReward(
+        GameMode gameMode,
+        int placing,
+        bool win,
+        Action<bool, string>? callback
+    )
     {
         var t = CoreLinks.RoundRewards();
         int doubled = CoreLinks.HasDoubleGoldPerk() ? 2 : 1;
-        static int At(int[] places, int placing) => placing >= 0 && placing < places.Length ? places[placing] : 0;
+        static int At(int[] places, int placing) =>
+            placing >= 0 && placing < places.Length ? places[placing] : 0;
         int coins = gameMode switch
         {
-            GameMode.TEAM_5V5 => (t.coinsForFinishing5v5 + (win ? t.coinsForWinning5v5 : 0)) * doubled,
-            GameMode.FREE_FOR_ALL or GameMode.FFA_TUTORIAL or GameMode.INFINITI => (t.coinsForFinishingFFA + At(t.coinsForFFAPositions, placing)) * doubled,
+            GameMode.TEAM_5V5 => (t.coinsForFinishing5v5 + (win ? t.coinsForWinning5v5 : 0))
+                * doubled,
+            GameMode.FREE_FOR_ALL or GameMode.FFA_TUTORIAL or GameMode.INFINITI => (
+                t.coinsForFinishingFFA + At(t.coinsForFFAPositions, placing)
+            ) * doubled,
             GameMode.BATTLE_ROYALE => t.coinsForFinishingBR + At(t.coinsForBRPositions, placing),
             _ => 0,
         };
@@ -130,7 +147,10 @@ public sealed partial class PlayfabManager
     /// Grants an achievement's reward once. The claimed state is stored before the grants, so a crash between
     /// them can never let the reward be claimed again.
     /// </summary>
-    public void CompleteAchievement(string achievementId, Action<bool, int, ChestTypes, string>? callback)
+    public void CompleteAchievement(
+        string achievementId,
+        Action<bool, int, ChestTypes, string>? callback
+    )
     {
         var data = SaveGameBase<SaveGamePlayerData>.Instance;
         var lines = (data.GetData(PlayerDataKeys.achievements) ?? "")
@@ -150,7 +170,9 @@ public sealed partial class PlayfabManager
         }
         var rebuilt = new StringBuilder();
         foreach (var line in lines)
-            rebuilt.Append(line.Split('\t')[0] == achievementId ? achievementId + "\t2" : line).Append('\n');
+            rebuilt
+                .Append(line.Split('\t')[0] == achievementId ? achievementId + "\t2" : line)
+                .Append('\n');
         data.SetData(PlayerDataKeys.achievements, rebuilt.ToString());
         foreach (var reward in CoreLinks.AchievementRewards(achievementId))
         {
@@ -169,7 +191,16 @@ public sealed partial class PlayfabManager
             {
                 QuenloSdkManager.ToutiaoAnalyticsData(
                     EventAnalyticsKey.Event_GetVirtualItems,
-                    ["item_type", "chest", "item_name", chestName, "item_amount", "1", "get_from", EventAnalyticsKey.PropValue_AchievementReward]
+                    [
+                        "item_type",
+                        "chest",
+                        "item_name",
+                        chestName,
+                        "item_amount",
+                        "1",
+                        "get_from",
+                        EventAnalyticsKey.PropValue_AchievementReward,
+                    ]
                 );
                 Inventory.AddCurrency(ChestCurrency(reward.Chest)!.Value, 1, false);
             }
@@ -181,7 +212,11 @@ public sealed partial class PlayfabManager
     /// Buys today's daily-store offer of a kind: the missing items are added first and the price is charged
     /// after, so the save that the charge writes holds the goods with the payment.
     /// </summary>
-    public void DailyStorePurchase(DailyStorePurchaseType type, Action<List<ItemInfo>, string>? onSuccess, Action? onFailure)
+    public void DailyStorePurchase(
+        DailyStorePurchaseType type,
+        Action<List<ItemInfo>, string>? onSuccess,
+        Action? onFailure
+    )
     {
         var offer = CoreLinks.DailyStoreOffer(type);
         bool failed = offer is null;
@@ -189,9 +224,18 @@ public sealed partial class PlayfabManager
         {
             (CurrencyTypes? currency, string error) = type switch
             {
-                DailyStorePurchaseType.GEM => ((CurrencyTypes?)CurrencyTypes.Gems, "Not enough gems to purchase the gem item!"),
-                DailyStorePurchaseType.COIN => (CurrencyTypes.Coins, "Not enough coins to purchase the coin item!"),
-                DailyStorePurchaseType.PACK => (CurrencyTypes.Gems, "Not enough gems to purchase the pack!"),
+                DailyStorePurchaseType.GEM => (
+                    (CurrencyTypes?)CurrencyTypes.Gems,
+                    "Not enough gems to purchase the gem item!"
+                ),
+                DailyStorePurchaseType.COIN => (
+                    CurrencyTypes.Coins,
+                    "Not enough coins to purchase the coin item!"
+                ),
+                DailyStorePurchaseType.PACK => (
+                    CurrencyTypes.Gems,
+                    "Not enough gems to purchase the pack!"
+                ),
                 _ => (null, ""),
             };
             if (currency is { } c && Inventory.GetCurrencyCount(c) < offer.Price)
@@ -236,6 +280,15 @@ public sealed partial class PlayfabManager
         onSuccess?.Invoke(GetItemInstancesFromDailyStorePurchaseDictionary(offer), offer.Name);
     }
 
-    public static List<ItemInfo> GetItemInstancesFromDailyStorePurchaseDictionary(DailyStoreOffer offer) =>
-        [.. offer.Items.Select(i => new ItemInfo { ItemId = i.itemID, ItemClass = i.itemClass, DisplayName = i.displayName })];
+    public static List<ItemInfo> GetItemInstancesFromDailyStorePurchaseDictionary(
+        DailyStoreOffer offer
+    ) =>
+        [
+            .. offer.Items.Select(i => new ItemInfo
+            {
+                ItemId = i.itemID,
+                ItemClass = i.itemClass,
+                DisplayName = i.displayName,
+            }),
+        ];
 }

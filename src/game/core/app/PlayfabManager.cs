@@ -51,7 +51,14 @@ public sealed partial class PlayfabManager : Component
     public string UserDisplayName { get; set; } = "";
     string m_userAvatar = "";
     public string playFabName = "";
-    public bool hasCatalogueData, hasTitleData, hasInventoryData, hasPlayerStats, hasPlayerData, hasAccountInfo, hasplayerData, hasManagersData;
+    public bool hasCatalogueData,
+        hasTitleData,
+        hasInventoryData,
+        hasPlayerStats,
+        hasPlayerData,
+        hasAccountInfo,
+        hasplayerData,
+        hasManagersData;
     public bool LoginPopupShow;
     public string savedTitleDataVersions = "";
     public string savedLastDailyStore = "";
@@ -72,7 +79,11 @@ public sealed partial class PlayfabManager : Component
     public Dictionary<string, string> lastPlayerDataUpdate = [];
     bool settingPlayerData;
     readonly Dictionary<string, string> bufferedDataToSet = [];
-    public readonly List<string> dailyStoreString = ["TodaysDailyStore", "TodaysDailyStore_" + CurrentBundleVersion.Version];
+    public readonly List<string> dailyStoreString =
+    [
+        "TodaysDailyStore",
+        "TodaysDailyStore_" + CurrentBundleVersion.Version,
+    ];
     public Action? onDailyStoreUpdateComplete;
     public float timeToCheckUntil = -1;
 
@@ -94,7 +105,8 @@ public sealed partial class PlayfabManager : Component
         }
     }
 
-    public bool isSetNickName => !string.IsNullOrEmpty(SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
+    public bool isSetNickName =>
+        !string.IsNullOrEmpty(SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
 
     /// <summary>Always group A: the drawn group is stored but not consulted.</summary>
     public PlayerTypeAB PlayerType => PlayerTypeAB.PlayerType_A;
@@ -122,14 +134,16 @@ public sealed partial class PlayfabManager : Component
 
     /// <summary>Start-up progress in [0, 1]; the splash bar eases towards it.</summary>
     public float loadPercent =>
-        ((loginState == LoginState.LOGGED_IN ? 2 : 0)
+        (
+            (loginState == LoginState.LOGGED_IN ? 2 : 0)
             + (hasCatalogueData ? 1 : 0)
             + (hasTitleData ? 1 : 0)
             + (hasInventoryData ? 1 : 0)
             + (hasPlayerStats ? 1 : 0)
             + (hasAccountInfo ? 1 : 0)
             + (hasManagersData ? 1 : 0)
-            + (hasPlayerData ? 2 : 0)) / 10f;
+            + (hasPlayerData ? 2 : 0)
+        ) / 10f;
 
     /// <summary>Runs the whole start-up load once; a second call does nothing.</summary>
     public void Initialise()
@@ -158,7 +172,11 @@ public sealed partial class PlayfabManager : Component
             if (CoreLinks.HasPanel(PanelIds.SpinningAnimator))
                 CoreLinks.DisablePanel(PanelIds.SpinningAnimator);
         }
-        PlayfabPrefs.SetString("QD_lastLoginTime", Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture), true);
+        PlayfabPrefs.SetString(
+            "QD_lastLoginTime",
+            Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture),
+            true
+        );
     }
 
     public void LoadGameConfigs()
@@ -208,7 +226,12 @@ public sealed partial class PlayfabManager : Component
     void OnHasPlayerStatsAndTitleData()
     {
         CoreLinks.SetMaxSubLevelProgressFromPlayfab();
-        if (!(PlayerProfile.GetIsRanked() && PlayerProfile.GetIsStatDefined(PlayerProfileStats.RankedElo)))
+        if (
+            !(
+                PlayerProfile.GetIsRanked()
+                && PlayerProfile.GetIsStatDefined(PlayerProfileStats.RankedElo)
+            )
+        )
         {
             leaderboardPosition = null;
             CoreLinks.UpdateRankedPodiumPreview();
@@ -235,13 +258,19 @@ public sealed partial class PlayfabManager : Component
         var data = SaveGameBase<SaveGamePlayerData>.Instance;
         CoreLinks.ResetAchievements();
         if (data.GetData(PlayerDataKeys.achievements) is { } states)
-            CoreLinks.SetAchievementStates(states, data.GetData(PlayerDataKeys.achievementProgress));
+            CoreLinks.SetAchievementStates(
+                states,
+                data.GetData(PlayerDataKeys.achievementProgress)
+            );
         if (data.GetData(PlayerDataKeys.medals) is { } medals)
             CoreLinks.ReadMedals(medals);
         _ = data.GetData(PlayerDataKeys.DailyAnalyticsData);
         if (data.GetData(PlayerDataKeys.activityTaskState) is { } tasks)
             CoreLinks.LoadActivityTasks(tasks, data.GetData(PlayerDataKeys.activityTaskProgress));
-        PlayfabPrefs.SetStatesFromPlayfab(data.GetData(PlayfabPrefs.IntKey), data.GetData(PlayfabPrefs.StringKey));
+        PlayfabPrefs.SetStatesFromPlayfab(
+            data.GetData(PlayfabPrefs.IntKey),
+            data.GetData(PlayfabPrefs.StringKey)
+        );
         // Read the badge lists again now that their stored texts are here.
         CoreLinks.DeserializeItemsNotYetSelected();
         nextFreeChestTime = ConvertTime(data.GetData(PlayerDataKeys.FreeOpenChestTime));
@@ -263,7 +292,12 @@ public sealed partial class PlayfabManager : Component
             PlayerProfile.SetStat(PlayerProfileStats.Elo, elo);
             PlayerProfile.SetStat(PlayerProfileStats.RankedElo, elo);
             PlayerProfile.SetStat(PlayerProfileStats.PlacementRankedElo, elo);
-            PlayerProfile.SetStat(PlayerProfileStats.TotalGames, PlayerProfile.GetIsInTutorialState(PlayerProfile.TutorialStates.HasPlayedFakeGame) ? 1 : 0);
+            PlayerProfile.SetStat(
+                PlayerProfileStats.TotalGames,
+                PlayerProfile.GetIsInTutorialState(PlayerProfile.TutorialStates.HasPlayedFakeGame)
+                    ? 1
+                    : 0
+            );
             PlayerProfile.SetStat(PlayerProfileStats.Game5v5Win, 0);
             PlayerProfile.SetStat(PlayerProfileStats.GamesFFAPositiveElo, 0);
             PlayerProfile.SetStat(PlayerProfileStats.RankedGamesFFAPositiveElo, 0);
@@ -274,22 +308,46 @@ public sealed partial class PlayfabManager : Component
             PlayfabPrefs.SetInt("abilityChoice1", 0, save);
             PlayfabPrefs.SetInt("abilityChoice2", 1, save);
         }
-        if (PlayfabPrefs.GetInt(StaticStrings.PreferenceKeys.hasSwitchedEquipmentToPlayerPrefs, 0) == 0)
+        if (
+            PlayfabPrefs.GetInt(StaticStrings.PreferenceKeys.hasSwitchedEquipmentToPlayerPrefs, 0)
+            == 0
+        )
         {
             var s = Global.settings;
-            PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.colourChoice, FirstId(s.colours), save);
-            PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.weaponChoice, FirstId(s.weaponsSingleHanded), save);
+            PlayfabPrefs.SetString(
+                StaticStrings.PreferenceKeys.colourChoice,
+                FirstId(s.colours),
+                save
+            );
+            PlayfabPrefs.SetString(
+                StaticStrings.PreferenceKeys.weaponChoice,
+                FirstId(s.weaponsSingleHanded),
+                save
+            );
             PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.hatChoice, FirstId(s.hats), save);
             PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.faceChoice, FirstId(s.faces), save);
             PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.tailChoice, FirstId(s.tails), save);
-            PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.podiumChoice, FirstId(s.podiums), save);
-            PlayerProfile.SetStat(PlayerProfileStats.HasPlayedTutorial, (int)PlayerProfile.TutorialStates.HasPlayedFakeGame);
+            PlayfabPrefs.SetString(
+                StaticStrings.PreferenceKeys.podiumChoice,
+                FirstId(s.podiums),
+                save
+            );
+            PlayerProfile.SetStat(
+                PlayerProfileStats.HasPlayedTutorial,
+                (int)PlayerProfile.TutorialStates.HasPlayedFakeGame
+            );
             for (int slot = 0; slot < 4; slot++)
             {
-                var key = StaticStrings.PreferenceKeys.equippedRune + slot.ToString(CultureInfo.InvariantCulture);
+                var key =
+                    StaticStrings.PreferenceKeys.equippedRune
+                    + slot.ToString(CultureInfo.InvariantCulture);
                 PlayfabPrefs.SetString(key, PlayfabPrefs.GetString(key, ""), save);
             }
-            PlayfabPrefs.SetInt(StaticStrings.PreferenceKeys.hasSwitchedEquipmentToPlayerPrefs, 1, save);
+            PlayfabPrefs.SetInt(
+                StaticStrings.PreferenceKeys.hasSwitchedEquipmentToPlayerPrefs,
+                1,
+                save
+            );
             var pack = PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.packChoice, "");
             PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.packChoice, pack, save);
             _ = CoreLinks.PackIndexOf(pack);
@@ -313,7 +371,15 @@ public sealed partial class PlayfabManager : Component
             return Clock.UtcNow;
         if (!text.EndsWith('Z'))
             text += "Z";
-        if (DateTime.TryParseExact(text, "yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var t))
+        if (
+            DateTime.TryParseExact(
+                text,
+                "yyyy-MM-ddTHH:mm:ssZ",
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                out var t
+            )
+        )
             return DateTime.SpecifyKind(t, DateTimeKind.Utc);
         Log.Error("Cannot convert time");
         return DateTime.MinValue;

@@ -30,7 +30,8 @@ public sealed class CoroutineManager : Component
     }
 
     /// <summary>Calls <paramref name="then"/> on the main thread once the operation is done.</summary>
-    public static void RunWhenDone(IAsyncOperation operation, Action then) => Ensure().StartRoutine(WhenDone(operation, then));
+    public static void RunWhenDone(IAsyncOperation operation, Action then) =>
+        Ensure().StartRoutine(WhenDone(operation, then));
 
     static IEnumerator WhenDone(IAsyncOperation operation, Action then)
     {
@@ -39,7 +40,10 @@ public sealed class CoroutineManager : Component
     }
 
     /// <summary>Hides a stat pip's art once it exists (nothing starts this at present).</summary>
-    public IEnumerator DelayedSetStatPipArtDisabled(Func<bool> pipDestroyed, Func<SceneObject?> getOrSpawnArt)
+    public IEnumerator DelayedSetStatPipArtDisabled(
+        Func<bool> pipDestroyed,
+        Func<SceneObject?> getOrSpawnArt
+    )
     {
         SceneObject? art = null;
         yield return oneSecondWait;

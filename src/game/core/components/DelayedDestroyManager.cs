@@ -12,9 +12,11 @@ public sealed class DelayedDestroyManager : Component
 
     protected override void OnWake() => s_instance = this;
 
-    public void LocalDestroyAfterDelay(SceneObject target, float delay) => StartRoutine(DestroyLater(target, delay));
+    public void LocalDestroyAfterDelay(SceneObject target, float delay) =>
+        StartRoutine(DestroyLater(target, delay));
 
-    public void NetworkDestroyAfterDelay(SceneObject target, float delay) => StartRoutine(DestroyLater(target, delay));
+    public void NetworkDestroyAfterDelay(SceneObject target, float delay) =>
+        StartRoutine(DestroyLater(target, delay));
 
     static IEnumerator DestroyLater(SceneObject target, float delay)
     {

@@ -81,7 +81,10 @@ public sealed class DebugConsole : Component
     void Trim()
     {
         if (m_maxCount == 0)
-            m_maxCount = Math.Max(1, (int)((Engine.Host.ScreenHeight - 2 * PaddingY) / (LineStep + SpacingY)));
+            m_maxCount = Math.Max(
+                1,
+                (int)((Engine.Host.ScreenHeight - 2 * PaddingY) / (LineStep + SpacingY))
+            );
         if (m_entries.Count > m_maxCount)
             m_entries.RemoveRange(0, m_entries.Count - m_maxCount);
     }

@@ -17,14 +17,20 @@ public static class EncodeUtil
     public static byte[] Vector
     {
         get => vector ??= VectorFrom(BuildSettings.Current.recordVector);
-        set => vector = value.Length == KeyLength ? value : throw new ArgumentException("The vector must be 8 bytes");
+        set =>
+            vector =
+                value.Length == KeyLength
+                    ? value
+                    : throw new ArgumentException("The vector must be 8 bytes");
     }
 
     public static byte[] VectorFrom(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         if (bytes.Length != KeyLength)
-            throw new InvalidOperationException("The record vector of the settings must be 8 ASCII characters");
+            throw new InvalidOperationException(
+                "The record vector of the settings must be 8 ASCII characters"
+            );
         return bytes;
     }
 

@@ -76,7 +76,8 @@ public static class PlayfabPrefs
         return text.Replace('\t', ' ').Replace('\n', ' ').Replace('\r', ' ');
     }
 
-    public static string IntText => intText ??= Join(intData, v => v.ToString(CultureInfo.InvariantCulture));
+    public static string IntText =>
+        intText ??= Join(intData, v => v.ToString(CultureInfo.InvariantCulture));
 
     public static string StringText => stringText ??= Join(stringData, v => v);
 
@@ -112,7 +113,15 @@ public static class PlayfabPrefs
             foreach (var line in Lines(intValues))
             {
                 var parts = line.Split('\t', StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length == 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+                if (
+                    parts.Length == 2
+                    && int.TryParse(
+                        parts[1],
+                        NumberStyles.Integer,
+                        CultureInfo.InvariantCulture,
+                        out var v
+                    )
+                )
                     intData[parts[0]] = v;
                 else
                     Log.Error(BadLine + line);

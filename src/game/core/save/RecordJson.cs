@@ -50,8 +50,12 @@ public static class RecordJson
             throw new FormatException("A stored table is not an object");
         var d = new SerializableDictionary<TKey, TValue>
         {
-            keys = obj.TryGetProperty("keys", out var ks) ? [.. ks.EnumerateArray().Select(key)] : [],
-            values = obj.TryGetProperty("values", out var vs) ? [.. vs.EnumerateArray().Select(value)] : [],
+            keys = obj.TryGetProperty("keys", out var ks)
+                ? [.. ks.EnumerateArray().Select(key)]
+                : [],
+            values = obj.TryGetProperty("values", out var vs)
+                ? [.. vs.EnumerateArray().Select(value)]
+                : [],
         };
         try
         {

@@ -15,7 +15,13 @@ public static class SaveFileFormat
     const float LoadFactor = 0.72f;
     static readonly string[] MemberNames =
     [
-        "LoadFactor", "Version", "Comparer", "HashCodeProvider", "HashSize", "Keys", "Values",
+        "LoadFactor",
+        "Version",
+        "Comparer",
+        "HashCodeProvider",
+        "HashSize",
+        "Keys",
+        "Values",
     ];
 
     enum RecordType : byte
@@ -59,7 +65,18 @@ public static class SaveFileFormat
             w.Write(MemberNames.Length);
             foreach (var name in MemberNames)
                 w.Write(name);
-            foreach (var kind in new[] { BinaryType.Primitive, BinaryType.Primitive, BinaryType.SystemClass, BinaryType.SystemClass, BinaryType.Primitive, BinaryType.ObjectArray, BinaryType.ObjectArray })
+            foreach (
+                var kind in new[]
+                {
+                    BinaryType.Primitive,
+                    BinaryType.Primitive,
+                    BinaryType.SystemClass,
+                    BinaryType.SystemClass,
+                    BinaryType.Primitive,
+                    BinaryType.ObjectArray,
+                    BinaryType.ObjectArray,
+                }
+            )
                 w.Write((byte)kind);
             w.Write((byte)PrimitiveKind.Single);
             w.Write((byte)PrimitiveKind.Int32);
@@ -85,7 +102,13 @@ public static class SaveFileFormat
         return stream.ToArray();
     }
 
-    static void WriteStrings(BinaryWriter w, int arrayId, IEnumerable<string> items, int count, ref int nextId)
+    static void WriteStrings(
+        BinaryWriter w,
+        int arrayId,
+        IEnumerable<string> items,
+        int count,
+        ref int nextId
+    )
     {
         w.Write((byte)RecordType.ArraySingleObject);
         w.Write(arrayId);
@@ -138,7 +161,16 @@ public static class SaveFileFormat
                 pairs.Add(new(keys[i], values[i]));
             return pairs;
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException or InvalidCastException or ArgumentException or IOException or InvalidOperationException)
+        catch (Exception e)
+            when (e
+                    is SerializationException
+                        or NotSupportedException
+                        or EndOfStreamException
+                        or InvalidCastException
+                        or ArgumentException
+                        or IOException
+                        or InvalidOperationException
+            )
         {
             throw new FormatException("The save file is damaged: " + e.Message, e);
         }

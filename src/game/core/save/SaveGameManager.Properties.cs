@@ -14,7 +14,8 @@ public sealed partial class SaveGameManager
     /// <summary>A flag stored inverted: a missing key (0) reads as true.</summary>
     static bool GetInverted(string key) => PlayfabPrefs.GetInt(key, 0) == 0;
 
-    static void SetInverted(string key, bool value) => PlayfabPrefs.SetInt(key, value ? 0 : 1, true);
+    static void SetInverted(string key, bool value) =>
+        PlayfabPrefs.SetInt(key, value ? 0 : 1, true);
 
     static bool GetFlag(string key) => PlayfabPrefs.GetInt(key, 0) != 0;
 

@@ -55,10 +55,20 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
                     m_data[record.RecordName] = text;
                 }
                 version++;
-                DataFolders.WriteAtomic(SaveGameFilePath, SaveFileFormat.Write([.. m_data], version));
+                DataFolders.WriteAtomic(
+                    SaveGameFilePath,
+                    SaveFileFormat.Write([.. m_data], version)
+                );
                 return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException or InvalidOperationException or ArgumentException)
+            catch (Exception e)
+                when (e
+                        is IOException
+                            or UnauthorizedAccessException
+                            or System.Security.Cryptography.CryptographicException
+                            or InvalidOperationException
+                            or ArgumentException
+                )
             {
                 Log.Error("The game could not be saved: " + e.Message);
                 return false;
@@ -91,9 +101,18 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
                 record.Decode(ref text);
                 record.FromString(text);
             }
-            catch (Exception e) when (e is FormatException or ArgumentException or InvalidOperationException or KeyNotFoundException or System.Text.Json.JsonException)
+            catch (Exception e)
+                when (e
+                        is FormatException
+                            or ArgumentException
+                            or InvalidOperationException
+                            or KeyNotFoundException
+                            or System.Text.Json.JsonException
+                )
             {
-                Log.Error($"Saved record '{record.RecordName}' could not be read and starts fresh: {e.Message}");
+                Log.Error(
+                    $"Saved record '{record.RecordName}' could not be read and starts fresh: {e.Message}"
+                );
                 if (!keptAside)
                     keptAside = KeepDamagedFile();
             }

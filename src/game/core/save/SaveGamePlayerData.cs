@@ -12,7 +12,14 @@ public sealed class SaveGamePlayerData : SaveGameBase<SaveGamePlayerData>
     public string? GetData(string key) => m_playerData.TryGetValue(key, out var v) ? v : null;
 
     public override string ToString() =>
-        RecordJson.Write(w => RecordJson.WriteDictionary(w, m_playerData, (w, k) => w.WriteStringValue(k), (w, v) => w.WriteStringValue(v)));
+        RecordJson.Write(w =>
+            RecordJson.WriteDictionary(
+                w,
+                m_playerData,
+                (w, k) => w.WriteStringValue(k),
+                (w, v) => w.WriteStringValue(v)
+            )
+        );
 
     public override void FromString(string text)
     {

@@ -30,7 +30,8 @@ public static class PublisherSdk
     /// <summary>Whether a rewarded video can be shown; tests may switch the card off.</summary>
     public static Func<bool> VideoAvailable = static () => Templates.Exists(VideoCardTemplate);
 
-    public static void ShowConsentDialog(string appKey, Action<bool, bool, int> answer) => answer(false, false, 0);
+    public static void ShowConsentDialog(string appKey, Action<bool, bool, int> answer) =>
+        answer(false, false, 0);
 
     public static void SetUnderAge(bool child) => UnderAge = child;
 
@@ -44,9 +45,11 @@ public static class PublisherSdk
 
     public static void SubmitUser(string playerId) => Log.Info("Services user " + playerId);
 
-    public static void SetVideoHandler(Action<AdEventCode, string> handler) => videoHandler = handler;
+    public static void SetVideoHandler(Action<AdEventCode, string> handler) =>
+        videoHandler = handler;
 
-    public static void SetInterstitialHandler(Action<AdEventCode, string> handler) => interstitialHandler = handler;
+    public static void SetInterstitialHandler(Action<AdEventCode, string> handler) =>
+        interstitialHandler = handler;
 
     public static bool IsVideoReady() => VideoAvailable();
 
@@ -79,16 +82,34 @@ public static class PublisherSdk
         dialog.Show(json => Post(() => answer(json)));
     }
 
-    public static void SendEvent(string channel, string name, IReadOnlyDictionary<string, string>? properties)
+    public static void SendEvent(
+        string channel,
+        string name,
+        IReadOnlyDictionary<string, string>? properties
+    )
     {
-        var props = properties is null ? "" : " " + string.Join(", ", properties.Select(p => p.Key + "=" + p.Value));
+        var props = properties is null
+            ? ""
+            : " " + string.Join(", ", properties.Select(p => p.Key + "=" + p.Value));
         Log.Info($"analytics[{channel}] {name}{props}");
     }
 
-    public static void PushNotification(string key, int id, long time, string title, string message) =>
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"push scheduled {key}/{id} at {time}: {title}"));
+    public static void PushNotification(
+        string key,
+        int id,
+        long time,
+        string title,
+        string message
+    ) =>
+        Log.Info(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"push scheduled {key}/{id} at {time}: {title}"
+            )
+        );
 
-    public static void CancelPushNotification(string key, int id) => Log.Info($"push cancelled {key}/{id}");
+    public static void CancelPushNotification(string key, int id) =>
+        Log.Info($"push cancelled {key}/{id}");
 
     public static string GetOnlineString(string key, string defaultValue) =>
         Remote.TryGetValue(key, out var v) ? v : defaultValue;
@@ -128,7 +149,10 @@ public static class PublisherSdk
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind == JsonValueKind.Object)
                 foreach (var p in doc.RootElement.EnumerateObject())
-                    map[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText();
+                    map[p.Name] =
+                        p.Value.ValueKind == JsonValueKind.String
+                            ? p.Value.GetString()!
+                            : p.Value.GetRawText();
         }
         catch (JsonException e)
         {

@@ -160,10 +160,18 @@ public sealed class QuenloSdkManager : Component
     public static void ToutiaoAnalyticsData(string eventId, string[] keyAndValue) { }
 
     public static void AnalyticsData(string key, string value) =>
-        PublisherSdk.SendEvent("generic", key, new Dictionary<string, string> { ["default"] = value });
+        PublisherSdk.SendEvent(
+            "generic",
+            key,
+            new Dictionary<string, string> { ["default"] = value }
+        );
 
     public static void AppsflyerUserAnalyticsData(string eventName, string value) =>
-        PublisherSdk.SendEvent("attribution", eventName, new Dictionary<string, string> { ["default"] = value });
+        PublisherSdk.SendEvent(
+            "attribution",
+            eventName,
+            new Dictionary<string, string> { ["default"] = value }
+        );
 
     public static string TranslateDictionary(Dictionary<string, string>? dictionary)
     {
@@ -194,7 +202,10 @@ public sealed class QuenloSdkManager : Component
         try
         {
             using var doc = JsonDocument.Parse(message);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("code", out var c))
+            if (
+                doc.RootElement.ValueKind == JsonValueKind.Object
+                && doc.RootElement.TryGetProperty("code", out var c)
+            )
                 code = c.ValueKind == JsonValueKind.String ? c.GetString() : c.GetRawText();
         }
         catch (JsonException)
@@ -207,10 +218,16 @@ public sealed class QuenloSdkManager : Component
             Clock.TimeScale = 1;
     }
 
-    public static void PushNotification(string key, int id, long time, string title, string message) =>
-        PublisherSdk.PushNotification(key, id, time, title, message);
+    public static void PushNotification(
+        string key,
+        int id,
+        long time,
+        string title,
+        string message
+    ) => PublisherSdk.PushNotification(key, id, time, title, message);
 
-    public static void CanclePushNotification(string key, int id) => PublisherSdk.CancelPushNotification(key, id);
+    public static void CanclePushNotification(string key, int id) =>
+        PublisherSdk.CancelPushNotification(key, id);
 
     /// <summary>Ends the program by the one quit path (which saves), with exit code 0.</summary>
     public static void QuitApplication()

@@ -72,7 +72,9 @@ public struct Config
     public static bool ParseInt(string? text, out int value) =>
         int.TryParse(
             text,
-            NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
+            NumberStyles.AllowLeadingWhite
+                | NumberStyles.AllowTrailingWhite
+                | NumberStyles.AllowLeadingSign,
             CultureInfo.InvariantCulture,
             out value
         );

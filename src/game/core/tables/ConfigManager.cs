@@ -20,7 +20,9 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             if (TryReadData(text, ref config))
                 return;
             // An override that cannot be read must not stop the game: say which, and use the shipped table.
-            Log.Error($"Table override '{path}' could not be read; using the shipped table '{config.sheetName}'");
+            Log.Error(
+                $"Table override '{path}' could not be read; using the shipped table '{config.sheetName}'"
+            );
             config.csvData = null;
             text = DataFolders.TryReadText(ShippedPath(config.sheetName)) ?? "";
         }
@@ -58,7 +60,8 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             config = copy;
             return true;
         }
-        catch (Exception e) when (e is JsonException or IndexOutOfRangeException or InvalidOperationException)
+        catch (Exception e)
+            when (e is JsonException or IndexOutOfRangeException or InvalidOperationException)
         {
             return false;
         }
@@ -80,7 +83,9 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         foreach (var row in doc.RootElement.EnumerateArray())
         {
             if (row.ValueKind != JsonValueKind.Array)
-                throw new InvalidOperationException($"Row {r} of table '{config.sheetName}' is not an array");
+                throw new InvalidOperationException(
+                    $"Row {r} of table '{config.sheetName}' is not an array"
+                );
             config.csvData ??= new string?[rows, row.GetArrayLength()];
             int c = 0;
             foreach (var cell in row.EnumerateArray())
@@ -89,7 +94,8 @@ public sealed class ConfigManager : Singleton<ConfigManager>
                     throw new IndexOutOfRangeException(
                         $"Row {r} of table '{config.sheetName}' is longer than its first row"
                     );
-                config.csvData[r, c] = cell.ValueKind == JsonValueKind.String ? cell.GetString() : cell.GetRawText();
+                config.csvData[r, c] =
+                    cell.ValueKind == JsonValueKind.String ? cell.GetString() : cell.GetRawText();
                 c++;
             }
             r++;

@@ -7,7 +7,8 @@ namespace Vantor.Game.Core;
 /// <summary>The optional download of a sheet from the spreadsheet web app into the data folder.</summary>
 public static class ConfigUpdate
 {
-    const string RequestFormat = "{0}?action=GetSpreadSheet&version={1}&spreadsheetId={2}&sheetName={3}";
+    const string RequestFormat =
+        "{0}?action=GetSpreadSheet&version={1}&spreadsheetId={2}&sheetName={3}";
     const float TimeoutSeconds = 20;
 
     public static string RequestUrl(Config config) =>

@@ -30,7 +30,8 @@ public sealed class DefaultVariables : Singleton<DefaultVariables>
         variables.Clear();
         for (int i = 0; i < m_config.RowCount; i++)
         {
-            var name = m_config.GetString(i, Column.KEY)
+            var name =
+                m_config.GetString(i, Column.KEY)
                 ?? throw new InvalidOperationException($"DefaultVariables row {i} has no name");
             variables.Add(name, m_config.GetFloat(i, Column.VALUE, 0));
         }

@@ -1,4 +1,3 @@
-
 namespace Vantor.Game.Core;
 
 /// <summary>Named tuning texts, read by name; a missing name is an error that stops the caller.</summary>
@@ -28,7 +27,8 @@ public sealed class StringVariables : Singleton<StringVariables>
         variables.Clear();
         for (int i = 0; i < m_config.RowCount; i++)
         {
-            var name = m_config.GetString(i, Column.KEY)
+            var name =
+                m_config.GetString(i, Column.KEY)
                 ?? throw new InvalidOperationException($"StringVariables row {i} has no name");
             variables.Add(name, m_config.GetString(i, Column.VALUE) ?? "");
         }

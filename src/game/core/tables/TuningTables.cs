@@ -17,26 +17,71 @@ public static partial class TuningTables
     /// <summary>Sheets 1-41 of the first spreadsheet, then 42-47 of the second, with the two build steps.</summary>
     public static readonly string[] Order =
     [
-        "CameraShakeStats", "RewardsPerRoundStats", "OutOfGameXPStats", "AchievementStats", "DefaultVariables",
-        "StringVariables", "PickupStats", "DashAbilityStats", "FireballAbilityStats", "HookAbilityStats",
-        "SlamAbilityStats", "PlayerStats", "BotControllerStats", "DialoguePopupData", "ChestRewardCardTransformStats",
-        "AbilityDescriptionTextStats", "PackItemStats", "LevelIconStats", "AbilityUnlockLevelsStats", "MedalTypesStats",
-        "KillChainPopupsStats", "WinrateEloMultiplierStats", "ReleaseNotes", "GameModeHelpPopupsStats",
-        "GenericPopupTextStats", "SeasonRewardsStats", "SeasonStats", "PlayersToGiveLeaderPodiumTo",
-        "TutorialChestRewards", "ItemsNotInChestsStats", "ShopItems", "ShopBundles", "ChestStats", "RuneStats",
-        "DailyStoreStats", "JumpAttackAbilityStats", "SpinAttackAbilityStats", "CameraScaleStats", "BotEquipmentStats",
-        "DailyReward", "ChestDrop", "InfinitiModeStats", "SkillEffects", "RewardChest", "RewardTaskLevel",
-        "RewardTaskDetails", MetaAbilitiesStep, "PromoteAttribute", PipRiverStep,
+        "CameraShakeStats",
+        "RewardsPerRoundStats",
+        "OutOfGameXPStats",
+        "AchievementStats",
+        "DefaultVariables",
+        "StringVariables",
+        "PickupStats",
+        "DashAbilityStats",
+        "FireballAbilityStats",
+        "HookAbilityStats",
+        "SlamAbilityStats",
+        "PlayerStats",
+        "BotControllerStats",
+        "DialoguePopupData",
+        "ChestRewardCardTransformStats",
+        "AbilityDescriptionTextStats",
+        "PackItemStats",
+        "LevelIconStats",
+        "AbilityUnlockLevelsStats",
+        "MedalTypesStats",
+        "KillChainPopupsStats",
+        "WinrateEloMultiplierStats",
+        "ReleaseNotes",
+        "GameModeHelpPopupsStats",
+        "GenericPopupTextStats",
+        "SeasonRewardsStats",
+        "SeasonStats",
+        "PlayersToGiveLeaderPodiumTo",
+        "TutorialChestRewards",
+        "ItemsNotInChestsStats",
+        "ShopItems",
+        "ShopBundles",
+        "ChestStats",
+        "RuneStats",
+        "DailyStoreStats",
+        "JumpAttackAbilityStats",
+        "SpinAttackAbilityStats",
+        "CameraScaleStats",
+        "BotEquipmentStats",
+        "DailyReward",
+        "ChestDrop",
+        "InfinitiModeStats",
+        "SkillEffects",
+        "RewardChest",
+        "RewardTaskLevel",
+        "RewardTaskDetails",
+        MetaAbilitiesStep,
+        "PromoteAttribute",
+        PipRiverStep,
     ];
 
     /// <summary>The sheets of the second spreadsheet.</summary>
     public static readonly HashSet<string> SecondSpreadsheet =
     [
-        "InfinitiModeStats", "SkillEffects", "RewardChest", "RewardTaskLevel", "RewardTaskDetails", "PromoteAttribute",
+        "InfinitiModeStats",
+        "SkillEffects",
+        "RewardChest",
+        "RewardTaskLevel",
+        "RewardTaskDetails",
+        "PromoteAttribute",
     ];
 
     /// <summary>The seven bot sheets that <c>PlayerStats</c> loads with its own.</summary>
-    public static IEnumerable<string> BotSheets => Enumerable.Range(0, 7).Select(i => $"BotStats{i}");
+    public static IEnumerable<string> BotSheets =>
+        Enumerable.Range(0, 7).Select(i => $"BotStats{i}");
 
     static readonly Dictionary<string, Action<bool>> loaders = [];
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Core;
 
@@ -7,25 +9,24 @@ namespace Vantor.Game.Core;
 public static class GUIUtils
 {
     /// <summary>
-    /// The localisation lookup for the current language: (found, translation). Connected to the platform's
-    /// localisation at start-up; unconnected every term is missing and shows as itself.
+    /// The translation of a term in the current language: the term itself when it is missing (reported once),
+    /// "#Empty: " and the term when its translation is empty.
     /// </summary>
-    public static Func<string, (bool found, string text)> Lookup = static _ => (false, "");
+    public static string GetTermTranslation(string term) =>
+        Localisation.Lookup(term, out var text) switch
+        {
+            TermState.Found => text,
+            TermState.Empty => "#Empty: " + term,
+            _ => Localisation.Get(term),
+        };
 
-    public static string GetTermTranslation(string term)
-    {
-        var (found, text) = Lookup(term);
-        if (!found)
-            return term;
-        return text.Length == 0 ? "#Empty: " + term : text;
-    }
-
+    /// <summary>The translation with its placeholders filled; a format error logs and marks the text " [ERR]".</summary>
     public static string GetTermTranslation(string term, params object?[] arguments)
     {
         var text = GetTermTranslation(term);
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, text, arguments);
+            return string.Format(CultureInfo.InvariantCulture, text, arguments);
         }
         catch (FormatException)
         {
@@ -33,4 +34,9 @@ public static class GUIUtils
             return text + " [ERR]";
         }
     }
+
+    public static void SetTerm(Label label, string term) => label.Text = GetTermTranslation(term);
+
+    public static void SetTerm(Label label, string term, params object?[] arguments) =>
+        label.Text = GetTermTranslation(term, arguments);
 }

@@ -96,7 +96,8 @@ public static class Helpers
 
     public static bool RandomBool() => GameRandom.Shared.Value >= 0.5f;
 
-    public static T GetRandom<T>(IReadOnlyList<T> list) => list[GameRandom.Shared.Range(0, list.Count)];
+    public static T GetRandom<T>(IReadOnlyList<T> list) =>
+        list[GameRandom.Shared.Range(0, list.Count)];
 
     public static void Randomize<T>(IList<T> list)
     {
@@ -107,7 +108,8 @@ public static class Helpers
         }
     }
 
-    public static bool ArrayContains<T>(T[] array, T element) => ArrayContains(array, element, out _);
+    public static bool ArrayContains<T>(T[] array, T element) =>
+        ArrayContains(array, element, out _);
 
     public static bool ArrayContains<T>(T[] array, T element, out int index)
     {
@@ -116,7 +118,10 @@ public static class Helpers
     }
 
     /// <summary>Adds to <paramref name="newer"/> every entry of <paramref name="older"/> whose key it lacks, and returns it.</summary>
-    public static Dictionary<T, U> MergeDictionaries<T, U>(Dictionary<T, U> older, Dictionary<T, U> newer)
+    public static Dictionary<T, U> MergeDictionaries<T, U>(
+        Dictionary<T, U> older,
+        Dictionary<T, U> newer
+    )
         where T : notnull
     {
         foreach (var (k, v) in older)
@@ -127,7 +132,10 @@ public static class Helpers
     public static T ParseEnum<T>(string text)
         where T : struct, Enum
     {
-        if (Enum.TryParse<T>(text, ignoreCase: true, out var value) && (Enum.IsDefined(value) || int.TryParse(text, out _)))
+        if (
+            Enum.TryParse<T>(text, ignoreCase: true, out var value)
+            && (Enum.IsDefined(value) || int.TryParse(text, out _))
+        )
             return value;
         throw new FormatException("Could not parse '" + text + " into " + typeof(T).FullName);
     }
@@ -139,7 +147,9 @@ public static class Helpers
             return value = 0;
         if (Config.ParseInt(cell, out value))
             return value;
-        throw new FormatException($"Could not parse '{cell}' into Column '{column}' (int value), CSV row was: '{string.Join(",", cells)}'");
+        throw new FormatException(
+            $"Could not parse '{cell}' into Column '{column}' (int value), CSV row was: '{string.Join(",", cells)}'"
+        );
     }
 
     public static float ReadFloat(string?[] cells, int column, out float value)
@@ -149,10 +159,14 @@ public static class Helpers
             return value = 0;
         if (Config.ParseFloat(cell, out value))
             return value;
-        throw new FormatException($"Could not parse '{cell}' into Column '{column}' (float value), CSV row was: '{string.Join(",", cells)}'");
+        throw new FormatException(
+            $"Could not parse '{cell}' into Column '{column}' (float value), CSV row was: '{string.Join(",", cells)}'"
+        );
     }
 
-    public static string TimeToString(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
+    public static string TimeToString(DateTime time) =>
+        time.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
-    public static DateTime StringToTime(string text) => DateTime.ParseExact(text, TimeFormat, CultureInfo.InvariantCulture);
+    public static DateTime StringToTime(string text) =>
+        DateTime.ParseExact(text, TimeFormat, CultureInfo.InvariantCulture);
 }

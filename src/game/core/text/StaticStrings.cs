@@ -13,7 +13,8 @@ public static class StaticStrings
         public const string unlock5v5Level = "Unlock5v5Level";
         public const string attackDamageMultiplier = "AttackDamageMultiplier";
         public const string firstTimeUnlockShown = "FirstTimeUnlockShown";
-        public const string hoursAfterSeasonResetToHideLeaderboard = "HoursAfterSeasonResetToHideLeaderboard";
+        public const string hoursAfterSeasonResetToHideLeaderboard =
+            "HoursAfterSeasonResetToHideLeaderboard";
         public const string statPipHealthBoost = "StatPipHealthBoost";
         public const string statPipDamageBoost = "StatPipDamageBoost";
         public const string statPipSizeBoost = "StatPipSizeBoost";

@@ -39,31 +39,46 @@ public static class SwrveAnalyticsEvent
     public const string VideoAdvertTryUseSkillHookFinish = "VideoAdvert.TryUseSkill.Hook.Finish";
     public const string VideoAdvertTryUseSkillSlamClick = "VideoAdvert.TryUseSkill.Slam.Click";
     public const string VideoAdvertTryUseSkillSlamFinish = "VideoAdvert.TryUseSkill.Slam.Finish";
-    public const string VideoAdvertTryUseSkillSpinAtlackClick = "VideoAdvert.TryUseSkill.SpinAtlack.Click";
-    public const string VideoAdvertTryUseSkillSpinAtlackFinish = "VideoAdvert.TryUseSkill.SpinAtlack.Finish";
-    public const string VideoAdvertTryUseSkillJumpAtlackClick = "VideoAdvert.TryUseSkill.JumpAtlack.Click";
-    public const string VideoAdvertTryUseSkillJumpAtlackFinish = "VideoAdvert.TryUseSkill.JumpAtlack.Finish";
+    public const string VideoAdvertTryUseSkillSpinAtlackClick =
+        "VideoAdvert.TryUseSkill.SpinAtlack.Click";
+    public const string VideoAdvertTryUseSkillSpinAtlackFinish =
+        "VideoAdvert.TryUseSkill.SpinAtlack.Finish";
+    public const string VideoAdvertTryUseSkillJumpAtlackClick =
+        "VideoAdvert.TryUseSkill.JumpAtlack.Click";
+    public const string VideoAdvertTryUseSkillJumpAtlackFinish =
+        "VideoAdvert.TryUseSkill.JumpAtlack.Finish";
     public const string VideoAdvertRepairSignClick = "VideoAdvert.RepairSign.Click";
     public const string VideoAdvertRepairSignFinish = "VideoAdvert.RepairSign.Finish";
-    public const string VideoAdvertSkillEffectAttemptAllClick = "VideoAdvert.SkillEffectAttempt.All.Click";
-    public const string VideoAdvertSkillEffectAttemptAllFinish = "VideoAdvert.SkillEffectAttempt.All.Finish";
-    public const string VideoAdvertSkillEffectAttemptNClick = "VideoAdvert.SkillEffectAttempt.{0}.Click";
-    public const string VideoAdvertSkillEffectAttemptNFinish = "VideoAdvert.SkillEffectAttempt.{0}.Finish";
-    public const string VideoAdvertSkillEffectAttemptAllLevelNClick = "VideoAdvert.SkillEffectAttempt.AllLevel_{0}.Click";
-    public const string VideoAdvertSkillEffectAttemptAllLevelNFinish = "VideoAdvert.SkillEffectAttempt.AllLevel_{0}.Finish";
-    public const string VideoAdvertRewardTaskVideoFinishClick = "VideoAdvert.RewardTaskVideoFinish.Click";
-    public const string VideoAdvertRewardTaskVideoFinishFinish = "VideoAdvert.RewardTaskVideoFinish.Finish";
+    public const string VideoAdvertSkillEffectAttemptAllClick =
+        "VideoAdvert.SkillEffectAttempt.All.Click";
+    public const string VideoAdvertSkillEffectAttemptAllFinish =
+        "VideoAdvert.SkillEffectAttempt.All.Finish";
+    public const string VideoAdvertSkillEffectAttemptNClick =
+        "VideoAdvert.SkillEffectAttempt.{0}.Click";
+    public const string VideoAdvertSkillEffectAttemptNFinish =
+        "VideoAdvert.SkillEffectAttempt.{0}.Finish";
+    public const string VideoAdvertSkillEffectAttemptAllLevelNClick =
+        "VideoAdvert.SkillEffectAttempt.AllLevel_{0}.Click";
+    public const string VideoAdvertSkillEffectAttemptAllLevelNFinish =
+        "VideoAdvert.SkillEffectAttempt.AllLevel_{0}.Finish";
+    public const string VideoAdvertRewardTaskVideoFinishClick =
+        "VideoAdvert.RewardTaskVideoFinish.Click";
+    public const string VideoAdvertRewardTaskVideoFinishFinish =
+        "VideoAdvert.RewardTaskVideoFinish.Finish";
     public const string VideoAdvertInfinitiMainBuffClick = "VideoAdvert.InfinitiMainBuff.Click";
     public const string VideoAdvertInfinitiMainBuffFinish = "VideoAdvert.InfinitiMainBuff.Finish";
     public const string VideoAdvertForgeSubtractTimeClick = "VideoAdvert.ForgeSubtractTime.Click";
     public const string VideoAdvertForgeSubtractTimeFinish = "VideoAdvert.ForgeSubtractTime.Finish";
     public const string AbilityClickChangeButton = "Ability.ClickChangeButton";
-    public const string AbilityStartGameChoiceAbilityFireball = "Ability.StartGameChoiceAbility.Fireball";
+    public const string AbilityStartGameChoiceAbilityFireball =
+        "Ability.StartGameChoiceAbility.Fireball";
     public const string AbilityStartGameChoiceAbilityDash = "Ability.StartGameChoiceAbility.Dash";
     public const string AbilityStartGameChoiceAbilityHook = "Ability.StartGameChoiceAbility.Hook";
     public const string AbilityStartGameChoiceAbilitySlam = "Ability.StartGameChoiceAbility.Slam";
-    public const string AbilityStartGameChoiceAbilitySpinAtlack = "Ability.StartGameChoiceAbility.SpinAtlack";
-    public const string AbilityStartGameChoiceAbilityJumpAtlack = "Ability.StartGameChoiceAbility.JumpAtlack";
+    public const string AbilityStartGameChoiceAbilitySpinAtlack =
+        "Ability.StartGameChoiceAbility.SpinAtlack";
+    public const string AbilityStartGameChoiceAbilityJumpAtlack =
+        "Ability.StartGameChoiceAbility.JumpAtlack";
     public const string ClickStartGameAllCount = "ClickStartGame.AllCount";
     public const string ClickStartGamePrefix = "ClickStartGame.";
     public const string FinishGameAllCount = "FinishGame.AllCount";
@@ -72,9 +87,12 @@ public static class SwrveAnalyticsEvent
     public const string ClickInfinitiModeStartGamePrefix = "ClickInfinitiModeStartGame.";
     public const string FinishInfinitiModeGameAllCount = "FinishInfinitiModeGame.AllCount";
     public const string FinishInfinitiModeGamePrefix = "FinishInfinitiModeGame.";
-    public const string ClickLadderTournamentModeStartGameAllCount = "ClickLadderTournamentModeStartGame.AllCount";
-    public const string ClickLadderTournamentModeStartGamePrefix = "ClickLadderTournamentModeStartGame.";
-    public const string FinishLadderTournamentModeGameAllCount = "FinishLadderTournamentModeGame.AllCount";
+    public const string ClickLadderTournamentModeStartGameAllCount =
+        "ClickLadderTournamentModeStartGame.AllCount";
+    public const string ClickLadderTournamentModeStartGamePrefix =
+        "ClickLadderTournamentModeStartGame.";
+    public const string FinishLadderTournamentModeGameAllCount =
+        "FinishLadderTournamentModeGame.AllCount";
     public const string FinishLadderTournamentModeGamePrefix = "FinishLadderTournamentModeGame.";
     public const string ClickTeam5V5ModeStartGameAllCount = "ClickTeam5V5ModeStartGame.AllCount";
     public const string FinishTeam5V5ModeGameAllCount = "FinishTeam5V5ModeGame.AllCount";
@@ -100,7 +118,8 @@ public static class SwrveAnalyticsEvent
     public const string BattleReviveCountRoundPrefix = "Battle.ReviveCount.Round_";
     public const string BattleReviveCountAllCount = "Battle.ReviveCount.AllCount";
     public const string FirstRenameSuccessRenaming = "FirstRename.SuccessRenaming";
-    public const string SkillEffectUpgradeEffectFromEquipment = "SkillEffect.UpgradeEffectFromEquipment";
+    public const string SkillEffectUpgradeEffectFromEquipment =
+        "SkillEffect.UpgradeEffectFromEquipment";
     public const string RewardTaskClickOpenButton = "RewardTask.ClickOpenButton";
     public const string RewardTaskFinishPrefix = "RewardTask.Finish.";
     public const string RewardTaskFinishSubtasksPrefix = "RewardTask.Finish.Subtasks.";

@@ -21,7 +21,8 @@ public static class SwrveAnalyticsProperties
     public const string PlayerRankingForRound = "Prop_PlayerRanking_Round_";
     public const string RequestEndGameInterstitialAdvert = "Prop_RequestEndGameInterstitialAdvert";
     public const string PlayerInfinitiModeRankingForRound = "Prop_PlayerInfinitiModeRanking_Round_";
-    public const string PlayerLadderTournamentModeRankingForRound = "Prop_PlayerLadderTournamentModeRanking_Round_";
+    public const string PlayerLadderTournamentModeRankingForRound =
+        "Prop_PlayerLadderTournamentModeRanking_Round_";
     public const string ClickStartGame = "Prop_ClickStartGame";
     public const string ClickInfinitiStartGame = "Prop_ClickInfinitiStartGame";
     public const string ClickLadderTournamentStartGame = "Prop_ClickLadderTournamentStartGame";

@@ -28,7 +28,8 @@ public class SerializableDictionary<TKey, TValue>
 
     public void Add(TKey key, TValue value) => realDictionary.Add(key, value);
 
-    public bool TryGetValue(TKey key, out TValue value) => realDictionary.TryGetValue(key, out value!);
+    public bool TryGetValue(TKey key, out TValue value) =>
+        realDictionary.TryGetValue(key, out value!);
 
     public int Count => realDictionary.Count;
 
