@@ -10,6 +10,9 @@ public abstract class SaveGameBase<T> : ISaveGame
 
     public string RecordName => typeof(T).Name;
 
+    /// <summary>Forgets the instance, so that a test starts from a fresh record.</summary>
+    internal static void ResetInstanceForTests() => s_Instance = null;
+
     /// <summary>The record's key text (eight or more ASCII characters), fixed for good in the build settings.</summary>
     public virtual string EncodeKey => BuildSettings.Current.KeyOf(RecordName);
 
