@@ -25,9 +25,9 @@ internal sealed class LookTestOverlay : Component
 
     public LookTestOverlay() => add = Add;
 
-    protected override void OnEnable() => DrawList.WorldBuilt += add;
+    protected override void OnEnable() => DrawList.Finishing += add;
 
-    protected override void OnDisable() => DrawList.WorldBuilt -= add;
+    protected override void OnDisable() => DrawList.Finishing -= add;
 
     protected override void OnStart()
     {
