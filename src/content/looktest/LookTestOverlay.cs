@@ -133,6 +133,29 @@ internal sealed class LookTestOverlay : Component
             Colour.White,
             centred: false
         );
+        PreviewCard(list, new RectF(40 * scale, 100 * scale, 200 * scale, 200 * scale));
+    }
+
+    void PreviewCard(DrawList list, RectF card)
+    {
+        float frame = 6 * scale;
+        var outer = new RectF(
+            card.X - frame,
+            card.Y - frame,
+            card.Width + frame * 2,
+            card.Height + frame * 2
+        );
+        Solid(list, outer, Palette.Ink, 26 * scale);
+        list.Ui.Add(
+            new UiItem
+            {
+                Kind = UiItemKind.Target,
+                Rect = card,
+                Clip = card,
+                Colour = Colour.White,
+                Target = LookTestScene.Preview,
+            }
+        );
     }
 
     void AddEffects(CameraPass pass)

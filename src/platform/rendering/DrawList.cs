@@ -178,6 +178,11 @@ public struct UiItem
 
     /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero draws the sprite stretched.</summary>
     public Vector4 Slice;
+
+    /// <summary>
+    /// How much of the item shows: horizontal fills grow from the left, vertical from the bottom, radial
+    /// clockwise from the top; <see cref="FillFromEnd"/> grows them from the other end (anticlockwise).
+    /// </summary>
     public FillMethod Fill;
     public float FillAmount;
     public bool FillFromEnd;
