@@ -172,6 +172,7 @@ internal static unsafe class DesktopApp
                         {
                             input.LiftAll();
                             Engine.SendPause(true);
+                            AudioOutput.Pause(true);
                         }
                         minimised = true;
                         break;
@@ -179,7 +180,10 @@ internal static unsafe class DesktopApp
                     case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                         if (minimised)
+                        {
                             Engine.SendPause(false);
+                            AudioOutput.Pause(false);
+                        }
                         minimised = false;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
