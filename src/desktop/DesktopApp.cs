@@ -139,15 +139,23 @@ internal static unsafe class DesktopApp
             );
             return 2;
         }
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = host,
-                Seed = options.Seed ?? (ulong)Environment.TickCount64,
-                WallClock = DateTime.UtcNow,
-                FirstScene = first,
-            }
-        );
+        try
+        {
+            GameBoot.Start(
+                new BootOptions
+                {
+                    Host = host,
+                    Seed = options.Seed ?? (ulong)Environment.TickCount64,
+                    WallClock = DateTime.UtcNow,
+                    FirstScene = first,
+                    DataDir = options.DataDir,
+                }
+            );
+        }
+        catch (BootFailure failure)
+        {
+            return Fail(failure.Message);
+        }
         SDL_StartTextInput(window);
 
         var clock = Stopwatch.StartNew();

@@ -204,14 +204,14 @@ public static class LookTestScene
         Decal(EnemyRing, new Vector3(3.4f, 0.02f, -1.6f), 0.9f);
         ToyFighter.Build(
             "Wobble",
-            new Vector3(4.6f, 0, 4.6f),
+            new Vector3(3.3f, 0, 4.4f),
             -20,
             Palette.FighterPurple,
             ToyHat.HornedHelmet,
             ToyWeapon.Sword,
             0.8f
         );
-        Decal(EnemyRing, new Vector3(4.6f, 0.02f, 4.6f), 0.85f);
+        Decal(EnemyRing, new Vector3(3.3f, 0.02f, 4.4f), 0.85f);
 
         new SceneObject("Overlay").AddComponent<LookTestOverlay>().Player = player;
     }
