@@ -68,6 +68,8 @@ public static partial class Audio
     internal static void ResetState()
     {
         StopEverything(0.02f);
+        // A new boot starts the mixer from silence: no voices, no held limiter or filter state.
+        Mixer.Commands.Post(new MixerCommand { Kind = MixerCommandKind.Reset });
         lastScene = null;
         missing.Clear();
         foreach (var id in SoundBank.Ids)

@@ -120,6 +120,14 @@ public sealed partial class Mixer
             case MixerCommandKind.Master:
                 masterTarget = c.A;
                 break;
+            case MixerCommandKind.Reset:
+                foreach (var v in voices)
+                    v.State = VoiceState.Free;
+                foreach (var b in buses)
+                    b.Reset();
+                limiter.Reset();
+                master = masterTarget = 1;
+                break;
         }
     }
 
