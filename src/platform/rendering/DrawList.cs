@@ -8,8 +8,19 @@ namespace Vantor.Platform.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>Draw order of the interface's system: after the world passes are built (order 0).</summary>
+    public const int InterfaceSystemOrder = 100;
+
     /// <summary>The list of the frame just drawn.</summary>
     public static DrawList Current { get; } = new();
+
+    /// <summary>
+    /// Raised each frame right after the world passes are filled, for small overlays that add their own items
+    /// without a system of their own (a look test, a debug view).
+    /// </summary>
+    public static event Action<DrawList>? WorldBuilt;
+
+    internal static void RaiseWorldBuilt(DrawList list) => WorldBuilt?.Invoke(list);
 
     /// <summary>World cameras in the order they draw (render targets first, then by depth).</summary>
     public readonly List<CameraPass> Passes = [];
@@ -43,6 +54,8 @@ public sealed class DrawList
 /// <summary>One camera's view: its matrices, where it draws and what it sees.</summary>
 public sealed class CameraPass
 {
+    /// <summary>The camera this pass draws for.</summary>
+    public Camera? Camera;
     public Matrix4x4 View;
     public Matrix4x4 Projection;
 
@@ -54,6 +67,10 @@ public sealed class CameraPass
 
     /// <summary>Direction the light travels, in world space.</summary>
     public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.35f));
+
+    /// <summary>Where the camera stands and looks, for sorting what is see-through.</summary>
+    public Vector3 CameraPosition;
+    public Vector3 CameraForward = Vector3.UnitZ;
     public readonly List<MeshInstance> Meshes = [];
     public readonly List<ParticleQuad> Particles = [];
     public readonly List<TrailStrip> Trails = [];
@@ -66,6 +83,7 @@ public sealed class CameraPass
         Trails.Clear();
         Shadows.Clear();
         Target = null;
+        Camera = null;
     }
 }
 
@@ -120,7 +138,11 @@ public enum UiItemKind
     /// <summary>A plain rectangle of colour, optionally with rounded corners.</summary>
     Solid,
 
-    /// <summary>One line of text from its left end at the baseline.</summary>
+    /// <summary>
+    /// One line of text: it starts at the rectangle's left edge (X) with its baseline at Y. Each character
+    /// advances by the typeface's own advance width at <see cref="UiItem.FontSize"/>, without kerning; a
+    /// character the typeface lacks is drawn from a system font, centred in one em, and advances one em.
+    /// </summary>
     Text,
 
     /// <summary>The picture of a render target (a 3D model inside a panel).</summary>
