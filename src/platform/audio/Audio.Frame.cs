@@ -3,10 +3,17 @@ namespace Vantor.Platform.Audio;
 public static partial class Audio
 {
     static Scene? lastScene;
+    static bool bankStarted;
 
     /// <summary>Once a frame: ends finished plays, follows attached objects, fades by distance, ends scene loops.</summary>
     internal static void Update()
     {
+        if (Mixer.HasRendered && !bankStarted)
+        {
+            // A device is listening: render the whole bank ahead of need, off the main thread.
+            bankStarted = true;
+            SoundBank.StartBackgroundRendering();
+        }
         double now = Clock.Realtime;
         var scene = Engine.ActiveScene;
         bool sceneChanged = !ReferenceEquals(scene, lastScene);

@@ -14,6 +14,7 @@ public static class SoundBank
     static readonly AutoResetEvent wake = new(false);
     static readonly Lock startLock = new();
     static Thread? worker;
+    static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
     public static void Register(
@@ -40,7 +41,7 @@ public static class SoundBank
             [.. variants.Select(v => new VariantSlot(v))]
         );
         slots[id] = slot;
-        if (worker is not null)
+        if (everything)
             foreach (var v in slot.Variants)
                 queued.Enqueue(v);
         wake.Set();
@@ -74,16 +75,32 @@ public static class SoundBank
             v.RenderNow();
     }
 
-    /// <summary>Starts rendering every registered sound in the background, music last; safe to call again.</summary>
+    /// <summary>
+    /// Starts rendering every registered sound in the background, music last; safe to call again. The mixer's first
+    /// render starts it by itself; without an audio device only the sounds asked for are rendered.
+    /// </summary>
     public static void StartBackgroundRendering()
+    {
+        lock (startLock)
+        {
+            if (!everything)
+            {
+                everything = true;
+                foreach (var s in slots.Values.OrderBy(s => s.Settings.Music))
+                foreach (var v in s.Variants)
+                    queued.Enqueue(v);
+            }
+            EnsureWorker();
+        }
+        wake.Set();
+    }
+
+    static void EnsureWorker()
     {
         lock (startLock)
         {
             if (worker is not null)
                 return;
-            foreach (var s in slots.Values.OrderBy(s => s.Settings.Music))
-            foreach (var v in s.Variants)
-                queued.Enqueue(v);
             worker = new Thread(Work)
             {
                 IsBackground = true,
@@ -101,7 +118,7 @@ public static class SoundBank
     {
         if (v.Clip is not null)
             return;
-        StartBackgroundRendering();
+        EnsureWorker();
         urgent.Enqueue(v);
         wake.Set();
     }
