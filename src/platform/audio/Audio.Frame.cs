@@ -14,6 +14,8 @@ public static partial class Audio
             bankStarted = true;
             SoundBank.StartBackgroundRendering();
         }
+        if (!listenerSet)
+            FollowMainCamera();
         double now = Clock.Realtime;
         var scene = Engine.ActiveScene;
         bool sceneChanged = !ReferenceEquals(scene, lastScene);
@@ -71,6 +73,16 @@ public static partial class Audio
         }
     }
 
+    /// <summary>The ground point the main camera looks at, or its own position when it looks above the horizon.</summary>
+    static void FollowMainCamera()
+    {
+        if (Rendering.Camera.Main is not { } camera)
+            return;
+        var from = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        listener = forward.Y < -1e-3f ? from + forward * (-from.Y / forward.Y) : from;
+    }
+
     /// <summary>Silences everything and puts the mix back to its defaults (a new boot of the engine).</summary>
     internal static void ResetState()
     {
@@ -88,7 +100,8 @@ public static partial class Audio
             PostBus(b);
         }
         GlobalVolume = 1;
-        Listener = default;
+        listener = default;
+        listenerSet = false;
         TransitionTo("Normal", 0);
     }
 }

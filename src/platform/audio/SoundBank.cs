@@ -111,6 +111,24 @@ public static class SoundBank
         }
     }
 
+    /// <summary>
+    /// Renders every variant of every sound into <paramref name="directory"/> as "id_variant.wav" and returns each
+    /// one's measurements, for checking levels, clipping and seams by ear and by number.
+    /// </summary>
+    public static IReadOnlyList<(string id, int variant, ClipStats stats)> Export(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        var results = new List<(string, int, ClipStats)>();
+        foreach (var id in slots.Keys.Order(StringComparer.Ordinal).ToArray())
+            for (int v = 0; v < VariantCount(id); v++)
+            {
+                var clip = Render(id, v);
+                WavFile.Write(Path.Combine(directory, $"{id}_{v}.wav"), clip);
+                results.Add((id, v, ClipStats.Of(clip)));
+            }
+        return results;
+    }
+
     internal static SoundSlot? Find(string id) => slots.TryGetValue(id, out var s) ? s : null;
 
     /// <summary>Asks for a variant ahead of the rest of the queue.</summary>

@@ -276,6 +276,43 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void Until_the_game_sets_it_the_listener_is_where_the_main_camera_looks()
+    {
+        var cam = new SceneObject("cam") { Tag = "MainCamera" };
+        cam.AddComponent(new Vantor.Platform.Rendering.Camera());
+        cam.Transform.Position = new Vector3(4, 10, -10);
+        cam.Transform.LookAt(new Vector3(4, 0, 0));
+        Engine.Tick(1 / 60f);
+        Assert.True(
+            Vector3.Distance(new Vector3(4, 0, 0), Audio.Listener) < 0.01f,
+            $"{Audio.Listener}"
+        );
+        Audio.Listener = new Vector3(-3, 0, 0);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(new Vector3(-3, 0, 0), Audio.Listener);
+        cam.Destroy();
+        Engine.Tick(1 / 60f);
+    }
+
+    [Fact]
+    public void Wav_export_holds_the_clip_and_its_measurements()
+    {
+        var clip = new AudioClip([0f, 0.5f, -0.5f, 1f], channels: 2);
+        using var stream = new MemoryStream();
+        WavFile.Write(stream, clip);
+        var bytes = stream.ToArray();
+        Assert.Equal(44 + 8, bytes.Length);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(2, BitConverter.ToInt16(bytes, 22));
+        Assert.Equal(Rate, BitConverter.ToInt32(bytes, 24));
+        Assert.InRange(BitConverter.ToInt16(bytes, 46), 16383, 16384);
+        var stats = ClipStats.Of(clip);
+        Assert.Equal(1, stats.Peak);
+        Assert.Equal(2, stats.Channels);
+        Assert.Equal(0.5f, stats.Seam);
+    }
+
+    [Fact]
     public void Render_allocates_nothing()
     {
         for (int i = 0; i < 8; i++)
