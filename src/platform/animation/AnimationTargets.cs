@@ -2,13 +2,13 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Platform.Animation;
 
-/// <summary>A component whose colour clips may drive (an image, a label); mesh renderers are driven through their tint.</summary>
+/// <summary>A component whose colour clips may drive; without one, a graphic's colour or a mesh renderer's tint is driven.</summary>
 public interface IColourTarget
 {
     Colour AnimatedColour { get; set; }
 }
 
-/// <summary>A component whose opacity clips may drive (a fading group).</summary>
+/// <summary>A component whose opacity clips may drive; without one, a canvas group's alpha is driven.</summary>
 public interface IAlphaTarget
 {
     float AnimatedAlpha { get; set; }

@@ -227,7 +227,7 @@ public sealed partial class Animator : Component
         p.Normalized = to;
         p.Fresh = false;
         var clip = state.Clip ?? DominantTreeClip(state);
-        if (clip is null || clip.Events.Count == 0)
+        if (clip is null || clip.events.Count == 0)
             return true;
         float clipLength = clip.Length;
         return FireEvents(clip, from * clipLength, to * clipLength, fresh, version);
@@ -237,7 +237,7 @@ public sealed partial class Animator : Component
 
     bool FireEvents(AnimationClip clip, float from, float to, bool includeFrom, int version)
     {
-        var events = clip.Events;
+        var events = clip.events;
         float len = clip.Length;
         if (!clip.Loop || len <= 0)
         {
@@ -283,7 +283,7 @@ public sealed partial class Animator : Component
         float n = current.Normalized;
         float best = float.PositiveInfinity;
         bool loops = state.Loops;
-        foreach (var t in state.Transitions)
+        foreach (var t in state.transitions)
         {
             if (!t.HasExitTime || !ConditionsHold(t))
                 continue;
@@ -300,7 +300,8 @@ public sealed partial class Animator : Component
             if (at > n)
                 best = MathF.Min(best, (at - n) * length / rate);
         }
-        return best;
+        // Land just past the exit time, so that an event placed exactly there fires before the state is left.
+        return best + Nudge;
     }
 
     bool ExitReached(AnimatorTransition t, in Playback p)
@@ -338,18 +339,18 @@ public sealed partial class Animator : Component
 
     AnimatorTransition? FindTransition()
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        foreach (var t in controller!.anyState)
         {
             if (!t.CanTransitionToSelf && t.Target == current.State)
                 continue;
-            if (t.Conditions.Count == 0 && !t.HasExitTime)
+            if (t.conditions.Count == 0 && !t.HasExitTime)
                 continue;
             if (ConditionsHold(t) && ExitReached(t, current))
                 return t;
         }
-        foreach (var t in current.State!.Transitions)
+        foreach (var t in current.State!.transitions)
         {
-            if (t.Conditions.Count == 0 && !t.HasExitTime)
+            if (t.conditions.Count == 0 && !t.HasExitTime)
                 continue;
             if (ConditionsHold(t) && ExitReached(t, current))
                 return t;
@@ -404,4 +405,7 @@ public sealed partial class Animator : Component
 
     /// <summary>Applies the current pose now, without advancing (after a Play, before the next frame).</summary>
     public void Refresh() => Pose();
+
+    /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
+    public void Rebind() => binder?.Clear();
 }

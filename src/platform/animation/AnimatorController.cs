@@ -22,7 +22,7 @@ public sealed class AnimatorController(string name = "Controller")
 {
     readonly List<AnimatorParameter> parameters = [];
     readonly List<AnimatorState> states = [];
-    readonly List<AnimatorTransition> anyState = [];
+    internal readonly List<AnimatorTransition> anyState = [];
     readonly Dictionary<string, AnimatorState> byName = [];
 
     public string Name { get; } = name;

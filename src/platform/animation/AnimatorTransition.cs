@@ -27,7 +27,7 @@ public readonly record struct AnimatorCondition(
 /// </summary>
 public sealed class AnimatorTransition(AnimatorState target)
 {
-    readonly List<AnimatorCondition> conditions = [];
+    internal readonly List<AnimatorCondition> conditions = [];
 
     public AnimatorState Target { get; } = target;
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;

@@ -74,6 +74,9 @@ public sealed class ClipPlayer : Component
         binder.Apply();
     }
 
+    /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
+    public void Rebind() => binder?.Clear();
+
     protected internal override void OnEnable()
     {
         AnimationSystem.Add(this);
@@ -111,7 +114,7 @@ public sealed class ClipPlayer : Component
         for (int k = first; k <= last && k - first < 10_000; k++)
         {
             float start = clip.Loop ? k * len : 0;
-            foreach (var e in clip.Events)
+            foreach (var e in clip.events)
             {
                 float t = start + e.Time;
                 if (!((t > from || includeFrom && t >= from) && t <= to))

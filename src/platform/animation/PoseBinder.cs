@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
 
 namespace Vantor.Platform.Animation;
 
@@ -23,6 +24,7 @@ internal sealed class PoseBinder(SceneObject root)
             Euler,
             Scale;
         public Quaternion WrittenRotation;
+        public Vector3 WrittenEuler = new(float.NaN);
         public bool EulerKnown;
         public Colour Colour;
         public float Alpha;
@@ -231,20 +233,25 @@ internal sealed class PoseBinder(SceneObject root)
         if ((s.Touched & (ColourBit | AlphaBit)) != 0)
         {
             s.Colour = ReadColour(t.Owner);
-            s.Alpha = FindComponent<IAlphaTarget>(t.Owner) is { } a ? a.AnimatedAlpha : s.Colour.A;
+            s.Alpha = TryReadAlpha(t.Owner, out float alpha) ? alpha : s.Colour.A;
         }
     }
 
     static void Commit(Slot s)
     {
+        // Unchanged values are not written, so that a still pose leaves transforms and drawing untouched.
         var t = s.Target!;
-        if ((s.Touched & PositionBit) != 0)
+        if ((s.Touched & PositionBit) != 0 && t.LocalPosition != s.Position)
             t.LocalPosition = s.Position;
-        if ((s.Touched & ScaleBit) != 0)
+        if ((s.Touched & ScaleBit) != 0 && t.LocalScale != s.Scale)
             t.LocalScale = s.Scale;
         if ((s.Touched & EulerBit) != 0)
         {
-            t.LocalEulerAngles = s.Euler;
+            if (!(s.Euler == s.WrittenEuler && t.LocalRotation == s.WrittenRotation))
+            {
+                t.LocalEulerAngles = s.Euler;
+                s.WrittenEuler = s.Euler;
+            }
             s.WrittenRotation = t.LocalRotation;
         }
         if ((s.Touched & AlphaBit) != 0)
@@ -265,15 +272,55 @@ internal sealed class PoseBinder(SceneObject root)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
             return c.AnimatedColour;
+        if (FindComponent<Graphic>(o) is { } g)
+            return g.Colour;
         return o.GetComponent<MeshRenderer>() is { } r ? r.Tint : Colour.White;
     }
 
     static void WriteColour(SceneObject o, Colour colour)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
-            c.AnimatedColour = colour;
+        {
+            if (c.AnimatedColour != colour)
+                c.AnimatedColour = colour;
+        }
+        else if (FindComponent<Graphic>(o) is { } g)
+            g.Colour = colour;
         else if (o.GetComponent<MeshRenderer>() is { } r)
             r.Tint = colour;
+    }
+
+    static bool TryReadAlpha(SceneObject o, out float alpha)
+    {
+        if (FindComponent<IAlphaTarget>(o) is { } a)
+        {
+            alpha = a.AnimatedAlpha;
+            return true;
+        }
+        if (FindComponent<CanvasGroup>(o) is { } group)
+        {
+            alpha = group.Alpha;
+            return true;
+        }
+        alpha = 0;
+        return false;
+    }
+
+    static bool TryWriteAlpha(SceneObject o, float alpha)
+    {
+        if (FindComponent<IAlphaTarget>(o) is { } a)
+        {
+            if (a.AnimatedAlpha != alpha)
+                a.AnimatedAlpha = alpha;
+        }
+        else if (FindComponent<CanvasGroup>(o) is { } group)
+        {
+            if (group.Alpha != alpha)
+                group.Alpha = alpha;
+        }
+        else
+            return false;
+        return true;
     }
 
     static T? FindComponent<T>(SceneObject o)

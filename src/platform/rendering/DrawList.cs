@@ -54,6 +54,8 @@ public sealed class DrawList
 /// <summary>One camera's view: its matrices, where it draws and what it sees.</summary>
 public sealed class CameraPass
 {
+    /// <summary>The camera this pass draws for.</summary>
+    public Camera? Camera;
     public Matrix4x4 View;
     public Matrix4x4 Projection;
 
@@ -81,6 +83,7 @@ public sealed class CameraPass
         Trails.Clear();
         Shadows.Clear();
         Target = null;
+        Camera = null;
     }
 }
 

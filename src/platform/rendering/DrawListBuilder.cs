@@ -76,6 +76,7 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static void FillPass(CameraPass pass, Camera camera, ref int drawn, ref int culled)
     {
+        pass.Camera = camera;
         pass.View = camera.View;
         pass.Projection = camera.Projection;
         pass.Target = camera.Target;
@@ -133,9 +134,15 @@ internal sealed class DrawListBuilder : EngineSystem
         float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
         if (opacity <= 0 || radius <= 0)
             return;
-        var drift = new Vector3(pass.LightDirection.X, 0, pass.LightDirection.Z) * (radius * ShadowDrift + height * 0.3f);
+        var drift =
+            new Vector3(pass.LightDirection.X, 0, pass.LightDirection.Z)
+            * (radius * ShadowDrift + height * 0.3f);
         pass.Shadows.Add(
-            new ShadowBlob(new Vector3(bottom.X + drift.X, ShadowLift, bottom.Z + drift.Z), radius * (1 + height * 0.1f), opacity)
+            new ShadowBlob(
+                new Vector3(bottom.X + drift.X, ShadowLift, bottom.Z + drift.Z),
+                radius * (1 + height * 0.1f),
+                opacity
+            )
         );
     }
 
@@ -158,18 +165,31 @@ internal sealed class DrawListBuilder : EngineSystem
     static float PixelsPerUnit(Camera camera, float pixelHeight) =>
         camera.Orthographic ? pixelHeight / (2 * camera.OrthographicSize) : 0;
 
-    static float PixelScaleAt(Camera camera, float orthoPixelsPerUnit, Vector3 point, float pixelHeight)
+    static float PixelScaleAt(
+        Camera camera,
+        float orthoPixelsPerUnit,
+        Vector3 point,
+        float pixelHeight
+    )
     {
         if (camera.Orthographic)
             return orthoPixelsPerUnit;
-        float distance = MathF.Max(camera.Near, Vector3.Dot(point - camera.Transform.Position, camera.Transform.Forward));
+        float distance = MathF.Max(
+            camera.Near,
+            Vector3.Dot(point - camera.Transform.Position, camera.Transform.Forward)
+        );
         return pixelHeight / (2 * distance * MathF.Tan(camera.FieldOfView * VMath.Deg2Rad * 0.5f));
     }
 
     /// <summary>The six planes of a view, taken from its view-projection matrix (clip depth 0..1).</summary>
     readonly struct Frustum
     {
-        readonly Vector4 left, right, bottom, top, near, far;
+        readonly Vector4 left,
+            right,
+            bottom,
+            top,
+            near,
+            far;
 
         public Frustum(Matrix4x4 m)
         {

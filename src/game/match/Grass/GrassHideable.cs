@@ -1,5 +1,6 @@
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Physics;
 
 namespace Vantor.Game.Match;
 

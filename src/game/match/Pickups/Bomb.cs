@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Match;

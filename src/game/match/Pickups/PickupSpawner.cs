@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Particles;
 
 namespace Vantor.Game.Match;
 
@@ -88,7 +90,7 @@ public sealed class PickupSpawner : Component
     public void SetIdlePFXEnabled(bool on)
     {
         foreach (var emitter in childIdlePFX)
-            emitter.Emitting = on;
+            emitter.EmissionEnabled = on;
     }
 
     public void SetNextSpawnTime()

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Audio;
 
 namespace Vantor.Game.Match;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Navigation;
 
 namespace Vantor.Game.Match;
 
