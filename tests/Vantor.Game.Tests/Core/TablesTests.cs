@@ -145,7 +145,7 @@ public sealed class TablesTests
         using var rig = new CoreRig();
         ShopItems.Instance.Load(false);
         ShopBundles.Instance.Load(false);
-        var s = Vantor.Content.Core.GlobalSettingsAsset.Create();
+        var s = global::Vantor.Content.Core.GlobalSettingsAsset.Create();
         var lists = new (string name, List<string> ids)[]
         {
             ("colours", s.colours.Select(e => e.id).ToList()),
