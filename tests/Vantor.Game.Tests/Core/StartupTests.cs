@@ -99,7 +99,11 @@ public sealed class StartupTests
         CoreRig.RunSeconds(0.4f);
         Assert.NotNull(shown);
         Assert.Equal(
-            ("NETWORK_DISABLE", "NEIWORK_DES", "YES"),
+            (
+                GUIUtils.GetTermTranslation("NETWORK_DISABLE"),
+                GUIUtils.GetTermTranslation("NEIWORK_DES"),
+                GUIUtils.GetTermTranslation("YES")
+            ),
             (shown.Title, shown.Message, shown.ConfirmText)
         );
         Assert.NotEqual(PlayfabManager.FightSceneName, Scenes.Active.Name);
