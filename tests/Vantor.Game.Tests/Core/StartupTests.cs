@@ -11,7 +11,10 @@ public sealed class StartupTests
 {
     static PlayfabManager Splash()
     {
-        Resources.Register(Global.SettingsAssetName, global::Vantor.Content.Core.GlobalSettingsAsset.Create);
+        Resources.Register(
+            Global.SettingsAssetName,
+            global::Vantor.Content.Core.GlobalSettingsAsset.Create
+        );
         if (!Scenes.Exists(PlayfabManager.FightSceneName))
             Scenes.Register(PlayfabManager.FightSceneName, () => new SceneObject("Fight"));
         PlayfabManager m = null!;
