@@ -190,7 +190,7 @@ public sealed class ScrollView
         dragging = true;
         dragPointer = e.PointerId;
         velocity = Vector2.Zero;
-        dragStartPointer = View.ScreenToLocal(e.Position);
+        dragStartPointer = View.ScreenToLocal(e.PressPosition);
         dragStartContent = Content.AnchoredPosition;
     }
 

@@ -41,7 +41,7 @@ public abstract class Selectable
         }
     }
 
-    /// <summary>The widget that lifts, sinks and greys; by default the control's own.</summary>
+    /// <summary>The widget that lifts and sinks (a slab's face); by default the control's own. The whole control greys.</summary>
     public Widget? TransitionTarget { get; set; }
 
     /// <summary>Whether the control and every group above it allow interaction.</summary>
@@ -100,7 +100,7 @@ public abstract class Selectable
             : (HoverLift + PressSink) * Clock.UnscaledDeltaTime / TransitionTime;
         shown = VMath.MoveTowards(shown, goal, step);
         target.VisualOffset = new Vector2(0, shown);
-        target.Greyed = state == SelectState.Disabled;
+        Widget.Greyed = state == SelectState.Disabled;
     }
 
     protected internal override void OnEnable() => Selectables.Add(this);

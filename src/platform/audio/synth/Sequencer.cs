@@ -145,13 +145,13 @@ public sealed class Sequencer
         }
         var sendDry = (float[])send.Clone();
         if (echoSeconds > 0)
-            Effects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
+            AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
         if (room > 0)
-            Effects.Reverb(send, 0.6f, room * 3, 2, loop);
+            AudioEffects.Reverb(send, 0.6f, room * 3, 2, loop);
         // Only what the effects added goes back in; the send's own dry copy would double the track.
         for (int i = 0; i < dry.Length; i++)
             dry[i] += send[i] - sendDry[i];
-        Synth.RemoveDc(dry, 2);
+        Synth.RemoveDc(dry, 2, loop);
         if (!loop)
             Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
         return dry;

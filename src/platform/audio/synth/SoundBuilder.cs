@@ -104,13 +104,13 @@ public sealed class SoundBuilder
 
     public SoundBuilder Echo(float seconds, float feedback, float mix)
     {
-        Effects.Echo(samples, seconds, feedback, mix);
+        AudioEffects.Echo(samples, seconds, feedback, mix);
         return this;
     }
 
     public SoundBuilder Reverb(float size, float mix)
     {
-        Effects.Reverb(samples, size, mix);
+        AudioEffects.Reverb(samples, size, mix);
         return this;
     }
 

@@ -1,7 +1,7 @@
 namespace Vantor.Platform.Audio;
 
 /// <summary>Time-based effects over whole buffers: an echo and a small room.</summary>
-public static class Effects
+public static class AudioEffects
 {
     /// <summary>Repeats the sound every <paramref name="seconds"/>, each repeat <paramref name="feedback"/> as loud,
     /// darkened a little. In a stereo buffer the repeats alternate sides.</summary>
@@ -25,12 +25,14 @@ public static class Effects
         for (int pass = 0; pass < passes; pass++)
         for (int f = 0; f < frames; f++)
         {
+            // Read every side's repeat before writing, so that no side hears the other undelayed.
+            float d0 = line[pos * channels];
+            float d1 = channels == 2 ? line[pos * channels + 1] : d0;
             for (int c = 0; c < channels; c++)
             {
                 int i = f * channels + c;
                 // Ping-pong: each side feeds the other.
-                int from = pos * channels + (channels == 2 ? 1 - c : 0);
-                float delayed = line[from];
+                float delayed = c == 0 ? d1 : d0;
                 float input = pass == 0 ? samples[i] : 0;
                 line[pos * channels + c] = tone[c].Process(input + delayed * feedback);
                 samples[i] += delayed * mix;
