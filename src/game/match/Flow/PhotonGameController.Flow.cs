@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -17,12 +18,14 @@ public sealed partial class PhotonGameController
         gameClockStartTime = Clock.Time;
         SetGameDuration(GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL));
         ReadTimeWarnings();
-        maxPingBeforeHostMigrate = DefaultVariables.GetInt("MaxPingBeforeHostMigrate");
-        timeAtMaxPingBeforeHostMigrate = DefaultVariables.GetFloat(
+        maxPingBeforeHostMigrate = DefaultVariables.Instance.GetInt("MaxPingBeforeHostMigrate");
+        timeAtMaxPingBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
             "TimeAtMaxPingBeforeHostMigrate"
         );
-        minFPSBeforeHostMigrate = DefaultVariables.GetFloat("MinFPSBeforeHostMigrate");
-        timeAtMinFPSBeforeHostMigrate = DefaultVariables.GetFloat("TimeAtMinFPSBeforeHostMigrate");
+        minFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat("MinFPSBeforeHostMigrate");
+        timeAtMinFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
+            "TimeAtMinFPSBeforeHostMigrate"
+        );
         MusicManager.MusicGameplay();
         StartRoutine(BeginFight());
     }
