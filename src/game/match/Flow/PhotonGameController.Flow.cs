@@ -1,3 +1,4 @@
+using Vantor.Game.Progression;
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
@@ -188,15 +189,16 @@ public sealed partial class PhotonGameController
         {
             case GameModeManager.GameMode.TEAM_5V5:
             case GameModeManager.GameMode.CHALLENGE_BOSS:
-                PlayerProfile.AddStat(PlayerProfile.Stat.Games5v5);
+                PlayerProfile.AddStat(PlayerProfileStats.Games5v5, 1);
                 if (GameModeManager.TeamsOn)
                     ColourBotStatsBars();
                 break;
             case GameModeManager.GameMode.FREE_FOR_ALL:
-                m_FFAGameCount = PlayerProfile.AddStat(PlayerProfile.Stat.GamesFFA);
+                PlayerProfile.AddStat(PlayerProfileStats.GamesFFA, 1);
+                m_FFAGameCount = PlayerProfile.GetStatInt(PlayerProfileStats.GamesFFA, 0);
                 break;
             case GameModeManager.GameMode.BATTLE_ROYALE:
-                PlayerProfile.AddStat(PlayerProfile.Stat.GamesBR);
+                PlayerProfile.AddStat(PlayerProfileStats.GamesBR, 1);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using Vantor.Game.Menus;
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
@@ -113,8 +114,8 @@ public sealed class PhotonNetworkManager : Component
         lastForceNoBots = forceNoBots;
         joinTime = Clock.Time + DefaultVariables.Instance.GetFloat("MinGameSearchTime");
         hostTime = Clock.Time + DefaultVariables.Instance.GetFloat("MaxGameSearchTime");
-        if (!PanelManager.IsScreenActive(SearchScreenPanel))
-            PanelManager.EnableScreen(SearchScreenPanel);
+        if (PanelManager.Instance is { } panels && !panels.IsScreenEnabled((PanelID)SearchScreenPanel))
+            panels.EnableScreen(SearchScreenPanel);
         currentSearchEloRange = DefaultVariables.Instance.GetInt("StartingAcceptedEloRange");
         LoadLevelBasedOnLastMode();
         isSearchingForGame = true;
