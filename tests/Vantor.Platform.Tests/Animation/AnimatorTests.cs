@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform.Animation;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Platform.Tests.Animation;
 
@@ -232,7 +233,7 @@ public sealed class AnimatorTests
         shown.AddState("Show", clip);
         var (b, _) = Make(shown);
         var glow = new SceneObject("Glow", b.Owner);
-        var renderer = glow.AddComponent<Rendering.MeshRenderer>();
+        var renderer = glow.AddComponent<MeshRenderer>();
         b.Step(0.25f);
         Assert.False(glow.ActiveSelf);
         Assert.Equal(0.25f, renderer.Tint.A, 0.001f);
