@@ -247,6 +247,32 @@ public sealed class AnimatorTests
         );
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.9f)]
+    public void States_that_leave_a_property_out_restore_its_default_unless_told_not_to(
+        bool writeDefaults,
+        float after
+    )
+    {
+        var c = new AnimatorController().Trigger("Pressed").Trigger("Normal");
+        var normal = c.AddState("Normal", Clip("Normal", 0.1f));
+        var pressed = c.AddState(
+            "Pressed",
+            Clip("Pressed", 0.1f).Curve("", ClipProperty.ScaleX, FloatCurve.Constant(0.9f))
+        );
+        normal.To(pressed).When("Pressed");
+        pressed.To(normal).When("Normal");
+        var (a, _) = Make(c);
+        a.WriteDefaults = writeDefaults;
+        a.SetTrigger("Pressed");
+        a.Step(0.05f);
+        Assert.Equal(0.9f, a.Transform.LocalScale.X, 0.001f);
+        a.SetTrigger("Normal");
+        a.Step(0.05f);
+        Assert.Equal(after, a.Transform.LocalScale.X, 0.001f);
+    }
+
     [Fact]
     public void A_clip_player_plays_by_name_from_the_start()
     {
