@@ -1,4 +1,5 @@
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;
 
@@ -7,7 +8,7 @@ public sealed class UICurrencyController : Component
 {
     static UICurrencyController? current;
 
-    public List<Component> goToStoreButtons = [];
+    public List<Button> goToStoreButtons = [];
     public List<SceneObject> moveObjects = [];
     public bool isMove;
 
