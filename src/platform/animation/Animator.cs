@@ -1,19 +1,5 @@
 namespace Vantor.Platform.Animation;
 
-/// <summary>What an animator reports about a playing state.</summary>
-public readonly record struct AnimatorStateInfo(
-    string Name,
-    float NormalizedTime,
-    float Length,
-    bool Loops,
-    string Tag
-)
-{
-    public bool IsName(string name) => Name == name;
-
-    public bool IsTag(string tag) => Tag == tag;
-}
-
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the nodes below: parameters drive transitions,
 /// cross-fades blend poses, and clip events reach every <see cref="IAnimationEventReceiver"/> on the object.

@@ -146,9 +146,19 @@ public sealed partial class NavAgent : Component
     bool TryMoveEnd(Vector3 target)
     {
         int last = path.corners.Count - 1;
-        if (!hasPath || onLink || last < 1 || corner > last || path.Status != PathStatus.Complete || surface is null)
+        if (
+            !hasPath
+            || onLink
+            || last < 1
+            || corner > last
+            || path.Status != PathStatus.Complete
+            || surface is null
+        )
             return false;
-        if (path.LinkAt(last - 1) is not null || !surface.Sample(target, NavMesh.EndpointReach, out var goal))
+        if (
+            path.LinkAt(last - 1) is not null
+            || !surface.Sample(target, NavMesh.EndpointReach, out var goal)
+        )
             return false;
         var from = corner == last ? position : path.corners[last - 1];
         if (!surface.LineOfSight(from, goal))
