@@ -16,11 +16,86 @@ public static class KitTestScene
 {
     public const string Name = "KitTest";
     public const string WindowName = "KitTestWindow";
+    public const string HudName = "KitTestHud";
 
     public static void Register()
     {
         Scenes.Register(Name, () => Build(showWindow: false));
         Scenes.Register(WindowName, () => Build(showWindow: true));
+        Scenes.Register(HudName, BuildHud);
+    }
+
+    /// <summary>The match's interface over the same meadow: pause, clock, scoreboard, a name tag, the stick and the action buttons.</summary>
+    static void BuildHud()
+    {
+        World();
+        var canvas = Kit.Canvas("Canvas_HUD");
+        Kit.RoundButton("pause", size: 96).Under(canvas).At(Anchors.TopLeft, 24, -20);
+        var clock = Kit.Plate("Clock", 0.8f, 26)
+            .Under(canvas)
+            .At(Anchors.Top, 0, -20)
+            .Sized(210, 76);
+        var time = Kit.Label(null, 50, name: "Time");
+        time.Text = "1:42";
+        time.Wrap = false;
+        time.Under(clock).Stretched();
+
+        var board = Kit.Plate("Scoreboard", 0.78f, 22)
+            .Under(canvas)
+            .At(Anchors.TopRight, -20, -20)
+            .Sized(320, 210);
+        var rows = Kit.Column(
+            0,
+            ScoreRow(1, "Gumdrop", "1260", false),
+            ScoreRow(2, "Player", "940", true),
+            ScoreRow(3, "Mossy", "410", false),
+            ScoreRow(4, "Wobble", "275", false)
+        );
+        rows.Under(board).Stretched(10, 10, 10, 10);
+
+        var tag = Kit.NameTag(out var name, out var level, out var health, Palette.Confirm);
+        name.Text = "Player";
+        level.Text = "6";
+        health.FillAmount = 0.8f;
+        tag.Under(canvas).At(Anchors.Center, 0, 240);
+
+        Kit.StickPad(out var knob).Under(canvas).At(Anchors.BottomLeft, 90, 70);
+        knob.AnchoredPosition = new Vector2(30, -20);
+        Kit.ActionButton("Attack", "sword", Palette.Danger, 210, "Space")
+            .Under(canvas)
+            .At(Anchors.BottomRight, -70, 70);
+        Kit.ActionButton("AbilityQ", "dash", Palette.Info, 136, "Q")
+            .Under(canvas)
+            .At(Anchors.BottomRight, -330, 40);
+        Kit.ActionButton("AbilityE", "flame", Colour.Hex("#FF9A2A"), 136, "E")
+            .Under(canvas)
+            .At(Anchors.BottomRight, -300, 240);
+        Kit.ActionButton("Block", "shield", Palette.RaisedPanel, 120, "Shift")
+            .Under(canvas)
+            .At(Anchors.BottomRight, -110, 340);
+    }
+
+    static Widget ScoreRow(int place, string who, string score, bool own)
+    {
+        var row = Kit.Solid("Row" + place, own ? Palette.Info : Colour.Clear, 12);
+        row.Preferred(height: 47);
+        var left = Kit.Label(
+            null,
+            30,
+            align: Align.Left,
+            colour: place == 1 ? Palette.Gold : Colour.White,
+            name: "Name"
+        );
+        left.Text = $"{place}  {who}";
+        left.Wrap = false;
+        left.OutlineWidth = 3;
+        left.Under(row).Stretched(12, 0, 100, 0);
+        var right = Kit.Label(null, 30, align: Align.Right, name: "Score");
+        right.Text = score;
+        right.Wrap = false;
+        right.OutlineWidth = 3;
+        right.Under(row).Stretched(150, 0, 12, 0);
+        return row.Widget;
     }
 
     static void Build(bool showWindow)
