@@ -17,12 +17,58 @@ public static class KitTestScene
     public const string Name = "KitTest";
     public const string WindowName = "KitTestWindow";
     public const string HudName = "KitTestHud";
+    public const string SettingsName = "KitTestSettings";
 
     public static void Register()
     {
         Scenes.Register(Name, () => Build(showWindow: false));
         Scenes.Register(WindowName, () => Build(showWindow: true));
         Scenes.Register(HudName, BuildHud);
+        Scenes.Register(SettingsName, BuildSettings);
+    }
+
+    /// <summary>The menu with a settings window: sliders, a check box, a name field and a scrolling list.</summary>
+    static void BuildSettings()
+    {
+        Build(showWindow: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var list = Kit.ScrollList(out var content).Preferred(height: 260);
+        for (int i = 1; i <= 12; i++)
+        {
+            var row = Kit.Panel("Friend" + i, i % 2 == 0 ? Palette.Panel : Palette.RaisedPanel, 16)
+                .Preferred(height: 72);
+            var label = Kit.Label(null, 30, align: Align.Left, name: "Name");
+            label.SetTerm("KIT_FRIEND_ROW", i);
+            label.Under(row).Stretched(Kit.Unit * 3, 0, Kit.Unit * 3, 0);
+            row.Under(content);
+        }
+        var music = Kit.Slider();
+        music.Value = 0.7f;
+        var sound = Kit.Slider(fill: Palette.Confirm);
+        sound.Value = 0.35f;
+        var name = Kit.TextInput("KIT_NAME_HINT", 16);
+        var window = Kit.Window(
+            "SettingsWindow",
+            "KIT_SETTINGS_TITLE",
+            Kit.Column(
+                Kit.Row(
+                    Kit.Unit * 3,
+                    Kit.Label("KIT_MUSIC", 32, align: Align.Left).Preferred(200, 56),
+                    music
+                ),
+                Kit.Row(
+                    Kit.Unit * 3,
+                    Kit.Label("KIT_SOUND", 32, align: Align.Left).Preferred(200, 56),
+                    sound
+                ),
+                Kit.CheckBox("KIT_VIBRATE"),
+                name,
+                Kit.Heading("KIT_FRIENDS", 40),
+                list
+            )
+        );
+        window.Transform.SetParent(canvas.Transform, keepWorld: false);
+        name.Focus();
     }
 
     /// <summary>The match's interface over the same meadow: pause, clock, scoreboard, a name tag, the stick and the action buttons.</summary>
@@ -135,6 +181,8 @@ public static class KitTestScene
             )
             .Under(canvas);
         nav.Find("Battle")?.SetIsOnWithoutNotify(true);
+        if (nav.Find("Loadout") is { } loadout)
+            Kit.Badge(out _, "1", 44).Under(loadout).At(Anchors.Top, 44, -2);
 
         var window = GiftWindow();
         window.Transform.SetParent(root.Transform, keepWorld: false);
