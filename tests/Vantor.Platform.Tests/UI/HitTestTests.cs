@@ -104,6 +104,17 @@ public sealed class HitTestTests : UiFixture
     }
 
     [Fact]
+    public void Widgets_under_a_plain_object_are_drawn_and_hit_where_it_moves_them()
+    {
+        var group = new SceneObject("Group", canvas.Owner);
+        group.Transform.LocalPosition = new Vector3(200, 0, 0);
+        var w = Box("Inside", group, 0, 0, 100, 100);
+        Frame();
+        Assert.Equal(w.Owner, Ui.HitTest(Screen(200, 0)));
+        Assert.Contains(Rendering.DrawList.Current.Ui, i => i.Rect.Contains(Screen(200, 0)));
+    }
+
+    [Fact]
     public void Hit_test_follows_scale_and_rotation_and_survives_a_flat_z()
     {
         var w = Box("Turned", canvas.Owner, 300, 0, 200, 40);
