@@ -111,7 +111,10 @@ public sealed class HitTestTests : UiFixture
         var w = Box("Inside", group, 0, 0, 100, 100);
         Frame();
         Assert.Equal(w.Owner, Ui.HitTest(Screen(200, 0)));
-        Assert.Contains(Rendering.DrawList.Current.Ui, i => i.Rect.Contains(Screen(200, 0)));
+        Assert.Contains(
+            Vantor.Platform.Rendering.DrawList.Current.Ui,
+            i => i.Rect.Contains(Screen(200, 0))
+        );
     }
 
     [Fact]
