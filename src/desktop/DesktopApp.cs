@@ -45,7 +45,9 @@ internal static unsafe class DesktopApp
         var flags =
             SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            // Shown once the game has booted, so a copy that may not start never flashes a window.
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(Title, options.Width, options.Height, flags);
         if (window == null)
         {
@@ -156,6 +158,7 @@ internal static unsafe class DesktopApp
         {
             return Fail(failure.Message);
         }
+        SDL_ShowWindow(window);
         SDL_StartTextInput(window);
 
         var clock = Stopwatch.StartNew();
