@@ -210,7 +210,7 @@ internal static unsafe class DesktopApp
                         break;
                     case SDL_EventType.SDL_EVENT_KEY_DOWN:
                     case SDL_EventType.SDL_EVENT_KEY_UP:
-                        quit |= OnKey(e.key, host, input);
+                        OnKey(e.key, host, input);
                         break;
                     default:
                         OnPointer(ref e, window, shown, input);
@@ -306,23 +306,19 @@ internal static unsafe class DesktopApp
         Engine.LayoutDirty = true;
     }
 
-    /// <summary>Handles a key; true when it asks the program to quit (Ctrl+C in the window).</summary>
-    static bool OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
+    /// <summary>
+    /// Hands a key to the engine; F11 toggles full screen here. Ctrl+C quits from the terminal (as SIGINT),
+    /// not in the window, where it may be copying from a text field.
+    /// </summary>
+    static void OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
     {
         bool down = key.down;
         if (down && !key.repeat && key.scancode == SDL_Scancode.SDL_SCANCODE_F11)
         {
             host.FullScreen = !host.FullScreen;
-            return false;
+            return;
         }
-        if (
-            down
-            && key.scancode == SDL_Scancode.SDL_SCANCODE_C
-            && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0
-        )
-            return true;
         input.Key(KeyMap.Of(key.scancode), down, key.repeat);
-        return false;
     }
 
     static void OnPointer(ref SDL_Event e, SDL_Window* window, RectF shown, InputBridge input)
