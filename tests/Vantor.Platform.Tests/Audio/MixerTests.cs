@@ -313,6 +313,15 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void Without_an_audio_device_commands_do_not_pile_up()
+    {
+        var queue = new MixerCommandQueue();
+        for (int i = 0; i < MixerCommandQueue.Capacity * 3 + 5; i++)
+            queue.Post(new MixerCommand { Kind = MixerCommandKind.Spatial });
+        Assert.Equal(5, queue.Take().Length);
+    }
+
+    [Fact]
     public void Render_allocates_nothing()
     {
         for (int i = 0; i < 8; i++)
