@@ -270,7 +270,8 @@ public static partial class Audio
         // A squared fall-off sounds more even than a straight line.
         gain *= gain;
         float pan = Math.Clamp(d.X / PanDistance, -MaxPan, MaxPan);
-        return (gain, pan);
+        // A position gone wrong (NaN, infinity) is silent rather than poison for the whole mix.
+        return float.IsFinite(gain) && float.IsFinite(pan) ? (gain, pan) : (0, 0);
     }
 
     static void PostSpatial(PlayingSound p) =>
