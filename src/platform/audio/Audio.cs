@@ -188,7 +188,8 @@ public static partial class Audio
         p.Scene = Engine.ActiveScene;
         p.KeepAcrossLoads = isMusic;
         p.StartedAt = Clock.Realtime;
-        p.Pitch = MathF.Max(0.05f, pitch);
+        p.Pitch = float.IsFinite(pitch) ? Math.Clamp(pitch, 0.05f, 8) : 1;
+        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0, 4) : 0;
         p.EndsAt = EndOf(p);
         var (gain, pan) = p.Positional ? Spatial(slot.Settings, p.Position) : (1f, 0f);
         p.SentGain = gain;
