@@ -283,8 +283,18 @@ public static partial class Audio
                 Voice = p.Handle,
                 A = p.SentGain,
                 B = p.SentPan,
+                C = DistanceCutoff(p.SentGain),
             }
         );
+
+    /// <summary>Full brightness near the listener, down to a muffled 2.5 kHz at the edge of hearing.</summary>
+    static float DistanceCutoff(float gain) =>
+        gain >= 0.999f
+            ? AudioSnapshot.Open
+            : MathF.Exp(
+                MathF.Log(2500)
+                    + (MathF.Log(AudioSnapshot.Open) - MathF.Log(2500)) * MathF.Sqrt(gain)
+            );
 
     static void End(PlayingSound p, float fadeSeconds)
     {

@@ -22,7 +22,7 @@ internal struct MixerCommand
     public bool Loop;
     public bool Music;
 
-    /// <summary>Start: volume, pitch, fade-in seconds, pan. Stop: fade seconds. Spatial: gain, pan.
+    /// <summary>Start: volume, pitch, fade-in seconds, pan. Stop: fade seconds. Spatial: gain, pan, cut-off.
     /// BusLevel: gain. Snapshot: sfx gain, music gain, sfx cut-off, music cut-off; <see cref="E"/> seconds.</summary>
     public float A,
         B,
