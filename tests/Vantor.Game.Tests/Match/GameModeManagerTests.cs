@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
@@ -29,7 +30,7 @@ public sealed class GameModeManagerTests
             (map, teams, score),
             (w.modes.levelMap, w.modes.teamsEnabled, w.modes.scoreToWin)
         );
-        Assert.Equal((int)mode, PlayfabPrefs.ints[GameModeManager.SaveGameModeKey]);
+        Assert.Equal((int)mode, PlayfabPrefs.GetInt(GameModeManager.SaveGameModeKey, -1));
         Assert.Equal(map.ToString(), w.modes.spawnedLevelMap!.Name);
     }
 
@@ -53,8 +54,8 @@ public sealed class GameModeManagerTests
     public void A_tutorial_mode_saved_before_the_tutorial_ended_reads_as_free_for_all()
     {
         Engine.Boot();
-        PlayfabPrefs.ints.Clear();
-        PlayfabPrefs.ints[GameModeManager.SaveGameModeKey] = (int)Mode.NOVICETUTORIAL;
+        PlayfabPrefs.ResetForTests();
+        PlayfabPrefs.SetInt(GameModeManager.SaveGameModeKey, (int)Mode.NOVICETUTORIAL, false);
         SaveGameManager.showTutorial = true;
         var modes = new SceneObject("Modes").AddComponent<GameModeManager>();
         Assert.Equal(Mode.NOVICETUTORIAL, modes.gameMode);

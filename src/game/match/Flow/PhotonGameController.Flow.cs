@@ -1,4 +1,6 @@
+using Vantor.Game.Progression;
 using System.Collections;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -17,12 +19,14 @@ public sealed partial class PhotonGameController
         gameClockStartTime = Clock.Time;
         SetGameDuration(GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL));
         ReadTimeWarnings();
-        maxPingBeforeHostMigrate = DefaultVariables.GetInt("MaxPingBeforeHostMigrate");
-        timeAtMaxPingBeforeHostMigrate = DefaultVariables.GetFloat(
+        maxPingBeforeHostMigrate = DefaultVariables.Instance.GetInt("MaxPingBeforeHostMigrate");
+        timeAtMaxPingBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
             "TimeAtMaxPingBeforeHostMigrate"
         );
-        minFPSBeforeHostMigrate = DefaultVariables.GetFloat("MinFPSBeforeHostMigrate");
-        timeAtMinFPSBeforeHostMigrate = DefaultVariables.GetFloat("TimeAtMinFPSBeforeHostMigrate");
+        minFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat("MinFPSBeforeHostMigrate");
+        timeAtMinFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
+            "TimeAtMinFPSBeforeHostMigrate"
+        );
         MusicManager.MusicGameplay();
         StartRoutine(BeginFight());
     }
@@ -185,15 +189,16 @@ public sealed partial class PhotonGameController
         {
             case GameModeManager.GameMode.TEAM_5V5:
             case GameModeManager.GameMode.CHALLENGE_BOSS:
-                PlayerProfile.AddStat(PlayerProfile.Stat.Games5v5);
+                PlayerProfile.AddStat(PlayerProfileStats.Games5v5, 1);
                 if (GameModeManager.TeamsOn)
                     ColourBotStatsBars();
                 break;
             case GameModeManager.GameMode.FREE_FOR_ALL:
-                m_FFAGameCount = PlayerProfile.AddStat(PlayerProfile.Stat.GamesFFA);
+                PlayerProfile.AddStat(PlayerProfileStats.GamesFFA, 1);
+                m_FFAGameCount = PlayerProfile.GetStatInt(PlayerProfileStats.GamesFFA, 0);
                 break;
             case GameModeManager.GameMode.BATTLE_ROYALE:
-                PlayerProfile.AddStat(PlayerProfile.Stat.GamesBR);
+                PlayerProfile.AddStat(PlayerProfileStats.GamesBR, 1);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using Vantor.Game.Presentation;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 using Vantor.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match.Neighbours;
@@ -158,12 +159,12 @@ public sealed class VirtualStick : Component
 public sealed class ColourBasedOnBlob : Component
 {
     public void Init(
-        Platform.Rendering.Material? inner,
-        Platform.Rendering.Material? outer,
+        Platform.Rendering.Colour inner,
+        Platform.Rendering.Colour outer,
         Platform.Rendering.Colour min,
         Platform.Rendering.Colour max,
-        bool gradientOverride,
-        RecycleStack? pool
+        string gradientOverride,
+        Vantor.Game.Core.RecycleStack? pool
     ) { }
 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
@@ -47,9 +48,9 @@ public sealed class Bomb : Component
 
     protected override void OnWake()
     {
-        throwHeight = DefaultVariables.GetFloat("BombHeight");
-        throwDistance = DefaultVariables.GetFloat("BombDistance");
-        throwDuration = DefaultVariables.GetFloat("BombDuration");
+        throwHeight = DefaultVariables.Instance.GetFloat("BombHeight");
+        throwDistance = DefaultVariables.Instance.GetFloat("BombDistance");
+        throwDuration = DefaultVariables.Instance.GetFloat("BombDuration");
     }
 
     public void InitWithOwnerIDAndDamage(int a_id, int a_damage)
