@@ -17,9 +17,11 @@ public static class GlobalSettingsAsset
             outerColour = Colour.Hex(outer),
             innerMaterial = new Material(Colour.Hex(inner)) { Highlight = 0.6f },
             outerMaterial = new Material(Colour.Hex(outer)),
-            pfxColourMin = Colour.Hex(inner),
-            pfxColourMax = Colour.Hex(outer),
-            pfxColourGradientOverride = id is "COLOR_Rainbow" or "COLOR_Void" or "COLOR_Midas",
+            particleColourMin = Colour.Hex(inner),
+            particleColourMax = Colour.Hex(outer),
+            gradientOverride = id is "COLOR_Rainbow" or "COLOR_Void" or "COLOR_Midas"
+                ? "Gradient_" + id
+                : "",
         };
 
     static UnlockableTemplate Piece(string id, bool bare = false) =>

@@ -8,7 +8,7 @@ public class UnlockableBase
     public string id = "";
 }
 
-/// <summary>A fighter colour: the body's inner and outer materials and the particle colour range.</summary>
+/// <summary>A fighter colour: the body's inner and outer colours and materials, and the particle colour range.</summary>
 public sealed class UnlockableColour : UnlockableBase
 {
     public Colour innerColour = Colour.Hex("#FFFFFF");
@@ -17,11 +17,11 @@ public sealed class UnlockableColour : UnlockableBase
     /// <summary>The body's materials; the content makes them from the two colours.</summary>
     public Material? innerMaterial;
     public Material? outerMaterial;
-    public Colour pfxColourMin = Colour.Hex("#FFFFFF");
-    public Colour pfxColourMax = Colour.Hex("#FFFFFF");
+    public Colour particleColourMin = Colour.Hex("#FFFFFF");
+    public Colour particleColourMax = Colour.Hex("#FFFFFF");
 
-    /// <summary>True when the particles take the colour's gradient instead of the plain range (the prized colours).</summary>
-    public bool pfxColourGradientOverride;
+    /// <summary>A gradient template that replaces the plain particle colours (the prized colours), or empty.</summary>
+    public string gradientOverride = "";
 }
 
 /// <summary>A look piece given by a template (hat, face, tail, podium, weapon).</summary>
