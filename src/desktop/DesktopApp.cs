@@ -139,15 +139,23 @@ internal static unsafe class DesktopApp
             );
             return 2;
         }
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = host,
-                Seed = options.Seed ?? (ulong)Environment.TickCount64,
-                WallClock = DateTime.UtcNow,
-                FirstScene = first,
-            }
-        );
+        try
+        {
+            GameBoot.Start(
+                new BootOptions
+                {
+                    Host = host,
+                    Seed = options.Seed ?? (ulong)Environment.TickCount64,
+                    WallClock = DateTime.UtcNow,
+                    FirstScene = first,
+                    DataDir = options.DataDir,
+                }
+            );
+        }
+        catch (BootFailure failure)
+        {
+            return Fail(failure.Message);
+        }
         SDL_StartTextInput(window);
 
         var clock = Stopwatch.StartNew();
@@ -172,6 +180,7 @@ internal static unsafe class DesktopApp
                         {
                             input.LiftAll();
                             Engine.SendPause(true);
+                            AudioOutput.Pause(true);
                         }
                         minimised = true;
                         break;
@@ -179,7 +188,10 @@ internal static unsafe class DesktopApp
                     case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                         if (minimised)
+                        {
                             Engine.SendPause(false);
+                            AudioOutput.Pause(false);
+                        }
                         minimised = false;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:

@@ -25,9 +25,9 @@ internal sealed class LookTestOverlay : Component
 
     public LookTestOverlay() => add = Add;
 
-    protected override void OnEnable() => DrawList.WorldBuilt += add;
+    protected override void OnEnable() => DrawList.Finishing += add;
 
-    protected override void OnDisable() => DrawList.WorldBuilt -= add;
+    protected override void OnDisable() => DrawList.Finishing -= add;
 
     protected override void OnStart()
     {
@@ -122,7 +122,16 @@ internal sealed class LookTestOverlay : Component
             "E"
         );
         ActionButton(list, new Vector2(w - 150 * scale, 420 * scale), 64, Palette.Accent, "Shift");
-        Text(list, "240", w * 0.74f, h * 0.5f, 64, FontFace.ExtraBold, Palette.Gold, centred: true);
+        Text(
+            list,
+            "240",
+            w * 0.79f,
+            h * 0.56f,
+            64,
+            FontFace.ExtraBold,
+            Palette.Gold,
+            centred: true
+        );
         Text(
             list,
             "合并 胜利",
@@ -132,6 +141,29 @@ internal sealed class LookTestOverlay : Component
             FontFace.SemiBold,
             Colour.White,
             centred: false
+        );
+        PreviewCard(list, new RectF(40 * scale, 100 * scale, 200 * scale, 200 * scale));
+    }
+
+    void PreviewCard(DrawList list, RectF card)
+    {
+        float frame = 6 * scale;
+        var outer = new RectF(
+            card.X - frame,
+            card.Y - frame,
+            card.Width + frame * 2,
+            card.Height + frame * 2
+        );
+        Solid(list, outer, Palette.Ink, 26 * scale);
+        list.Ui.Add(
+            new UiItem
+            {
+                Kind = UiItemKind.Target,
+                Rect = card,
+                Clip = card,
+                Colour = Colour.White,
+                Target = LookTestScene.Preview,
+            }
         );
     }
 
@@ -180,19 +212,46 @@ internal sealed class LookTestOverlay : Component
                 1
             )
         );
-        for (int i = 0; i < 5; i++)
+        // A fireball: a bright head with a glow, and a tail of embers cooling from orange to red.
+        var head = new Vector3(-3.4f, 1.0f, 4.6f);
+        var back = new Vector3(-0.42f, 0.25f, -0.3f);
+        for (int i = 6; i >= 1; i--)
             pass.Particles.Add(
                 new ParticleQuad(
-                    new Vector3(2.9f + i * 0.45f, 0.5f + i * 0.3f, 3.4f + i * 0.3f),
-                    0.55f - i * 0.06f,
+                    head + back * i,
+                    0.62f - i * 0.07f,
                     0,
-                    Colour.Hex("#FF7A2A").WithAlpha(0.85f - i * 0.12f),
+                    Colour.Lerp(Colour.Hex("#FF9A2A"), Colour.Hex("#FF3A3A"), i / 6f),
                     ParticleShape.Circle,
                     false,
                     Vector3.Zero,
                     1
                 )
             );
+        pass.Particles.Add(
+            new ParticleQuad(
+                head,
+                0.8f,
+                0,
+                Palette.Gold,
+                ParticleShape.Circle,
+                false,
+                Vector3.Zero,
+                1
+            )
+        );
+        pass.Particles.Add(
+            new ParticleQuad(
+                head,
+                1.7f,
+                0,
+                Colour.Hex("#FFB347").WithAlpha(0.55f),
+                ParticleShape.SoftDot,
+                true,
+                Vector3.Zero,
+                1
+            )
+        );
         // A white crescent where the player's sword has just swung.
         int n = trailPoints.Length;
         for (int i = 0; i < n; i++)

@@ -24,8 +24,22 @@ public static partial class Audio
     /// <summary>The mixer the desktop's audio thread renders from.</summary>
     public static Mixer Mixer { get; } = new();
 
-    /// <summary>Where the ears are (the game's camera sets it); positional sounds fade with distance from it.</summary>
-    public static Vector3 Listener { get; set; }
+    static Vector3 listener;
+    static bool listenerSet;
+
+    /// <summary>
+    /// Where the ears are; positional sounds fade with distance from it. The game's camera sets it; until something
+    /// does, it follows the point on the ground at the centre of the main camera's view.
+    /// </summary>
+    public static Vector3 Listener
+    {
+        get => listener;
+        set
+        {
+            listener = value;
+            listenerSet = true;
+        }
+    }
 
     /// <summary>Raised once per unknown sound id, after the warning is logged.</summary>
     public static event Action<string>? MissingSound;

@@ -9,6 +9,7 @@ internal enum MixerCommandKind
     Snapshot,
     StopAll,
     Master,
+    Reset,
 }
 
 /// <summary>One instruction from the main thread to the audio thread; a plain value, so queuing allocates nothing.</summary>

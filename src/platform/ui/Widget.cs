@@ -28,6 +28,9 @@ public sealed partial class Widget : Component
     internal ContentFit? contentFit;
     internal Canvas? canvas;
 
+    /// <summary>Whether this is a canvas's root widget (its size is the canvas's).</summary>
+    bool IsRoot => (canvas ??= owner?.GetComponent<Canvas>()) is not null;
+
     /// <summary>Bumped whenever the rectangle or what it shows changes.</summary>
     public int Version { get; private set; }
 
@@ -177,12 +180,11 @@ public sealed partial class Widget : Component
         }
     }
 
-    Vector2 ParentSize =>
-        canvas is not null ? Canvas.ReferenceSize : ParentWidget?.OwnSize() ?? Vector2.Zero;
+    Vector2 ParentSize => IsRoot ? Canvas.ReferenceSize : ParentWidget?.OwnSize() ?? Vector2.Zero;
 
     internal Vector2 OwnSize()
     {
-        if (canvas is not null)
+        if (IsRoot)
             return Canvas.ReferenceSize;
         var size = ParentSize * (anchorMax - anchorMin) + sizeDelta;
         return Vector2.Max(size, Vector2.Zero);
@@ -191,7 +193,7 @@ public sealed partial class Widget : Component
     /// <summary>The point in the parent's space that the anchored position is measured from.</summary>
     Vector2 AnchorReference()
     {
-        var parent = canvas is null ? ParentWidget : null;
+        var parent = IsRoot ? null : ParentWidget;
         if (parent is null)
             return Vector2.Zero;
         var pr = parent.Rect;
@@ -218,7 +220,7 @@ public sealed partial class Widget : Component
     /// <summary>Takes over a position that game code wrote to the transform since the last layout.</summary>
     void Adopt()
     {
-        if (canvas is not null || owner is null)
+        if (owner is null || IsRoot)
             return;
         var local = Transform.LocalPosition;
         var xy = new Vector2(local.X, local.Y);
@@ -233,7 +235,7 @@ public sealed partial class Widget : Component
     /// <summary>Moves the transform to where the rectangle puts the pivot; true when it moved.</summary>
     internal bool WriteLocalPosition()
     {
-        if (canvas is not null || owner is null)
+        if (owner is null || IsRoot)
             return false;
         var xy = AnchorReference() + anchoredPosition;
         if (xy == writtenLocal && xy == Transform.LocalPosition.XY())
@@ -264,7 +266,6 @@ public sealed partial class Widget : Component
 
     protected internal override void OnWake()
     {
-        canvas = GetComponent<Canvas>();
         writtenLocal = Transform.LocalPosition.XY();
         WriteLocalPosition();
         Engine.LayoutDirty = true;
