@@ -1,7 +1,7 @@
-using Vantor.Game.Progression;
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
