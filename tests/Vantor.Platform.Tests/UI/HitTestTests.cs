@@ -104,6 +104,25 @@ public sealed class HitTestTests : UiFixture
     }
 
     [Fact]
+    public void Controls_are_found_by_name_or_text_and_known_to_be_covered()
+    {
+        var w = Box("PlayButton", canvas.Owner, 0, 0, 300, 100);
+        w.Owner.AddComponent<Button>();
+        var label = Ui.Create("Text", w.Owner).Owner.AddComponent<Label>();
+        label.Text = "<b>Play</b>";
+        Frame();
+        Assert.Equal(w.Owner, UiQuery.FindControl("play")?.Owner);
+        Assert.Equal(w.Owner, UiQuery.FindControl("PlayButton")?.Owner);
+        Assert.True(UiQuery.CanBePressed(w));
+        Assert.Contains(label, UiQuery.VisibleLabels());
+
+        var cover = Canvas.Create("Popup", 10);
+        Box("Blocker", cover.Owner, 0, 0, 1920, 1080);
+        Frame();
+        Assert.False(UiQuery.CanBePressed(w));
+    }
+
+    [Fact]
     public void Widgets_under_a_plain_object_are_drawn_and_hit_where_it_moves_them()
     {
         var group = new SceneObject("Group", canvas.Owner);
