@@ -123,7 +123,16 @@ internal static unsafe class DesktopApp
                 )
         );
         var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
-        using var renderer = new GlRenderer(gl, dataFolder);
+        GlRenderer renderer;
+        try
+        {
+            renderer = new GlRenderer(gl, dataFolder);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
+        {
+            return Fail($"cannot draw here: {e.Message}");
+        }
+        using var drawing = renderer;
         UpdatePicture(window, host, out var shown, out int windowW, out int windowH);
 
         ContentRegistry.RegisterAll();
