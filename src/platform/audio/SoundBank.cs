@@ -13,7 +13,8 @@ public static class SoundBank
     static readonly ConcurrentQueue<VariantSlot> queued = new();
     static readonly AutoResetEvent wake = new(false);
     static readonly Lock startLock = new();
-    static Thread? worker;
+    const int MaxWorkers = 3;
+    static Thread[]? workers;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -99,15 +100,21 @@ public static class SoundBank
     {
         lock (startLock)
         {
-            if (worker is not null)
+            if (workers is not null)
                 return;
-            worker = new Thread(Work)
+            // More than one, so that a sound asked for now is not kept waiting behind a long piece of music.
+            int count = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers);
+            workers = new Thread[count];
+            for (int i = 0; i < count; i++)
             {
-                IsBackground = true,
-                Name = "Sound synthesis",
-                Priority = ThreadPriority.BelowNormal,
-            };
-            worker.Start();
+                workers[i] = new Thread(Work)
+                {
+                    IsBackground = true,
+                    Name = $"Sound synthesis {i + 1}",
+                    Priority = ThreadPriority.BelowNormal,
+                };
+                workers[i].Start();
+            }
         }
     }
 
