@@ -202,7 +202,8 @@ public sealed class MixerTests
         Log.AddSink((_, line) => lines.Add(line));
         var a = Audio.Play("Nowhere");
         var b = Audio.Play("Nowhere", Vector3.One);
-        Assert.False(a.IsValid || b.IsValid);
+        var c = Audio.Play("Nowhere", (Vector3?)null);
+        Assert.False(a.IsValid || b.IsValid || c.IsValid);
         Assert.Equal(0, SettledLevel(), 6);
         Assert.Single(lines, l => l.Contains("Nowhere"));
         Assert.Contains("Nowhere", Audio.MissingIds);
