@@ -323,6 +323,24 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void The_frame_update_allocates_nothing()
+    {
+        var runner = new SceneObject("runner");
+        for (int i = 0; i < 10; i++)
+            Audio.Play("T_Long", new Vector3(i * 3, 0, 0));
+        Audio.PlayAttached("T_Long", runner.Transform);
+        Audio.PlayLoop("T_Loop", attachTo: runner.Transform);
+        Audio.Update();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            runner.Transform.Position = new Vector3(i, 0, i);
+            Audio.Update();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void Render_allocates_nothing()
     {
         for (int i = 0; i < 8; i++)
