@@ -20,5 +20,6 @@ public static partial class ContentRegistry
         MatchTemplates.Register();
         BlobMapResources.Register();
         ArenaPreviewScenes.Register();
+        Templates.Register(SearchScreenContent.Name, SearchScreenContent.Build);
     }
 }

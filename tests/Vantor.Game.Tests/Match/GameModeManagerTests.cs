@@ -24,7 +24,7 @@ public sealed class GameModeManagerTests
     )
     {
         var w = new MatchWorld();
-        RegisterEmptyLayouts();
+        RegisterLayouts();
         w.modes.ChangeGameMode(mode);
         Assert.Equal(
             (map, teams, score),
@@ -38,7 +38,7 @@ public sealed class GameModeManagerTests
     public void Two_versus_two_keeps_the_layout_and_a_switch_back_keeps_the_old_score()
     {
         var w = new MatchWorld();
-        RegisterEmptyLayouts();
+        RegisterLayouts();
         w.modes.ChangeGameMode(Mode.FREE_FOR_ALL);
         var layout = w.modes.spawnedLevelMap;
         w.modes.ChangeGameMode(Mode.TEAM_2V2);
@@ -72,12 +72,5 @@ public sealed class GameModeManagerTests
         Assert.False(w.modes.inTutorial);
     }
 
-    static void RegisterEmptyLayouts()
-    {
-        foreach (var map in Enum.GetValues<Map>())
-        {
-            var name = map.ToString();
-            Templates.Register(name, () => new SceneObject(name));
-        }
-    }
+    static void RegisterLayouts() => Vantor.Content.ContentRegistry.RegisterAll();
 }

@@ -31,7 +31,7 @@ sealed class MatchWorld
         StringVariables.variables["TimeWarningTimes"] = "60,30,10";
         PickupSpawner.instances.Clear();
         StaticResetter.ResetStaticReferences();
-        Controller.instances = [];
+        Controller.instances.Clear();
         PlayerController.localInstance = null;
         HUDManager.instance = new SceneObject("HUD").AddComponent<HUDManager>();
         feed = HUDManager.instance.teamFeed = HUDManager.instance.Owner.AddComponent<TeamFeed>();
@@ -84,7 +84,7 @@ sealed class MatchWorld
         var c = new SceneObject("Fighter" + id).AddComponent<Controller>();
         c.PlayerId = id;
         c.team = team;
-        Controller.instances!.Add(c);
+        Controller.instances.Add(c);
         return c;
     }
 }

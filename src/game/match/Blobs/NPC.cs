@@ -223,7 +223,7 @@ public sealed class NPC : Killable
         if (killer is not null)
         {
             killer.AddScore(scoreGain);
-            killer.PlayAudio("Pickup", "Pickup_NPC", "Pickup_NPC", Transform.Position);
+            killer.PlayAudio("Pickup", "Pickup_NPC", "Pickup_NPC", Transform);
         }
         else
             CoroutineManager.instance?.StartRoutine(DeliverScoreLater(killerId, scoreGain));
@@ -250,4 +250,8 @@ public sealed class NPC : Killable
         var record = colorIdx >= 0 && colorIdx < colours.Count ? colours[colorIdx] : null;
         artContainer.SpawnColouredParticle(artContainer.deathPFXTemplate, record);
     }
+
+    /// <summary>The same kill, in the form the fighter's collection uses.</summary>
+    public static void KillOnMasterClient(NPC blob, int killerId) =>
+        blob.KillOnMasterClient(killerId);
 }

@@ -1,7 +1,7 @@
-using Vantor.Game.Progression;
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -142,10 +142,7 @@ public sealed partial class PhotonGameController
     static int CountAlive(int enough)
     {
         var alive = 0;
-        var all = Controller.instances;
-        if (all is null)
-            return 0;
-        foreach (var c in all)
+        foreach (var c in Controller.instances)
         {
             if (c.IsNone() || c.isDead)
                 continue;
@@ -161,12 +158,8 @@ public sealed partial class PhotonGameController
         NPCSpawner.instance?.SpawnInitialXPPips();
         foreach (var spawner in PickupSpawner.instances)
             spawner.InitialSpawnPickups();
-        if (
-            !lateJoiner
-            && PlayerController.localInstance is not null
-            && Controller.instances is { } controllers
-        )
-            foreach (var c in controllers.ToArray())
+        if (!lateJoiner && PlayerController.localInstance is not null)
+            foreach (var c in Controller.instances.ToArray())
             {
                 if (c.isBot)
                     c.ResetFromPregameFinishedOwningPlayer();
@@ -206,9 +199,9 @@ public sealed partial class PhotonGameController
     static void ColourBotStatsBars()
     {
         var local = PlayerController.localInstance;
-        if (Controller.instances is not { } controllers || local is null)
+        if (local is null)
             return;
-        foreach (var c in controllers)
+        foreach (var c in Controller.instances)
         {
             if (!c.isBot)
                 continue;
@@ -249,8 +242,8 @@ public sealed partial class PhotonGameController
         Controller.DisableAllPlayers();
         PlayerController.localInstance?.SetMovementLocked(true);
         HUDManager.instance?.ShowGamePreEndedScreen();
-        VirtualStick.weaponInstance?.FingerReleased();
-        VirtualStick.movementInstance?.FingerReleased();
+        VirtualStick.weaponAimInstance?.FingerReleased();
+        VirtualStick.controlInstance?.FingerReleased();
         Controller.SwitchOffLiveAbilityObjects();
         if (GameModeManager.TeamsOn)
             SyncTeamScores();

@@ -1,8 +1,8 @@
-using Vantor.Game.Menus;
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -114,7 +114,10 @@ public sealed class PhotonNetworkManager : Component
         lastForceNoBots = forceNoBots;
         joinTime = Clock.Time + DefaultVariables.Instance.GetFloat("MinGameSearchTime");
         hostTime = Clock.Time + DefaultVariables.Instance.GetFloat("MaxGameSearchTime");
-        if (PanelManager.Instance is { } panels && !panels.IsScreenEnabled((PanelID)SearchScreenPanel))
+        if (
+            PanelManager.Instance is { } panels
+            && !panels.IsScreenEnabled((PanelID)SearchScreenPanel)
+        )
             panels.EnableScreen(SearchScreenPanel);
         currentSearchEloRange = DefaultVariables.Instance.GetInt("StartingAcceptedEloRange");
         LoadLevelBasedOnLastMode();

@@ -71,7 +71,7 @@ public sealed class Bomb : Component
                 "Sphere Collider component not found on " + FullName(Owner)
             );
         damageRadius = sphere.Radius;
-        var friendly = thrower?.IsFriendlyToLocalPlayer() ?? false;
+        var friendly = thrower?.IsFriendlyToLocalPlayer ?? false;
         foreach (var part in colorsBasedOnFriendly)
             part.Refresh(friendly);
         if (fadingIndicatorRenderers.Length > 0)
@@ -144,7 +144,7 @@ public sealed class Bomb : Component
         var p = Transform.Position;
         CameraShake.StartCameraShakeAtPosition("Bomb", p);
         var local = PlayerController.localInstance;
-        var results = local?.bombResults ?? [];
+        var results = local?.radiusCheckResults ?? [];
         LevelManager.GetEntitiesInRadiusOfPosition(
             p,
             damageRadius,

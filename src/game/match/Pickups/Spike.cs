@@ -80,18 +80,21 @@ public sealed class Spike : Component, LevelManager.IGridItem
         var part = Owner.GetComponentInChildren<ColourBasedOnBlob>();
         if (part is null || spawner is null)
             return;
-        string colourId;
+        int index;
         var modes = GameModeManager.instance;
         if (modes is not null && modes.inTEAM_5V5)
         {
             var local = PlayerController.localInstance;
             var allied = modes.teamsEnabled && local is not null && spawner.team == local.team;
-            colourId = allied ? "COLOR_Green" : "COLOR_Red";
+            index = Global.GetIndexOfItemWithId(
+                EquipmentTypes.COLOR,
+                allied ? "COLOR_Green" : "COLOR_Red",
+                false
+            );
         }
         else
-            colourId = spawner.equippedColourId;
+            index = spawner.equippedColourIndex;
         var colours = Global.settings.colours;
-        var index = Global.GetIndexOfItemWithId(EquipmentTypes.COLOR, colourId, false);
         if (index < 0 || index >= colours.Count)
             return;
         var c = colours[index];

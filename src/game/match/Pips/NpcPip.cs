@@ -70,4 +70,7 @@ public sealed class NpcPip : Killable
             collectedPFX.Destroy();
         LevelManager.RemoveEntity(LevelManager.GridEntities.NPC_PIP, this);
     }
+
+    public static void CollectOnMasterClient(NpcPip pip, int collectorId) =>
+        pip.CollectOnMasterClient(collectorId);
 }

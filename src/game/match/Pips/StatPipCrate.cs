@@ -177,4 +177,11 @@ public sealed class StatPipCrate : Killable
         yield return deathWait;
         Owner.SetActive(false);
     }
+
+    public static void CallTakeDamageOnMasterClient(
+        StatPipCrate crate,
+        float damage,
+        int attackerId,
+        byte damageType
+    ) => crate.CallTakeDamageOnMasterClient(damage, attackerId, damageType);
 }
