@@ -209,15 +209,12 @@ public sealed class ParticleEmitterTests
         var e = Make(x => Burst(x, 4, lifetime: 5));
         Engine.Tick(Frame);
         Assert.Equal(4, e.ParticleCount);
-        var list = DrawList.Current;
-        list.Clear();
-        list.AddPass();
-        list.AddPass();
-        new ParticleSystem().Draw();
-        Assert.Equal(4, list.Passes[0].Particles.Count);
-        Assert.Empty(list.Passes[1].Particles);
-        Assert.NotNull(seeing);
-        Assert.NotNull(blind);
+        var passes = DrawList.Current.Passes.Take(DrawList.Current.PassCount).ToList();
+        Assert.Equal(4, passes.Single(p => p.Camera == seeing).Particles.Count);
+        Assert.Empty(passes.Single(p => p.Camera == blind).Particles);
+        seeing.Owner.Destroy();
+        blind.Owner.Destroy();
+        Engine.Tick(Frame);
     }
 
     [Fact]
@@ -243,7 +240,7 @@ public sealed class ParticleEmitterTests
     [Fact]
     public void A_running_emitter_and_trail_allocate_nothing_per_frame()
     {
-        new SceneObject("cam").AddComponent(new Camera());
+        var camera = new SceneObject("cam").AddComponent(new Camera());
         Make(x =>
         {
             x.RateOverTime = 100;
@@ -264,8 +261,7 @@ public sealed class ParticleEmitterTests
                 // As the frame's draw list is rebuilt, one pass per camera.
                 list.Clear();
                 pass = list.AddPass();
-                for (int k = 1; k < Camera.All.Count; k++)
-                    list.AddPass();
+                pass.Camera = camera;
                 system.Animate(Frame);
                 system.Draw();
             }
