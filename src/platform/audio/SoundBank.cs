@@ -14,7 +14,8 @@ public static class SoundBank
     static readonly AutoResetEvent wake = new(false);
     static readonly Lock startLock = new();
     const int MaxWorkers = 3;
-    static Thread[]? workers;
+    const int IdleWaitMilliseconds = 2000;
+    static int liveWorkers;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -43,9 +44,12 @@ public static class SoundBank
         );
         slots[id] = slot;
         if (everything)
+        {
             foreach (var v in slot.Variants)
                 queued.Enqueue(v);
-        wake.Set();
+            EnsureWorker();
+            wake.Set();
+        }
     }
 
     public static bool Exists(string id) => slots.ContainsKey(id);
@@ -96,24 +100,22 @@ public static class SoundBank
         wake.Set();
     }
 
+    /// <summary>Starts workers up to the wanted number; call it after queuing, so that no work is left unseen.</summary>
     static void EnsureWorker()
     {
         lock (startLock)
         {
-            if (workers is not null)
-                return;
             // More than one, so that a sound asked for now is not kept waiting behind a long piece of music.
-            int count = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers);
-            workers = new Thread[count];
-            for (int i = 0; i < count; i++)
+            int wanted = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers);
+            while (liveWorkers < wanted)
             {
-                workers[i] = new Thread(Work)
+                liveWorkers++;
+                new Thread(Work)
                 {
                     IsBackground = true,
-                    Name = $"Sound synthesis {i + 1}",
+                    Name = "Sound synthesis",
                     Priority = ThreadPriority.BelowNormal,
-                };
-                workers[i].Start();
+                }.Start();
             }
         }
     }
@@ -143,8 +145,8 @@ public static class SoundBank
     {
         if (v.Clip is not null)
             return;
-        EnsureWorker();
         urgent.Enqueue(v);
+        EnsureWorker();
         wake.Set();
     }
 
@@ -165,7 +167,15 @@ public static class SoundBank
                 }
                 continue;
             }
-            wake.WaitOne(500);
+            if (wake.WaitOne(IdleWaitMilliseconds))
+                continue;
+            // A worker with nothing to do ends, so that an unloaded game (a test's load context) leaves no thread behind.
+            lock (startLock)
+                if (urgent.IsEmpty && queued.IsEmpty)
+                {
+                    liveWorkers--;
+                    return;
+                }
         }
     }
 }
