@@ -238,7 +238,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void A_running_emitter_and_trail_allocate_nothing_per_frame()
+    public void A_frame_with_running_emitters_and_trails_allocates_nothing()
     {
         var camera = new SceneObject("cam").AddComponent(new Camera());
         Make(x =>
@@ -249,28 +249,24 @@ public sealed class ParticleEmitterTests
             x.ColourOverLifetime = ColourGradient.Fade(Colour.White);
         });
         var trail = new SceneObject("trail").AddComponent(new Trail());
-        Engine.Tick(Frame);
-        var system = new ParticleSystem();
-        var list = DrawList.Current;
-        CameraPass pass = null!;
         void Frames(int n)
         {
             for (int i = 0; i < n; i++)
             {
                 trail.Transform.Position = new Vector3(i * 0.2f, 0, 0);
-                // As the frame's draw list is rebuilt, one pass per camera.
-                list.Clear();
-                pass = list.AddPass();
-                pass.Camera = camera;
-                system.Animate(Frame);
-                system.Draw();
+                Engine.Tick(Frame);
             }
         }
         Frames(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(60);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var pass = DrawList
+            .Current.Passes.Take(DrawList.Current.PassCount)
+            .Single(p => p.Camera == camera);
         Assert.NotEmpty(pass.Particles);
         Assert.NotEmpty(pass.Trails);
+        camera.Owner.Destroy();
+        Engine.Tick(Frame);
     }
 }
