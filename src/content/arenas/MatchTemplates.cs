@@ -536,9 +536,9 @@ internal static class MatchTemplates
             "Band",
             root.Transform,
             ArenaMeshes.Torus(0.018f, 96),
-            ArenaKit.Glow(Colour.Hex("#FF7AB8"), 1.3f),
+            ArenaKit.Glow(Colour.Hex("#FF5FA8"), 1.6f),
             new Vector3(0, 0.05f, 0),
-            new Vector3(1, 1.5f, 1),
+            new Vector3(1, 2.5f, 1),
             0,
             false
         );
@@ -546,9 +546,9 @@ internal static class MatchTemplates
             "Wall",
             root.Transform,
             ArenaMeshes.Lathe("RingWall", [new(1, 0), new(1, 1)], 96),
-            ArenaKit.Glow(Colour.Hex("#FF4D5E").WithAlpha(0.22f), 0.6f, true),
+            ArenaKit.Glow(Colour.Hex("#FF4D8D").WithAlpha(0.2f), 0.8f, true),
             Vector3.Zero,
-            new Vector3(1, 3, 1),
+            new Vector3(1, 12, 1),
             0,
             false
         );
