@@ -60,7 +60,7 @@ internal static class PickupTemplates
             () =>
             {
                 var root = new SceneObject(name);
-                var pickup = new T { artTemplate = artName };
+                var pickup = new T { artTemplate = artName, onCollectedPFX = "FX_Spawn" };
                 setUp?.Invoke(pickup);
                 root.AddComponent(pickup);
                 return root;
