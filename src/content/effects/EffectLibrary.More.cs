@@ -113,7 +113,7 @@ internal static partial class EffectLibrary
                 e.Speed = 0.25f;
                 e.VelocityOverLifetime = new Vector3(0, 0.15f, 0);
                 e.Lifetime = new FloatRange(0.5f, 0.8f);
-                e.Size = new FloatRange(0.25f, 0.35f);
+                e.Size = new FloatRange(0.35f, 0.5f);
                 e.Rotation = new FloatRange(0, 360);
                 e.AngularVelocity = new FloatRange(-200, 200);
                 e.StartColour = ColourPick.Between(Gold, White);
@@ -160,7 +160,7 @@ internal static partial class EffectLibrary
                 e.Speed = 0.2f;
                 e.VelocityOverLifetime = new Vector3(0, 2, 0);
                 e.Lifetime = new FloatRange(0.6f, 0.9f);
-                e.Size = new FloatRange(0.2f, 0.35f);
+                e.Size = new FloatRange(0.3f, 0.5f);
                 e.StartColour = ColourPick.Between(Green, Colour.Hex("#B8FFC0"));
                 e.SizeOverLifetime = ParticleCurve.Pop(0.2f, 0.3f, 0);
                 e.ParticleShape = ParticleShape.SoftDot;
@@ -283,13 +283,13 @@ internal static partial class EffectLibrary
             "Twinkles",
             e =>
             {
-                e.RateOverTime = 7;
+                e.RateOverTime = 10;
                 e.Shape = EmitterShape.Circle;
                 e.Radius = 0.6f;
                 e.Speed = 0.1f;
                 e.VelocityOverLifetime = new Vector3(0, 0.6f, 0);
                 e.Lifetime = new FloatRange(0.7f, 1.1f);
-                e.Size = new FloatRange(0.15f, 0.28f);
+                e.Size = new FloatRange(0.28f, 0.42f);
                 e.AngularVelocity = new FloatRange(-90, 90);
                 e.StartColour = ColourPick.Between(Gold, White);
                 e.SizeOverLifetime = ParticleCurve.Pop(0, 0.3f, 0);
@@ -308,7 +308,7 @@ internal static partial class EffectLibrary
                 e.Speed = 0;
                 e.Lifetime = 1.2f;
                 e.Size = 1.4f;
-                e.StartColour = Gold.WithAlpha(0.3f);
+                e.StartColour = Gold.WithAlpha(0.5f);
                 e.AlphaOverLifetime = FadeInOut;
                 e.ParticleShape = ParticleShape.SoftDot;
                 e.Additive = true;

@@ -45,8 +45,8 @@ internal static partial class EffectLibrary
                 Once(e, 0.2f, new Burst(0, 1));
                 e.Shape = EmitterShape.Point;
                 e.Speed = 0;
-                e.Lifetime = 0.12f;
-                e.Size = 1.3f;
+                e.Lifetime = 0.16f;
+                e.Size = 1.5f;
                 e.StartColour = White;
                 e.SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.2f);
                 e.AlphaOverLifetime = Shrink;
@@ -60,12 +60,12 @@ internal static partial class EffectLibrary
             "Sparks",
             e =>
             {
-                Once(e, 0.4f, new Burst(0, 14));
+                Once(e, 0.4f, new Burst(0, 16));
                 e.Shape = EmitterShape.Sphere;
                 e.Radius = 0.1f;
                 e.Speed = new FloatRange(6, 11);
-                e.Lifetime = new FloatRange(0.15f, 0.3f);
-                e.Size = new FloatRange(0.1f, 0.18f);
+                e.Lifetime = new FloatRange(0.2f, 0.35f);
+                e.Size = new FloatRange(0.16f, 0.26f);
                 e.StartColour = ColourPick.Between(White, Gold);
                 e.ColourOverLifetime = ColourGradient.Of(White, Gold, Amber.WithAlpha(0));
                 e.SizeOverLifetime = Shrink;
@@ -78,14 +78,34 @@ internal static partial class EffectLibrary
         );
         Emitter(
             root,
+            "Stars",
+            e =>
+            {
+                Once(e, 0.5f, new Burst(0, 4));
+                e.Shape = EmitterShape.Sphere;
+                e.Radius = 0.2f;
+                e.Speed = new FloatRange(2, 4);
+                e.Drag = 5;
+                e.Lifetime = new FloatRange(0.25f, 0.4f);
+                e.Size = new FloatRange(0.3f, 0.45f);
+                e.Rotation = new FloatRange(0, 360);
+                e.AngularVelocity = new FloatRange(-360, 360);
+                e.StartColour = ColourPick.Between(White, Gold);
+                e.SizeOverLifetime = ParticleCurve.Pop(0.5f, 0.2f, 0);
+                e.ParticleShape = ParticleShape.Star;
+            },
+            new Vector3(0, 0.6f, 0)
+        );
+        Emitter(
+            root,
             "Ring",
             e =>
             {
                 Once(e, 0.3f, new Burst(0, 1));
                 e.Shape = EmitterShape.Point;
                 e.Speed = 0;
-                e.Lifetime = 0.22f;
-                e.Size = 1.6f;
+                e.Lifetime = 0.26f;
+                e.Size = 1.8f;
                 e.StartColour = White.WithAlpha(0.8f);
                 e.SizeOverLifetime = ParticleCurve.Smooth(0.2f, 1);
                 e.AlphaOverLifetime = Shrink;
@@ -106,12 +126,12 @@ internal static partial class EffectLibrary
             "Drops",
             e =>
             {
-                Once(e, 0.6f, new Burst(0, 10));
+                Once(e, 0.6f, new Burst(0, 12));
                 e.Shape = EmitterShape.Hemisphere;
                 e.Radius = 0.2f;
                 e.Speed = new FloatRange(2.5f, 5);
-                e.Lifetime = new FloatRange(0.35f, 0.55f);
-                e.Size = new FloatRange(0.15f, 0.3f);
+                e.Lifetime = new FloatRange(0.4f, 0.6f);
+                e.Size = new FloatRange(0.25f, 0.45f);
                 e.StartColour = ColourPick.Between(White, Colour.Hex("#E8E8FF"));
                 e.Gravity = 1.6f;
                 e.SizeOverLifetime = ParticleCurve.SmoothPoints((0, 1), (0.7f, 0.8f), (1, 0));
@@ -127,8 +147,8 @@ internal static partial class EffectLibrary
                 Once(e, 0.3f, new Burst(0, 1));
                 e.Shape = EmitterShape.Point;
                 e.Speed = 0;
-                e.Lifetime = 0.18f;
-                e.Size = 0.9f;
+                e.Lifetime = 0.25f;
+                e.Size = 1.3f;
                 e.SizeOverLifetime = ParticleCurve.Smooth(0.4f, 1.2f);
                 e.AlphaOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.Ring;
@@ -357,14 +377,14 @@ internal static partial class EffectLibrary
                 e.Size = new FloatRange(0.4f, 0.7f);
                 e.Rotation = new FloatRange(0, 360);
                 e.ColourOverLifetime = new ColourGradient(
-                    (0, Gold),
-                    (0.35f, Fire),
-                    (0.8f, Ember.WithAlpha(0.6f)),
+                    (0, Colour.Hex("#FFE27A")),
+                    (0.3f, Fire),
+                    (0.75f, Ember.WithAlpha(0.7f)),
                     (1, Ember.WithAlpha(0))
                 );
                 e.SizeOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
+                e.ParticleShape = ParticleShape.Smoke;
+                e.Additive = false;
             }
         );
         Emitter(
@@ -432,24 +452,24 @@ internal static partial class EffectLibrary
             "Fire",
             e =>
             {
-                Once(e, 0.7f, new Burst(0, 22));
+                Once(e, 0.9f, new Burst(0, 24));
                 e.Shape = EmitterShape.Sphere;
                 e.Radius = 0.3f;
                 e.Speed = new FloatRange(2.5f, 5);
                 e.Drag = 4;
                 e.VelocityOverLifetime = new Vector3(0, 0.8f, 0);
-                e.Lifetime = new FloatRange(0.35f, 0.6f);
+                e.Lifetime = new FloatRange(0.45f, 0.8f);
                 e.Size = new FloatRange(0.7f, 1.2f);
                 e.Rotation = new FloatRange(0, 360);
                 e.ColourOverLifetime = new ColourGradient(
-                    (0, Colour.Hex("#FFF1B0")),
-                    (0.25f, Gold),
-                    (0.55f, Fire),
+                    (0, Colour.Hex("#FFE27A")),
+                    (0.25f, Fire),
+                    (0.6f, Ember),
                     (1, Ember.WithAlpha(0))
                 );
                 e.SizeOverLifetime = ParticleCurve.SmoothPoints((0, 0.5f), (0.3f, 1), (1, 0.6f));
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
+                e.ParticleShape = ParticleShape.Smoke;
+                e.Additive = false;
             },
             new Vector3(0, 0.5f, 0)
         );

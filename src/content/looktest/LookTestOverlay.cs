@@ -14,14 +14,30 @@ internal sealed class LookTestOverlay : Component
     const float CanvasHeight = 1080;
     const float ApproxAdvance = 0.6f;
 
+    static readonly Colour FireButton = Colour.Hex("#FF8A2A");
+    static readonly Colour HitGlow = Colour.Hex("#FFE27A");
+    static readonly Colour FuseGlow = Colour.Hex("#FFB040");
+    static readonly Colour EmberHot = Colour.Hex("#FF9A2A");
+    static readonly Colour EmberCool = Colour.Hex("#FF3A3A");
+    static readonly Colour FireGlow = Colour.Hex("#FFB347");
+
     public SceneObject? Player;
 
     readonly Action<DrawList> add;
     readonly Vector3[] trailPoints = new Vector3[16];
     readonly float[] trailWidths = new float[16];
     readonly Colour[] trailColours = new Colour[16];
-    readonly List<(string name, int level, float health, bool own, SceneObject who)> plates = [];
+    readonly List<(string name, string level, float health, bool own, SceneObject who)> plates = [];
+
+    static readonly (string name, string score, Colour colour)[] Rows =
+    [
+        ("1 Gumdrop", "1260", Palette.Gold),
+        ("2 Player", "940", Colour.White),
+        ("3 Mossy", "410", Colour.White),
+        ("4 Wobble", "275", Colour.White),
+    ];
     float scale = 1;
+    SceneObject? hand;
 
     public LookTestOverlay() => add = Add;
 
@@ -43,7 +59,7 @@ internal sealed class LookTestOverlay : Component
                 _ => (0, 0f, false),
             };
             if (level > 0)
-                plates.Add((root.Name, level, health, own, root));
+                plates.Add((root.Name, level.ToString(), health, own, root));
         }
     }
 
@@ -55,7 +71,8 @@ internal sealed class LookTestOverlay : Component
         float t = Clock.Time;
         float s = 1 + MathF.Sin(t * 6) * 0.04f;
         p.Transform.LocalScale = new Vector3(1.1f / MathF.Sqrt(s), 1.1f * s, 1.1f / MathF.Sqrt(s));
-        if (p.FindChild("HandR") is { } hand)
+        hand ??= p.FindChild("HandR");
+        if (hand is not null)
             hand.Transform.LocalPosition = new Vector3(
                 1.12f,
                 0.62f + MathF.Sin(t * 3) * 0.06f,
@@ -114,13 +131,7 @@ internal sealed class LookTestOverlay : Component
         Scoreboard(list, w, h);
         ActionButton(list, new Vector2(w - 200 * scale, 200 * scale), 104, Palette.Danger, "Space");
         ActionButton(list, new Vector2(w - 490 * scale, 110 * scale), 70, Palette.Info, "Q");
-        ActionButton(
-            list,
-            new Vector2(w - 420 * scale, 300 * scale),
-            70,
-            Colour.Hex("#FF8A2A"),
-            "E"
-        );
+        ActionButton(list, new Vector2(w - 420 * scale, 300 * scale), 70, FireButton, "E");
         ActionButton(list, new Vector2(w - 150 * scale, 420 * scale), 64, Palette.Accent, "Shift");
         Text(
             list,
@@ -193,7 +204,7 @@ internal sealed class LookTestOverlay : Component
                 hit,
                 1.4f,
                 0,
-                Colour.Hex("#FFE27A").WithAlpha(0.8f),
+                HitGlow.WithAlpha(0.8f),
                 ParticleShape.SoftDot,
                 true,
                 Vector3.Zero,
@@ -205,7 +216,7 @@ internal sealed class LookTestOverlay : Component
                 new Vector3(-2.33f, 1.0f, 1.25f),
                 0.7f,
                 0,
-                Colour.Hex("#FFB040").WithAlpha(0.9f),
+                FuseGlow.WithAlpha(0.9f),
                 ParticleShape.SoftDot,
                 true,
                 Vector3.Zero,
@@ -221,7 +232,7 @@ internal sealed class LookTestOverlay : Component
                     head + back * i,
                     0.62f - i * 0.07f,
                     0,
-                    Colour.Lerp(Colour.Hex("#FF9A2A"), Colour.Hex("#FF3A3A"), i / 6f),
+                    Colour.Lerp(EmberHot, EmberCool, i / 6f),
                     ParticleShape.Circle,
                     false,
                     Vector3.Zero,
@@ -245,7 +256,7 @@ internal sealed class LookTestOverlay : Component
                 head,
                 1.7f,
                 0,
-                Colour.Hex("#FFB347").WithAlpha(0.55f),
+                FireGlow.WithAlpha(0.55f),
                 ParticleShape.SoftDot,
                 true,
                 Vector3.Zero,
@@ -265,7 +276,7 @@ internal sealed class LookTestOverlay : Component
         pass.Trails.Add(new TrailStrip(trailPoints, trailWidths, trailColours, n, false));
     }
 
-    void NamePlate(DrawList list, Vector2 at, string name, int level, float health, bool own)
+    void NamePlate(DrawList list, Vector2 at, string name, string level, float health, bool own)
     {
         float barW = 150 * scale,
             barH = 22 * scale;
@@ -283,7 +294,7 @@ internal sealed class LookTestOverlay : Component
         Circle(list, badge, 17 * scale, Palette.RaisedPanel);
         Text(
             list,
-            level.ToString(),
+            level,
             badge.X,
             badge.Y - 9 * scale,
             26,
@@ -307,13 +318,7 @@ internal sealed class LookTestOverlay : Component
     {
         var panel = new RectF(w - 440 * scale, h - 300 * scale, 420 * scale, 280 * scale);
         Solid(list, panel, Palette.Ink.WithAlpha(0.78f), 24 * scale);
-        (string name, int score, Colour colour)[] rows =
-        [
-            ("1 Gumdrop", 1260, Palette.Gold),
-            ("2 Player", 940, Colour.White),
-            ("3 Mossy", 410, Colour.White),
-            ("4 Wobble", 275, Colour.White),
-        ];
+        var rows = Rows;
         for (int i = 0; i < rows.Length; i++)
         {
             float y = panel.YMax - (58 + i * 62) * scale;
@@ -339,7 +344,7 @@ internal sealed class LookTestOverlay : Component
                 rows[i].colour,
                 centred: false
             );
-            string score = rows[i].score.ToString();
+            string score = rows[i].score;
             Text(
                 list,
                 score,

@@ -109,6 +109,7 @@ public sealed partial class Mixer
                     {
                         v.SpatialGain = c.A;
                         v.Pan = c.B;
+                        v.DistanceCutoff = c.C;
                     }
                 break;
             case MixerCommandKind.StopAll:

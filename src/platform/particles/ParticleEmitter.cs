@@ -135,7 +135,10 @@ public sealed partial class ParticleEmitter : Component
         count = 0;
     }
 
-    /// <summary>Starts the cycle from its beginning (resumes it when paused), with the emitters below when asked.</summary>
+    /// <summary>
+    /// Starts the cycle from its beginning, with the emitters below when asked. A paused emitter resumes; one whose
+    /// cycle is still emitting carries on (use <see cref="Restart"/> to begin again).
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         ForEach(withChildren, static e => e.PlaySelf());
@@ -233,6 +236,9 @@ public sealed partial class ParticleEmitter : Component
             paused = false;
             return;
         }
+        // A cycle under way carries on; one whose emission is over starts again.
+        if (playing && !finished)
+            return;
         EnsureCapacity();
         playing = true;
         finished = false;

@@ -106,7 +106,10 @@ public enum ParticleShape
     Smoke,
 }
 
-/// <summary>A camera-facing particle; <see cref="Stretch"/> above 1 draws it long along its velocity.</summary>
+/// <summary>
+/// A camera-facing particle: <see cref="Size"/> is its full width in world units and <see cref="Rotation"/> is
+/// in degrees; <see cref="Stretch"/> above 1 draws it that many times longer along its velocity.
+/// </summary>
 public readonly record struct ParticleQuad(
     Vector3 Position,
     float Size,

@@ -11,8 +11,11 @@ namespace Vantor.Platform.Rendering;
 /// </summary>
 internal sealed class DrawListBuilder : EngineSystem
 {
-    /// <summary>Below this on-screen diameter in pixels a mesh's low-detail version is drawn.</summary>
-    public const float LowDetailPixels = 48;
+    /// <summary>
+    /// Below this on-screen diameter in pixels a mesh's low-detail version is drawn. The kit's cheaper meshes
+    /// have half the segments, so a round silhouette this size strays from the true curve by under a pixel.
+    /// </summary>
+    public const float LowDetailPixels = 80;
 
     const float ShadowFadeHeight = 4;
     const float ShadowOpacity = 0.42f;

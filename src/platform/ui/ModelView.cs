@@ -31,6 +31,15 @@ public sealed class ModelView : Graphic
     /// <summary>The camera that renders the stage; it looks along +z at the widget.</summary>
     public Camera Camera => eye ?? Setup().eye;
 
+    /// <summary>Puts a model on the stage at a place of the widget's space (canvas units), on the view's layer.</summary>
+    public SceneObject Show(SceneObject model, Vector3 localPosition = default)
+    {
+        model.Transform.SetParent(Stage.Transform, keepWorld: false);
+        model.Transform.LocalPosition = localPosition;
+        model.WithLayer(layer);
+        return model;
+    }
+
     /// <summary>The picture the camera draws into.</summary>
     public RenderTarget? Target => target;
 

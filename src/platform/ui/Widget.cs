@@ -72,8 +72,21 @@ public sealed partial class Widget : Component
             Adopt();
             return anchoredPosition;
         }
-        set => Set(ref anchoredPosition, value);
+        set
+        {
+            Adopt();
+            if (anchoredPosition == value)
+                return;
+            anchoredPosition = value;
+            Version++;
+            // A move changes no size, so only a parent that lays its children out needs to run again.
+            WriteLocalPosition();
+            if (InLayoutGroup)
+                Engine.LayoutDirty = true;
+        }
     }
+
+    bool InLayoutGroup => Owner.Parent?.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true };
 
     /// <summary>How much bigger the rectangle is than the span between its anchors.</summary>
     public Vector2 SizeDelta
@@ -229,7 +242,6 @@ public sealed partial class Widget : Component
         anchoredPosition = xy - AnchorReference();
         writtenLocal = xy;
         Version++;
-        Engine.LayoutDirty = true;
     }
 
     /// <summary>Moves the transform to where the rectangle puts the pivot; true when it moved.</summary>
@@ -237,6 +249,7 @@ public sealed partial class Widget : Component
     {
         if (owner is null || IsRoot)
             return false;
+        Adopt();
         var xy = AnchorReference() + anchoredPosition;
         if (xy == writtenLocal && xy == Transform.LocalPosition.XY())
             return false;

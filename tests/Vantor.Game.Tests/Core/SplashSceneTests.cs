@@ -33,6 +33,7 @@ public sealed class SplashSceneTests
         Assert.Equal("COLOR_Green", Global.settings.colours[0].id);
         Assert.Empty(rig.Errors);
 
+        Assert.True(Templates.Exists("DebugPanel"));
         SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName = "Kept on quit";
         Engine.RunQuit();
         var stored = SaveFileFormat

@@ -173,12 +173,12 @@ public sealed class MixerTests
 
     [Theory]
     [InlineData(3, 1)]
-    [InlineData(19, 0.25f)]
+    [InlineData(24, 0.25f)]
     [InlineData(40, 0)]
     public void Positional_sounds_fade_with_distance_from_the_listener(float distance, float gain)
     {
         Audio.Listener = new Vector3(10, 0, 10);
-        // Default settings: full within 8 units, silent from 30, a squared fall-off between.
+        // Default settings: full within 10 units (about the view's half-width), silent from 38, squared between.
         Audio.Play("T_Long", new Vector3(10, 0, 10 + distance));
         Assert.Equal(0.25f * Master * gain, SettledLevel(), 3);
     }
@@ -310,6 +310,15 @@ public sealed class MixerTests
         Assert.Equal(1, stats.Peak);
         Assert.Equal(2, stats.Channels);
         Assert.Equal(0.5f, stats.Seam);
+    }
+
+    [Fact]
+    public void Without_an_audio_device_commands_do_not_pile_up()
+    {
+        var queue = new MixerCommandQueue();
+        for (int i = 0; i < MixerCommandQueue.Capacity * 3 + 5; i++)
+            queue.Post(new MixerCommand { Kind = MixerCommandKind.Spatial });
+        Assert.Equal(5, queue.Take().Length);
     }
 
     [Fact]

@@ -45,10 +45,17 @@ public sealed class ParticleEmitterTests
         Engine.Tick(Frame);
         Assert.Equal(12, e.ParticleCount);
         Assert.True(e.IsAlive());
+        // Playing what already plays carries on; it does not burst again.
+        e.Play();
+        Engine.Tick(Frame);
+        Assert.Equal(12, e.ParticleCount);
         Run(0.55f);
         Assert.Equal(0, e.ParticleCount);
         Assert.False(e.IsAlive());
         Assert.False(e.IsPlaying);
+        e.Play();
+        Engine.Tick(Frame);
+        Assert.Equal(12, e.ParticleCount);
     }
 
     [Theory]
