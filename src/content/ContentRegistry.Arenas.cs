@@ -19,5 +19,7 @@ public static partial class ContentRegistry
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Test), TestArena.Build);
         MatchTemplates.Register();
         BlobMapResources.Register();
+        ArenaPreviewScenes.Register();
+        Templates.Register(SearchScreenContent.Name, SearchScreenContent.Build);
     }
 }

@@ -48,6 +48,17 @@ internal static unsafe class AudioOutput
         SDL_ResumeAudioStreamDevice(stream);
     }
 
+    /// <summary>Holds the output while the game is in the background, as a phone's game falls quiet.</summary>
+    public static void Pause(bool paused)
+    {
+        if (stream == null)
+            return;
+        if (paused)
+            SDL_PauseAudioStreamDevice(stream);
+        else
+            SDL_ResumeAudioStreamDevice(stream);
+    }
+
     public static void Stop()
     {
         if (stream == null)

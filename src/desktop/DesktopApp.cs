@@ -45,7 +45,9 @@ internal static unsafe class DesktopApp
         var flags =
             SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            // Shown once the game has booted, so a copy that may not start never flashes a window.
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(Title, options.Width, options.Height, flags);
         if (window == null)
         {
@@ -139,15 +141,24 @@ internal static unsafe class DesktopApp
             );
             return 2;
         }
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = host,
-                Seed = options.Seed ?? (ulong)Environment.TickCount64,
-                WallClock = DateTime.UtcNow,
-                FirstScene = first,
-            }
-        );
+        try
+        {
+            GameBoot.Start(
+                new BootOptions
+                {
+                    Host = host,
+                    Seed = options.Seed ?? (ulong)Environment.TickCount64,
+                    WallClock = DateTime.UtcNow,
+                    FirstScene = first,
+                    DataDir = options.DataDir,
+                }
+            );
+        }
+        catch (BootFailure failure)
+        {
+            return Fail(failure.Message);
+        }
+        SDL_ShowWindow(window);
         SDL_StartTextInput(window);
 
         var clock = Stopwatch.StartNew();
@@ -172,6 +183,7 @@ internal static unsafe class DesktopApp
                         {
                             input.LiftAll();
                             Engine.SendPause(true);
+                            AudioOutput.Pause(true);
                         }
                         minimised = true;
                         break;
@@ -179,7 +191,10 @@ internal static unsafe class DesktopApp
                     case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                         if (minimised)
+                        {
                             Engine.SendPause(false);
+                            AudioOutput.Pause(false);
+                        }
                         minimised = false;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -195,7 +210,7 @@ internal static unsafe class DesktopApp
                         break;
                     case SDL_EventType.SDL_EVENT_KEY_DOWN:
                     case SDL_EventType.SDL_EVENT_KEY_UP:
-                        quit |= OnKey(e.key, host, input);
+                        OnKey(e.key, host, input);
                         break;
                     default:
                         OnPointer(ref e, window, shown, input);
@@ -291,23 +306,19 @@ internal static unsafe class DesktopApp
         Engine.LayoutDirty = true;
     }
 
-    /// <summary>Handles a key; true when it asks the program to quit (Ctrl+C in the window).</summary>
-    static bool OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
+    /// <summary>
+    /// Hands a key to the engine; F11 toggles full screen here. Ctrl+C quits from the terminal (as SIGINT),
+    /// not in the window, where it may be copying from a text field.
+    /// </summary>
+    static void OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
     {
         bool down = key.down;
         if (down && !key.repeat && key.scancode == SDL_Scancode.SDL_SCANCODE_F11)
         {
             host.FullScreen = !host.FullScreen;
-            return false;
+            return;
         }
-        if (
-            down
-            && key.scancode == SDL_Scancode.SDL_SCANCODE_C
-            && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0
-        )
-            return true;
         input.Key(KeyMap.Of(key.scancode), down, key.repeat);
-        return false;
     }
 
     static void OnPointer(ref SDL_Event e, SDL_Window* window, RectF shown, InputBridge input)

@@ -5,6 +5,10 @@ var scene = new Option<string?>("--scene")
 {
     Description = "Open this scene first instead of the one the settings name.",
 };
+var dataDir = new Option<string?>("--data-dir")
+{
+    Description = "Keep the save, preferences, screenshots and log in this folder.",
+};
 var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random generators." };
 var size = new Option<string>("--size")
 {
@@ -33,6 +37,7 @@ var root = new RootCommand("Vantor: round blob fighters eat, grow and brawl.")
 {
     scene,
     seed,
+    dataDir,
     size,
     exitAfter,
     screenshot,
@@ -57,6 +62,7 @@ root.SetAction(result =>
     {
         Scene = result.GetValue(scene),
         Seed = result.GetValue(seed),
+        DataDir = result.GetValue(dataDir),
         Width = w,
         Height = h,
         ExitAfter = result.GetValue(exitAfter),

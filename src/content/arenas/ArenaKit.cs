@@ -257,7 +257,7 @@ internal static class ArenaKit
             var shade = Colour.Lerp(leaves, leaves.Scaled(0.85f), random.Value);
             parts.Add(
                 (
-                    ArenaMeshes.Sphere(12),
+                    ArenaMeshes.Sphere(6),
                     ArenaMeshes.Place(
                         p + new Vector3(0, s * 0.42f, 0),
                         new Vector3(s, s * 0.9f, s)
@@ -297,14 +297,14 @@ internal static class ArenaKit
             var petal = petals[random.Range(0, petals.Length)];
             parts.Add(
                 (
-                    ArenaMeshes.Cylinder(6),
+                    ArenaMeshes.Cylinder(4),
                     ArenaMeshes.Place(p, new Vector3(0.06f, 0.35f, 0.06f)),
                     Hex("#3E9A3A")
                 )
             );
             parts.Add(
                 (
-                    ArenaMeshes.Sphere(8),
+                    ArenaMeshes.Sphere(4),
                     ArenaMeshes.Place(
                         p + new Vector3(0, 0.42f, 0),
                         new Vector3(0.32f, 0.2f, 0.32f)
@@ -314,7 +314,7 @@ internal static class ArenaKit
             );
             parts.Add(
                 (
-                    ArenaMeshes.Sphere(6),
+                    ArenaMeshes.Sphere(3),
                     ArenaMeshes.Place(p + new Vector3(0, 0.5f, 0), new Vector3(0.12f)),
                     Hex("#FFE46B")
                 )
@@ -349,8 +349,8 @@ internal static class ArenaKit
             lantern.Transform,
             ArenaMeshes.Cone(10),
             Toon(post),
-            new Vector3(0, 2.75f, 0),
-            new Vector3(0.9f, 0.5f, 0.9f),
+            new Vector3(0, 2.85f, 0),
+            new Vector3(0.7f, 0.4f, 0.7f),
             0,
             false
         );
@@ -359,8 +359,8 @@ internal static class ArenaKit
             lantern.Transform,
             ArenaMeshes.Sphere(12),
             Glow(light, 1.2f),
-            new Vector3(0, 2.45f, 0),
-            new Vector3(0.6f),
+            new Vector3(0, 2.35f, 0),
+            new Vector3(0.85f),
             0,
             false
         );
@@ -368,8 +368,8 @@ internal static class ArenaKit
             "Pool",
             lantern.Transform,
             ArenaMeshes.Disc(),
-            Glow(light.WithAlpha(0.18f), 0.4f, true),
-            new Vector3(0, 0.02f, 0),
+            Glow(light.WithAlpha(0.32f), 0.6f, true),
+            new Vector3(0, 0.03f, 0),
             new Vector3(5, 1, 5),
             0,
             false
@@ -389,7 +389,7 @@ internal static class ArenaKit
             var w = random.Range(0.45f, 0.7f);
             parts.Add(
                 (
-                    ArenaMeshes.Cone(7),
+                    ArenaMeshes.Cone(5),
                     ArenaMeshes.Place(
                         new Vector3(u.X, 0, u.Y),
                         new Vector3(w, h, w),

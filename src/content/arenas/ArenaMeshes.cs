@@ -17,7 +17,7 @@ internal static class ArenaMeshes
     }
 
     /// <summary>A box whose edges are rounded by the radius; each face is a grid pushed out onto the rounding.</summary>
-    public static Mesh RoundedBox(Vector3 size, float radius = 0.15f, int steps = 4) =>
+    public static Mesh RoundedBox(Vector3 size, float radius = 0.15f, int steps = 3) =>
         Cached(
             $"rbox{size}{radius}{steps}",
             () =>
@@ -49,7 +49,10 @@ internal static class ArenaMeshes
                     }
                     b.Grid(first, n, n);
                 }
-                return b.Build("RoundedBox");
+                var mesh = b.Build("RoundedBox");
+                if (steps > 1)
+                    mesh.LowDetail = RoundedBox(size, radius, 1);
+                return mesh;
             }
         );
 
@@ -81,7 +84,8 @@ internal static class ArenaMeshes
             }
         );
 
-    public static Mesh Sphere(int segments = 16) =>
+    /// <summary>A sphere of diameter 1 centred on its origin; small on screen it draws a coarser copy.</summary>
+    public static Mesh Sphere(int segments = 10) =>
         Cached(
             "sphere" + segments,
             () =>
@@ -94,7 +98,10 @@ internal static class ArenaMeshes
                 }
                 profile[0].X = 0;
                 profile[^1].X = 0;
-                return Lathe("Sphere", profile, segments * 2);
+                var mesh = Lathe("Sphere" + segments, profile, segments * 2);
+                if (segments > 5)
+                    mesh.LowDetail = Sphere(5);
+                return mesh;
             }
         );
 

@@ -49,14 +49,14 @@ internal static class DojoArena
             stalks.Add(
                 (
                     ArenaMeshes.Cylinder(6),
-                    ArenaMeshes.Place(p, new Vector3(0.35f, h, 0.35f)),
+                    ArenaMeshes.Place(p, new Vector3(0.6f, h, 0.6f)),
                     Colour.Lerp(Colour.Hex("#6FBF4A"), Colour.Hex("#4E9E3A"), random.Value)
                 )
             );
             stalks.Add(
                 (
-                    ArenaMeshes.Sphere(8),
-                    ArenaMeshes.Place(p + new Vector3(0, h, 0), new Vector3(1.6f, 1.1f, 1.6f)),
+                    ArenaMeshes.Sphere(4),
+                    ArenaMeshes.Place(p + new Vector3(0, h, 0), new Vector3(2.6f, 1.5f, 2.6f)),
                     Colour.Hex("#3FAE4A")
                 )
             );

@@ -38,7 +38,7 @@ internal static class LairArena
                     ? Colour.Hex("#FF8A3D")
                     : ArenaGround.Checker(x, z, 6, Colour.Hex("#2B2140"), Colour.Hex("#261D39"))
         );
-        var lava = ArenaKit.Glow(Colour.Hex("#FF9A4A"), 0.9f);
+        var lava = ArenaKit.Glow(Colour.Hex("#E8552A"), 0.12f);
         var random = new GameRandom(13);
         for (var i = 0; i < 18; i++)
         {

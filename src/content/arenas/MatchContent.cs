@@ -16,6 +16,9 @@ public static class MatchContent
     public const string TeamDuelScene = "Game Scene 2v2";
     public const byte FlagSpawnerId = 20;
 
+    /// <summary>The dusk veil hangs above everything in the arena, so that all below it darkens.</summary>
+    const float DuskVeilHeight = 9;
+
     /// <summary>The objects that live for the whole run; the start-up scene creates them once.</summary>
     public static SceneObject BuildPersistentObjects()
     {
@@ -132,8 +135,8 @@ public static class MatchContent
             "Dusk",
             t,
             ArenaMeshes.Disc(48),
-            ArenaKit.Glow(Colour.Hex("#3A2F6B").WithAlpha(0.38f), 0, true),
-            new Vector3(0, 0.015f, 0),
+            ArenaKit.Glow(Colour.Hex("#2A2060").WithAlpha(0.34f), 0, true),
+            new Vector3(0, DuskVeilHeight, 0),
             new Vector3(240, 1, 240),
             0,
             false
@@ -161,8 +164,8 @@ public static class MatchContent
         Templates.Create(MatchTemplates.Ring, t);
         Vector2[] crates =
         [
-            new(-6, 6),
-            new(6, -6),
+            new(-14, -4),
+            new(14, 4),
             new(-22, -14),
             new(22, 14),
             new(-14, 24),

@@ -3,6 +3,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
+using Vantor.Platform.Particles;
 using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
@@ -119,25 +120,46 @@ internal static class MatchTemplates
         return art;
     }
 
-    /// <summary>The eaten burst: a ring of droplets that the colouring part tints in the blob's colour.</summary>
+    /// <summary>The eaten burst: a splash of droplets and a ring, tinted in the blob's colour by its colouring part.</summary>
     static SceneObject BuildBurst()
     {
         var burst = new SceneObject(BlobBurst);
-        var drop = ArenaMeshes.Sphere(8);
-        for (var i = 0; i < 6; i++)
-        {
-            var a = i / 6f * MathF.Tau;
-            ArenaKit.Prop(
-                "Drop",
-                burst.Transform,
-                drop,
-                ArenaKit.Glow(Colour.White, 0.6f),
-                new Vector3(MathF.Cos(a) * 0.35f, 0.35f, MathF.Sin(a) * 0.35f),
-                new Vector3(0.16f),
-                0,
-                false
-            );
-        }
+        burst.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.6f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 14)],
+                Shape = EmitterShape.Hemisphere,
+                Radius = 0.25f,
+                Speed = new FloatRange(2.5f, 5f),
+                Lifetime = new FloatRange(0.35f, 0.6f),
+                Size = new FloatRange(0.22f, 0.4f),
+                Gravity = 0.8f,
+                Drag = 1.5f,
+                SizeOverLifetime = ParticleCurve.Smooth(1, 0.2f),
+                ParticleShape = ParticleShape.Circle,
+                Space = SimulationSpace.World,
+            }
+        );
+        var ring = ArenaKit.Node("Ring", burst.Transform, new Vector3(0, 0.1f, 0));
+        ring.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.5f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 1)],
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.3f,
+                Size = 0.6f,
+                SizeOverLifetime = ParticleCurve.Smooth(0.6f, 2.4f),
+                AlphaOverLifetime = ParticleCurve.Linear(0.9f, 0),
+                ParticleShape = ParticleShape.Ring,
+            }
+        );
         burst.AddComponent<ColourBasedOnBlob>();
         return burst;
     }

@@ -25,7 +25,7 @@ internal static class MeadowArena
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_02));
         var t = root.Transform;
-        ArenaGround.Floor(t, "MeadowFloor", Half, Half, 4, FloorPattern);
+        ArenaGround.Floor(t, "MeadowFloor", Half, Half, 1, FloorPattern);
         ArenaGround.Beyond(
             t,
             Half,
@@ -133,17 +133,18 @@ internal static class MeadowArena
             Colour.Hex("#FFC83D"),
             Colour.Hex("#8F7BFF"),
         ];
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 12; i++)
         {
-            var a = i / 10f * MathF.Tau + 0.3f;
-            ArenaKit.Flowers(
-                t,
-                new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (Half + 3.5f),
-                2.2f,
-                petals,
-                14,
-                i
-            );
+            var along = (i % 3 - 1) * 24f + 6;
+            var side = i / 3;
+            var at = side switch
+            {
+                0 => new Vector3(along, 0, Half + 4),
+                1 => new Vector3(-along, 0, -Half - 4),
+                2 => new Vector3(Half + 4, 0, -along),
+                _ => new Vector3(-Half - 4, 0, along),
+            };
+            ArenaKit.Flowers(t, at, 2.2f, petals, 14, i);
         }
         Windmill(t, new Vector3(-52, 0, 46));
         Pond(t, new Vector3(54, 0, -44));

@@ -23,7 +23,7 @@ internal static class StadiumArena
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_5v5));
         var t = root.Transform;
-        ArenaGround.Floor(t, "StadiumPitch", HalfX, HalfZ, 2, Pitch);
+        ArenaGround.Floor(t, "StadiumPitch", HalfX, HalfZ, 4, Pitch);
         ArenaGround.Beyond(
             t,
             HalfX,
@@ -39,6 +39,7 @@ internal static class StadiumArena
         ArenaKit.Wall(t, new Vector3(20, 0, -10), 3, true, red);
         ArenaKit.Wall(t, new Vector3(-34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
         ArenaKit.Wall(t, new Vector3(34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
+        Lines(t);
         Cover(t);
         Border(t);
         Stands(t);
@@ -48,17 +49,61 @@ internal static class StadiumArena
 
     static Colour Pitch(float x, float z)
     {
-        var r = MathF.Sqrt(x * x + z * z);
-        if (
-            MathF.Abs(z) < 0.5f
-            || MathF.Abs(r - 9) < 0.6f
-            || MathF.Abs(MathF.Abs(x) - (HalfX - 1)) < 0.5f
-        )
-            return Line;
-        if (MathF.Abs(MathF.Abs(z) - 22) < 0.5f && MathF.Abs(x) < 14)
-            return Line;
         var stripe = ((int)MathF.Floor(x / 4) & 1) == 0;
         return z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
+    }
+
+    /// <summary>Painted lines: halfway line, centre circle and the two goal boxes, flat on the turf.</summary>
+    static void Lines(Transform t)
+    {
+        var paint = new Material(Line.WithAlpha(0.92f))
+        {
+            Unlit = true,
+            Outline = 0,
+            Decal = true,
+            Transparent = true,
+        };
+        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.02f, 1), 0.005f, 1);
+        void Strip(float x, float z, float sx, float sz) =>
+            ArenaKit.Prop(
+                "Line",
+                t,
+                bar,
+                paint,
+                new Vector3(x, 0.02f, z),
+                new Vector3(sx, 1, sz),
+                0,
+                false
+            );
+        Strip(0, 0, HalfX * 2 - 2, 0.5f);
+        foreach (var sign in new[] { -1, 1 })
+        {
+            Strip(0, sign * 22, 28, 0.5f);
+            Strip(-14, sign * 26.75f, 0.5f, 9.5f);
+            Strip(14, sign * 26.75f, 0.5f, 9.5f);
+            Strip(0, sign * (HalfZ - 0.75f), HalfX * 2 - 2, 0.5f);
+            Strip(sign * (HalfX - 0.75f), 0, 0.5f, HalfZ * 2 - 2);
+        }
+        ArenaKit.Prop(
+            "CentreCircle",
+            t,
+            ArenaMeshes.Torus(0.028f, 64),
+            paint,
+            new Vector3(0, 0.02f, 0),
+            new Vector3(9, 0.2f, 9),
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "CentreSpot",
+            t,
+            ArenaMeshes.Disc(),
+            paint,
+            new Vector3(0, 0.01f, 0),
+            new Vector3(1.2f, 0.5f, 1.2f),
+            0,
+            false
+        );
     }
 
     static void Cover(Transform t)
@@ -152,7 +197,7 @@ internal static class StadiumArena
                         + new Vector3(0, height + 1.2f + s * 0.45f, 0);
                     fans.Add(
                         (
-                            ArenaMeshes.Sphere(10),
+                            ArenaMeshes.Sphere(4),
                             ArenaMeshes.Place(p, new Vector3(s, s * 0.9f, s)),
                             crowd[random.Range(0, crowd.Length)]
                         )

@@ -155,7 +155,7 @@ internal static class Instruments
                 hz,
                 3.5f,
                 Envelope.Perc(0.001f, 0.3f, 3),
-                2.2f * vel,
+                SoundParts.SafeIndex(hz, 3.5f, 2.2f * vel),
                 Envelope.Perc(0.002f, 0.9f, 4),
                 0.45f * vel
             )

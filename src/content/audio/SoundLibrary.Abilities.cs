@@ -166,7 +166,8 @@ internal static partial class SoundLibrary
                     .Build(0.7f)
         );
         // Ice shatters on a hit: a crack, glassy shards and a cold hiss.
-        Sfx(
+        Pair(
+            "TapAbility_Ice_Impact",
             "NPC_TapAbility_Ice_Impact",
             v =>
             {
@@ -186,11 +187,11 @@ internal static partial class SoundLibrary
                     Filter.Band(5500, 1.2f)
                 );
                 return b.Reverb(0.4f, 0.2f).Build(0.8f);
-            },
-            Others
+            }
         );
         // The spin's blade striking.
-        Sfx(
+        Pair(
+            "TapAbility_Spin_Impact",
             "NPC_TapAbility_Spin_Impact",
             v =>
                 new SoundBuilder(0.5f, Seed("SpinImpact", v))
@@ -205,8 +206,7 @@ internal static partial class SoundLibrary
                     )
                     .Noise(Envelope.Perc(0.0005f, 0.06f), 0.45f, filter: Filter.Band(3500, 1.5f))
                     .Drive(1.8f, 0.4f)
-                    .Build(0.85f),
-            Others
+                    .Build(0.85f)
         );
     }
 

@@ -58,7 +58,7 @@ internal static partial class SoundLibrary
             int s = bar * 16;
             foreach (var n in chords[c])
                 pad.Add(new Note(s, n + 12, 16, 0.7f));
-            int[] walk = [0, 0, 7, 12, 0, 0, 7, 10];
+            int[] walk = [0, 0, 7, 12, 0, 12, 7, 0];
             for (int i = 0; i < 8; i++)
                 bass.Add(
                     new Note(

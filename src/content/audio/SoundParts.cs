@@ -103,6 +103,16 @@ internal static class SoundParts
         return b.Build(0.9f);
     }
 
+    /// <summary>
+    /// Caps a modulation depth so that the strong side bands (about depth + 1 of them) stay under 14 kHz, where
+    /// they would otherwise fold back as harsh, unrelated tones.
+    /// </summary>
+    public static float SafeIndex(float hz, float ratio, float depth)
+    {
+        float room = (14000 / hz - 1) / MathF.Max(ratio, 0.01f) - 1;
+        return Math.Clamp(room, 0, depth);
+    }
+
     /// <summary>Fire's pops and snaps: short filtered impulses at random moments.</summary>
     public static float[] Crackle(float seconds, int count, uint seed)
     {

@@ -15,8 +15,13 @@ public static class GlobalSettingsAsset
             id = id,
             innerColour = Colour.Hex(inner),
             outerColour = Colour.Hex(outer),
+            innerMaterial = new Material(Colour.Hex(inner)) { Highlight = 0.6f },
+            outerMaterial = new Material(Colour.Hex(outer)),
             particleColourMin = Colour.Hex(inner),
             particleColourMax = Colour.Hex(outer),
+            gradientOverride = id is "COLOR_Rainbow" or "COLOR_Void" or "COLOR_Midas"
+                ? "Gradient_" + id
+                : "",
         };
 
     static UnlockableTemplate Piece(string id, bool bare = false) =>

@@ -58,6 +58,11 @@ public static class LookTestScene
         Outline = 0,
     };
 
+    /// <summary>The layer of the model shown in the corner panel, which only its own camera sees.</summary>
+    const int PreviewLayer = 9;
+
+    public static readonly RenderTarget Preview = new("LookTest.Preview", 320, 320);
+
     public static void Register() => Scenes.Register(Name, Build);
 
     static void Build()
@@ -71,6 +76,30 @@ public static class LookTestScene
         cam.Near = 1;
         cam.Far = 80;
         cam.ClearColour = Palette.MeadowClear;
+        cam.CullingMask &= ~(1 << PreviewLayer);
+
+        var previewAt = new Vector3(0, 0, 200);
+        var preview = new SceneObject("Preview Camera");
+        preview.Transform.LocalRotation = VMath.Euler(20, 0, 0);
+        preview.Transform.LocalPosition =
+            previewAt - preview.Transform.Forward * 20 + new Vector3(0, 1.1f, 0);
+        var pc = preview.AddComponent<Camera>();
+        pc.OrthographicSize = 1.6f;
+        pc.Near = 1;
+        pc.Far = 40;
+        pc.Target = Preview;
+        pc.CullingMask = 1 << PreviewLayer;
+        pc.ClearColour = Palette.RaisedPanel;
+        ToyFighter
+            .Build(
+                "Preview Fighter",
+                previewAt,
+                20,
+                Palette.FighterOrange,
+                ToyHat.Crown,
+                ToyWeapon.Hammer
+            )
+            .WithLayer(PreviewLayer);
 
         var ground = new SceneObject("Ground");
         var gr = ground.AddComponent<MeshRenderer>();
@@ -175,14 +204,14 @@ public static class LookTestScene
         Decal(EnemyRing, new Vector3(3.4f, 0.02f, -1.6f), 0.9f);
         ToyFighter.Build(
             "Wobble",
-            new Vector3(4.6f, 0, 4.6f),
+            new Vector3(3.3f, 0, 4.4f),
             -20,
             Palette.FighterPurple,
             ToyHat.HornedHelmet,
             ToyWeapon.Sword,
             0.8f
         );
-        Decal(EnemyRing, new Vector3(4.6f, 0.02f, 4.6f), 0.85f);
+        Decal(EnemyRing, new Vector3(3.3f, 0.02f, 4.4f), 0.85f);
 
         new SceneObject("Overlay").AddComponent<LookTestOverlay>().Player = player;
     }

@@ -29,7 +29,7 @@ internal static class ToyMeshes
         "Toy.Brow",
         new Vector3(0.34f, 0.08f, 0.08f),
         0.035f,
-        3
+        2
     );
     public static readonly Mesh Mouth = ShapeKit.Blob(
         "Toy.Mouth",

@@ -23,6 +23,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     readonly UiPipeline ui;
     readonly Func<RenderTarget, uint> targetTexture;
     readonly Stopwatch watch = new();
+    bool checkedErrors;
 
     public GlRenderer(GL gl, string dataFolder)
     {
@@ -123,6 +124,14 @@ internal sealed unsafe class GlRenderer : IDisposable
         );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
+        if (!checkedErrors)
+        {
+            // One look after the first frame: a driver that refuses something says so once, not every frame.
+            checkedErrors = true;
+            var error = gl.GetError();
+            if (error != GLEnum.NoError)
+                Log.Warning($"OpenGL reported {error} while drawing the first frame");
+        }
         RenderStats.DrawCalls = calls;
         RenderStats.Triangles = triangles;
         RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;

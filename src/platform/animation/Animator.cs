@@ -1,19 +1,5 @@
 namespace Vantor.Platform.Animation;
 
-/// <summary>What an animator reports about a playing state.</summary>
-public readonly record struct AnimatorStateInfo(
-    string Name,
-    float NormalizedTime,
-    float Length,
-    bool Loops,
-    string Tag
-)
-{
-    public bool IsName(string name) => Name == name;
-
-    public bool IsTag(string tag) => Tag == tag;
-}
-
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the nodes below: parameters drive transitions,
 /// cross-fades blend poses, and clip events reach every <see cref="IAnimationEventReceiver"/> on the object.
@@ -57,6 +43,12 @@ public sealed partial class Animator : Component
     /// <summary>On showing the object again, keep the state it was in rather than go back to the default state.</summary>
     public bool KeepStateOnDisable;
 
+    /// <summary>
+    /// Properties that the playing states leave out return to the values they had before the animator first
+    /// posed them (a "Normal" state with an empty clip undoes "Pressed"). Off, they keep their last value.
+    /// </summary>
+    public bool WriteDefaults = true;
+
     /// <summary>Raised with every event after the receivers on the object have had it.</summary>
     public event Action<string, int>? EventRaised;
 
@@ -67,6 +59,7 @@ public sealed partial class Animator : Component
         {
             controller = value;
             binder?.Clear();
+            BindAll();
             InitialiseParameters();
             EnterDefault();
         }
@@ -368,7 +361,11 @@ public sealed partial class Animator : Component
 
     void Pose()
     {
-        binder ??= new PoseBinder(Owner);
+        if (binder is null)
+        {
+            binder = new PoseBinder(Owner);
+            BindAll();
+        }
         binder.Begin();
         if (hasNext)
         {
@@ -378,7 +375,7 @@ public sealed partial class Animator : Component
         }
         else
             Accumulate(current, 1);
-        binder.Apply();
+        binder.Apply(WriteDefaults);
     }
 
     void Accumulate(in Playback p, float weight)
@@ -407,5 +404,24 @@ public sealed partial class Animator : Component
     public void Refresh() => Pose();
 
     /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
-    public void Rebind() => binder?.Clear();
+    public void Rebind()
+    {
+        binder?.Clear();
+        BindAll();
+    }
+
+    /// <summary>Binds every clip of the controller, so that each property's default is read before any clip plays.</summary>
+    void BindAll()
+    {
+        if (binder is null || controller is null)
+            return;
+        foreach (var state in controller.States)
+        {
+            if (state.Clip is { } clip)
+                binder.Prepare(clip);
+            if (state.Tree is { } tree)
+                foreach (var (_, child) in tree.Children)
+                    binder.Prepare(child);
+        }
+    }
 }

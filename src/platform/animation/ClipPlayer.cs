@@ -71,7 +71,7 @@ public sealed class ClipPlayer : Component
         binder ??= new PoseBinder(Owner);
         binder.Begin();
         binder.Accumulate(clip, clip.LocalTime(seconds), 1);
-        binder.Apply();
+        binder.Apply(writeDefaults: false);
     }
 
     /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
@@ -99,7 +99,7 @@ public sealed class ClipPlayer : Component
         binder ??= new PoseBinder(Owner);
         binder.Begin();
         binder.Accumulate(clip, clip.LocalTime(time), 1);
-        binder.Apply();
+        binder.Apply(writeDefaults: false);
         if (!FireEvents(clip, from, time, includeFrom, version))
             return;
         if (!clip.Loop && time >= len && version == playVersion)

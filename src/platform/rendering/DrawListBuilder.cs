@@ -11,8 +11,11 @@ namespace Vantor.Platform.Rendering;
 /// </summary>
 internal sealed class DrawListBuilder : EngineSystem
 {
-    /// <summary>Below this on-screen diameter in pixels a mesh's low-detail version is drawn.</summary>
-    public const float LowDetailPixels = 48;
+    /// <summary>
+    /// Below this on-screen diameter in pixels a mesh's low-detail version is drawn. The kit's cheaper meshes
+    /// have half the segments, so a round silhouette this size strays from the true curve by under a pixel.
+    /// </summary>
+    public const float LowDetailPixels = 80;
 
     const float ShadowFadeHeight = 4;
     const float ShadowOpacity = 0.42f;
@@ -30,7 +33,11 @@ internal sealed class DrawListBuilder : EngineSystem
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => Engine.AddSystem(new DrawListBuilder());
+    internal static void Register()
+    {
+        Engine.AddSystem(new DrawListBuilder());
+        Engine.AddSystem(new DrawListOverlays());
+    }
 
     public override void Reset()
     {
@@ -39,20 +46,18 @@ internal sealed class DrawListBuilder : EngineSystem
         DrawList.Current.Clear();
     }
 
-    public override void Draw()
-    {
-        Build(DrawList.Current);
-        DrawList.RaiseWorldBuilt(DrawList.Current);
-    }
+    public override void Draw() => Build(DrawList.Current);
 
     /// <summary>Clears the list and fills its world passes from the scene.</summary>
     public static void Build(DrawList list)
     {
         list.Clear();
         cameras.Clear();
-        foreach (var c in Camera.All)
-            if (c.IsActiveAndEnabled)
-                cameras.Add(c);
+        // Indexing, not foreach: an interface's enumerator would allocate every frame.
+        var all = Camera.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled)
+                cameras.Add(all[i]);
         cameras.Sort(cameraOrder);
         int drawn = 0,
             culled = 0;
@@ -98,8 +103,10 @@ internal sealed class DrawListBuilder : EngineSystem
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
 
-        foreach (var r in MeshRenderer.All)
+        var renderers = MeshRenderer.All;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             var mesh = r.Mesh;
             if (mesh is null || mesh.Indices.Length == 0 || (mask & (1 << r.Owner.Layer)) == 0)
                 continue;
@@ -224,4 +231,12 @@ internal sealed class DrawListBuilder : EngineSystem
                 || Outside(far, c, r)
             );
     }
+}
+
+/// <summary>Lets overlays add their items once every other system has drawn.</summary>
+internal sealed class DrawListOverlays : EngineSystem
+{
+    public override int Order => int.MaxValue;
+
+    public override void Draw() => DrawList.RaiseFinishing(DrawList.Current);
 }

@@ -27,7 +27,16 @@ public abstract class Selectable
     int pressCount;
     float shown;
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        return w;
+    }
 
     /// <summary>Off, the control still takes presses (they stop here) but does nothing, and shows grey.</summary>
     public bool Interactable
@@ -53,8 +62,7 @@ public abstract class Selectable
         : hovered ? SelectState.Hover
         : SelectState.Normal;
 
-    protected internal override void OnWake() =>
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+    protected internal override void OnWake() => _ = Widget;
 
     protected internal override void OnDisable()
     {

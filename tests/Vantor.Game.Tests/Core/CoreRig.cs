@@ -16,12 +16,24 @@ sealed class CoreRig : IDisposable
     public string DataDir { get; }
     public List<(LogLevel level, string text)> Lines { get; } = [];
 
+    static readonly Dictionary<System.Reflection.FieldInfo, object?> linkDefaults =
+        typeof(CoreLinks)
+            .GetFields(
+                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static
+            )
+            .ToDictionary(f => f, f => f.GetValue(null));
+
     public CoreRig(DateTime? wallClock = null)
     {
+        foreach (var (field, value) in linkDefaults)
+            field.SetValue(null, value);
         foreach (var root in Engine.AllRoots().ToArray())
             root.Destroy();
         Engine.Tick(Frame);
-        Engine.Boot(seed: 7, wallClock: wallClock ?? new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc));
+        Engine.Boot(
+            seed: 7,
+            wallClock: wallClock ?? new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc)
+        );
         Log.ClearSinks();
         Log.AddSink((l, t) => Lines.Add((l, t)));
         DataDir = Path.Combine(Path.GetTempPath(), "vantor-core-" + Path.GetRandomFileName());
@@ -40,7 +52,8 @@ sealed class CoreRig : IDisposable
         SaveGameBase<SavePlayerObtainEquipeCount>.ResetInstanceForTests();
     }
 
-    public IEnumerable<string> Errors => Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text);
+    public IEnumerable<string> Errors =>
+        Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text);
 
     public static void Run(int frames)
     {

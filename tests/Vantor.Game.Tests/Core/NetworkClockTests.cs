@@ -22,7 +22,11 @@ public sealed class NetworkClockTests
     [InlineData("2026-03-14 00:00:00", "2026-03-14 23:59:00", false)]
     [InlineData("2026-03-15 08:00:00", "2026-03-14 10:00:00", false)]
     [InlineData("2026-03-14 10:00:00", "0001-01-01 00:00:00", false)]
-    public void The_day_test_compares_whole_calendar_dates(string? stored, string clock, bool passed)
+    public void The_day_test_compares_whole_calendar_dates(
+        string? stored,
+        string clock,
+        bool passed
+    )
     {
         using var rig = new CoreRig();
         Global.TryParseTimeText(clock, out Global.currentTime);
@@ -33,7 +37,8 @@ public sealed class NetworkClockTests
     [InlineData(75, "01:15")]
     [InlineData(3700, "61:40")]
     [InlineData(0, "00:00")]
-    public void Seconds_format_as_minutes_and_seconds(int seconds, string text) => Assert.Equal(text, Global.GetformatTime(seconds));
+    public void Seconds_format_as_minutes_and_seconds(int seconds, string text) =>
+        Assert.Equal(text, Global.GetformatTime(seconds));
 
     [Fact]
     public void Without_a_host_the_local_stand_in_answers_a_frame_later_and_the_clock_runs()
@@ -47,7 +52,11 @@ public sealed class NetworkClockTests
         Assert.True(Global.IsAlreadyGetTime);
         Assert.Equal(1, fired);
         var set = Global.LoginTime;
-        Assert.Equal(new DateTime(2026, 3, 14, 10, 0, 0) + Clock.LocalOffset, set, TimeSpan.FromSeconds(1));
+        Assert.Equal(
+            new DateTime(2026, 3, 14, 10, 0, 0) + Clock.LocalOffset,
+            set,
+            TimeSpan.FromSeconds(1)
+        );
         CoreRig.RunSeconds(3.05f);
         Assert.Equal(set.AddSeconds(3), Global.LoginTime);
     }

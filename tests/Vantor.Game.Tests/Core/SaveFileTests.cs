@@ -19,7 +19,10 @@ public sealed class SaveFileTests
         Data.SetData("PrefsString", "hatChoice\tHAT_Viking\n");
         Account.DisplayName = "Zoë 勇者";
         Account.PassWord = "secret";
-        Inventory.AddItem(ShopItems.Instance.GetShopItemInfo("HAT_Viking") ?? new ShopItemInfo("HAT_Viking", "Viking", "Common", "", "", 0, "", "hat", ""));
+        Inventory.AddItem(
+            ShopItems.Instance.GetShopItemInfo("HAT_Viking")
+                ?? new ShopItemInfo("HAT_Viking", "Viking", "Common", "", "", 0, "", "hat", "")
+        );
         Inventory.currenciesDic[CurrencyTypes.Gems] = 40;
         Inventory.currenciesDic[CurrencyTypes.Coins] = 1234;
         Stats.SetValue(PlayerProfileStats.LoginDays, "3");
@@ -61,7 +64,34 @@ public sealed class SaveFileTests
         var bytes = File.ReadAllBytes(SaveGameManager.SaveGameFilePath);
 
         // Header record: type 0, root 1, header -1, version 1.0.
-        Assert.Equal(new byte[] { 0, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0, 4, 1, 0, 0, 0 }, bytes[..22]);
+        Assert.Equal(
+            new byte[]
+            {
+                0,
+                1,
+                0,
+                0,
+                0,
+                0xFF,
+                0xFF,
+                0xFF,
+                0xFF,
+                1,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                4,
+                1,
+                0,
+                0,
+                0,
+            },
+            bytes[..22]
+        );
         Assert.Equal(11, bytes[^1]);
         using var stream = new MemoryStream(bytes);
         var root = (ClassRecord)NrbfDecoder.Decode(stream);
@@ -69,13 +99,23 @@ public sealed class SaveFileTests
         Assert.Equal(0.72f, root.GetSingle("LoadFactor"));
         Assert.True(root.GetInt32("HashSize") >= 5 / 0.72f);
         var keys = ((SZArrayRecord<SerializationRecord>)root.GetArrayRecord("Keys")!).GetArray();
-        var values = ((SZArrayRecord<SerializationRecord>)root.GetArrayRecord("Values")!).GetArray();
+        var values = (
+            (SZArrayRecord<SerializationRecord>)root.GetArrayRecord("Values")!
+        ).GetArray();
         Assert.Equal(
-            ["SaveGamePlayerData", "SaveGameAccountInfo", "SaveGameInventory", "SaveGamePlayerStats", "SavePlayerObtainEquipeCount"],
+            [
+                "SaveGamePlayerData",
+                "SaveGameAccountInfo",
+                "SaveGameInventory",
+                "SaveGamePlayerStats",
+                "SavePlayerObtainEquipeCount",
+            ],
             keys.Select(k => ((PrimitiveTypeRecord<string>)k!).Value)
         );
         var account = ((PrimitiveTypeRecord<string>)values[1]!).Value;
-        using var json = System.Text.Json.JsonDocument.Parse(EncodeUtil.DesDecode(account, BuildSettings.Current.KeyOf("SaveGameAccountInfo")));
+        using var json = System.Text.Json.JsonDocument.Parse(
+            EncodeUtil.DesDecode(account, BuildSettings.Current.KeyOf("SaveGameAccountInfo"))
+        );
         Assert.Equal("Zoë 勇者", json.RootElement.GetProperty("DisplayName").GetString());
     }
 
@@ -90,7 +130,10 @@ public sealed class SaveFileTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_never_stops_the_load_and_is_kept_aside_unchanged(string damage, Func<byte[], byte[]> harm)
+    public void A_damaged_file_never_stops_the_load_and_is_kept_aside_unchanged(
+        string damage,
+        Func<byte[], byte[]> harm
+    )
     {
         using var rig = new CoreRig();
         CoreRig.RegisterRecords();
@@ -174,10 +217,15 @@ public sealed class SaveFileTests
     {
         using var rig = new CoreRig();
         Inventory.FromString("{\"target\":[]}\t{\"keys\":[0,7],\"values\":[-1,5]}");
-        Assert.Equal(SaveGameInventory.RepairedGemCount, Inventory.GetCurrencyCount(CurrencyTypes.Gems));
+        Assert.Equal(
+            SaveGameInventory.RepairedGemCount,
+            Inventory.GetCurrencyCount(CurrencyTypes.Gems)
+        );
         Inventory.FromString("{\"target\":[]}\t{\"keys\":[7],\"values\":[5]}");
         Assert.False(Inventory.currenciesDic.ContainsKey(CurrencyTypes.Gems));
         Assert.Throws<FormatException>(() => Inventory.FromString("{\"target\":[]}"));
-        Assert.Throws<FormatException>(() => Inventory.FromString("{\"target\":[]}\t{\"keys\":[7,7],\"values\":[1,2]}"));
+        Assert.Throws<FormatException>(() =>
+            Inventory.FromString("{\"target\":[]}\t{\"keys\":[7,7],\"values\":[1,2]}")
+        );
     }
 }

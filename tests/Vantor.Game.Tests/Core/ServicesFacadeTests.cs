@@ -30,14 +30,27 @@ public sealed class ServicesFacadeTests
     public static TheoryData<AdEventCode[], QuenloAdvertState[], int> VideoSequences =>
         new()
         {
-            { [AdEventCode.AdEventShowSuccess, AdEventCode.AdEventClick, AdEventCode.AdEventFinish, AdEventCode.AdEventClose], [QuenloAdvertState.SUCCESSFUL], 1 },
+            {
+                [
+                    AdEventCode.AdEventShowSuccess,
+                    AdEventCode.AdEventClick,
+                    AdEventCode.AdEventFinish,
+                    AdEventCode.AdEventClose,
+                ],
+                [QuenloAdvertState.SUCCESSFUL],
+                1
+            },
             { [AdEventCode.AdEventClose, AdEventCode.AdEventFinish], [QuenloAdvertState.FAIL], 1 },
             { [AdEventCode.AdEventLoaded], [QuenloAdvertState.FAIL], 0 },
         };
 
     [Theory]
     [MemberData(nameof(VideoSequences))]
-    public void A_video_callback_runs_once_and_late_results_only_log(AdEventCode[] codes, QuenloAdvertState[] expected, int lateErrors)
+    public void A_video_callback_runs_once_and_late_results_only_log(
+        AdEventCode[] codes,
+        QuenloAdvertState[] expected,
+        int lateErrors
+    )
     {
         using var rig = new CoreRig();
         var sdk = Facade();
@@ -53,12 +66,15 @@ public sealed class ServicesFacadeTests
     public void The_card_pays_when_watched_to_the_end_and_a_new_request_drops_the_older_callback()
     {
         using var rig = new CoreRig();
-        Templates.Register(PublisherSdk.VideoCardTemplate, () =>
-        {
-            var o = new SceneObject("Card");
-            o.AddComponent<VideoAdCard>();
-            return o;
-        });
+        Templates.Register(
+            PublisherSdk.VideoCardTemplate,
+            () =>
+            {
+                var o = new SceneObject("Card");
+                o.AddComponent<VideoAdCard>();
+                return o;
+            }
+        );
         var sdk = Facade();
         var first = new List<QuenloAdvertState>();
         var second = new List<QuenloAdvertState>();
@@ -121,15 +137,38 @@ public sealed class ServicesFacadeTests
         Assert.Equal("2019/8/5 14:00:00,2019/8/12 14:00:00", QuenloOnlineManager.LonelyDog);
         Assert.Equal(1.5f, QuenloOnlineManager.delayExitButtonTime);
 
-        foreach (var key in new[] { "GameEndShowInterstitial", "TrialCountInDay", "GameTotalTime", "GameTotalTimeConfigABTest", "LonelyDogBombTrigger", "InvincibleTime" })
+        foreach (
+            var key in new[]
+            {
+                "GameEndShowInterstitial",
+                "TrialCountInDay",
+                "GameTotalTime",
+                "GameTotalTimeConfigABTest",
+                "LonelyDogBombTrigger",
+                "InvincibleTime",
+            }
+        )
             PublisherSdk.SetRemote(key, "abc");
-        Assert.Equal((0, 10, 150, 90, 10, 20), (QuenloOnlineManager.GameEndShowInterstitial, QuenloOnlineManager.TrialCountInDay, QuenloOnlineManager.GameTotalTimeConfig, QuenloOnlineManager.GameTotalTimeConfigABTest, QuenloOnlineManager.LonelyDogBombTrigger, QuenloOnlineManager.InvincibleTime));
+        Assert.Equal(
+            (0, 10, 150, 90, 10, 20),
+            (
+                QuenloOnlineManager.GameEndShowInterstitial,
+                QuenloOnlineManager.TrialCountInDay,
+                QuenloOnlineManager.GameTotalTimeConfig,
+                QuenloOnlineManager.GameTotalTimeConfigABTest,
+                QuenloOnlineManager.LonelyDogBombTrigger,
+                QuenloOnlineManager.InvincibleTime
+            )
+        );
         PublisherSdk.SetRemote("GameTotalTime", " +90 ");
         Assert.Equal(90, QuenloOnlineManager.GameTotalTimeConfig);
         PublisherSdk.SetRemote("GameTotalTime", "90.5");
         Assert.Equal(150, QuenloOnlineManager.GameTotalTimeConfig);
 
-        File.WriteAllText(Path.Combine(rig.DataDir, PublisherSdk.RemoteFileName), """{"ShowDebug": true, "MaxPlayersperRoomConfig": 8}""");
+        File.WriteAllText(
+            Path.Combine(rig.DataDir, PublisherSdk.RemoteFileName),
+            """{"ShowDebug": true, "MaxPlayersperRoomConfig": 8}"""
+        );
         PublisherSdk.ReloadRemote();
         Assert.True(QuenloOnlineManager.ShowDebug);
         Assert.Equal(8, QuenloOnlineManager.MaxPlayersperRoomConfig);

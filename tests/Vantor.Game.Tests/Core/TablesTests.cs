@@ -68,7 +68,10 @@ public sealed class TablesTests
     {
         using var rig = new CoreRig();
         Directory.CreateDirectory(Path.Combine(rig.DataDir, "tables"));
-        File.WriteAllText(ConfigManager.OverridePath("DefaultVariables"), """[["KEY","VALUE"],["PipXP","3.7"],["ScorePerKill","-2.5"]]""");
+        File.WriteAllText(
+            ConfigManager.OverridePath("DefaultVariables"),
+            """[["KEY","VALUE"],["PipXP","3.7"],["ScorePerKill","-2.5"]]"""
+        );
         DefaultVariables.Instance.Load(false);
         Assert.Equal(3, DefaultVariables.Instance.GetInt("PipXP"));
         Assert.Equal(-2, DefaultVariables.Instance.GetInt("ScorePerKill"));
@@ -79,7 +82,10 @@ public sealed class TablesTests
         File.WriteAllText(ConfigManager.OverridePath("DefaultVariables"), "[[\"KEY\"],{oops");
         DefaultVariables.Instance.Load(false);
         Assert.Equal(1000, DefaultVariables.Instance.GetInt("StartingElo"));
-        Assert.Contains(rig.Errors, e => e.Contains("DefaultVariables") && e.Contains("could not be read"));
+        Assert.Contains(
+            rig.Errors,
+            e => e.Contains("DefaultVariables") && e.Contains("could not be read")
+        );
         Assert.Throws<KeyNotFoundException>(() => StringVariables.GetString("NotThere"));
     }
 
@@ -89,7 +95,11 @@ public sealed class TablesTests
         using var rig = new CoreRig();
         Assert.Equal(0, TuningTables.LoadAll(false));
         Assert.Empty(rig.Errors);
-        foreach (var sheet in TuningTables.Order.Where(n => !n.Contains('.')).Concat(TuningTables.BotSheets))
+        foreach (
+            var sheet in TuningTables
+                .Order.Where(n => !n.Contains('.'))
+                .Concat(TuningTables.BotSheets)
+        )
         {
             var c = TuningTables.ConfigFor(sheet);
             c.Load(false);
@@ -97,12 +107,112 @@ public sealed class TablesTests
         }
         Assert.Equal(47, TuningTables.Order.Count(n => !n.Contains('.')));
 
-        var names = typeof(StaticStrings.VariablesKeys).GetFields().Select(f => (string)f.GetRawConstantValue()!).ToList();
+        var names = typeof(StaticStrings.VariablesKeys)
+            .GetFields()
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToList();
         Assert.Equal(48, names.Count);
-        foreach (var n in names.Concat(["RuneSlotUnlockLevel0", "RuneSlotUnlockLevel3", "GameTime5v5", "PipXP", "TouchSpikeRadius"]))
+        string[] others =
+        [
+            "2v2MaxNPCs",
+            "2v2StartupNPCs",
+            "5v5MaxNPCs",
+            "5v5StartupNPCs",
+            "ABTestDisableLevel",
+            "BlobChangeTime",
+            "BombDistance",
+            "BombDuration",
+            "BombHeight",
+            "BotsInTutorialGame",
+            "CameraEnemyPositionImpact",
+            "CameraEnemyRadius",
+            "CameraInitialOrthoSize",
+            "CameraLerpSpeed",
+            "CameraOrthoSizePerLevel",
+            "ChestScreenDisappearAnimDuration",
+            "ChestScreenLegendaryLockInputDuration",
+            "ChestScreenNextChestFallInDuration",
+            "ChestScreenPrizeDisplayDuration",
+            "ChestScreenRewardsShowDuration",
+            "ChestScreenZoomedInOrthoSize",
+            "CollectNPCRadius",
+            "CollectPickupRadius",
+            "DeadPlayerPipHealth",
+            "DeadPlayerPipXP",
+            "DelayBeforeShowingEORScreen",
+            "FFAMaxNPCs",
+            "FFAStartupNPCs",
+            "FlagInitialGraceTime",
+            "FlagScoreAmount",
+            "FlagScorePeriod",
+            "FlagSpawnTime",
+            "GameEndedCoinIncrementSpeed",
+            "GameEndedDelayBeforeIncrementingValues",
+            "GameEndedDelayBeforeShowingChestPanel",
+            "GameEndedGemIncrementSpeed",
+            "GameEndedMedalDelay",
+            "GameEndedMedalXPLerpTime",
+            "GameEndedXPIncrementSpeed",
+            "GameTime5v5",
+            "GameTimeTutorial",
+            "GamesForNGamesAnalytics",
+            "HealthGainSpeed0",
+            "HealthGainSpeed1",
+            "HighestCountdownNumberToShow",
+            "KillstreakTimer",
+            "MagicBombHoldTime",
+            "MagicBombIntervalDuration",
+            "MaxGameSearchTime",
+            "MaxPingBeforeHostMigrate",
+            "MinFPSBeforeHostMigrate",
+            "NPCLaunchFromPlayerDuration",
+            "NPCLaunchFromPlayerHeight",
+            "NPCSpawnRate",
+            "NumberOfTeams",
+            "PickupRespawnTime",
+            "PickupRespawnTime_INFINITI",
+            "PickupRespawnTime_TEAM_5V5",
+            "PipHealthGain",
+            "PipScore",
+            "PipXP",
+            "PipXPInTutorial",
+            "PregameTime5v5",
+            "PregameTimeBR",
+            "ScoreBeforeAlmostWinning",
+            "ScoreLimit2v2",
+            "ScoreLimit5v5",
+            "ScorePerKill",
+            "StartingAcceptedEloRange",
+            "TimeAtMaxPingBeforeHostMigrate",
+            "TimeAtMinFPSBeforeHostMigrate",
+            "TimeBeforeFlagToShowPopup",
+            "TouchSpikeRadius",
+        ];
+        Assert.Equal(121, names.Count + others.Length);
+        string[] slots =
+        [
+            "RuneSlotUnlockLevel0",
+            "RuneSlotUnlockLevel1",
+            "RuneSlotUnlockLevel2",
+            "RuneSlotUnlockLevel3",
+        ];
+        foreach (var n in names.Concat(others).Concat(slots))
             Assert.True(DefaultVariables.Instance.variables.ContainsKey(n), n);
-        foreach (var n in new[] { "TimeWarningTimes", "CommonChestProductId", "RareChestProductId", "EpicChestProductId", "LegendaryChestProductId" })
-            Assert.True(ShopBundles.Instance.bunldesDic.ContainsKey(StringVariables.GetString(n)) || n == "TimeWarningTimes", n);
+        foreach (
+            var n in new[]
+            {
+                "TimeWarningTimes",
+                "CommonChestProductId",
+                "RareChestProductId",
+                "EpicChestProductId",
+                "LegendaryChestProductId",
+            }
+        )
+            Assert.True(
+                ShopBundles.Instance.bunldesDic.ContainsKey(StringVariables.GetString(n))
+                    || n == "TimeWarningTimes",
+                n
+            );
     }
 
     [Fact]
@@ -111,7 +221,7 @@ public sealed class TablesTests
         using var rig = new CoreRig();
         ShopItems.Instance.Load(false);
         ShopBundles.Instance.Load(false);
-        var s = Vantor.Content.Core.GlobalSettingsAsset.Create();
+        var s = global::Vantor.Content.Core.GlobalSettingsAsset.Create();
         var lists = new (string name, List<string> ids)[]
         {
             ("colours", s.colours.Select(e => e.id).ToList()),
@@ -127,19 +237,42 @@ public sealed class TablesTests
             Assert.Equal(ids.Count, ids.Distinct().Count());
             Assert.All(ids, id => Assert.NotNull(ShopItems.Instance.GetShopItemInfo(id)));
         }
-        Assert.Equal(["COLOR_Green", "WEAPON_Wooden", "HAT_No Helmet", "FACE_No Face", "TAIL_No Back"], lists.Take(5).Select(l => l.ids[0]));
+        Assert.Equal(
+            ["COLOR_Green", "WEAPON_Wooden", "HAT_No Helmet", "FACE_No Face", "TAIL_No Back"],
+            lists.Take(5).Select(l => l.ids[0])
+        );
         string[] literal =
         [
-            "WEAPON_Heroes Arsenal", "WEAPON_Demon Glaives", "WEAPON_Crusade", "COLOR_Red", "COLOR_Rainbow", "COLOR_Void", "COLOR_Midas",
-            "HAT_Demon Horns", "FACE_Not so Blindfold", "TAIL_Demon Wings", "HAT_Valor", "TAIL_Valor", "Pack_Hores", "Pack_Justice", "Pack_Void", "Pack_Valor",
+            "WEAPON_Heroes Arsenal",
+            "WEAPON_Demon Glaives",
+            "WEAPON_Crusade",
+            "COLOR_Red",
+            "COLOR_Rainbow",
+            "COLOR_Void",
+            "COLOR_Midas",
+            "HAT_Demon Horns",
+            "FACE_Not so Blindfold",
+            "TAIL_Demon Wings",
+            "HAT_Valor",
+            "TAIL_Valor",
+            "Pack_Hores",
+            "Pack_Justice",
+            "Pack_Void",
+            "Pack_Valor",
         ];
         Assert.All(literal, id => Assert.NotNull(ShopItems.Instance.GetShopItemInfo(id)));
         Assert.True(ShopBundles.Instance.bunldesDic.ContainsKey("Gem_Mythic_488"));
         foreach (var a in new[] { "Dash", "Fireball", "Hook", "Slam", "SpinAttack", "JumpAttack" })
             for (int k = 1; k <= 5; k++)
-                Assert.Equal(a, ShopItems.Instance.GetShopItemInfo($"ABILITY_{a}Upgrade{k}")?.itemClass);
+                Assert.Equal(
+                    a,
+                    ShopItems.Instance.GetShopItemInfo($"ABILITY_{a}Upgrade{k}")?.itemClass
+                );
         Assert.Equal(5, s.rankIcons.Length);
         Assert.True(s.highestRandomNPCColour <= s.colours.Count);
-        Assert.Equal(["Basic", "Brave", "Knight", "General", "Marquis", "King"], s.featsPodiums.Select(p => p.id));
+        Assert.Equal(
+            ["Basic", "Brave", "Knight", "General", "Marquis", "King"],
+            s.featsPodiums.Select(p => p.id)
+        );
     }
 }

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
@@ -24,7 +25,7 @@ public sealed class BlobChangeTests
             NPCSpawner.m_respawnedBlobSaving.Clear();
             NPCSpawner.isCreateBlob = false;
             NPC.ForgetTuning();
-            DefaultVariables.values["PipScore"] = "1";
+            DefaultVariables.Instance.variables["PipScore"] = 1;
             var match = world.game.Owner;
             spawner = match.AddComponent(new NPCSpawner { npcTemplate = "TestBlob" });
             pool = match.AddComponent<SmallBlobPool>();
@@ -103,7 +104,7 @@ public sealed class BlobChangeTests
     public void A_change_time_of_zero_places_no_timed_maps()
     {
         var f = new Field();
-        DefaultVariables.values["BlobChangeTime"] = "0";
+        DefaultVariables.Instance.variables["BlobChangeTime"] = 0;
         f.spawner.blobChangeTime = -1;
         f.At(150);
         f.At(149);

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
@@ -23,13 +24,13 @@ public sealed class GameModeManagerTests
     )
     {
         var w = new MatchWorld();
-        RegisterEmptyLayouts();
+        RegisterLayouts();
         w.modes.ChangeGameMode(mode);
         Assert.Equal(
             (map, teams, score),
             (w.modes.levelMap, w.modes.teamsEnabled, w.modes.scoreToWin)
         );
-        Assert.Equal((int)mode, PlayfabPrefs.ints[GameModeManager.SaveGameModeKey]);
+        Assert.Equal((int)mode, PlayfabPrefs.GetInt(GameModeManager.SaveGameModeKey, -1));
         Assert.Equal(map.ToString(), w.modes.spawnedLevelMap!.Name);
     }
 
@@ -37,7 +38,7 @@ public sealed class GameModeManagerTests
     public void Two_versus_two_keeps_the_layout_and_a_switch_back_keeps_the_old_score()
     {
         var w = new MatchWorld();
-        RegisterEmptyLayouts();
+        RegisterLayouts();
         w.modes.ChangeGameMode(Mode.FREE_FOR_ALL);
         var layout = w.modes.spawnedLevelMap;
         w.modes.ChangeGameMode(Mode.TEAM_2V2);
@@ -53,8 +54,8 @@ public sealed class GameModeManagerTests
     public void A_tutorial_mode_saved_before_the_tutorial_ended_reads_as_free_for_all()
     {
         Engine.Boot();
-        PlayfabPrefs.ints.Clear();
-        PlayfabPrefs.ints[GameModeManager.SaveGameModeKey] = (int)Mode.NOVICETUTORIAL;
+        PlayfabPrefs.ResetForTests();
+        PlayfabPrefs.SetInt(GameModeManager.SaveGameModeKey, (int)Mode.NOVICETUTORIAL, false);
         SaveGameManager.showTutorial = true;
         var modes = new SceneObject("Modes").AddComponent<GameModeManager>();
         Assert.Equal(Mode.NOVICETUTORIAL, modes.gameMode);
@@ -71,12 +72,5 @@ public sealed class GameModeManagerTests
         Assert.False(w.modes.inTutorial);
     }
 
-    static void RegisterEmptyLayouts()
-    {
-        foreach (var map in Enum.GetValues<Map>())
-        {
-            var name = map.ToString();
-            Templates.Register(name, () => new SceneObject(name));
-        }
-    }
+    static void RegisterLayouts() => Vantor.Content.ContentRegistry.RegisterAll();
 }

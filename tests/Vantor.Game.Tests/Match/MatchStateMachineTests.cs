@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Mode = Vantor.Game.Match.GameModeManager.GameMode;

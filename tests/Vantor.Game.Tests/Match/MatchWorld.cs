@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
@@ -19,15 +20,18 @@ sealed class MatchWorld
         GameModeManager.instance?.Owner.Destroy();
         Engine.Tick(0);
         Engine.Boot();
-        PlayfabPrefs.ints.Clear();
+        PlayfabPrefs.ResetForTests();
         SaveGameManager.showTutorial = false;
-        DefaultVariables.values.Clear();
+        DefaultVariables.Instance.variables.Clear();
         foreach (var (k, v) in Tuning)
-            DefaultVariables.values[k] = v;
-        StringVariables.values["TimeWarningTimes"] = "60,30,10";
+            DefaultVariables.Instance.variables[k] = float.Parse(
+                v,
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+        StringVariables.variables["TimeWarningTimes"] = "60,30,10";
         PickupSpawner.instances.Clear();
         StaticResetter.ResetStaticReferences();
-        Controller.instances = [];
+        Controller.instances.Clear();
         PlayerController.localInstance = null;
         HUDManager.instance = new SceneObject("HUD").AddComponent<HUDManager>();
         feed = HUDManager.instance.teamFeed = HUDManager.instance.Owner.AddComponent<TeamFeed>();
@@ -80,7 +84,7 @@ sealed class MatchWorld
         var c = new SceneObject("Fighter" + id).AddComponent<Controller>();
         c.PlayerId = id;
         c.team = team;
-        Controller.instances!.Add(c);
+        Controller.instances.Add(c);
         return c;
     }
 }

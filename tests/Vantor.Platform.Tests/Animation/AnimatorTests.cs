@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform.Animation;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Platform.Tests.Animation;
 
@@ -232,7 +233,7 @@ public sealed class AnimatorTests
         shown.AddState("Show", clip);
         var (b, _) = Make(shown);
         var glow = new SceneObject("Glow", b.Owner);
-        var renderer = glow.AddComponent<Vantor.Platform.Rendering.MeshRenderer>();
+        var renderer = glow.AddComponent<MeshRenderer>();
         b.Step(0.25f);
         Assert.False(glow.ActiveSelf);
         Assert.Equal(0.25f, renderer.Tint.A, 0.001f);
@@ -244,6 +245,32 @@ public sealed class AnimatorTests
                 .CreateFromAxisAngle(Vector3.UnitY, 202.5f * VMath.Deg2Rad)
                 .Approx(glow.Transform.LocalRotation)
         );
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.9f)]
+    public void States_that_leave_a_property_out_restore_its_default_unless_told_not_to(
+        bool writeDefaults,
+        float after
+    )
+    {
+        var c = new AnimatorController().Trigger("Pressed").Trigger("Normal");
+        var normal = c.AddState("Normal", Clip("Normal", 0.1f));
+        var pressed = c.AddState(
+            "Pressed",
+            Clip("Pressed", 0.1f).Curve("", ClipProperty.ScaleX, FloatCurve.Constant(0.9f))
+        );
+        normal.To(pressed).When("Pressed");
+        pressed.To(normal).When("Normal");
+        var (a, _) = Make(c);
+        a.WriteDefaults = writeDefaults;
+        a.SetTrigger("Pressed");
+        a.Step(0.05f);
+        Assert.Equal(0.9f, a.Transform.LocalScale.X, 0.001f);
+        a.SetTrigger("Normal");
+        a.Step(0.05f);
+        Assert.Equal(after, a.Transform.LocalScale.X, 0.001f);
     }
 
     [Fact]

@@ -81,12 +81,12 @@ public sealed class FrameCostTests
             if (frame % 30 == 0)
                 foreach (var a in animators)
                     a.SetTrigger("Go");
-            if (frame % 60 == 1)
-                for (int k = 0; k < agents.Count; k++)
-                    agents[k]
-                        .SetDestination(
-                            new Vector3(((frame / 60 + k) % 3 - 1) * 12, 0, (k % 2 * 2 - 1) * 12)
-                        );
+            // Bots chase targets that drift every frame, and pick new ones now and then.
+            for (int k = 0; k < agents.Count; k++)
+            {
+                float x = ((frame / 60 + k) % 3 - 1) * 12 + MathF.Sin(frame * 0.03f);
+                agents[k].SetDestination(new Vector3(x, 0, (k % 2 * 2 - 1) * 12));
+            }
             physics.AfterFixedStep();
             navigation.AfterUpdate(1 / 60f);
             animation.Animate(1 / 60f);

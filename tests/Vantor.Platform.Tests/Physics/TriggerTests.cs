@@ -64,7 +64,7 @@ public sealed class TriggerTests
     [Fact]
     public void Contacts_follow_the_true_shapes_not_their_bounds()
     {
-        // A box trigger turned 45 degrees: its bounds reach x = 1.41, its corner is the only part out there.
+        // A box trigger turned 45 degrees: its bounds reach x = 1.41, only its corner reaches that far.
         var zone = new SceneObject("zone");
         zone.Transform.EulerAngles = new Vector3(0, 45, 0);
         zone.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });

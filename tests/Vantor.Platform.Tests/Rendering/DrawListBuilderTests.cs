@@ -151,6 +151,26 @@ public sealed class DrawListBuilderTests
     }
 
     [Fact]
+    public void Building_a_frame_that_changes_nothing_allocates_nothing()
+    {
+        TopCamera("main");
+        TopCamera("panel", target: new RenderTarget("panel", 64, 64));
+        for (int i = 0; i < 50; i++)
+            Thing("thing", new Vector3(i % 10 - 5, 0, i / 10 - 2), shadow: i % 2 == 0);
+        var list = new DrawList();
+        DrawListBuilder.Build(list);
+        DrawListBuilder.Build(list);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            DrawListBuilder.Build(list);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(50, list.Passes[1].Meshes.Count);
+    }
+
+    [Fact]
     public void The_list_is_rebuilt_each_frame_and_keeps_its_storage()
     {
         TopCamera("main");

@@ -104,7 +104,8 @@ public static partial class CoreLinks
     public static Func<int, bool> HasPanel = static _ => false;
 
     /// <summary>Queues a one-option popup on the splash screen's popup controller (when the splash exists).</summary>
-    public static Action<SplashPopup> ShowSplashPopup = static _ => { };
+    public static Action<SplashPopup> ShowSplashPopup = static p =>
+        Platform.Log.Warning("No splash popup is connected to show: " + p.Title);
 
     /// <summary><c>Menu.UpdateRankedPodiumPreview</c> when the main menu exists.</summary>
     public static Action UpdateRankedPodiumPreview = static () => { };

@@ -8,15 +8,19 @@ public class UnlockableBase
     public string id = "";
 }
 
-/// <summary>A fighter colour: the body's inner and outer colours and the particle colour range.</summary>
+/// <summary>A fighter colour: the body's inner and outer colours and materials, and the particle colour range.</summary>
 public sealed class UnlockableColour : UnlockableBase
 {
     public Colour innerColour = Colour.Hex("#FFFFFF");
     public Colour outerColour = Colour.Hex("#DDDDDD");
+
+    /// <summary>The body's materials; the content makes them from the two colours.</summary>
+    public Material? innerMaterial;
+    public Material? outerMaterial;
     public Colour particleColourMin = Colour.Hex("#FFFFFF");
     public Colour particleColourMax = Colour.Hex("#FFFFFF");
 
-    /// <summary>A gradient template that replaces the plain particle colours, or empty.</summary>
+    /// <summary>A gradient template that replaces the plain particle colours (the prized colours), or empty.</summary>
     public string gradientOverride = "";
 }
 

@@ -64,7 +64,9 @@ public sealed partial class PlayfabManager
         var data = SaveGameBase<SaveGamePlayerData>.Instance;
         foreach (var (k, v) in updates)
             data.SetData(k, v);
-        lastPlayerDataUpdate = new Dictionary<string, string>(updates);
+        lastPlayerDataUpdate.Clear();
+        foreach (var (k, v) in updates)
+            lastPlayerDataUpdate[k] = v;
         settingPlayerData = false;
         if (bufferedDataToSet.Count > 0)
         {

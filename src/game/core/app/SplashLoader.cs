@@ -9,7 +9,7 @@ namespace Vantor.Game.Core;
 public sealed class SplashLoader : Component
 {
     /// <summary>The share of the distance left that remains after one second of easing.</summary>
-    public float easingBase = 0.02f;
+    public float easingBase = 0.001f;
 
     public float Progress { get; private set; }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Core;
 
@@ -93,6 +95,31 @@ public static class Helpers
         var (origin, _) = camera.ScreenPointToRay(screen);
         return origin;
     }
+
+    /// <summary>Length of the interface ray that finds 3D controls under a finger.</summary>
+    public const float TouchRayLength = 60;
+
+    /// <summary>Every interface-layer volume, triggers included, under a screen point, through the interface camera.</summary>
+    public static List<RayHit> CheckForTouchingSceneObject(Vector2 screen)
+    {
+        var hits = new List<RayHit>();
+        var camera = InterfaceCamera();
+        if (camera is null)
+            return hits;
+        var (origin, direction) = camera.ScreenPointToRay(screen);
+        Physics.RaycastAll(
+            origin,
+            direction,
+            TouchRayLength,
+            Global.UI_LAYER,
+            QueryTriggers.Collide,
+            hits
+        );
+        return hits;
+    }
+
+    /// <summary>An interface element's rectangle on the screen.</summary>
+    public static RectF RectTransformToScreenSpace(Widget element) => element.ScreenRect;
 
     public static bool RandomBool() => GameRandom.Shared.Value >= 0.5f;
 

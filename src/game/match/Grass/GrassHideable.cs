@@ -1,4 +1,5 @@
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Physics;
 

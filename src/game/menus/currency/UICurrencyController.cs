@@ -38,8 +38,8 @@ public sealed class UICurrencyController : Component
         {
             if (o.OrNone() is not { } obj)
                 continue;
-            var p = obj.Transform.LocalPosition;
-            obj.Transform.LocalPosition = p with { X = p.X + dx };
+            var p = Presentation.UiPlacement.GetAnchored(obj.Transform);
+            Presentation.UiPlacement.SetAnchored(obj.Transform, p with { X = p.X + dx });
         }
     }
 }

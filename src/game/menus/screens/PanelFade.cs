@@ -150,7 +150,10 @@ public sealed class PanelFade : Component
         if (restTaken)
             return;
         var t = body ?? Transform;
-        restPosition = t.LocalPosition;
+        restPosition = new Vector3(
+            Vantor.Game.Presentation.UiPlacement.GetAnchored(t),
+            t.LocalPosition.Z
+        );
         restScale = t.LocalScale;
         restTaken = true;
     }
@@ -160,7 +163,11 @@ public sealed class PanelFade : Component
         var t = body ?? Transform;
         float scale = popFromScale + (1 - popFromScale) * s;
         t.LocalScale = restScale * scale;
-        t.LocalPosition = restPosition + slideFrom * (1 - Math.Clamp(s, 0, 1));
+        if (slideFrom != Vector3.Zero)
+        {
+            var p = restPosition + slideFrom * (1 - Math.Clamp(s, 0, 1));
+            Vantor.Game.Presentation.UiPlacement.SetAnchored(t, new Vector2(p.X, p.Y));
+        }
     }
 
     static float EaseOutBack(float s)

@@ -152,9 +152,29 @@ public sealed class Sequencer
         for (int i = 0; i < dry.Length; i++)
             dry[i] += send[i] - sendDry[i];
         Synth.RemoveDc(dry, 2, loop);
+        TopRollOff(dry, loop);
         if (!loop)
             Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
         return dry;
+    }
+
+    /// <summary>Rolls off the fizz above <see cref="SoundBuilder.TopHz"/> on both sides of a stereo mix.</summary>
+    static void TopRollOff(float[] stereo, bool loop)
+    {
+        var left = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
+        var right = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
+        // A loop's filter first hears the end, so that the start continues from it.
+        if (loop)
+            for (int i = Math.Max(0, stereo.Length - 8192); i + 1 < stereo.Length; i += 2)
+            {
+                left.Process(stereo[i]);
+                right.Process(stereo[i + 1]);
+            }
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            stereo[i] = left.Process(stereo[i]);
+            stereo[i + 1] = right.Process(stereo[i + 1]);
+        }
     }
 
     sealed record TrackInfo(
