@@ -57,7 +57,10 @@ internal static unsafe class AudioOutput
     /// <summary>On Linux, whether there is a sound card or a sound server to talk to at all.</summary>
     static bool AnyDeviceLikely()
     {
-        if (!OperatingSystem.IsLinux())
+        if (
+            !OperatingSystem.IsLinux()
+            || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 }
+        )
             return true;
         if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any())
             return true;
