@@ -1,1 +1,76 @@
-System.Console.WriteLine("playtest");
+using System.CommandLine;
+using Vantor.Playtest;
+
+var seed = new Option<ulong>("--seed")
+{
+    Description = "Seed of the game's generator",
+    DefaultValueFactory = _ => 1,
+};
+var dataDir = new Option<string?>("--data-dir")
+{
+    Description = "Writable data folder (default: a new temporary one)",
+};
+var shots = new Option<string?>("--shots")
+{
+    Description = "Folder for pictures from the real renderer",
+};
+var profile = new Option<string>("--profile")
+{
+    Description = "fresh, or veteran (a prepared save with everything unlocked)",
+    DefaultValueFactory = _ => "veteran",
+};
+profile.AcceptOnlyFromAmong("fresh", "veteran");
+
+RunOptions Common(ParseResult r) =>
+    new(r.GetValue(seed), r.GetValue(dataDir), r.GetValue(shots), r.GetValue(profile)!);
+
+var root = new RootCommand("Plays the real game from outside, as a player would.");
+foreach (var o in new Option[] { seed, dataDir, shots, profile })
+    root.Options.Add(o);
+
+var mode = new Option<string>("--mode") { DefaultValueFactory = _ => "FREE_FOR_ALL" };
+var match = new Command(
+    "match",
+    "Plays one whole match with the autopilot, through the results, back to the menu."
+)
+{
+    mode,
+};
+match.SetAction(r => Commands.Match(Common(r), r.GetValue(mode)!));
+root.Subcommands.Add(match);
+
+var file = new Argument<FileInfo>("file");
+var script = new Command(
+    "script",
+    "Runs one step a line: tap, key, type, wait, days, restart, shot, dump, expect."
+)
+{
+    file,
+};
+script.SetAction(r => Commands.Script(Common(r), r.GetValue(file)!));
+root.Subcommands.Add(script);
+
+var bench = new Command("bench", "Measures a full match frame by frame.") { mode };
+bench.SetAction(r => Commands.Bench(Common(r), r.GetValue(mode)!));
+root.Subcommands.Add(bench);
+
+var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 5 };
+var monkey = new Command("monkey", "Random presses, drags, keys, pauses, clock jumps and restarts.")
+{
+    minutes,
+};
+monkey.SetAction(r => Commands.Monkey(Common(r), r.GetValue(minutes)));
+root.Subcommands.Add(monkey);
+
+var tour = new Command(
+    "tour",
+    "Plays the tutorial from a fresh save, then opens every screen by its button."
+);
+tour.SetAction(r => Commands.Tour(Common(r) with { Profile = "fresh" }));
+root.Subcommands.Add(tour);
+
+foreach (var c in root.Subcommands)
+foreach (var o in new Option[] { seed, dataDir, shots, profile })
+    c.Options.Add(o);
+
+return root.Parse(args).Invoke();

@@ -1,0 +1,112 @@
+using Vantor.Game.Menus;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.Menus;
+
+[Collection("Engine")]
+public sealed class PopupQueueTests
+{
+    static (PopupWindowUI window, Dictionary<PopupIDs, List<string>> shown) Rig()
+    {
+        PopupWindowUI window = null!;
+        var shown = new Dictionary<PopupIDs, List<string>>();
+        ScreenRig.Build(
+            root =>
+            {
+                var popups = root.Transform.Find("Popups")!.Owner;
+                window = popups.AddComponent<PopupWindowUI>();
+                foreach (var layout in new[] { PopupIDs.Default, PopupIDs.SingleOption })
+                {
+                    var log = shown[layout] = [];
+                    var c = new SceneObject(layout.ToString(), popups);
+                    var cancel = layout == PopupIDs.Default ? new SceneObject("Cancel", c) : null;
+                    c.AddComponent(
+                        new PopupWindowContainer
+                        {
+                            popupId = layout,
+                            cancelButton = cancel,
+                            titleText = log.Add,
+                        }
+                    );
+                }
+            },
+            PanelID.MainMenu,
+            PanelID.Popups
+        );
+        return (window, shown);
+    }
+
+    static PopupInfo Ask(
+        string title,
+        Action? confirm = null,
+        PopupIDs layout = PopupIDs.Default
+    ) => new(title, null, "", "", layout, confirm, null, null);
+
+    [Fact]
+    public void Requests_made_while_one_shows_follow_in_order_one_at_a_time()
+    {
+        var (window, shown) = Rig();
+        var confirmed = new List<string>();
+        foreach (var t in new[] { "A", "B", "C", "D" })
+            window.PopupOrQueue(Ask(t, () => confirmed.Add(t)), acceptEnqueue: true);
+        Assert.Equal(["A"], shown[PopupIDs.Default]);
+
+        window.PopupConfirmed();
+        // The next request takes the open window at once; the confirmed one's own action runs once.
+        Assert.Equal(["A", "B"], shown[PopupIDs.Default]);
+        Assert.Equal(["A"], confirmed);
+
+        window.PopupCancelled();
+        ScreenRig.Settle();
+        Assert.Equal(["A", "B", "C"], shown[PopupIDs.Default]);
+        Assert.Equal(["A"], confirmed);
+
+        window.PopupConfirmed();
+        window.PopupConfirmed();
+        ScreenRig.Settle();
+        Assert.Equal(["A", "B", "C", "D"], shown[PopupIDs.Default]);
+        Assert.Equal(["A", "C", "D"], confirmed);
+        Assert.False(window.IsShowing());
+    }
+
+    [Fact]
+    public void A_request_queued_while_the_window_closes_shows_once_it_is_off()
+    {
+        var (window, shown) = Rig();
+        window.PopupOrQueue(Ask("A"), true);
+        window.PopupConfirmed();
+        window.PopupOrQueue(Ask("B"), true);
+        Assert.Equal(["A"], shown[PopupIDs.Default]);
+        ScreenRig.Settle();
+        Assert.Equal(["A", "B"], shown[PopupIDs.Default]);
+        Assert.True(window.IsShowing());
+    }
+
+    [Fact]
+    public void Cancel_shows_only_with_a_confirm_action_and_never_runs_it()
+    {
+        var (window, _) = Rig();
+        var cancel = window.Owner.FindDeep("Cancel")!;
+        bool bought = false;
+        window.PopupOrQueue(Ask("plain"), true);
+        Assert.False(cancel.ActiveSelf);
+        window.PopupConfirmed();
+        ScreenRig.Settle();
+
+        window.PopupOrQueue(Ask("buy?", () => bought = true), true);
+        Assert.True(cancel.ActiveSelf);
+        window.PopupCancelled();
+        ScreenRig.Settle();
+        Assert.False(bought);
+        Assert.False(window.IsShowing());
+    }
+
+    [Fact]
+    public void A_layout_without_a_container_falls_back_to_the_default_one()
+    {
+        var (window, shown) = Rig();
+        window.PopupOrQueue(Ask("lost", layout: PopupIDs.WithImage), true);
+        Assert.Equal(["lost"], shown[PopupIDs.Default]);
+        Assert.True(window.IsShowing());
+    }
+}
