@@ -98,4 +98,24 @@ public static class FighterPhysics
     }
 
     static Vector3 ClosestPoint(Vector3 p, Box b) => Vector3.Clamp(p, b.center - b.halfExtents, b.center + b.halfExtents);
+
+    /// <summary>Fighter bodies touched by a sphere swept along a path, nearest first (grass-hidden ones too).</summary>
+    public static void SweepBodies(Vector3 origin, float radius, Vector3 direction, float length, List<(Player body, float distance)> results)
+    {
+        results.Clear();
+        var d = direction.Normalized();
+        foreach (var p in Player.instances)
+        {
+            if (p.IsDestroyed)
+                continue;
+            var toP = (p.Transform.Position - origin).Flat();
+            var along = d == Vector3.Zero ? 0 : Math.Clamp(Vector3.Dot(toP, d.Flat()), 0, length);
+            var closest = (origin + d * along).Flat();
+            var reach = radius + MathF.Max(p.scaledRadius, 0.5f);
+            if (Vector3.DistanceSquared(closest, p.Transform.Position.Flat()) <= reach * reach)
+                results.Add((p, along));
+        }
+        results.Sort((a, b) => a.distance.CompareTo(b.distance));
+    }
 }
+

@@ -226,7 +226,7 @@ public sealed partial class Player
         inputAllowed = false;
         if (IsLocal)
         {
-            HUDManager.SetButtonsEnabled(false);
+            FighterHud.SetButtonsEnabled(false);
             VirtualStick.ResetAllAttackSticks();
             FighterSound.Play("Player_Death");
             AudioSnapshots.Normal();
@@ -240,7 +240,7 @@ public sealed partial class Player
     {
         base.RpcOnDeath(killerId, damageType, attackerLevel);
         if (IsLocal)
-            HUDManager.SetButtonsEnabled(false);
+            FighterHud.SetButtonsEnabled(false);
         artContainer.OrNone()?.SetAnimTrigger("Death");
         statsBar?.Owner.SetActive(false);
         var c = controller;

@@ -29,7 +29,7 @@ public sealed partial class Player
         RpcOnDisableEffectBegin();
         PlayStunPFX(stunTime);
         if (IsLocal)
-            HUDManager.SetButtonsEnabled(false);
+            FighterHud.SetButtonsEnabled(false);
         StopRoutine(stopStunRoutine);
         stopStunRoutine = StartRoutine(StopStunAfterTime(stunTime));
     }
@@ -91,7 +91,7 @@ public sealed partial class Player
             abilities.bCanAttack = true;
         EndStunPFX();
         if (IsLocal)
-            HUDManager.SetButtonsEnabled(true);
+            FighterHud.SetButtonsEnabled(true);
     }
 
     public void EndStunPFX() => EndStunPFX(restoreAgent: true);

@@ -320,7 +320,7 @@ public partial class Controller
         if (isPlayingEmote || controlledPlayer.IsNone())
             return;
         var emotes = Global.settings.emotes;
-        var container = HUDManager.instance.OrNone()?.spawnContainer;
+        var container = FighterHud.SpawnContainer;
         if (index >= emotes.Count || container is null || !Templates.Exists(emotes[index]))
             return;
         isPlayingEmote = true;

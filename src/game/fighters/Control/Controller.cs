@@ -233,7 +233,7 @@ public partial class Controller : Component
     public void CreateStatsBar()
     {
         // The overhead bar belongs to the HUD; without a HUD there is nothing to create.
-        var container = HUDManager.instance.OrNone()?.spawnContainer;
+        var container = FighterHud.SpawnContainer;
         var templateName = isBot ? "StatsBarBot" : "StatsBarOwnPlayer";
         if (container is null || !Templates.Exists(templateName))
             return;

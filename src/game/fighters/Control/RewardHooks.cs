@@ -9,6 +9,8 @@ public static class RewardHooks
     public static Action<string>? BombKill;
     public static Action<int>? NPCCollected;
     public static Action<float>? ShieldedDamage;
+    public static Action<Vantor.Ability.EAbilityType>? AbilityHit;
+    public static Action<Player>? HookedMedal;
 
     public static void OnBattleMaxLevel() => BattleMaxLevel?.Invoke();
 

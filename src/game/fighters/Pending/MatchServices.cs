@@ -273,12 +273,17 @@ public sealed class Pickup : Component, IGridItem
         Total = 8,
     }
 
+    public static readonly List<Pickup> instances = [];
     public Types pickupType;
     public string pickupName = "";
     public float healthAmount = 20;
     public int damageAmount = 30;
     public bool isDead => !Owner.ActiveInHierarchy;
     public Vector3 position => Transform.Position;
+
+    protected override void OnWake() => instances.Add(this);
+
+    protected override void OnDestroy() => instances.Remove(this);
 
     public static void Collect(Pickup pickup, Controller controller) => pickup.Owner.SetActive(false);
 }

@@ -5,27 +5,6 @@ using Vantor.Platform;
 // Stand-ins for the match presentation until it is merged; names follow the agreed contract.
 namespace Vantor.Game.Presentation;
 
-public sealed class HUDManager : Component
-{
-    public static HUDManager? instance;
-    public bool paused;
-    public bool buttonsEnabled = true;
-    public SceneObject? spawnContainer;
-
-    public static bool Paused => instance.OrNone()?.paused ?? false;
-    public static bool ButtonsEnabled => instance.OrNone()?.buttonsEnabled ?? true;
-
-    public static void SetButtonsEnabled(bool on)
-    {
-        if (instance.OrNone() is { } h)
-            h.buttonsEnabled = on;
-    }
-
-    public static void ShowDeathScreen(Controller? killer) { }
-
-    public static void ChampionArrow(Vector3 leader, Vector3 own) { }
-}
-
 public sealed class StatsBar : Component
 {
     public enum StatusEffectTypes
@@ -123,6 +102,8 @@ public enum TutorialStepKind
     PlayerUseFireBall,
     BotWithFireball,
     FinishTutorial,
+    HiddenBotWithDash,
+    StunBot,
 }
 
 public static class TutorialManager
