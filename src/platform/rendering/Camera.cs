@@ -28,6 +28,8 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> All => all;
 
+    internal static void ResetAll() => all.Clear();
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main
     {

@@ -8,6 +8,9 @@ namespace Vantor.Platform.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>Draw order of the interface's system: after the world passes are built (order 0).</summary>
+    public const int InterfaceSystemOrder = 100;
+
     /// <summary>The list of the frame just drawn.</summary>
     public static DrawList Current { get; } = new();
 
@@ -54,6 +57,10 @@ public sealed class CameraPass
 
     /// <summary>Direction the light travels, in world space.</summary>
     public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.35f));
+
+    /// <summary>Where the camera stands and looks, for sorting what is see-through.</summary>
+    public Vector3 CameraPosition;
+    public Vector3 CameraForward = Vector3.UnitZ;
     public readonly List<MeshInstance> Meshes = [];
     public readonly List<ParticleQuad> Particles = [];
     public readonly List<TrailStrip> Trails = [];
@@ -120,7 +127,11 @@ public enum UiItemKind
     /// <summary>A plain rectangle of colour, optionally with rounded corners.</summary>
     Solid,
 
-    /// <summary>One line of text from its left end at the baseline.</summary>
+    /// <summary>
+    /// One line of text: it starts at the rectangle's left edge (X) with its baseline at Y. Each character
+    /// advances by the typeface's own advance width at <see cref="UiItem.FontSize"/>, without kerning; a
+    /// character the typeface lacks is drawn from a system font, centred in one em, and advances one em.
+    /// </summary>
     Text,
 
     /// <summary>The picture of a render target (a 3D model inside a panel).</summary>

@@ -14,5 +14,18 @@ public sealed class MeshRenderer : Component
 
     /// <summary>A soft round shadow on the ground under the object.</summary>
     public bool ContactShadow;
+
+    /// <summary>The shadow's radius as a share of the mesh's horizontal half-size.</summary>
     public float ContactShadowSize = 1;
+
+    static readonly List<MeshRenderer> all = [];
+
+    /// <summary>Every enabled renderer on a shown object, in the order they were enabled.</summary>
+    public static IReadOnlyList<MeshRenderer> All => all;
+
+    internal static void ResetAll() => all.Clear();
+
+    protected internal override void OnEnable() => all.Add(this);
+
+    protected internal override void OnDisable() => all.Remove(this);
 }

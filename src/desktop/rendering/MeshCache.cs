@@ -1,0 +1,126 @@
+using Silk.NET.OpenGL;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>Meshes uploaded to the GPU once per version, each with its own vertex array.</summary>
+internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
+{
+    public sealed class Gpu
+    {
+        public uint Vao,
+            Vertices,
+            Indices;
+        public int Version;
+        public int IndexCount;
+    }
+
+    public const int InstanceFloats = 36;
+
+    readonly Dictionary<int, Gpu> meshes = [];
+
+    public Gpu Get(Mesh mesh)
+    {
+        if (meshes.TryGetValue(mesh.Id, out var gpu) && gpu.Version == mesh.Version)
+            return gpu;
+        gpu ??= Create();
+        Upload(gpu, mesh);
+        meshes[mesh.Id] = gpu;
+        return gpu;
+    }
+
+    Gpu Create()
+    {
+        var gpu = new Gpu
+        {
+            Vao = gl.GenVertexArray(),
+            Vertices = gl.GenBuffer(),
+            Indices = gl.GenBuffer(),
+        };
+        gl.BindVertexArray(gpu.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Indices);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (uint i = 0; i < 9; i++)
+        {
+            gl.EnableVertexAttribArray(3 + i);
+            gl.VertexAttribDivisor(3 + i, 1);
+        }
+        gl.BindVertexArray(0);
+        return gpu;
+    }
+
+    void Upload(Gpu gpu, Mesh mesh)
+    {
+        int n = mesh.Positions.Length;
+        int stride = mesh.Colours is null ? 6 : 10;
+        var data = new float[n * stride];
+        for (int i = 0; i < n; i++)
+        {
+            int o = i * stride;
+            var p = mesh.Positions[i];
+            var q = i < mesh.Normals.Length ? mesh.Normals[i] : System.Numerics.Vector3.UnitY;
+            data[o] = p.X;
+            data[o + 1] = p.Y;
+            data[o + 2] = p.Z;
+            data[o + 3] = q.X;
+            data[o + 4] = q.Y;
+            data[o + 5] = q.Z;
+            if (mesh.Colours is { } c)
+            {
+                data[o + 6] = c[i].X;
+                data[o + 7] = c[i].Y;
+                data[o + 8] = c[i].Z;
+                data[o + 9] = c[i].W;
+            }
+        }
+        gl.BindVertexArray(gpu.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vertices);
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
+        uint bytes = (uint)(stride * sizeof(float));
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, bytes, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, bytes, (void*)12);
+        if (mesh.Colours is null)
+        {
+            gl.DisableVertexAttribArray(2);
+            gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
+        }
+        else
+        {
+            gl.EnableVertexAttribArray(2);
+            gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, bytes, (void*)24);
+        }
+        var indices = new uint[mesh.Indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = (uint)mesh.Indices[i];
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Indices);
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+        gpu.Version = mesh.Version;
+        gpu.IndexCount = indices.Length;
+    }
+
+    /// <summary>Points the instance attributes of a mesh's vertex array at a run of the instance buffer.</summary>
+    public void PointInstances(Gpu gpu, int firstInstance)
+    {
+        gl.BindVertexArray(gpu.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        uint stride = InstanceFloats * sizeof(float);
+        nint start = firstInstance * (nint)stride;
+        for (uint i = 0; i < 9; i++)
+            gl.VertexAttribPointer(3 + i, 4, VertexAttribPointerType.Float, false, stride, (void*)(start + i * 16));
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in meshes.Values)
+        {
+            gl.DeleteVertexArray(g.Vao);
+            gl.DeleteBuffer(g.Vertices);
+            gl.DeleteBuffer(g.Indices);
+        }
+        meshes.Clear();
+    }
+}

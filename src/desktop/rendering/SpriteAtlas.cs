@@ -1,0 +1,131 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Svg.Skia;
+using Vantor.Platform;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>
+/// SVG sprites rasterised into one texture at the picture's scale (canvas units to pixels), each once; a
+/// sprite drawn much larger than that is rasterised again at its drawn size, so it stays sharp.
+/// </summary>
+internal sealed unsafe class SpriteAtlas : IDisposable
+{
+    const int Size = 4096;
+    const int MaxSpritePixels = 1024;
+
+    public readonly record struct Sprite(float U0, float V0, float U1, float V1, int Width, int Height, float NaturalWidth, float NaturalHeight);
+
+    readonly GL gl;
+    readonly string folder;
+    readonly Dictionary<string, Sprite> sprites = [];
+    readonly Dictionary<string, SKPicture?> pictures = [];
+    readonly HashSet<string> missing = [];
+    readonly ShelfPacker packer = new(Size, Size);
+    float scale = 1;
+
+    public uint Texture { get; }
+
+    public SpriteAtlas(GL gl, string folder)
+    {
+        this.gl = gl;
+        this.folder = folder;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+    }
+
+    /// <summary>Pixels per canvas unit; a change rasterises every sprite again as it is next drawn.</summary>
+    public void SetScale(float pixelsPerUnit)
+    {
+        if (MathF.Abs(pixelsPerUnit - scale) < 0.01f)
+            return;
+        scale = pixelsPerUnit;
+        sprites.Clear();
+        packer.Clear();
+    }
+
+    public bool TryGet(string name, float drawnWidth, float drawnHeight, out Sprite sprite)
+    {
+        if (sprites.TryGetValue(name, out sprite))
+        {
+            if (drawnWidth <= sprite.Width * 1.5f && drawnHeight <= sprite.Height * 1.5f)
+                return true;
+            if (sprite.Width >= MaxSpritePixels || sprite.Height >= MaxSpritePixels)
+                return true;
+        }
+        var picture = Picture(name);
+        if (picture is null)
+            return false;
+        var natural = picture.CullRect;
+        float k = scale;
+        if (natural.Width * k * 1.5f < drawnWidth || natural.Height * k * 1.5f < drawnHeight)
+            k = MathF.Max(drawnWidth / natural.Width, drawnHeight / natural.Height);
+        k = MathF.Min(k, MaxSpritePixels / MathF.Max(natural.Width, natural.Height));
+        sprite = Rasterise(picture, k);
+        sprites[name] = sprite;
+        return sprite.Width > 0;
+    }
+
+    /// <summary>A whole SVG as a bitmap of the size given (the window's icon, material textures).</summary>
+    public static SKBitmap? Render(SKPicture picture, int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var r = picture.CullRect;
+        canvas.Scale(width / r.Width, height / r.Height);
+        canvas.Translate(-r.Left, -r.Top);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+
+    public SKPicture? Picture(string name)
+    {
+        if (pictures.TryGetValue(name, out var picture))
+            return picture;
+        var path = Path.Combine(folder, name + ".svg");
+        if (File.Exists(path))
+        {
+            var svg = new SKSvg();
+            picture = svg.Load(path);
+        }
+        if (picture is null && missing.Add(name))
+            Log.Warning($"sprite not found: {name}");
+        pictures[name] = picture;
+        return picture;
+    }
+
+    Sprite Rasterise(SKPicture picture, float k)
+    {
+        var natural = picture.CullRect;
+        int w = Math.Max(1, (int)MathF.Ceiling(natural.Width * k));
+        int h = Math.Max(1, (int)MathF.Ceiling(natural.Height * k));
+        if (!packer.TryPlace(w, h, out int x, out int y))
+        {
+            Log.Warning("sprite atlas full; starting it afresh");
+            sprites.Clear();
+            packer.Clear();
+            if (!packer.TryPlace(w, h, out x, out y))
+                return default;
+        }
+        using var bitmap = Render(picture, w, h);
+        if (bitmap is null)
+            return default;
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        return new Sprite(x / (float)Size, y / (float)Size, (x + w) / (float)Size, (y + h) / (float)Size, w, h, natural.Width, natural.Height);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteTexture(Texture);
+        foreach (var p in pictures.Values)
+            p?.Dispose();
+    }
+}

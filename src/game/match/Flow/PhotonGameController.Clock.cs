@@ -1,0 +1,110 @@
+using Vantor.Game.Match.Neighbours;
+using Vantor.Platform;
+
+namespace Vantor.Game.Match;
+
+public sealed partial class PhotonGameController
+{
+    public void SetGameDuration(GameModeManager.GameMode mode)
+    {
+        float d;
+        float p = 0;
+        switch (mode)
+        {
+            case GameModeManager.GameMode.TEAM_2V2:
+            case GameModeManager.GameMode.TEAM_5V5:
+                d = DefaultVariables.GetInt("GameTime5v5");
+                p = DefaultVariables.GetInt("PregameTime5v5");
+                break;
+            case GameModeManager.GameMode.FREE_FOR_ALL:
+            case GameModeManager.GameMode.FFA_TUTORIAL:
+            case GameModeManager.GameMode.CHALLENGE_BOSS:
+                d = QuenloOnlineManager.GameTotalTimeConfig;
+                break;
+            case GameModeManager.GameMode.TUTORIAL:
+                d = DefaultVariables.GetFloat("GameTimeTutorial");
+                break;
+            case GameModeManager.GameMode.BATTLE_ROYALE:
+                d = 1;
+                p = DefaultVariables.GetInt("PregameTimeBR");
+                break;
+            case GameModeManager.GameMode.INFINITI:
+                d = QuenloOnlineManager.GameTotalTimeInInfinitiModeConfig;
+                break;
+            case GameModeManager.GameMode.SKILLTRYPLAY:
+                d = QuenloOnlineManager.GameTotalTimeInSkillTryPlayModeConfig;
+                break;
+            default:
+                d = 0;
+                break;
+        }
+        m_gameDuration = d;
+        m_preGameAlmostEndedCountdown = d + m_FillBots;
+        m_countdown = d;
+        m_gameDurationWithPreGame = d + m_FillBots + p;
+    }
+
+    public void RpcSetGameEndTime(double endTime, bool fromLateJoin)
+    {
+        if (delayedSetupNewJoinerGameTime is { IsRunning: true } && !fromLateJoin)
+        {
+            StopRoutine(delayedSetupNewJoinerGameTime);
+            delayedSetupNewJoinerGameTime = StartRoutine(DelayedRpcSetupNewJoinerGameTime(endTime));
+            return;
+        }
+        if (endTime > Global.MAX_PHOTON_TIME)
+        {
+            gameEndTime = endTime - Global.MAX_PHOTON_TIME;
+            gameTimeWrapsAround = true;
+        }
+        else
+        {
+            gameEndTime = endTime;
+            gameTimeWrapsAround = false;
+        }
+    }
+
+    public void RefreshGameTimeLeft()
+    {
+        timeLeftDouble = gameEndTime - Clock.Realtime;
+        if (gameTimeWrapsAround)
+            timeLeftDouble += Global.MAX_PHOTON_TIME;
+        gameTimeLeft = (int)timeLeftDouble;
+    }
+
+    public void MasterClientStartGameTimer()
+    {
+        RpcSetGameEndTime(Clock.Realtime + m_gameDurationWithPreGame, false);
+        PregameDisplayUI.instance?.SetShown(false);
+        RefreshGameTimeLeft();
+    }
+
+    public void MasterClientSkipToPregameNearlyEnded()
+    {
+        hasSkippedPastPregame = true;
+        var end = Clock.Realtime + m_gameDuration + m_FillBots;
+        RpcSetGameEndTime(end, false);
+        RpcSetGameEndTime(end, false);
+    }
+
+    public void MasterClientEndPreGameNow()
+    {
+        hasSkippedPastPregame = true;
+        var end = Clock.Realtime + m_gameDuration;
+        RpcSetGameEndTime(end, false);
+        RpcSetGameEndTime(end, false);
+    }
+
+    public void RpcSyncSkippedPregame() => hasSkippedPastPregame = true;
+
+    public void ResyncGameTimeAcrossNetwork() =>
+        RpcSetGameEndTime(gameEndTime + (gameTimeWrapsAround ? Global.MAX_PHOTON_TIME : 0), false);
+
+    public void SetTimerToTutorialStart()
+    {
+        var end = Clock.Realtime + DefaultVariables.GetFloat("GameTimeTutorial");
+        SetGameDuration(GameModeManager.GameMode.TUTORIAL);
+        RpcSetGameEndTime(end, false);
+        tutorialTimerStarted = true;
+    }
+}

@@ -1,0 +1,357 @@
+using System.Collections;
+using Vantor.Game.Match.Neighbours;
+using Vantor.Platform;
+
+namespace Vantor.Game.Match;
+
+public sealed partial class PhotonGameController
+{
+    const float FightStartDelaySeconds = 0.5f;
+
+    public void ReadyForFight() => gameState = GameStates.PreGame;
+
+    public void QuitToMenu() => gameState = GameStates.EOR;
+
+    public void Init()
+    {
+        gameClockStartTime = Clock.Time;
+        SetGameDuration(GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL));
+        ReadTimeWarnings();
+        maxPingBeforeHostMigrate = DefaultVariables.GetInt("MaxPingBeforeHostMigrate");
+        timeAtMaxPingBeforeHostMigrate = DefaultVariables.GetFloat(
+            "TimeAtMaxPingBeforeHostMigrate"
+        );
+        minFPSBeforeHostMigrate = DefaultVariables.GetFloat("MinFPSBeforeHostMigrate");
+        timeAtMinFPSBeforeHostMigrate = DefaultVariables.GetFloat("TimeAtMinFPSBeforeHostMigrate");
+        MusicManager.MusicGameplay();
+        StartRoutine(BeginFight());
+    }
+
+    void ReadTimeWarnings()
+    {
+        var text = StringVariables.GetString("TimeWarningTimes");
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        timeWarningTimes = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            timeWarningTimes[i] = int.Parse(
+                parts[i],
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+        warningsShown = new bool[parts.Length];
+    }
+
+    IEnumerator BeginFight()
+    {
+        waitForRoutine = true;
+        RewardTaskSaveGameData.IsStartSpecialPower = false;
+        gameState = GameStates.GameFight;
+        SetUpLocalFighterForFight();
+        yield return Wait.Seconds(FightStartDelaySeconds);
+        if (!RewardTaskSaveGameData.IsStartSpecialPower)
+        {
+            MasterClientStartGameTimer();
+            waitForRoutine = false;
+        }
+    }
+
+    protected override void OnUpdate() => Step();
+
+    /// <summary>One step of the state machine; runs every frame while the scene lives.</summary>
+    public void Step()
+    {
+        if (waitForRoutine)
+            return;
+        if (gameEndTime != 0)
+            RefreshGameTimeLeft();
+        if ((int)gameState > (int)GameStates.GameFight)
+            throw new InvalidOperationException("Unhandled Game State " + (int)gameState);
+        switch (gameState)
+        {
+            case GameStates.PreGame:
+                gameState = GameStates.ReadyForFight;
+                break;
+            case GameStates.GameFight:
+                if (gameTimeLeft <= m_preGameAlmostEndedCountdown && m_gameDuration != 0)
+                {
+                    gameState = GameStates.PreGameAlmostEnded;
+                    BotManager.instance?.FillGameWithBots();
+                }
+                break;
+            case GameStates.PreGameAlmostEnded:
+                if (
+                    (gameTimeLeft <= m_countdown && m_gameDuration != 0)
+                    || (GameModeManager.instance?.inTutorial ?? false)
+                )
+                    PreGameHasEnded(false);
+                break;
+            case GameStates.Countdown:
+                CountdownEnded();
+                break;
+            case GameStates.Gameplay:
+            case GameStates.AlmostEndedGameplay:
+                GameplayRules();
+                break;
+        }
+    }
+
+    void GameplayRules()
+    {
+        var mode = GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL);
+        if (mode == GameModeManager.GameMode.BATTLE_ROYALE)
+        {
+            if (CountAlive(2) < 2)
+                GameEnded();
+            return;
+        }
+        if (mode == GameModeManager.GameMode.TUTORIAL && !tutorialTimerStarted)
+            return;
+        for (var i = 0; i < timeWarningTimes.Length; i++)
+        {
+            if (warningsShown[i] || gameTimeLeft > timeWarningTimes[i])
+                continue;
+            warningsShown[i] = true;
+            HUDManager.instance?.teamFeed?.ShowTimeRemaining(timeWarningTimes[i]);
+        }
+        if (gameTimeLeft <= AlmostEndedSeconds && gameState == GameStates.Gameplay)
+        {
+            gameState = GameStates.AlmostEndedGameplay;
+            GameTimer.instance?.SetDisplayType(GameTimer.DisplayType.EORCountdown);
+        }
+        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        {
+            if (gameTimeLeft <= 0)
+                HUDManager.SkillTryPlayQuitToMenu();
+            return;
+        }
+        var local = PlayerController.localInstance;
+        if (
+            gameTimeLeft <= 0
+            || (QuenloOnlineManager.PlayerDeadGameOver && local is not null && local.isDead)
+        )
+            GameEnded();
+        foreach (var spawner in PickupSpawner.instances)
+            spawner.UpdateSpawner();
+        if (mode == GameModeManager.GameMode.FREE_FOR_ALL)
+            NPCSpawner.instance?.RespawnBlob(false);
+    }
+
+    static int CountAlive(int enough)
+    {
+        var alive = 0;
+        var all = Controller.instances;
+        if (all is null)
+            return 0;
+        foreach (var c in all)
+        {
+            if (c.IsNone() || c.isDead)
+                continue;
+            if (++alive >= enough)
+                break;
+        }
+        return alive;
+    }
+
+    public void PreGameHasEnded(bool lateJoiner)
+    {
+        gameState = GameStates.Countdown;
+        NPCSpawner.instance?.SpawnInitialXPPips();
+        foreach (var spawner in PickupSpawner.instances)
+            spawner.InitialSpawnPickups();
+        if (
+            !lateJoiner
+            && PlayerController.localInstance is not null
+            && Controller.instances is { } controllers
+        )
+            foreach (var c in controllers.ToArray())
+            {
+                if (c.isBot)
+                    c.ResetFromPregameFinishedOwningPlayer();
+                c.ResetFromPregameFinishedAll();
+            }
+        AchievementManager.OnGameStarted();
+        CountGameStarted();
+        PregameDisplayUI.instance?.SetShown(false);
+        var modes = GameModeManager.instance;
+        if (!GameModeManager.TeamsOn && (modes is null || !modes.inTutorial))
+        {
+            Controller.SetAllPlayersMovementLocked(true);
+            HUDManager.instance?.SetButtonsEnabled(false);
+        }
+    }
+
+    void CountGameStarted()
+    {
+        switch (GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max))
+        {
+            case GameModeManager.GameMode.TEAM_5V5:
+            case GameModeManager.GameMode.CHALLENGE_BOSS:
+                PlayerProfile.AddStat(PlayerProfile.Stat.Games5v5);
+                if (GameModeManager.TeamsOn)
+                    ColourBotStatsBars();
+                break;
+            case GameModeManager.GameMode.FREE_FOR_ALL:
+                m_FFAGameCount = PlayerProfile.AddStat(PlayerProfile.Stat.GamesFFA);
+                break;
+            case GameModeManager.GameMode.BATTLE_ROYALE:
+                PlayerProfile.AddStat(PlayerProfile.Stat.GamesBR);
+                break;
+        }
+    }
+
+    static void ColourBotStatsBars()
+    {
+        var local = PlayerController.localInstance;
+        if (Controller.instances is not { } controllers || local is null)
+            return;
+        foreach (var c in controllers)
+        {
+            if (!c.isBot)
+                continue;
+            var bar = c.controlledPlayer?.statsBar;
+            if (bar is null)
+            {
+                Log.Error("Why this is null ???");
+                continue;
+            }
+            bar.SetTeam(c.team == local.team);
+        }
+    }
+
+    public void CountdownEnded()
+    {
+        gameState = GameStates.Gameplay;
+        GameTimer.instance?.OnCountdownEnded();
+        SpawnPosManager.instance?.ClearStuff();
+        Controller.SetAllPlayersMovementLocked(false);
+        HUDManager.instance?.SetGameplayElementsEnabled(true, true);
+        foreach (var spawner in PickupSpawner.instances)
+            spawner.OnCountdownEnded();
+        if (
+            GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max)
+            == GameModeManager.GameMode.BATTLE_ROYALE
+        )
+            StartBattleRoyaleGame((float)Clock.Realtime);
+        if (GameModeManager.TeamsOn)
+            StartRoutine(ResyncTeamScoresOverTime());
+    }
+
+    public void GameEnded()
+    {
+        gameState = GameStates.EOR;
+        gameTimeLeft = 0;
+        gameEndTime = 0;
+        GameTimer.instance?.Disable();
+        Controller.DisableAllPlayers();
+        PlayerController.localInstance?.SetMovementLocked(true);
+        HUDManager.instance?.ShowGamePreEndedScreen();
+        VirtualStick.weaponInstance?.FingerReleased();
+        VirtualStick.movementInstance?.FingerReleased();
+        Controller.SwitchOffLiveAbilityObjects();
+        if (GameModeManager.TeamsOn)
+            SyncTeamScores();
+    }
+
+    public void StartBattleRoyaleGame(float realtimeNow)
+    {
+        foreach (var wall in DeathWall.instances.ToArray())
+            wall.OnGameStarted(realtimeNow);
+        CircleDeathWall.instance?.OnGameStarted(realtimeNow);
+    }
+
+    IEnumerator ResyncTeamScoresOverTime()
+    {
+        var wait = Wait.Seconds(SYNC_TEAM_SCORE_FREQUENCY);
+        while (true)
+        {
+            yield return wait;
+            if (gameState == GameStates.EOR)
+                yield break;
+            SyncTeamScores();
+        }
+    }
+
+    public void SyncTeamScores()
+    {
+        var board = HUDScoreboard.instance;
+        var local = PlayerController.localInstance;
+        if (board is null || local is null)
+            return;
+        var own = board.ownTeamsScore;
+        var other = board.otherTeamsScore;
+        if (local.team == 1)
+            RpcSyncTeamScores(other, own);
+        else
+            RpcSyncTeamScores(own, other);
+    }
+
+    public void RpcSyncTeamScores(int team0Score, int team1Score)
+    {
+        var board = HUDScoreboard.instance;
+        var local = PlayerController.localInstance;
+        if (board is null || local is null)
+            return;
+        var ownIsTeam1 = local.team == 1;
+        board.ownTeamsScore = ownIsTeam1 ? team1Score : team0Score;
+        board.otherTeamsScore = ownIsTeam1 ? team0Score : team1Score;
+    }
+
+    public void SendAllToNewJoiner()
+    {
+        var end = gameEndTime + (gameTimeWrapsAround ? Global.MAX_PHOTON_TIME : 0);
+        if (GameModeManager.TeamsOn && HUDScoreboard.instance is { } board)
+        {
+            var local = PlayerController.localInstance;
+            var ownIsTeam1 = local?.team == 1;
+            RpcSetupNewJoinerGameTimeAndTeamScores(
+                end,
+                ownIsTeam1 ? board.otherTeamsScore : board.ownTeamsScore,
+                ownIsTeam1 ? board.ownTeamsScore : board.otherTeamsScore
+            );
+        }
+        else
+            RpcSetupNewJoinerGameTime(end);
+    }
+
+    public void RpcSetupNewJoinerGameTime(double endTime)
+    {
+        if (delayedSetupNewJoinerGameTime is { IsRunning: true })
+            StopRoutine(delayedSetupNewJoinerGameTime);
+        delayedSetupNewJoinerGameTime = StartRoutine(DelayedRpcSetupNewJoinerGameTime(endTime));
+    }
+
+    public void RpcSetupNewJoinerGameTimeAndTeamScores(
+        double endTime,
+        int team0Score,
+        int team1Score
+    )
+    {
+        RpcSyncTeamScores(team0Score, team1Score);
+        RpcSetupNewJoinerGameTime(endTime);
+    }
+
+    IEnumerator DelayedRpcSetupNewJoinerGameTime(double endTime)
+    {
+        while (true)
+        {
+            var local = PlayerController.localInstance;
+            var modes = GameModeManager.instance;
+            var waiting =
+                local is null
+                || modes is null
+                || (modes.teamsEnabled && local.team == -1)
+                || !local.hasSpawnedFirstPlayer;
+            if (!waiting)
+                break;
+            yield return null;
+        }
+        RpcSetGameEndTime(endTime, true);
+        RefreshGameTimeLeft();
+        if (m_gameDuration < gameTimeLeft)
+            PregameDisplayUI.instance?.SetShown(true);
+        else
+        {
+            PreGameHasEnded(true);
+            Step();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Vantor.Game.Match.Neighbours;
+using Vantor.Platform;
+
+namespace Vantor.Game.Match;
+
+/// <summary>The search screen's cancel button: the menu becomes usable again (a load under way goes on).</summary>
+public sealed class CancelSearchButton : Component
+{
+    public void CancelSearch()
+    {
+        Menu.StopNetworkDiscovery();
+        UIMainNav.SetButtonHighlighted(UIMainNav.MainMenu);
+        PlayfabManager.LogEvent("quit_from_waiting_for_players");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vantor.Game.Match;
+
+/// <summary>The launcher's editor entry of a mode's player counts.</summary>
+public sealed class PlayersPerMode
+{
+    public GameModeManager.GameMode mode;
+    public byte minPlayersPerRoom;
+    public byte maxPlayersPerRoom;
+}

@@ -1,0 +1,37 @@
+using Vantor.Platform;
+
+namespace Vantor.Game.Match;
+
+/// <summary>The searching-for-game screen: shows the part of the screen that belongs to the chosen mode.</summary>
+public sealed class SearchForGameScreen : Component
+{
+    public SceneObject? hierarchyFFA;
+    public SceneObject? hierarchyBR;
+    public SceneObject? hierarchy5v5;
+    public SceneObject? hierarchyCancelButton;
+    public CancelSearchButton? cancelButton;
+
+    static SearchForGameScreen? m_InstanceField;
+
+    public static SearchForGameScreen? m_Instance => m_InstanceField.OrNone();
+
+    protected override void OnStart() => m_InstanceField = this;
+
+    public void SetGameMode(GameModeManager.GameMode mode)
+    {
+        hierarchyFFA?.SetActive(
+            mode
+                is GameModeManager.GameMode.FREE_FOR_ALL
+                    or GameModeManager.GameMode.FFA_TUTORIAL
+                    or GameModeManager.GameMode.INFINITI
+        );
+        hierarchyBR?.SetActive(mode == GameModeManager.GameMode.BATTLE_ROYALE);
+        hierarchy5v5?.SetActive(mode == GameModeManager.GameMode.TEAM_5V5);
+    }
+
+    public void DisableCancelButton() => hierarchyCancelButton?.SetActive(false);
+
+    public void Cancel() => cancelButton?.CancelSearch();
+
+    public static void CancelSearching() => m_Instance?.Cancel();
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Vantor.Platform;
+
+namespace Vantor.Game.Match.Neighbours;
+
+public partial class Controller : Component
+{
+    public static List<Controller>? instances = [];
+    public int PlayerId;
+    public int team = -1;
+    public bool isDead;
+    public int level = 1;
+    public int statPipsCollected;
+    public Player? controlledPlayer;
+    public bool hasSpawnedFirstPlayer;
+    public string equippedColourId = "";
+    public readonly List<LevelManager.IGridItem> bombResults = [];
+    public int scoreGained;
+    public int statPipsGiven;
+
+    public virtual bool isBot => false;
+    public bool isLocal => ReferenceEquals(this, PlayerController.localInstance);
+
+    public static Controller? GetControllerFromIndex(int id)
+    {
+        if (instances is null)
+            return null;
+        foreach (var c in instances)
+            if (!c.IsNone() && c.PlayerId == id)
+                return c;
+        return null;
+    }
+
+    public virtual void AddScore(byte amount) => scoreGained += amount;
+
+    public void PlayAudio(string ownId, string botId, string otherId, Vector3 at) { }
+
+    public void OnCollectedStatPip() => statPipsGiven++;
+
+    public virtual void ResetFromPregameFinishedOwningPlayer() { }
+
+    public virtual void ResetFromPregameFinishedAll() { }
+
+    public virtual void ResetState() { }
+
+    public static void SetAllPlayersMovementLocked(bool locked) { }
+
+    public static void DisableAllPlayers() { }
+
+    public static void SwitchOffLiveAbilityObjects() { }
+
+    public void SetMovementLocked(bool locked) { }
+
+    public bool IsFriendlyToLocalPlayer() =>
+        isLocal || (GameModeManager.TeamsOn && PlayerController.localInstance?.team == team);
+
+    public void RefreshBlob(Equipment equipment) { }
+
+    public void SetAbilities(byte ability1, byte ability2) { }
+
+    public void TryUseSkillEffect(byte ability, string itemId, int level) { }
+}
+
+public sealed class PlayerController : Controller
+{
+    public static PlayerController? localInstance;
+
+    public void SetPlayerSkillEffect() { }
+
+    public void RpcCheckForBombKillMedal(int kills) { }
+}
+
+public sealed class Player : Killable
+{
+    public enum DamageTypes
+    {
+        None = 0,
+        PlayerAttack = 1,
+        Fireball = 2,
+        SpinAttack = 3,
+        SpikeAttack = 4,
+        Bomb = 5,
+        Hook = 6,
+        FlagDrain = 7,
+        ReachAttack = 8,
+        CounterAttack = 9,
+        DeathWall = 10,
+        JumpAttack = 11,
+    }
+
+    public static List<Player> instances = [];
+    public static float attackDamageScale = 1;
+    public float health = 10;
+    public float maxHealth = 10;
+    public Controller? controller;
+    public ArtContainer? artContainer;
+    public StatsBar? statsBar;
+    public GrassHideable? grassHideable;
+
+    public static Player? GetPlayerFromIndex(int id)
+    {
+        foreach (var p in instances)
+            if (!p.IsNone() && p.controller?.PlayerId == id)
+                return p;
+        return null;
+    }
+
+    public static short SmallFloatToShort(float value) =>
+        (short)MathF.Round(value * 100, MidpointRounding.ToEven);
+
+    public static float ShortToSmallFloat(short s) => s * 0.01f;
+
+    public bool TakeDamage(
+        float damage,
+        Controller? attacker,
+        DamageTypes type,
+        Vector3 direction,
+        int attack
+    )
+    {
+        health -= damage;
+        return true;
+    }
+
+    public void FlagDeactivateIfHolding() { }
+}
+
+public sealed class ArtContainer : Component
+{
+    public void SetAnimTrigger(string name) { }
+
+    public static void ResetRecyclePools() { }
+}
+
+public sealed class BotManager : Component
+{
+    public static BotManager? instance;
+    public readonly List<string> randBotNames = [];
+
+    public void FillGameWithBots() { }
+}
+
+public sealed class AbilityButton : Component
+{
+    public static readonly List<AbilityButton> instances = [];
+
+    public void RepeatedInButton(byte ability, int level) { }
+}
+
+public sealed class VirtualStick : Component
+{
+    public static VirtualStick? weaponInstance;
+    public static VirtualStick? movementInstance;
+
+    public void FingerReleased() { }
+}
+
+public sealed class ColourBasedOnBlob : Component
+{
+    public void Init(
+        Platform.Rendering.Material? inner,
+        Platform.Rendering.Material? outer,
+        Platform.Rendering.Colour min,
+        Platform.Rendering.Colour max,
+        bool gradientOverride,
+        RecycleStack? pool
+    ) { }
+}
+
+public sealed class ColourBasedOnFriendly : Component
+{
+    public void Refresh(bool friendly) { }
+}

@@ -1,0 +1,86 @@
+namespace Vantor.Game.Match.Neighbours;
+
+public static class PlayerProfile
+{
+    public enum Stat
+    {
+        Games5v5,
+        GamesFFA,
+        GamesBR,
+    }
+
+    static readonly Dictionary<Stat, int> stats = [];
+
+    public static int AddStat(Stat stat) => stats[stat] = stats.GetValueOrDefault(stat) + 1;
+}
+
+public static class MedalsManager
+{
+    public static void ClearAllData() { }
+}
+
+public static class MedalTypesStats
+{
+    public enum MedalType
+    {
+        KillMultipleWithBomb,
+    }
+
+    public sealed record Row(MedalType type, int Value1);
+
+    public static readonly List<Row> rows = [];
+}
+
+public static class SkillEffects
+{
+    public static byte GetSkillForItemID(string itemId) => 0;
+}
+
+public sealed record Equipment(
+    string colour,
+    string weapon,
+    string hat,
+    string face,
+    string tail,
+    string podium
+);
+
+public static class AchievementManager
+{
+    public static void OnGameStarted() { }
+}
+
+public static class RewardTaskSaveGameData
+{
+    public static bool IsStartSpecialPower;
+    public static bool DevilsPower;
+    public static bool AngelsPower;
+    public static int RewardTaskDevilsPowerCount;
+    public static int RewardTaskAngelsPowerCount;
+    public static string SpecialPowerPack = "";
+    public static string SpecialPowerColour = "";
+    public static string SpecialPowerWeapon = "";
+    public static string SpecialPowerHat = "";
+    public static string SpecialPowerFace = "";
+    public static string SpecialPowerTail = "";
+    public static byte SelectAbility1;
+    public static byte SelectAbility2;
+}
+
+public sealed class TaskSkillAnimation
+{
+    public enum SkillType
+    {
+        Illidari = 0,
+        Angel = 1,
+    }
+
+    public static TaskSkillAnimation? Instance;
+
+    public void PlayAnimation(SkillType type) { }
+}
+
+public static class TrialInDay
+{
+    public static bool IsFormTrialInDay;
+}

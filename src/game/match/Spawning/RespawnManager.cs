@@ -1,0 +1,16 @@
+using Vantor.Game.Match.Neighbours;
+using Vantor.Platform;
+
+namespace Vantor.Game.Match;
+
+/// <summary>Brings a fighter back by resetting its controller.</summary>
+public sealed class RespawnManager : Component
+{
+    static RespawnManager? instanceField;
+
+    public static RespawnManager? instance => instanceField.OrNone();
+
+    protected override void OnWake() => instanceField = this;
+
+    public void Respawn(Controller controller) => controller.ResetState();
+}

@@ -1,0 +1,101 @@
+namespace Vantor.Platform.Animation;
+
+/// <summary>How a condition compares its parameter.</summary>
+public enum ConditionMode
+{
+    /// <summary>A trigger is set, or a bool is true.</summary>
+    If,
+
+    /// <summary>A bool (or trigger) is false.</summary>
+    IfNot,
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}
+
+/// <summary>One test of a transition against a parameter.</summary>
+public readonly record struct AnimatorCondition(
+    string Parameter,
+    ConditionMode Mode,
+    float Threshold = 0
+);
+
+/// <summary>
+/// A way from one state to another: conditions on parameters, an optional exit time (normalised), and a
+/// cross-fade of <see cref="Duration"/> seconds (or a fraction of the source state when not fixed).
+/// </summary>
+public sealed class AnimatorTransition(AnimatorState target)
+{
+    readonly List<AnimatorCondition> conditions = [];
+
+    public AnimatorState Target { get; } = target;
+    public IReadOnlyList<AnimatorCondition> Conditions => conditions;
+    public bool HasExitTime { get; set; }
+    public float ExitTime { get; set; } = 1;
+    public float Duration { get; set; }
+
+    /// <summary>True: <see cref="Duration"/> is in seconds; false: a fraction of the source state's length.</summary>
+    public bool FixedDuration { get; set; } = true;
+
+    /// <summary>Normalised time the target starts at.</summary>
+    public float Offset { get; set; }
+
+    /// <summary>For transitions from any state: whether it may restart the state it leads to.</summary>
+    public bool CanTransitionToSelf { get; set; } = true;
+
+    public AnimatorTransition When(string parameter) => Add(new(parameter, ConditionMode.If));
+
+    public AnimatorTransition WhenNot(string parameter) => Add(new(parameter, ConditionMode.IfNot));
+
+    public AnimatorTransition WhenGreater(string parameter, float threshold) =>
+        Add(new(parameter, ConditionMode.Greater, threshold));
+
+    public AnimatorTransition WhenLess(string parameter, float threshold) =>
+        Add(new(parameter, ConditionMode.Less, threshold));
+
+    public AnimatorTransition WhenEquals(string parameter, int value) =>
+        Add(new(parameter, ConditionMode.Equals, value));
+
+    public AnimatorTransition WhenNotEqual(string parameter, int value) =>
+        Add(new(parameter, ConditionMode.NotEqual, value));
+
+    public AnimatorTransition AfterExitTime(float normalizedTime = 1)
+    {
+        HasExitTime = true;
+        ExitTime = normalizedTime;
+        return this;
+    }
+
+    public AnimatorTransition Fade(float seconds)
+    {
+        Duration = MathF.Max(0, seconds);
+        FixedDuration = true;
+        return this;
+    }
+
+    public AnimatorTransition FadeFraction(float fractionOfSource)
+    {
+        Duration = MathF.Max(0, fractionOfSource);
+        FixedDuration = false;
+        return this;
+    }
+
+    public AnimatorTransition StartingAt(float normalizedTime)
+    {
+        Offset = normalizedTime;
+        return this;
+    }
+
+    public AnimatorTransition NotToSelf()
+    {
+        CanTransitionToSelf = false;
+        return this;
+    }
+
+    public AnimatorTransition Add(AnimatorCondition condition)
+    {
+        conditions.Add(condition);
+        return this;
+    }
+}

@@ -1,0 +1,349 @@
+using System.Numerics;
+
+namespace Vantor.Platform.Navigation;
+
+public sealed partial class NavSurface
+{
+    const float Diagonal = 1.41421356f;
+
+    readonly record struct LinkEdge(
+        int From,
+        int To,
+        float Cost,
+        NavLink Link,
+        Vector3 FromPoint,
+        Vector3 ToPoint
+    );
+
+    float[] g = [];
+    int[] parent = [];
+    int[] parentEdge = [];
+    int[] seen = [];
+    int[] closed = [];
+    int[] heapNodes = [];
+    float[] heapKeys = [];
+    int heapCount;
+    int searchStamp;
+    readonly List<LinkEdge> linkEdges = [];
+    int[] linkStart = [];
+    int linksVersion = -1;
+    readonly List<int> cellPath = [];
+    readonly List<int> edgePath = [];
+    readonly List<Vector3> rawPoints = [];
+
+    void PrepareSearch(int n)
+    {
+        if (g.Length == n)
+            return;
+        g = new float[n];
+        parent = new int[n];
+        parentEdge = new int[n];
+        seen = new int[n];
+        closed = new int[n];
+        heapNodes = new int[n * 2];
+        heapKeys = new float[n * 2];
+        linkStart = new int[n];
+        searchStamp = 0;
+    }
+
+    /// <summary>Joins the cells at both ends of every active link that lies on this surface.</summary>
+    void EnsureLinks()
+    {
+        if (linksVersion == NavMesh.LinkVersion)
+            return;
+        linksVersion = NavMesh.LinkVersion;
+        linkEdges.Clear();
+        foreach (var link in NavMesh.Links)
+        {
+            if (!link.Activated || !link.IsActiveAndEnabled)
+                continue;
+            var a = link.WorldStart;
+            var b = link.WorldEnd;
+            if (!Sample(a, 1f, out var sa) || !Sample(b, 1f, out var sb))
+                continue;
+            int ca = CellX(sa.X) + CellZ(sa.Z) * width,
+                cb = CellX(sb.X) + CellZ(sb.Z) * width;
+            float cost = Vector3.Distance(sa, sb) + MathF.Max(0, link.ExtraCost);
+            linkEdges.Add(new LinkEdge(ca, cb, cost, link, sa, sb));
+            if (link.Bidirectional)
+                linkEdges.Add(new LinkEdge(cb, ca, cost, link, sb, sa));
+        }
+        linkEdges.Sort(static (x, y) => x.From.CompareTo(y.From));
+        Array.Fill(linkStart, -1);
+        for (int i = linkEdges.Count - 1; i >= 0; i--)
+            linkStart[linkEdges[i].From] = i;
+    }
+
+    /// <summary>
+    /// The shortest walk from <paramref name="from"/> to <paramref name="to"/> over this surface (both already on
+    /// it), as string-pulled corners; links are taken where they save distance.
+    /// </summary>
+    internal PathStatus FindPath(Vector3 from, Vector3 to, NavPath path)
+    {
+        Ensure();
+        EnsureLinks();
+        path.Clear();
+        int start = CellX(from.X) + CellZ(from.Z) * width;
+        int goal = CellX(to.X) + CellZ(to.Z) * width;
+        if (!InGrid(CellX(from.X), CellZ(from.Z)) || !walkable[start])
+            return path.Status = PathStatus.Invalid;
+        bool goalValid = InGrid(CellX(to.X), CellZ(to.Z)) && walkable[goal];
+        int reached = Search(start, goalValid ? goal : -1, to);
+        bool complete = reached == goal && goalValid;
+        cellPath.Clear();
+        edgePath.Clear();
+        for (int c = reached; c != start; c = parent[c])
+        {
+            cellPath.Add(c);
+            edgePath.Add(parentEdge[c]);
+        }
+        cellPath.Add(start);
+        edgePath.Add(-1);
+        cellPath.Reverse();
+        edgePath.Reverse();
+        // edgePath[i] is the link that led into cellPath[i].
+        var end = complete ? new Vector3(to.X, groundY, to.Z) : CellCentre(reached);
+        rawPoints.Clear();
+        rawPoints.Add(new Vector3(from.X, groundY, from.Z));
+        for (int i = 1; i < cellPath.Count; i++)
+        {
+            if (edgePath[i] < 0)
+            {
+                rawPoints.Add(i == cellPath.Count - 1 ? end : CellCentre(cellPath[i]));
+                continue;
+            }
+            var edge = linkEdges[edgePath[i]];
+            rawPoints.Add(edge.FromPoint);
+            Pull(path);
+            path.corners.RemoveAt(path.corners.Count - 1);
+            path.links.RemoveAt(path.links.Count - 1);
+            path.Add(edge.FromPoint, edge.Link);
+            rawPoints.Clear();
+            rawPoints.Add(edge.ToPoint);
+            if (i == cellPath.Count - 1)
+                rawPoints.Add(end);
+        }
+        if (cellPath.Count == 1)
+            rawPoints.Add(end);
+        Pull(path);
+        return path.Status = complete ? PathStatus.Complete : PathStatus.Partial;
+    }
+
+    /// <summary>Greedy string pulling: keeps only the points that the previous kept one cannot see past.</summary>
+    void Pull(NavPath path)
+    {
+        if (rawPoints.Count == 0)
+            return;
+        var anchor = rawPoints[0];
+        path.Add(anchor, null);
+        for (int i = 1; i < rawPoints.Count - 1; i++)
+            if (!LineOfSight(anchor, rawPoints[i + 1]))
+            {
+                anchor = rawPoints[i];
+                path.Add(anchor, null);
+            }
+        if (rawPoints.Count > 1)
+        {
+            var last = rawPoints[^1];
+            if (Vector3.DistanceSquared(last, anchor) > 1e-10f)
+                path.Add(last, null);
+        }
+    }
+
+    /// <summary>A* over the cells, eight ways without cutting corners, plus link edges.</summary>
+    int Search(int start, int goal, Vector3 target)
+    {
+        if (++searchStamp == int.MaxValue)
+        {
+            Array.Clear(seen);
+            Array.Clear(closed);
+            searchStamp = 1;
+        }
+        int stamp = searchStamp;
+        int gx = CellX(target.X),
+            gz = CellZ(target.Z);
+        heapCount = 0;
+        g[start] = 0;
+        parent[start] = start;
+        parentEdge[start] = -1;
+        seen[start] = stamp;
+        Push(start, Heuristic(start, gx, gz));
+        int best = start;
+        float bestH = Heuristic(start, gx, gz);
+        while (heapCount > 0)
+        {
+            int cur = Pop();
+            if (closed[cur] == stamp)
+                continue;
+            closed[cur] = stamp;
+            if (cur == goal)
+                return cur;
+            float h = Heuristic(cur, gx, gz);
+            if (h < bestH)
+            {
+                bestH = h;
+                best = cur;
+            }
+            int x = cur % width,
+                z = cur / width;
+            for (int dz = -1; dz <= 1; dz++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (dx == 0 && dz == 0)
+                    continue;
+                int nx = x + dx,
+                    nz = z + dz;
+                if (!InGrid(nx, nz) || !walkable[nz * width + nx])
+                    continue;
+                if (dx != 0 && dz != 0 && (!walkable[z * width + nx] || !walkable[nz * width + x]))
+                    continue;
+                Relax(
+                    cur,
+                    nz * width + nx,
+                    (dx != 0 && dz != 0 ? Diagonal : 1) * cell,
+                    -1,
+                    stamp,
+                    gx,
+                    gz
+                );
+            }
+            for (
+                int e = linkStart.Length > 0 ? linkStart[cur] : -1;
+                e >= 0 && e < linkEdges.Count;
+                e++
+            )
+            {
+                var edge = linkEdges[e];
+                if (edge.From != cur)
+                    break;
+                Relax(cur, edge.To, edge.Cost, e, stamp, gx, gz);
+            }
+        }
+        return best;
+    }
+
+    void Relax(int from, int to, float cost, int edge, int stamp, int gx, int gz)
+    {
+        if (closed[to] == stamp)
+            return;
+        float ng = g[from] + cost;
+        if (seen[to] == stamp && ng >= g[to])
+            return;
+        seen[to] = stamp;
+        g[to] = ng;
+        parent[to] = from;
+        parentEdge[to] = edge;
+        Push(to, ng + Heuristic(to, gx, gz));
+    }
+
+    float Heuristic(int c, int gx, int gz)
+    {
+        float dx = MathF.Abs(c % width - gx),
+            dz = MathF.Abs(c / width - gz);
+        return (MathF.Max(dx, dz) + (Diagonal - 1) * MathF.Min(dx, dz)) * cell;
+    }
+
+    void Push(int node, float key)
+    {
+        if (heapCount == heapNodes.Length)
+        {
+            Array.Resize(ref heapNodes, heapNodes.Length * 2 + 16);
+            Array.Resize(ref heapKeys, heapKeys.Length * 2 + 16);
+        }
+        int i = heapCount++;
+        while (i > 0)
+        {
+            int up = (i - 1) >> 1;
+            if (heapKeys[up] <= key)
+                break;
+            heapNodes[i] = heapNodes[up];
+            heapKeys[i] = heapKeys[up];
+            i = up;
+        }
+        heapNodes[i] = node;
+        heapKeys[i] = key;
+    }
+
+    int Pop()
+    {
+        int top = heapNodes[0];
+        int lastNode = heapNodes[--heapCount];
+        float lastKey = heapKeys[heapCount];
+        int i = 0;
+        while (true)
+        {
+            int child = 2 * i + 1;
+            if (child >= heapCount)
+                break;
+            if (child + 1 < heapCount && heapKeys[child + 1] < heapKeys[child])
+                child++;
+            if (heapKeys[child] >= lastKey)
+                break;
+            heapNodes[i] = heapNodes[child];
+            heapKeys[i] = heapKeys[child];
+            i = child;
+        }
+        heapNodes[i] = lastNode;
+        heapKeys[i] = lastKey;
+        return top;
+    }
+
+    /// <summary>True when every cell the segment passes over (grid walk, both axes) is walkable.</summary>
+    public bool LineOfSight(Vector3 a, Vector3 b)
+    {
+        Ensure();
+        float ax = (a.X - originX) / cell,
+            az = (a.Z - originZ) / cell,
+            bx = (b.X - originX) / cell,
+            bz = (b.Z - originZ) / cell;
+        int x = (int)MathF.Floor(ax),
+            z = (int)MathF.Floor(az);
+        int endX = (int)MathF.Floor(bx),
+            endZ = (int)MathF.Floor(bz);
+        float dx = bx - ax,
+            dz = bz - az;
+        int stepX = Math.Sign(dx),
+            stepZ = Math.Sign(dz);
+        float tDeltaX = stepX != 0 ? MathF.Abs(1 / dx) : float.PositiveInfinity;
+        float tDeltaZ = stepZ != 0 ? MathF.Abs(1 / dz) : float.PositiveInfinity;
+        float tMaxX =
+            stepX > 0 ? (x + 1 - ax) * tDeltaX
+            : stepX < 0 ? (ax - x) * tDeltaX
+            : float.PositiveInfinity;
+        float tMaxZ =
+            stepZ > 0 ? (z + 1 - az) * tDeltaZ
+            : stepZ < 0 ? (az - z) * tDeltaZ
+            : float.PositiveInfinity;
+        int guard = Math.Abs(endX - x) + Math.Abs(endZ - z) + 2;
+        for (int k = 0; k <= guard; k++)
+        {
+            if (!InGrid(x, z) || !walkable[z * width + x])
+                return false;
+            if (x == endX && z == endZ)
+                return true;
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
+            {
+                // Through a corner exactly: both side cells must be clear too.
+                if (!InGrid(x + stepX, z) || !walkable[z * width + x + stepX])
+                    return false;
+                if (!InGrid(x, z + stepZ) || !walkable[(z + stepZ) * width + x])
+                    return false;
+                x += stepX;
+                z += stepZ;
+                tMaxX += tDeltaX;
+                tMaxZ += tDeltaZ;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                x += stepX;
+                tMaxX += tDeltaX;
+            }
+            else
+            {
+                z += stepZ;
+                tMaxZ += tDeltaZ;
+            }
+        }
+        return true;
+    }
+}

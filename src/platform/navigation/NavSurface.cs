@@ -1,0 +1,216 @@
+using System.Numerics;
+using Vantor.Platform.Physics;
+
+namespace Vantor.Platform.Navigation;
+
+/// <summary>
+/// Walkable ground over a rectangle of the floor: a grid of cells, each walkable unless a solid collider on
+/// <see cref="WallMask"/> stands within <see cref="AgentRadius"/> of it at body height. Built on first use after
+/// it is shown, and again whenever <see cref="Build"/> is called (a swapped layout brings its own surface).
+/// </summary>
+public sealed partial class NavSurface : Component
+{
+    /// <summary>Centre of the rectangle in the object's space; its height is the height of the ground.</summary>
+    public Vector3 Center;
+
+    /// <summary>Extent of the rectangle along x and z, in world units.</summary>
+    public Vector2 Size = new(40, 40);
+
+    public float AgentRadius = 0.5f;
+    public float AgentHeight = 2f;
+
+    /// <summary>Obstacles lower than this over the ground are walked over.</summary>
+    public float StepHeight = 0.3f;
+
+    public float CellSize = 0.25f;
+
+    /// <summary>Layers whose solid colliders block the ground.</summary>
+    public int WallMask = ~0;
+
+    /// <summary>Area bits this surface belongs to (1, the walkable area, by default).</summary>
+    public int Area = NavMesh.WalkableArea;
+
+    int width,
+        height;
+    float originX,
+        originZ,
+        groundY,
+        cell;
+    bool[] walkable = [];
+    int walkableCount;
+    bool dirty = true;
+    readonly List<Collider> solids = [];
+
+    /// <summary>Raised after every build.</summary>
+    public event Action<NavSurface>? Built;
+
+    public bool IsBuilt => !dirty;
+    public int Width => Ensure().width;
+    public int Depth => Ensure().height;
+    public int WalkableCells => Ensure().walkableCount;
+
+    /// <summary>The height of the ground the surface lies on.</summary>
+    public float GroundY => Ensure().groundY;
+
+    /// <summary>Asks for a rebuild on next use.</summary>
+    public void MarkDirty() => dirty = true;
+
+    protected internal override void OnEnable()
+    {
+        dirty = true;
+        NavMesh.AddSurface(this);
+    }
+
+    protected internal override void OnDisable() => NavMesh.RemoveSurface(this);
+
+    internal NavSurface Ensure()
+    {
+        if (dirty)
+            Build();
+        return this;
+    }
+
+    /// <summary>Rasterises the blocking colliders now.</summary>
+    public void Build()
+    {
+        dirty = false;
+        var c = Transform.TransformPoint(Center);
+        cell = MathF.Max(0.02f, CellSize);
+        width = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(Size.X) / cell));
+        height = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(Size.Y) / cell));
+        originX = c.X - width * cell * 0.5f;
+        originZ = c.Z - height * cell * 0.5f;
+        groundY = c.Y;
+        int n = width * height;
+        if (walkable.Length != n)
+            walkable = new bool[n];
+        Array.Fill(walkable, true);
+        float r = MathF.Max(0, AgentRadius);
+        float bandLow = groundY + StepHeight,
+            bandHigh = groundY + MathF.Max(AgentHeight, StepHeight + 0.01f);
+        solids.Clear();
+        PhysicsWorld.CollectSolids(
+            new Vector3(originX - r, bandLow, originZ - r),
+            new Vector3(originX + width * cell + r, bandHigh, originZ + height * cell + r),
+            WallMask,
+            solids
+        );
+        foreach (var solid in solids)
+            if (solid.GetComponentInParent<NavAgent>() is null)
+                Rasterise(solid, r, bandLow, bandHigh);
+        walkableCount = 0;
+        foreach (bool w in walkable)
+            if (w)
+                walkableCount++;
+        PrepareSearch(n);
+        linksVersion = -1;
+        Built?.Invoke(this);
+    }
+
+    void Rasterise(Collider solid, float r, float bandLow, float bandHigh)
+    {
+        ref readonly var shape = ref solid.shape;
+        float low = MathF.Max(bandLow, shape.Min.Y),
+            high = MathF.Min(bandHigh, shape.Max.Y);
+        if (low > high)
+            return;
+        float radius = shape.Kind == ShapeKind.Box ? 0 : shape.Radius;
+        int x0 = CellX(shape.Min.X - r),
+            x1 = CellX(shape.Max.X + r),
+            z0 = CellZ(shape.Min.Z - r),
+            z1 = CellZ(shape.Max.Z + r);
+        for (int z = Math.Max(0, z0); z <= Math.Min(height - 1, z1); z++)
+        for (int x = Math.Max(0, x0); x <= Math.Min(width - 1, x1); x++)
+        {
+            int i = z * width + x;
+            if (!walkable[i])
+                continue;
+            float cx = originX + (x + 0.5f) * cell,
+                cz = originZ + (z + 0.5f) * cell;
+            var column = WorldShape.Segment(new Vector3(cx, low, cz), new Vector3(cx, high, cz), 0);
+            if (Geometry.CoreDistance(in shape, in column) - radius <= r)
+                walkable[i] = false;
+        }
+    }
+
+    int CellX(float x) => (int)MathF.Floor((x - originX) / cell);
+
+    int CellZ(float z) => (int)MathF.Floor((z - originZ) / cell);
+
+    bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < width && z < height;
+
+    Vector3 CellCentre(int i) =>
+        new(originX + (i % width + 0.5f) * cell, groundY, originZ + (i / width + 0.5f) * cell);
+
+    /// <summary>True when the point lies over a walkable cell of this surface.</summary>
+    public bool IsWalkable(Vector3 point)
+    {
+        Ensure();
+        int x = CellX(point.X),
+            z = CellZ(point.Z);
+        return InGrid(x, z) && walkable[z * width + x];
+    }
+
+    /// <summary>True when the point lies over the surface's rectangle, walkable or not.</summary>
+    public bool Covers(Vector3 point)
+    {
+        Ensure();
+        return InGrid(CellX(point.X), CellZ(point.Z));
+    }
+
+    /// <summary>The walkable point nearest to <paramref name="point"/> within <paramref name="maxDistance"/>.</summary>
+    public bool Sample(Vector3 point, float maxDistance, out Vector3 hit)
+    {
+        Ensure();
+        hit = default;
+        float dy = point.Y - groundY;
+        float flatMax2 = maxDistance * maxDistance - dy * dy;
+        if (flatMax2 < 0)
+            return false;
+        float flatMax = MathF.Sqrt(flatMax2);
+        int cx = CellX(point.X),
+            cz = CellZ(point.Z);
+        if (InGrid(cx, cz) && walkable[cz * width + cx])
+        {
+            hit = new Vector3(point.X, groundY, point.Z);
+            return true;
+        }
+        int rings = (int)MathF.Ceiling(MathF.Min(flatMax, (width + height) * cell) / cell) + 1;
+        float best = float.PositiveInfinity;
+        for (int ring = 1; ring <= rings; ring++)
+        {
+            // Once a hit is found, only rings that could still hold something nearer are searched.
+            if ((ring - 1) * cell > MathF.Min(best, flatMax))
+                break;
+            for (int z = cz - ring; z <= cz + ring; z++)
+            {
+                bool edgeRow = z == cz - ring || z == cz + ring;
+                for (int x = cx - ring; x <= cx + ring; x += edgeRow ? 1 : 2 * ring)
+                {
+                    if (!InGrid(x, z) || !walkable[z * width + x])
+                        continue;
+                    float inset = cell * 0.01f;
+                    float nx = Math.Clamp(
+                        point.X,
+                        originX + x * cell + inset,
+                        originX + (x + 1) * cell - inset
+                    );
+                    float nz = Math.Clamp(
+                        point.Z,
+                        originZ + z * cell + inset,
+                        originZ + (z + 1) * cell - inset
+                    );
+                    float d = MathF.Sqrt(
+                        (nx - point.X) * (nx - point.X) + (nz - point.Z) * (nz - point.Z)
+                    );
+                    if (d < best && d <= flatMax)
+                    {
+                        best = d;
+                        hit = new Vector3(nx, groundY, nz);
+                    }
+                }
+            }
+        }
+        return !float.IsPositiveInfinity(best);
+    }
+}

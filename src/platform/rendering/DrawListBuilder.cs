@@ -1,0 +1,199 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Platform.Rendering;
+
+/// <summary>
+/// Fills <see cref="DrawList.Current"/> each frame from the enabled cameras and mesh renderers: one pass per
+/// camera (render targets first, then by depth), meshes culled by layer mask and view, the cheaper mesh for
+/// small on-screen sizes, and contact shadows. It draws at order 0; the interface adds its items at order 100
+/// and particle systems add theirs to the passes at orders between.
+/// </summary>
+internal sealed class DrawListBuilder : EngineSystem
+{
+    /// <summary>Below this on-screen diameter in pixels a mesh's low-detail version is drawn.</summary>
+    public const float LowDetailPixels = 48;
+
+    const float ShadowFadeHeight = 4;
+    const float ShadowOpacity = 0.32f;
+    const float ShadowLift = 0.012f;
+
+    static readonly List<Camera> cameras = [];
+    static readonly Comparison<Camera> cameraOrder = CompareCameras;
+
+    public override int Order => 0;
+
+    // Systems join the frame when the assembly loads, so the engine needs no list of them.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() => Engine.AddSystem(new DrawListBuilder());
+
+    public override void Reset()
+    {
+        MeshRenderer.ResetAll();
+        Camera.ResetAll();
+        DrawList.Current.Clear();
+    }
+
+    public override void Draw() => Build(DrawList.Current);
+
+    /// <summary>Clears the list and fills its world passes from the scene.</summary>
+    public static void Build(DrawList list)
+    {
+        list.Clear();
+        cameras.Clear();
+        foreach (var c in Camera.All)
+            if (c.IsActiveAndEnabled)
+                cameras.Add(c);
+        cameras.Sort(cameraOrder);
+        int drawn = 0,
+            culled = 0;
+        foreach (var camera in cameras)
+        {
+            var pass = list.AddPass();
+            FillPass(pass, camera, ref drawn, ref culled);
+        }
+        RenderStats.MeshesDrawn = drawn;
+        RenderStats.MeshesCulled = culled;
+    }
+
+    static int CompareCameras(Camera a, Camera b)
+    {
+        bool at = a.Target is not null,
+            bt = b.Target is not null;
+        if (at != bt)
+            return at ? -1 : 1;
+        return a.Depth.CompareTo(b.Depth);
+    }
+
+    static void FillPass(CameraPass pass, Camera camera, ref int drawn, ref int culled)
+    {
+        pass.View = camera.View;
+        pass.Projection = camera.Projection;
+        pass.Target = camera.Target;
+        pass.ClearColour = camera.ClearColour;
+        pass.ClearScreen = camera.ClearScreen;
+        pass.CameraPosition = camera.Transform.Position;
+        pass.CameraForward = camera.Transform.Forward;
+        var size = camera.PixelSize;
+        pass.Viewport = camera.Target is not null
+            ? new RectF(0, 0, size.X, size.Y)
+            : new RectF(
+                camera.Viewport.X * Engine.Host.ScreenWidth,
+                camera.Viewport.Y * Engine.Host.ScreenHeight,
+                size.X,
+                size.Y
+            );
+        var viewProjection = pass.View * pass.Projection;
+        var frustum = new Frustum(viewProjection);
+        float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
+        int mask = camera.CullingMask;
+
+        foreach (var r in MeshRenderer.All)
+        {
+            var mesh = r.Mesh;
+            if (mesh is null || mesh.Indices.Length == 0 || (mask & (1 << r.Owner.Layer)) == 0)
+                continue;
+            var world = r.Transform.LocalToWorld;
+            var (centre, radius) = WorldSphere(mesh, world);
+            if (!frustum.Touches(centre, radius))
+            {
+                culled++;
+                continue;
+            }
+            float pixels = radius * 2 * PixelScaleAt(camera, pixelsPerUnit, centre, size.Y);
+            if (mesh.LowDetail is { } low && pixels < LowDetailPixels)
+                mesh = low;
+            pass.Meshes.Add(new MeshInstance(mesh, world, r.Material, r.Tint, r.Flash));
+            drawn++;
+            if (r.ContactShadow)
+                AddShadow(pass, r, mesh, world);
+        }
+    }
+
+    static void AddShadow(CameraPass pass, MeshRenderer r, Mesh mesh, Matrix4x4 world)
+    {
+        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        var scale = new Vector3(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            new Vector3(world.M21, world.M22, world.M23).Length(),
+            new Vector3(world.M31, world.M32, world.M33).Length()
+        );
+        float radius = MathF.Max(half.X * scale.X, half.Z * scale.Z) * r.ContactShadowSize;
+        var bottom = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        float height = MathF.Max(0, bottom.Y - half.Y * scale.Y);
+        float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
+        if (opacity <= 0 || radius <= 0)
+            return;
+        pass.Shadows.Add(
+            new ShadowBlob(new Vector3(bottom.X, ShadowLift, bottom.Z), radius * (1 + height * 0.1f), opacity)
+        );
+    }
+
+    static (Vector3 centre, float radius) WorldSphere(Mesh mesh, Matrix4x4 world)
+    {
+        var localCentre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        float localRadius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length();
+        float maxScale = MathF.Sqrt(
+            MathF.Max(
+                MathF.Max(
+                    world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+                    world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23
+                ),
+                world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33
+            )
+        );
+        return (Vector3.Transform(localCentre, world), localRadius * maxScale);
+    }
+
+    static float PixelsPerUnit(Camera camera, float pixelHeight) =>
+        camera.Orthographic ? pixelHeight / (2 * camera.OrthographicSize) : 0;
+
+    static float PixelScaleAt(Camera camera, float orthoPixelsPerUnit, Vector3 point, float pixelHeight)
+    {
+        if (camera.Orthographic)
+            return orthoPixelsPerUnit;
+        float distance = MathF.Max(camera.Near, Vector3.Dot(point - camera.Transform.Position, camera.Transform.Forward));
+        return pixelHeight / (2 * distance * MathF.Tan(camera.FieldOfView * VMath.Deg2Rad * 0.5f));
+    }
+
+    /// <summary>The six planes of a view, taken from its view-projection matrix (clip depth 0..1).</summary>
+    readonly struct Frustum
+    {
+        readonly Vector4 left, right, bottom, top, near, far;
+
+        public Frustum(Matrix4x4 m)
+        {
+            var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+            left = Normalise(c4 + c1);
+            right = Normalise(c4 - c1);
+            bottom = Normalise(c4 + c2);
+            top = Normalise(c4 - c2);
+            near = Normalise(c3);
+            far = Normalise(c4 - c3);
+        }
+
+        static Vector4 Normalise(Vector4 p)
+        {
+            float l = new Vector3(p.X, p.Y, p.Z).Length();
+            return l > 0 ? p / l : p;
+        }
+
+        static bool Outside(Vector4 plane, Vector3 c, float r) =>
+            plane.X * c.X + plane.Y * c.Y + plane.Z * c.Z + plane.W < -r;
+
+        public bool Touches(Vector3 c, float r) =>
+            !(
+                Outside(left, c, r)
+                || Outside(right, c, r)
+                || Outside(bottom, c, r)
+                || Outside(top, c, r)
+                || Outside(near, c, r)
+                || Outside(far, c, r)
+            );
+    }
+}
