@@ -68,7 +68,12 @@ public abstract class Ability : Component
 
     protected override void OnDestroy()
     {
-        if (playerController is { isBot: false } && !PhotonGameController.isInGameStartCountdown && !GameModeManager.inSkillTryPlay && BodyAcceptsInput())
+        if (
+            playerController is { isBot: false }
+            && !MatchState.isInGameStartCountdown
+            && !MatchState.inSkillTryPlay
+            && BodyAcceptsInput()
+        )
             FighterHud.SetButtonsEnabled(true);
     }
 }

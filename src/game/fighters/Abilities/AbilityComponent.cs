@@ -118,7 +118,8 @@ public sealed class AbilityComponent : Component
         m_selectedAbility2 = a_ability2;
     }
 
-    public void SetAbilities(byte a1, byte a2) => SetSelectedAbilities((EAbilityType)a1, (EAbilityType)a2);
+    public void SetAbilities(byte a1, byte a2) =>
+        SetSelectedAbilities((EAbilityType)a1, (EAbilityType)a2);
 
     public void FillCooldownNow(bool a_ability1)
     {
@@ -161,18 +162,37 @@ public sealed class AbilityComponent : Component
     protected override void OnUpdate()
     {
         currentAbility?.AbilityUpdate();
-        UpdateSlot(ref ability1CooldownProgress, ref ability1IsCoolingDown, ref canUseAbility1, m_selectedAbility, ability1Button);
-        UpdateSlot(ref ability2CooldownProgress, ref ability2IsCoolingDown, ref canUseAbility2, m_selectedAbility2, ability2Button);
+        UpdateSlot(
+            ref ability1CooldownProgress,
+            ref ability1IsCoolingDown,
+            ref canUseAbility1,
+            m_selectedAbility,
+            ability1Button
+        );
+        UpdateSlot(
+            ref ability2CooldownProgress,
+            ref ability2IsCoolingDown,
+            ref canUseAbility2,
+            m_selectedAbility2,
+            ability2Button
+        );
     }
 
-    void UpdateSlot(ref float progress, ref bool cooling, ref bool canUse, EAbilityType kind, AbilityButton? button)
+    void UpdateSlot(
+        ref float progress,
+        ref bool cooling,
+        ref bool canUse,
+        EAbilityType kind,
+        AbilityButton? button
+    )
     {
         var c = attachedController;
         if (cooling)
         {
-            var cooldown = isLocalPlayer && (GameModeManager.inSkillTryPlay || IsStartSpecialPower)
-                ? 1f
-                : AbilityStats.GetCooldown(kind, c?.abilityLevel ?? 1, isLocalPlayer);
+            var cooldown =
+                isLocalPlayer && (MatchState.inSkillTryPlay || IsStartSpecialPower)
+                    ? 1f
+                    : AbilityStats.GetCooldown(kind, c?.abilityLevel ?? 1, isLocalPlayer);
             progress += cooldown > 0 ? 1 / cooldown * Clock.DeltaTime : float.PositiveInfinity;
             if (progress > 1)
                 cooling = false;

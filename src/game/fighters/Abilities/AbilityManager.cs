@@ -48,7 +48,9 @@ public sealed class AbilityManager : Component
             return null;
         var o = Templates.Create(name);
         var d = o.GetComponentInChildren<DashAbility>(true);
-        dashTemplate = d is null ? null : new DashAbility { DashBeginPFX = d.DashBeginPFX, DashEndPFX = d.DashEndPFX };
+        dashTemplate = d is null
+            ? null
+            : new DashAbility { DashBeginPFX = d.DashBeginPFX, DashEndPFX = d.DashEndPFX };
         o.SetActive(false);
         o.Destroy();
         return dashTemplate;

@@ -8,9 +8,11 @@ public static class AbilityStats
 {
     public static float GetCooldown(EAbilityType a_type, int a_level, bool isLocalPlayer)
     {
-        if (GameModeManager.inInfiniti)
+        if (MatchState.inInfiniti)
         {
-            var row = InfinitiModeStats.GetDataForKey(isLocalPlayer ? InfinitiModeStats.Row.Player : InfinitiModeStats.Row.AI);
+            var row = InfinitiModeStats.GetDataForKey(
+                isLocalPlayer ? InfinitiModeStats.Row.Player : InfinitiModeStats.Row.AI
+            );
             if (row is null)
                 return 0;
             return a_type switch

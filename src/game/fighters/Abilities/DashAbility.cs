@@ -28,9 +28,10 @@ public sealed class DashAbility : Ability
             return;
         body.inputAllowed = false;
         body.RpcDashStarted();
-        dashDir = a_abilityIsAimed || c.isBot
-            ? c.GetAbilityOrPickupDirection(true)
-            : VirtualStick.controlInstance.OrNone()?.direction3D ?? Vector3.Zero;
+        dashDir =
+            a_abilityIsAimed || c.isBot
+                ? c.GetAbilityOrPickupDirection(true)
+                : VirtualStick.controlInstance.OrNone()?.direction3D ?? Vector3.Zero;
         if (!c.isBot)
             CameraShake.StartCameraShake(StaticStrings.CameraShakes.Boost);
         var meta = SafeMeta(c, EAbilityType.Dash);
@@ -52,14 +53,19 @@ public sealed class DashAbility : Ability
         var c = playerController;
         if (body is null || c is null)
             return;
-        if (!SaveGameManager.showTutorial || TutorialManager.step == TutorialStepKind.FinishTutorial)
+        if (
+            !SaveGameManager.showTutorial
+            || TutorialManager.step == TutorialStepKind.FinishTutorial
+        )
         {
-            var speed = body.currentStats.moveSpeed * DashAbilityStats.GetDashSpeedMultiplier(c.abilityLevel);
+            var speed =
+                body.currentStats.moveSpeed
+                * DashAbilityStats.GetDashSpeedMultiplier(c.abilityLevel);
             body.Transform.Position = MovementManager.Move(body, dashDir, speed, true);
         }
         else
             body.Transform.Position = TutorialDashPoint;
-        LevelManager.UpdatePos(GridEntities.PLAYER, body);
+        LevelManager.UpdatePos(LevelManager.GridEntities.PLAYER, body);
     }
 
     public override void AbilityEnded()

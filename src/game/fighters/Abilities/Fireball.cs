@@ -74,11 +74,11 @@ public sealed class Fireball : Component
         {
             if (body.controller is null || body.controller == m_controller)
                 continue;
-            if (GameModeManager.teamsEnabled && body.controller.team == m_controller?.team)
+            if (MatchState.teamsEnabled && body.controller.team == m_controller?.team)
                 continue;
             Impact();
             body.TakeDamage(Damage(), m_controller, Player.DamageTypes.Fireball, Vector3.Zero, 0);
-            if (m_controller is { isBot: false } && !GameModeManager.inTutorial)
+            if (m_controller is { isBot: false } && !MatchState.inTutorial)
                 RewardHooks.AbilityHit?.Invoke(EAbilityType.Fireball);
             Retire();
             return;
@@ -90,10 +90,20 @@ public sealed class Fireball : Component
             var toC = (crate.Transform.Position - here).Flat();
             var along = Math.Clamp(Vector3.Dot(toC, forward.Flat()), 0, step);
             var reach = radius + StatPipCrate.hitRadius;
-            if (Vector3.DistanceSquared((here + forward * along).Flat(), crate.Transform.Position.Flat()) <= reach * reach)
+            if (
+                Vector3.DistanceSquared(
+                    (here + forward * along).Flat(),
+                    crate.Transform.Position.Flat()
+                )
+                <= reach * reach
+            )
             {
                 Impact();
-                crate.TakeDamage(Damage(), m_controller, Player.DamageTypes.Fireball);
+                crate.CallTakeDamageOnMasterClient(
+                    Damage(),
+                    m_ownerID,
+                    (byte)Player.DamageTypes.Fireball
+                );
                 Retire();
                 return;
             }
@@ -116,7 +126,12 @@ public sealed class Fireball : Component
     void Impact()
     {
         m_isDead = true;
-        FighterSound.PlayAt(m_controller is { isBot: true } ? "NPC_Ability_Fireball_Impact" : "Player_Ability_Fireball_Impact", Transform.Position);
+        FighterSound.PlayAt(
+            m_controller is { isBot: true }
+                ? "NPC_Ability_Fireball_Impact"
+                : "Player_Ability_Fireball_Impact",
+            Transform.Position
+        );
     }
 
     void Retire()

@@ -31,6 +31,8 @@ public sealed class Hook : Component
     public Player? hitPlayer;
     public bool IsCollision;
     readonly List<(Player body, float distance)> bodyHits = [];
+    static readonly List<FighterHit> obstacles = [],
+        crates = [];
     bool retired;
 
     protected override void OnWake() => instances.Add(this);
@@ -132,7 +134,11 @@ public sealed class Hook : Component
             step = Transform.Forward * s;
             OutwardScan(here, s);
             distanceTravelled += s;
-            if (!returning && HookAbilityStats.GetThrowDistance(level) > 0 && distanceTravelled / HookAbilityStats.GetThrowDistance(level) > 1)
+            if (
+                !returning
+                && HookAbilityStats.GetThrowDistance(level) > 0
+                && distanceTravelled / HookAbilityStats.GetThrowDistance(level) > 1
+            )
                 StartReturn();
             else if (!returning && HookAbilityStats.GetThrowDistance(level) <= 0)
                 StartReturn();
@@ -148,20 +154,26 @@ public sealed class Hook : Component
     {
         var radius = HookAbilityStats.GetCatchRadius(level);
         var forward = Transform.Forward;
-        var obstacles = FighterPhysics.SphereCastAll(here, radius, forward, s, ObstacleMask);
+        FighterPhysics.SphereCastAll(here, radius, forward, s, ObstacleMask, obstacles);
         var nearestObstacle = float.PositiveInfinity;
         foreach (var h in obstacles)
             nearestObstacle = MathF.Min(nearestObstacle, h.distance);
         if (obstacles.Count > 0)
             StartReturn();
-        var crates = FighterPhysics.SphereCastAll(here, radius, forward, s, CrateMask);
+        FighterPhysics.SphereCastAll(here, radius, forward, s, CrateMask, crates);
         if (crates.Count > 0)
         {
             if (!returning)
                 StartReturn();
-            var crate = crates[0].hitObject?.Parent?.GetComponent<StatPipCrate>() ?? crates[0].hitObject?.GetComponent<StatPipCrate>();
+            var crate =
+                crates[0].hitObject?.Parent?.GetComponent<StatPipCrate>()
+                ?? crates[0].hitObject?.GetComponent<StatPipCrate>();
             if (crate is not null && throwerController is not null)
-                StatPipCrate.CallTakeDamageOnMasterClient(crate, HookAbilityStats.GetOnHitDamage(level), throwerController.PlayerId, Player.DamageTypes.Hook);
+                crate.CallTakeDamageOnMasterClient(
+                    HookAbilityStats.GetOnHitDamage(level),
+                    throwerController.PlayerId,
+                    (byte)Player.DamageTypes.Hook
+                );
             foreach (var h in crates)
                 nearestObstacle = MathF.Min(nearestObstacle, h.distance);
         }
@@ -170,17 +182,20 @@ public sealed class Hook : Component
         {
             if (distance > nearestObstacle || body == thrower || body.controller is null)
                 continue;
-            if (GameModeManager.teamsEnabled && body.controller.team == throwerController?.team)
+            if (MatchState.teamsEnabled && body.controller.team == throwerController?.team)
                 continue;
-            if (MagicBomb.IsHoldingMagicBomb(body))
+            if (ArenaLinks.IsHoldingMagicBomb(body))
                 continue;
             if (body.controller.IsInvincible())
                 break;
             if (!ThrowerIsBot)
                 RewardHooks.HookedMedal?.Invoke(body);
-            RpcHitPlayer(body.controller.PlayerId, new Vector2(body.Transform.Position.X, body.Transform.Position.Z));
+            RpcHitPlayer(
+                body.controller.PlayerId,
+                new Vector2(body.Transform.Position.X, body.Transform.Position.Z)
+            );
             // Only a real catch counts as a hook hit for the achievements.
-            if (!ThrowerIsBot && !GameModeManager.inTutorial)
+            if (!ThrowerIsBot && !MatchState.inTutorial)
                 RewardHooks.AbilityHit?.Invoke(EAbilityType.Hook);
             break;
         }
@@ -206,10 +221,19 @@ public sealed class Hook : Component
         returning = true;
         caught.inputAllowed = false;
         caught.RpcOnDisableEffectBegin();
-        caught.TakeDamage(HookAbilityStats.GetOnHitDamage(level), throwerController, Player.DamageTypes.Hook, Vector3.Zero, 0);
+        caught.TakeDamage(
+            HookAbilityStats.GetOnHitDamage(level),
+            throwerController,
+            Player.DamageTypes.Hook,
+            Vector3.Zero,
+            0
+        );
         if (caught.controller is { isBot: false })
             FighterHud.SetButtonsEnabled(false);
-        FighterSound.PlayAt(caught.controller is { isBot: true } ? "Pickup_Chain_Hit_NPC" : "Pickup_Chain_Hit", Transform.Position);
+        FighterSound.PlayAt(
+            caught.controller is { isBot: true } ? "Pickup_Chain_Hit_NPC" : "Pickup_Chain_Hit",
+            Transform.Position
+        );
         if (!Owner.ActiveSelf)
             OnReturnWithHitPlayer();
     }
@@ -219,10 +243,13 @@ public sealed class Hook : Component
         var caught = hitPlayer.OrNone();
         if (caught is null)
             return;
-        if (!(GameModeManager.teamsEnabled && caught.controller?.team == throwerController?.team))
+        if (!(MatchState.teamsEnabled && caught.controller?.team == throwerController?.team))
         {
             var meta = throwerController is { } c ? DashAbility.SafeMeta(c, EAbilityType.Hook) : 0;
-            caught.Stun(thrower.OrNone(), HookAbilityStats.GetOnReturnSlowDuration(level) * (1 + meta * 0.01f));
+            caught.Stun(
+                thrower.OrNone(),
+                HookAbilityStats.GetOnReturnSlowDuration(level) * (1 + meta * 0.01f)
+            );
         }
         if (!caught.stunPFXPlaying)
             caught.inputAllowed = true;

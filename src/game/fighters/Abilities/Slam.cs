@@ -66,15 +66,21 @@ public sealed class Slam : SpawnedAbility
         {
             if (body.controller is null || body.controller == owner || stunned.Contains(body))
                 continue;
-            if (GameModeManager.teamsEnabled && body.controller.team == owner.team)
+            if (MatchState.teamsEnabled && body.controller.team == owner.team)
                 continue;
             var reach = radius + body.scaledRadius;
-            if (Vector3.DistanceSquared(body.Transform.Position.Flat(), here.Flat()) > reach * reach)
+            if (
+                Vector3.DistanceSquared(body.Transform.Position.Flat(), here.Flat())
+                > reach * reach
+            )
                 continue;
             stunned.Add(body);
             var meta = DashAbility.SafeMeta(owner, EAbilityType.Slam);
-            body.Stun(owner.controlledPlayer.OrNone(), SlamAbilityStats.GetStunTime(level) * (1 + 0.01f * meta));
-            if (!owner.isBot && !GameModeManager.inTutorial)
+            body.Stun(
+                owner.controlledPlayer.OrNone(),
+                SlamAbilityStats.GetStunTime(level) * (1 + 0.01f * meta)
+            );
+            if (!owner.isBot && !MatchState.inTutorial)
                 RewardHooks.AbilityHit?.Invoke(EAbilityType.Slam);
             playerHits++;
         }

@@ -40,7 +40,12 @@ public sealed class SlamAbility : Ability
         slammed = true;
         if (Body is { } body && playerController is { } c && Templates.Exists(slamRadiusTemplate))
         {
-            var o = Templates.Create(slamRadiusTemplate, body.Transform.Position, body.Transform.Rotation, null);
+            var o = Templates.Create(
+                slamRadiusTemplate,
+                body.Transform.Position,
+                body.Transform.Rotation,
+                null
+            );
             o.GetComponentInChildren<Slam>(true)?.InitWithOwnerID(c.PlayerId);
         }
         EndAbility(true);

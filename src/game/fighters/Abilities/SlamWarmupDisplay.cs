@@ -31,7 +31,12 @@ public sealed class SlamWarmupDisplay : Component
         m_currentDuration = 0;
     }
 
-    static Vector3 Safe(Vector3 v) => new(float.IsFinite(v.X) ? v.X : 0, float.IsFinite(v.Y) ? v.Y : 0, float.IsFinite(v.Z) ? v.Z : 0);
+    static Vector3 Safe(Vector3 v) =>
+        new(
+            float.IsFinite(v.X) ? v.X : 0,
+            float.IsFinite(v.Y) ? v.Y : 0,
+            float.IsFinite(v.Z) ? v.Z : 0
+        );
 
     protected override void OnUpdate()
     {
@@ -42,7 +47,9 @@ public sealed class SlamWarmupDisplay : Component
             return;
         }
         if (m_totalDuration != 0 && InnerCircle is not null)
-            InnerCircle.LocalScale = Safe(m_currentDuration / m_totalDuration * new Vector3(scaledRadius) / m_parentScale);
+            InnerCircle.LocalScale = Safe(
+                m_currentDuration / m_totalDuration * new Vector3(scaledRadius) / m_parentScale
+            );
     }
 
     /// <summary>Friendly rings are blue, hostile ones red, so danger reads before it lands.</summary>

@@ -19,10 +19,24 @@ public abstract class SpawnedAbility : Component
 
     protected override void OnStart()
     {
-        if (m_abilityType == EAbilityType.Slam && m_attachedController is { SlamSkillEffectSwitch: true } c && Templates.Exists(c.SlamEffectPathName))
-            m_skillPfxToSpawn = Templates.Create(c.SlamEffectPathName, Transform.Position, Transform.Rotation, null);
+        if (
+            m_abilityType == EAbilityType.Slam
+            && m_attachedController is { SlamSkillEffectSwitch: true } c
+            && Templates.Exists(c.SlamEffectPathName)
+        )
+            m_skillPfxToSpawn = Templates.Create(
+                c.SlamEffectPathName,
+                Transform.Position,
+                Transform.Rotation,
+                null
+            );
         if (m_pfxToSpawnTemplate is not null && Templates.Exists(m_pfxToSpawnTemplate))
-            m_pfxToSpawn = Templates.Create(m_pfxToSpawnTemplate, Transform.Position, Transform.Rotation, null);
+            m_pfxToSpawn = Templates.Create(
+                m_pfxToSpawnTemplate,
+                Transform.Position,
+                Transform.Rotation,
+                null
+            );
     }
 
     protected override void OnDestroy() => instances.Remove(this);

@@ -44,7 +44,10 @@ public sealed class SpinAttack : Vantor.Ability.Ability
             FighterSound.PlayAt("Player_Ability_Spin_Start", body.Transform.Position);
             FighterSound.PlayAt("Player_Ability_Spin_Lp", body.Transform.Position);
         }
-        var fxName = c.SpinAttackSkillEffectSwitch && c.SpinAttackEffectPathName.Length > 0 ? c.SpinAttackEffectPathName : m_spinFX;
+        var fxName =
+            c.SpinAttackSkillEffectSwitch && c.SpinAttackEffectPathName.Length > 0
+                ? c.SpinAttackEffectPathName
+                : m_spinFX;
         if (fxName is not null && Templates.Exists(fxName))
         {
             var fx = Templates.Create(fxName, body.Transform);
@@ -88,11 +91,22 @@ public sealed class SpinAttack : Vantor.Ability.Ability
             if (c == owner || c.controlledPlayer.OrNone() is not { } b)
                 continue;
             if (Vector3.DistanceSquared(b.Transform.Position, here) < m_radiusSqr)
-                b.CallTakeDamageOnOwningPlayer(damage, owner.PlayerId, Player.DamageTypes.SpinAttack);
+                b.CallTakeDamageOnOwningPlayer(
+                    damage,
+                    owner.PlayerId,
+                    Player.DamageTypes.SpinAttack
+                );
         }
         foreach (var crate in StatPipCrate.instances.ToArray())
-            if (!crate.IsNone() && Vector3.DistanceSquared(crate.Transform.Position, here) < m_radiusSqr)
-                StatPipCrate.CallTakeDamageOnMasterClient(crate, damage, owner.PlayerId, Player.DamageTypes.SpinAttack);
+            if (
+                !crate.IsNone()
+                && Vector3.DistanceSquared(crate.Transform.Position, here) < m_radiusSqr
+            )
+                crate.CallTakeDamageOnMasterClient(
+                    damage,
+                    owner.PlayerId,
+                    (byte)Player.DamageTypes.SpinAttack
+                );
         if (!owner.isBot && PlayfabPrefs.GetInt("hapticFeedbackEnabled", 1) == 1)
             vibrate?.Invoke((int)(SpinHaptics.SpinMineSeconds * 1000));
     }

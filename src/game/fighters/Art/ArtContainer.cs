@@ -42,8 +42,14 @@ public sealed class ArtContainer : Component
     public float invincibleVisibleFlashDuration = 0.12f;
     public float invincibleInvisibleFlashDuration = 0.08f;
     public WeaponLocator? weaponLocator;
-    public ArtLocator? leftHandLocator, hatLocator, faceLocator, tailLocator;
-    public SceneObject? spawnedHat, spawnedFace, spawnedTail, spawnedLeftHand;
+    public ArtLocator? leftHandLocator,
+        hatLocator,
+        faceLocator,
+        tailLocator;
+    public SceneObject? spawnedHat,
+        spawnedFace,
+        spawnedTail,
+        spawnedLeftHand;
     public Player? receiverBody;
     public bool alwaysAnimate;
     public FlashState flashing;
@@ -64,7 +70,7 @@ public sealed class ArtContainer : Component
     {
         animator ??= artObject?.GetComponent<Animator>();
         if (animator is not null)
-            animator.eventReceiver = OnAnimationEvent;
+            animator.EventRaised += OnAnimationEvent;
         currentInvincibleInvisibleTime = invincibleVisibleFlashDuration;
         RebuildFlashList();
     }
@@ -119,7 +125,19 @@ public sealed class ArtContainer : Component
         animator.SetTrigger(a_triggerName);
     }
 
-    static readonly string[] FighterTriggers = ["Attack1", "Attack2", "Attack3", "JumpAttack", "Spin_Special", "Fireball", "Slam", "Stun", "Idle", "BlockRecoil"];
+    static readonly string[] FighterTriggers =
+    [
+        "Attack1",
+        "Attack2",
+        "Attack3",
+        "JumpAttack",
+        "Spin_Special",
+        "Fireball",
+        "Slam",
+        "Stun",
+        "Idle",
+        "BlockRecoil",
+    ];
 
     public void ResetAnimTrigger(string name) => animator?.ResetTrigger(name);
 
@@ -127,7 +145,8 @@ public sealed class ArtContainer : Component
 
     public void SetAnimFloat(string name, float value) => animator?.SetFloat(name, value);
 
-    public void SetMoveSpeed(bool a_isRunning) => animator?.SetFloat("MoveSpeed", a_isRunning ? 1 : 0);
+    public void SetMoveSpeed(bool a_isRunning) =>
+        animator?.SetFloat("MoveSpeed", a_isRunning ? 1 : 0);
 
     public void OnHit(bool a_deathWall)
     {
@@ -151,7 +170,8 @@ public sealed class ArtContainer : Component
             SetFlashState(FlashState.NotFlashing);
     }
 
-    static bool Restoring(FlashState s) => s is FlashState.NotFlashing or FlashState.CounterOff or FlashState.InvincibleOff;
+    static bool Restoring(FlashState s) =>
+        s is FlashState.NotFlashing or FlashState.CounterOff or FlashState.InvincibleOff;
 
     void SetFlashState(FlashState state)
     {
@@ -300,7 +320,9 @@ public sealed class ArtContainer : Component
     {
         if (animator is null)
             return;
-        var counter = animator.CurrentStateName == "CounterAttack" || animator.NextStateName == "CounterAttack";
+        var counter =
+            animator.CurrentStateName == "CounterAttack"
+            || animator.NextStateName == "CounterAttack";
         if (weaponArt is { } w)
         {
             if (counter)

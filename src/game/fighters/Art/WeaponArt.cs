@@ -20,7 +20,7 @@ public sealed class WeaponArt : Component
 
     public void PlayAttackPFX(int a_attackNumber)
     {
-        if (player is null || PhotonGameController.isInPreGame || PhotonGameController.isInPreGameAlmostEnded)
+        if (player is null || MatchState.isInPreGame || MatchState.isInPreGameAlmostEnded)
             return;
         if (player.isBot)
             FighterSound.PlayAt(npcAttackSFX, Transform.Position);

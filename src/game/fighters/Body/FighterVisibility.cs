@@ -5,5 +5,6 @@ public static class FighterVisibility
 {
     public static Func<Player, Player, bool>? rule;
 
-    public static bool IsVisibleTo(Player target, Player viewer) => rule?.Invoke(target, viewer) ?? true;
+    public static bool IsVisibleTo(Player target, Player viewer) =>
+        rule?.Invoke(target, viewer) ?? true;
 }

@@ -15,10 +15,27 @@ public static class MovementManager
     const float NormalFacingLimit = 0.9f;
     const float CornerStepShare = 0.2f;
 
-    public static List<FighterHit> realHits = [];
-    static readonly List<FighterHit> scratch = [];
-    static readonly Vector3[] unstickTestAxes = [-Vector3.UnitX, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ];
-    static readonly Vector3[] unstickChoiceAxes = [Vector3.UnitX, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ];
+    /// <summary>The filtered hits of the latest move.</summary>
+    public static readonly List<FighterHit> realHits = [];
+    static readonly List<FighterHit> walls = [],
+        crates = [],
+        oneSided = [],
+        probe = [],
+        far = [];
+    static readonly Vector3[] unstickTestAxes =
+    [
+        -Vector3.UnitX,
+        Vector3.UnitX,
+        -Vector3.UnitZ,
+        Vector3.UnitZ,
+    ];
+    static readonly Vector3[] unstickChoiceAxes =
+    [
+        Vector3.UnitX,
+        -Vector3.UnitX,
+        -Vector3.UnitZ,
+        Vector3.UnitZ,
+    ];
 
     public static Vector3 Move(Player body, Vector3 direction, float speed, bool fromDash)
     {
@@ -42,38 +59,79 @@ public static class MovementManager
         }
         if (pushed)
             step.Y = 0;
-        var hits = CheckForCollisionsInDirection(position, radius, crateRadius, direction, moveDistance);
-        realHits = hits;
-        step = CheckWallCollisions(hits, step, position, moveDistance, radius, crateRadius, body);
-        return BoundsManager.Clamp(position + step);
+        CheckForCollisionsInDirection(
+            position,
+            radius,
+            crateRadius,
+            direction,
+            moveDistance,
+            realHits
+        );
+        step = CheckWallCollisions(
+            realHits,
+            step,
+            position,
+            moveDistance,
+            radius,
+            crateRadius,
+            body
+        );
+        return BoundsManager.instance is { } bounds
+            ? bounds.Clamp(position + step)
+            : position + step;
     }
 
-    public static List<FighterHit> CheckForCollisionsInDirection(Vector3 position, float radius, float crateRadius, Vector3 direction, float distance)
+    /// <summary>The obstacles that block a move of <paramref name="distance"/> along <paramref name="direction"/>, into <paramref name="result"/>.</summary>
+    public static void CheckForCollisionsInDirection(
+        Vector3 position,
+        float radius,
+        float crateRadius,
+        Vector3 direction,
+        float distance,
+        List<FighterHit> result
+    )
     {
         var sweep = direction * distance;
         var length = 2 * distance;
-        var walls = FighterPhysics.SphereCastAll(position, radius, sweep, length, WALL_MASK);
-        var crates = FighterPhysics.SphereCastAll(position, crateRadius, sweep, length, CRATE_MASK);
-        var oneSided = FighterPhysics.SphereCastAll(position, radius, sweep, length, ONE_SIDED_WALL_MASK);
-        if (PhotonGameController.isInGameStartCountdown)
+        FighterPhysics.SphereCastAll(position, radius, sweep, length, WALL_MASK, walls);
+        FighterPhysics.SphereCastAll(position, crateRadius, sweep, length, CRATE_MASK, crates);
+        FighterPhysics.SphereCastAll(
+            position,
+            radius,
+            sweep,
+            length,
+            ONE_SIDED_WALL_MASK,
+            oneSided
+        );
+        if (MatchState.isInGameStartCountdown)
         {
             walls.AddRange(oneSided);
             oneSided.Clear();
         }
         if (crates.Count > 0)
             walls.AddRange(crates);
-        var result = new List<FighterHit>();
+        result.Clear();
         foreach (var h in walls)
             if (Vector3.Dot(h.normal, direction) < NormalFacingLimit)
                 result.Add(h);
         var flat = new Vector2(direction.X, direction.Z);
         foreach (var h in oneSided)
-            if (Vector3.Dot(h.normal, direction) <= NormalFacingLimit && Vector2.Dot(h.allowedMoveDirection, flat) < 0)
+            if (
+                Vector3.Dot(h.normal, direction) <= NormalFacingLimit
+                && Vector2.Dot(h.allowedMoveDirection, flat) < 0
+            )
                 result.Add(h);
-        return result;
     }
 
-    public static Vector3 CheckWallCollisions(List<FighterHit> hits, Vector3 step, Vector3 position, float moveDistance, float radius, float crateCheckRadius, Player body)
+    public static Vector3 CheckWallCollisions(
+        List<FighterHit> hits,
+        Vector3 step,
+        Vector3 position,
+        float moveDistance,
+        float radius,
+        float crateCheckRadius,
+        Player body
+    )
     {
         switch (hits.Count)
         {
@@ -88,7 +146,10 @@ public static class MovementManager
                     step = Vector3.Zero;
                 break;
             case 2:
-                step = Vector3.Normalize(hits[0].normal + hits[1].normal).Normalized() * moveDistance * CornerStepShare;
+                step =
+                    Vector3.Normalize(hits[0].normal + hits[1].normal).Normalized()
+                    * moveDistance
+                    * CornerStepShare;
                 if (float.IsNaN(step.X))
                     step = Vector3.Zero;
                 step.Y = 0;
@@ -97,11 +158,25 @@ public static class MovementManager
                 step = Vector3.Zero;
                 break;
         }
-        if (body.timeCollidingWithWall > Player.TIME_COLLIDING_WITH_WALL_BEFORE_TEST_IGNORE_COLLISIONS && hits.Count > 0)
+        if (
+            body.timeCollidingWithWall
+                > Player.TIME_COLLIDING_WITH_WALL_BEFORE_TEST_IGNORE_COLLISIONS
+            && hits.Count > 0
+        )
         {
             foreach (var axis in unstickTestAxes)
-                if (CheckForCollisionsInDirection(position, radius, crateCheckRadius, axis, moveDistance).Count == 0)
+            {
+                CheckForCollisionsInDirection(
+                    position,
+                    radius,
+                    crateCheckRadius,
+                    axis,
+                    moveDistance,
+                    probe
+                );
+                if (probe.Count == 0)
                     return step;
+            }
             var best = Vector3.Zero;
             var bestValue = float.PositiveInfinity;
             foreach (var axis in unstickChoiceAxes)
@@ -118,13 +193,25 @@ public static class MovementManager
         return step;
     }
 
-    public static float GetClosestCollisionDistanceFromPlayer(Vector3 position, Vector3 direction, float radius, float distance)
+    public static float GetClosestCollisionDistanceFromPlayer(
+        Vector3 position,
+        Vector3 direction,
+        float radius,
+        float distance
+    )
     {
         var l = 2 * distance * distance + 10;
-        var hits = FighterPhysics.SphereCastAll(position + direction * l, radius, -direction, l, WALL_MASK | ONE_SIDED_WALL_MASK);
-        var far = 0f;
-        foreach (var h in hits)
-            far = MathF.Max(far, h.distance);
-        return l - far;
+        FighterPhysics.SphereCastAll(
+            position + direction * l,
+            radius,
+            -direction,
+            l,
+            WALL_MASK | ONE_SIDED_WALL_MASK,
+            far
+        );
+        var farthest = 0f;
+        foreach (var h in far)
+            farthest = MathF.Max(farthest, h.distance);
+        return l - farthest;
     }
 }

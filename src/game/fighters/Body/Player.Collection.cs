@@ -21,7 +21,12 @@ public sealed partial class Player
             yield return checkForNPCsWait;
             if (isDead)
                 yield break;
-            if (controller is null || PhotonGameController.isInPreGame || PhotonGameController.isInPreGameAlmostEnded || PhotonGameController.isInGameStartCountdown)
+            if (
+                controller is null
+                || MatchState.isInPreGame
+                || MatchState.isInPreGameAlmostEnded
+                || MatchState.isInGameStartCountdown
+            )
                 continue;
             CollectPass(controller);
         }
@@ -32,64 +37,104 @@ public sealed partial class Player
         var r = scaledRadius;
         var results = c.radiusCheckResults;
         var me = Transform.Position;
-        if (NPC.instances.Count > 0)
+        if (NPC.instances is { Count: > 0 })
         {
-            LevelManager.GetEntitiesInRadiusOfPosition(me, r + collectNPCRadius, GridEntities.NPC, results);
+            LevelManager.GetEntitiesInRadiusOfPosition(
+                me,
+                r + collectNPCRadius,
+                LevelManager.GridEntities.NPC,
+                results
+            );
             foreach (var item in results.ToArray())
             {
                 if (item is not NPC blob)
                     continue;
                 if (IsLocal)
                 {
-                    if (GameModeManager.inTutorial)
+                    if (MatchState.inTutorial)
                         TutorialManager.OnNPCCollected();
                     else
                         RewardHooks.NPCCollected?.Invoke(blob.xpGain);
                 }
                 if (blob.isDead)
                     continue;
-                NPC.KillOnMasterClient(blob, c.PlayerId);
-                var gain = GameModeManager.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay
-                    ? DefaultVariables.GetInt("PipXPInTutorial")
-                    : blob.xpGain;
+                blob.KillOnMasterClient(c.PlayerId);
+                var gain =
+                    MatchState.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay
+                        ? DefaultVariables.GetInt("PipXPInTutorial")
+                        : blob.xpGain;
                 c.SetXP(xp + gain);
                 AddHealth(blob.healthGain, 0);
                 c.npcsEaten++;
             }
-            LevelManager.GetEntitiesInRadiusOfPosition(me, currentStats.magnetRange * c.magnetRuneMult, GridEntities.NPC, results);
+            LevelManager.GetEntitiesInRadiusOfPosition(
+                me,
+                currentStats.magnetRange * c.magnetRuneMult,
+                LevelManager.GridEntities.NPC,
+                results
+            );
             magnetScratch.Clear();
             foreach (var item in results)
                 if (item is NPC blob)
                     magnetScratch.Add(blob);
             npcsInMagnetRange = [.. magnetScratch];
         }
-        LevelManager.GetEntitiesInRadiusOfPosition(me, r + collectPickupRadius, GridEntities.PICKUP, results);
+        LevelManager.GetEntitiesInRadiusOfPosition(
+            me,
+            r + collectPickupRadius,
+            LevelManager.GridEntities.PICKUP,
+            results
+        );
         foreach (var item in results.ToArray())
             if (item is Pickup pickup && pickup.Owner.ActiveInHierarchy && !pickup.isDead)
                 CollectedPickup(pickup);
-        if (GameModeManager.inBattleRoyale)
+        if (MatchState.inBattleRoyale)
         {
-            LevelManager.GetEntitiesInRadiusOfPosition(me, r + collectStatPipRadius, GridEntities.STAT_PIP, results);
+            LevelManager.GetEntitiesInRadiusOfPosition(
+                me,
+                r + collectStatPipRadius,
+                LevelManager.GridEntities.STAT_PIP,
+                results
+            );
             foreach (var item in results.ToArray())
                 if (item is StatPip pip && !pip.isCollected && pip.canBeAbsorbed)
-                    StatPip.CollectOnMasterClient(pip, c.PlayerId);
+                    pip.CollectOnMasterClient(c.PlayerId);
         }
-        LevelManager.GetEntitiesInRadiusOfPosition(me, r + collectStatPipRadius, GridEntities.NPC_PIP, results);
+        LevelManager.GetEntitiesInRadiusOfPosition(
+            me,
+            r + collectStatPipRadius,
+            LevelManager.GridEntities.NPC_PIP,
+            results
+        );
         foreach (var item in results.ToArray())
             if (item is NpcPip pip && !pip.isCollected && pip.canBeAbsorbed)
             {
                 c.SetXP(xp + pip.xpGain * 3);
-                NpcPip.CollectOnMasterClient(pip, c.PlayerId);
+                pip.CollectOnMasterClient(c.PlayerId);
             }
         foreach (var spike in Spike.instances.ToArray())
         {
-            if (spike.IsNone() || spike.spawner == c || (GameModeManager.teamsEnabled && spike.spawner?.team == c.team))
+            var owner = ArenaLinks.SpikeOwner(spike);
+            if (spike.IsNone() || owner == c || (MatchState.teamsEnabled && owner?.team == c.team))
                 continue;
             // The squared distance is compared with the product itself, not its square.
-            if (System.Numerics.Vector3.DistanceSquared(spike.position, Transform.Position) <= spike.sizeMultiplier * touchSpikeRadius)
+            if (
+                System.Numerics.Vector3.DistanceSquared(spike.position, Transform.Position)
+                <= spike.sizeMultiplier * touchSpikeRadius
+            )
             {
-                AddKnockback(Transform.Position - spike.position, spikeKnockbackSpeed, spikeKnockbackDuration);
-                TakeDamage(spike.damage * maxHealth * 0.01f, spike.spawner, DamageTypes.SpikeAttack, System.Numerics.Vector3.Zero, 0);
+                AddKnockback(
+                    Transform.Position - spike.position,
+                    spikeKnockbackSpeed,
+                    spikeKnockbackDuration
+                );
+                TakeDamage(
+                    spike.damage * maxHealth * 0.01f,
+                    owner,
+                    DamageTypes.SpikeAttack,
+                    System.Numerics.Vector3.Zero,
+                    0
+                );
                 spike.RemoveSpike();
             }
         }
@@ -104,23 +149,42 @@ public sealed partial class Player
         }
     }
 
-    bool IgnoredForFacing(IGridItem item)
+    bool IgnoredForFacing(LevelManager.IGridItem item)
     {
         if (item is not Player p || p.controller is null)
             return true;
         if (!FighterVisibility.IsVisibleTo(p, this))
             return true;
-        return GameModeManager.teamsEnabled && p.controller.team == controller?.team;
+        return MatchState.teamsEnabled && p.controller.team == controller?.team;
     }
 
     public void RefreshClosestPlayer()
     {
         var me = Transform.Position;
-        var found = LevelManager.GetClosestEntityToHealthInRadius(me, GetAutoFaceRadiusForHealth(), GridEntities.PLAYER, this, IgnoredForFacing)
-            ?? LevelManager.GetClosestEntityToPositionInRadius(me, GetAutoFaceRadiusForPosition(), GridEntities.PLAYER, this, IgnoredForFacing);
+        var found =
+            LevelManager.GetClosestEntityToHealthInRadius(
+                me,
+                GetAutoFaceRadiusForHealth(),
+                LevelManager.GridEntities.PLAYER,
+                this,
+                IgnoredForFacing
+            )
+            ?? LevelManager.GetClosestEntityToPositionInRadius(
+                me,
+                GetAutoFaceRadiusForPosition(),
+                LevelManager.GridEntities.PLAYER,
+                this,
+                IgnoredForFacing
+            );
         if (found is null)
         {
-            var crate = LevelManager.GetClosestEntityToPositionInRadius(me, GetAutoFaceRadiusForPosition(), GridEntities.CRATE, null, null);
+            var crate = LevelManager.GetClosestEntityToPositionInRadius(
+                me,
+                GetAutoFaceRadiusForPosition(),
+                LevelManager.GridEntities.CRATE,
+                null,
+                null
+            );
             found = crate is Killable { isDead: true } ? null : crate;
         }
         closestPlayer = found;
@@ -131,23 +195,32 @@ public sealed partial class Player
         var c = controller;
         if (c is null || !c.TryPickupItem(pickup))
             return;
-        Pickup.Collect(pickup, c);
+        ArenaLinks.CollectPickup(pickup, c);
         var type = c.currentPickup?.pickupType ?? pickup.pickupType;
         switch (type)
         {
             case Pickup.Types.Bomb or Pickup.Types.Spike:
-                FighterSound.PlayAt(IsBot ? "Pickup_Grenade_NPC" : "Pickup_Grenade", Transform.Position);
+                FighterSound.PlayAt(
+                    IsBot ? "Pickup_Grenade_NPC" : "Pickup_Grenade",
+                    Transform.Position
+                );
                 break;
             case Pickup.Types.Flag:
-                if (Flag.playerHoldingFlag is null)
+                if (ArenaLinks.FlagCarrier is null)
                     RpcFlagActivate(Clock.Realtime);
                 break;
             case Pickup.Types.MagicBomb:
-                if (MagicBomb.playerHoldingMagicBomb is null)
+                if (ArenaLinks.MagicBombCarrier is null)
                     MagicBombActivate(Clock.Realtime);
                 break;
-            case Pickup.Types.HealthSmall or Pickup.Types.HealthMedium or Pickup.Types.HealthLarge or Pickup.Types.Shield:
-                FighterSound.PlayAt(IsBot ? "Pickup_Health_NPC" : "Pickup_Health", Transform.Position);
+            case Pickup.Types.HealthSmall
+            or Pickup.Types.HealthMedium
+            or Pickup.Types.HealthLarge
+            or Pickup.Types.Shield:
+                FighterSound.PlayAt(
+                    IsBot ? "Pickup_Health_NPC" : "Pickup_Health",
+                    Transform.Position
+                );
                 break;
             default:
                 throw new InvalidOperationException("Unhandled pickup type " + type);
@@ -156,7 +229,7 @@ public sealed partial class Player
 
     public void RpcFlagActivate(double collectedTime)
     {
-        Flag.OnCollectedLocal(this, collectedTime);
+        ArenaLinks.OnFlagCollected(this, collectedTime);
         FighterSound.Play("Game_BallPickup");
         Controller.Restart(controller?.flagHeldPFX);
         if (controller is not null)
@@ -168,7 +241,7 @@ public sealed partial class Player
         var c = controller;
         if (c is null)
             return;
-        MagicBomb.OnCollectedLocal(this, collectedTime);
+        ArenaLinks.OnMagicBombCollected(this, collectedTime);
         FighterSound.Play("Game_BallPickup");
         Controller.Restart(c.flagHeldPFX);
         c.SetLevel(10, true, true);
@@ -195,9 +268,9 @@ public sealed partial class Player
 
     public void FlagDeactivateIfHolding()
     {
-        if (Flag.playerHoldingFlag != this)
+        if (ArenaLinks.FlagCarrier != this)
             return;
-        Flag.OnDropped();
+        ArenaLinks.OnFlagDropped();
         if (isDead)
         {
             FighterSound.Play("Game_BallDropped");
@@ -211,9 +284,9 @@ public sealed partial class Player
 
     public void MagicBombDeactivateIfHolding()
     {
-        if (!MagicBomb.IsHoldingMagicBomb(this))
+        if (!ArenaLinks.IsHoldingMagicBomb(this))
             return;
-        MagicBomb.PlayerHoldingDead();
+        ArenaLinks.OnMagicBombDropped();
         DropCarriedEffect();
     }
 

@@ -22,13 +22,30 @@ public sealed partial class Player
 
     bool BarLerpingUp => statsBar is { IsLerpingUp: true };
 
-    public bool TakeDamage(float damage, Controller? attacker, DamageTypes type, Vector3 direction, int attackNumber)
+    public bool TakeDamage(
+        float damage,
+        Controller? attacker,
+        DamageTypes type,
+        Vector3 direction,
+        int attackNumber
+    )
     {
         if (type == DamageTypes.PlayerAttack)
             damage *= attackDamageScale;
-        if (PhotonGameController.isInPreGame || PhotonGameController.isInPreGameAlmostEnded || PhotonGameController.isInGameStartCountdown || PhotonGameController.isGameEnded)
+        if (
+            MatchState.isInPreGame
+            || MatchState.isInPreGameAlmostEnded
+            || MatchState.isInGameStartCountdown
+            || MatchState.isGameEnded
+        )
             return false;
-        if (attacker is not null && (controller?.IsInvincible() == true || (GameModeManager.teamsEnabled && attacker.team == controller?.team)))
+        if (
+            attacker is not null
+            && (
+                controller?.IsInvincible() == true
+                || (MatchState.teamsEnabled && attacker.team == controller?.team)
+            )
+        )
         {
             RpcPlayFailedImpactPFX(attacker.PlayerId);
             return false;
@@ -42,8 +59,17 @@ public sealed partial class Player
         }
         if (isDead)
             return false;
-        if (GameModeManager.inTutorial && TutorialManager.BotIsChargeDamageableOnly() && attacker is not null
-            && type is not (DamageTypes.SpinAttack or DamageTypes.SpikeAttack or DamageTypes.ReachAttack))
+        if (
+            MatchState.inTutorial
+            && TutorialManager.BotIsChargeDamageableOnly()
+            && attacker is not null
+            && type
+                is not (
+                    DamageTypes.SpinAttack
+                    or DamageTypes.SpikeAttack
+                    or DamageTypes.ReachAttack
+                )
+        )
         {
             RpcPlayFailedImpactPFX(attacker.PlayerId);
             return false;
@@ -65,13 +91,18 @@ public sealed partial class Player
 
     void BlockHit()
     {
-        var radius = currentStats.blockStunRadius + DefaultVariables.GetFloat("BlockStunRadiusStatPipIncrease");
+        var radius =
+            currentStats.blockStunRadius
+            + DefaultVariables.GetFloat("BlockStunRadiusStatPipIncrease");
         var ids = new List<int>();
         foreach (var other in instances.ToArray())
         {
             if (other == this || other.isDead || other.IsDestroyed || other.controller is null)
                 continue;
-            if (Vector3.DistanceSquared(other.Transform.Position, Transform.Position) <= radius * radius)
+            if (
+                Vector3.DistanceSquared(other.Transform.Position, Transform.Position)
+                <= radius * radius
+            )
                 ids.Add(other.controller.PlayerId);
         }
         RpcOnAttackBlocked([.. ids]);
@@ -82,7 +113,7 @@ public sealed partial class Player
         SetHealthInstantly(0);
         var killerId = attacker?.PlayerId ?? Controller.NoFighter;
         var killerLevel = (byte)(attacker is null ? 1 : Math.Clamp(attacker.level, 0, 255));
-        OwningPlayerCallOnDeath(killerId, type, killerLevel);
+        OwningPlayerCallOnDeath(killerId, (byte)type, killerLevel);
         if (attacker is null)
             return;
         if (!attacker.isBot)
@@ -92,9 +123,10 @@ public sealed partial class Player
                 RewardHooks.BombKill?.Invoke(controller?.playerNameString ?? "");
         }
         var rowXp = currentStats.xp;
-        var gain = xpPercentToGiveOnDeathOverride > 0
-            ? (int)(xpPercentToGiveOnDeathOverride * rowXp) + 1
-            : (int)(currentStats.xpPercentToGiveOnDeath * rowXp);
+        var gain =
+            xpPercentToGiveOnDeathOverride > 0
+                ? (int)(xpPercentToGiveOnDeathOverride * rowXp) + 1
+                : (int)(currentStats.xpPercentToGiveOnDeath * rowXp);
         attacker.SetXP(attacker.xp + gain);
     }
 
@@ -144,7 +176,15 @@ public sealed partial class Player
         TakeDamage(damage, Controller.GetControllerFromIndex(attackerId), type, Vector3.Zero, 0);
 
     /// <summary>The one write of health: drives the bar, the hit flash and the knockback of heavy swings.</summary>
-    public void RpcSetHealth(short currentShort, short newShort, int gainIdx, bool snap, DamageTypes type, Vector3 direction, int attackNumber)
+    public void RpcSetHealth(
+        short currentShort,
+        short newShort,
+        int gainIdx,
+        bool snap,
+        DamageTypes type,
+        Vector3 direction,
+        int attackNumber
+    )
     {
         if (type == DamageTypes.PlayerAttack && inputAllowed)
         {
@@ -167,7 +207,14 @@ public sealed partial class Player
             if (snap)
                 bar.SnapHealth(max > 0 ? next / max : 0, max);
             else if (next > current)
-                bar.StartHealthGain(current, next, max, controller is { } c && gainIdx < c.healthGainSpeeds.Length ? c.healthGainSpeeds[gainIdx] : 1);
+                bar.StartHealthGain(
+                    current,
+                    next,
+                    max,
+                    controller is { } c && gainIdx < c.healthGainSpeeds.Length
+                        ? c.healthGainSpeeds[gainIdx]
+                        : 1
+                );
             else
                 bar.StartHealthLoss(current, next, max);
         }
@@ -181,15 +228,34 @@ public sealed partial class Player
     public void SubtractHealth(float loss, DamageTypes type, Vector3 direction, int attackNumber)
     {
         var current = BarLerpingUp ? statsBar!.currentHealth - loss : health;
-        RpcSetHealth(SmallFloatToShort(current), SmallFloatToShort(health - loss), 0, false, type, direction, attackNumber);
+        RpcSetHealth(
+            SmallFloatToShort(current),
+            SmallFloatToShort(health - loss),
+            0,
+            false,
+            type,
+            direction,
+            attackNumber
+        );
     }
 
     public void AddHealth(float increase, int gainIdx)
     {
         var shown = BarLerpingUp ? statsBar!.currentHealth : health;
-        var target = MathF.Min((BarLerpingUp ? statsBar!.currentTargetHealth : shown) + increase, maxHealth);
+        var target = MathF.Min(
+            (BarLerpingUp ? statsBar!.currentTargetHealth : shown) + increase,
+            maxHealth
+        );
         if (shown < maxHealth - float.Epsilon)
-            RpcSetHealth(SmallFloatToShort(shown), SmallFloatToShort(target), gainIdx, false, DamageTypes.None, Vector3.Zero, 0);
+            RpcSetHealth(
+                SmallFloatToShort(shown),
+                SmallFloatToShort(target),
+                gainIdx,
+                false,
+                DamageTypes.None,
+                Vector3.Zero,
+                0
+            );
     }
 
     public void SetHealthInstantly(float value)
@@ -199,7 +265,15 @@ public sealed partial class Player
     }
 
     public void ReSetHealth() =>
-        RpcSetHealth(SmallFloatToShort(health), SmallFloatToShort(maxHealth), 0, true, DamageTypes.None, Vector3.Zero, 0);
+        RpcSetHealth(
+            SmallFloatToShort(health),
+            SmallFloatToShort(maxHealth),
+            0,
+            true,
+            DamageTypes.None,
+            Vector3.Zero,
+            0
+        );
 
     public float GetHealthPercentForLevelChange(out float barFraction)
     {
@@ -218,7 +292,7 @@ public sealed partial class Player
     /// <summary>Index of the bar's current gain speed among the controller's, 0 when unknown.</summary>
     public int CurrentGainSpeedIndex() => 0;
 
-    public override void RPCOwningPlayerOnDeath(int killerId, DamageTypes damageType, byte killerLevel)
+    public override void RPCOwningPlayerOnDeath(int killerId, byte damageType, byte killerLevel)
     {
         if (controller?.IsInvincible() == true)
             return;
@@ -231,12 +305,15 @@ public sealed partial class Player
             FighterSound.Play("Player_Death");
             AudioSnapshots.Normal();
         }
-        NPCSpawner.SpawnFromPlayer(this, level);
-        if (GameModeManager.gameMode == GameMode.BATTLE_ROYALE)
-            NPCSpawner.SpawnStatPipFromPlayer(this, Math.Max(controller?.statPipsCollected ?? 0, 1));
+        ArenaLinks.SpawnFromPlayer(this, level);
+        if (MatchState.gameMode == GameModeManager.GameMode.BATTLE_ROYALE)
+            ArenaLinks.SpawnStatPipFromPlayer(
+                this,
+                Math.Max(controller?.statPipsCollected ?? 0, 1)
+            );
     }
 
-    public override void RpcOnDeath(int killerId, DamageTypes damageType, byte attackerLevel)
+    public override void RpcOnDeath(int killerId, byte damageType, byte attackerLevel)
     {
         base.RpcOnDeath(killerId, damageType, attackerLevel);
         if (IsLocal)
@@ -251,11 +328,15 @@ public sealed partial class Player
             c.blockStartPFX.OrNone()?.SetActive(false);
             c.blockPFX.OrNone()?.SetActive(false);
         }
-        if (killerId != Controller.NoFighter && c is not null && Controller.GetControllerFromIndex(killerId) is { } killer)
+        if (
+            killerId != Controller.NoFighter
+            && c is not null
+            && Controller.GetControllerFromIndex(killerId) is { } killer
+        )
         {
             c.myKiller = killer;
             killer.AddScore((byte)Math.Clamp(DefaultVariables.GetInt("ScorePerKill"), 0, 255));
-            killer.OnKill(c, damageType, attackerLevel);
+            killer.OnKill(c, (DamageTypes)damageType, attackerLevel);
             killer.SetXP(killer.xp + level * 5);
             if (!killer.isBot)
                 FighterSound.Play("Player_Death_NPC");
@@ -290,6 +371,6 @@ public sealed partial class Player
     public void RemoveInstance()
     {
         instances.Remove(this);
-        LevelManager.RemoveEntity(GridEntities.PLAYER, this);
+        LevelManager.RemoveEntity(LevelManager.GridEntities.PLAYER, this);
     }
 }

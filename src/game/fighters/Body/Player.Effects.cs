@@ -15,7 +15,12 @@ public sealed partial class Player
     void DriftText(EventTextType type, int figure, Controller? attacker)
     {
         if (AttackerBody(attacker) is { } a)
-            EventTextManager.SpawnDirectionMoveText(type, figure, Transform.Position, Transform.Position - a.Transform.Position);
+            EventTextManager.SpawnDirectionMoveText(
+                type,
+                figure,
+                Transform.Position,
+                Transform.Position - a.Transform.Position
+            );
     }
 
     public void RpcPlayAttackImpactPFX(int attackerId, int figure)
@@ -29,7 +34,10 @@ public sealed partial class Player
         if (attacker is null)
             return;
         PlayAboveHeadPFX(attacker, controller?.attackImpactPfx);
-        var weapon = attacker.controlledPlayer.OrNone()?.artContainer.OrNone()?.weaponLocator?.weaponArt;
+        var weapon = attacker
+            .controlledPlayer.OrNone()
+            ?.artContainer.OrNone()
+            ?.weaponLocator?.weaponArt;
         if (AttackerBody(attacker) is null || weapon is null)
             return;
         if (!attacker.isBot)
@@ -47,13 +55,16 @@ public sealed partial class Player
             DriftText(EventTextType.DAMAGE_ABILITY, figure, attacker);
     }
 
-    public void RpcPlayFireballImpactPFX(int attackerId, int figure) => AbilityText(attackerId, figure);
+    public void RpcPlayFireballImpactPFX(int attackerId, int figure) =>
+        AbilityText(attackerId, figure);
 
-    public void RpcPlaySpinAttackImpactPFX(int attackerId, int figure) => AbilityText(attackerId, figure);
+    public void RpcPlaySpinAttackImpactPFX(int attackerId, int figure) =>
+        AbilityText(attackerId, figure);
 
     public void RpcPlayHookImpactPFX(int attackerId, int figure) => AbilityText(attackerId, figure);
 
-    public void RpcPlayJumpAttackImpactPFX(int attackerId, int figure) => AbilityText(attackerId, figure);
+    public void RpcPlayJumpAttackImpactPFX(int attackerId, int figure) =>
+        AbilityText(attackerId, figure);
 
     public void RpcPlaySpikeImpactPFX(int attackerId, int figure)
     {
@@ -96,7 +107,12 @@ public sealed partial class Player
     {
         if (IsLocal)
         {
-            EventTextManager.SpawnDirectionMoveText(EventTextType.DAMAGE_ABILITY, figure, Transform.Position, new Vector3(0, 0, -1));
+            EventTextManager.SpawnDirectionMoveText(
+                EventTextType.DAMAGE_ABILITY,
+                figure,
+                Transform.Position,
+                new Vector3(0, 0, -1)
+            );
             CameraShake.StartCameraShake(StaticStrings.CameraShakes.Spike);
             FighterSound.Play("TapAbility_Spin_Impact");
         }
@@ -105,7 +121,10 @@ public sealed partial class Player
     }
 
     public void RpcPlayFailedImpactPFX(int attackerId) =>
-        PlayAboveHeadPFX(Controller.GetControllerFromIndex(attackerId), controller?.failedAttackImpactPfx);
+        PlayAboveHeadPFX(
+            Controller.GetControllerFromIndex(attackerId),
+            controller?.failedAttackImpactPfx
+        );
 
     public void RpcPlayFailedImpactPFXShield(int attackerId, float wouldHave)
     {
@@ -141,7 +160,11 @@ public sealed partial class Player
         var c = controller;
         if (c is null)
             return;
-        var fx = fireballAnimIsForFireball ? c.startFireballPFX : c.HookLaunchSkillEffectSwitch && c.HookLaunchSkillPFX is not null ? c.HookLaunchSkillPFX : c.startHookPFX;
+        var fx =
+            fireballAnimIsForFireball ? c.startFireballPFX
+            : c.HookLaunchSkillEffectSwitch && c.HookLaunchSkillPFX is not null
+                ? c.HookLaunchSkillPFX
+            : c.startHookPFX;
         Controller.Restart(fx);
     }
 
@@ -163,8 +186,11 @@ public sealed partial class Player
         {
             if (c.PlayerId != leaderPlayerId || c.controlledPlayer.OrNone() is not { } body)
                 continue;
-            var friendly = local is not null && c.team == local.team && GameModeManager.teamsEnabled;
-            LeaderIndicator.SetLeadersTransform(c.statsBar.OrNone()?.Transform ?? body.Transform, friendly);
+            var friendly = local is not null && c.team == local.team && MatchState.teamsEnabled;
+            LeaderIndicator.SetLeadersTransform(
+                c.statsBar.OrNone()?.Transform ?? body.Transform,
+                friendly
+            );
         }
     }
 

@@ -16,7 +16,10 @@ public sealed partial class Player
     {
         if (!inputAllowed || isDead)
             return false;
-        if (controller is { movementLocked: true } && !(GameModeManager.inTutorial && TutorialManager.step == TutorialStepKind.BlockBot))
+        if (
+            controller is { movementLocked: true }
+            && !(MatchState.inTutorial && TutorialManager.step == TutorialStepKind.BlockBot)
+        )
             return false;
         var now = Clock.Time;
         if (now < timeCanNextAttack)
@@ -25,7 +28,9 @@ public sealed partial class Player
             shouldAttackAsSoonAsAble = true;
             return false;
         }
-        var queuedAfterRelease = shouldAttackAsSoonAsAble && holdButtonState != HoldAttackButtonState.HoldingAttackForNextAttack;
+        var queuedAfterRelease =
+            shouldAttackAsSoonAsAble
+            && holdButtonState != HoldAttackButtonState.HoldingAttackForNextAttack;
         if (!queuedAfterRelease)
             holdButtonState = HoldAttackButtonState.HoldingAttack;
         shouldAttackAsSoonAsAble = false;
@@ -59,12 +64,20 @@ public sealed partial class Player
     bool InCounterAttack()
     {
         var anim = artContainer.OrNone()?.animator;
-        return anim is not null && (anim.CurrentStateName == CounterAttackState || anim.NextStateName == CounterAttackState);
+        return anim is not null
+            && (
+                anim.CurrentStateName == CounterAttackState
+                || anim.NextStateName == CounterAttackState
+            );
     }
 
     bool IsEnemyCandidate(Player? other) =>
-        other is not null && !other.IsDestroyed && other != this && !other.isDead && other.controller != controller
-        && !(GameModeManager.teamsEnabled && other.controller?.team == controller?.team);
+        other is not null
+        && !other.IsDestroyed
+        && other != this
+        && !other.isDead
+        && other.controller != controller
+        && !(MatchState.teamsEnabled && other.controller?.team == controller?.team);
 
     public bool FindPlayerInAttackRange(out Player? found)
     {
@@ -79,7 +92,9 @@ public sealed partial class Player
                 continue;
             var reach = scaledAttackRange(currentAttackNumber) + other.scaledRadius;
             var offset = other.Transform.Position - me;
-            var inReach = GameModeManager.inTutorial ? offset.LengthSquared() < TutorialReachSquared : offset.LengthSquared() < reach * reach;
+            var inReach = MatchState.inTutorial
+                ? offset.LengthSquared() < TutorialReachSquared
+                : offset.LengthSquared() < reach * reach;
             if (inReach && Vector3.Dot(offset, forward) > 0)
             {
                 found = other;
@@ -127,7 +142,10 @@ public sealed partial class Player
             if (!IsEnemyCandidate(other))
                 continue;
             var offset = other.Transform.Position - me;
-            if (offset.LengthSquared() < radius * radius && VMath.Angle(forward, offset) < halfAngle)
+            if (
+                offset.LengthSquared() < radius * radius
+                && VMath.Angle(forward, offset) < halfAngle
+            )
                 found.Add(other);
         }
         return found.Count > 0;
@@ -160,7 +178,7 @@ public sealed partial class Player
             return JumpAttackAbilityStats.Damage(level - 1);
         var c = controller;
         var damage = currentStats.Damage(currentAttackNumber) * (c?.damageRuneMult ?? 1);
-        if (GameModeManager.inFreeForAll || GameModeManager.inTEAM_5V5)
+        if (MatchState.inFreeForAll || MatchState.inTEAM_5V5)
         {
             if (c is BotController bot)
                 damage += damage * bot.stats.damageBonus * 0.01f;
@@ -178,7 +196,13 @@ public sealed partial class Player
         var damage = SwingDamage(attackNumber);
         if (FindPlayerInAttackRange(out var target))
         {
-            target!.TakeDamage(damage, controller, DamageTypes.PlayerAttack, target.Transform.Position - Transform.Position, attackNumber);
+            target!.TakeDamage(
+                damage,
+                controller,
+                DamageTypes.PlayerAttack,
+                target.Transform.Position - Transform.Position,
+                attackNumber
+            );
             if (attackNumber == 4)
             {
                 if (IsLocal)
@@ -187,7 +211,11 @@ public sealed partial class Player
             }
         }
         else if (FindCrateInAttackRange(out var crate))
-            crate!.TakeDamage(damage, controller, DamageTypes.PlayerAttack);
+            crate!.CallTakeDamageOnMasterClient(
+                damage,
+                controller?.PlayerId ?? Controller.NoFighter,
+                (byte)DamageTypes.PlayerAttack
+            );
     }
 
     public void OnJumpAttackCheckContact()
@@ -202,13 +230,23 @@ public sealed partial class Player
                 CameraShake.StartCameraShake(StaticStrings.CameraShakes.Attack4);
             foreach (var b in bodies!)
             {
-                b.TakeDamage(damage, controller, DamageTypes.JumpAttack, b.Transform.Position - Transform.Position, 4);
+                b.TakeDamage(
+                    damage,
+                    controller,
+                    DamageTypes.JumpAttack,
+                    b.Transform.Position - Transform.Position,
+                    4
+                );
                 b.Stun(this, stun);
             }
         }
         if (FindCrateInAttackAngleRange(out var crates))
             foreach (var crate in crates!)
-                crate.TakeDamage(damage, controller, DamageTypes.JumpAttack);
+                crate.CallTakeDamageOnMasterClient(
+                    damage,
+                    controller?.PlayerId ?? Controller.NoFighter,
+                    (byte)DamageTypes.JumpAttack
+                );
     }
 
     public void OnAttackAnimationFinished() { }
@@ -277,7 +315,12 @@ public sealed partial class Player
             name = fireballAnimIsForFireball ? "Fireball" : "Hook";
         if (!Templates.Exists(name))
             return;
-        var obj = Templates.Create(name, Transform.Position, controller.GetAbilityOrPickupRotation(true), null);
+        var obj = Templates.Create(
+            name,
+            Transform.Position,
+            controller.GetAbilityOrPickupRotation(true),
+            null
+        );
         if (fireballAnimIsForFireball)
             obj.GetComponentInChildren<Fireball>(true)?.InitWithOwnerID(controller.PlayerId);
         else

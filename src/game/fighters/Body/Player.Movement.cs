@@ -13,8 +13,12 @@ public sealed partial class Player
         if (!inputAllowed || controller is null)
             return;
         var c = controller;
-        var speed = currentStats.moveSpeed * c.usingAbilitySpeedMult * c.pickupSpeedMult * c.moveSpeedRuneMult;
-        if ((GameModeManager.inFreeForAll || GameModeManager.inTEAM_5V5) && IsLocal)
+        var speed =
+            currentStats.moveSpeed
+            * c.usingAbilitySpeedMult
+            * c.pickupSpeedMult
+            * c.moveSpeedRuneMult;
+        if ((MatchState.inFreeForAll || MatchState.inTEAM_5V5) && IsLocal)
             speed += speed * SaveGameManager.SpeedBonus * 0.01f * 0.01f;
         if (direction != Vector3.Zero)
             ApplyMove(MovementManager.Move(this, direction, speed, false));
@@ -35,7 +39,12 @@ public sealed partial class Player
     public void KnockbackMove()
     {
         var now = Clock.Time;
-        var next = MovementManager.Move(this, knockBackDirection ?? Vector3.Zero, knockBackSpeed, false);
+        var next = MovementManager.Move(
+            this,
+            knockBackDirection ?? Vector3.Zero,
+            knockBackSpeed,
+            false
+        );
         var span = knockBackEndTime - knockBackStartTime;
         next.Y = knockbackAirMove.Evaluate(span > 0 ? (now - knockBackStartTime) / span : 1);
         var before = Transform.Position;
@@ -70,7 +79,9 @@ public sealed partial class Player
 
     public void DeathWallUpdate()
     {
-        var inside = CircleDeathWall.IsObjectInDeathWall(Transform.Position, scaledRadius);
+        var inside =
+            CircleDeathWall.instance?.IsObjectInDeathWall(Transform.Position, scaledRadius)
+            ?? false;
         if (IsLocal && inside != collidingWithDeathWallLastFrame)
         {
             if (inside)
@@ -79,10 +90,17 @@ public sealed partial class Player
                 VignetteColourChange.OnExitDeathWall();
         }
         var now = Clock.Time;
-        if (inside && now - lastDeathWallTakeDamageTime >= DefaultVariables.GetFloat("DeathWallTickTime"))
+        if (
+            inside
+            && now - lastDeathWallTakeDamageTime >= DefaultVariables.GetFloat("DeathWallTickTime")
+        )
         {
             var size = CircleDeathWall.instance.OrNone()?.deathWallNormalizedSize ?? 1;
-            var damage = VMath.Lerp(DefaultVariables.GetFloat("DeathWallDamageMin"), DefaultVariables.GetFloat("DeathWallDamageMax"), 1 - size);
+            var damage = VMath.Lerp(
+                DefaultVariables.GetFloat("DeathWallDamageMin"),
+                DefaultVariables.GetFloat("DeathWallDamageMax"),
+                1 - size
+            );
             TakeDamage(damage, null, DamageTypes.DeathWall, Vector3.Zero, 0);
             lastDeathWallTakeDamageTime = now;
             (controller as BotController)?.OnTakeDeathWallDamage();

@@ -34,8 +34,11 @@ public sealed partial class Player
         StopRoutine(checkForNPCsRoutine);
         checkForNPCsRoutine = StartRoutine(CheckForNPCs());
         c.controlledPlayer = this;
-        health = GameModeManager.inInfiniti
-            ? InfinitiModeStats.GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)?.lockHealth ?? currentStats.health
+        health = MatchState.inInfiniti
+            ? InfinitiModeStats
+                .GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)
+                ?.lockHealth
+                ?? currentStats.health
             : currentStats.health;
         if (c.statsBar.IsNone())
             c.CreateStatsBar();
@@ -58,7 +61,7 @@ public sealed partial class Player
     {
         if (!instances.Contains(this))
             instances.Add(this);
-        LevelManager.UpdatePos(GridEntities.PLAYER, this);
+        LevelManager.UpdatePos(LevelManager.GridEntities.PLAYER, this);
     }
 
     public void InitialiseArtContainer()
@@ -80,7 +83,8 @@ public sealed partial class Player
             At(s.weaponsSingleHanded, e.weapon)?.weaponTemplate,
             At(s.hats, e.hat)?.template,
             At(s.faces, e.face)?.template,
-            At(s.tails, e.tail)?.template);
+            At(s.tails, e.tail)?.template
+        );
     }
 
     static T? At<T>(List<T> list, int i)
@@ -130,16 +134,35 @@ public sealed partial class Player
             for (var n = 1; n <= 4; n++)
             {
                 var time = currentStats.AttackSpeed(n) / c.attackSpeedRuneMult;
-                art.SetAnimFloat("AttackSpeedMultiplier" + n, time > 0 ? currentStats.attackAnimationDurations / time : 1);
+                art.SetAnimFloat(
+                    "AttackSpeedMultiplier" + n,
+                    time > 0 ? currentStats.attackAnimationDurations / time : 1
+                );
             }
         ResetAttackAnimation();
         if (c is not null && level > c.highestLevel)
             c.highestLevel = level;
         var max = maxHealth;
         if (increased)
-            RpcSetHealth(SmallFloatToShort(health), SmallFloatToShort(max), 0, true, DamageTypes.None, Vector3.Zero, 0);
+            RpcSetHealth(
+                SmallFloatToShort(health),
+                SmallFloatToShort(max),
+                0,
+                true,
+                DamageTypes.None,
+                Vector3.Zero,
+                0
+            );
         else if (healthShare != 0)
-            RpcSetHealth(SmallFloatToShort(max * shownShare), SmallFloatToShort(max * healthShare), CurrentGainSpeedIndex(), false, DamageTypes.None, Vector3.Zero, 0);
+            RpcSetHealth(
+                SmallFloatToShort(max * shownShare),
+                SmallFloatToShort(max * healthShare),
+                CurrentGainSpeedIndex(),
+                false,
+                DamageTypes.None,
+                Vector3.Zero,
+                0
+            );
         else
         {
             var h = SmallFloatToShort(health);
@@ -147,7 +170,8 @@ public sealed partial class Player
         }
     }
 
-    public void SpawnDeathParticles() => artContainer.OrNone()?.SpawnDeathParticles(controller?.equip.colour ?? 0);
+    public void SpawnDeathParticles() =>
+        artContainer.OrNone()?.SpawnDeathParticles(controller?.equip.colour ?? 0);
 
     protected override void OnTriggerEnter(Collider other)
     {

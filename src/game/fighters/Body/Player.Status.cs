@@ -19,8 +19,15 @@ public sealed partial class Player
     public void Stun(Player? source, float stunTime)
     {
         var c = controller;
-        if (c is null || c.IsInvincible() || (immuneToDisablesFromOthers && source != this) || isDead
-            || blockState == BlockState.Blocking || superArmorState || MagicBomb.IsHoldingMagicBomb(this))
+        if (
+            c is null
+            || c.IsInvincible()
+            || (immuneToDisablesFromOthers && source != this)
+            || isDead
+            || blockState == BlockState.Blocking
+            || superArmorState
+            || ArenaLinks.IsHoldingMagicBomb(this)
+        )
             return;
         c.CancelAbility();
         inputAllowed = false;
@@ -81,7 +88,7 @@ public sealed partial class Player
     {
         yield return Wait.Seconds(time);
         // A stun that runs out during the death animation or after the match gives nothing back.
-        if (isDead || PhotonGameController.isGameEnded)
+        if (isDead || MatchState.isGameEnded)
         {
             EndStunPFX(restoreAgent: false);
             yield break;
@@ -100,7 +107,7 @@ public sealed partial class Player
     {
         var c = controller;
         c?.stunPFX.OrNone()?.SetActive(false);
-        if (restoreAgent && !GameModeManager.inTutorial && c is BotController { agent: { } agent })
+        if (restoreAgent && !MatchState.inTutorial && c is BotController { agent: { } agent })
             agent.Enabled = true;
         statsBar?.OnStatusEffectEnd(StatsBar.StatusEffectTypes.Stun);
         if (IsLocal)
@@ -109,7 +116,7 @@ public sealed partial class Player
             FighterSound.Stop("Player_Stun_Tone");
         }
         stunPFXPlaying = false;
-        if (GameModeManager.inTutorial)
+        if (MatchState.inTutorial)
             TutorialManager.OnStunnedBot();
     }
 
@@ -117,7 +124,7 @@ public sealed partial class Player
     {
         if (state == blockState || isDead || (state == BlockState.Blocking && !inputAllowed))
             return;
-        if (GameModeManager.inTutorial)
+        if (MatchState.inTutorial)
         {
             if (state == BlockState.NotBlocking)
                 return;
@@ -195,7 +202,11 @@ public sealed partial class Player
             var body = Controller.GetControllerFromIndex(id)?.controlledPlayer.OrNone();
             if (body is null)
                 continue;
-            body.AddKnockback(body.Transform.Position - Transform.Position, blockKnockbackSpeed, blockKnockbackDuration);
+            body.AddKnockback(
+                body.Transform.Position - Transform.Position,
+                blockKnockbackSpeed,
+                blockKnockbackDuration
+            );
             body.Stun(this, blockStunTime);
             body.artContainer.OrNone()?.SetAnimTrigger("BlockRecoil");
             body.timeCanNextAttack = Clock.Time + currentStats.timeAttacksDisabledByBlock;
@@ -210,14 +221,22 @@ public sealed partial class Player
         if (c.successfulBlockRadiusScale is { } ring)
         {
             var parentScale = ring.Parent?.LossyScale.X ?? 1;
-            var s = (currentStats.blockStunRadius + DefaultVariables.GetFloat("BlockStunRadiusStatPipIncrease")) * 2 / (parentScale == 0 ? 1 : parentScale);
+            var s =
+                (
+                    currentStats.blockStunRadius
+                    + DefaultVariables.GetFloat("BlockStunRadiusStatPipIncrease")
+                )
+                * 2
+                / (parentScale == 0 ? 1 : parentScale);
             ring.LocalScale = new Vector3(s);
         }
     }
 
     public void RpcShieldAbilityActivate()
     {
-        var duration = PickupStats.allPickupStats.TryGetValue(Pickup.Types.Shield, out var row) ? row.amount : 0;
+        var duration = PickupStats.allPickupStats.TryGetValue(Pickup.Types.Shield, out var row)
+            ? row.amount
+            : 0;
         damageReduction = 1;
         immuneToDisablesFromOthers = true;
         var c = controller;
@@ -268,9 +287,17 @@ public sealed partial class Player
         if (c is not null && c.DashSkillEffectSwitch && c.DashEffectPathName.Length > 0)
         {
             if (Templates.Exists(c.DashEffectPathName))
-                Templates.Create(c.DashEffectPathName, Transform.Position, Transform.Rotation, null);
+                Templates.Create(
+                    c.DashEffectPathName,
+                    Transform.Position,
+                    Transform.Rotation,
+                    null
+                );
         }
-        else if (Ability.AbilityManager.GetAbilityTemplateDash() is { DashBeginPFX: { } begin } && Templates.Exists(begin))
+        else if (
+            Ability.AbilityManager.GetAbilityTemplateDash() is { DashBeginPFX: { } begin }
+            && Templates.Exists(begin)
+        )
             Templates.Create(begin, Transform.Position, Transform.Rotation, null);
         if (IsLocal)
             FighterSound.Play("Player_Dash");
@@ -283,7 +310,10 @@ public sealed partial class Player
     {
         if (artContainer.OrNone()?.artObject is { } model)
             model.Transform.LocalScale = Vector3.One;
-        if (Ability.AbilityManager.GetAbilityTemplateDash() is { DashEndPFX: { } end } && Templates.Exists(end))
+        if (
+            Ability.AbilityManager.GetAbilityTemplateDash() is { DashEndPFX: { } end }
+            && Templates.Exists(end)
+        )
             Templates.Create(end, Transform.Position, Transform.Rotation, null);
     }
 

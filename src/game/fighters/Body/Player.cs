@@ -49,18 +49,33 @@ public sealed partial class Player : Killable
 
     public static readonly List<Player> instances = [];
 
-    public static float collectNPCRadius, collectStatPipRadius, collectPickupRadius, touchSpikeRadius;
-    public static float blockKnockbackSpeed, blockKnockbackDuration, blockStunTime, blockMaxTime;
-    public static float blockTimeLostOnUse, blockResetTimeAfterBreak;
-    public static float spikeKnockbackSpeed, spikeKnockbackDuration;
+    public static float collectNPCRadius,
+        collectStatPipRadius,
+        collectPickupRadius,
+        touchSpikeRadius;
+    public static float blockKnockbackSpeed,
+        blockKnockbackDuration,
+        blockStunTime,
+        blockMaxTime;
+    public static float blockTimeLostOnUse,
+        blockResetTimeAfterBreak;
+    public static float spikeKnockbackSpeed,
+        spikeKnockbackDuration;
     public static float attackDamageScale = 1;
 
     public float preScaleRadius = 1.1f;
     public string artTemplate = "FighterArt";
-    public Curve stunAirMove = new((0, 0), (0.25f, 1.2f), (0.55f, 0), (0.7f, 0.3f), (0.85f, 0));
-    public Curve knockbackAirMove = new((0, 0), (0.5f, 0.6f), (1, 0));
+    public FloatCurve stunAirMove = FloatCurve.Through(
+        (0, 0),
+        (0.25f, 1.2f),
+        (0.55f, 0),
+        (0.7f, 0.3f),
+        (0.85f, 0)
+    );
+    public FloatCurve knockbackAirMove = FloatCurve.Through((0, 0), (0.5f, 0.6f), (1, 0));
     public Transform? aboveHeadPFXParent;
-    public Routine? checkForNPCsRoutine, refreshClosestPlayerRoutine;
+    public Routine? checkForNPCsRoutine,
+        refreshClosestPlayerRoutine;
     public ArtContainer? artContainer;
     public Controller? controller;
     public float health;
@@ -73,7 +88,7 @@ public sealed partial class Player : Killable
     public bool animationIsRunning;
     public float pushAwayFromWallTime;
     public float dashStartScale;
-    public IGridItem? closestPlayer;
+    public LevelManager.IGridItem? closestPlayer;
     public bool immuneToDisablesFromOthers;
     public NPC[] npcsInMagnetRange = [];
     public float timeComboLostAt = -1;
@@ -95,7 +110,8 @@ public sealed partial class Player : Killable
     public bool superArmorState;
     public SceneObject? m_crownObj;
     public float attack3MoveSpeed;
-    public double attack3StartTime, attack3EndTime;
+    public double attack3StartTime,
+        attack3EndTime;
     public float lastDeathWallTakeDamageTime;
     public float blockRemainingTime;
 
@@ -110,7 +126,8 @@ public sealed partial class Player : Killable
     bool IsBot => controller?.isBot ?? false;
 
     /// <summary>Collision radius at the current size: the unscaled radius times the model's world width.</summary>
-    public float scaledRadius => artContainer.OrNone() is { } art ? preScaleRadius * art.ModelWorldScaleX : 0;
+    public float scaledRadius =>
+        artContainer.OrNone() is { } art ? preScaleRadius * art.ModelWorldScaleX : 0;
 
     public float scaledAttackRange(int attackNumber) =>
         attackNumber switch
@@ -126,10 +143,15 @@ public sealed partial class Player : Killable
     {
         get
         {
-            if (GameModeManager.inInfiniti)
-                return InfinitiModeStats.GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)?.lockHealth ?? currentStats.health;
+            if (MatchState.inInfiniti)
+                return InfinitiModeStats
+                        .GetDataForKey(
+                            IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player
+                        )
+                        ?.lockHealth
+                    ?? currentStats.health;
             var h = currentStats.health * (controller?.healthRuneMult ?? 1);
-            if (GameModeManager.inFreeForAll || GameModeManager.inTEAM_5V5)
+            if (MatchState.inFreeForAll || MatchState.inTEAM_5V5)
             {
                 if (controller is BotController bot)
                     h += h * bot.stats.healthBonus * 0.01f;
@@ -140,7 +162,8 @@ public sealed partial class Player : Killable
         }
     }
 
-    public static Player? GetPlayerFromIndex(int id) => Controller.GetControllerFromIndex(id)?.controlledPlayer.OrNone();
+    public static Player? GetPlayerFromIndex(int id) =>
+        Controller.GetControllerFromIndex(id)?.controlledPlayer.OrNone();
 
     protected override void OnWake()
     {
@@ -181,13 +204,17 @@ public sealed partial class Player : Killable
         if (IsLocal)
         {
             var stick = VirtualStick.controlInstance.OrNone()?.direction3D ?? Vector3.Zero;
-            moveDirection = VMath.Lerp(moveDirection, stick, 1 - MathF.Pow(currentStats.slideAmount, dt));
+            moveDirection = VMath.Lerp(
+                moveDirection,
+                stick,
+                1 - MathF.Pow(currentStats.slideAmount, dt)
+            );
         }
         if (!isDead)
         {
             if (inputAllowed)
                 SteerAndFace();
-            if (GameModeManager.gameMode == GameMode.BATTLE_ROYALE)
+            if (MatchState.gameMode == GameModeManager.GameMode.BATTLE_ROYALE)
                 DeathWallUpdate();
             if (knockBackDirection.HasValue)
             {
@@ -213,7 +240,7 @@ public sealed partial class Player : Killable
             Attack(false);
         // A dying body must not be filed again: it would win the weakest-enemy search as a corpse.
         if (!isDead)
-            LevelManager.UpdatePos(GridEntities.PLAYER, this);
+            LevelManager.UpdatePos(LevelManager.GridEntities.PLAYER, this);
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, 0, p.Z);
         positionLastFrame = Transform.Position;
@@ -231,15 +258,25 @@ public sealed partial class Player : Killable
             Move(moveDirection);
         }
         var aimStick = VirtualStick.abilityOrPickupAimInstance.OrNone();
-        var aiming = lockedAttackRotation.IsIdentity && aimStick is not null && aimStick.IsVisible
-            && c.abilityOrPickupChargeDirection != Vector3.Zero && !c.isBot;
+        var aiming =
+            lockedAttackRotation.IsIdentity
+            && aimStick is not null
+            && aimStick.IsVisible
+            && c.abilityOrPickupChargeDirection != Vector3.Zero
+            && !c.isBot;
         if (c.abilityIndicator.OrNone() is { } indicator && !c.isBot)
         {
             if (aiming)
             {
                 indicator.Owner.SetActive(true);
-                if (AbilityButton.CurrentTouchedAbilityType == Vantor.Ability.EAbilityType.JumpAttack)
-                    indicator.ShowAngleArea(JumpAttackAbilityStats.Angle(0), JumpAttackAbilityStats.Radius(0));
+                if (
+                    AbilityButton.CurrentTouchedAbilityType
+                    == Vantor.Ability.EAbilityType.JumpAttack
+                )
+                    indicator.ShowAngleArea(
+                        JumpAttackAbilityStats.Angle(0),
+                        JumpAttackAbilityStats.Radius(0)
+                    );
                 else
                     indicator.ShowInnerCircle(abilityDirectionScale);
             }
@@ -248,7 +285,11 @@ public sealed partial class Player : Killable
         }
         if (!lockedAttackRotation.IsIdentity)
             Transform.Rotation = lockedAttackRotation;
-        else if (aiming && aimStick!.isDragging && TutorialManager.step != TutorialStepKind.PlayerUseFireBall)
+        else if (
+            aiming
+            && aimStick!.isDragging
+            && TutorialManager.step != TutorialStepKind.PlayerUseFireBall
+        )
             LookAlong(c.abilityOrPickupChargeDirection);
         else if (aiming)
             TurnToClosest();
@@ -256,11 +297,15 @@ public sealed partial class Player : Killable
         {
             if (moveDirection != Vector3.Zero)
                 LookAlong(moveDirection);
-            else if (c is BotController b && b.agent is not null && Transform.Position != positionLastFrame)
+            else if (
+                c is BotController b
+                && b.agent is not null
+                && Transform.Position != positionLastFrame
+            )
                 LookAlong(Transform.Position - positionLastFrame);
         }
         var stickDir = VirtualStick.controlInstance.OrNone()?.direction ?? Vector2.Zero;
-        if (GameModeManager.inSkillTryPlay)
+        if (MatchState.inSkillTryPlay)
             animationIsRunning = !c.isBot && stickDir != Vector2.Zero;
         else if (!c.movementLocked)
             animationIsRunning = (!c.isBot && stickDir != Vector2.Zero) || c.isBot;
@@ -285,10 +330,20 @@ public sealed partial class Player : Killable
     {
         pushAwayFromWallTime -= dt;
         var start = Transform.Position - new Vector3(0, WallPushCastDepth, 0);
-        if (FighterPhysics.SphereCastFirst(start, scaledRadius + WallPushExtraRadius, Vector3.UnitY, WallPushCastDepth, WallMasks, out var hitPoint))
+        if (
+            FighterPhysics.SphereCastFirst(
+                start,
+                scaledRadius + WallPushExtraRadius,
+                Vector3.UnitY,
+                WallPushCastDepth,
+                WallMasks,
+                out var hitPoint
+            )
+        )
         {
             var away = (Transform.Position - hitPoint) with { Y = 0 };
-            Transform.Position += away.Normalized() * dt * SLIDE_AWAY_FROM_WALLS_WHILE_LEVELLING_UP_SPEED;
+            Transform.Position +=
+                away.Normalized() * dt * SLIDE_AWAY_FROM_WALLS_WHILE_LEVELLING_UP_SPEED;
             if (pushAwayFromWallTime <= 0)
                 pushAwayFromWallTime += dt;
         }
@@ -303,20 +358,31 @@ public sealed partial class Player : Killable
         foreach (var blob in npcsInMagnetRange)
         {
             // A blob another fighter ate is parked in the pool with its mark cleared; only live ones are pulled.
-            if (blob.IsNone() || blob.isDead || !NPC.instances.Contains(blob))
+            if (
+                blob.IsNone()
+                || blob.isDead
+                || NPC.instances is not { } live
+                || !live.Contains(blob)
+            )
                 continue;
             blob.Transform.Position += (me - blob.Transform.Position) * pull;
-            LevelManager.UpdatePos(GridEntities.NPC, blob);
+            LevelManager.UpdatePos(LevelManager.GridEntities.NPC, blob);
         }
     }
 
     public float GetAutoFaceRadiusForPosition() =>
-        GameModeManager.inInfiniti
-            ? InfinitiModeStats.GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)?.autoFaceRadius ?? currentStats.autoFaceRadius
+        MatchState.inInfiniti
+            ? InfinitiModeStats
+                .GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)
+                ?.autoFaceRadius
+                ?? currentStats.autoFaceRadius
             : currentStats.autoFaceRadius;
 
     public float GetAutoFaceRadiusForHealth() =>
-        GameModeManager.inInfiniti
-            ? InfinitiModeStats.GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)?.autoFaceRadiusForHealth ?? currentStats.autoFaceRadiusForHealth
+        MatchState.inInfiniti
+            ? InfinitiModeStats
+                .GetDataForKey(IsBot ? InfinitiModeStats.Row.AI : InfinitiModeStats.Row.Player)
+                ?.autoFaceRadiusForHealth
+                ?? currentStats.autoFaceRadiusForHealth
             : currentStats.autoFaceRadiusForHealth;
 }

@@ -22,7 +22,7 @@ public sealed partial class BotController
         }
         var a = agent.OrNone();
         var body = controlledPlayer.OrNone();
-        if (GameModeManager.inSkillTryPlay || a is null || !a.Enabled || body is null)
+        if (MatchState.inSkillTryPlay || a is null || !a.Enabled || body is null)
             return;
         if (Clock.Time < lastTouchedDeathWallTime + stats.timeAfterDeathWallDamageToFocusCenter)
             return;
@@ -38,17 +38,26 @@ public sealed partial class BotController
         excluded.Clear();
         var p = body.Transform.Position;
         var f = body.Transform.Forward;
-        var holdsFlag = Flag.playerHoldingFlag == body;
+        var holdsFlag = ArenaLinks.FlagCarrier == body;
         ScanFighters(body, p, holdsFlag, previousAttack, previousFlee, ref bestA, ref bestE);
         var fleeing = holdsFlag || (fleeTarget is not null && bestE < bestA);
-        if (!(abilityComponent?.bIsPerformingAbility ?? false) && !Presentation.TutorialManager.touchTutorialFire)
+        if (
+            !(abilityComponent?.bIsPerformingAbility ?? false)
+            && !Presentation.TutorialManager.touchTutorialFire
+        )
             UseAbilitiesAndPickups(body, p, f, bestA, bestE);
         if (currentPickup.OrNone() is null)
             pickupTarget = NearestPickup(p);
         var foundPip = false;
-        if (!GameModeManager.inBattleRoyale)
+        if (!MatchState.inBattleRoyale)
         {
-            var pip = LevelManager.GetClosestEntityToPositionInRadius(p, stats.detectionDistance * 2, GridEntities.NPC_PIP, null, null);
+            var pip = LevelManager.GetClosestEntityToPositionInRadius(
+                p,
+                stats.detectionDistance * 2,
+                LevelManager.GridEntities.NPC_PIP,
+                null,
+                null
+            );
             if (pip is NpcPip np)
             {
                 foundPip = true;
@@ -61,26 +70,39 @@ public sealed partial class BotController
                 }
             }
         }
-        if (attackItem is null && pickupTarget is null && !GameModeManager.inBattleRoyale && !foundPip)
+        if (attackItem is null && pickupTarget is null && !MatchState.inBattleRoyale && !foundPip)
         {
-            var blob = LevelManager.GetClosestEntityToPositionInRadius(p, stats.detectionDistance, GridEntities.NPC, null, null);
+            var blob = LevelManager.GetClosestEntityToPositionInRadius(
+                p,
+                stats.detectionDistance,
+                LevelManager.GridEntities.NPC,
+                null,
+                null
+            );
             if (blob is NPC n && Vector3.DistanceSquared(n.position, p) < bestA)
             {
                 attackItem = n;
                 attackTarget = n;
             }
         }
-        IGridItem? moving;
+        LevelManager.IGridItem? moving;
         if (fleeing)
         {
-            if (GameModeManager.inBattleRoyale && fleeTarget is not null && CircleDeathWall.instance.OrNone() is not null
-                && CircleDeathWall.IsObjectInDeathWall(2 * p - fleeTarget.Transform.Position, body.scaledRadius))
+            if (
+                MatchState.inBattleRoyale
+                && fleeTarget is not null
+                && CircleDeathWall.instance.OrNone() is not null
+                && CircleDeathWall.instance!.IsObjectInDeathWall(
+                    2 * p - fleeTarget.Transform.Position,
+                    body.scaledRadius
+                )
+            )
             {
                 SetAttack(fleeTarget);
                 fleeing = false;
                 moving = attackItem;
             }
-            else if (GameModeManager.inTEAM_5V5 && fleeTarget is not null)
+            else if (MatchState.inTEAM_5V5 && fleeTarget is not null)
             {
                 // Bots never flee in 5v5.
                 SetAttack(fleeTarget);
@@ -88,7 +110,7 @@ public sealed partial class BotController
                 moving = attackItem;
             }
             else
-                moving = (IGridItem?)fleeTarget ?? attackItem;
+                moving = (LevelManager.IGridItem?)fleeTarget ?? attackItem;
         }
         else
             moving = attackItem;
@@ -101,7 +123,15 @@ public sealed partial class BotController
         attackTarget = target;
     }
 
-    void ScanFighters(Player me, Vector3 p, bool holdsFlag, IGridItem? previousAttack, Player? previousFlee, ref float bestA, ref float bestE)
+    void ScanFighters(
+        Player me,
+        Vector3 p,
+        bool holdsFlag,
+        LevelManager.IGridItem? previousAttack,
+        Player? previousFlee,
+        ref float bestA,
+        ref float bestE
+    )
     {
         var t = healthDifferenceToFlee;
         for (var i = 0; i < Player.instances.Count; i++)
@@ -114,15 +144,25 @@ public sealed partial class BotController
             }
             if (other == me || other.isDead || excluded.Contains(other))
                 continue;
-            if (GameModeManager.teamsEnabled && other.controller?.team == team)
+            if (MatchState.teamsEnabled && other.controller?.team == team)
                 continue;
-            if (!FighterVisibility.IsVisibleTo(other, me)
-                && !((other == previousAttack || other == previousFlee) && GameRandom.Shared.Value <= stats.grassLoseTargetChance))
+            if (
+                !FighterVisibility.IsVisibleTo(other, me)
+                && !(
+                    (other == previousAttack || other == previousFlee)
+                    && GameRandom.Shared.Value <= stats.grassLoseTargetChance
+                )
+            )
                 continue;
             var d = Vector3.DistanceSquared(other.Transform.Position, p);
-            var noise = GameRandom.Shared.Range(-stats.healthDetectionInaccuracy, stats.healthDetectionInaccuracy);
+            var noise = GameRandom.Shared.Range(
+                -stats.healthDetectionInaccuracy,
+                stats.healthDetectionInaccuracy
+            );
             var diff = me.health - (other.health + noise);
-            var candidate = GameModeManager.inTutorial || (d < bestA && !holdsFlag && (diff > -t || !other.inputAllowed));
+            var candidate =
+                MatchState.inTutorial
+                || (d < bestA && !holdsFlag && (diff > -t || !other.inputAllowed));
             if (!candidate)
             {
                 if (d < bestE && (holdsFlag || diff <= -t))
@@ -134,8 +174,14 @@ public sealed partial class BotController
             }
             var group = 0;
             foreach (var m in Player.instances)
-                if (m != me && m != other && !m.isDead && !m.IsDestroyed
-                    && Vector3.DistanceSquared(m.Transform.Position, other.Transform.Position) < sqrGroupCheckRadius)
+                if (
+                    m != me
+                    && m != other
+                    && !m.isDead
+                    && !m.IsDestroyed
+                    && Vector3.DistanceSquared(m.Transform.Position, other.Transform.Position)
+                        < sqrGroupCheckRadius
+                )
                     group++;
             if (group + 1 < stats.groupCheckNumber)
             {
@@ -144,8 +190,14 @@ public sealed partial class BotController
             }
             else
                 foreach (var m in Player.instances)
-                    if (m != me && m != other && !m.isDead && !m.IsDestroyed
-                        && Vector3.DistanceSquared(m.Transform.Position, other.Transform.Position) < sqrGroupCheckRadius)
+                    if (
+                        m != me
+                        && m != other
+                        && !m.isDead
+                        && !m.IsDestroyed
+                        && Vector3.DistanceSquared(m.Transform.Position, other.Transform.Position)
+                            < sqrGroupCheckRadius
+                    )
                         excluded.Add(m);
         }
     }
@@ -175,19 +227,38 @@ public sealed partial class BotController
             UseAbilityIfOwned(EAbilityType.SpinAttack);
         if (bestA < sqrMaxRangeToUseJumpAttack || bestE < sqrMaxRangeToUseJumpAttack)
             UseAbilityIfOwned(EAbilityType.JumpAttack);
-        var attackAlign = attackItem is Player ap ? Alignment(f, p, ap.Transform.Position, bestA) : 0;
+        var attackAlign = attackItem is Player ap
+            ? Alignment(f, p, ap.Transform.Position, bestA)
+            : 0;
         var fleeAlign = fleeTarget is { } fp ? Alignment(f, p, fp.Transform.Position, bestE) : 0;
-        if (bestA < sqrMaxRangeToUseHook && attackAlign > stats.minDotAngleToUseHook && !FighterPhysics.Raycast(p, f, MathF.Sqrt(bestA), WallMasks))
+        if (
+            bestA < sqrMaxRangeToUseHook
+            && attackAlign > stats.minDotAngleToUseHook
+            && !FighterPhysics.Raycast(p, f, MathF.Sqrt(bestA), WallMasks)
+        )
             UseAbilityIfOwned(EAbilityType.Hook);
-        if (attackItem is Player && bestA < sqrMaxRangeToUseFireball && attackAlign > stats.minDotAngleToUseFireball)
+        if (
+            attackItem is Player
+            && bestA < sqrMaxRangeToUseFireball
+            && attackAlign > stats.minDotAngleToUseFireball
+        )
         {
             if (!FighterPhysics.Raycast(p, f, MathF.Sqrt(bestA), WallMasks))
                 UseAbilityIfOwned(EAbilityType.Fireball);
         }
-        else if (fleeTarget is not null && bestE < sqrMaxRangeToUseFireball && fleeAlign > stats.minDotAngleToUseFireball
-            && !FighterPhysics.Raycast(p, f, MathF.Sqrt(bestE), WallMasks))
+        else if (
+            fleeTarget is not null
+            && bestE < sqrMaxRangeToUseFireball
+            && fleeAlign > stats.minDotAngleToUseFireball
+            && !FighterPhysics.Raycast(p, f, MathF.Sqrt(bestE), WallMasks)
+        )
             UseAbilityIfOwned(EAbilityType.Fireball);
-        if (attackItem is Player && bestA > sqrMinRangeToUseBomb && bestA < sqrMaxRangeToUseBomb && attackAlign > stats.minDotAngleToUseBomb)
+        if (
+            attackItem is Player
+            && bestA > sqrMinRangeToUseBomb
+            && bestA < sqrMaxRangeToUseBomb
+            && attackAlign > stats.minDotAngleToUseBomb
+        )
             UsePickupIfOwned(Pickup.Types.Bomb);
     }
 
@@ -195,12 +266,18 @@ public sealed partial class BotController
     {
         Pickup? best = null;
         var bestD = float.PositiveInfinity;
-        var wall = GameModeManager.inBattleRoyale && CircleDeathWall.instance.OrNone() is not null;
+        var wall = MatchState.inBattleRoyale && CircleDeathWall.instance.OrNone() is not null;
         foreach (var pk in Pickup.instances)
         {
             if (pk.IsNone() || !pk.Owner.ActiveInHierarchy)
                 continue;
-            if (wall && CircleDeathWall.IsObjectInDeathWall(pk.position, Player.collectPickupRadius))
+            if (
+                wall
+                && CircleDeathWall.instance!.IsObjectInDeathWall(
+                    pk.position,
+                    Player.collectPickupRadius
+                )
+            )
                 continue;
             var d = Vector3.DistanceSquared(pk.position, p);
             if (d < bestD)
@@ -212,21 +289,26 @@ public sealed partial class BotController
         return best;
     }
 
-    void ChooseDestination(NavAgent a, Vector3 p, IGridItem? moving, bool fleeing)
+    void ChooseDestination(NavAgent a, Vector3 p, LevelManager.IGridItem? moving, bool fleeing)
     {
         var rnd = GameRandom.Shared;
-        if (GameModeManager.inTEAM_5V5 && rnd.Value > 0.5f && BotManager.firstMagicBombCountdownRunning())
+        if (
+            MatchState.inTEAM_5V5
+            && rnd.Value > 0.5f
+            && BotManager.firstMagicBombCountdownRunning()
+        )
         {
             var c = rnd.InsideUnitCircle() * 5;
             a.SetDestination(new Vector3(c.X, 0, c.Y));
             return;
         }
-        Vector3 TargetPath(IGridItem t) => fleeing ? RedirectProbe(2 * p - t.position) : t.position;
+        Vector3 TargetPath(LevelManager.IGridItem t) =>
+            fleeing ? RedirectProbe(2 * p - t.position) : t.position;
         if (moving is null && pickupTarget is null)
         {
-            if (GameModeManager.inBattleRoyale)
+            if (MatchState.inBattleRoyale)
                 a.SetDestination(Vector3.Zero);
-            else if (GameModeManager.inTEAM_5V5)
+            else if (MatchState.inTEAM_5V5)
             {
                 var c = rnd.InsideUnitCircle() * WanderRadius;
                 a.SetDestination(new Vector3(c.X, 0, c.Y));
@@ -234,7 +316,14 @@ public sealed partial class BotController
             else
             {
                 var disc = rnd.InsideUnitCircle();
-                if (NavMesh.SamplePosition(p + WanderRadius * new Vector3(disc.X, 0, disc.Y), out var hit, WanderRadius, 1))
+                if (
+                    NavMesh.SamplePosition(
+                        p + WanderRadius * new Vector3(disc.X, 0, disc.Y),
+                        out var hit,
+                        WanderRadius,
+                        NavMesh.WalkableArea
+                    )
+                )
                     a.SetDestination(hit);
             }
             return;
@@ -242,7 +331,11 @@ public sealed partial class BotController
         if (moving is not null && pickupTarget is null)
             a.SetDestination(TargetPath(moving));
         else if (moving is null && pickupTarget is not null)
-            a.SetDestination(GameModeManager.inTEAM_5V5 && rnd.Value <= 0.5f ? RedirectProbe(p) : pickupTarget.position);
+            a.SetDestination(
+                MatchState.inTEAM_5V5 && rnd.Value <= 0.5f
+                    ? RedirectProbe(p)
+                    : pickupTarget.position
+            );
         else
             a.SetDestination(rnd.Value > 0.5f ? TargetPath(moving!) : pickupTarget!.position);
     }

@@ -22,16 +22,27 @@ public sealed partial class BotController : Controller
     public byte[] onDeathEmotes = [2, 3];
     public NavAgent? agent;
     public Killable? attackTarget;
-    public IGridItem? attackItem;
+    public LevelManager.IGridItem? attackItem;
     public Player? fleeTarget;
     public Pickup? pickupTarget;
     public int botId;
     public Routine? infrequentUpdate;
     public float healthDifferenceToFlee;
-    public float sqrGroupCheckRadius, sqrMaxRangeToUseShield, sqrMaxRangeToUseDash, sqrMaxRangeToUseSlam;
-    public float sqrMaxRangeToUseFireball, sqrMaxRangeToUseHook, sqrMaxRangeToUseSpin, sqrMaxRangeToUseJumpAttack;
-    public float sqrMaxRangeToUseBomb, sqrMinRangeToUseBomb;
-    public int forcedColour = -1, forcedWeapon = -1, forcedHat = -1, forcedFace = -1, forcedTail = -1;
+    public float sqrGroupCheckRadius,
+        sqrMaxRangeToUseShield,
+        sqrMaxRangeToUseDash,
+        sqrMaxRangeToUseSlam;
+    public float sqrMaxRangeToUseFireball,
+        sqrMaxRangeToUseHook,
+        sqrMaxRangeToUseSpin,
+        sqrMaxRangeToUseJumpAttack;
+    public float sqrMaxRangeToUseBomb,
+        sqrMinRangeToUseBomb;
+    public int forcedColour = -1,
+        forcedWeapon = -1,
+        forcedHat = -1,
+        forcedFace = -1,
+        forcedTail = -1;
     public int targetUpdatesLeftToSkip;
     public float stuckInWallTimer;
     public Vector3 lastPos;
@@ -40,15 +51,25 @@ public sealed partial class BotController : Controller
     public bool isTraversingOffMeshLink;
     public float abilityStartTime;
     public SingleDifficultyBotControllerStats stats = new();
-    public string m_currentPickID = "", m_currentWeaponID = "", m_currentColorID = "";
-    public EAbilityType m_currentskillType1, m_currentskillType2;
+    public string m_currentPickID = "",
+        m_currentWeaponID = "",
+        m_currentColorID = "";
+    public EAbilityType m_currentskillType1,
+        m_currentskillType2;
 
     /// <summary>Bot names are terms looked up by the text side; the term itself answers until it is wired.</summary>
     public static Func<string, string> translate = term => term;
 
     /// <summary>Which abilities a bot of a profile level may hold (the profile side's unlock levels).</summary>
     public static Func<int, List<EAbilityType>> unlockedAbilities = _ =>
-        [EAbilityType.Dash, EAbilityType.Fireball, EAbilityType.Hook, EAbilityType.Slam, EAbilityType.SpinAttack, EAbilityType.JumpAttack];
+        [
+            EAbilityType.Dash,
+            EAbilityType.Fireball,
+            EAbilityType.Hook,
+            EAbilityType.Slam,
+            EAbilityType.SpinAttack,
+            EAbilityType.JumpAttack,
+        ];
 
     /// <summary>The highest profile level of the level table.</summary>
     public static Func<int> maxProfileLevel = () => 30;
@@ -63,7 +84,8 @@ public sealed partial class BotController : Controller
 
     protected override string BodyTemplate => "Player_Bot";
 
-    protected override LevelStats RowFor(int lvl) => PlayerStats.GetBotStats(lvl, stats.playerStatsIndex);
+    protected override LevelStats RowFor(int lvl) =>
+        PlayerStats.GetBotStats(lvl, stats.playerStatsIndex);
 
     protected override void OnWake()
     {
@@ -71,7 +93,11 @@ public sealed partial class BotController : Controller
         base.OnWake();
         botId = 0;
         var p = stats.profileLevel;
-        profileLevel = Math.Clamp(p + GameRandom.Shared.Range(-p, p + 1), 1, Math.Max(1, maxProfileLevel()));
+        profileLevel = Math.Clamp(
+            p + GameRandom.Shared.Range(-p, p + 1),
+            1,
+            Math.Max(1, maxProfileLevel())
+        );
         eloRating = stats.eloRating;
         rankedGamesPlayed = DefaultVariables.GetInt("NoOfProvisionalGames") + 1;
         targetExtraInitialWait = 0.1f * instances.Count;
@@ -83,11 +109,18 @@ public sealed partial class BotController : Controller
         sqrMaxRangeToUseJumpAttack = Sq(stats.maxRangeToUseJumpAttack);
         sqrMaxRangeToUseBomb = Sq(stats.maxRangeToUseBomb);
         sqrMinRangeToUseBomb = Sq(stats.minRangeToUseBomb);
-        var endless = GameModeManager.inInfiniti ? InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.AI) : null;
+        var endless = MatchState.inInfiniti
+            ? InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.AI)
+            : null;
         sqrMaxRangeToUseDash = Sq(endless?.lockMaxRangeToUseDash ?? stats.maxRangeToUseDash);
-        sqrMaxRangeToUseFireball = Sq(endless?.lockMaxRangeToUseFireball ?? stats.maxRangeToUseFireball);
+        sqrMaxRangeToUseFireball = Sq(
+            endless?.lockMaxRangeToUseFireball ?? stats.maxRangeToUseFireball
+        );
         sqrMaxRangeToUseHook = Sq(endless?.lockMaxRangeToUseHook ?? stats.maxRangeToUseHook);
-        healthDifferenceToFlee = GameRandom.Shared.Range(stats.minHealthDifferenceToFlee, stats.maxHealthDifferenceToFlee);
+        healthDifferenceToFlee = GameRandom.Shared.Range(
+            stats.minHealthDifferenceToFlee,
+            stats.maxHealthDifferenceToFlee
+        );
     }
 
     protected override void OnStart()
@@ -96,15 +129,22 @@ public sealed partial class BotController : Controller
         AssignName();
         var look = ChooseOutfit();
         equip = look;
-        team = GameModeManager.gameMode == GameMode.CHALLENGE_BOSS ? GetTeamWithBossPlayers(this) : GetTeamWithLeastPlayers(this);
+        team =
+            MatchState.gameMode == GameModeManager.GameMode.CHALLENGE_BOSS
+                ? GetTeamWithBossPlayers(this)
+                : GetTeamWithLeastPlayers(this);
         SetBotSkill(m_currentPickID, m_currentWeaponID, m_currentColorID);
         SetEquip(equip, team);
-        if (GameModeManager.inInfiniti)
+        if (MatchState.inInfiniti)
         {
             team = GetTeamWithLeastPlayers(this);
-            SetLevel(InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.AI)?.lockLevel ?? 1, true, true);
+            SetLevel(
+                InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.AI)?.lockLevel ?? 1,
+                true,
+                true
+            );
         }
-        else if (GameModeManager.gameMode == GameMode.CHALLENGE_BOSS)
+        else if (MatchState.gameMode == GameModeManager.GameMode.CHALLENGE_BOSS)
         {
             team = GetTeamWithBossPlayers(this);
             var local = PlayerController.localInstance.OrNone();
@@ -123,25 +163,26 @@ public sealed partial class BotController : Controller
 
     public static int GetTeamWithBossPlayers(Controller placing)
     {
-        if (!GameModeManager.teamsEnabled)
+        if (!MatchState.teamsEnabled)
             return 0;
         var local = PlayerController.localInstance.OrNone();
         var localTeam = local?.team ?? 0;
-        return instances.Count < BotManager.MinPlayersPerRoom() ? localTeam : Math.Abs(1 - localTeam);
+        return instances.Count < BotManager.MinPlayersPerRoom()
+            ? localTeam
+            : Math.Abs(1 - localTeam);
     }
 
     void AssignName()
     {
         string term;
-        if (GameModeManager.inSkillTryPlay)
+        if (MatchState.inSkillTryPlay)
             term = "AINAME_ SkillTryPlay";
         else
         {
             var used = BotManager.randBotNames;
             int n;
             var tries = 0;
-            do
-                n = GameRandom.Shared.Range(1, NameCount + 1);
+            do n = GameRandom.Shared.Range(1, NameCount + 1);
             while (used.Contains(n) && ++tries < NameCount * 4);
             used.Add(n);
             term = "AINAME_" + n;
@@ -163,9 +204,14 @@ public sealed partial class BotController : Controller
         var s = Global.settings;
         var colourCount = s.colours.Count > 0 ? s.colours.Count : FighterPalette.Count;
         var colour = GameRandom.Shared.Range(0, colourCount);
-        var weapon = s.weaponsSingleHanded.Count > 0 ? GameRandom.Shared.Range(0, s.weaponsSingleHanded.Count) : 0;
+        var weapon =
+            s.weaponsSingleHanded.Count > 0
+                ? GameRandom.Shared.Range(0, s.weaponsSingleHanded.Count)
+                : 0;
         var pack = BotOutfits.PickPack(stats.playerStatsIndex);
-        int hat, face, tail;
+        int hat,
+            face,
+            tail;
         if (pack is not null)
         {
             m_currentPickID = pack.packID;
@@ -174,7 +220,9 @@ public sealed partial class BotController : Controller
             tail = Math.Max(0, s.tails.FindIndex(t => t.id == pack.tail));
             if (pack.suggestedWeapons.Length > 0)
             {
-                var id = pack.suggestedWeapons[GameRandom.Shared.Range(0, pack.suggestedWeapons.Length)];
+                var id = pack.suggestedWeapons[
+                    GameRandom.Shared.Range(0, pack.suggestedWeapons.Length)
+                ];
                 var w = s.weaponsSingleHanded.FindIndex(x => x.id == id);
                 if (w >= 0)
                     weapon = w;
@@ -197,7 +245,8 @@ public sealed partial class BotController : Controller
             face = forcedFace;
         if (forcedTail >= 0)
             tail = forcedTail;
-        m_currentWeaponID = weapon < s.weaponsSingleHanded.Count ? s.weaponsSingleHanded[weapon].id : "";
+        m_currentWeaponID =
+            weapon < s.weaponsSingleHanded.Count ? s.weaponsSingleHanded[weapon].id : "";
         m_currentColorID = colour < s.colours.Count ? s.colours[colour].id : "";
         return new Equipment(colour, weapon, hat, face, tail, 0);
     }
@@ -216,7 +265,10 @@ public sealed partial class BotController : Controller
         var cc = BotOutfits.SkillForItem(weaponID);
         var d = BotOutfits.SkillForItem(colorID);
         var first = b != EAbilityType.NONE ? b : d;
-        var second = b == EAbilityType.NONE ? cc : cc != EAbilityType.NONE ? cc : d;
+        var second =
+            b == EAbilityType.NONE ? cc
+            : cc != EAbilityType.NONE ? cc
+            : d;
         var unlocked = unlockedAbilities(profileLevel);
         if (unlocked.Count == 0)
             unlocked = [EAbilityType.Dash];
@@ -288,18 +340,20 @@ public sealed partial class BotController : Controller
 
     public override Player? SpawnPlayer(Vector3 position)
     {
-        if (PhotonGameController.isInPreGame || PhotonGameController.isInPreGameAlmostEnded)
+        if (MatchState.isInPreGame || MatchState.isInPreGameAlmostEnded)
             return null;
         var body = base.SpawnPlayer(position);
         if (body is not null)
         {
-            agent = body.GetComponentInChildren<NavAgent>(true) ?? body.Owner.AddComponent<NavAgent>();
-            agent.updateRotation = false;
-            var countdownFreeForAll = PhotonGameController.isInGameStartCountdown && !GameModeManager.teamsEnabled;
-            if (PhotonGameController.isGameEnded || (movementLocked && !countdownFreeForAll))
-                body.Disable(!GameModeManager.inTutorial);
+            agent =
+                body.GetComponentInChildren<NavAgent>(true) ?? body.Owner.AddComponent<NavAgent>();
+            agent.UpdateRotation = false;
+            agent.AutoTraverseOffMeshLink = false;
+            var countdownFreeForAll = MatchState.isInGameStartCountdown && !MatchState.teamsEnabled;
+            if (MatchState.isGameEnded || (movementLocked && !countdownFreeForAll))
+                body.Disable(!MatchState.inTutorial);
         }
-        if (PhotonGameController.isInGameStartCountdown && !GameModeManager.teamsEnabled)
+        if (MatchState.isInGameStartCountdown && !MatchState.teamsEnabled)
             SetMovementLocked(true);
         SetBotSkillEffect();
         return body;
@@ -315,30 +369,41 @@ public sealed partial class BotController : Controller
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (PhotonGameController.isGameEnded)
+        if (MatchState.isGameEnded)
             return;
         var body = controlledPlayer.OrNone();
-        if (GameModeManager.inTutorial && body is not null)
+        if (MatchState.inTutorial && body is not null)
         {
             var localBody = PlayerController.localInstance.OrNone()?.controlledPlayer.OrNone();
-            var near = localBody is not null && Vector3.DistanceSquared(localBody.Transform.Position, body.Transform.Position) < 20;
-            SetMovementLocked(near || TutorialManager.touchTutorialFire || TutorialManager.step == TutorialStepKind.PlayerUseFireBall);
+            var near =
+                localBody is not null
+                && Vector3.DistanceSquared(localBody.Transform.Position, body.Transform.Position)
+                    < 20;
+            SetMovementLocked(
+                near
+                    || TutorialManager.touchTutorialFire
+                    || TutorialManager.step == TutorialStepKind.PlayerUseFireBall
+            );
         }
         if (body is not null)
             MeleeStep(body);
         var a = agent.OrNone();
         if (body is null || a is null || !a.Enabled)
             return;
-        if (GameModeManager.inSkillTryPlay)
-            a.speed = 0;
+        if (MatchState.inSkillTryPlay)
+            a.Speed = 0;
         else
         {
-            var speed = body.currentStats.moveSpeed * usingAbilitySpeedMult * pickupSpeedMult * moveSpeedRuneMult;
-            if (GameModeManager.inFreeForAll)
+            var speed =
+                body.currentStats.moveSpeed
+                * usingAbilitySpeedMult
+                * pickupSpeedMult
+                * moveSpeedRuneMult;
+            if (MatchState.inFreeForAll)
                 speed += speed * stats.speedBonus * 0.01f;
-            a.speed = body.inputAllowed ? speed : 0;
+            a.Speed = body.inputAllowed ? speed : 0;
         }
-        if (!a.pathPending && a.remainingDistance <= a.stoppingDistance)
+        if (!a.PathPending && a.RemainingDistance <= a.StoppingDistance)
         {
             UpdateTargets();
             return;
@@ -352,7 +417,10 @@ public sealed partial class BotController : Controller
         else
         {
             stuckInWallTimer += Clock.DeltaTime;
-            if (stuckInWallTimer > stats.timeStuckInWallBeforeMovingAway && fleeTarget.OrNone() is { } threat)
+            if (
+                stuckInWallTimer > stats.timeStuckInWallBeforeMovingAway
+                && fleeTarget.OrNone() is { } threat
+            )
             {
                 a.SetDestination(pos + 5 * (threat.Transform.Position - pos));
                 stuckInWallTimer = 0;
@@ -360,7 +428,7 @@ public sealed partial class BotController : Controller
                 targetUpdatesLeftToSkip = stats.targetUpdatesToSkipAfterBeingStuckInWall;
             }
         }
-        if (!isTraversingOffMeshLink && a.isOnOffMeshLink && !PhotonGameController.isInGameStartCountdown)
+        if (!isTraversingOffMeshLink && a.IsOnOffMeshLink && !MatchState.isInGameStartCountdown)
             StartRoutine(TraverseOffMeshLink());
     }
 
@@ -369,14 +437,19 @@ public sealed partial class BotController : Controller
         var target = body.closestPlayer;
         if (target is null || target is Component { IsDestroyed: true })
             return;
-        var reach = body.scaledAttackRange(body.currentAttackNumber) + (target is Player p ? p.scaledRadius : StatPipCrate.hitRadius);
+        var reach =
+            body.scaledAttackRange(body.currentAttackNumber)
+            + (target is Player p ? p.scaledRadius : StatPipCrate.hitRadius);
         if (Vector3.DistanceSquared(body.Transform.Position, target.position) < reach * reach)
         {
             if (timeUntilCanAttack < -5)
-                timeUntilCanAttack = GameRandom.Shared.Range(stats.minDelayBeforeAttack, stats.maxDelayBeforeAttack);
+                timeUntilCanAttack = GameRandom.Shared.Range(
+                    stats.minDelayBeforeAttack,
+                    stats.maxDelayBeforeAttack
+                );
             else if (timeUntilCanAttack > 0)
                 timeUntilCanAttack -= Clock.DeltaTime;
-            else if (!GameModeManager.inTutorial && !GameModeManager.inSkillTryPlay)
+            else if (!MatchState.inTutorial && !MatchState.inSkillTryPlay)
                 body.Attack(false);
         }
         else
@@ -396,13 +469,21 @@ public sealed partial class BotController : Controller
         var wait = Wait.Seconds(TARGET_UPDATE_TIME);
         while (true)
         {
-            if (PhotonGameController.isGameEnded)
+            if (MatchState.isGameEnded)
                 yield break;
             if (controlledPlayer.OrNone() is { } body)
             {
                 UpdateTargets();
-                if (currentPickup.OrNone() is { pickupType: Pickup.Types.HealthLarge or Pickup.Types.HealthMedium or Pickup.Types.HealthSmall }
-                    && body.maxHealth > 0 && body.health / body.maxHealth < stats.maxHealthPercentToUseHealthPickup)
+                if (
+                    currentPickup.OrNone()
+                        is {
+                            pickupType: Pickup.Types.HealthLarge
+                                or Pickup.Types.HealthMedium
+                                or Pickup.Types.HealthSmall
+                        }
+                    && body.maxHealth > 0
+                    && body.health / body.maxHealth < stats.maxHealthPercentToUseHealthPickup
+                )
                     UsePickup();
             }
             yield return wait;
@@ -413,14 +494,18 @@ public sealed partial class BotController : Controller
     {
         isTraversingOffMeshLink = true;
         var a = agent!;
-        var end = a.OffMeshLinkEnd;
+        var end = a.CurrentLink.EndPosition;
         while (true)
         {
             // A death on the link loses the body: stop and clear the flag.
             var body = controlledPlayer.OrNone();
             if (body is null || a.IsNone())
                 break;
-            body.Transform.Position = VMath.MoveTowards(body.Transform.Position, end, a.speed * Clock.DeltaTime);
+            body.Transform.Position = VMath.MoveTowards(
+                body.Transform.Position,
+                end,
+                a.Speed * Clock.DeltaTime
+            );
             if (body.Transform.Position.Approx(end))
             {
                 a.CompleteOffMeshLink();
@@ -434,7 +519,7 @@ public sealed partial class BotController : Controller
     IEnumerator DelayedRespawn()
     {
         yield return Wait.Seconds(currentStats.respawnTime);
-        RespawnManager.Respawn(this);
+        ArenaLinks.Respawn(this);
     }
 
     public override void OnDeath()
@@ -444,9 +529,9 @@ public sealed partial class BotController : Controller
             RpcAddEmote(onDeathEmotes[GameRandom.Shared.Range(0, onDeathEmotes.Length)]);
         if (TutorialManager.step == TutorialStepKind.StunBot)
             StartRoutine(DelayedRespawn());
-        if (GameModeManager.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay)
+        if (MatchState.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay)
             return;
-        if (!GameModeManager.inBattleRoyale)
+        if (!MatchState.inBattleRoyale)
             StartRoutine(DelayedRespawn());
     }
 

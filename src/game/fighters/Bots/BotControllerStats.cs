@@ -44,61 +44,73 @@ public sealed class BotControllerStats
             var k = 1;
             int I() => m_config.GetInt(k++, c, 0);
             float F() => m_config.GetFloat(k++, c, 0);
-            botStats.Add(new SingleDifficultyBotControllerStats
-            {
-                eloRating = I(),
-                profileLevel = I(),
-                fleePriority = F(),
-                attackPriority = F(),
-                pickupPriority = F(),
-                detectionDistance = F(),
-                minHealthDifferenceToFlee = F(),
-                maxHealthDifferenceToFlee = F(),
-                healthDetectionInaccuracy = F(),
-                groupCheckRadius = F(),
-                groupCheckNumber = I(),
-                timeStuckInWallBeforeMovingAway = F(),
-                targetUpdatesToSkipAfterBeingStuckInWall = I(),
-                minDelayBeforeAttack = F(),
-                maxDelayBeforeAttack = F(),
-                maxHealthPercentToUseHeal = F(),
-                maxRangeToUseShield = F(),
-                maxRangeToUseCounter = F(),
-                maxRangeToUseDash = F(),
-                maxRangeToUseSlam = F(),
-                maxRangeToUseFireball = F(),
-                maxRangeToUseHook = F(),
-                maxRangeToUseSpinAttack = F(),
-                maxRangeToUseJumpAttack = F(),
-                minDotAngleToUseFireball = F(),
-                minDotAngleToUseHook = F(),
-                maxHealthPercentToUseHealthPickup = F(),
-                minRangeToUseBomb = F(),
-                maxRangeToUseBomb = F(),
-                minDotAngleToUseBomb = F(),
-                onKillEmoteChance = F(),
-                onDeathEmoteChance = F(),
-                playerStatsIndex = I(),
-                eloCosmeticVariance = I(),
-                profileLevelCosmeticVariance = I(),
-                grassLoseTargetChance = F(),
-                timeAfterDeathWallDamageToFocusCenter = F(),
-                damageBonus = F(),
-                healthBonus = F(),
-                speedBonus = F(),
-            });
+            botStats.Add(
+                new SingleDifficultyBotControllerStats
+                {
+                    eloRating = I(),
+                    profileLevel = I(),
+                    fleePriority = F(),
+                    attackPriority = F(),
+                    pickupPriority = F(),
+                    detectionDistance = F(),
+                    minHealthDifferenceToFlee = F(),
+                    maxHealthDifferenceToFlee = F(),
+                    healthDetectionInaccuracy = F(),
+                    groupCheckRadius = F(),
+                    groupCheckNumber = I(),
+                    timeStuckInWallBeforeMovingAway = F(),
+                    targetUpdatesToSkipAfterBeingStuckInWall = I(),
+                    minDelayBeforeAttack = F(),
+                    maxDelayBeforeAttack = F(),
+                    maxHealthPercentToUseHeal = F(),
+                    maxRangeToUseShield = F(),
+                    maxRangeToUseCounter = F(),
+                    maxRangeToUseDash = F(),
+                    maxRangeToUseSlam = F(),
+                    maxRangeToUseFireball = F(),
+                    maxRangeToUseHook = F(),
+                    maxRangeToUseSpinAttack = F(),
+                    maxRangeToUseJumpAttack = F(),
+                    minDotAngleToUseFireball = F(),
+                    minDotAngleToUseHook = F(),
+                    maxHealthPercentToUseHealthPickup = F(),
+                    minRangeToUseBomb = F(),
+                    maxRangeToUseBomb = F(),
+                    minDotAngleToUseBomb = F(),
+                    onKillEmoteChance = F(),
+                    onDeathEmoteChance = F(),
+                    playerStatsIndex = I(),
+                    eloCosmeticVariance = I(),
+                    profileLevelCosmeticVariance = I(),
+                    grassLoseTargetChance = F(),
+                    timeAfterDeathWallDamageToFocusCenter = F(),
+                    damageBonus = F(),
+                    healthBonus = F(),
+                    speedBonus = F(),
+                }
+            );
         }
     }
 
     /// <summary>The difficulty closest to the local player's Elo (ties to the lower rating).</summary>
     public static SingleDifficultyBotControllerStats GetBotStats() =>
-        Pick(GameModeManager.inTutorial ? TutorialElo : PlayerController.localInstance.OrNone()?.eloRating ?? 1000, GameModeManager.inTutorial);
+        Pick(
+            MatchState.inTutorial
+                ? TutorialElo
+                : PlayerController.localInstance.OrNone()?.eloRating ?? 1000,
+            MatchState.inTutorial
+        );
 
     public static SingleDifficultyBotControllerStats Pick(int e, bool tutorial)
     {
         var rows = Instance.botStats;
         if (rows.Count == 0)
-            return new SingleDifficultyBotControllerStats { detectionDistance = 8, groupCheckNumber = 4, maxDelayBeforeAttack = 0.4f };
+            return new SingleDifficultyBotControllerStats
+            {
+                detectionDistance = 8,
+                groupCheckNumber = 4,
+                maxDelayBeforeAttack = 0.4f,
+            };
         if (e < rows[0].eloRating)
             return rows[0];
         if (e > rows[^1].eloRating)

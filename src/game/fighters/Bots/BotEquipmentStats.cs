@@ -45,7 +45,10 @@ public sealed class BotEquipmentStats
                 Log.Error($"BotEquipmentStats row {r}: '{text}' names no stat set");
                 continue;
             }
-            allData[key] = new BotEquipmentData(text, (m_config.GetString(r, (int)Column.PackRarity) ?? "").Split(','));
+            allData[key] = new BotEquipmentData(
+                text,
+                (m_config.GetString(r, (int)Column.PackRarity) ?? "").Split(',')
+            );
         }
     }
 

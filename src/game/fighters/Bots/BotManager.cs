@@ -17,7 +17,7 @@ public sealed class BotManager : Component
     public string botController = "BotController";
 
     /// <summary>The room size of the current mode (the match launcher answers).</summary>
-    public static Func<int> MinPlayersPerRoom = () => GameModeManager.inTEAM_5V5 ? 10 : 10;
+    public static Func<int> MinPlayersPerRoom = () => MatchState.inTEAM_5V5 ? 10 : 10;
 
     /// <summary>Whether the first magic-bomb countdown still runs (the HUD answers).</summary>
     public static Func<bool> firstMagicBombCountdownRunning = () => false;
@@ -33,10 +33,12 @@ public sealed class BotManager : Component
 
     public void FillGameWithBots()
     {
-        var count = GameModeManager.inTutorial ? DefaultVariables.GetInt("BotsInTutorialGame") : MinPlayersPerRoom() - 1;
+        var count = MatchState.inTutorial
+            ? DefaultVariables.GetInt("BotsInTutorialGame")
+            : MinPlayersPerRoom() - 1;
         var host = (Component?)CoroutineHost.instance ?? this;
         host.StartRoutine(AddBot(count));
-        if (GameModeManager.inTutorial)
+        if (MatchState.inTutorial)
             foreach (var c in Controller.instances)
                 if (c.isBot)
                     c.disableInitialSpawn = true;
@@ -44,29 +46,34 @@ public sealed class BotManager : Component
 
     public IEnumerator AddBot(int count)
     {
-        if (PhotonGameController.isInPreGame || PlayerController.localInstance.OrNone() is null)
+        if (MatchState.isInPreGame || PlayerController.localInstance.OrNone() is null)
             yield break;
-        if (GameModeManager.inSkillTryPlay)
+        if (MatchState.inSkillTryPlay)
             yield return Wait.Seconds(0.5f);
         for (var i = 0; i < count; i++)
         {
             // Quitting during the fill destroys the manager: the next scene gets no bots of this match.
             if (IsDestroyed || !Templates.Exists(botController))
                 yield break;
-            Templates.Create(botController, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, null);
+            Templates.Create(
+                botController,
+                System.Numerics.Vector3.Zero,
+                System.Numerics.Quaternion.Identity,
+                null
+            );
             yield return null;
         }
     }
 
     public static void OnPlayerJoined(Controller joined)
     {
-        if (PhotonGameController.isInPreGame || Controller.instances.Count <= MinPlayersPerRoom())
+        if (MatchState.isInPreGame || Controller.instances.Count <= MinPlayersPerRoom())
             return;
         var fullest = Controller.GetTeamWithMostPlayers();
         for (var i = Controller.instances.Count - 1; i >= 0; i--)
         {
             var c = Controller.instances[i];
-            if (!c.isBot || (GameModeManager.teamsEnabled && c.team != fullest))
+            if (!c.isBot || (MatchState.teamsEnabled && c.team != fullest))
                 continue;
             c.controlledPlayer.OrNone()?.Owner.Destroy();
             c.Owner.Destroy();
@@ -76,7 +83,7 @@ public sealed class BotManager : Component
 
     public void OnPlayerLeft()
     {
-        if (PhotonGameController.isInPreGame || GameModeManager.inBattleRoyale)
+        if (MatchState.isInPreGame || MatchState.inBattleRoyale)
             return;
         Controller.instances.RemoveAll(c => c.IsDestroyed);
         if (Controller.instances.Count < MinPlayersPerRoom())

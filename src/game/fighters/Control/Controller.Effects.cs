@@ -10,17 +10,44 @@ public partial class Controller
 {
     const float Attack3EffectForwardOffset = 0.5f;
 
-    public SceneObject? levelUpPFX, stunPFX, healPFX, healPickupPFX, shieldPFX, spinHitPFX;
+    public SceneObject? levelUpPFX,
+        stunPFX,
+        healPFX,
+        healPickupPFX,
+        shieldPFX,
+        spinHitPFX;
     public SlamWarmupDisplay? slamWarmupPFX;
-    public SceneObject? flagHeldPFX, preChargePFX;
+    public SceneObject? flagHeldPFX,
+        preChargePFX;
     public SceneObject[] chargePFX = [];
-    public SceneObject? counterPFX, reachAttackImpactPFX, spikeImpactPFX, attackImpactPfx, counterImpactPfx;
-    public SceneObject? failedAttackImpactPfx, blockedAttackImpactPfx, startFireballPFX, startHookPFX, spawnPFX;
+    public SceneObject? counterPFX,
+        reachAttackImpactPFX,
+        spikeImpactPFX,
+        attackImpactPfx,
+        counterImpactPfx;
+    public SceneObject? failedAttackImpactPfx,
+        blockedAttackImpactPfx,
+        startFireballPFX,
+        startHookPFX,
+        spawnPFX;
     public AbilityDirectionIndicator? abilityIndicator;
-    public SceneObject? attack1Pfx, attack2Pfx, attack3Pfx, attack4Pfx, counterAttackPfx;
-    public SceneObject? blockStartPFX, blockPFX, successfulBlockPFX, blockBrokenPFX, novaPFX;
-    public SceneObject? JumpAttackSkillPFX, Attack2EffectPFX, Attack3EffectPFX, HookLaunchSkillPFX;
-    public bool JumpAttackSkillEffectSwitch, Attack2EffectSwitch, HookLaunchSkillEffectSwitch;
+    public SceneObject? attack1Pfx,
+        attack2Pfx,
+        attack3Pfx,
+        attack4Pfx,
+        counterAttackPfx;
+    public SceneObject? blockStartPFX,
+        blockPFX,
+        successfulBlockPFX,
+        blockBrokenPFX,
+        novaPFX;
+    public SceneObject? JumpAttackSkillPFX,
+        Attack2EffectPFX,
+        Attack3EffectPFX,
+        HookLaunchSkillPFX;
+    public bool JumpAttackSkillEffectSwitch,
+        Attack2EffectSwitch,
+        HookLaunchSkillEffectSwitch;
     public string FireballEffectPathName = "Fireball";
     public string DashEffectPathName = "";
     public bool DashSkillEffectSwitch;
@@ -31,7 +58,8 @@ public partial class Controller
     public PFXPauseResume? shieldPFXPauseScript;
     public List<Platform.Rendering.MeshRenderer> blockPFXRenderer = [];
     public Platform.Animation.Animator? blockPFXAnimator;
-    public Transform? successfulBlockRadiusScale, novaRadiusScale;
+    public Transform? successfulBlockRadiusScale,
+        novaRadiusScale;
 
     static readonly Wait emotePostRemoveDeleteWait = Wait.Seconds(0.3f);
 
@@ -89,18 +117,23 @@ public partial class Controller
         shieldPFXPauseScript = shieldPFX?.GetComponentInChildren<PFXPauseResume>(true);
         if (blockPFX is not null)
         {
-            blockPFXRenderer = blockPFX.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(true);
+            blockPFXRenderer = blockPFX.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(
+                true
+            );
             blockPFXAnimator = blockPFX.GetComponentInChildren<Platform.Animation.Animator>(true);
         }
         if (successfulBlockPFX is not null)
-            successfulBlockRadiusScale = successfulBlockPFX.FindDeep("Radius")?.Transform ?? successfulBlockPFX.Transform;
+            successfulBlockRadiusScale =
+                successfulBlockPFX.FindDeep("Radius")?.Transform ?? successfulBlockPFX.Transform;
         if (novaPFX is not null)
             novaRadiusScale = novaPFX.FindDeep("Radius")?.Transform ?? novaPFX.Transform;
         if (flagHeldPFX is not null)
         {
-            var flag = flagHeldPFX.GetComponentInChildren<Match.Flag>(true)
-                ?? throw new InvalidOperationException($"Could not find Flag component attached to '{flagHeldPFX.Name}'");
-            flag.Init(this);
+            if (flagHeldPFX.GetComponentInChildren<Match.Flag>(true) is null)
+                throw new InvalidOperationException(
+                    $"Could not find Flag component attached to '{flagHeldPFX.Name}'"
+                );
+            ArenaLinks.BindFlagEffect(flagHeldPFX, this);
         }
         // The indicator stays shown; its parts hide themselves until an aim starts.
         abilityIndicator.OrNone()?.Owner.SetActive(true);
@@ -188,7 +221,19 @@ public partial class Controller
 
     public void ResetPFXLayersForBush()
     {
-        foreach (var o in new[] { healPFX, shieldPFX, counterPFX, startFireballPFX, startHookPFX, slamWarmupPFX.OrNone()?.Owner, flagHeldPFX, HookLaunchSkillPFX })
+        foreach (
+            var o in new[]
+            {
+                healPFX,
+                shieldPFX,
+                counterPFX,
+                startFireballPFX,
+                startHookPFX,
+                slamWarmupPFX.OrNone()?.Owner,
+                flagHeldPFX,
+                HookLaunchSkillPFX,
+            }
+        )
             o.OrNone()?.WithLayer(0);
     }
 
@@ -198,9 +243,15 @@ public partial class Controller
         var o = attackNumber switch
         {
             1 => attack1Pfx,
-            2 => Attack2EffectSwitch && Attack2EffectPFX is not null ? Attack2EffectPFX : attack2Pfx,
-            3 => Attack2EffectSwitch && Attack3EffectPFX is not null ? Attack3EffectPFX : attack3Pfx,
-            4 => JumpAttackSkillEffectSwitch && JumpAttackSkillPFX is not null ? JumpAttackSkillPFX : attack4Pfx,
+            2 => Attack2EffectSwitch && Attack2EffectPFX is not null
+                ? Attack2EffectPFX
+                : attack2Pfx,
+            3 => Attack2EffectSwitch && Attack3EffectPFX is not null
+                ? Attack3EffectPFX
+                : attack3Pfx,
+            4 => JumpAttackSkillEffectSwitch && JumpAttackSkillPFX is not null
+                ? JumpAttackSkillPFX
+                : attack4Pfx,
             _ => null,
         };
         Restart(o);
@@ -229,19 +280,31 @@ public partial class Controller
     public void LoadAttack2EffectPFX(string path)
     {
         Attack2EffectPFX ??= LoadSkillObject(path);
-        if (Attack3EffectPFX is null && controlledPlayer.OrNone() is { } body && LoadSkillObject(path) is { } a3)
+        if (
+            Attack3EffectPFX is null
+            && controlledPlayer.OrNone() is { } body
+            && LoadSkillObject(path) is { } a3
+        )
         {
-            a3.Transform.Position = body.Transform.Position + body.Transform.Forward * Attack3EffectForwardOffset;
+            a3.Transform.Position =
+                body.Transform.Position + body.Transform.Forward * Attack3EffectForwardOffset;
             Attack3EffectPFX = a3;
         }
     }
 
     /// <summary>Chooses the skill-effect look of an ability from the pack, weapon and colour items, in that order.</summary>
-    public void SetSkillEffect(Ability.EAbilityType type, string packId, string weaponId, string colourId)
+    public void SetSkillEffect(
+        Ability.EAbilityType type,
+        string packId,
+        string weaponId,
+        string colourId
+    )
     {
         if (PlayfabPrefs.GetInt("FxEnabled", 1) != 1)
             return;
-        int lp, lw, lc;
+        int lp,
+            lw,
+            lc;
         if (isBot)
             lp = lw = lc = GameRandom.Shared.Range(1, 3);
         else
@@ -268,7 +331,8 @@ public partial class Controller
             Attack2EffectSwitch = false;
     }
 
-    static string FirstNonEmpty(params string[] s) => s.FirstOrDefault(x => !string.IsNullOrEmpty(x)) ?? "";
+    static string FirstNonEmpty(params string[] s) =>
+        s.FirstOrDefault(x => !string.IsNullOrEmpty(x)) ?? "";
 
     void ApplySkillPath(Ability.EAbilityType type, string e, bool switchOff)
     {
@@ -344,7 +408,10 @@ public partial class Controller
         yield return null;
         if (statsBar.IsNone())
             yield break;
-        statsBar!.OnStatusEffectStart(StatsBar.StatusEffectTypes.Immune, currentStats.spawnInvincibilityTime);
+        statsBar!.OnStatusEffectStart(
+            StatsBar.StatusEffectTypes.Immune,
+            currentStats.spawnInvincibilityTime
+        );
         yield return Wait.Seconds(currentStats.spawnInvincibilityTime);
         statsBar.OrNone()?.OnStatusEffectEnd(StatsBar.StatusEffectTypes.Immune);
     }

@@ -8,21 +8,23 @@ public partial class Controller
 {
     /// <summary>Highest in-match level: the level-row count, in 5v5 five (ten while the carried-item effect shows).</summary>
     public int maxLevel =>
-        GameModeManager.inTEAM_5V5
-            ? flagHeldPFX is not null && flagHeldPFX.ActiveSelf && GameModeManager.teamsEnabled
+        MatchState.inTEAM_5V5
+            ? flagHeldPFX is not null && flagHeldPFX.ActiveSelf && MatchState.teamsEnabled
                 ? team5v5getMagicBlobLevel
                 : team5v5MaxLevel
             : PlayerStats.GetMaxPlayerLevel();
 
     /// <summary>The level the ability tables are read at.</summary>
     public int abilityLevel =>
-        GameModeManager.inBattleRoyale ? Math.Min(statPipsCollected + 1, PlayerStats.GetMaxPlayerLevel()) : level;
+        MatchState.inBattleRoyale
+            ? Math.Min(statPipsCollected + 1, PlayerStats.GetMaxPlayerLevel())
+            : level;
 
     public void SetXP(int newXp) => RpcSetXP(newXp, false);
 
     public void RpcSetXP(int v, bool snap)
     {
-        if (GameModeManager.inInfiniti || GameModeManager.inSkillTryPlay)
+        if (MatchState.inInfiniti || MatchState.inSkillTryPlay)
             return;
         var cap = maxLevel;
         var need = currentStats.xp;
@@ -62,7 +64,7 @@ public partial class Controller
             n = cap;
         if (n >= cap && !isBot)
             RewardHooks.OnBattleMaxLevel();
-        if (!isBot && !GameModeManager.inTutorial)
+        if (!isBot && !MatchState.inTutorial)
             RewardHooks.OnLevelIncreasedInGame(n);
         var old = level;
         level = n;
@@ -77,23 +79,35 @@ public partial class Controller
             RpcSetXP(0, true);
     }
 
-    public void ResetPropForMode(GameMode mode)
+    public void ResetPropForMode(GameModeManager.GameMode mode)
     {
         switch (mode)
         {
-            case GameMode.TEAM_5V5 or GameMode.FREE_FOR_ALL or GameMode.CHALLENGE_BOSS:
+            case GameModeManager.GameMode.TEAM_5V5
+            or GameModeManager.GameMode.FREE_FOR_ALL
+            or GameModeManager.GameMode.CHALLENGE_BOSS:
                 SetLevel(1, true, true);
                 controlledPlayer.OrNone()?.ReSetHealth();
                 break;
-            case GameMode.INFINITI:
-                SetLevel(InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.Player)?.lockLevel ?? 1, true, true);
+            case GameModeManager.GameMode.INFINITI:
+                SetLevel(
+                    InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.Player)?.lockLevel ?? 1,
+                    true,
+                    true
+                );
                 break;
         }
     }
 
     public virtual void AddScore(byte amount)
     {
-        if (PhotonGameController.isGameEnded || PhotonGameController.isInPreGame || PhotonGameController.isInPreGameAlmostEnded || PhotonGameController.isInGameStartCountdown || lockScore)
+        if (
+            MatchState.isGameEnded
+            || MatchState.isInPreGame
+            || MatchState.isInPreGameAlmostEnded
+            || MatchState.isInGameStartCountdown
+            || lockScore
+        )
             return;
         score += amount;
         HUDScoreboard.OnScoreAdded(this, amount);
@@ -119,7 +133,15 @@ public partial class Controller
         if (body is not null)
         {
             var h = Player.SmallFloatToShort(body.GetHealthFromPercent(share));
-            body.RpcSetHealth(h, h, body.CurrentGainSpeedIndex(), false, Player.DamageTypes.None, default, 0);
+            body.RpcSetHealth(
+                h,
+                h,
+                body.CurrentGainSpeedIndex(),
+                false,
+                Player.DamageTypes.None,
+                default,
+                0
+            );
         }
         PlayAudio("Pickup", "Pickup_NPC", "", body?.Transform ?? Transform);
         statsBar.OrNone()?.SetStatPipsCollected(statPipsCollected, true);

@@ -12,7 +12,9 @@ public partial class Controller
         if (currentPickup.OrNone() is not null || isDead)
             return false;
         currentPickup = pickup;
-        pickupCharges = PickupStats.allPickupStats.TryGetValue(pickup.pickupType, out var row) ? row.charges : 1;
+        pickupCharges = PickupStats.allPickupStats.TryGetValue(pickup.pickupType, out var row)
+            ? row.charges
+            : 1;
         if (!isBot)
             PickupButton.instance.OrNone()?.RefreshButtonDisplay();
         return true;
@@ -46,7 +48,7 @@ public partial class Controller
         switch (pickup.pickupType)
         {
             case Pickup.Types.HealthSmall or Pickup.Types.HealthMedium or Pickup.Types.HealthLarge:
-                body.AddHealth(pickup.healthAmount, 1);
+                body.AddHealth((pickup as PickupHealth)?.healthAmount ?? 0, 1);
                 if (isBot)
                     FighterSound.PlayAt("Pickup_Health_Activate_NPC", body.Transform.Position);
                 else
@@ -65,8 +67,17 @@ public partial class Controller
                 }
                 if (Templates.Exists("Bomb"))
                 {
-                    var bomb = Templates.Create("Bomb", body.Transform.Position, VMath.LookRotation(dir.Flat().Normalized()), null);
-                    bomb.GetComponentInChildren<Bomb>(true)?.InitWithOwnerIDAndDamage(PlayerId, pickup.damageAmount);
+                    var bomb = Templates.Create(
+                        "Bomb",
+                        body.Transform.Position,
+                        VMath.LookRotation(dir.Flat().Normalized()),
+                        null
+                    );
+                    bomb.GetComponentInChildren<Bomb>(true)
+                        ?.InitWithOwnerIDAndDamage(
+                            PlayerId,
+                            (pickup as PickupBomb)?.damageAmount ?? 0
+                        );
                 }
                 break;
             case Pickup.Types.Flag or Pickup.Types.MagicBomb:
@@ -77,8 +88,17 @@ public partial class Controller
             case Pickup.Types.Spike:
                 if (Templates.Exists(spikeTemplate))
                 {
-                    var spike = Templates.Create(spikeTemplate, body.Transform.Position, body.Transform.Rotation, null);
-                    spike.GetComponentInChildren<Spike>(true)?.InitWithSpawnerID(PlayerId);
+                    var spike = Templates.Create(
+                        spikeTemplate,
+                        body.Transform.Position,
+                        body.Transform.Rotation,
+                        null
+                    );
+                    if (spike.GetComponentInChildren<Spike>(true) is { } trap)
+                    {
+                        trap.InitWithSpawnerID(PlayerId);
+                        ArenaLinks.SetSpikeOwner(trap, PlayerId);
+                    }
                 }
                 break;
             default:
@@ -95,8 +115,16 @@ public partial class Controller
     }
 
     public virtual void SetAbilitiesAndSkillsAndRunes(
-        EAbilityType a1, EAbilityType a2, byte meta1, byte meta2,
-        float damage, float health, float moveSpeed, float attackSpeed, float magnet)
+        EAbilityType a1,
+        EAbilityType a2,
+        byte meta1,
+        byte meta2,
+        float damage,
+        float health,
+        float moveSpeed,
+        float attackSpeed,
+        float magnet
+    )
     {
         damageRuneMult = damage;
         healthRuneMult = health;
@@ -117,7 +145,9 @@ public partial class Controller
         else if (ability2 == type)
             meta = ability2MetaLevel;
         else
-            throw new InvalidOperationException("Invalid ability type for getting ability meta level modifier!");
+            throw new InvalidOperationException(
+                "Invalid ability type for getting ability meta level modifier!"
+            );
         return meta <= 0 ? 0 : AbilityUpgrades.Value(type, meta);
     }
 
@@ -150,10 +180,13 @@ public partial class Controller
         if (useFacing || isBot)
             return body?.Transform.Rotation ?? Quaternion.Identity;
         var d = abilityOrPickupChargeDirection.Flat();
-        return d == Vector3.Zero ? body?.Transform.Rotation ?? Quaternion.Identity : VMath.LookRotation(d.Normalized());
+        return d == Vector3.Zero
+            ? body?.Transform.Rotation ?? Quaternion.Identity
+            : VMath.LookRotation(d.Normalized());
     }
 
-    public void StartBlocking() => controlledPlayer.OrNone()?.SetBlockState(Player.BlockState.Blocking, false);
+    public void StartBlocking() =>
+        controlledPlayer.OrNone()?.SetBlockState(Player.BlockState.Blocking, false);
 
     public void StopBlocking() => controlledPlayer.OrNone()?.stopBlock();
 

@@ -46,7 +46,7 @@ public partial class Controller : Component
     public bool lockScore;
     public bool movementLocked;
     public Pickup? currentPickup;
-    public List<IGridItem> radiusCheckResults = new(64);
+    public List<LevelManager.IGridItem> radiusCheckResults = new(64);
     public bool hasSpawnedFirstPlayer;
     public Controller? myKiller;
     public EAbilityType ability1;
@@ -101,20 +101,23 @@ public partial class Controller : Component
         get
         {
             var local = PlayerController.localInstance.OrNone();
-            return GameModeManager.teamsEnabled ? local is not null && team == local.team : local == this;
+            return MatchState.teamsEnabled
+                ? local is not null && team == local.team
+                : local == this;
         }
     }
 
-    public bool IsInvincible() => timeAlive < currentStats.spawnInvincibilityTime && !GameModeManager.inTutorial;
+    public bool IsInvincible() =>
+        timeAlive < currentStats.spawnInvincibilityTime && !MatchState.inTutorial;
 
     protected override void OnWake()
     {
         instances.Add(this);
         PlayerId = instances.Count;
-        team = GameModeManager.teamsEnabled ? GameRandom.Shared.Range(0, 2) : -1;
+        team = MatchState.teamsEnabled ? GameRandom.Shared.Range(0, 2) : -1;
         usingAbilitySpeedMult = 1;
         pickupSpeedMult = 1;
-        if (GameModeManager.inBattleRoyale)
+        if (MatchState.inBattleRoyale)
         {
             level = PlayerStats.GetMaxPlayerLevel();
             currentStats = RowFor(level);
@@ -125,7 +128,11 @@ public partial class Controller : Component
             level = 1;
             currentStats = RowFor(level);
         }
-        healthGainSpeeds = [DefaultVariables.GetFloat("HealthGainSpeed0"), DefaultVariables.GetFloat("HealthGainSpeed1")];
+        healthGainSpeeds =
+        [
+            DefaultVariables.GetFloat("HealthGainSpeed0"),
+            DefaultVariables.GetFloat("HealthGainSpeed1"),
+        ];
         abilityComponent = GetComponent<AbilityComponent>();
         kills = killsThisLife = deaths = 0;
         BuildEffectPool();
@@ -153,7 +160,7 @@ public partial class Controller : Component
         instances.Remove(this);
         statsBar.OrNone()?.Owner.Destroy();
         DestroyEffectPool();
-        SpawnPosManager.FreeSpawnPosition(PlayerId);
+        SpawnPosManager.instance?.FreeSpawnPosition(PlayerId);
     }
 
     public void UniqueIdHasBeenSet()
@@ -198,7 +205,7 @@ public partial class Controller : Component
     {
         OnInitialisationStageCompleted();
         if (requestSpawnPoint && readyToInitialise > 1)
-            SpawnPosManager.GetSpawnPosition(this, OnSpawnPointSet);
+            ArenaLinks.GetSpawnPosition(this, OnSpawnPointSet);
     }
 
     public void FirstSpawnPlayer()
@@ -207,7 +214,12 @@ public partial class Controller : Component
             return;
         hasSpawnedFirstPlayer = true;
         var body = SpawnPlayer(spawnPos ?? Vector3.Zero);
-        if (body is not null && isBot && GameModeManager.inTutorial && PlayerController.localInstance.OrNone()?.controlledPlayer.OrNone() is { } local)
+        if (
+            body is not null
+            && isBot
+            && MatchState.inTutorial
+            && PlayerController.localInstance.OrNone()?.controlledPlayer.OrNone() is { } local
+        )
         {
             var d = (local.Transform.Position - body.Transform.Position).Flat();
             if (d != Vector3.Zero)
@@ -220,10 +232,16 @@ public partial class Controller : Component
 
     public virtual Player? SpawnPlayer(Vector3 position)
     {
-        if (!hasSpawnedFirstPlayer || PhotonGameController.isWaitingForTime || PhotonGameController.isInPreGame || PhotonGameController.isInPreGameAlmostEnded)
+        if (
+            !hasSpawnedFirstPlayer
+            || MatchState.isWaitingForTime
+            || MatchState.isInPreGame
+            || MatchState.isInPreGameAlmostEnded
+        )
             return null;
         var obj = Templates.Create(BodyTemplate, position, Quaternion.Identity, null);
-        var body = obj.GetComponentInChildren<Player>(true)
+        var body =
+            obj.GetComponentInChildren<Player>(true)
             ?? throw new InvalidOperationException($"Template {BodyTemplate} has no Player");
         body.InitWithControllerID(PlayerId);
         abilityComponent?.ResetState();
@@ -241,7 +259,9 @@ public partial class Controller : Component
         bar.Transform.SiblingIndex = 0;
         statsBar = bar.GetComponentInChildren<StatsBar>(true);
         bool? friendly = isBot
-            ? PlayerController.localInstance.OrNone() is { } l && l.team == team && GameModeManager.teamsEnabled
+            ? PlayerController.localInstance.OrNone() is { } l
+                && l.team == team
+                && MatchState.teamsEnabled
             : null;
         statsBar?.Init(this, friendly, maxLevel);
         bar.SetActive(false);
@@ -253,10 +273,10 @@ public partial class Controller : Component
             return;
         controlledPlayer.OrNone()?.Owner.Destroy();
         controlledPlayer = null;
-        if (!PhotonGameController.isReadyForFight)
+        if (!MatchState.isReadyForFight)
         {
             OnDeath();
-            SpawnPosManager.GetSpawnPosition(this, OnSpawnPointSet);
+            ArenaLinks.GetSpawnPosition(this, OnSpawnPointSet);
         }
     }
 
@@ -272,7 +292,7 @@ public partial class Controller : Component
     {
         isDead = true;
         deaths++;
-        if (GameModeManager.inBattleRoyale)
+        if (MatchState.inBattleRoyale)
         {
             var living = 0;
             foreach (var c in instances)
@@ -307,9 +327,9 @@ public partial class Controller : Component
         isDead = false;
         killsThisLife = 0;
         canBlock = true;
-        if (!GameModeManager.inTutorial || TutorialManager.step == TutorialStepKind.Gameplay)
+        if (!MatchState.inTutorial || TutorialManager.step == TutorialStepKind.Gameplay)
             StartRoutine(HandleSpawnInvincibilityStatsBarIcon());
-        if (GameModeManager.inTEAM_5V5)
+        if (MatchState.inTEAM_5V5)
         {
             level = 1;
             currentStats = PlayerStats.GetPlayerStats(1);
@@ -321,9 +341,9 @@ public partial class Controller : Component
     {
         if (controlledPlayer.OrNone() is not null)
             DestroyBlob();
-        if (PhotonGameController.isReadyForFight || !hasSpawnedFirstPlayer)
+        if (MatchState.isReadyForFight || !hasSpawnedFirstPlayer)
             return;
-        RespawnManager.Respawn(this);
+        ArenaLinks.Respawn(this);
     }
 
     public virtual void ResetFromPregameFinishedAll()
@@ -337,7 +357,13 @@ public partial class Controller : Component
         usingAbilitySpeedMult = 1;
     }
 
-    public void RpcSendStateToNewController(int newXp, byte newLevel, float alive, float pickupSpeed, int newScore)
+    public void RpcSendStateToNewController(
+        int newXp,
+        byte newLevel,
+        float alive,
+        float pickupSpeed,
+        int newScore
+    )
     {
         xp = newXp;
         level = newLevel;
@@ -364,7 +390,7 @@ public partial class Controller : Component
 
     public static int GetTeamWithLeastPlayers(Controller placing)
     {
-        if (!GameModeManager.teamsEnabled)
+        if (!MatchState.teamsEnabled)
             return 0;
         var n = Math.Max(DefaultVariables.GetInt("NumberOfTeams"), 2);
         var count = new int[n];
@@ -382,7 +408,13 @@ public partial class Controller : Component
         {
             if (count[t] < count[best])
                 best = t;
-            else if (count[t] == count[best] && ((bots[t] > bots[best] && !placing.isBot) || (bots[t] < bots[best] && placing.isBot)))
+            else if (
+                count[t] == count[best]
+                && (
+                    (bots[t] > bots[best] && !placing.isBot)
+                    || (bots[t] < bots[best] && placing.isBot)
+                )
+            )
                 best = t;
         }
         return best;
@@ -390,7 +422,7 @@ public partial class Controller : Component
 
     public static int GetTeamWithMostPlayers()
     {
-        if (!GameModeManager.teamsEnabled)
+        if (!MatchState.teamsEnabled)
             return 0;
         var n = Math.Max(DefaultVariables.GetInt("NumberOfTeams"), 2);
         var count = new int[n];

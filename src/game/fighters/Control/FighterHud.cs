@@ -31,5 +31,6 @@ public static class FighterHud
 
     public static void ShowDeathScreen(Controller? killer) => showDeathScreen?.Invoke(killer);
 
-    public static void ChampionArrow(Vector3 leader, Vector3 own) => championArrow?.Invoke(leader, own);
+    public static void ChampionArrow(Vector3 leader, Vector3 own) =>
+        championArrow?.Invoke(leader, own);
 }

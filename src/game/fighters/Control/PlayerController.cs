@@ -30,16 +30,20 @@ public sealed class PlayerController : Controller
     public string resBomb = "Bomb";
 
     /// <summary>The loadout and profile of the player, as the profile side supplies them.</summary>
-    public static Func<(EAbilityType a1, EAbilityType a2)> loadout = () => (EAbilityType.Dash, EAbilityType.Fireball);
+    public static Func<(EAbilityType a1, EAbilityType a2)> loadout = () =>
+        (EAbilityType.Dash, EAbilityType.Fireball);
     public static Func<Equipment> savedLook = () => Equipment.Zero;
     public static Func<string> displayName = () => "You";
-    public static Func<(float damage, float health, float move, float attack, float magnet)> runes = () => (1, 1, 1, 1, 1);
+    public static Func<(float damage, float health, float move, float attack, float magnet)> runes =
+        () => (1, 1, 1, 1, 1);
 
     protected override void OnWake()
     {
         base.OnWake();
         local = this;
-        var (a1, a2) = SaveGameManager.showTutorial ? (EAbilityType.Dash, EAbilityType.Fireball) : loadout();
+        var (a1, a2) = SaveGameManager.showTutorial
+            ? (EAbilityType.Dash, EAbilityType.Fireball)
+            : loadout();
         var r = runes();
         SetAbilitiesAndSkillsAndRunes(a1, a2, 0, 0, r.damage, r.health, r.move, r.attack, r.magnet);
         totalTimeAlive = 0;
@@ -52,8 +56,12 @@ public sealed class PlayerController : Controller
         statsBar.OrNone()?.SetName(playerNameString);
         UniqueIdHasBeenSet();
         SetEquip(savedLook(), 1);
-        if (GameModeManager.inInfiniti)
-            SetLevel(InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.Player)?.lockLevel ?? 1, true, true);
+        if (MatchState.inInfiniti)
+            SetLevel(
+                InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.Player)?.lockLevel ?? 1,
+                true,
+                true
+            );
     }
 
     protected override void OnDestroy()
@@ -66,10 +74,15 @@ public sealed class PlayerController : Controller
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!isDead && PhotonGameController.isGamePlaying)
+        if (!isDead && MatchState.isGamePlaying)
             totalTimeAlive += Clock.DeltaTime;
-        if (GameModeManager.inFreeForAll && PhotonGameController.isGamePlaying && !isDead
-            && HUDScoreboard.leaderController?.controlledPlayer.OrNone() is { } leader && controlledPlayer.OrNone() is { } own)
+        if (
+            MatchState.inFreeForAll
+            && MatchState.isGamePlaying
+            && !isDead
+            && HUDScoreboard.leaderController?.controlledPlayer.OrNone() is { } leader
+            && controlledPlayer.OrNone() is { } own
+        )
             FighterHud.ChampionArrow(leader.positionLastFrame, own.positionLastFrame);
     }
 
@@ -88,8 +101,12 @@ public sealed class PlayerController : Controller
     public override Player? SpawnPlayer(Vector3 position)
     {
         var body = base.SpawnPlayer(position);
-        if (body is not null && PhotonGameController.isReadyForFight)
-            body.Transform.LocalRotation = VMath.Euler(0, -GameRandom.Shared.Range(rotationYOffset.X, rotationYOffset.Y), 0);
+        if (body is not null && MatchState.isReadyForFight)
+            body.Transform.LocalRotation = VMath.Euler(
+                0,
+                -GameRandom.Shared.Range(rotationYOffset.X, rotationYOffset.Y),
+                0
+            );
         if (controlledPlayer.OrNone() is not null)
         {
             CameraLerp.ResetOverrideLerpTarget();
@@ -97,7 +114,7 @@ public sealed class PlayerController : Controller
             CameraShake.Reset();
             FighterSound.Play("Player_Spawn");
         }
-        if (PhotonGameController.isInGameStartCountdown && !GameModeManager.teamsEnabled && !GameModeManager.inTutorial)
+        if (MatchState.isInGameStartCountdown && !MatchState.teamsEnabled && !MatchState.inTutorial)
             SetMovementLocked(true);
         return body;
     }
@@ -125,10 +142,14 @@ public sealed class PlayerController : Controller
         FighterHud.ShowDeathScreen(myKiller);
     }
 
-    public override void OnKill(Controller victim, Player.DamageTypes damageType, int levelAtTimeOfKill)
+    public override void OnKill(
+        Controller victim,
+        Player.DamageTypes damageType,
+        int levelAtTimeOfKill
+    )
     {
         base.OnKill(victim, damageType, levelAtTimeOfKill);
-        if (GameModeManager.inTutorial)
+        if (MatchState.inTutorial)
             TutorialManager.OnKilledBot();
         if (LonelyDogActive?.Invoke("LonelyDog_2") == true)
         {
@@ -163,7 +184,11 @@ public sealed class PlayerController : Controller
         var n = GameRandom.Shared.Fork().Range(1, LonelyDogTerms + 1);
         var container = FighterHud.SpawnContainer;
         var template = Global.settings.tauntBubble;
-        if (container is null || !Templates.Exists(template) || victim.controlledPlayer.OrNone() is null)
+        if (
+            container is null
+            || !Templates.Exists(template)
+            || victim.controlledPlayer.OrNone() is null
+        )
             return true;
         var bubble = Templates.Create(template, container.Transform);
         bubble.Name = termPrefix + n;
@@ -190,7 +215,11 @@ public sealed class PlayerController : Controller
         var body = controlledPlayer.OrNone();
         if (body is null || !Templates.Exists(resBomb))
             return;
-        var dir = new Vector3(GameRandom.Shared.Range(-1f, 1f), 0, GameRandom.Shared.Range(-1f, 1f));
+        var dir = new Vector3(
+            GameRandom.Shared.Range(-1f, 1f),
+            0,
+            GameRandom.Shared.Range(-1f, 1f)
+        );
         var rot = dir == Vector3.Zero ? Quaternion.Identity : VMath.LookRotation(dir.Normalized());
         var bomb = Templates.Create(resBomb, body.Transform.Position, rot, null);
         bomb.GetComponentInChildren<Bomb>(true)?.InitWithOwnerIDAndDamage(PlayerId, 100);
@@ -205,9 +234,10 @@ public sealed class PlayerController : Controller
         SetSkillEffect(ability2, pack, weapon, colour);
     }
 
-    public static Func<(string pack, string weapon, string colour)> skillChoices = () => ("", "", "");
+    public static Func<(string pack, string weapon, string colour)> skillChoices = () =>
+        ("", "", "");
 
-    public void RandomPlayerPosition() => SpawnPosManager.GetSpawnPosition(this, PlayerPositionSet);
+    public void RandomPlayerPosition() => ArenaLinks.GetSpawnPosition(this, PlayerPositionSet);
 
     public void PlayerPositionSet(byte zone, Vector3 position)
     {
@@ -221,14 +251,19 @@ public sealed class PlayerController : Controller
         if (controlledPlayer.OrNone()?.artContainer.OrNone() is not { } art)
             return;
         var s = Global.settings;
-        string? Pick<T>(List<T> l, int i, Func<T, string?> f) => i >= 0 && i < l.Count ? f(l[i]) : null;
+        string? Pick<T>(List<T> l, int i, Func<T, string?> f) =>
+            i >= 0 && i < l.Count ? f(l[i]) : null;
         art.EquipItems(
             Pick(s.weaponsSingleHanded, look.weapon, w => w.weaponTemplate),
             Pick(s.hats, look.hat, h => h.template),
             Pick(s.faces, look.face, f => f.template),
-            Pick(s.tails, look.tail, t => t.template));
+            Pick(s.tails, look.tail, t => t.template)
+        );
         if (look.colour >= 0 && look.colour < s.colours.Count)
-            art.SwapMaterial(s.colours[look.colour].innerMaterial, s.colours[look.colour].outerMaterial);
+            art.SwapMaterial(
+                s.colours[look.colour].innerMaterial,
+                s.colours[look.colour].outerMaterial
+            );
         else
             art.SwapMaterial(FighterPalette.BodyMaterial(look.colour), null);
     }

@@ -10,10 +10,13 @@ public static class SkillEffectLookup
     public static Func<string, int>? obtainedCount;
 
     public static string Skill(EAbilityType type, string itemId, int level) =>
-        type == EAbilityType.NONE || level < 1 || string.IsNullOrEmpty(itemId) ? "" : skill?.Invoke(type, itemId, level) ?? "";
+        type == EAbilityType.NONE || level < 1 || string.IsNullOrEmpty(itemId)
+            ? ""
+            : skill?.Invoke(type, itemId, level) ?? "";
 
     public static string Attack(string itemId, int level) =>
         level < 1 || string.IsNullOrEmpty(itemId) ? "" : attack?.Invoke(itemId, level) ?? "";
 
-    public static int ObtainedCount(string itemId) => string.IsNullOrEmpty(itemId) ? 0 : obtainedCount?.Invoke(itemId) ?? 0;
+    public static int ObtainedCount(string itemId) =>
+        string.IsNullOrEmpty(itemId) ? 0 : obtainedCount?.Invoke(itemId) ?? 0;
 }

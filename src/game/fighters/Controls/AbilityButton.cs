@@ -27,11 +27,21 @@ public sealed class AbilityButton : VirtualStickRelay
 
     /// <summary>Icons of the abilities by kind (plain, and the two skill-effect levels).</summary>
     public static string Icon(EAbilityType type, int level) =>
-        "Ability_Icon_" + type + (level >= 2 ? "_2" : level == 1 ? "_1" : "");
+        "Ability_Icon_"
+        + type
+        + (
+            level >= 2 ? "_2"
+            : level == 1 ? "_1"
+            : ""
+        );
 
     /// <summary>Abilities that a held press aims: dash, fireball, hook and jump attack.</summary>
     public static bool canBeAimed(EAbilityType type) =>
-        type is EAbilityType.Dash or EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack;
+        type
+            is EAbilityType.Dash
+                or EAbilityType.Fireball
+                or EAbilityType.Hook
+                or EAbilityType.JumpAttack;
 
     public static EAbilityType CurrentTouchedAbilityType
     {
@@ -45,7 +55,8 @@ public sealed class AbilityButton : VirtualStickRelay
         }
     }
 
-    AbilityComponent? Abilities => _abilityComponent ??= PlayerController.localInstance.OrNone()?.abilityComponent;
+    AbilityComponent? Abilities =>
+        _abilityComponent ??= PlayerController.localInstance.OrNone()?.abilityComponent;
 
     protected override void OnWake()
     {
@@ -63,10 +74,11 @@ public sealed class AbilityButton : VirtualStickRelay
 
     protected override void OnStart()
     {
-        abilityType = SaveGameManager.showTutorial
-            ? (EAbilityType)abilityNum
-            : abilityNum == 1 ? Abilities?.m_selectedAbility ?? EAbilityType.NONE : Abilities?.m_selectedAbility2 ?? EAbilityType.NONE;
-        if (!GameModeManager.inSkillTryPlay)
+        abilityType =
+            SaveGameManager.showTutorial ? (EAbilityType)abilityNum
+            : abilityNum == 1 ? Abilities?.m_selectedAbility ?? EAbilityType.NONE
+            : Abilities?.m_selectedAbility2 ?? EAbilityType.NONE;
+        if (!MatchState.inSkillTryPlay)
             Log.Info("Ability.StartGameChoiceAbility." + abilityType);
         if (abilityType is EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack)
             stickVisibleWhenTouchDown = true;
@@ -128,9 +140,15 @@ public sealed class AbilityButton : VirtualStickRelay
         if (blocked || onCancel)
             return;
         var angle = virtualStick?.TutorialAngle ?? 0;
-        if (TutorialManager.step == TutorialStepKind.HiddenBotWithDash && !(angle >= 16 && angle <= 90))
+        if (
+            TutorialManager.step == TutorialStepKind.HiddenBotWithDash
+            && !(angle >= 16 && angle <= 90)
+        )
             return;
-        if (TutorialManager.step == TutorialStepKind.PlayerUseFireBall && ((angle > 0 && angle < 130) || (angle < 0 && angle > -130)))
+        if (
+            TutorialManager.step == TutorialStepKind.PlayerUseFireBall
+            && ((angle > 0 && angle < 130) || (angle < 0 && angle > -130))
+        )
             return;
         var abilities = Abilities;
         if (buttonTouchedDown != this || abilities is null || abilities.bIsPerformingAbility)

@@ -39,7 +39,10 @@ public sealed class AttackButton : VirtualStickRelay
     }
 
     protected override void OnStart() =>
-        currentIcon = attackEffectLevel >= 2 ? iconSpriteLevel_2 : attackEffectLevel == 1 ? iconSpriteLevel_1 : iconSprite;
+        currentIcon =
+            attackEffectLevel >= 2 ? iconSpriteLevel_2
+            : attackEffectLevel == 1 ? iconSpriteLevel_1
+            : iconSprite;
 
     public void AttackTriggered()
     {
@@ -51,11 +54,15 @@ public sealed class AttackButton : VirtualStickRelay
     public override void OnPointerDown(Vector2 canvasPoint)
     {
         base.OnPointerDown(canvasPoint);
-        if ((!FighterHud.ButtonsEnabled && !ignoreParentGroups) || FighterHud.Paused || tutorialDisabled)
+        if (
+            (!FighterHud.ButtonsEnabled && !ignoreParentGroups)
+            || FighterHud.Paused
+            || tutorialDisabled
+        )
             return;
         AttackTriggered();
         anim?.SetTrigger(animTriggerPressed);
-        if (GameModeManager.inTutorial && !firstAttack)
+        if (MatchState.inTutorial && !firstAttack)
         {
             firstAttack = true;
             Log.Info("TutorialFirstAttack");

@@ -25,6 +25,7 @@ public sealed class CancelStickAimButton : Component
         if (c is null || !c.Owner.ActiveInHierarchy)
             return false;
         var p = c.Transform.Position;
-        return MathF.Abs(canvasPoint.X - p.X) <= c.halfSize.X && MathF.Abs(canvasPoint.Y - p.Y) <= c.halfSize.Y;
+        return MathF.Abs(canvasPoint.X - p.X) <= c.halfSize.X
+            && MathF.Abs(canvasPoint.Y - p.Y) <= c.halfSize.Y;
     }
 }

@@ -39,7 +39,8 @@ public sealed class PickupButton : VirtualStickRelay
 
     Controller? Local => PlayerController.localInstance.OrNone();
 
-    public override bool HoldToAimEnabled() => Local?.currentPickup.OrNone() is { pickupType: Pickup.Types.Bomb };
+    public override bool HoldToAimEnabled() =>
+        Local?.currentPickup.OrNone() is { pickupType: Pickup.Types.Bomb };
 
     public void RefreshButtonDisplay()
     {
@@ -64,8 +65,13 @@ public sealed class PickupButton : VirtualStickRelay
     {
         var c = Local;
         var pickup = c?.currentPickup.OrNone();
-        if (c is not null && pickup is not null && c.pickupCharges > 0
-            && PickupStats.allPickupStats.TryGetValue(pickup.pickupType, out var row) && row.charges > 1)
+        if (
+            c is not null
+            && pickup is not null
+            && c.pickupCharges > 0
+            && PickupStats.allPickupStats.TryGetValue(pickup.pickupType, out var row)
+            && row.charges > 1
+        )
         {
             chargesText = c.pickupCharges.ToString();
             chargesHierarchy?.SetActive(true);
@@ -77,7 +83,11 @@ public sealed class PickupButton : VirtualStickRelay
         }
     }
 
-    bool Usable => !FighterHud.Paused && Enabled && (FighterHud.ButtonsEnabled || GameModeManager.inInfiniti) && Local?.controlledPlayer.OrNone() is not null;
+    bool Usable =>
+        !FighterHud.Paused
+        && Enabled
+        && (FighterHud.ButtonsEnabled || MatchState.inInfiniti)
+        && Local?.controlledPlayer.OrNone() is not null;
 
     public override void OnPointerDown(Vector2 canvasPoint)
     {
@@ -137,7 +147,8 @@ public sealed class PickupButton : VirtualStickRelay
         if (!isAim || bombRange.IsNone() || body is null || Local is null)
             return;
         var s = body.Transform.LocalScale.Z;
-        bombRange!.Transform.LocalPosition = Local.Transform.Forward / (s == 0 ? 1 : s) * bombthrowDistance;
+        bombRange!.Transform.LocalPosition =
+            Local.Transform.Forward / (s == 0 ? 1 : s) * bombthrowDistance;
     }
 
     IEnumerator DisableButtonForShortTime()

@@ -13,7 +13,9 @@ public sealed class VirtualStick : Component
         AbilityOrPickupAim = 2,
     }
 
-    static VirtualStick? control, weaponAim, abilityAim;
+    static VirtualStick? control,
+        weaponAim,
+        abilityAim;
 
     public static VirtualStick? controlInstance => control.OrNone();
     public static VirtualStick? weaponAimInstance => weaponAim.OrNone();
@@ -54,17 +56,23 @@ public sealed class VirtualStick : Component
         {
             case StickTypes.PlayerControl:
                 if (controlInstance is not null)
-                    throw new InvalidOperationException("VirtualStick's controlInstance is not null, Singleton already created");
+                    throw new InvalidOperationException(
+                        "VirtualStick's controlInstance is not null, Singleton already created"
+                    );
                 control = this;
                 break;
             case StickTypes.WeaponAim:
                 if (weaponAimInstance is not null)
-                    throw new InvalidOperationException("VirtualStick's aimInstance is not null, Singleton already created");
+                    throw new InvalidOperationException(
+                        "VirtualStick's aimInstance is not null, Singleton already created"
+                    );
                 weaponAim = this;
                 break;
             case StickTypes.AbilityOrPickupAim:
                 if (abilityOrPickupAimInstance is not null)
-                    throw new InvalidOperationException("VirtualStick's abilityOrPickupAimInstance is not null, Singleton already created");
+                    throw new InvalidOperationException(
+                        "VirtualStick's abilityOrPickupAimInstance is not null, Singleton already created"
+                    );
                 abilityAim = this;
                 break;
             default:
@@ -189,7 +197,10 @@ public sealed class VirtualStick : Component
     }
 
     public static Vector2 ViewportToCanvas(Vector2 viewport, Vector2 canvasSize) =>
-        new(viewport.X * canvasSize.X - canvasSize.X / 2, viewport.Y * canvasSize.Y - canvasSize.Y / 2);
+        new(
+            viewport.X * canvasSize.X - canvasSize.X / 2,
+            viewport.Y * canvasSize.Y - canvasSize.Y / 2
+        );
 
     public static void ResetAllAttackSticks()
     {

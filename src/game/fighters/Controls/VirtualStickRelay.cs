@@ -70,7 +70,11 @@ public abstract class VirtualStickRelay : Component
     {
         if (virtualStick is null)
             return;
-        if (virtualStickState == VirtualStickStates.TouchedDown && HoldToAimEnabled() && Clock.Time - touchDownTime > timeBeforeTappingBecomesDragging)
+        if (
+            virtualStickState == VirtualStickStates.TouchedDown
+            && HoldToAimEnabled()
+            && Clock.Time - touchDownTime > timeBeforeTappingBecomesDragging
+        )
         {
             if (overrideSticksPositionOnTouchDown)
                 virtualStick.RecenterOnNewPosition(ButtonPosition);

@@ -20,25 +20,39 @@ public sealed class Config
 
     public void Load(bool forceUpdateFromGoogle) => grid = SheetSource?.Invoke(sheetName);
 
-    public static Config FromRows(string sheetName, string?[][] rows) => new("", sheetName) { grid = rows };
+    public static Config FromRows(string sheetName, string?[][] rows) =>
+        new("", sheetName) { grid = rows };
 
-    public int RowCount => (grid ?? throw new InvalidOperationException($"Sheet {sheetName} has no rows")).Length;
+    public int RowCount =>
+        (grid ?? throw new InvalidOperationException($"Sheet {sheetName} has no rows")).Length;
 
     public int ColumnCount => RowCount == 0 ? 0 : grid![0].Length;
 
     public string? GetString(int row, int column)
     {
-        var r = (grid ?? throw new InvalidOperationException($"Sheet {sheetName} has no rows"))[row];
+        var r = (grid ?? throw new InvalidOperationException($"Sheet {sheetName} has no rows"))[
+            row
+        ];
         return column < r.Length ? r[column] : null;
     }
 
     public int GetInt(int row, int column, int defaultValue) =>
-        int.TryParse(GetString(row, column)?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+        int.TryParse(
+            GetString(row, column)?.Trim(),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var v
+        )
             ? v
             : defaultValue;
 
     public float GetFloat(int row, int column, float defaultValue) =>
-        float.TryParse(GetString(row, column)?.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+        float.TryParse(
+            GetString(row, column)?.Trim(),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var v
+        )
             ? v
             : defaultValue;
 }

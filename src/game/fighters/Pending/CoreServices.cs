@@ -37,10 +37,16 @@ public static class DefaultVariables
     };
 
     public static float GetFloat(string key) =>
-        values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : 0;
+        values.TryGetValue(key, out var v)
+        && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
+            ? f
+            : 0;
 
     public static int GetInt(string key) =>
-        values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : 0;
+        values.TryGetValue(key, out var v)
+        && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)
+            ? i
+            : 0;
 }
 
 public static class SaveGameManager
@@ -55,7 +61,8 @@ public static class PlayfabPrefs
 {
     public static readonly Dictionary<string, int> ints = [];
 
-    public static int GetInt(string key, int defaultValue) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public static int GetInt(string key, int defaultValue) =>
+        ints.TryGetValue(key, out var v) ? v : defaultValue;
 }
 
 public static class QuenloOnlineManager
@@ -100,7 +107,11 @@ public static class Global
     public static GlobalSettings settings = new();
 }
 
-public sealed record UnlockableColour(string id, Vantor.Platform.Rendering.Material innerMaterial, Vantor.Platform.Rendering.Material? outerMaterial);
+public sealed record UnlockableColour(
+    string id,
+    Vantor.Platform.Rendering.Material innerMaterial,
+    Vantor.Platform.Rendering.Material? outerMaterial
+);
 
 public sealed record UnlockableWeapon(string id, string? weaponTemplate, string? leftHandTemplate);
 

@@ -25,7 +25,8 @@ public sealed class StatsBar : Component
 
     public void Init(Controller c, bool? friendly, int maxLevel) { }
 
-    public void ResetBar(float health, int level, int xp, int maxXp) => shownHealth = targetHealth = health;
+    public void ResetBar(float health, int level, int xp, int maxXp) =>
+        shownHealth = targetHealth = health;
 
     public void SetLevel(int level, bool animate) { }
 
@@ -47,7 +48,8 @@ public sealed class StatsBar : Component
 
     public void OnStatusEffectEnd(StatusEffectTypes t) => active.Remove(t);
 
-    public void SnapHealth(float fraction, float max) => shownHealth = targetHealth = fraction * max;
+    public void SnapHealth(float fraction, float max) =>
+        shownHealth = targetHealth = fraction * max;
 
     public void StartHealthGain(float from, float to, float max, float speed)
     {
@@ -71,9 +73,19 @@ public static class EventTextManager
 {
     public static readonly List<(EventTextType type, int value)> spawned = [];
 
-    public static void SpawnText(EventTextType type, int value, Transform follow, bool updateExisting) => spawned.Add((type, value));
+    public static void SpawnText(
+        EventTextType type,
+        int value,
+        Transform follow,
+        bool updateExisting
+    ) => spawned.Add((type, value));
 
-    public static void SpawnDirectionMoveText(EventTextType type, int value, Vector3 start, Vector3 direction) => spawned.Add((type, value));
+    public static void SpawnDirectionMoveText(
+        EventTextType type,
+        int value,
+        Vector3 start,
+        Vector3 direction
+    ) => spawned.Add((type, value));
 }
 
 public static class CameraShake

@@ -16,7 +16,8 @@ public sealed class DashAbilityStats() : RowTable("DashAbilityStats")
 
     public static float GetCooldown(int level) => Instance.Cell(level, (int)Column.Cooldown);
 
-    public static float GetDashSpeedMultiplier(int level) => Instance.Cell(level, (int)Column.DashSpeedMultiplier);
+    public static float GetDashSpeedMultiplier(int level) =>
+        Instance.Cell(level, (int)Column.DashSpeedMultiplier);
 
     public static float GetDashTime(int level) => Instance.Cell(level, (int)Column.DashTime);
 }

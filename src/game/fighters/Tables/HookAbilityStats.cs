@@ -25,11 +25,14 @@ public sealed class HookAbilityStats() : RowTable("HookAbilityStats")
 
     public static float GetCatchRadius(int level) => Instance.Cell(level, (int)Column.CatchRadius);
 
-    public static float GetStopReturningRadius(int level) => Instance.Cell(level, (int)Column.StopReturningRadius);
+    public static float GetStopReturningRadius(int level) =>
+        Instance.Cell(level, (int)Column.StopReturningRadius);
 
-    public static float GetThrowDistance(int level) => Instance.Cell(level, (int)Column.ThrowDistance);
+    public static float GetThrowDistance(int level) =>
+        Instance.Cell(level, (int)Column.ThrowDistance);
 
     public static float GetOnHitDamage(int level) => Instance.Cell(level, (int)Column.OnHitDamage);
 
-    public static float GetOnReturnSlowDuration(int level) => Instance.Cell(level, (int)Column.OnReturnSlowDuration);
+    public static float GetOnReturnSlowDuration(int level) =>
+        Instance.Cell(level, (int)Column.OnReturnSlowDuration);
 }

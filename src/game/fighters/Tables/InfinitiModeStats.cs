@@ -4,9 +4,21 @@ namespace Vantor.Game.Fighters;
 
 /// <summary>The fixed level, health, cooldowns and reaches of the endless mode, for the player or the bots.</summary>
 public sealed record InfinitiModeData(
-    string role, float lockHealth, int lockLevel, float dashCooling, float hookCooling, float fireballCooling,
-    float spinCooling, float slamCooling, float jumpCooling, float autoFaceRadius, float lockMaxRangeToUseDash,
-    float lockMaxRangeToUseFireball, float lockMaxRangeToUseHook, float autoFaceRadiusForHealth);
+    string role,
+    float lockHealth,
+    int lockLevel,
+    float dashCooling,
+    float hookCooling,
+    float fireballCooling,
+    float spinCooling,
+    float slamCooling,
+    float jumpCooling,
+    float autoFaceRadius,
+    float lockMaxRangeToUseDash,
+    float lockMaxRangeToUseFireball,
+    float lockMaxRangeToUseHook,
+    float autoFaceRadiusForHealth
+);
 
 /// <summary>The endless-mode fighter table: one row for the local player, one for every bot.</summary>
 public sealed class InfinitiModeStats
@@ -79,9 +91,11 @@ public sealed class InfinitiModeStats
                 F(Column.LockMaxRangeToUseDash),
                 F(Column.LockMaxRangeToUseFireball),
                 F(Column.LockMaxRangeToUseHook),
-                F(Column.AutoFaceRadiusForHealth));
+                F(Column.AutoFaceRadiusForHealth)
+            );
         }
     }
 
-    public static InfinitiModeData? GetDataForKey(Row row) => Instance.allData.GetValueOrDefault(row);
+    public static InfinitiModeData? GetDataForKey(Row row) =>
+        Instance.allData.GetValueOrDefault(row);
 }

@@ -3,7 +3,14 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Fighters;
 
 /// <summary>One row of the jump-attack sheet.</summary>
-public sealed record JumpAttackStat(int level, int cooldown, float stunDuration, float damage, float radius, float angle);
+public sealed record JumpAttackStat(
+    int level,
+    int cooldown,
+    float stunDuration,
+    float damage,
+    float radius,
+    float angle
+);
 
 /// <summary>The jump attack's cooldown, stun, damage, reach and cone, keyed by fighter level - 1.</summary>
 public sealed class JumpAttackAbilityStats
@@ -48,7 +55,8 @@ public sealed class JumpAttackAbilityStats
                 m_config.GetFloat(r, (int)Column.StunDuration, 0),
                 m_config.GetFloat(r, (int)Column.Damage, 0),
                 m_config.GetFloat(r, (int)Column.Radius, 0),
-                m_config.GetFloat(r, (int)Column.Angle, 0));
+                m_config.GetFloat(r, (int)Column.Angle, 0)
+            );
             infosDic.Add(row.level, row);
         }
     }

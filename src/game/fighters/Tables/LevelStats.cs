@@ -65,14 +65,14 @@ public sealed record LevelStats
         };
 
     /// <summary>XP needed to pass this level in the current game mode.</summary>
-    public int xp => XpFor(GameModeManager.gameMode);
+    public int xp => XpFor(MatchState.gameMode);
 
-    public int XpFor(GameMode mode) =>
+    public int XpFor(GameModeManager.GameMode mode) =>
         mode switch
         {
-            GameMode.TEAM_2V2 or GameMode.BATTLE_ROYALE => xpBR,
-            GameMode.TEAM_5V5 => xp5v5,
-            GameMode.OFFLINE_BOTS or GameMode.TUTORIAL => xpBots,
+            GameModeManager.GameMode.TEAM_2V2 or GameModeManager.GameMode.BATTLE_ROYALE => xpBR,
+            GameModeManager.GameMode.TEAM_5V5 => xp5v5,
+            GameModeManager.GameMode.OFFLINE_BOTS or GameModeManager.GameMode.TUTORIAL => xpBots,
             _ => xpFFA,
         };
 }

@@ -155,14 +155,16 @@ public sealed class PlayerStats
     public static int GetMaxPlayerLevel() => Instance.playerStats.Length;
 
     public static LevelStats GetPlayerStats(int level) =>
-        GameModeManager.inBattleRoyale
+        MatchState.inBattleRoyale
             ? Instance.battleRoyalePlayerStats
                 ?? throw new InvalidOperationException("PlayerStats has no battle-royale row")
             : Instance.playerStats[level - 1];
 
     public static LevelStats GetBotStats(int level, int statsIndex) =>
-        GameModeManager.inBattleRoyale
+        MatchState.inBattleRoyale
             ? Instance.battleRoyaleBotStats[statsIndex]
-                ?? throw new InvalidOperationException($"BotStats{statsIndex} has no battle-royale row")
+                ?? throw new InvalidOperationException(
+                    $"BotStats{statsIndex} has no battle-royale row"
+                )
             : Instance.botStats[statsIndex][level - 1];
 }

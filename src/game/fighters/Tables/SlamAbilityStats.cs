@@ -25,16 +25,21 @@ public sealed class SlamAbilityStats() : RowTable("SlamAbilityStats")
 
     public static float GetWarmupTime(int level) => Instance.Cell(level, (int)Column.WarmupTime);
 
-    public static float GetMoveSpeedMult(int level) => Instance.Cell(level, (int)Column.MoveSpeedMult);
+    public static float GetMoveSpeedMult(int level) =>
+        Instance.Cell(level, (int)Column.MoveSpeedMult);
 
     public static float GetStunTime(int level) => Instance.Cell(level, (int)Column.StunTime);
 
-    public static float GetScreenshakeRadius(int level) => Instance.Cell(level, (int)Column.ScreenshakeRadius);
+    public static float GetScreenshakeRadius(int level) =>
+        Instance.Cell(level, (int)Column.ScreenshakeRadius);
 
-    public static float GetArtRadiusMultiplier(int level) => Instance.Cell(level, (int)Column.ArtRadiusMultiplier);
+    public static float GetArtRadiusMultiplier(int level) =>
+        Instance.Cell(level, (int)Column.ArtRadiusMultiplier);
 
     public static float GetRadius(int level, Controller? player) =>
-        GameModeManager.inBattleRoyale
-            ? DefaultVariables.GetFloat("SlamRadiusBROverride") + DefaultVariables.GetFloat("SlamRadiusStatPipIncrease") * (player?.statPipsCollected ?? 0)
+        MatchState.inBattleRoyale
+            ? DefaultVariables.GetFloat("SlamRadiusBROverride")
+                + DefaultVariables.GetFloat("SlamRadiusStatPipIncrease")
+                    * (player?.statPipsCollected ?? 0)
             : Instance.Cell(level, (int)Column.Radius);
 }

@@ -3,7 +3,15 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Fighters;
 
 /// <summary>One row of the spin-attack sheet.</summary>
-public sealed record SpinAttackStats(int level, int cooldown, float damagePerUnit, float unit, float duration, float radius, float defence);
+public sealed record SpinAttackStats(
+    int level,
+    int cooldown,
+    float damagePerUnit,
+    float unit,
+    float duration,
+    float radius,
+    float defence
+);
 
 /// <summary>The spin attack's ticks, duration, radius and defence, keyed by fighter level - 1.</summary>
 public sealed class SpinAttackAbilityStats
@@ -50,12 +58,14 @@ public sealed class SpinAttackAbilityStats
                 m_config.GetFloat(r, (int)Column.Unit, 0),
                 m_config.GetFloat(r, (int)Column.Duration, 0),
                 m_config.GetFloat(r, (int)Column.Radius, 0),
-                m_config.GetFloat(r, (int)Column.Defence, 0));
+                m_config.GetFloat(r, (int)Column.Defence, 0)
+            );
             m_infosDic.Add(row.level, row);
         }
     }
 
-    public static SpinAttackStats? GetSpinStat(int level) => Instance.m_infosDic.GetValueOrDefault(level);
+    public static SpinAttackStats? GetSpinStat(int level) =>
+        Instance.m_infosDic.GetValueOrDefault(level);
 
     public static int GetCooldown(int level) => GetSpinStat(level)?.cooldown ?? 0;
 }
