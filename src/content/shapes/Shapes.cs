@@ -138,12 +138,12 @@ public static partial class Shapes
         var profile = new List<Vector2> { new(0, 0) };
         float rim = radius * roundness;
         profile.Add(new Vector2(radius - rim, 0));
-        for (int i = 1; i <= 4; i++)
+        for (int i = 1; i <= 3; i++)
         {
-            float a = i / 4f * MathF.PI / 2;
+            float a = i / 3f * MathF.PI / 2;
             profile.Add(new Vector2(radius - rim + MathF.Sin(a) * rim * 0.9f, rim - MathF.Cos(a) * rim));
         }
-        int steps = 6;
+        int steps = 5;
         var top = new Vector2(0, height);
         var start = profile[^1];
         for (int i = 1; i < steps; i++)

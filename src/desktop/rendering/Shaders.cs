@@ -62,12 +62,14 @@ internal static class Shaders
         void main() {
             float flags = vEmission.w;
             bool outline = mod(flags, 4.0) >= 2.0;
+            // A mirrored instance turns its triangles' winding round.
+            bool front = gl_FrontFacing != (mod(flags, 8.0) >= 4.0);
             if (outline) {
-                if (gl_FrontFacing) discard;
+                if (front) discard;
                 fragColour = vec4(vOutline.rgb + vFlash.rgb * 0.6, vColour.a);
                 return;
             }
-            if (!gl_FrontFacing) discard;
+            if (!front) discard;
             vec4 base = vColour;
             vec3 shade = vShadow;
             if (uTextured != 0) {
@@ -86,7 +88,7 @@ internal static class Shaders
                 float ndl = dot(n, l);
                 float lit = smoothstep(-0.02, 0.08, ndl);
                 // A gentle fall-off inside each tone keeps the shapes round without losing the two tones.
-                vec3 bright = base.rgb * (0.9 + 0.12 * clamp(ndl, 0.0, 1.0));
+                vec3 bright = base.rgb * (0.8 + 0.24 * clamp(ndl, 0.0, 1.0));
                 vec3 dark = shade * (0.94 + 0.06 * clamp(n.y, -1.0, 1.0));
                 colour = mix(dark, bright, lit);
                 float rim = smoothstep(0.58, 0.82, 1.0 - max(dot(n, v), 0.0)) * vOutline.w;
@@ -165,8 +167,8 @@ internal static class Shaders
                 float c = cos(iRotationShape.x), s = sin(iRotationShape.x);
                 corner = vec2(c * aCorner.x - s * aCorner.y, s * aCorner.x + c * aCorner.y);
             }
-            float half = iPositionSize.w * 0.5;
-            vec3 world = iPositionSize.xyz + (right * corner.x + up * corner.y) * half;
+            float halfSize = iPositionSize.w * 0.5;
+            vec3 world = iPositionSize.xyz + (right * corner.x + up * corner.y) * halfSize;
             gl_Position = uViewProjection * vec4(world, 1.0);
         }
         """;
@@ -307,10 +309,10 @@ internal static class Shaders
                 c = vec4(rgb, a);
             } else if (mode == 2) {
                 if (filledOut(vLocalHalf.xy)) discard;
-                vec2 half = vLocalHalf.zw;
-                vec2 p = (vLocalHalf.xy - 0.5) * 2.0 * half;
-                float r = min(vMode.y, min(half.x, half.y));
-                vec2 q = abs(p) - (half - vec2(r));
+                vec2 halfSize = vLocalHalf.zw;
+                vec2 p = (vLocalHalf.xy - 0.5) * 2.0 * halfSize;
+                float r = min(vMode.y, min(halfSize.x, halfSize.y));
+                vec2 q = abs(p) - (halfSize - vec2(r));
                 float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
                 float a = clamp(0.5 - d, 0.0, 1.0);
                 c = vec4(vColour.rgb, vColour.a * a);

@@ -134,6 +134,9 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.DepthFunc(DepthFunction.Less);
         gl.DepthMask(true);
         gl.Disable(EnableCap.CullFace);
+        // The view flips z to turn our left-handed world into OpenGL's right-handed view, so outward faces
+        // wound anticlockwise in the world arrive clockwise on screen.
+        gl.FrontFace(FrontFaceDirection.CW);
         gl.Disable(EnableCap.Blend);
         DrawCategory(meshList, Category.Opaque, pass);
 
@@ -336,7 +339,7 @@ internal sealed unsafe class WorldPipeline : IDisposable
         span[32] = emission.X;
         span[33] = emission.Y;
         span[34] = emission.Z;
-        span[35] = (m.Unlit ? 1 : 0) + (outline ? 2 : 0);
+        span[35] = (m.Unlit ? 1 : 0) + (outline ? 2 : 0) + (w.GetDeterminant() < 0 ? 4 : 0);
     }
 
     void SetMatrix(ShaderProgram shader, Matrix4x4 m) =>

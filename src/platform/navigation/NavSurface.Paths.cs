@@ -31,8 +31,73 @@ public sealed partial class NavSurface
     readonly List<int> edgePath = [];
     readonly List<Vector3> rawPoints = [];
 
+    int[] region = [];
+    int[] regionRoot = [];
+    readonly Queue<int> flood = new();
+
+    /// <summary>Numbers the walkable cells by the piece of ground they belong to (joined the way the search walks).</summary>
+    void LabelRegions()
+    {
+        Array.Fill(region, -1);
+        int count = 0;
+        for (int i = 0; i < region.Length; i++)
+        {
+            if (!walkable[i] || region[i] >= 0)
+                continue;
+            region[i] = count;
+            flood.Enqueue(i);
+            while (flood.Count > 0)
+            {
+                int cur = flood.Dequeue();
+                int x = cur % width,
+                    z = cur / width;
+                for (int dz = -1; dz <= 1; dz++)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    int nx = x + dx,
+                        nz = z + dz;
+                    if ((dx | dz) == 0 || !InGrid(nx, nz) || !walkable[nz * width + nx])
+                        continue;
+                    if (
+                        dx != 0
+                        && dz != 0
+                        && (!walkable[z * width + nx] || !walkable[nz * width + x])
+                    )
+                        continue;
+                    int next = nz * width + nx;
+                    if (region[next] >= 0)
+                        continue;
+                    region[next] = count;
+                    flood.Enqueue(next);
+                }
+            }
+            count++;
+        }
+        regionRoot = new int[count];
+        for (int i = 0; i < count; i++)
+            regionRoot[i] = i;
+    }
+
+    int RootOf(int r)
+    {
+        while (regionRoot[r] != r)
+            r = regionRoot[r] = regionRoot[regionRoot[r]];
+        return r;
+    }
+
+    /// <summary>Regions joined by links count as one (either way: an agent may be stranded, but rarely).</summary>
+    bool InRegion(int cellIndex, int wanted) =>
+        wanted < 0
+        || region.Length > cellIndex
+            && region[cellIndex] >= 0
+            && RootOf(region[cellIndex]) == wanted;
+
+    int RegionOf(int cellIndex) => region[cellIndex] >= 0 ? RootOf(region[cellIndex]) : -1;
+
     void PrepareSearch(int n)
     {
+        if (region.Length != n)
+            region = new int[n];
         if (g.Length == n)
             return;
         g = new float[n];
@@ -69,6 +134,11 @@ public sealed partial class NavSurface
                 linkEdges.Add(new LinkEdge(cb, ca, cost, link, sb, sa));
         }
         linkEdges.Sort(static (x, y) => x.From.CompareTo(y.From));
+        for (int i = 0; i < regionRoot.Length; i++)
+            regionRoot[i] = i;
+        foreach (var e in linkEdges)
+            if (region[e.From] >= 0 && region[e.To] >= 0)
+                regionRoot[RootOf(region[e.From])] = RootOf(region[e.To]);
         Array.Fill(linkStart, -1);
         for (int i = linkEdges.Count - 1; i >= 0; i--)
             linkStart[linkEdges[i].From] = i;
@@ -88,7 +158,17 @@ public sealed partial class NavSurface
         if (!InGrid(CellX(from.X), CellZ(from.Z)) || !walkable[start])
             return path.Status = PathStatus.Invalid;
         bool goalValid = InGrid(CellX(to.X), CellZ(to.Z)) && walkable[goal];
-        int reached = Search(start, goalValid ? goal : -1, to);
+        if (!goalValid || RegionOf(goal) != RegionOf(start))
+        {
+            // Out of reach: head for the nearest point that can be reached, without searching all the ground.
+            goalValid = false;
+            if (SampleWithin(to, float.PositiveInfinity, RegionOf(start), out var near))
+            {
+                to = near;
+                goal = CellX(to.X) + CellZ(to.Z) * width;
+            }
+        }
+        int reached = Search(start, goal, to);
         bool complete = reached == goal && goalValid;
         cellPath.Clear();
         edgePath.Clear();
@@ -102,7 +182,7 @@ public sealed partial class NavSurface
         cellPath.Reverse();
         edgePath.Reverse();
         // edgePath[i] is the link that led into cellPath[i].
-        var end = complete ? new Vector3(to.X, groundY, to.Z) : CellCentre(reached);
+        var end = reached == goal ? new Vector3(to.X, groundY, to.Z) : CellCentre(reached);
         rawPoints.Clear();
         rawPoints.Add(new Vector3(from.X, groundY, from.Z));
         for (int i = 1; i < cellPath.Count; i++)
@@ -129,11 +209,15 @@ public sealed partial class NavSurface
         return path.Status = complete ? PathStatus.Complete : PathStatus.Partial;
     }
 
-    /// <summary>Greedy string pulling: keeps only the points that the previous kept one cannot see past.</summary>
+    /// <summary>
+    /// Greedy string pulling keeps only the points that the previous kept one cannot see past; the kept bends
+    /// then slide to the nearby cell corners that shorten the walk (where the shortest way round bends).
+    /// </summary>
     void Pull(NavPath path)
     {
         if (rawPoints.Count == 0)
             return;
+        int first = path.corners.Count;
         var anchor = rawPoints[0];
         path.Add(anchor, null);
         for (int i = 1; i < rawPoints.Count - 1; i++)
@@ -148,9 +232,73 @@ public sealed partial class NavSurface
             if (Vector3.DistanceSquared(last, anchor) > 1e-10f)
                 path.Add(last, null);
         }
+        for (int pass = 0; pass < RefinePasses; pass++)
+            if (!Refine(path, first))
+                break;
     }
 
-    /// <summary>A* over the cells, eight ways without cutting corners, plus link edges.</summary>
+    const int RefinePasses = 6;
+
+    bool Refine(NavPath path, int first)
+    {
+        var pts = path.corners;
+        bool moved = false;
+        float inset = cell * 0.02f;
+        for (int i = first + 1; i < pts.Count - 1; i++)
+        {
+            var p = pts[i - 1];
+            var n = pts[i + 1];
+            if (LineOfSight(p, n))
+            {
+                pts.RemoveAt(i);
+                path.links.RemoveAt(i);
+                i--;
+                moved = true;
+                continue;
+            }
+            var best = pts[i];
+            float bestCost = Vector3.Distance(p, best) + Vector3.Distance(best, n);
+            int cx = CellX(best.X),
+                cz = CellZ(best.Z);
+            for (int dz = -1; dz <= 1; dz++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int x = cx + dx,
+                    z = cz + dz;
+                if (!InGrid(x, z) || !walkable[z * width + x])
+                    continue;
+                for (int k = 0; k < 4; k++)
+                {
+                    var q = new Vector3(
+                        originX
+                            + (x + ((k & 1) == 0 ? 0 : 1)) * cell
+                            + ((k & 1) == 0 ? inset : -inset),
+                        groundY,
+                        originZ
+                            + (z + ((k & 2) == 0 ? 0 : 1)) * cell
+                            + ((k & 2) == 0 ? inset : -inset)
+                    );
+                    float cost = Vector3.Distance(p, q) + Vector3.Distance(q, n);
+                    if (cost < bestCost - 1e-4f && LineOfSight(p, q) && LineOfSight(q, n))
+                    {
+                        bestCost = cost;
+                        best = q;
+                    }
+                }
+            }
+            if (best != pts[i])
+            {
+                pts[i] = best;
+                moved = true;
+            }
+        }
+        return moved;
+    }
+
+    /// <summary>
+    /// Lazy any-angle A* over the cells: a cell takes its parent's parent when it can see it, checked once when
+    /// the cell is expanded; moves are eight ways without cutting corners, plus link edges.
+    /// </summary>
     int Search(int start, int goal, Vector3 target)
     {
         if (++searchStamp == int.MaxValue)
@@ -160,30 +308,34 @@ public sealed partial class NavSurface
             searchStamp = 1;
         }
         int stamp = searchStamp;
-        int gx = CellX(target.X),
-            gz = CellZ(target.Z);
+        float tx = (target.X - originX) / cell - 0.5f,
+            tz = (target.Z - originZ) / cell - 0.5f;
         heapCount = 0;
         g[start] = 0;
         parent[start] = start;
         parentEdge[start] = -1;
         seen[start] = stamp;
-        Push(start, Heuristic(start, gx, gz));
+        Push(start, Heuristic(start, tx, tz));
         int best = start;
-        float bestH = Heuristic(start, gx, gz);
+        float bestH = Heuristic(start, tx, tz);
         while (heapCount > 0)
         {
             int cur = Pop();
             if (closed[cur] == stamp)
                 continue;
             closed[cur] = stamp;
+            if (parentEdge[cur] < 0 && cur != start && !Visible(parent[cur], cur))
+                Repair(cur, stamp);
             if (cur == goal)
                 return cur;
-            float h = Heuristic(cur, gx, gz);
+            float h = Heuristic(cur, tx, tz);
             if (h < bestH)
             {
                 bestH = h;
                 best = cur;
             }
+            // A cell reached by a link anchors what follows; otherwise its successors may skip back to its parent.
+            int via = parentEdge[cur] >= 0 ? cur : parent[cur];
             int x = cur % width,
                 z = cur / width;
             for (int dz = -1; dz <= 1; dz++)
@@ -197,15 +349,17 @@ public sealed partial class NavSurface
                     continue;
                 if (dx != 0 && dz != 0 && (!walkable[z * width + nx] || !walkable[nz * width + x]))
                     continue;
-                Relax(
-                    cur,
-                    nz * width + nx,
-                    (dx != 0 && dz != 0 ? Diagonal : 1) * cell,
-                    -1,
-                    stamp,
-                    gx,
-                    gz
-                );
+                int next = nz * width + nx;
+                if (closed[next] == stamp)
+                    continue;
+                float ng = g[via] + CellDistance(via, next);
+                if (seen[next] == stamp && ng >= g[next])
+                    continue;
+                seen[next] = stamp;
+                g[next] = ng;
+                parent[next] = via;
+                parentEdge[next] = -1;
+                Push(next, ng + Heuristic(next, tx, tz));
             }
             for (
                 int e = linkStart.Length > 0 ? linkStart[cur] : -1;
@@ -216,31 +370,66 @@ public sealed partial class NavSurface
                 var edge = linkEdges[e];
                 if (edge.From != cur)
                     break;
-                Relax(cur, edge.To, edge.Cost, e, stamp, gx, gz);
+                int next = edge.To;
+                if (closed[next] == stamp)
+                    continue;
+                float ng = g[cur] + edge.Cost;
+                if (seen[next] == stamp && ng >= g[next])
+                    continue;
+                seen[next] = stamp;
+                g[next] = ng;
+                parent[next] = cur;
+                parentEdge[next] = e;
+                Push(next, ng + Heuristic(next, tx, tz));
             }
         }
         return best;
     }
 
-    void Relax(int from, int to, float cost, int edge, int stamp, int gx, int gz)
+    /// <summary>The optimistic parent is out of sight: take the best expanded neighbour instead.</summary>
+    void Repair(int cur, int stamp)
     {
-        if (closed[to] == stamp)
-            return;
-        float ng = g[from] + cost;
-        if (seen[to] == stamp && ng >= g[to])
-            return;
-        seen[to] = stamp;
-        g[to] = ng;
-        parent[to] = from;
-        parentEdge[to] = edge;
-        Push(to, ng + Heuristic(to, gx, gz));
+        int x = cur % width,
+            z = cur / width;
+        float bestG = float.PositiveInfinity;
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            if (dx == 0 && dz == 0)
+                continue;
+            int nx = x + dx,
+                nz = z + dz;
+            if (!InGrid(nx, nz) || !walkable[nz * width + nx])
+                continue;
+            if (dx != 0 && dz != 0 && (!walkable[z * width + nx] || !walkable[nz * width + x]))
+                continue;
+            int n = nz * width + nx;
+            if (closed[n] != stamp)
+                continue;
+            float cand = g[n] + (dx != 0 && dz != 0 ? Diagonal : 1) * cell;
+            if (cand < bestG)
+            {
+                bestG = cand;
+                parent[cur] = n;
+            }
+        }
+        g[cur] = bestG;
     }
 
-    float Heuristic(int c, int gx, int gz)
+    bool Visible(int a, int b) => LineOfSight(CellCentre(a), CellCentre(b));
+
+    float CellDistance(int a, int b)
     {
-        float dx = MathF.Abs(c % width - gx),
-            dz = MathF.Abs(c / width - gz);
-        return (MathF.Max(dx, dz) + (Diagonal - 1) * MathF.Min(dx, dz)) * cell;
+        float dx = a % width - b % width,
+            dz = a / width - b / width;
+        return MathF.Sqrt(dx * dx + dz * dz) * cell;
+    }
+
+    float Heuristic(int c, float tx, float tz)
+    {
+        float dx = c % width - tx,
+            dz = c / width - tz;
+        return MathF.Sqrt(dx * dx + dz * dz) * cell;
     }
 
     void Push(int node, float key)

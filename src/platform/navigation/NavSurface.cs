@@ -103,6 +103,7 @@ public sealed partial class NavSurface : Component
             if (w)
                 walkableCount++;
         PrepareSearch(n);
+        LabelRegions();
         linksVersion = -1;
         Built?.Invoke(this);
     }
@@ -159,7 +160,11 @@ public sealed partial class NavSurface : Component
     }
 
     /// <summary>The walkable point nearest to <paramref name="point"/> within <paramref name="maxDistance"/>.</summary>
-    public bool Sample(Vector3 point, float maxDistance, out Vector3 hit)
+    public bool Sample(Vector3 point, float maxDistance, out Vector3 hit) =>
+        SampleWithin(point, maxDistance, -1, out hit);
+
+    /// <summary>As <see cref="Sample"/>, limited to the cells joined to region <paramref name="region"/> (-1 for any).</summary>
+    internal bool SampleWithin(Vector3 point, float maxDistance, int region, out Vector3 hit)
     {
         Ensure();
         hit = default;
@@ -170,7 +175,7 @@ public sealed partial class NavSurface : Component
         float flatMax = MathF.Sqrt(flatMax2);
         int cx = CellX(point.X),
             cz = CellZ(point.Z);
-        if (InGrid(cx, cz) && walkable[cz * width + cx])
+        if (InGrid(cx, cz) && walkable[cz * width + cx] && InRegion(cz * width + cx, region))
         {
             hit = new Vector3(point.X, groundY, point.Z);
             return true;
@@ -187,7 +192,11 @@ public sealed partial class NavSurface : Component
                 bool edgeRow = z == cz - ring || z == cz + ring;
                 for (int x = cx - ring; x <= cx + ring; x += edgeRow ? 1 : 2 * ring)
                 {
-                    if (!InGrid(x, z) || !walkable[z * width + x])
+                    if (
+                        !InGrid(x, z)
+                        || !walkable[z * width + x]
+                        || !InRegion(z * width + x, region)
+                    )
                         continue;
                     float inset = cell * 0.01f;
                     float nx = Math.Clamp(

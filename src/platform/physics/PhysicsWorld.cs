@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Platform.Physics;
 
@@ -17,7 +18,6 @@ internal static class PhysicsWorld
     static HashSet<long> nextContactSet = [];
     static readonly List<long> exits = [];
     static readonly List<long> enters = [];
-    static readonly HitOrder hitOrder = new();
 
     public static IReadOnlyList<Collider> Colliders => colliders;
 
@@ -227,7 +227,7 @@ internal static class PhysicsWorld
             if (TryHit(c, origin, radius, dir, maxDistance, reportOverlap, out var hit))
                 results.Add(hit);
         }
-        results.Sort(hitOrder);
+        SortByDistance(CollectionsMarshal.AsSpan(results));
         return results.Count;
     }
 
@@ -276,12 +276,25 @@ internal static class PhysicsWorld
         }
     }
 
-    sealed class HitOrder : IComparer<RayHit>
+    /// <summary>Insertion sort, nearest first, ties by creation: hit lists are short, and a library sort allocates.</summary>
+    static void SortByDistance(Span<RayHit> hits)
     {
-        public int Compare(RayHit a, RayHit b)
+        for (int i = 1; i < hits.Length; i++)
         {
-            int byDistance = a.Distance.CompareTo(b.Distance);
-            return byDistance != 0 ? byDistance : a.Collider.id.CompareTo(b.Collider.id);
+            var h = hits[i];
+            int j = i - 1;
+            while (
+                j >= 0
+                && (
+                    hits[j].Distance > h.Distance
+                    || hits[j].Distance == h.Distance && hits[j].Collider.id > h.Collider.id
+                )
+            )
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = h;
         }
     }
 

@@ -14,6 +14,14 @@ public sealed class DrawList
     /// <summary>The list of the frame just drawn.</summary>
     public static DrawList Current { get; } = new();
 
+    /// <summary>
+    /// Raised each frame right after the world passes are filled, for small overlays that add their own items
+    /// without a system of their own (a look test, a debug view).
+    /// </summary>
+    public static event Action<DrawList>? WorldBuilt;
+
+    internal static void RaiseWorldBuilt(DrawList list) => WorldBuilt?.Invoke(list);
+
     /// <summary>World cameras in the order they draw (render targets first, then by depth).</summary>
     public readonly List<CameraPass> Passes = [];
     int passesUsed;

@@ -15,7 +15,10 @@ internal sealed class DrawListBuilder : EngineSystem
     public const float LowDetailPixels = 48;
 
     const float ShadowFadeHeight = 4;
-    const float ShadowOpacity = 0.32f;
+    const float ShadowOpacity = 0.42f;
+
+    /// <summary>Shadows fall a little way along the light, as the sun stands high but not overhead.</summary>
+    const float ShadowDrift = 0.18f;
     const float ShadowLift = 0.012f;
 
     static readonly List<Camera> cameras = [];
@@ -36,7 +39,11 @@ internal sealed class DrawListBuilder : EngineSystem
         DrawList.Current.Clear();
     }
 
-    public override void Draw() => Build(DrawList.Current);
+    public override void Draw()
+    {
+        Build(DrawList.Current);
+        DrawList.RaiseWorldBuilt(DrawList.Current);
+    }
 
     /// <summary>Clears the list and fills its world passes from the scene.</summary>
     public static void Build(DrawList list)
@@ -126,8 +133,9 @@ internal sealed class DrawListBuilder : EngineSystem
         float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
         if (opacity <= 0 || radius <= 0)
             return;
+        var drift = new Vector3(pass.LightDirection.X, 0, pass.LightDirection.Z) * (radius * ShadowDrift + height * 0.3f);
         pass.Shadows.Add(
-            new ShadowBlob(new Vector3(bottom.X, ShadowLift, bottom.Z), radius * (1 + height * 0.1f), opacity)
+            new ShadowBlob(new Vector3(bottom.X + drift.X, ShadowLift, bottom.Z + drift.Z), radius * (1 + height * 0.1f), opacity)
         );
     }
 

@@ -86,7 +86,7 @@ public sealed class Material
     public Colour? ShadowColour;
 
     /// <summary>Outline width in world units; 0 for none. The outline is a dark shade of the surface colour.</summary>
-    public float Outline = 0.035f;
+    public float Outline = 0.045f;
     public Colour? OutlineColour;
     public float Rim = 0.35f;
     public float Highlight = 0.5f;

@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using Vantor.Platform;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>
+/// Plays the mixer's output: an SDL audio stream asks for float stereo samples from its own thread and
+/// they are rendered on demand. Without an audio device the game simply stays silent.
+/// </summary>
+internal static unsafe class AudioOutput
+{
+    public const int SampleRate = 48000;
+    const int Channels = 2;
+
+    static SDL_AudioStream* stream;
+    static float[] buffer = new float[4096];
+
+    public static bool Playing => stream != null;
+
+    public static void Start()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            Log.Info($"no audio device; the game runs silent ({SDL_GetError()})");
+            return;
+        }
+        var spec = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = Channels,
+            freq = SampleRate,
+        };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, IntPtr.Zero);
+        if (stream == null)
+        {
+            Log.Info($"no audio device; the game runs silent ({SDL_GetError()})");
+            return;
+        }
+        SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public static void Stop()
+    {
+        if (stream == null)
+            return;
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Pull(IntPtr user, SDL_AudioStream* s, int additional, int total)
+    {
+        int floats = additional / sizeof(float);
+        if (floats <= 0)
+            return;
+        floats -= floats % Channels;
+        if (buffer.Length < floats)
+            buffer = new float[floats * 2];
+        var span = buffer.AsSpan(0, floats);
+        try
+        {
+            Render(span);
+        }
+        catch (Exception e)
+        {
+            // A fault in the mixer must never take the audio thread down: it plays silence instead.
+            span.Clear();
+            Log.Exception(e);
+        }
+        fixed (float* p = span)
+            SDL_PutAudioStreamData(s, (IntPtr)p, floats * sizeof(float));
+    }
+
+    /// <summary>The single call into the engine's mixer: interleaved stereo floats at <see cref="SampleRate"/>.</summary>
+    static void Render(Span<float> interleavedStereo)
+    {
+        interleavedStereo.Clear();
+        MixerLink.Render?.Invoke(interleavedStereo, SampleRate);
+    }
+}
+
+/// <summary>Where the engine's mixer plugs into the audio output.</summary>
+internal static class MixerLink
+{
+    public delegate void RenderSamples(Span<float> interleavedStereo, int sampleRate);
+
+    public static RenderSamples? Render { get; set; }
+}

@@ -1,0 +1,345 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SDL;
+using Silk.NET.OpenGL;
+using Vantor.Content;
+using Vantor.Desktop.Rendering;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>
+/// The program's life: the window and its OpenGL 3.3 context, the frame loop capped at 60 a second, input
+/// into the engine, the picture out of it, and the one quit path for closing, Ctrl+C and SIGTERM.
+/// </summary>
+internal static unsafe class DesktopApp
+{
+    const double FrameSeconds = 1.0 / 60;
+    const float PictureAspect = 16f / 9f;
+    const string Title = "Vantor";
+    const string DemoScene = "LookTest";
+
+    static volatile bool signalled;
+
+    public static int Run(DesktopOptions options)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            return Fail($"no display available ({SDL_GetError()})");
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(Title, options.Width, options.Height, flags);
+        if (window == null)
+        {
+            string error = SDL_GetError() ?? "";
+            SDL_Quit();
+            return Fail(error.Contains("GL", StringComparison.OrdinalIgnoreCase) ? $"OpenGL 3.3 is not available ({error})" : $"no display available ({error})");
+        }
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            string error = SDL_GetError() ?? "";
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            return Fail($"OpenGL 3.3 is not available ({error})");
+        }
+        SDL_GL_MakeCurrent(window, context);
+        SDL_GL_SetSwapInterval(1);
+        WindowIcon.Apply(window);
+
+        int exitCode;
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        gl.GetInteger(GLEnum.MajorVersion, out int major);
+        gl.GetInteger(GLEnum.MinorVersion, out int minor);
+        if (major * 10 + minor < 33)
+        {
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            return Fail($"OpenGL 3.3 is not available (this driver offers {major}.{minor})");
+        }
+
+        using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        AudioOutput.Start();
+        try
+        {
+            exitCode = Loop(window, gl, options);
+        }
+        finally
+        {
+            AudioOutput.Stop();
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+        }
+        return exitCode;
+    }
+
+    static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        signalled = true;
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine($"vantor: {message}");
+        return 1;
+    }
+
+    static int Loop(SDL_Window* window, GL gl, DesktopOptions options)
+    {
+        var host = new DesktopHost(window);
+        var input = new InputBridge(options.LogInput);
+        Log.AddSink((level, line) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{level}] {line}"));
+        var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
+        using var renderer = new GlRenderer(gl, dataFolder);
+        UpdatePicture(window, host, out var shown, out int windowW, out int windowH);
+
+        ContentRegistry.RegisterAll();
+        string? first = options.Scene;
+        if (first is null && !Scenes.Exists(GameBoot.FallbackFirstScene) && Scenes.Exists(DemoScene))
+            first = DemoScene;
+        if (first is not null && !Scenes.Exists(first))
+        {
+            Console.Error.WriteLine($"vantor: no scene named '{first}' (known: {string.Join(", ", Scenes.Names)})");
+            return 2;
+        }
+        GameBoot.Start(
+            new BootOptions
+            {
+                Host = host,
+                Seed = options.Seed ?? (ulong)Environment.TickCount64,
+                WallClock = DateTime.UtcNow,
+                FirstScene = first,
+            }
+        );
+        SDL_StartTextInput(window);
+
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        bool minimised = false,
+            quit = false,
+            screenshotTaken = options.Screenshot is null;
+        while (!quit)
+        {
+            double frameStart = clock.Elapsed.TotalSeconds;
+            SDL_Event e;
+            while (SDL_PollEvent(&e))
+            {
+                switch ((SDL_EventType)e.type)
+                {
+                    case SDL_EventType.SDL_EVENT_QUIT:
+                    case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                        quit = true;
+                        break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                        if (!minimised)
+                            Engine.SendPause(true);
+                        minimised = true;
+                        break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                        if (minimised)
+                            Engine.SendPause(false);
+                        minimised = false;
+                        break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                        input.LiftAll();
+                        Engine.SendFocus(false);
+                        break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                        Engine.SendFocus(true);
+                        break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                        UpdatePicture(window, host, out shown, out windowW, out windowH);
+                        break;
+                    case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                    case SDL_EventType.SDL_EVENT_KEY_UP:
+                        quit |= OnKey(e.key, host, input);
+                        break;
+                    default:
+                        OnPointer(ref e, window, shown, input);
+                        break;
+                }
+            }
+            if (signalled)
+                quit = true;
+            if (host.ExitCode is not null)
+                quit = true;
+            double now = clock.Elapsed.TotalSeconds;
+            if (options.ExitAfter is { } limit && now >= limit)
+                quit = true;
+            if (quit)
+                break;
+
+            if (minimised)
+            {
+                // A minimised game is paused and draws nothing, as a phone's game in the background.
+                SDL_Delay(50);
+                last = clock.Elapsed.TotalSeconds;
+                continue;
+            }
+
+            input.Flush();
+            Engine.Tick((float)(now - last));
+            last = now;
+            renderer.Render(DrawList.Current, host.ScreenWidth, host.ScreenHeight, windowW, windowH, shown);
+            if (!screenshotTaken && now >= options.ScreenshotAt)
+            {
+                host.CaptureScreenshot(options.Screenshot!);
+                screenshotTaken = true;
+            }
+            while (host.PendingScreenshots.TryDequeue(out var path))
+                SaveScreenshot(renderer, path);
+            SDL_GL_SwapWindow(window);
+
+            double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            if (spare > 0)
+                SDL_DelayPrecise((ulong)(spare * 1e9));
+        }
+        Engine.RunQuit();
+        Log.Info(
+            $"last frame: {RenderStats.DrawCalls} draw calls, {RenderStats.Triangles} triangles, {RenderStats.MeshesDrawn} meshes ({RenderStats.MeshesCulled} culled), {RenderStats.DrawMilliseconds:0.0} ms to draw"
+        );
+        return host.ExitCode ?? 0;
+    }
+
+    static void SaveScreenshot(GlRenderer renderer, string path)
+    {
+        try
+        {
+            renderer.SavePicture(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot {path}: {ex.Message}");
+        }
+    }
+
+    /// <summary>Fits the largest 16:9 picture into the window's pixels, centred, and tells the host its size.</summary>
+    static void UpdatePicture(SDL_Window* window, DesktopHost host, out RectF shown, out int windowW, out int windowH)
+    {
+        int w,
+            h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        windowW = Math.Max(1, w);
+        windowH = Math.Max(1, h);
+        float pw = windowW,
+            ph = windowW / PictureAspect;
+        if (ph > windowH)
+        {
+            ph = windowH;
+            pw = windowH * PictureAspect;
+        }
+        int iw = Math.Max(16, (int)MathF.Round(pw));
+        int ih = Math.Max(9, (int)MathF.Round(ph));
+        shown = new RectF((windowW - iw) / 2, (windowH - ih) / 2, iw, ih);
+        host.ScreenWidth = iw;
+        host.ScreenHeight = ih;
+        Engine.LayoutDirty = true;
+    }
+
+    /// <summary>Handles a key; true when it asks the program to quit (Ctrl+C in the window).</summary>
+    static bool OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
+    {
+        bool down = key.down;
+        if (down && !key.repeat && key.scancode == SDL_Scancode.SDL_SCANCODE_F11)
+        {
+            host.FullScreen = !host.FullScreen;
+            return false;
+        }
+        if (down && key.scancode == SDL_Scancode.SDL_SCANCODE_C && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0)
+            return true;
+        if (KeyNames.Of(key.scancode) is { } name)
+            input.Key(name, down, key.repeat);
+        return false;
+    }
+
+    static void OnPointer(ref SDL_Event e, SDL_Window* window, RectF shown, InputBridge input)
+    {
+        float density = SDL_GetWindowPixelDensity(window);
+        if (density <= 0)
+            density = 1;
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.which != SDL_TOUCH_MOUSEID:
+                input.PointerDown(InputBridge.MousePointer, ToPicture(e.button.x, e.button.y, density, shown), ButtonIndex(e.button.button));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.which != SDL_TOUCH_MOUSEID:
+                input.PointerUp(InputBridge.MousePointer, ToPicture(e.button.x, e.button.y, density, shown), ButtonIndex(e.button.button));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
+                input.PointerMove(InputBridge.MousePointer, ToPicture(e.motion.x, e.motion.y, density, shown));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Wheel(ToPicture(e.wheel.mouse_x, e.wheel.mouse_y, density, shown), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                OnFinger(e.tfinger, window, shown, input);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (SDL3.PtrToStringUTF8(e.text.text) is { Length: > 0 } text)
+                    input.Text(text);
+                break;
+        }
+    }
+
+    static readonly Dictionary<ulong, int> fingerPointers = [];
+
+    static void OnFinger(SDL_TouchFingerEvent f, SDL_Window* window, RectF shown, InputBridge input)
+    {
+        int w,
+            h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        var at = PixelToPicture(f.x * w, f.y * h, shown);
+        ulong id = (ulong)f.fingerID;
+        var type = (SDL_EventType)f.type;
+        if (type == SDL_EventType.SDL_EVENT_FINGER_DOWN)
+        {
+            int pointer = 1;
+            while (fingerPointers.ContainsValue(pointer))
+                pointer++;
+            fingerPointers[id] = pointer;
+            input.PointerDown(pointer, at, 0);
+            return;
+        }
+        if (!fingerPointers.TryGetValue(id, out int p))
+            return;
+        if (type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
+        {
+            input.PointerMove(p, at);
+            return;
+        }
+        fingerPointers.Remove(id);
+        input.PointerUp(p, at, 0);
+    }
+
+    static int ButtonIndex(byte button) =>
+        button switch
+        {
+            1 => 0,
+            3 => 1,
+            2 => 2,
+            _ => button,
+        };
+
+    static Vector2 ToPicture(float x, float y, float density, RectF shown) => PixelToPicture(x * density, y * density, shown);
+
+    /// <summary>Window pixels (origin top left) to pixels of the picture (origin bottom left).</summary>
+    static Vector2 PixelToPicture(float x, float y, RectF shown) => new(x - shown.X, shown.YMax - y);
+}

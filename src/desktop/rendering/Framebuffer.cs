@@ -1,0 +1,91 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>A multisampled colour and depth buffer with a single-sampled texture it resolves into.</summary>
+internal sealed class Framebuffer(GL gl, int samples) : IDisposable
+{
+    uint msaa,
+        colour,
+        depth,
+        resolved,
+        texture;
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public uint Texture => texture;
+    public uint ResolvedHandle => resolved;
+
+    public void Ensure(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height && msaa != 0)
+            return;
+        Release();
+        Width = width;
+        Height = height;
+        msaa = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaa);
+        colour = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colour);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colour);
+        depth = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
+        Check("multisampled");
+
+        resolved = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+        texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        unsafe
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        }
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        Check("resolved");
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    void Check(string what)
+    {
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"{what} framebuffer incomplete: {status}");
+    }
+
+    public void BindForDrawing()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaa);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    public void Resolve()
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, msaa);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    void Release()
+    {
+        if (msaa == 0)
+            return;
+        gl.DeleteFramebuffer(msaa);
+        gl.DeleteFramebuffer(resolved);
+        gl.DeleteRenderbuffer(colour);
+        gl.DeleteRenderbuffer(depth);
+        gl.DeleteTexture(texture);
+        msaa = 0;
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>
+/// Renders a draw list: render-target passes, then the screen's passes and the interface into a
+/// multisampled picture, which is resolved and shown letterboxed in the window.
+/// </summary>
+internal sealed unsafe class GlRenderer : IDisposable
+{
+    const int WantedSamples = 4;
+    static readonly Colour Letterbox = new(0, 0, 0);
+
+    readonly GL gl;
+    readonly int samples;
+    readonly Framebuffer picture;
+    readonly Dictionary<int, Framebuffer> targets = [];
+    readonly WorldPipeline world;
+    readonly UiPipeline ui;
+    readonly Func<RenderTarget, uint> targetTexture;
+    readonly Stopwatch watch = new();
+
+    public GlRenderer(GL gl, string dataFolder)
+    {
+        this.gl = gl;
+        gl.GetInteger(GLEnum.MaxSamples, out int maxSamples);
+        samples = Math.Clamp(maxSamples, 1, WantedSamples);
+        picture = new Framebuffer(gl, samples);
+        var sprites = new SpriteAtlas(gl, Path.Combine(dataFolder, "sprites"));
+        var glyphs = new GlyphAtlas(gl, Path.Combine(dataFolder, "fonts"));
+        world = new WorldPipeline(gl, sprites);
+        ui = new UiPipeline(gl, glyphs, sprites);
+        targetTexture = TextureOf;
+    }
+
+    public int Samples => samples;
+
+    uint TextureOf(RenderTarget target) => targets.TryGetValue(target.Id, out var fb) ? fb.Texture : 0;
+
+    /// <summary>Draws the list into a picture of the size given and shows it in <paramref name="shown"/> of the window.</summary>
+    public void Render(DrawList list, int width, int height, int windowWidth, int windowHeight, RectF shown)
+    {
+        watch.Restart();
+        int calls = 0,
+            triangles = 0;
+        gl.Enable(EnableCap.Multisample);
+        for (int i = 0; i < list.PassCount; i++)
+        {
+            var pass = list.Passes[i];
+            if (pass.Target is not { } target)
+                continue;
+            if (!targets.TryGetValue(target.Id, out var fb))
+                targets[target.Id] = fb = new Framebuffer(gl, samples);
+            fb.Ensure(target.Width, target.Height);
+            fb.BindForDrawing();
+            Clear(pass, new RectF(0, 0, fb.Width, fb.Height));
+            world.Draw(pass);
+            calls += world.DrawCalls;
+            triangles += world.Triangles;
+            fb.Resolve();
+        }
+
+        picture.Ensure(width, height);
+        picture.BindForDrawing();
+        gl.Disable(EnableCap.ScissorTest);
+        var first = FirstScreenPass(list);
+        var background = first?.ClearColour ?? Letterbox;
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        for (int i = 0; i < list.PassCount; i++)
+        {
+            var pass = list.Passes[i];
+            if (pass.Target is not null)
+                continue;
+            var vp = pass.Viewport;
+            gl.Viewport((int)vp.X, (int)vp.Y, (uint)Math.Max(1, vp.Width), (uint)Math.Max(1, vp.Height));
+            Clear(pass, vp);
+            world.Draw(pass);
+            calls += world.DrawCalls;
+            triangles += world.Triangles;
+        }
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        calls += ui.Draw(list, width, height, targetTexture);
+        triangles += ui.Triangles;
+        picture.Resolve();
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(Letterbox.R, Letterbox.G, Letterbox.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.ResolvedHandle);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, width, height, (int)shown.X, (int)shown.Y, (int)shown.XMax, (int)shown.YMax, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+
+        RenderStats.DrawCalls = calls;
+        RenderStats.Triangles = triangles;
+        RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;
+    }
+
+    static CameraPass? FirstScreenPass(DrawList list)
+    {
+        for (int i = 0; i < list.PassCount; i++)
+            if (list.Passes[i].Target is null)
+                return list.Passes[i];
+        return null;
+    }
+
+    void Clear(CameraPass pass, RectF area)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)area.X, (int)area.Y, (uint)Math.Max(1, area.Width), (uint)Math.Max(1, area.Height));
+        gl.DepthMask(true);
+        var mask = ClearBufferMask.DepthBufferBit;
+        if (pass.ClearScreen)
+        {
+            gl.ClearColor(pass.ClearColour.R, pass.ClearColour.G, pass.ClearColour.B, pass.ClearColour.A);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        gl.Clear(mask);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Writes the last resolved picture as a PNG file.</summary>
+    public void SavePicture(string path)
+    {
+        int w = picture.Width,
+            h = picture.Height;
+        var pixels = new byte[w * h * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.ResolvedHandle);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = pixels)
+            gl.ReadPixels(0, 0, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var dest = bitmap.GetPixelSpan();
+        // GL rows run from the bottom; PNG rows from the top.
+        for (int row = 0; row < h; row++)
+            pixels.AsSpan((h - 1 - row) * w * 4, w * 4).CopyTo(dest.Slice(row * bitmap.RowBytes, w * 4));
+        for (int i = 3; i < w * h * 4; i += 4)
+            dest[i] = 255;
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        using var file = System.IO.File.Create(path);
+        data.SaveTo(file);
+        Log.Info($"screenshot saved: {path}");
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        ui.Dispose();
+        ui.Glyphs.Dispose();
+        ui.Sprites.Dispose();
+        picture.Dispose();
+        foreach (var t in targets.Values)
+            t.Dispose();
+    }
+}

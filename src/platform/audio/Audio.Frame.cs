@@ -1,0 +1,85 @@
+namespace Vantor.Platform.Audio;
+
+public static partial class Audio
+{
+    static Scene? lastScene;
+
+    /// <summary>Once a frame: ends finished plays, follows attached objects, fades by distance, ends scene loops.</summary>
+    internal static void Update()
+    {
+        double now = Clock.Realtime;
+        var scene = Engine.ActiveScene;
+        bool sceneChanged = !ReferenceEquals(scene, lastScene);
+        lastScene = scene;
+        foreach (var p in playing)
+        {
+            if (!p.Active)
+                continue;
+            if (sceneChanged && p.Loop && !p.KeepAcrossLoads && !ReferenceEquals(p.Scene, scene))
+            {
+                End(p, StopFadeSeconds);
+                continue;
+            }
+            if (double.IsPositiveInfinity(p.EndsAt) && !p.Loop)
+            {
+                if (p.Variant.Clip is not null)
+                    p.EndsAt = EndOf(p);
+                else if (now - p.StartedAt > Mixer.PendingLimitSeconds && !p.Music)
+                {
+                    End(p, 0);
+                    continue;
+                }
+            }
+            if (now >= p.EndsAt)
+            {
+                p.Active = false;
+                if (music == p)
+                    music = null;
+                continue;
+            }
+            if (p.Attached is { } t)
+            {
+                if (t.Owner.IsDestroyed)
+                {
+                    p.Attached = null;
+                    if (p.Loop)
+                    {
+                        End(p, StopFadeSeconds);
+                        continue;
+                    }
+                }
+                else
+                    p.Position = t.Position;
+            }
+            if (p.Positional)
+            {
+                var (gain, pan) = Spatial(p.Slot.Settings, p.Position);
+                if (MathF.Abs(gain - p.SentGain) > 0.004f || MathF.Abs(pan - p.SentPan) > 0.01f)
+                {
+                    p.SentGain = gain;
+                    p.SentPan = pan;
+                    PostSpatial(p);
+                }
+            }
+        }
+    }
+
+    /// <summary>Silences everything and puts the mix back to its defaults (a new boot of the engine).</summary>
+    internal static void ResetState()
+    {
+        StopEverything(0.02f);
+        lastScene = null;
+        missing.Clear();
+        foreach (var id in SoundBank.Ids)
+            ResetVariant(id);
+        for (int b = 0; b < busDecibels.Length; b++)
+        {
+            busDecibels[b] = 0;
+            busMuted[b] = false;
+            PostBus(b);
+        }
+        GlobalVolume = 1;
+        Listener = default;
+        TransitionTo("Normal", 0);
+    }
+}

@@ -1,0 +1,170 @@
+namespace Vantor.Platform.Audio;
+
+/// <summary>Renders one note: its frequency in Hz, how long it is held in seconds and how hard it is played (0..1).</summary>
+public delegate float[] Instrument(float frequency, float seconds, float velocity);
+
+/// <summary>One note of a pattern: the step it starts on, its MIDI pitch, its length in steps and its velocity.</summary>
+public readonly record struct Note(int Step, int Pitch, int Length = 1, float Velocity = 1);
+
+/// <summary>A phrase of notes on a grid of steps, repeated by a track.</summary>
+public sealed class Pattern(int lengthSteps, IEnumerable<Note> notes)
+{
+    public int LengthSteps { get; } = lengthSteps;
+    public IReadOnlyList<Note> Notes { get; } = [.. notes];
+
+    /// <summary>A drum line from text: 'x' a hit, 'o' a soft hit, '.' a rest; each character is one step.</summary>
+    public static Pattern Hits(string line, int pitch = 60)
+    {
+        var notes = new List<Note>();
+        for (int i = 0; i < line.Length; i++)
+            if (line[i] is 'x' or 'X' or 'o')
+                notes.Add(
+                    new Note(
+                        i,
+                        pitch,
+                        1,
+                        line[i] == 'o' ? 0.55f
+                            : line[i] == 'X' ? 1f
+                            : 0.85f
+                    )
+                );
+        return new Pattern(line.Length, notes);
+    }
+}
+
+/// <summary>
+/// A small music sequencer: tracks of patterns played by instruments on a grid of steps at a tempo, mixed into
+/// stereo with pan, shared echo and room. A looping render wraps every tail into the start, so the loop is seamless.
+/// </summary>
+public sealed class Sequencer
+{
+    readonly List<TrackInfo> tracks = [];
+
+    public Sequencer(float beatsPerMinute, int bars, int stepsPerBeat = 4, int beatsPerBar = 4)
+    {
+        BeatsPerMinute = beatsPerMinute;
+        Bars = bars;
+        StepsPerBeat = stepsPerBeat;
+        BeatsPerBar = beatsPerBar;
+    }
+
+    public float BeatsPerMinute { get; }
+    public int Bars { get; }
+    public int StepsPerBeat { get; }
+    public int BeatsPerBar { get; }
+    public int StepsPerBar => StepsPerBeat * BeatsPerBar;
+    public int TotalSteps => StepsPerBar * Bars;
+    public float StepSeconds => 60f / BeatsPerMinute / StepsPerBeat;
+    public float Seconds => TotalSteps * StepSeconds;
+
+    /// <summary>Small timing and level looseness, so repeats do not sound machine-stamped.</summary>
+    public float Humanise { get; set; } = 0.004f;
+
+    /// <summary>
+    /// Plays <paramref name="pattern"/> over and over with <paramref name="instrument"/> from bar
+    /// <paramref name="fromBar"/> up to (not including) <paramref name="toBar"/>. Notes are shifted by
+    /// <paramref name="transpose"/> semitones; <paramref name="send"/> is how much goes to the echo and room.
+    /// </summary>
+    public Sequencer Track(
+        Instrument instrument,
+        Pattern pattern,
+        float gain,
+        float pan = 0,
+        int fromBar = 0,
+        int toBar = int.MaxValue,
+        int transpose = 0,
+        float send = 0.2f
+    )
+    {
+        tracks.Add(
+            new TrackInfo(
+                instrument,
+                pattern,
+                gain,
+                pan,
+                fromBar,
+                Math.Min(toBar, Bars),
+                transpose,
+                send
+            )
+        );
+        return this;
+    }
+
+    /// <summary>Adds notes at absolute steps (a melody written out whole).</summary>
+    public Sequencer Line(
+        Instrument instrument,
+        IEnumerable<Note> notes,
+        float gain,
+        float pan = 0,
+        float send = 0.25f
+    ) => Track(instrument, new Pattern(TotalSteps, notes), gain, pan, 0, Bars, 0, send);
+
+    /// <summary>Renders interleaved stereo. With <paramref name="loop"/> every tail wraps into the start.</summary>
+    public float[] Render(
+        bool loop,
+        float echoSeconds = 0,
+        float echoFeedback = 0.3f,
+        float room = 0.35f,
+        float tailSeconds = 2,
+        uint seed = 7
+    )
+    {
+        int frames = Synth.Frames(Seconds + (loop ? 0 : tailSeconds));
+        var dry = new float[frames * 2];
+        var send = new float[frames * 2];
+        var jitter = new Oscillator(Wave.Noise, 0, seed);
+        foreach (var t in tracks)
+        {
+            int barSteps = StepsPerBar;
+            for (
+                int start = t.FromBar * barSteps;
+                start < t.ToBar * barSteps;
+                start += t.Pattern.LengthSteps
+            )
+                foreach (var n in t.Pattern.Notes)
+                {
+                    int step = start + n.Step;
+                    if (step >= t.ToBar * barSteps)
+                        continue;
+                    float velocity = Math.Clamp(
+                        n.Velocity * (1 + jitter.NextNoise() * 0.06f),
+                        0,
+                        1
+                    );
+                    float seconds = n.Length * StepSeconds;
+                    var note = t.Instrument(Synth.Midi(n.Pitch + t.Transpose), seconds, velocity);
+                    int at = (int)(
+                        (step * StepSeconds + jitter.NextNoise() * Humanise) * Synth.SampleRate
+                    );
+                    at = Math.Max(0, at);
+                    Synth.MixStereo(dry, note, at, t.Gain, t.Pan, wrap: loop);
+                    if (t.Send > 0)
+                        Synth.MixStereo(send, note, at, t.Gain * t.Send, -t.Pan * 0.5f, wrap: loop);
+                }
+        }
+        var sendDry = (float[])send.Clone();
+        if (echoSeconds > 0)
+            Effects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
+        if (room > 0)
+            Effects.Reverb(send, 0.6f, room * 3, 2, loop);
+        // Only what the effects added goes back in; the send's own dry copy would double the track.
+        for (int i = 0; i < dry.Length; i++)
+            dry[i] += send[i] - sendDry[i];
+        Synth.RemoveDc(dry, 2);
+        if (!loop)
+            Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
+        return dry;
+    }
+
+    sealed record TrackInfo(
+        Instrument Instrument,
+        Pattern Pattern,
+        float Gain,
+        float Pan,
+        int FromBar,
+        int ToBar,
+        int Transpose,
+        float Send
+    );
+}

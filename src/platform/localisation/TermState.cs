@@ -1,0 +1,9 @@
+namespace Vantor.Platform.Localisation;
+
+/// <summary>What the current language has for a term.</summary>
+public enum TermState
+{
+    Found,
+    Empty,
+    Missing,
+}

@@ -1,0 +1,80 @@
+using System.Runtime.CompilerServices;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Platform.Particles;
+
+/// <summary>
+/// Moves every enabled emitter and trail once a frame, after the animators, and adds them to the passes of the
+/// cameras that see their layer, after the world passes are built and before the interface.
+/// </summary>
+internal sealed class ParticleSystem : EngineSystem
+{
+    static readonly List<ParticleEmitter> emitters = [];
+    static readonly List<Trail> trails = [];
+    static readonly List<Camera> cameras = [];
+    static readonly Comparison<Camera> cameraOrder = CompareCameras;
+
+    public override int Order => 50;
+
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() => Engine.AddSystem(new ParticleSystem());
+
+    internal static void Add(ParticleEmitter e) => emitters.Add(e);
+
+    internal static void Remove(ParticleEmitter e) => emitters.Remove(e);
+
+    internal static void Add(Trail t) => trails.Add(t);
+
+    internal static void Remove(Trail t) => trails.Remove(t);
+
+    public override void Reset()
+    {
+        emitters.Clear();
+        trails.Clear();
+    }
+
+    public override void Animate(float deltaTime)
+    {
+        float unscaled = Clock.UnscaledDeltaTime;
+        for (int i = 0; i < emitters.Count; i++)
+            emitters[i].Simulate(deltaTime, unscaled);
+    }
+
+    public override void Draw()
+    {
+        float unscaled = Clock.UnscaledDeltaTime;
+        // Trails sample here, after late updates, so they follow where things were finally put this frame.
+        for (int i = 0; i < trails.Count; i++)
+            trails[i].Step(Clock.DeltaTime, unscaled);
+        var list = DrawList.Current;
+        // The passes were built one per enabled camera in this same order (render targets first, then depth).
+        cameras.Clear();
+        foreach (var c in Camera.All)
+            if (c.IsActiveAndEnabled)
+                cameras.Add(c);
+        cameras.Sort(cameraOrder);
+        int passes = Math.Min(list.PassCount, cameras.Count);
+        for (int k = 0; k < passes; k++)
+        {
+            var pass = list.Passes[k];
+            int mask = cameras[k].CullingMask;
+            foreach (var e in emitters)
+                if (Layers.InMask(e.Owner.Layer, mask))
+                    e.Draw(pass);
+            foreach (var t in trails)
+                if (Layers.InMask(t.Owner.Layer, mask))
+                    t.Draw(pass);
+        }
+    }
+
+    static int CompareCameras(Camera a, Camera b)
+    {
+        bool at = a.Target is not null,
+            bt = b.Target is not null;
+        if (at != bt)
+            return at ? -1 : 1;
+        return a.Depth.CompareTo(b.Depth);
+    }
+}

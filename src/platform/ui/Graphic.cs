@@ -1,0 +1,68 @@
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Platform.UI;
+
+/// <summary>Something a widget draws: a colour and whether a press can land on it.</summary>
+public abstract class Graphic : Component
+{
+    Colour colour = Colour.White;
+    bool raycastTarget = true;
+
+    /// <summary>The widget this graphic fills; added with the graphic when missing.</summary>
+    public Widget Widget { get; private set; } = null!;
+
+    public Colour Colour
+    {
+        get => colour;
+        set
+        {
+            if (colour == value)
+                return;
+            colour = value;
+            Touch();
+        }
+    }
+
+    /// <summary>Opacity, the colour's alpha.</summary>
+    public float Alpha
+    {
+        get => colour.A;
+        set => Colour = colour.WithAlpha(value);
+    }
+
+    /// <summary>Whether presses land on this graphic (and stop there, even on a transparent one).</summary>
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set => raycastTarget = value;
+    }
+
+    /// <summary>Notes a change of what is drawn.</summary>
+    protected void Touch()
+    {
+        if (owner is not null && Widget is not null)
+            Widget.Touch();
+    }
+
+    /// <summary>Notes a change that may move or resize things (text, preferred sizes).</summary>
+    protected void TouchLayout()
+    {
+        Touch();
+        Engine.LayoutDirty = true;
+    }
+
+    protected internal override void OnWake()
+    {
+        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        Widget.graphic = this;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (Widget.graphic == this)
+            Widget.graphic = null;
+    }
+
+    /// <summary>Adds this graphic's items to the draw list.</summary>
+    internal abstract void Emit(ref DrawContext context);
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Platform.UI;
+
+/// <summary>
+/// A window onto 3D things inside the interface: a camera renders its subtree (or a layer) into a picture the
+/// size of the widget, which is drawn and clipped like any other widget. Put models under <see cref="Stage"/>.
+/// </summary>
+public sealed class ModelView : Graphic
+{
+    /// <summary>Layer of 3D things shown in panels.</summary>
+    public const int DefaultLayer = 14;
+
+    const float EyeDistance = 20;
+    static int nextSlot;
+
+    int layer = DefaultLayer;
+    SceneObject? stage;
+    Camera? eye;
+    RenderTarget? target;
+
+    public ModelView()
+    {
+        RaycastTarget = false;
+    }
+
+    /// <summary>The root of the shown subtree; it stands at the widget's centre, in the widget's space.</summary>
+    public SceneObject Stage =>
+        stage ?? throw new InvalidOperationException("The model view has not woken");
+
+    /// <summary>The camera that renders the stage; it looks along +z at the widget.</summary>
+    public Camera Camera =>
+        eye ?? throw new InvalidOperationException("The model view has not woken");
+
+    /// <summary>The picture the camera draws into.</summary>
+    public RenderTarget? Target => target;
+
+    /// <summary>The layer the camera renders; the stage's subtree is put on it.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            layer = value;
+            if (stage is not null)
+                stage.WithLayer(value);
+            if (eye is not null)
+                eye.CullingMask = 1 << value;
+        }
+    }
+
+    /// <summary>Extra world units seen around the rectangle's height: 1 shows exactly the rectangle.</summary>
+    public float Zoom { get; set; } = 1;
+
+    /// <summary>Perspective instead of orthographic, with this vertical field of view in degrees (0 for orthographic).</summary>
+    public float FieldOfView { get; set; }
+
+    /// <summary>Background behind the models; clear by default.</summary>
+    public Colour Background { get; set; } = Colour.Clear;
+
+    protected internal override void OnWake()
+    {
+        base.OnWake();
+        stage = new SceneObject("Stage", Owner);
+        stage.WithLayer(layer);
+        var eyeObject = new SceneObject("ModelViewCamera", Owner) { Layer = layer };
+        target = new RenderTarget($"{Owner.Name}#{++nextSlot}", 1, 1);
+        eye = eyeObject.AddComponent(
+            new Camera
+            {
+                Orthographic = true,
+                CullingMask = 1 << layer,
+                Target = target,
+                ClearScreen = true,
+                ClearColour = Background,
+                Near = 0.01f,
+                Far = EyeDistance * 2,
+                Depth = -50,
+            }
+        );
+    }
+
+    /// <summary>Sizes the picture to the widget's pixels and aims the camera at the widget.</summary>
+    internal void Frame(in Matrix3x2 toScreen)
+    {
+        if (eye is null || target is null)
+            return;
+        var rect = Widget.Rect;
+        var scale = new Vector2(
+            new Vector2(toScreen.M11, toScreen.M12).Length(),
+            new Vector2(toScreen.M21, toScreen.M22).Length()
+        );
+        int w = Math.Max(1, (int)MathF.Round(rect.Width * scale.X));
+        int h = Math.Max(1, (int)MathF.Round(rect.Height * scale.Y));
+        if (target.Width != w || target.Height != h)
+        {
+            target.Width = w;
+            target.Height = h;
+        }
+        var lossy = Transform.LossyScale;
+        float worldHalfHeight = rect.Height * 0.5f * MathF.Abs(lossy.Y) * Zoom;
+        eye.Orthographic = FieldOfView <= 0;
+        eye.FieldOfView = FieldOfView;
+        eye.OrthographicSize = MathF.Max(1e-4f, worldHalfHeight);
+        eye.ClearColour = Background;
+        var centreLocal = new Vector3(rect.Center, 0);
+        var centreWorld = Transform.TransformPoint(centreLocal);
+        float distance =
+            FieldOfView > 0
+                ? worldHalfHeight / MathF.Tan(FieldOfView * 0.5f * VMath.Deg2Rad)
+                : EyeDistance;
+        eye.Far = distance + EyeDistance;
+        var eyeTransform = eye.Transform;
+        eyeTransform.Rotation = Quaternion.Identity;
+        eyeTransform.Position = centreWorld - new Vector3(0, 0, distance);
+        var parentScale = eyeTransform.Parent?.LossyScale ?? Vector3.One;
+        eyeTransform.LocalScale = new Vector3(
+            1 / parentScale.X,
+            1 / parentScale.Y,
+            1 / parentScale.Z
+        );
+    }
+
+    internal override void Emit(ref DrawContext context) => context.EmitTarget(this);
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Platform.UI;
+
+/// <summary>Finds the top-most graphic that takes presses under a screen point.</summary>
+internal static class Raycaster
+{
+    /// <summary>The top-most graphic hit, or null; hidden, switched-off and non-blocking parts are passed over.</summary>
+    public static Graphic? Hit(Vector2 screen)
+    {
+        LayoutPass.RunIfDirty();
+        var all = Canvas.All;
+        var full = new RectF(0, 0, Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
+        if (!full.Contains(screen))
+            return null;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var hit = Children(
+                all[i].Widget,
+                Widget.CanvasToScreenMatrix(),
+                full,
+                blocks: true,
+                screen
+            );
+            if (hit is not null)
+                return hit;
+        }
+        return null;
+    }
+
+    static Graphic? Children(
+        Widget parent,
+        in Matrix3x2 toScreen,
+        RectF clip,
+        bool blocks,
+        Vector2 screen
+    )
+    {
+        var children = parent.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var o = children[i].Owner;
+            if (!o.ActiveInHierarchy || o.GetComponent<Widget>() is not { } w)
+                continue;
+            var hit = Visit(w, toScreen, clip, blocks, screen);
+            if (hit is not null)
+                return hit;
+        }
+        return null;
+    }
+
+    static Graphic? Visit(Widget w, Matrix3x2 toScreen, RectF clip, bool blocks, Vector2 screen)
+    {
+        toScreen = Widget.Local2D(w.Transform) * toScreen;
+        if (w.group is { IsActiveAndEnabled: true } g)
+            blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+        var childClip = clip;
+        if (w.clipper is { IsActiveAndEnabled: true })
+            childClip = clip.Intersect(Widget.Bounds(w.Rect, toScreen));
+        if (childClip.Width > 0 && childClip.Height > 0 && childClip.Contains(screen))
+        {
+            var hit = Children(w, toScreen, childClip, blocks, screen);
+            if (hit is not null)
+                return hit;
+        }
+        if (!blocks || w.graphic is not { IsActiveAndEnabled: true, RaycastTarget: true } graphic)
+            return null;
+        if (!clip.Contains(screen) || !Matrix3x2.Invert(toScreen, out var inv))
+            return null;
+        return w.Rect.Contains(Vector2.Transform(screen, inv)) ? graphic : null;
+    }
+}

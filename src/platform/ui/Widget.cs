@@ -1,0 +1,276 @@
+using System.Numerics;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Platform.UI;
+
+/// <summary>
+/// The rectangle of an interface object: anchors in its parent's rectangle, a pivot, an offset and a size,
+/// in canvas units. Its transform's position follows the rectangle, so game code can work in interface world space.
+/// </summary>
+public sealed partial class Widget : Component
+{
+    Vector2 anchorMin = new(0.5f);
+    Vector2 anchorMax = new(0.5f);
+    Vector2 pivot = new(0.5f);
+    Vector2 anchoredPosition;
+    Vector2 sizeDelta = new(100, 100);
+    Vector2 visualOffset;
+    bool greyed;
+
+    // The local position this widget last wrote; any other value was set from outside and is adopted.
+    Vector2 writtenLocal;
+
+    internal Graphic? graphic;
+    internal Clipper? clipper;
+    internal CanvasGroup? group;
+    internal LayoutGroup? layoutGroup;
+    internal LayoutElement? layoutElement;
+    internal ContentFit? contentFit;
+    internal Canvas? canvas;
+
+    /// <summary>Bumped whenever the rectangle or what it shows changes.</summary>
+    public int Version { get; private set; }
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Set(ref anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Set(ref anchorMax, value);
+    }
+
+    /// <summary>Sets both anchors to one point of the parent (0..1 on each axis).</summary>
+    public Vector2 Anchor
+    {
+        set
+        {
+            Adopt();
+            anchorMin = anchorMax = value;
+            Changed();
+        }
+    }
+
+    /// <summary>The point of the rectangle that sits at the anchored position (0..1 on each axis).</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Set(ref pivot, value);
+    }
+
+    /// <summary>Offset of the pivot from the anchors' reference point, in canvas units.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            Adopt();
+            return anchoredPosition;
+        }
+        set => Set(ref anchoredPosition, value);
+    }
+
+    /// <summary>How much bigger the rectangle is than the span between its anchors.</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Set(ref sizeDelta, value);
+    }
+
+    /// <summary>The rectangle's size; setting it keeps the anchors and changes <see cref="SizeDelta"/>.</summary>
+    public Vector2 Size
+    {
+        get => Rect.Size;
+        set => SizeDelta = value - ParentSize * (anchorMax - anchorMin);
+    }
+
+    public float Width
+    {
+        get => Size.X;
+        set => Size = new(value, Size.Y);
+    }
+
+    public float Height
+    {
+        get => Size.Y;
+        set => Size = new(Size.X, value);
+    }
+
+    /// <summary>Lower left corner's offset from the lower left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var d = value - OffsetMin;
+            Adopt();
+            sizeDelta -= d;
+            anchoredPosition += d * (Vector2.One - pivot);
+            Changed();
+        }
+    }
+
+    /// <summary>Upper right corner's offset from the upper right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var d = value - OffsetMax;
+            Adopt();
+            sizeDelta += d;
+            anchoredPosition += d * pivot;
+            Changed();
+        }
+    }
+
+    /// <summary>A shift of what this widget and its children draw (a button's lift), apart from layout and hits.</summary>
+    public Vector2 VisualOffset
+    {
+        get => visualOffset;
+        set
+        {
+            if (visualOffset == value)
+                return;
+            visualOffset = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Draws this widget and its children desaturated and darker (a switched-off control).</summary>
+    public bool Greyed
+    {
+        get => greyed;
+        set
+        {
+            if (greyed == value)
+                return;
+            greyed = value;
+            Version++;
+        }
+    }
+
+    /// <summary>The rectangle in the widget's own space: the pivot is the origin.</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var size = OwnSize();
+            return new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>The widget of the parent object, if it has one.</summary>
+    public Widget? ParentWidget => Owner.Parent?.GetComponent<Widget>();
+
+    /// <summary>The canvas this widget is drawn on.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            for (var o = Owner; o is not null; o = o.Parent)
+                if (o.GetComponent<Canvas>() is { } c)
+                    return c;
+            return null;
+        }
+    }
+
+    Vector2 ParentSize =>
+        canvas is not null ? Canvas.ReferenceSize : ParentWidget?.OwnSize() ?? Vector2.Zero;
+
+    internal Vector2 OwnSize()
+    {
+        if (canvas is not null)
+            return Canvas.ReferenceSize;
+        var size = ParentSize * (anchorMax - anchorMin) + sizeDelta;
+        return Vector2.Max(size, Vector2.Zero);
+    }
+
+    /// <summary>The point in the parent's space that the anchored position is measured from.</summary>
+    Vector2 AnchorReference()
+    {
+        var parent = canvas is null ? ParentWidget : null;
+        if (parent is null)
+            return Vector2.Zero;
+        var pr = parent.Rect;
+        var a = Vector2.Lerp(anchorMin, anchorMax, pivot);
+        return new Vector2(pr.X + a.X * pr.Width, pr.Y + a.Y * pr.Height);
+    }
+
+    void Set(ref Vector2 field, Vector2 value)
+    {
+        Adopt();
+        if (field == value)
+            return;
+        field = value;
+        Changed();
+    }
+
+    internal void Changed()
+    {
+        Version++;
+        Engine.LayoutDirty = true;
+        WriteLocalPosition();
+    }
+
+    /// <summary>Takes over a position that game code wrote to the transform since the last layout.</summary>
+    void Adopt()
+    {
+        if (canvas is not null || owner is null)
+            return;
+        var local = Transform.LocalPosition;
+        var xy = new Vector2(local.X, local.Y);
+        if (xy == writtenLocal)
+            return;
+        anchoredPosition = xy - AnchorReference();
+        writtenLocal = xy;
+        Version++;
+        Engine.LayoutDirty = true;
+    }
+
+    /// <summary>Moves the transform to where the rectangle puts the pivot; true when it moved.</summary>
+    internal bool WriteLocalPosition()
+    {
+        if (canvas is not null || owner is null)
+            return false;
+        var xy = AnchorReference() + anchoredPosition;
+        if (xy == writtenLocal && xy == Transform.LocalPosition.XY())
+            return false;
+        writtenLocal = xy;
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(xy, local.Z);
+        return true;
+    }
+
+    /// <summary>Layout's own write of anchors, position and size: it does not mark layout dirty again.</summary>
+    internal void Drive(Vector2 aMin, Vector2 aMax, Vector2 position, Vector2 delta)
+    {
+        Adopt();
+        if (
+            aMin == anchorMin
+            && aMax == anchorMax
+            && position == anchoredPosition
+            && delta == sizeDelta
+        )
+            return;
+        anchorMin = aMin;
+        anchorMax = aMax;
+        anchoredPosition = position;
+        sizeDelta = delta;
+        Version++;
+    }
+
+    protected internal override void OnWake()
+    {
+        canvas = GetComponent<Canvas>();
+        writtenLocal = Transform.LocalPosition.XY();
+        WriteLocalPosition();
+        Engine.LayoutDirty = true;
+    }
+
+    protected internal override void OnEnable() => Engine.LayoutDirty = true;
+
+    protected internal override void OnDisable() => Engine.LayoutDirty = true;
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Vantor.Platform.Navigation;
+using Vantor.Platform.Physics;
+
+namespace Vantor.Platform.Tests.Navigation;
+
+public sealed class NavigationTests
+{
+    const int WallLayer = 9;
+    const float Radius = 0.5f;
+    readonly NavPath path = new();
+
+    public NavigationTests() => Engine.Boot();
+
+    static SceneObject Arena(float size = 20)
+    {
+        var root = new SceneObject("Arena");
+        root.AddComponent(
+            new NavSurface
+            {
+                Size = new Vector2(size, size),
+                AgentRadius = Radius,
+                WallMask = 1 << WallLayer,
+            }
+        );
+        return root;
+    }
+
+    static BoxCollider Wall(SceneObject arena, Vector3 centre, Vector3 size)
+    {
+        var w = new SceneObject("Wall", arena) { Layer = WallLayer };
+        w.Transform.Position = centre;
+        return w.AddComponent(new BoxCollider { Size = size });
+    }
+
+    /// <summary>Every straight leg of the path stays clear of the wall by nearly the agent's radius.</summary>
+    static void AssertClear(NavPath p, BoxCollider wall)
+    {
+        for (int i = 1; i < p.Corners.Count; i++)
+        for (float t = 0; t <= 1; t += 0.02f)
+        {
+            var q = Vector3.Lerp(p.Corners[i - 1], p.Corners[i], t) + new Vector3(0, 1, 0);
+            var closest = wall.ClosestPoint(q);
+            Assert.True(
+                Vector3.Distance(q.Flat(), closest.Flat()) > Radius - 0.26f,
+                $"leg {i} grazes the wall at {q}"
+            );
+        }
+    }
+
+    [Fact]
+    public void Paths_go_round_an_obstacle_nearly_as_short_as_possible()
+    {
+        var arena = Arena();
+        var wall = Wall(arena, new Vector3(0, 1, 0), new Vector3(10, 2, 1));
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, -5), new Vector3(0, 0, 5), path));
+        Assert.Equal(PathStatus.Complete, path.Status);
+        Assert.Equal(new Vector3(0, 0, -5), path.Corners[0]);
+        Assert.Equal(new Vector3(0, 0, 5), path.Corners[^1]);
+        AssertClear(path, wall);
+        // The shortest way round the wall grown by the radius: two tangents, two short arcs and the wall's width.
+        const float best = 15.18f;
+        Assert.InRange(path.Length, best - 0.05f, best * 1.04f);
+        Assert.InRange(path.Corners.Count, 3, 5);
+    }
+
+    [Fact]
+    public void Paths_go_through_a_gap_and_are_partial_when_the_way_is_shut()
+    {
+        var arena = Arena();
+        Wall(arena, new Vector3(-5.5f, 1, 0), new Vector3(9, 2, 1));
+        var right = Wall(arena, new Vector3(5.5f, 1, 0), new Vector3(9, 2, 1));
+        // The gap is 2 wide between x = -1 and 1.
+        Assert.True(NavMesh.CalculatePath(new Vector3(-6, 0, -4), new Vector3(6, 0, 4), path));
+        Assert.Equal(PathStatus.Complete, path.Status);
+        Assert.Contains(path.Corners, c => MathF.Abs(c.X) < 1 && MathF.Abs(c.Z) < 1.2f);
+
+        Wall(arena, new Vector3(0, 1, 0), new Vector3(2, 2, 1));
+        arena.GetComponent<NavSurface>()!.Build();
+        Assert.True(NavMesh.CalculatePath(new Vector3(-6, 0, -4), new Vector3(6, 0, 4), path));
+        Assert.Equal(PathStatus.Partial, path.Status);
+        Assert.True(path.Corners[^1].Z < 0);
+        _ = right;
+    }
+
+    [Fact]
+    public void Sample_position_finds_the_nearest_walkable_point_within_reach()
+    {
+        var arena = Arena();
+        Wall(arena, new Vector3(0, 1, 0), new Vector3(4, 2, 4));
+        Assert.True(NavMesh.SamplePosition(new Vector3(3, 0, 3), out var hit, 1, 1));
+        Assert.Equal(new Vector3(3, 0, 3), hit);
+        // From inside the block: out to its face plus the radius.
+        Assert.True(
+            NavMesh.SamplePosition(new Vector3(0.3f, 0.5f, 1.5f), out hit, 2, NavMesh.AllAreas)
+        );
+        Assert.InRange(hit.Z, 2 + Radius - 0.01f, 2 + Radius + 0.26f);
+        Assert.Equal(0.3f, hit.X, 0.01f);
+        Assert.Equal(0, hit.Y);
+        Assert.False(NavMesh.SamplePosition(new Vector3(0, 0, 0), out _, 1.5f, 1));
+        Assert.False(NavMesh.SamplePosition(new Vector3(3, 0, 3), out _, 1, 2));
+    }
+
+    static void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += 1 / 60f)
+            Engine.Tick(1 / 60f);
+    }
+
+    [Fact]
+    public void Agents_walk_round_walls_and_take_moves_made_by_code_as_their_place()
+    {
+        var arena = Arena();
+        var wall = Wall(arena, new Vector3(0, 1, 0), new Vector3(10, 2, 1));
+        var body = new SceneObject("Bot");
+        body.Transform.Position = new Vector3(0, 0, -5);
+        var agent = body.AddComponent(
+            new NavAgent
+            {
+                Speed = 5,
+                Acceleration = 50,
+                StoppingDistance = 0.2f,
+            }
+        );
+        Assert.True(agent.SetDestination(new Vector3(0, 0, 5)));
+        Assert.True(agent.PathPending);
+        Engine.Tick(1 / 60f);
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Run(0.5f);
+        Assert.True(agent.Velocity.Length() > 4);
+        Assert.True(Vector3.Distance(body.Transform.Position, new Vector3(0, 0, -5)) > 2);
+
+        // A knockback somewhere else entirely: the agent carries on from there.
+        body.Transform.Position = new Vector3(-8, 0, 6);
+        Engine.Tick(1 / 60f);
+        Assert.True(Vector3.Distance(body.Transform.Position, new Vector3(-8, 0, 6)) < 0.2f);
+        Run(5);
+        Assert.InRange(Vector3.Distance(body.Transform.Position, new Vector3(0, 0, 5)), 0, 0.25f);
+        Assert.True(agent.RemainingDistance <= 0.2f + 1e-3f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        // Switched off, it stays put; moved, then back on, it starts from where it was put.
+        agent.Enabled = false;
+        body.Transform.Position = new Vector3(7, 0, 7);
+        Run(0.2f);
+        Assert.Equal(new Vector3(7, 0, 7), body.Transform.Position);
+        agent.Enabled = true;
+        agent.SetDestination(new Vector3(7, 0, -7));
+        Run(4);
+        Assert.True(Vector3.Distance(body.Transform.Position, new Vector3(7, 0, -7)) < 0.25f);
+        _ = wall;
+    }
+
+    [Fact]
+    public void Links_join_ground_that_walls_part_and_agents_cross_them()
+    {
+        var arena = Arena();
+        Wall(arena, new Vector3(0, 1, 0), new Vector3(20, 2, 1));
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, -5), new Vector3(0, 0, 5), path));
+        Assert.Equal(PathStatus.Partial, path.Status);
+
+        var hop = new SceneObject("Hop");
+        hop.Transform.Position = new Vector3(4, 0, 0);
+        var link = hop.AddComponent(
+            new NavLink { Start = new Vector3(0, 0, -1.5f), End = new Vector3(0, 0, 1.5f) }
+        );
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, -5), new Vector3(0, 0, 5), path));
+        Assert.Equal(PathStatus.Complete, path.Status);
+        int at = Enumerable.Range(0, path.Corners.Count).Single(i => path.LinkAt(i) is not null);
+        Assert.Same(link, path.LinkAt(at));
+
+        var body = new SceneObject("Bot");
+        body.Transform.Position = new Vector3(0, 0, -5);
+        var agent = body.AddComponent(
+            new NavAgent
+            {
+                Speed = 4,
+                Acceleration = 40,
+                AutoTraverseOffMeshLink = false,
+            }
+        );
+        agent.SetDestination(new Vector3(0, 0, 5));
+        bool sawLink = false;
+        for (int i = 0; i < 600 && !sawLink; i++)
+        {
+            Engine.Tick(1 / 60f);
+            sawLink = agent.IsOnOffMeshLink;
+        }
+        Assert.True(sawLink);
+        Assert.Same(link, agent.CurrentLink.Link);
+        var waitAt = body.Transform.Position;
+        Run(0.5f);
+        Assert.Equal(waitAt, body.Transform.Position);
+        agent.CompleteOffMeshLink();
+        Assert.True(body.Transform.Position.Z > 1);
+        Run(4);
+        Assert.True(Vector3.Distance(body.Transform.Position, new Vector3(0, 0, 5)) < 0.1f);
+
+        // One way: the link is not taken back.
+        link.Bidirectional = false;
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, 5), new Vector3(0, 0, -5), path));
+        Assert.Equal(PathStatus.Partial, path.Status);
+    }
+
+    [Fact]
+    public void A_layout_swapped_in_a_running_scene_brings_its_own_ground()
+    {
+        var first = Arena();
+        Wall(first, new Vector3(0, 1, 0), new Vector3(20, 2, 1));
+        Engine.Tick(1 / 60f);
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, -5), new Vector3(0, 0, 5), path));
+        Assert.Equal(PathStatus.Partial, path.Status);
+        first.Destroy();
+        Engine.Tick(1 / 60f);
+        Assert.False(NavMesh.SamplePosition(Vector3.Zero, out _, 1));
+        var second = Arena();
+        Wall(second, new Vector3(5, 1, 5), new Vector3(1, 2, 1));
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, -5), new Vector3(0, 0, 5), path));
+        Assert.Equal(PathStatus.Complete, path.Status);
+        Assert.Equal(2, path.Corners.Count);
+    }
+}

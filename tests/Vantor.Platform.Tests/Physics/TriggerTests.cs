@@ -1,0 +1,84 @@
+using System.Numerics;
+using Vantor.Platform.Physics;
+
+namespace Vantor.Platform.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    static readonly List<string> log = [];
+
+    sealed class Listener : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) =>
+            log.Add($"{Name}+{other.Name}");
+
+        protected internal override void OnTriggerExit(Collider other) =>
+            log.Add($"{Name}-{other.Name}");
+    }
+
+    public TriggerTests()
+    {
+        Engine.Boot();
+        log.Clear();
+    }
+
+    static SceneObject Body(string name, Vector3 at, bool trigger)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        o.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = trigger });
+        o.AddComponent<Listener>();
+        return o;
+    }
+
+    static void Step() => Engine.Tick(Clock.FixedDeltaTime);
+
+    [Fact]
+    public void Code_moved_bodies_enter_once_and_exit_on_parting_both_sides_told()
+    {
+        var zone = Body("zone", Vector3.Zero, trigger: true);
+        var blob = Body("blob", new Vector3(3, 0, 0), trigger: false);
+        Step();
+        Assert.Empty(log);
+        blob.Transform.Position = new Vector3(0.8f, 0, 0);
+        Step();
+        Step();
+        Assert.Equal(["zone+blob", "blob+zone"], log);
+        log.Clear();
+        blob.Transform.Position = new Vector3(3, 0, 0);
+        Step();
+        Assert.Equal(["zone-blob", "blob-zone"], log);
+        _ = zone;
+    }
+
+    [Fact]
+    public void Bodies_made_overlapping_meet_at_the_first_step_and_two_solids_never_do()
+    {
+        Body("a", Vector3.Zero, trigger: true);
+        Body("b", new Vector3(0.2f, 0, 0), trigger: false);
+        Body("c", new Vector3(0.4f, 0, 0), trigger: false);
+        Step();
+        Assert.Equal(["a+b", "b+a", "a+c", "c+a"], log);
+    }
+
+    [Fact]
+    public void Disabling_or_destroying_one_side_ends_the_contact()
+    {
+        var zone = Body("zone", Vector3.Zero, trigger: true);
+        var blob = Body("blob", Vector3.Zero, trigger: false);
+        var other = Body("other", Vector3.Zero, trigger: false);
+        Step();
+        log.Clear();
+        blob.GetComponent<SphereCollider>()!.Enabled = false;
+        Assert.Equal(["blob-zone", "zone-blob"], log);
+        log.Clear();
+        other.Destroy();
+        Step();
+        Assert.Equal(["zone-other"], log);
+        log.Clear();
+        blob.GetComponent<SphereCollider>()!.Enabled = true;
+        Step();
+        Assert.Equal(["zone+blob", "blob+zone"], log);
+        _ = zone;
+    }
+}
