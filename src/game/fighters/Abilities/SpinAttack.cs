@@ -37,12 +37,12 @@ public sealed class SpinAttack : Vantor.Ability.Ability
         if (c.isBot)
         {
             FighterSound.PlayAt("NPC_Ability_Spin_Start", body.Transform.Position);
-            FighterSound.PlayAt("NPC_Ability_Spin_Lp", body.Transform.Position);
+            FighterSound.Loop("NPC_Ability_Spin_Lp", body.Transform.Position);
         }
         else
         {
             FighterSound.PlayAt("Player_Ability_Spin_Start", body.Transform.Position);
-            FighterSound.PlayAt("Player_Ability_Spin_Lp", body.Transform.Position);
+            FighterSound.Loop("Player_Ability_Spin_Lp");
         }
         var fxName =
             c.SpinAttackSkillEffectSwitch && c.SpinAttackEffectPathName.Length > 0

@@ -1,5 +1,6 @@
 using Vantor.Game.Match;
 using Vantor.Platform;
+using Vantor.Platform.Particles;
 
 namespace Vantor.Game.Fighters;
 
@@ -13,8 +14,8 @@ public sealed class WeaponArt : Component
     public string npcAttackImpactSFX = "NPC_Impact";
     public Controller? player;
 
-    /// <summary>The trail object under the blade, shown for the length of a swing.</summary>
-    public SceneObject? trail;
+    /// <summary>The trail at the blade's tip, drawn for the length of a swing.</summary>
+    public Trail? trail;
 
     public void SetPlayer(Controller c) => player = c;
 
@@ -26,10 +27,18 @@ public sealed class WeaponArt : Component
             FighterSound.PlayAt(npcAttackSFX, Transform.Position);
         else
             FighterSound.Play(playerAttackSFX);
-        Controller.Restart(trail);
+        if (trail.OrNone() is { } t)
+        {
+            t.Clear();
+            t.Emitting = true;
+        }
     }
 
     public void PlayCounterAttackPFX() => PlayAttackPFX(0);
 
-    public void StopTrail() => trail.OrNone()?.SetActive(false);
+    public void StopTrail()
+    {
+        if (trail.OrNone() is { } t)
+            t.Emitting = false;
+    }
 }

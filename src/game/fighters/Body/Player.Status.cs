@@ -248,12 +248,12 @@ public sealed partial class Player
         shieldRoutine = StartRoutine(EndShieldAbility(duration));
         if (IsBot)
         {
-            FighterSound.PlayAt("NPC_Ability_Shield_Lp", Transform.Position);
+            FighterSound.Loop("NPC_Ability_Shield_Lp", Transform.Position);
             FighterSound.PlayAt("NPC_Ability_Shield_Start", Transform.Position);
         }
         else
         {
-            FighterSound.Play("Player_Ability_Shield_Lp");
+            FighterSound.Loop("Player_Ability_Shield_Lp");
             FighterSound.Play("Player_Ability_Shield_Start");
         }
         statsBar?.OnStatusEffectStart(StatsBar.StatusEffectTypes.Immune, duration);
