@@ -284,8 +284,9 @@ internal static class FighterClips
             var s = c.AddState(name, clip);
             if (speed is not null)
                 s.WithSpeed(1, speed);
-            c.FromAnyState(s).When(trigger).Fade(0.05f);
-            s.To(locomotion).AfterExitTime(1).Fade(0.1f);
+            c.FromAnyState(s).When(trigger).Fade(0.04f);
+            // Clips end in the rest pose, so the way back needs no fade and never holds up the next action.
+            s.To(locomotion).AfterExitTime(1);
             return s;
         }
         Action("Attack1", Attack1(), "Attack1", "AttackSpeedMultiplier1");
