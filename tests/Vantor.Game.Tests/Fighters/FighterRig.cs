@@ -32,6 +32,10 @@ internal static class FighterRig
 
     public static void Boot()
     {
+        // What an earlier test built (a match controller, a wall) must not leak into this one.
+        foreach (var root in Engine.AllRoots().ToList())
+            root.Destroy();
+        Engine.Tick(0);
         Engine.Boot();
         Engine.StrictExceptions = true;
         Controller.instances.Clear();
