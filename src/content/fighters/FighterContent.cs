@@ -10,5 +10,7 @@ public static partial class ContentRegistry
         FighterEffects.Register();
         FighterTemplates.Register();
         FighterControls.Register();
+        FighterArenaScene.Register();
+        FighterLineupScene.Register();
     }
 }

@@ -181,7 +181,7 @@ internal static class FighterEffects
         });
         Templates.Register("FX_Spin", () =>
         {
-            var root = WithPop(Effect("FX_Spin", 2.0f, 1, 900, destroy: true), M.Swoosh, Mat.Swoosh, new(0, 0.8f, 0));
+            var root = WithPop(Effect("FX_Spin", 2.0f, 0.3f, 900, destroy: true), M.Swoosh, Mat.Swoosh, new(0, 0.3f, 0));
             return root;
         });
         Templates.Register("FX_HookCast", () =>

@@ -160,7 +160,7 @@ internal static class FighterEquipment
     {
         var root = new SceneObject("HornedHelmet");
         Part(root, "Helmet", M.Helmet, metal, new(0, 0.02f, 0.04f), new(6, 0, 0), new(1, 0.95f, 1));
-        Part(root, "HornL", M.Horn, Mat.Horn, new(-0.6f, 0.2f, 0.05f), new(0, 0, 38), new(-1, 1, 1));
+        Part(root, "HornL", M.Horn, Mat.Horn, new(-0.6f, 0.2f, 0.05f), new(0, 180, -38));
         Part(root, "HornR", M.Horn, Mat.Horn, new(0.6f, 0.2f, 0.05f), new(0, 0, -38));
         return root;
     }
@@ -187,9 +187,9 @@ internal static class FighterEquipment
     static SceneObject Cap(Material cloth)
     {
         var root = new SceneObject("Cap");
-        Part(root, "Cap", M.Cap, cloth, new(0, 0.02f, 0), new(-4, 0, 0));
-        Part(root, "Brim", M.CapBrim, cloth, new(0, 0.08f, 0.55f), new(-8, 0, 0));
-        Part(root, "Button", M.Bun, Mat.EyeWhite, new(0, 0.4f, 0), default, new(0.4f, 0.4f, 0.4f));
+        Part(root, "Cap", M.Cap, cloth, new(0, 0.12f, 0), new(-4, 0, 0), new(1.25f, 1.25f, 1.25f));
+        Part(root, "Brim", M.CapBrim, cloth, new(0, 0.2f, 0.7f), new(-8, 0, 0), new(1.2f, 1.2f, 1.2f));
+        Part(root, "Button", M.Bun, Mat.EyeWhite, new(0, 0.62f, 0), default, new(0.4f, 0.4f, 0.4f));
         return root;
     }
 
@@ -220,8 +220,9 @@ internal static class FighterEquipment
     static SceneObject Glasses()
     {
         var root = new SceneObject("Glasses");
-        Part(root, "LensL", M.Lens, Mat.Dark, new(-0.3f, 0.17f, 0.02f), new(90, 0, 0));
-        Part(root, "LensR", M.Lens, Mat.Dark, new(0.3f, 0.17f, 0.02f), new(90, 0, 0));
+        Part(root, "LensL", M.Lens, Mat.Dark, new(-0.3f, 0.17f, 0.16f), new(90, 0, 0), new(1.25f, 1.25f, 1.25f));
+        Part(root, "LensR", M.Lens, Mat.Dark, new(0.3f, 0.17f, 0.16f), new(90, 0, 0), new(1.25f, 1.25f, 1.25f));
+        Part(root, "Bridge", M.Brow, Mat.Dark, new(0, 0.2f, 0.2f), default, new(0.35f, 0.6f, 0.6f));
         return root;
     }
 
@@ -251,7 +252,7 @@ internal static class FighterEquipment
     static SceneObject Wings()
     {
         var root = new SceneObject("Wings");
-        Part(root, "WingL", M.Wing, Mat.Feather, new(-0.15f, 0.3f, 0), new(0, 30, 0), new(-1, 1, 1));
+        Part(root, "WingL", M.Wing, Mat.Feather, new(-0.15f, 0.3f, 0), new(0, 150, 0));
         Part(root, "WingR", M.Wing, Mat.Feather, new(0.15f, 0.3f, 0), new(0, -30, 0));
         return root;
     }

@@ -179,9 +179,11 @@ public sealed class ArtContainer : Component
         flashing = state;
         if (Restoring(state) && Restoring(previous))
             return;
-        if (artObject is not null)
-            foreach (var child in artObject.Transform.Children)
-                child.Owner.SetActive(state != FlashState.InvincibleOn);
+        // The blink hides the drawn parts rather than the nodes, which the clips switch on and off themselves.
+        var shown = state != FlashState.InvincibleOn;
+        foreach (var r in childRenderersForFlashing)
+            if (!r.IsDestroyed)
+                r.Enabled = shown;
         var flash = state switch
         {
             FlashState.Hit => HitFlash,
