@@ -102,6 +102,10 @@ public sealed class AbilityButton : VirtualStickRelay
         RefreshDisplay();
     }
 
+    protected override float ShownFill => fill;
+
+    protected override string? ShownIcon => currentIcon;
+
     bool ButtonsOn => FighterHud.ButtonsEnabled || ignoreParentGroups;
 
     public override bool HoldToAimEnabled() => interactable && canBeAimed(abilityType) && ButtonsOn;

@@ -30,6 +30,8 @@ public sealed class AttackButton : VirtualStickRelay
 
     public override bool HoldToAimEnabled() => false;
 
+    protected override string? ShownIcon => currentIcon;
+
     protected override void OnWake()
     {
         if (instance is not null)

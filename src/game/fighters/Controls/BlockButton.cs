@@ -1,11 +1,12 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Fighters;
 
 /// <summary>The block button: a press blocks for a limited time, then a 10 s cooldown fills the button again.</summary>
-public sealed class BlockButton : Component
+public sealed class BlockButton : Component, IPointerDownHandler, IPointerUpHandler
 {
     const float CooldownRate = 0.1f;
 
@@ -29,7 +30,23 @@ public sealed class BlockButton : Component
         SetEnabled(true, false);
     }
 
-    public void OnPointerDown(Vector2 canvasPoint) { }
+    public Graphic[] faded = [];
+    public Image? fillImage;
+
+    public Vector3? Centre => Owner.ActiveInHierarchy ? GetComponent<Widget>()?.WorldCenter ?? Transform.Position : null;
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent e) { }
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent e) => OnPointerUp(null);
+
+    protected override void OnLateUpdate()
+    {
+        foreach (var g in faded)
+            if (!g.IsDestroyed)
+                g.Alpha = alpha;
+        if (fillImage is not null)
+            fillImage.FillAmount = isCoolingDown ? Math.Clamp(CoolDownProgress, 0, 1) : 1;
+    }
 
     public void OnPointerUp(Vector2? canvasPoint)
     {

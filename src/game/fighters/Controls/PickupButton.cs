@@ -13,7 +13,7 @@ public sealed class PickupButton : VirtualStickRelay
 
     public static PickupButton? instance => current.OrNone();
 
-    public SceneObject? iconImage;
+    public SceneObject? iconHolder;
     public string iconSprite = "";
     public string labelText = "";
     public SceneObject? chargesHierarchy;
@@ -26,6 +26,14 @@ public sealed class PickupButton : VirtualStickRelay
     bool pressAccepted;
 
     public bool IsAim => isAim;
+
+    protected override string? ShownIcon => iconSprite;
+
+    protected override void OnLateUpdate()
+    {
+        alpha = interactable ? 1 : 0.5f;
+        base.OnLateUpdate();
+    }
 
     protected override void OnWake()
     {
@@ -47,13 +55,13 @@ public sealed class PickupButton : VirtualStickRelay
         var pickup = Local?.currentPickup.OrNone();
         if (pickup is null || pickup.pickupType == Pickup.Types.None)
         {
-            iconImage?.SetActive(false);
+            iconHolder?.SetActive(false);
             iconSprite = labelText = "";
             interactable = false;
         }
         else
         {
-            iconImage?.SetActive(true);
+            iconHolder?.SetActive(true);
             iconSprite = "Pickup_Icon_" + pickup.pickupType;
             labelText = pickup.pickupName;
             interactable = true;

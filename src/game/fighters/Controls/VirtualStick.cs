@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Fighters;
 
 /// <summary>An on-screen stick: turns a touch into a unit direction on the ground plane (x right, y up the screen).</summary>
-public sealed class VirtualStick : Component
+public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public enum StickTypes
     {
@@ -46,7 +47,32 @@ public sealed class VirtualStick : Component
     public bool Draging => draging;
     public bool isDragging => draging;
 
-    Transform Knob => stickImage?.Transform ?? Transform;
+    /// <summary>The knob's point in the interface's world space, moved through its widget when it has one.</summary>
+    Vector3 KnobWorld
+    {
+        get => stickImage?.GetComponent<Widget>() is { } w ? w.WorldCenter : (stickImage?.Transform ?? Transform).Position;
+        set
+        {
+            if (stickImage?.GetComponent<Widget>() is { } w)
+            {
+                var d = value - w.WorldCenter;
+                w.AnchoredPosition += new Vector2(d.X, d.Y) * Canvas.UnitsPerWorldUnit;
+            }
+            else
+                (stickImage?.Transform ?? Transform).Position = value;
+        }
+    }
+
+    static void PlaceAt(SceneObject? o, Vector3 world)
+    {
+        if (o?.GetComponent<Widget>() is { } w)
+        {
+            var d = world - w.WorldCenter;
+            w.AnchoredPosition += new Vector2(d.X, d.Y) * Canvas.UnitsPerWorldUnit;
+        }
+        else if (o is not null)
+            o.Transform.Position = world;
+    }
 
     public bool IsVisible => stickImage?.ActiveSelf ?? false;
 
@@ -86,15 +112,11 @@ public sealed class VirtualStick : Component
 
     void SettleRest()
     {
-        if (positionOverride != Vector2.Zero)
-            Transform.LocalPosition = new Vector3(positionOverride, 0);
-        var k = Knob;
-        k.LocalPosition = k.LocalPosition with { Z = 0 };
-        defaultPosition = k.Position;
-        if (stickPad is not null)
-            stickPad.Transform.Position = defaultPosition;
-        if (edgeIndicator is not null)
-            edgeIndicator.Position = defaultPosition;
+        if (positionOverride != Vector2.Zero && GetComponent<Widget>() is { } own)
+            own.AnchoredPosition = positionOverride;
+        defaultPosition = KnobWorld;
+        PlaceAt(stickPad, defaultPosition);
+        PlaceAt(edgeIndicator?.Owner, defaultPosition);
     }
 
     protected override void OnUpdate()
@@ -131,7 +153,7 @@ public sealed class VirtualStick : Component
     public void FingerReleased()
     {
         draging = false;
-        Knob.Position = defaultPosition;
+        KnobWorld = defaultPosition;
         SetDirection(Vector2.Zero);
     }
 
@@ -140,7 +162,7 @@ public sealed class VirtualStick : Component
     {
         if (FighterHud.Paused || !readyToBeClicked)
             return;
-        Knob.Position = new Vector3(canvasPoint, defaultPosition.Z);
+        KnobWorld = new Vector3(canvasPoint, defaultPosition.Z);
         SetVisible(true);
         DragCallback(canvasPoint);
     }
@@ -159,13 +181,11 @@ public sealed class VirtualStick : Component
         if (FighterHud.Paused || !readyToBeClicked)
             return;
         draging = true;
-        Knob.Position = new Vector3(canvasPoint, defaultPosition.Z);
-        var offset = Knob.Position - defaultPosition;
+        var offset = new Vector3(canvasPoint, defaultPosition.Z) - defaultPosition;
         var m = new Vector2(offset.X, offset.Y).Length();
         var d = m == 0 ? Vector2.Zero : new Vector2(offset.X, offset.Y) / m;
         SetDirection(d);
-        if (m > padRadius)
-            Knob.Position = defaultPosition + new Vector3(d.X, d.Y, 0) * padRadius;
+        KnobWorld = m > padRadius ? defaultPosition + new Vector3(d.X, d.Y, 0) * padRadius : new Vector3(canvasPoint, defaultPosition.Z);
         var local = PlayerController.localInstance.OrNone();
         if (local is null)
             return;
@@ -190,11 +210,20 @@ public sealed class VirtualStick : Component
     public void RecenterOnNewPosition(Vector3 position)
     {
         defaultPosition = position;
-        if (edgeIndicator is not null)
-            edgeIndicator.Position = position;
-        if (stickPad is not null)
-            stickPad.Transform.Position = position;
+        PlaceAt(edgeIndicator?.Owner, position);
+        PlaceAt(stickPad, position);
     }
+
+    /// <summary>The stick's rest point and reach, for the keys that act as its finger.</summary>
+    public (Vector3 rest, float radius)? Spot => Owner.ActiveInHierarchy ? (defaultPosition, padRadius) : null;
+
+    static Vector2 Flat(PointerEvent e) => new(e.WorldPosition.X, e.WorldPosition.Y);
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent e) => OnPointerDown(Flat(e));
+
+    void IDragHandler.OnDrag(PointerEvent e) => OnDrag(Flat(e));
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent e) => OnPointerUp();
 
     public static Vector2 ViewportToCanvas(Vector2 viewport, Vector2 canvasSize) =>
         new(

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Fighters;
 
 /// <summary>The base of buttons that can aim: a short press is a tap, a longer press with movement an aim drag.</summary>
-public abstract class VirtualStickRelay : Component
+public abstract class VirtualStickRelay : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerExitHandler
 {
     public enum VirtualStickStates
     {
@@ -35,9 +36,44 @@ public abstract class VirtualStickRelay : Component
     /// <summary>Shown alpha of the button: 1, or half while it cools down or is off.</summary>
     public float alpha = 1;
 
+    /// <summary>Drawn parts whose opacity shows the button's state (full, or half while off).</summary>
+    public Graphic[] faded = [];
+
+    /// <summary>The fill that shows a cooldown, and the icon, when the button has them.</summary>
+    public Image? fillImage;
+    public Image? iconImage;
+
     public abstract bool HoldToAimEnabled();
 
-    protected Vector3 ButtonPosition => Transform.Position;
+    protected Vector3 ButtonPosition => GetComponent<Widget>() is { } w ? w.WorldCenter : Transform.Position;
+
+    /// <summary>Where a key finger presses this button; none while it is hidden.</summary>
+    public Vector3? Centre => Owner.ActiveInHierarchy ? ButtonPosition : null;
+
+    protected virtual float ShownFill => 1;
+
+    protected virtual string? ShownIcon => null;
+
+    protected override void OnLateUpdate()
+    {
+        foreach (var g in faded)
+            if (!g.IsDestroyed)
+                g.Alpha = alpha;
+        if (fillImage is not null)
+            fillImage.FillAmount = ShownFill;
+        if (iconImage is not null && ShownIcon is { Length: > 0 } icon)
+            iconImage.Sprite = icon;
+    }
+
+    static Vector2 Flat(PointerEvent e) => new(e.WorldPosition.X, e.WorldPosition.Y);
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent e) => OnPointerDown(Flat(e));
+
+    void IDragHandler.OnDrag(PointerEvent e) => OnDrag(Flat(e));
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent e) => OnPointerUp(Flat(e));
+
+    void IPointerExitHandler.OnPointerExit(PointerEvent e) => OnPointerExit();
 
     protected override void OnEnable()
     {
