@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
 using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
 using Kit = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Fighters;
@@ -20,32 +22,60 @@ internal static class FighterArenaScene
     const float HalfSize = 11;
     const int WallLayer = 9;
 
-    static readonly Material Ground = new(Palette.MeadowLight) { Outline = 0, Rim = 0, Highlight = 0 };
-    static readonly Material Stone = new(Palette.Stone) { Highlight = 0.35f, Rim = 0.4f, ShadowColour = Colour.Hex("#9C90D0") };
-    static readonly Mesh Block = Kit.RoundedBox("Arena.Block", new Vector3(1.6f, 1.3f, 1.6f), 0.26f, 4);
-    static readonly Mesh Floor = Kit.RoundedBox("Arena.Floor", new Vector3(2 * HalfSize + 6, 0.4f, 2 * HalfSize + 6), 0.2f, 2, lowDetail: false);
+    static readonly Material Ground = new(Palette.MeadowLight)
+    {
+        Outline = 0,
+        Rim = 0,
+        Highlight = 0,
+    };
+    static readonly Material Stone = new(Palette.Stone)
+    {
+        Highlight = 0.35f,
+        Rim = 0.4f,
+        ShadowColour = Colour.Hex("#9C90D0"),
+    };
+    static readonly Mesh Block = Kit.RoundedBox(
+        "Arena.Block",
+        new Vector3(1.6f, 1.3f, 1.6f),
+        0.26f,
+        4
+    );
+    static readonly Mesh Floor = Kit.RoundedBox(
+        "Arena.Floor",
+        new Vector3(2 * HalfSize + 6, 0.4f, 2 * HalfSize + 6),
+        0.2f,
+        2,
+        lowDetail: false
+    );
 
     public static void Register() => Scenes.Register(Name, Build);
 
     /// <summary>The shipped tables, read here only when no start-up load has filled them (the scene opened directly).</summary>
     static void EnsureTables()
     {
-        if (Game.Fighters.PlayerStats.GetMaxPlayerLevel() > 0)
+        if (PlayerStats.GetMaxPlayerLevel() > 0)
             return;
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !System.IO.Directory.Exists(Path.Combine(dir.FullName, "data", "tables")))
+        while (
+            dir is not null
+            && !System.IO.Directory.Exists(Path.Combine(dir.FullName, "data", "tables"))
+        )
             dir = dir.Parent;
         var folder = Path.Combine(dir?.FullName ?? ".", "data", "tables");
         Game.Core.Config.SheetSource ??= sheet =>
         {
             var path = Path.Combine(folder, sheet);
-            return System.IO.File.Exists(path) ? System.Text.Json.JsonSerializer.Deserialize<string?[][]>(System.IO.File.ReadAllText(path)) : null;
+            return System.IO.File.Exists(path)
+                ? System.Text.Json.JsonSerializer.Deserialize<string?[][]>(
+                    System.IO.File.ReadAllText(path)
+                )
+                : null;
         };
         if (Game.Core.Config.SheetSource("DefaultVariables") is { } named)
             foreach (var row in named.Skip(1))
                 if (row.Length > 1 && row[0] is { } key)
                     Game.Core.DefaultVariables.values[key] = row[1] ?? "";
-        Game.Fighters.FighterTables.LoadAll();
+        FighterTables.LoadAll();
     }
 
     static void Build()
@@ -75,6 +105,23 @@ internal static class FighterArenaScene
         surface.Size = new Vector2(2 * HalfSize, 2 * HalfSize);
         surface.WallMask = 1 << WallLayer;
 
+        var hud = Canvas.Create("Controls");
+        foreach (
+            var control in new[]
+            {
+                FighterControls.MoveStick,
+                FighterControls.WeaponStick,
+                FighterControls.AimStick,
+                FighterControls.Attack,
+                FighterControls.Ability1,
+                FighterControls.Ability2,
+                FighterControls.Pickup,
+                FighterControls.Block,
+                FighterControls.CancelZone,
+            }
+        )
+            Templates.Create(control, hud.Transform);
+        FighterKeyFingers.Bind();
         Templates.Create("PlayerController");
         for (var i = 0; i < 5; i++)
             Templates.Create("BotController");

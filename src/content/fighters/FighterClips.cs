@@ -26,14 +26,32 @@ internal static class FighterClips
     /// <summary>Every animated channel with its rest value, so each clip sets all of them and none sticks.</summary>
     static readonly (string path, P prop, float rest)[] channels =
     [
-        (Torso, P.PositionY, 0), (Torso, P.ScaleX, 1), (Torso, P.ScaleY, 1), (Torso, P.ScaleZ, 1),
-        (Torso, P.EulerX, 0), (Torso, P.EulerY, 0), (Torso, P.EulerZ, 0),
-        (HandL, P.PositionX, HandLRest.x), (HandL, P.PositionY, HandLRest.y), (HandL, P.PositionZ, HandLRest.z), (HandL, P.Active, 1),
-        (HandR, P.PositionX, HandRRest.x), (HandR, P.PositionY, HandRRest.y), (HandR, P.PositionZ, HandRRest.z),
-        (HandR, P.EulerX, 0), (HandR, P.EulerZ, 0), (HandR, P.Active, 1),
-        (FootL, P.PositionY, FootY), (FootL, P.PositionZ, FootZ), (FootL, P.Active, 1),
-        (FootR, P.PositionY, FootY), (FootR, P.PositionZ, FootZ), (FootR, P.Active, 1),
-        (Swoosh1, P.Active, 0), (Swoosh2, P.Active, 0), (Swoosh3, P.Active, 0),
+        (Torso, P.PositionY, 0),
+        (Torso, P.ScaleX, 1),
+        (Torso, P.ScaleY, 1),
+        (Torso, P.ScaleZ, 1),
+        (Torso, P.EulerX, 0),
+        (Torso, P.EulerY, 0),
+        (Torso, P.EulerZ, 0),
+        (HandL, P.PositionX, HandLRest.x),
+        (HandL, P.PositionY, HandLRest.y),
+        (HandL, P.PositionZ, HandLRest.z),
+        (HandL, P.Active, 1),
+        (HandR, P.PositionX, HandRRest.x),
+        (HandR, P.PositionY, HandRRest.y),
+        (HandR, P.PositionZ, HandRRest.z),
+        (HandR, P.EulerX, 0),
+        (HandR, P.EulerZ, 0),
+        (HandR, P.Active, 1),
+        (FootL, P.PositionY, FootY),
+        (FootL, P.PositionZ, FootZ),
+        (FootL, P.Active, 1),
+        (FootR, P.PositionY, FootY),
+        (FootR, P.PositionZ, FootZ),
+        (FootR, P.Active, 1),
+        (Swoosh1, P.Active, 0),
+        (Swoosh2, P.Active, 0),
+        (Swoosh3, P.Active, 0),
     ];
 
     sealed class Spec(string name, float length, bool loop)
@@ -117,7 +135,9 @@ internal static class FighterClips
         }
 
         static IEnumerable<Keyframe> StepShown(P prop, List<Keyframe> keys) =>
-            prop == P.Active ? keys.Select(k => k with { Interpolation = KeyInterpolation.Constant }) : keys;
+            prop == P.Active
+                ? keys.Select(k => k with { Interpolation = KeyInterpolation.Constant })
+                : keys;
     }
 
     static AnimationClip Idle() =>
@@ -131,11 +151,29 @@ internal static class FighterClips
     static AnimationClip Run() =>
         new Spec("Run", 0.5f, true)
             .Key(Torso, P.PositionY, (0, 0), (0.125f, 0.2f), (0.25f, 0), (0.375f, 0.2f), (0.5f, 0))
-            .Squash((0, 0.86f), (0.06f, 1.02f), (0.125f, 1.1f), (0.25f, 0.86f), (0.31f, 1.02f), (0.375f, 1.1f), (0.5f, 0.86f))
+            .Squash(
+                (0, 0.86f),
+                (0.06f, 1.02f),
+                (0.125f, 1.1f),
+                (0.25f, 0.86f),
+                (0.31f, 1.02f),
+                (0.375f, 1.1f),
+                (0.5f, 0.86f)
+            )
             .Key(Torso, P.EulerX, (0, 9), (0.5f, 9))
             .Key(Torso, P.EulerZ, (0, -4), (0.25f, 4), (0.5f, -4))
-            .Hand(HandL, (0, -1.05f, 0.75f, 0.6f), (0.25f, -1.1f, 0.6f, -0.2f), (0.5f, -1.05f, 0.75f, 0.6f))
-            .Hand(HandR, (0, 1.1f, 0.6f, -0.2f), (0.25f, 1.05f, 0.75f, 0.6f), (0.5f, 1.1f, 0.6f, -0.2f))
+            .Hand(
+                HandL,
+                (0, -1.05f, 0.75f, 0.6f),
+                (0.25f, -1.1f, 0.6f, -0.2f),
+                (0.5f, -1.05f, 0.75f, 0.6f)
+            )
+            .Hand(
+                HandR,
+                (0, 1.1f, 0.6f, -0.2f),
+                (0.25f, 1.05f, 0.75f, 0.6f),
+                (0.5f, 1.1f, 0.6f, -0.2f)
+            )
             .Key(HandR, P.EulerZ, (0, -12), (0.5f, -12))
             .Key(FootL, P.PositionZ, (0, 0.6f), (0.25f, 0.05f), (0.5f, 0.6f))
             .Key(FootL, P.PositionY, (0, 0.1f), (0.125f, 0.3f), (0.25f, 0.1f), (0.5f, 0.1f))
@@ -154,7 +192,13 @@ internal static class FighterClips
 
     static AnimationClip Attack1() =>
         Swing("Attack1", 1)
-            .Hand(HandR, (0.1f, 1.15f, 0.95f, -0.5f), (0.17f, -0.35f, 0.78f, 1.2f), (0.24f, -0.95f, 0.7f, 0.55f), (0.35f, HandRRest.x, HandRRest.y, HandRRest.z))
+            .Hand(
+                HandR,
+                (0.1f, 1.15f, 0.95f, -0.5f),
+                (0.17f, -0.35f, 0.78f, 1.2f),
+                (0.24f, -0.95f, 0.7f, 0.55f),
+                (0.35f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
             .Key(HandR, P.EulerX, (0.1f, 20), (0.17f, 80), (0.26f, 70), (0.35f, 0))
             .Key(HandR, P.EulerZ, (0.1f, -40), (0.17f, 10), (0.35f, 0))
             .Key(Torso, P.EulerY, (0.1f, 30), (0.17f, -34), (0.27f, -20), (0.35f, 0))
@@ -165,7 +209,13 @@ internal static class FighterClips
 
     static AnimationClip Attack2() =>
         Swing("Attack2", 2)
-            .Hand(HandR, (0.1f, -0.55f, 1.0f, 0.55f), (0.17f, 1.3f, 0.75f, 0.95f), (0.24f, 1.35f, 0.7f, 0.2f), (0.35f, HandRRest.x, HandRRest.y, HandRRest.z))
+            .Hand(
+                HandR,
+                (0.1f, -0.55f, 1.0f, 0.55f),
+                (0.17f, 1.3f, 0.75f, 0.95f),
+                (0.24f, 1.35f, 0.7f, 0.2f),
+                (0.35f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
             .Key(HandR, P.EulerX, (0.1f, 50), (0.17f, 85), (0.26f, 60), (0.35f, 0))
             .Key(HandR, P.EulerZ, (0.1f, 35), (0.17f, -20), (0.35f, 0))
             .Key(Torso, P.EulerY, (0.1f, -30), (0.17f, 34), (0.27f, 18), (0.35f, 0))
@@ -175,8 +225,19 @@ internal static class FighterClips
 
     static AnimationClip Attack3() =>
         Swing("Attack3", 3)
-            .Hand(HandR, (0.12f, 0.45f, 2.05f, -0.15f), (0.19f, 0.2f, 0.35f, 1.35f), (0.28f, 0.3f, 0.3f, 1.2f), (0.35f, HandRRest.x, HandRRest.y, HandRRest.z))
-            .Hand(HandL, (0.12f, -0.4f, 1.9f, -0.1f), (0.19f, -0.3f, 0.4f, 1.1f), (0.35f, HandLRest.x, HandLRest.y, HandLRest.z))
+            .Hand(
+                HandR,
+                (0.12f, 0.45f, 2.05f, -0.15f),
+                (0.19f, 0.2f, 0.35f, 1.35f),
+                (0.28f, 0.3f, 0.3f, 1.2f),
+                (0.35f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
+            .Hand(
+                HandL,
+                (0.12f, -0.4f, 1.9f, -0.1f),
+                (0.19f, -0.3f, 0.4f, 1.1f),
+                (0.35f, HandLRest.x, HandLRest.y, HandLRest.z)
+            )
             .Key(HandR, P.EulerX, (0.12f, -45), (0.19f, 105), (0.28f, 95), (0.35f, 0))
             .Key(Torso, P.EulerX, (0.12f, -16), (0.19f, 20), (0.28f, 14), (0.35f, 0))
             .Key(Torso, P.PositionY, (0.12f, 0.18f), (0.19f, 0), (0.35f, 0))
@@ -188,7 +249,12 @@ internal static class FighterClips
         new Spec("Throw", 0.5f, false)
             .Event(0.05f, "PlayFireballOrHookStartPFX")
             .Event(0.28f, "ThrowFireballOrHook")
-            .Hand(HandR, (0.22f, 1.05f, 1.35f, -0.6f), (0.3f, 0.35f, 0.95f, 1.35f), (0.5f, HandRRest.x, HandRRest.y, HandRRest.z))
+            .Hand(
+                HandR,
+                (0.22f, 1.05f, 1.35f, -0.6f),
+                (0.3f, 0.35f, 0.95f, 1.35f),
+                (0.5f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
             .Key(HandR, P.EulerX, (0.22f, -30), (0.3f, 70), (0.5f, 0))
             .Key(Torso, P.EulerY, (0.22f, 28), (0.3f, -16), (0.5f, 0))
             .Squash((0, 1), (0.22f, 1.06f), (0.3f, 0.92f), (0.5f, 1))
@@ -200,10 +266,39 @@ internal static class FighterClips
             .Event(0.72f, "PlayAttackParticles", 4)
             .Event(0.76f, "OnJumpAttackCheckContact")
             .Event(1.05f, "OnAttackFinish", 4)
-            .Key(Torso, P.PositionY, (0.18f, 0), (0.45f, 2.3f), (0.55f, 2.2f), (0.74f, 0), (1.1f, 0))
-            .Squash((0, 1), (0.18f, 0.78f), (0.3f, 1.18f), (0.55f, 1.05f), (0.74f, 1.12f), (0.78f, 0.72f), (0.9f, 1.05f), (1.1f, 1))
-            .Hand(HandR, (0.18f, 1.0f, 0.4f, 0.1f), (0.45f, 0.6f, 2.6f, 0.1f), (0.74f, 0.2f, 0.3f, 1.4f), (1.0f, 0.9f, 0.6f, 0.5f), (1.1f, HandRRest.x, HandRRest.y, HandRRest.z))
-            .Hand(HandL, (0.45f, -0.6f, 2.5f, 0.1f), (0.74f, -0.5f, 0.4f, 1.0f), (1.1f, HandLRest.x, HandLRest.y, HandLRest.z))
+            .Key(
+                Torso,
+                P.PositionY,
+                (0.18f, 0),
+                (0.45f, 2.3f),
+                (0.55f, 2.2f),
+                (0.74f, 0),
+                (1.1f, 0)
+            )
+            .Squash(
+                (0, 1),
+                (0.18f, 0.78f),
+                (0.3f, 1.18f),
+                (0.55f, 1.05f),
+                (0.74f, 1.12f),
+                (0.78f, 0.72f),
+                (0.9f, 1.05f),
+                (1.1f, 1)
+            )
+            .Hand(
+                HandR,
+                (0.18f, 1.0f, 0.4f, 0.1f),
+                (0.45f, 0.6f, 2.6f, 0.1f),
+                (0.74f, 0.2f, 0.3f, 1.4f),
+                (1.0f, 0.9f, 0.6f, 0.5f),
+                (1.1f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
+            .Hand(
+                HandL,
+                (0.45f, -0.6f, 2.5f, 0.1f),
+                (0.74f, -0.5f, 0.4f, 1.0f),
+                (1.1f, HandLRest.x, HandLRest.y, HandLRest.z)
+            )
             .Key(HandR, P.EulerX, (0.45f, -50), (0.74f, 105), (1.0f, 40), (1.1f, 0))
             .Key(FootL, P.PositionY, (0.2f, 0.1f), (0.45f, 2.1f), (0.74f, 0.1f))
             .Key(FootR, P.PositionY, (0.2f, 0.1f), (0.45f, 2.1f), (0.74f, 0.1f))
@@ -213,16 +308,36 @@ internal static class FighterClips
     static AnimationClip Spin() =>
         new Spec("Spin_Special", 2f, false)
             .Linear(Torso, P.EulerY, (0, 0), (2f, 1440))
-            .Hand(HandL, (0.1f, -1.45f, 0.8f, 0), (1.9f, -1.45f, 0.8f, 0), (2f, HandLRest.x, HandLRest.y, HandLRest.z))
-            .Hand(HandR, (0.1f, 1.45f, 0.8f, 0), (1.9f, 1.45f, 0.8f, 0), (2f, HandRRest.x, HandRRest.y, HandRRest.z))
+            .Hand(
+                HandL,
+                (0.1f, -1.45f, 0.8f, 0),
+                (1.9f, -1.45f, 0.8f, 0),
+                (2f, HandLRest.x, HandLRest.y, HandLRest.z)
+            )
+            .Hand(
+                HandR,
+                (0.1f, 1.45f, 0.8f, 0),
+                (1.9f, 1.45f, 0.8f, 0),
+                (2f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
             .Key(HandR, P.EulerZ, (0.1f, -85), (1.9f, -85), (2f, 0))
             .Squash((0, 1), (0.1f, 0.9f), (1.9f, 0.9f), (2f, 1))
             .Build();
 
     static AnimationClip Slam() =>
         new Spec("Slam", 0.85f, false)
-            .Hand(HandL, (0.45f, -0.5f, 2.0f, 0.2f), (0.6f, -0.7f, 0.15f, 0.7f), (0.85f, HandLRest.x, HandLRest.y, HandLRest.z))
-            .Hand(HandR, (0.45f, 0.5f, 2.0f, 0.2f), (0.6f, 0.7f, 0.15f, 0.7f), (0.85f, HandRRest.x, HandRRest.y, HandRRest.z))
+            .Hand(
+                HandL,
+                (0.45f, -0.5f, 2.0f, 0.2f),
+                (0.6f, -0.7f, 0.15f, 0.7f),
+                (0.85f, HandLRest.x, HandLRest.y, HandLRest.z)
+            )
+            .Hand(
+                HandR,
+                (0.45f, 0.5f, 2.0f, 0.2f),
+                (0.6f, 0.7f, 0.15f, 0.7f),
+                (0.85f, HandRRest.x, HandRRest.y, HandRRest.z)
+            )
             .Key(HandR, P.EulerX, (0.45f, -40), (0.6f, 95), (0.85f, 0))
             .Key(Torso, P.PositionY, (0.45f, 0.35f), (0.6f, 0), (0.85f, 0))
             .Squash((0, 1), (0.45f, 1.15f), (0.6f, 0.74f), (0.72f, 1.05f), (0.85f, 1))
@@ -230,7 +345,16 @@ internal static class FighterClips
 
     static AnimationClip Stun() =>
         new Spec("Stun", 1f, false)
-            .Key(Torso, P.EulerZ, (0, 0), (0.15f, 14), (0.35f, -14), (0.55f, 12), (0.75f, -10), (1f, 0))
+            .Key(
+                Torso,
+                P.EulerZ,
+                (0, 0),
+                (0.15f, 14),
+                (0.35f, -14),
+                (0.55f, 12),
+                (0.75f, -10),
+                (1f, 0)
+            )
             .Key(Torso, P.EulerX, (0, 0), (0.2f, -10), (0.8f, -10), (1f, 0))
             .Hand(HandL, (0.2f, -1.0f, 0.35f, 0.3f), (0.8f, -1.0f, 0.35f, 0.3f))
             .Hand(HandR, (0.2f, 1.0f, 0.35f, 0.3f), (0.8f, 1.0f, 0.35f, 0.3f))
@@ -262,7 +386,14 @@ internal static class FighterClips
             .Key(Torso, P.PositionY, (0.15f, 0), (0.35f, 0.45f), (0.55f, 0), (1.2f, 0))
             .Linear(Torso, P.EulerY, (0.2f, 0), (0.55f, 360), (1.2f, 360))
             .Squash((0, 1), (0.15f, 0.82f), (0.3f, 1.12f), (0.55f, 0.85f), (0.7f, 1.03f), (1.2f, 1))
-            .Hand(HandL, (0.6f, -1.0f, 1.5f, 0.3f), (0.75f, -0.8f, 1.7f, 0.3f), (0.9f, -1.0f, 1.5f, 0.3f), (1.05f, -0.8f, 1.7f, 0.3f), (1.2f, HandLRest.x, HandLRest.y, HandLRest.z))
+            .Hand(
+                HandL,
+                (0.6f, -1.0f, 1.5f, 0.3f),
+                (0.75f, -0.8f, 1.7f, 0.3f),
+                (0.9f, -1.0f, 1.5f, 0.3f),
+                (1.05f, -0.8f, 1.7f, 0.3f),
+                (1.2f, HandLRest.x, HandLRest.y, HandLRest.z)
+            )
             .Build();
 
     /// <summary>The fighter's state machine, shared by every fighter model.</summary>
@@ -271,13 +402,31 @@ internal static class FighterClips
     static AnimatorController Build()
     {
         var c = new AnimatorController("Fighter");
-        foreach (var t in new[] { "Attack1", "Attack2", "Attack3", "JumpAttack", "Spin_Special", "Fireball", "Slam", "Stun", "Death", "Idle", "BlockRecoil" })
+        foreach (
+            var t in new[]
+            {
+                "Attack1",
+                "Attack2",
+                "Attack3",
+                "JumpAttack",
+                "Spin_Special",
+                "Fireball",
+                "Slam",
+                "Stun",
+                "Death",
+                "Idle",
+                "BlockRecoil",
+            }
+        )
             c.Trigger(t);
         c.Bool("SuperArmor").Bool("Damage3").Bool("Damage4");
         c.Float("MoveSpeed").Float("Fidgets");
         for (var n = 1; n <= 4; n++)
             c.Float("AttackSpeedMultiplier" + n, 1);
-        var locomotion = c.AddState("Locomotion", new BlendTree1D("MoveSpeed").Add(0, Idle()).Add(1, Run()));
+        var locomotion = c.AddState(
+            "Locomotion",
+            new BlendTree1D("MoveSpeed").Add(0, Idle()).Add(1, Run())
+        );
         c.DefaultState = locomotion;
         AnimatorState Action(string name, AnimationClip clip, string trigger, string? speed = null)
         {

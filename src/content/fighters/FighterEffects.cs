@@ -16,7 +16,13 @@ internal static class FighterEffects
     static readonly Colour Gold = Palette.Gold;
     static readonly Colour White = Colour.White;
 
-    static SceneObject Effect(string name, float lifetime, float popScale = 1, float spin = 0, bool destroy = false)
+    static SceneObject Effect(
+        string name,
+        float lifetime,
+        float popScale = 1,
+        float spin = 0,
+        bool destroy = false
+    )
     {
         var root = new SceneObject(name);
         var fx = root.AddComponent<PooledEffect>();
@@ -27,7 +33,13 @@ internal static class FighterEffects
         return root;
     }
 
-    static SceneObject WithPop(SceneObject root, Mesh mesh, Material material, Vector3 position, Vector3 euler = default)
+    static SceneObject WithPop(
+        SceneObject root,
+        Mesh mesh,
+        Material material,
+        Vector3 position,
+        Vector3 euler = default
+    )
     {
         var pop = Part(root, "Pop", mesh, material, position, euler);
         root.GetComponent<PooledEffect>()!.pop = pop.Transform;
@@ -36,8 +48,24 @@ internal static class FighterEffects
 
     public static SceneObject LevelUp()
     {
-        var root = WithPop(Effect("LevelUpPFX", 1.0f, 1.6f), M.Ring, Mat.Glow(Gold), new(0, 0.1f, 0));
-        Burst(root, "Sparkles", Gold, White, 24, 5, 0.35f, 0.9f, EmitterShape.Hemisphere, ParticleShape.Star);
+        var root = WithPop(
+            Effect("LevelUpPFX", 1.0f, 1.6f),
+            M.Ring,
+            Mat.Glow(Gold),
+            new(0, 0.1f, 0)
+        );
+        Burst(
+            root,
+            "Sparkles",
+            Gold,
+            White,
+            24,
+            5,
+            0.35f,
+            0.9f,
+            EmitterShape.Hemisphere,
+            ParticleShape.Star
+        );
         return root;
     }
 
@@ -49,7 +77,14 @@ internal static class FighterEffects
         for (var i = 0; i < 3; i++)
         {
             var a = i * MathF.Tau / 3;
-            Part(pop, "Star", M.Star, Mat.Stun, new(MathF.Cos(a) * 0.55f, 0, MathF.Sin(a) * 0.55f), new(90, 0, 0));
+            Part(
+                pop,
+                "Star",
+                M.Star,
+                Mat.Stun,
+                new(MathF.Cos(a) * 0.55f, 0, MathF.Sin(a) * 0.55f),
+                new(90, 0, 0)
+            );
         }
         return root;
     }
@@ -57,7 +92,19 @@ internal static class FighterEffects
     public static SceneObject Heal(string name)
     {
         var root = Effect(name, 0.9f);
-        var e = Burst(root, "Rise", Palette.Confirm, White, 18, 2.5f, 0.3f, 0.9f, EmitterShape.Circle, ParticleShape.Circle, gravity: -2);
+        var e = Burst(
+            root,
+            "Rise",
+            Palette.Confirm,
+            White,
+            18,
+            2.5f,
+            0.3f,
+            0.9f,
+            EmitterShape.Circle,
+            ParticleShape.Circle,
+            gravity: -2
+        );
         e.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         return root;
     }
@@ -73,7 +120,15 @@ internal static class FighterEffects
     public static SceneObject Block()
     {
         var root = new SceneObject("BlockPFX");
-        Part(root, "Bubble", M.Bubble, Mat.Block, new(0, 0.9f, 0), default, new(1.08f, 1.08f, 1.08f));
+        Part(
+            root,
+            "Bubble",
+            M.Bubble,
+            Mat.Block,
+            new(0, 0.9f, 0),
+            default,
+            new(1.08f, 1.08f, 1.08f)
+        );
         return root;
     }
 
@@ -93,8 +148,28 @@ internal static class FighterEffects
     public static SceneObject FlagHeld()
     {
         var root = new SceneObject("FlagHeldPFX");
-        Part(root, "Glow", M.Ring, Mat.Glow(Gold, 0.7f), new(0, 0.08f, 0), default, new(1.3f, 1, 1.3f));
-        var e = Burst(root, "Sparkle", Gold, White, 0, 1.5f, 0.25f, 0.8f, EmitterShape.Circle, ParticleShape.Star, gravity: -1);
+        Part(
+            root,
+            "Glow",
+            M.Ring,
+            Mat.Glow(Gold, 0.7f),
+            new(0, 0.08f, 0),
+            default,
+            new(1.3f, 1, 1.3f)
+        );
+        var e = Burst(
+            root,
+            "Sparkle",
+            Gold,
+            White,
+            0,
+            1.5f,
+            0.25f,
+            0.8f,
+            EmitterShape.Circle,
+            ParticleShape.Star,
+            gravity: -1
+        );
         e.Loop = true;
         e.RateOverTime = 8;
         e.Bursts = [];
@@ -102,9 +177,21 @@ internal static class FighterEffects
         return root;
     }
 
-    public static SceneObject Impact(string name, Colour a, Colour b, ParticleShape look = ParticleShape.Star, int count = 12)
+    public static SceneObject Impact(
+        string name,
+        Colour a,
+        Colour b,
+        ParticleShape look = ParticleShape.Star,
+        int count = 12
+    )
     {
-        var root = WithPop(Effect(name, 0.35f, 0.9f), M.Star, Mat.Glow(a, 0.95f), Vector3.Zero, new(-60, 0, 0));
+        var root = WithPop(
+            Effect(name, 0.35f, 0.9f),
+            M.Star,
+            Mat.Glow(a, 0.95f),
+            Vector3.Zero,
+            new(-60, 0, 0)
+        );
         Burst(root, "Spark", a, b, count, 6, 0.3f, 0.35f, EmitterShape.Sphere, look);
         return root;
     }
@@ -112,26 +199,68 @@ internal static class FighterEffects
     public static SceneObject Swing(string name, Colour c)
     {
         var root = Effect(name, 0.3f);
-        Burst(root, "Glint", c, White, 8, 4, 0.22f, 0.25f, EmitterShape.Hemisphere, ParticleShape.Spark).Transform.LocalPosition = new Vector3(0, 0.9f, 1.2f);
+        Burst(
+            root,
+            "Glint",
+            c,
+            White,
+            8,
+            4,
+            0.22f,
+            0.25f,
+            EmitterShape.Hemisphere,
+            ParticleShape.Spark
+        ).Transform.LocalPosition = new Vector3(0, 0.9f, 1.2f);
         return root;
     }
 
     public static SceneObject Spawn()
     {
-        var root = WithPop(Effect("SpawnPFX", 0.8f, 1.5f), M.Ring, Mat.Glow(Palette.Gel), new(0, 0.1f, 0));
-        Burst(root, "Puff", Palette.Gel, White, 20, 4, 0.4f, 0.7f, EmitterShape.Hemisphere, ParticleShape.Smoke);
+        var root = WithPop(
+            Effect("SpawnPFX", 0.8f, 1.5f),
+            M.Ring,
+            Mat.Glow(Palette.Gel),
+            new(0, 0.1f, 0)
+        );
+        Burst(
+            root,
+            "Puff",
+            Palette.Gel,
+            White,
+            20,
+            4,
+            0.4f,
+            0.7f,
+            EmitterShape.Hemisphere,
+            ParticleShape.Smoke
+        );
         return root;
     }
 
-    public static SceneObject Ring(string name, Colour c, float lifetime = 0.5f, float scale = 1.4f) =>
-        WithPop(Effect(name, lifetime, scale), M.Ring, Mat.Glow(c), new(0, 0.1f, 0));
+    public static SceneObject Ring(
+        string name,
+        Colour c,
+        float lifetime = 0.5f,
+        float scale = 1.4f
+    ) => WithPop(Effect(name, lifetime, scale), M.Ring, Mat.Glow(c), new(0, 0.1f, 0));
 
     /// <summary>The ring of a successful block; its "Radius" child is scaled to the stun radius.</summary>
     public static SceneObject SuccessfulBlock()
     {
         var root = Effect("SuccessfulBlockPFX", 0.45f);
         Part(root, "Radius", M.Ring, Mat.Glow(Palette.Info), new(0, 0.08f, 0));
-        Burst(root, "Spark", Palette.Info, White, 14, 6, 0.3f, 0.4f, EmitterShape.Sphere, ParticleShape.Spark);
+        Burst(
+            root,
+            "Spark",
+            Palette.Info,
+            White,
+            14,
+            6,
+            0.3f,
+            0.4f,
+            EmitterShape.Sphere,
+            ParticleShape.Spark
+        );
         return root;
     }
 
@@ -140,7 +269,15 @@ internal static class FighterEffects
         var root = new SceneObject("AbilityIndicator");
         var indicator = root.AddComponent<AbilityDirectionIndicator>();
         var circle = Node(root, "InnerCircle");
-        Part(circle, "Arrow", M.Disc, Mat.Friendly, new(0, 0.05f, 2.2f), default, new(0.35f, 1, 1.8f));
+        Part(
+            circle,
+            "Arrow",
+            M.Disc,
+            Mat.Friendly,
+            new(0, 0.05f, 2.2f),
+            default,
+            new(0.35f, 1, 1.8f)
+        );
         Part(circle, "Ring", M.Ring, Mat.Friendly, new(0, 0.05f, 0), default, new(1.2f, 1, 1.2f));
         var cone = Node(root, "AngleArea");
         Part(cone, "Fan", M.Cone, Mat.Friendly, new(0, 0.05f, 0.45f), default, new(0.55f, 1, 0.6f));
@@ -152,49 +289,174 @@ internal static class FighterEffects
     /// <summary>Free-standing effects that remove themselves when done.</summary>
     public static void Register()
     {
-        Templates.Register("FX_FighterPop", () =>
-        {
-            var root = Effect("FX_FighterPop", 1.2f, destroy: true);
-            Burst(root, "Drops", White, White, 28, 7, 0.45f, 0.9f, EmitterShape.Sphere, ParticleShape.Circle, gravity: 9).Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-            Burst(root, "Puff", White, Palette.Stone, 12, 3, 0.8f, 0.6f, EmitterShape.Hemisphere, ParticleShape.Smoke);
-            WithPop(root, M.Ring, Mat.Glow(White), new(0, 0.1f, 0));
-            return root;
-        });
-        Templates.Register("FX_FireballBurst", () =>
-        {
-            var root = WithPop(Effect("FX_FireballBurst", 0.6f, 1.3f, destroy: true), M.Fireball, Mat.Glow(Colour.Hex("#FFB13D"), 0.8f), Vector3.Zero);
-            Burst(root, "Flames", Colour.Hex("#FFD23F"), Colour.Hex("#FF5A2A"), 26, 7, 0.5f, 0.5f, EmitterShape.Sphere, ParticleShape.SoftDot);
-            Burst(root, "Smoke", Colour.Hex("#5A4A6A"), Colour.Hex("#8A7A9A"), 10, 2, 0.7f, 0.9f, EmitterShape.Hemisphere, ParticleShape.Smoke);
-            return root;
-        });
-        Templates.Register("FX_DashPuff", () =>
-        {
-            var root = Effect("FX_DashPuff", 0.7f, destroy: true);
-            Burst(root, "Puff", White, Palette.Gel, 18, 4, 0.55f, 0.6f, EmitterShape.Hemisphere, ParticleShape.Smoke);
-            return root;
-        });
-        Templates.Register("FX_SlamWave", () =>
-        {
-            var root = WithPop(Effect("FX_SlamWave", 0.5f, 1, destroy: true), M.Ring, Mat.Glow(Colour.Hex("#FFE9A8")), new(0, 0.1f, 0));
-            Burst(root, "Dust", Palette.Stone, White, 30, 6, 0.6f, 0.6f, EmitterShape.Circle, ParticleShape.Smoke);
-            return root;
-        });
-        Templates.Register("FX_Spin", () =>
-        {
-            var root = WithPop(Effect("FX_Spin", 2.0f, 0.3f, 900, destroy: true), M.Swoosh, Mat.Swoosh, new(0, 0.3f, 0));
-            return root;
-        });
-        Templates.Register("FX_HookCast", () =>
-        {
-            var root = Effect("FX_HookCast", 0.4f, destroy: true);
-            Burst(root, "Spark", Palette.Steel, White, 10, 5, 0.25f, 0.3f, EmitterShape.Sphere, ParticleShape.Spark);
-            return root;
-        });
-        Templates.Register("FX_HookBreak", () =>
-        {
-            var root = Effect("FX_HookBreak", 0.4f, destroy: true);
-            Burst(root, "Spark", Palette.Steel, Palette.Stone, 8, 3, 0.3f, 0.35f, EmitterShape.Sphere, ParticleShape.Circle);
-            return root;
-        });
+        Templates.Register(
+            "FX_FighterPop",
+            () =>
+            {
+                var root = Effect("FX_FighterPop", 1.2f, destroy: true);
+                Burst(
+                    root,
+                    "Drops",
+                    White,
+                    White,
+                    28,
+                    7,
+                    0.45f,
+                    0.9f,
+                    EmitterShape.Sphere,
+                    ParticleShape.Circle,
+                    gravity: 9
+                ).Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                Burst(
+                    root,
+                    "Puff",
+                    White,
+                    Palette.Stone,
+                    12,
+                    3,
+                    0.8f,
+                    0.6f,
+                    EmitterShape.Hemisphere,
+                    ParticleShape.Smoke
+                );
+                WithPop(root, M.Ring, Mat.Glow(White), new(0, 0.1f, 0));
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_FireballBurst",
+            () =>
+            {
+                var root = WithPop(
+                    Effect("FX_FireballBurst", 0.6f, 1.3f, destroy: true),
+                    M.Fireball,
+                    Mat.Glow(Colour.Hex("#FFB13D"), 0.8f),
+                    Vector3.Zero
+                );
+                Burst(
+                    root,
+                    "Flames",
+                    Colour.Hex("#FFD23F"),
+                    Colour.Hex("#FF5A2A"),
+                    26,
+                    7,
+                    0.5f,
+                    0.5f,
+                    EmitterShape.Sphere,
+                    ParticleShape.SoftDot
+                );
+                Burst(
+                    root,
+                    "Smoke",
+                    Colour.Hex("#5A4A6A"),
+                    Colour.Hex("#8A7A9A"),
+                    10,
+                    2,
+                    0.7f,
+                    0.9f,
+                    EmitterShape.Hemisphere,
+                    ParticleShape.Smoke
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_DashPuff",
+            () =>
+            {
+                var root = Effect("FX_DashPuff", 0.7f, destroy: true);
+                Burst(
+                    root,
+                    "Puff",
+                    White,
+                    Palette.Gel,
+                    18,
+                    4,
+                    0.55f,
+                    0.6f,
+                    EmitterShape.Hemisphere,
+                    ParticleShape.Smoke
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_SlamWave",
+            () =>
+            {
+                var root = WithPop(
+                    Effect("FX_SlamWave", 0.5f, 1, destroy: true),
+                    M.Ring,
+                    Mat.Glow(Colour.Hex("#FFE9A8")),
+                    new(0, 0.1f, 0)
+                );
+                Burst(
+                    root,
+                    "Dust",
+                    Palette.Stone,
+                    White,
+                    30,
+                    6,
+                    0.6f,
+                    0.6f,
+                    EmitterShape.Circle,
+                    ParticleShape.Smoke
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_Spin",
+            () =>
+            {
+                var root = WithPop(
+                    Effect("FX_Spin", 2.0f, 0.3f, 900, destroy: true),
+                    M.Swoosh,
+                    Mat.Swoosh,
+                    new(0, 0.3f, 0)
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_HookCast",
+            () =>
+            {
+                var root = Effect("FX_HookCast", 0.4f, destroy: true);
+                Burst(
+                    root,
+                    "Spark",
+                    Palette.Steel,
+                    White,
+                    10,
+                    5,
+                    0.25f,
+                    0.3f,
+                    EmitterShape.Sphere,
+                    ParticleShape.Spark
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_HookBreak",
+            () =>
+            {
+                var root = Effect("FX_HookBreak", 0.4f, destroy: true);
+                Burst(
+                    root,
+                    "Spark",
+                    Palette.Steel,
+                    Palette.Stone,
+                    8,
+                    3,
+                    0.3f,
+                    0.35f,
+                    EmitterShape.Sphere,
+                    ParticleShape.Circle
+                );
+                return root;
+            }
+        );
     }
 }

@@ -37,7 +37,10 @@ internal static class FighterEquipment
         ("HAT_Sprout", Sprout),
         ("HAT_Headband", Headband),
         ("HAT_GoldHelmet", () => HornedHelmet(Mat.Gold)),
-        ("HAT_NightWizard", () => WizardHat(new Material(Colour.Hex("#2E2A6B")) { Highlight = 0.6f })),
+        (
+            "HAT_NightWizard",
+            () => WizardHat(new Material(Colour.Hex("#2E2A6B")) { Highlight = 0.6f })
+        ),
         ("HAT_BlueCap", () => Cap(new Material(Palette.Info) { Highlight = 0.6f })),
     ];
 
@@ -108,7 +111,13 @@ internal static class FighterEquipment
         var root = WeaponRoot("Sword", 1.35f);
         Part(root, "Grip", M.Handle, Mat.Wood, new(0, -0.25f, 0), default, new(1, 0.4f, 1));
         Part(root, "Guard", M.Guard, guard, new(0, 0.12f, 0));
-        Part(root, "Blade", M.Blade, new Material(Colour.Hex(bladeHex)) { Highlight = 0.95f, Rim = 0.45f }, new(0, 0.14f, 0));
+        Part(
+            root,
+            "Blade",
+            M.Blade,
+            new Material(Colour.Hex(bladeHex)) { Highlight = 0.95f, Rim = 0.45f },
+            new(0, 0.14f, 0)
+        );
         return root;
     }
 
@@ -135,7 +144,13 @@ internal static class FighterEquipment
         for (var i = 0; i < 4; i++)
         {
             var a = i * MathF.PI / 2;
-            Part(root, "Stud", M.Stud, Mat.Steel, new(MathF.Cos(a) * 0.2f, 0.75f, MathF.Sin(a) * 0.2f));
+            Part(
+                root,
+                "Stud",
+                M.Stud,
+                Mat.Steel,
+                new(MathF.Cos(a) * 0.2f, 0.75f, MathF.Sin(a) * 0.2f)
+            );
         }
         return root;
     }
@@ -168,7 +183,15 @@ internal static class FighterEquipment
     static SceneObject WizardHat(Material cloth)
     {
         var root = new SceneObject("WizardHat");
-        Part(root, "Hat", M.WizardHat, cloth, new(0, 0.2f, -0.15f), new(-24, 0, 14), new(0.85f, 1.1f, 0.85f));
+        Part(
+            root,
+            "Hat",
+            M.WizardHat,
+            cloth,
+            new(0, 0.2f, -0.15f),
+            new(-24, 0, 14),
+            new(0.85f, 1.1f, 0.85f)
+        );
         return root;
     }
 
@@ -179,7 +202,14 @@ internal static class FighterEquipment
         for (var i = 0; i < 5; i++)
         {
             var a = i / 5f * MathF.Tau + 0.3f;
-            Part(root, "Spike", M.CrownSpike, Mat.Gold, new(MathF.Cos(a) * 0.45f, 0.3f, MathF.Sin(a) * 0.45f + 0.05f), new(MathF.Sin(a) * -12, 0, MathF.Cos(a) * 12));
+            Part(
+                root,
+                "Spike",
+                M.CrownSpike,
+                Mat.Gold,
+                new(MathF.Cos(a) * 0.45f, 0.3f, MathF.Sin(a) * 0.45f + 0.05f),
+                new(MathF.Sin(a) * -12, 0, MathF.Cos(a) * 12)
+            );
         }
         return root;
     }
@@ -188,7 +218,15 @@ internal static class FighterEquipment
     {
         var root = new SceneObject("Cap");
         Part(root, "Cap", M.Cap, cloth, new(0, 0.12f, 0), new(-4, 0, 0), new(1.25f, 1.25f, 1.25f));
-        Part(root, "Brim", M.CapBrim, cloth, new(0, 0.2f, 0.7f), new(-8, 0, 0), new(1.2f, 1.2f, 1.2f));
+        Part(
+            root,
+            "Brim",
+            M.CapBrim,
+            cloth,
+            new(0, 0.2f, 0.7f),
+            new(-8, 0, 0),
+            new(1.2f, 1.2f, 1.2f)
+        );
         Part(root, "Button", M.Bun, Mat.EyeWhite, new(0, 0.62f, 0), default, new(0.4f, 0.4f, 0.4f));
         return root;
     }
@@ -205,23 +243,63 @@ internal static class FighterEquipment
     {
         var root = new SceneObject("Headband");
         Part(root, "Band", M.Band, Mat.Red, new(0, 0, 0), new(-6, 0, 0), new(1.08f, 1.4f, 1.08f));
-        Part(root, "TailL", M.Leaf, Mat.Red, new(-0.1f, 0, -0.66f), new(-70, 0, 40), new(0.8f, 1, 0.8f));
-        Part(root, "TailR", M.Leaf, Mat.Red, new(0.1f, 0, -0.66f), new(-70, 0, -40), new(0.8f, 1, 0.8f));
+        Part(
+            root,
+            "TailL",
+            M.Leaf,
+            Mat.Red,
+            new(-0.1f, 0, -0.66f),
+            new(-70, 0, 40),
+            new(0.8f, 1, 0.8f)
+        );
+        Part(
+            root,
+            "TailR",
+            M.Leaf,
+            Mat.Red,
+            new(0.1f, 0, -0.66f),
+            new(-70, 0, -40),
+            new(0.8f, 1, 0.8f)
+        );
         return root;
     }
 
     static SceneObject Mustache()
     {
         var root = new SceneObject("Mustache");
-        Part(root, "Mustache", M.Mustache, Mat.Dark, new(0, -0.12f, 0.06f), default, new(1.3f, 1.3f, 1.3f));
+        Part(
+            root,
+            "Mustache",
+            M.Mustache,
+            Mat.Dark,
+            new(0, -0.12f, 0.06f),
+            default,
+            new(1.3f, 1.3f, 1.3f)
+        );
         return root;
     }
 
     static SceneObject Glasses()
     {
         var root = new SceneObject("Glasses");
-        Part(root, "LensL", M.Lens, Mat.Dark, new(-0.3f, 0.17f, 0.16f), new(90, 0, 0), new(1.25f, 1.25f, 1.25f));
-        Part(root, "LensR", M.Lens, Mat.Dark, new(0.3f, 0.17f, 0.16f), new(90, 0, 0), new(1.25f, 1.25f, 1.25f));
+        Part(
+            root,
+            "LensL",
+            M.Lens,
+            Mat.Dark,
+            new(-0.3f, 0.17f, 0.16f),
+            new(90, 0, 0),
+            new(1.25f, 1.25f, 1.25f)
+        );
+        Part(
+            root,
+            "LensR",
+            M.Lens,
+            Mat.Dark,
+            new(0.3f, 0.17f, 0.16f),
+            new(90, 0, 0),
+            new(1.25f, 1.25f, 1.25f)
+        );
         Part(root, "Bridge", M.Brow, Mat.Dark, new(0, 0.2f, 0.2f), default, new(0.35f, 0.6f, 0.6f));
         return root;
     }

@@ -28,10 +28,28 @@ internal static class FighterLineupScene
         var ground = new SceneObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
         var gr = ground.AddComponent<MeshRenderer>();
-        gr.Mesh = Kit.RoundedBox("Lineup.Floor", new Vector3(30, 0.4f, 20), 0.2f, 2, lowDetail: false);
-        gr.Material = new Material(Palette.MeadowLight) { Outline = 0, Rim = 0, Highlight = 0 };
+        gr.Mesh = Kit.RoundedBox(
+            "Lineup.Floor",
+            new Vector3(30, 0.4f, 20),
+            0.2f,
+            2,
+            lowDetail: false
+        );
+        gr.Material = new Material(Palette.MeadowLight)
+        {
+            Outline = 0,
+            Rim = 0,
+            Highlight = 0,
+        };
         var s = Global.settings;
-        (int colour, int weapon, int hat, int face, int tail)[] looks = [(0, 0, 1, 0, 0), (3, 1, 3, 1, 1), (1, 4, 2, 2, 2), (6, 2, 4, 3, 3), (8, 5, 5, 4, 0)];
+        (int colour, int weapon, int hat, int face, int tail)[] looks =
+        [
+            (0, 0, 1, 0, 0),
+            (3, 1, 3, 1, 1),
+            (1, 4, 2, 2, 2),
+            (6, 2, 4, 3, 3),
+            (8, 5, 5, 4, 0),
+        ];
         for (var i = 0; i < looks.Length; i++)
         {
             var fighter = Templates.Create(FighterModel.TemplateName);
@@ -39,7 +57,12 @@ internal static class FighterLineupScene
             fighter.Transform.LocalEulerAngles = new Vector3(0, 180 + (i - 2) * 12, 0);
             var art = fighter.GetComponent<ArtContainer>()!;
             var (c, w, h, f, t) = looks[i];
-            art.EquipItems(s.weaponsSingleHanded[w].weaponTemplate, s.hats[h].template, s.faces[f].template, s.tails[t].template);
+            art.EquipItems(
+                s.weaponsSingleHanded[w].weaponTemplate,
+                s.hats[h].template,
+                s.faces[f].template,
+                s.tails[t].template
+            );
             art.SwapMaterial(s.colours[c].innerMaterial, null);
         }
     }

@@ -8,7 +8,16 @@ namespace Vantor.Content.Fighters;
 /// <summary>Small helpers that put meshes and particle bursts together into model parts.</summary>
 internal static class FighterParts
 {
-    public static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null, bool shadow = false)
+    public static SceneObject Part(
+        SceneObject parent,
+        string name,
+        Mesh mesh,
+        Material material,
+        Vector3 position,
+        Vector3 euler = default,
+        Vector3? scale = null,
+        bool shadow = false
+    )
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
@@ -21,7 +30,12 @@ internal static class FighterParts
         return o;
     }
 
-    public static SceneObject Node(SceneObject? parent, string name, Vector3 position = default, Vector3 euler = default)
+    public static SceneObject Node(
+        SceneObject? parent,
+        string name,
+        Vector3 position = default,
+        Vector3 euler = default
+    )
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
@@ -30,7 +44,19 @@ internal static class FighterParts
     }
 
     /// <summary>A one-shot burst of soft dots or stars flying out of a point.</summary>
-    public static ParticleEmitter Burst(SceneObject parent, string name, Colour a, Colour b, int count, float speed, float size, float life, EmitterShape shape = EmitterShape.Sphere, ParticleShape look = ParticleShape.SoftDot, float gravity = 0)
+    public static ParticleEmitter Burst(
+        SceneObject parent,
+        string name,
+        Colour a,
+        Colour b,
+        int count,
+        float speed,
+        float size,
+        float life,
+        EmitterShape shape = EmitterShape.Sphere,
+        ParticleShape look = ParticleShape.SoftDot,
+        float gravity = 0
+    )
     {
         var o = new SceneObject(name, parent);
         var e = o.AddComponent<ParticleEmitter>();

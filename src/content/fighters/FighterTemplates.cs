@@ -56,14 +56,49 @@ internal static class FighterTemplates
         c.slamWarmupPFX = FighterEffects.SlamWarmup();
         c.flagHeldPFX = FighterEffects.FlagHeld();
         c.counterPFX = FighterEffects.Ring("CounterPFX", Palette.Info);
-        c.reachAttackImpactPFX = FighterEffects.Impact("ReachImpactPFX", Palette.Gold, Colour.White);
-        c.spikeImpactPFX = FighterEffects.Impact("SpikeImpactPFX", Palette.Gel, Colour.White, ParticleShape.Spark);
-        c.attackImpactPfx = FighterEffects.Impact("AttackImpactPFX", Colour.Hex("#FFF3B0"), Palette.Gold);
+        c.reachAttackImpactPFX = FighterEffects.Impact(
+            "ReachImpactPFX",
+            Palette.Gold,
+            Colour.White
+        );
+        c.spikeImpactPFX = FighterEffects.Impact(
+            "SpikeImpactPFX",
+            Palette.Gel,
+            Colour.White,
+            ParticleShape.Spark
+        );
+        c.attackImpactPfx = FighterEffects.Impact(
+            "AttackImpactPFX",
+            Colour.Hex("#FFF3B0"),
+            Palette.Gold
+        );
         c.counterImpactPfx = FighterEffects.Impact("CounterImpactPFX", Palette.Info, Colour.White);
-        c.failedAttackImpactPfx = FighterEffects.Impact("FailedImpactPFX", Palette.Stone, Colour.White, ParticleShape.Circle, 6);
-        c.blockedAttackImpactPfx = FighterEffects.Impact("BlockedImpactPFX", Palette.Info, Palette.Gel, ParticleShape.Spark);
-        c.startFireballPFX = FighterEffects.Impact("StartFireballPFX", Colour.Hex("#FFB13D"), Colour.Hex("#FF5A2A"), ParticleShape.SoftDot);
-        c.startHookPFX = FighterEffects.Impact("StartHookPFX", Palette.Steel, Colour.White, ParticleShape.Spark, 6);
+        c.failedAttackImpactPfx = FighterEffects.Impact(
+            "FailedImpactPFX",
+            Palette.Stone,
+            Colour.White,
+            ParticleShape.Circle,
+            6
+        );
+        c.blockedAttackImpactPfx = FighterEffects.Impact(
+            "BlockedImpactPFX",
+            Palette.Info,
+            Palette.Gel,
+            ParticleShape.Spark
+        );
+        c.startFireballPFX = FighterEffects.Impact(
+            "StartFireballPFX",
+            Colour.Hex("#FFB13D"),
+            Colour.Hex("#FF5A2A"),
+            ParticleShape.SoftDot
+        );
+        c.startHookPFX = FighterEffects.Impact(
+            "StartHookPFX",
+            Palette.Steel,
+            Colour.White,
+            ParticleShape.Spark,
+            6
+        );
         c.spawnPFX = FighterEffects.Spawn();
         c.abilityIndicator = FighterEffects.Indicator();
         c.attack1Pfx = FighterEffects.Swing("Attack1PFX", Colour.White);
@@ -92,14 +127,33 @@ internal static class FighterTemplates
         var root = new SceneObject("Fireball") { Tag = "FireBall" };
         root.AddComponent<Fireball>().m_destroyPFX = "FX_FireballBurst";
         Part(root, "Core", M.Fireball, Mat.Fire, new(0, 0.9f, 0));
-        Part(root, "Glow", M.Fireball, Mat.Glow(Colour.Hex("#FFD23F"), 0.35f), new(0, 0.9f, 0), default, new(1.5f, 1.5f, 1.5f));
+        Part(
+            root,
+            "Glow",
+            M.Fireball,
+            Mat.Glow(Colour.Hex("#FFD23F"), 0.35f),
+            new(0, 0.9f, 0),
+            default,
+            new(1.5f, 1.5f, 1.5f)
+        );
         var tail = Node(root, "Tail", new(0, 0.9f, 0));
         var trail = tail.AddComponent<Trail>();
         trail.Time = 0.25f;
         trail.Width = 0.7f;
         trail.Additive = true;
         trail.Colour = ColourGradient.Of(Colour.Hex("#FFD23F"), Colour.Hex("#FF5A2A").WithAlpha(0));
-        var sparks = Burst(root, "Embers", Colour.Hex("#FFD23F"), Colour.Hex("#FF5A2A"), 0, 1, 0.25f, 0.4f, EmitterShape.Sphere, ParticleShape.SoftDot);
+        var sparks = Burst(
+            root,
+            "Embers",
+            Colour.Hex("#FFD23F"),
+            Colour.Hex("#FF5A2A"),
+            0,
+            1,
+            0.25f,
+            0.4f,
+            EmitterShape.Sphere,
+            ParticleShape.SoftDot
+        );
         sparks.Loop = true;
         sparks.Bursts = [];
         sparks.RateOverTime = 40;
@@ -112,7 +166,13 @@ internal static class FighterTemplates
         var root = new SceneObject("Hook");
         var hook = root.AddComponent<Hook>();
         var head = Part(root, "Head", M.HookHead, Mat.Steel, new(0, 0.9f, 0));
-        var chain = Part(root, "Chain", M.Chain, new Material(Palette.Steel) { Highlight = 0.8f, Rim = 0.3f }, new(0, 0.9f, 0));
+        var chain = Part(
+            root,
+            "Chain",
+            M.Chain,
+            new Material(Palette.Steel) { Highlight = 0.8f, Rim = 0.3f },
+            new(0, 0.9f, 0)
+        );
         hook.chain = chain.GetComponent<MeshRenderer>();
         hook.hook = [head.Transform];
         hook.castPFX = "FX_HookCast";
@@ -137,7 +197,13 @@ internal static class FighterTemplates
         for (var i = 0; i < 5; i++)
         {
             var a = i / 5f * MathF.Tau;
-            Part(root, "Spike", M.CrownSpike, Mat.Gold, new(MathF.Cos(a) * 0.45f, 0.05f, MathF.Sin(a) * 0.45f));
+            Part(
+                root,
+                "Spike",
+                M.CrownSpike,
+                Mat.Gold,
+                new(MathF.Cos(a) * 0.45f, 0.05f, MathF.Sin(a) * 0.45f)
+            );
         }
         return root;
     }
@@ -147,21 +213,36 @@ internal static class FighterTemplates
         Templates.Register(FighterModel.TemplateName, FighterModel.Build);
         Templates.Register("Player", () => Body("Player", false));
         Templates.Register("Player_Bot", () => Body("Player_Bot", true));
-        Templates.Register("PlayerController", () => Controller<PlayerController>("PlayerController").Owner);
+        Templates.Register(
+            "PlayerController",
+            () => Controller<PlayerController>("PlayerController").Owner
+        );
         Templates.Register("BotController", () => Controller<BotController>("BotController").Owner);
-        Templates.Register("Ability_Dash", () =>
-        {
-            var o = AbilityTemplate<DashAbility>("Ability_Dash");
-            var dash = o.GetComponent<DashAbility>()!;
-            dash.DashBeginPFX = "FX_DashPuff";
-            dash.DashEndPFX = "FX_DashPuff";
-            return o;
-        });
-        Templates.Register("Ability_Fireball", () => AbilityTemplate<FireballAbility>("Ability_Fireball"));
+        Templates.Register(
+            "Ability_Dash",
+            () =>
+            {
+                var o = AbilityTemplate<DashAbility>("Ability_Dash");
+                var dash = o.GetComponent<DashAbility>()!;
+                dash.DashBeginPFX = "FX_DashPuff";
+                dash.DashEndPFX = "FX_DashPuff";
+                return o;
+            }
+        );
+        Templates.Register(
+            "Ability_Fireball",
+            () => AbilityTemplate<FireballAbility>("Ability_Fireball")
+        );
         Templates.Register("Ability_Hook", () => AbilityTemplate<HookAbility>("Ability_Hook"));
         Templates.Register("Ability_Slam", () => AbilityTemplate<SlamAbility>("Ability_Slam"));
-        Templates.Register("Ability_SpinAttack", () => AbilityTemplate<SpinAttack>("Ability_SpinAttack"));
-        Templates.Register("Ability_JumpAttack", () => AbilityTemplate<JumpAttack>("Ability_JumpAttack"));
+        Templates.Register(
+            "Ability_SpinAttack",
+            () => AbilityTemplate<SpinAttack>("Ability_SpinAttack")
+        );
+        Templates.Register(
+            "Ability_JumpAttack",
+            () => AbilityTemplate<JumpAttack>("Ability_JumpAttack")
+        );
         Templates.Register("Fireball", Fireball);
         Templates.Register("Hook", Hook);
         Templates.Register("Slam", Slam);

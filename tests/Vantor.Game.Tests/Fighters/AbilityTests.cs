@@ -13,7 +13,10 @@ public sealed class AbilityTests
     [InlineData(EAbilityType.Dash, 3)]
     [InlineData(EAbilityType.SpinAttack, 3)]
     [InlineData(EAbilityType.JumpAttack, 1)]
-    public void Cooldowns_come_from_the_tables_at_the_ability_level_and_spin_and_jump_read_level_minus_one(EAbilityType type, int level)
+    public void Cooldowns_come_from_the_tables_at_the_ability_level_and_spin_and_jump_read_level_minus_one(
+        EAbilityType type,
+        int level
+    )
     {
         var expected = type switch
         {
@@ -48,7 +51,9 @@ public sealed class AbilityTests
         var body = FighterRig.Body(me);
         me.abilityComponent!.PerformAbility(EAbilityType.Fireball, false);
         FighterRig.Tick();
-        Assert.False(body.lockedAttackRotation.IsIdentity && body.Transform.Rotation.IsIdentity == false);
+        Assert.False(
+            body.lockedAttackRotation.IsIdentity && body.Transform.Rotation.IsIdentity == false
+        );
         body.Stun(null, 0.5f);
         Assert.True(body.lockedAttackRotation.IsIdentity);
         body.ThrowFireballOrHookFromAnim();
@@ -83,7 +88,9 @@ public sealed class AbilityTests
         FighterRig.Tick();
         var victim = FighterRig.Body(bot);
         var full = victim.health;
-        var ball = Templates.Create("Fireball", Vector3.Zero, Quaternion.Identity, null).GetComponent<Fireball>()!;
+        var ball = Templates
+            .Create("Fireball", Vector3.Zero, Quaternion.Identity, null)
+            .GetComponent<Fireball>()!;
         ball.InitWithOwnerID(me.PlayerId);
         FighterRig.Seconds(1);
         Assert.Equal(full - FireballAbilityStats.GetDamage(me.abilityLevel), victim.health, 2);

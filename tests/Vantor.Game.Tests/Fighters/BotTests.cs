@@ -14,8 +14,11 @@ public sealed class BotTests
     [InlineData(925, false, 850)]
     [InlineData(926, false, 1000)]
     [InlineData(99999, false, 1600)]
-    public void The_difficulty_is_the_one_nearest_the_player_rating_ties_to_the_lower(int elo, bool tutorial, int expected) =>
-        Assert.Equal(expected, BotControllerStats.Pick(elo, tutorial).eloRating);
+    public void The_difficulty_is_the_one_nearest_the_player_rating_ties_to_the_lower(
+        int elo,
+        bool tutorial,
+        int expected
+    ) => Assert.Equal(expected, BotControllerStats.Pick(elo, tutorial).eloRating);
 
     static (BotController bot, Player me) Meet(float myHealth, float distance)
     {
@@ -24,7 +27,11 @@ public sealed class BotTests
         var me = FighterRig.Body(local);
         me.SetHealthInstantly(myHealth);
         // No noise in how the bot reads health, for a clear answer.
-        bot.stats = bot.stats with { healthDetectionInaccuracy = 0, detectionDistance = 12 };
+        bot.stats = bot.stats with
+        {
+            healthDetectionInaccuracy = 0,
+            detectionDistance = 12,
+        };
         bot.targetUpdatesLeftToSkip = 0;
         return (bot, me);
     }
@@ -52,11 +59,13 @@ public sealed class BotTests
     [Fact]
     public void Bots_left_alone_roam_rather_than_idle()
     {
-        Engine.Build(() => new SceneObject("Ground").WithComponent<Vantor.Platform.Navigation.NavSurface>(s =>
-        {
-            s.Size = new Vector2(40, 40);
-            s.WallMask = 1 << 9;
-        }));
+        Engine.Build(() =>
+            new SceneObject("Ground").WithComponent<Vantor.Platform.Navigation.NavSurface>(s =>
+            {
+                s.Size = new Vector2(40, 40);
+                s.WallMask = 1 << 9;
+            })
+        );
         FighterRig.Tick();
         var bot = FighterRig.Bot(Vector3.Zero);
         FighterRig.Seconds(3);

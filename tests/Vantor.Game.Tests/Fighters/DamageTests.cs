@@ -18,8 +18,10 @@ public sealed class DamageTests
     [InlineData(327.67f, 32767)]
     [InlineData(400f, 32767)]
     [InlineData(-500f, -32768)]
-    public void Health_travels_as_rounded_hundredths_and_clamps_instead_of_wrapping(float value, short expected) =>
-        Assert.Equal(expected, Player.SmallFloatToShort(value));
+    public void Health_travels_as_rounded_hundredths_and_clamps_instead_of_wrapping(
+        float value,
+        short expected
+    ) => Assert.Equal(expected, Player.SmallFloatToShort(value));
 
     static (PlayerController me, BotController bot, Player body) Pair()
     {
@@ -38,7 +40,10 @@ public sealed class DamageTests
         Vantor.Game.Presentation.EventTextManager.spawned.Clear();
         Assert.True(victim.TakeDamage(3.27f, me, Player.DamageTypes.Fireball, Vector3.Zero, 0));
         Assert.Equal(full - 3.27f, victim.health, 2);
-        Assert.Contains((Vantor.Game.Presentation.EventTextType.DAMAGE_ABILITY, 32), Vantor.Game.Presentation.EventTextManager.spawned);
+        Assert.Contains(
+            (Vantor.Game.Presentation.EventTextType.DAMAGE_ABILITY, 32),
+            Vantor.Game.Presentation.EventTextManager.spawned
+        );
     }
 
     [Fact]
@@ -47,7 +52,9 @@ public sealed class DamageTests
         var (me, bot, victim) = Pair();
         var row = victim.currentStats;
         var gain = victim.level * 5 + (int)(row.xpPercentToGiveOnDeath * row.xp);
-        Assert.True(victim.TakeDamage(victim.health, me, Player.DamageTypes.PlayerAttack, Vector3.Zero, 1));
+        Assert.True(
+            victim.TakeDamage(victim.health, me, Player.DamageTypes.PlayerAttack, Vector3.Zero, 1)
+        );
         Assert.True(victim.isDead);
         Assert.DoesNotContain(victim, Player.instances);
         Assert.Equal(1, me.kills);
@@ -85,7 +92,9 @@ public sealed class DamageTests
     public void A_shield_turns_every_hit_away_until_it_ends_and_a_second_shield_restarts_its_time()
     {
         var (me, _, victim) = Pair();
-        PickupStats.GetConfigData([.. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray())]);
+        PickupStats.GetConfigData([
+            .. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray()),
+        ]);
         var duration = PickupStats.allPickupStats[Pickup.Types.Shield].amount;
         victim.RpcShieldAbilityActivate();
         FighterRig.Seconds(duration * 0.6f);
@@ -102,7 +111,8 @@ public sealed class DamageTests
     public void A_blocked_hit_repels_and_stuns_those_around_the_blocker_and_deals_nothing()
     {
         var (me, _, victim) = Pair();
-        FighterRig.Body(me).Transform.Position = victim.Transform.Position + new Vector3(0, 0, -1.5f);
+        FighterRig.Body(me).Transform.Position =
+            victim.Transform.Position + new Vector3(0, 0, -1.5f);
         victim.SetBlockState(Player.BlockState.Blocking, false);
         var full = victim.health;
         Assert.False(victim.TakeDamage(10, me, Player.DamageTypes.Bomb, Vector3.Zero, 0));
@@ -119,12 +129,23 @@ public sealed class DamageTests
     public void Nothing_is_hurt_before_the_match_plays_or_after_it_ends()
     {
         var (me, _, victim) = Pair();
-        var match = Engine.Build(() => new SceneObject("Match").WithComponent<PhotonGameController>(_ => { }));
+        var match = Engine.Build(() =>
+            new SceneObject("Match").WithComponent<PhotonGameController>(_ => { })
+        );
         var pgc = match.GetComponent<PhotonGameController>()!;
-        foreach (var state in new[] { PhotonGameController.GameStates.PreGame, PhotonGameController.GameStates.Countdown, PhotonGameController.GameStates.EOR })
+        foreach (
+            var state in new[]
+            {
+                PhotonGameController.GameStates.PreGame,
+                PhotonGameController.GameStates.Countdown,
+                PhotonGameController.GameStates.EOR,
+            }
+        )
         {
             pgc.gameState = state;
-            Assert.False(victim.TakeDamage(1000, me, Player.DamageTypes.PlayerAttack, Vector3.Zero, 1));
+            Assert.False(
+                victim.TakeDamage(1000, me, Player.DamageTypes.PlayerAttack, Vector3.Zero, 1)
+            );
         }
         Assert.False(victim.isDead);
     }

@@ -27,7 +27,9 @@ internal static class FighterRig
     public static string?[][]? Sheet(string name)
     {
         var path = Path.Combine(tables, name);
-        return File.Exists(path) ? JsonSerializer.Deserialize<string?[][]>(File.ReadAllText(path)) : null;
+        return File.Exists(path)
+            ? JsonSerializer.Deserialize<string?[][]>(File.ReadAllText(path))
+            : null;
     }
 
     public static void Boot()
@@ -72,16 +74,30 @@ internal static class FighterRig
     /// <summary>The local fighter spawned at a point, facing +z.</summary>
     public static PlayerController Local(Vector3 at)
     {
-        var c = Engine.Build(() => Templates.Create("PlayerController")).GetComponent<PlayerController>()!;
+        var c = Engine
+            .Build(() => Templates.Create("PlayerController"))
+            .GetComponent<PlayerController>()!;
         Tick(2);
-        c.SetAbilitiesAndSkillsAndRunes(EAbilityType.Fireball, EAbilityType.Hook, 0, 0, 1, 1, 1, 1, 1);
+        c.SetAbilitiesAndSkillsAndRunes(
+            EAbilityType.Fireball,
+            EAbilityType.Hook,
+            0,
+            0,
+            1,
+            1,
+            1,
+            1,
+            1
+        );
         Place(c, at);
         return c;
     }
 
     public static BotController Bot(Vector3 at)
     {
-        var c = Engine.Build(() => Templates.Create("BotController")).GetComponent<BotController>()!;
+        var c = Engine
+            .Build(() => Templates.Create("BotController"))
+            .GetComponent<BotController>()!;
         Tick(2);
         Place(c, at);
         return c;
@@ -96,5 +112,6 @@ internal static class FighterRig
         c.timeAlive = 100;
     }
 
-    public static Player Body(Controller c) => c.controlledPlayer.OrNone() ?? throw new InvalidOperationException("no body");
+    public static Player Body(Controller c) =>
+        c.controlledPlayer.OrNone() ?? throw new InvalidOperationException("no body");
 }

@@ -11,14 +11,25 @@ public sealed class LevelTests
     /// <summary>A stats sheet of four levels needing 10, 20, 30 and 40 XP, health 100 to 130.</summary>
     static void FourLevels()
     {
-        var header = Enumerable.Range(0, (int)PlayerStats.Column.MAX).Select(i => ((PlayerStats.Column)i).ToString()).ToArray();
+        var header = Enumerable
+            .Range(0, (int)PlayerStats.Column.MAX)
+            .Select(i => ((PlayerStats.Column)i).ToString())
+            .ToArray();
         var rows = new List<string?[]> { header };
         for (var l = 1; l <= 4; l++)
         {
             var r = new string?[header.Length];
             Array.Fill(r, "1");
             r[(int)PlayerStats.Column.Level] = l.ToString();
-            foreach (var c in new[] { PlayerStats.Column.XPFFA, PlayerStats.Column.XPBR, PlayerStats.Column.XP5v5, PlayerStats.Column.XPBots })
+            foreach (
+                var c in new[]
+                {
+                    PlayerStats.Column.XPFFA,
+                    PlayerStats.Column.XPBR,
+                    PlayerStats.Column.XP5v5,
+                    PlayerStats.Column.XPBots,
+                }
+            )
                 r[(int)c] = (l * 10).ToString();
             r[(int)PlayerStats.Column.Health] = (90 + l * 10).ToString();
             r[(int)PlayerStats.Column.SlideAmount] = "0.05";
@@ -34,7 +45,13 @@ public sealed class LevelTests
     [InlineData(3, 0, 100, 4, 39)]
     [InlineData(4, 39, 5, 4, 39)]
     [InlineData(2, 0, 19, 2, 19)]
-    public void Experience_carries_over_level_ups_and_stops_one_short_at_the_cap(int level, int xp, int gain, int endLevel, int endXp)
+    public void Experience_carries_over_level_ups_and_stops_one_short_at_the_cap(
+        int level,
+        int xp,
+        int gain,
+        int endLevel,
+        int endXp
+    )
     {
         FourLevels();
         var me = FighterRig.Local(Vector3.Zero);

@@ -76,7 +76,13 @@ public sealed class MovementTests
     [Fact]
     public void The_arena_rectangle_holds_every_move()
     {
-        var bounds = Engine.Build(() => new SceneObject("Bounds").WithComponent<BoundsManager>(b => { b.mapXWidth = 10; b.mapZWidth = 10; }));
+        var bounds = Engine.Build(() =>
+            new SceneObject("Bounds").WithComponent<BoundsManager>(b =>
+            {
+                b.mapXWidth = 10;
+                b.mapZWidth = 10;
+            })
+        );
         FighterRig.Tick();
         var body = Walker(Vector3.Zero);
         Walk(body, Vector3.Normalize(new Vector3(-1, 0, -0.3f)), 3);

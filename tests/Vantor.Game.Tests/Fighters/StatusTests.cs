@@ -73,7 +73,9 @@ public sealed class StatusTests
     public void The_block_button_blocks_for_its_limit_then_cools_down_for_ten_seconds()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var button = Engine.Build(() => new SceneObject("Block").WithComponent<BlockButton>(_ => { })).GetComponent<BlockButton>()!;
+        var button = Engine
+            .Build(() => new SceneObject("Block").WithComponent<BlockButton>(_ => { }))
+            .GetComponent<BlockButton>()!;
         FighterRig.Tick();
         var body = FighterRig.Body(me);
         button.OnPointerUp(null);

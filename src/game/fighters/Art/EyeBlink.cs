@@ -37,7 +37,13 @@ public sealed class EyeBlink : Component
         {
             blinkTime = -1;
             // Now and then a double blink, as people do.
-            next = now + (GameRandom.Cosmetic.Chance(0.2f) ? 0.18f : GameRandom.Cosmetic.Range(minGap, maxGap));
+            next =
+                now
+                + (
+                    GameRandom.Cosmetic.Chance(0.2f)
+                        ? 0.18f
+                        : GameRandom.Cosmetic.Range(minGap, maxGap)
+                );
         }
     }
 }

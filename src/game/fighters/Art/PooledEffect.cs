@@ -33,7 +33,13 @@ public sealed class PooledEffect : Component
         {
             var t = lifetime > 0 ? age / lifetime : MathF.Min(age * 4, 1);
             var grow = MathF.Min(t * 5, 1);
-            var s = popScale * (grow < 1 ? grow * 1.2f : lifetime > 0 ? 1.2f - 0.2f * MathF.Min((t - 0.2f) * 3, 1) : 1);
+            var s =
+                popScale
+                * (
+                    grow < 1 ? grow * 1.2f
+                    : lifetime > 0 ? 1.2f - 0.2f * MathF.Min((t - 0.2f) * 3, 1)
+                    : 1
+                );
             pop.LocalScale = new Vector3(MathF.Max(s, 0));
             if (spinDegreesPerSecond != 0)
                 pop.LocalEulerAngles += new Vector3(0, spinDegreesPerSecond * Clock.DeltaTime, 0);

@@ -13,7 +13,11 @@ public sealed class SkinFollower : Component
 
     protected override void OnLateUpdate()
     {
-        if (own is not null && source is not null && !ReferenceEquals(own.Material, source.Material))
+        if (
+            own is not null
+            && source is not null
+            && !ReferenceEquals(own.Material, source.Material)
+        )
             own.Material = source.Material;
     }
 }

@@ -31,9 +31,11 @@ public sealed class BlockButton : Component, IPointerDownHandler, IPointerUpHand
     }
 
     public Graphic[] faded = [];
-    public Image? fillImage;
+    public Widget? cooldownShade;
+    public float shadeDiameter;
 
-    public Vector3? Centre => Owner.ActiveInHierarchy ? GetComponent<Widget>()?.WorldCenter ?? Transform.Position : null;
+    public Vector3? Centre =>
+        Owner.ActiveInHierarchy ? GetComponent<Widget>()?.WorldCenter ?? Transform.Position : null;
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e) { }
 
@@ -44,8 +46,12 @@ public sealed class BlockButton : Component, IPointerDownHandler, IPointerUpHand
         foreach (var g in faded)
             if (!g.IsDestroyed)
                 g.Alpha = alpha;
-        if (fillImage is not null)
-            fillImage.FillAmount = isCoolingDown ? Math.Clamp(CoolDownProgress, 0, 1) : 1;
+        if (cooldownShade is not null)
+        {
+            var left = isCoolingDown ? 1 - Math.Clamp(CoolDownProgress, 0, 1) : 0;
+            cooldownShade.Owner.SetActive(left > 0.001f);
+            cooldownShade.Size = new Vector2(shadeDiameter * MathF.Sqrt(left));
+        }
     }
 
     public void OnPointerUp(Vector2? canvasPoint)

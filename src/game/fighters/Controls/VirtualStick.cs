@@ -50,7 +50,10 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
     /// <summary>The knob's point in the interface's world space, moved through its widget when it has one.</summary>
     Vector3 KnobWorld
     {
-        get => stickImage?.GetComponent<Widget>() is { } w ? w.WorldCenter : (stickImage?.Transform ?? Transform).Position;
+        get =>
+            stickImage?.GetComponent<Widget>() is { } w
+                ? w.WorldCenter
+                : (stickImage?.Transform ?? Transform).Position;
         set
         {
             if (stickImage?.GetComponent<Widget>() is { } w)
@@ -185,7 +188,10 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
         var m = new Vector2(offset.X, offset.Y).Length();
         var d = m == 0 ? Vector2.Zero : new Vector2(offset.X, offset.Y) / m;
         SetDirection(d);
-        KnobWorld = m > padRadius ? defaultPosition + new Vector3(d.X, d.Y, 0) * padRadius : new Vector3(canvasPoint, defaultPosition.Z);
+        KnobWorld =
+            m > padRadius
+                ? defaultPosition + new Vector3(d.X, d.Y, 0) * padRadius
+                : new Vector3(canvasPoint, defaultPosition.Z);
         var local = PlayerController.localInstance.OrNone();
         if (local is null)
             return;
@@ -215,7 +221,8 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
     }
 
     /// <summary>The stick's rest point and reach, for the keys that act as its finger.</summary>
-    public (Vector3 rest, float radius)? Spot => Owner.ActiveInHierarchy ? (defaultPosition, padRadius) : null;
+    public (Vector3 rest, float radius)? Spot =>
+        Owner.ActiveInHierarchy ? (defaultPosition, padRadius) : null;
 
     static Vector2 Flat(PointerEvent e) => new(e.WorldPosition.X, e.WorldPosition.Y);
 

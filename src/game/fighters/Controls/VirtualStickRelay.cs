@@ -5,7 +5,12 @@ using Vantor.Platform.UI;
 namespace Vantor.Game.Fighters;
 
 /// <summary>The base of buttons that can aim: a short press is a tap, a longer press with movement an aim drag.</summary>
-public abstract class VirtualStickRelay : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerExitHandler
+public abstract class VirtualStickRelay
+    : Component,
+        IPointerDownHandler,
+        IDragHandler,
+        IPointerUpHandler,
+        IPointerExitHandler
 {
     public enum VirtualStickStates
     {
@@ -39,13 +44,15 @@ public abstract class VirtualStickRelay : Component, IPointerDownHandler, IDragH
     /// <summary>Drawn parts whose opacity shows the button's state (full, or half while off).</summary>
     public Graphic[] faded = [];
 
-    /// <summary>The fill that shows a cooldown, and the icon, when the button has them.</summary>
-    public Image? fillImage;
+    /// <summary>A round shade over the face that shrinks away as a cooldown fills, and the icon, when the button has them.</summary>
+    public Widget? cooldownShade;
+    public float shadeDiameter;
     public Image? iconImage;
 
     public abstract bool HoldToAimEnabled();
 
-    protected Vector3 ButtonPosition => GetComponent<Widget>() is { } w ? w.WorldCenter : Transform.Position;
+    protected Vector3 ButtonPosition =>
+        GetComponent<Widget>() is { } w ? w.WorldCenter : Transform.Position;
 
     /// <summary>Where a key finger presses this button; none while it is hidden.</summary>
     public Vector3? Centre => Owner.ActiveInHierarchy ? ButtonPosition : null;
@@ -59,10 +66,19 @@ public abstract class VirtualStickRelay : Component, IPointerDownHandler, IDragH
         foreach (var g in faded)
             if (!g.IsDestroyed)
                 g.Alpha = alpha;
-        if (fillImage is not null)
-            fillImage.FillAmount = ShownFill;
-        if (iconImage is not null && ShownIcon is { Length: > 0 } icon)
-            iconImage.Sprite = icon;
+        if (cooldownShade is not null)
+        {
+            var left = 1 - Math.Clamp(ShownFill, 0, 1);
+            cooldownShade.Owner.SetActive(left > 0.001f);
+            cooldownShade.Size = new Vector2(shadeDiameter * MathF.Sqrt(left));
+        }
+        if (iconImage is not null)
+        {
+            var icon = ShownIcon;
+            iconImage.Enabled = !string.IsNullOrEmpty(icon);
+            if (iconImage.Enabled)
+                iconImage.Sprite = icon;
+        }
     }
 
     static Vector2 Flat(PointerEvent e) => new(e.WorldPosition.X, e.WorldPosition.Y);
