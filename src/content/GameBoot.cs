@@ -1,4 +1,7 @@
+using Vantor.Game.Core;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.Services;
 
 namespace Vantor.Content;
 
@@ -19,21 +22,59 @@ public sealed record BootOptions
 
     /// <summary>The scene to open first; the one data/settings.json names when null.</summary>
     public string? FirstScene { get; init; }
+
+    /// <summary>Take the data folder's one-running-copy lock (the real program does; playtests need not).</summary>
+    public bool SingleInstance { get; init; } = true;
+
+    public bool LogToFile { get; init; } = true;
+
+    /// <summary>Force network reachability on or off; null asks the device.</summary>
+    public bool? Reachable { get; init; }
 }
 
-/// <summary>Starts the game: the engine, the services, every piece of content, then the first scene.</summary>
+/// <summary>Why the game could not start.</summary>
+public sealed class BootFailure(string message) : Exception(message);
+
+/// <summary>Starts the game: the engine, the services, the terms, every piece of content, then the first scene.</summary>
 public static class GameBoot
 {
     public const string FallbackFirstScene = "Launch";
 
+    /// <summary>Boots the engine and loads the first scene; throws <see cref="BootFailure"/> with a line for the user.</summary>
     public static void Start(BootOptions options)
     {
         Engine.Boot(options.Host, options.Seed, options.WallClock);
+        bool ok;
+        try
+        {
+            ok = Services.Init(
+                new ServiceOptions
+                {
+                    DataDir = options.DataDir,
+                    ShippedDataDir = options.AppDataDir,
+                    SingleInstance = options.SingleInstance,
+                    LogToFile = options.LogToFile,
+                    Reachable = options.Reachable,
+                }
+            );
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BootFailure($"the data folder cannot be written ({e.Message})");
+        }
+        if (!ok)
+            throw new BootFailure(
+                $"another copy of Vantor is already running on {DataFolders.Writable}"
+            );
+        Engine.Quitting += Services.Shutdown;
+        Localisation.Init(Path.Combine(DataFolders.ReadOnly, "terms"));
+        BuildSettings.Current = BuildSettings.Load();
         ContentRegistry.RegisterAll();
-        var first = options.FirstScene ?? FallbackFirstScene;
-        if (Scenes.Exists(first))
-            Scenes.LoadNow(first);
-        else
-            Log.Error($"No scene named '{first}' to start with");
+        var first = options.FirstScene ?? BuildSettings.Current.firstScene;
+        if (!Scenes.Exists(first))
+            first = FallbackFirstScene;
+        if (!Scenes.Exists(first))
+            throw new BootFailure($"no scene named '{first}' to start with");
+        Scenes.LoadNow(first);
     }
 }

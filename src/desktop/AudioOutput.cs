@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
 using static SDL.SDL3;
 
 namespace Vantor.Desktop;
@@ -33,13 +34,29 @@ internal static unsafe class AudioOutput
             channels = Channels,
             freq = SampleRate,
         };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, IntPtr.Zero);
+        stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            &spec,
+            &Pull,
+            IntPtr.Zero
+        );
         if (stream == null)
         {
             Log.Info($"no audio device; the game runs silent ({SDL_GetError()})");
             return;
         }
         SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    /// <summary>Holds the output while the game is in the background, as a phone's game falls quiet.</summary>
+    public static void Pause(bool paused)
+    {
+        if (stream == null)
+            return;
+        if (paused)
+            SDL_PauseAudioStreamDevice(stream);
+        else
+            SDL_ResumeAudioStreamDevice(stream);
     }
 
     public static void Stop()
@@ -75,17 +92,6 @@ internal static unsafe class AudioOutput
     }
 
     /// <summary>The single call into the engine's mixer: interleaved stereo floats at <see cref="SampleRate"/>.</summary>
-    static void Render(Span<float> interleavedStereo)
-    {
-        interleavedStereo.Clear();
-        MixerLink.Render?.Invoke(interleavedStereo, SampleRate);
-    }
-}
-
-/// <summary>Where the engine's mixer plugs into the audio output.</summary>
-internal static class MixerLink
-{
-    public delegate void RenderSamples(Span<float> interleavedStereo, int sampleRate);
-
-    public static RenderSamples? Render { get; set; }
+    static void Render(Span<float> interleavedStereo) =>
+        Audio.Mixer.Render(interleavedStereo, SampleRate);
 }

@@ -6,6 +6,7 @@ using Silk.NET.OpenGL;
 using Vantor.Content;
 using Vantor.Desktop.Rendering;
 using Vantor.Platform;
+using Vantor.Platform.Input;
 using Vantor.Platform.Rendering;
 using static SDL.SDL3;
 
@@ -30,18 +31,33 @@ internal static unsafe class DesktopApp
             return Fail($"no display available ({SDL_GetError()})");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
+            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
+        );
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            // Shown once the game has booted, so a copy that may not start never flashes a window.
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(Title, options.Width, options.Height, flags);
         if (window == null)
         {
             string error = SDL_GetError() ?? "";
             SDL_Quit();
-            return Fail(error.Contains("GL", StringComparison.OrdinalIgnoreCase) ? $"OpenGL 3.3 is not available ({error})" : $"no display available ({error})");
+            return Fail(
+                error.Contains("GL", StringComparison.OrdinalIgnoreCase)
+                    ? $"OpenGL 3.3 is not available ({error})"
+                    : $"no display available ({error})"
+            );
         }
         var context = SDL_GL_CreateContext(window);
         if (context == null)
@@ -100,29 +116,49 @@ internal static unsafe class DesktopApp
     {
         var host = new DesktopHost(window);
         var input = new InputBridge(options.LogInput);
-        Log.AddSink((level, line) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{level}] {line}"));
+        Log.AddSink(
+            (level, line) =>
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(
+                    $"[{level}] {line}"
+                )
+        );
         var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
         using var renderer = new GlRenderer(gl, dataFolder);
         UpdatePicture(window, host, out var shown, out int windowW, out int windowH);
 
         ContentRegistry.RegisterAll();
         string? first = options.Scene;
-        if (first is null && !Scenes.Exists(GameBoot.FallbackFirstScene) && Scenes.Exists(DemoScene))
+        if (
+            first is null
+            && !Scenes.Exists(GameBoot.FallbackFirstScene)
+            && Scenes.Exists(DemoScene)
+        )
             first = DemoScene;
         if (first is not null && !Scenes.Exists(first))
         {
-            Console.Error.WriteLine($"vantor: no scene named '{first}' (known: {string.Join(", ", Scenes.Names)})");
+            Console.Error.WriteLine(
+                $"vantor: no scene named '{first}' (known: {string.Join(", ", Scenes.Names)})"
+            );
             return 2;
         }
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = host,
-                Seed = options.Seed ?? (ulong)Environment.TickCount64,
-                WallClock = DateTime.UtcNow,
-                FirstScene = first,
-            }
-        );
+        try
+        {
+            GameBoot.Start(
+                new BootOptions
+                {
+                    Host = host,
+                    Seed = options.Seed ?? (ulong)Environment.TickCount64,
+                    WallClock = DateTime.UtcNow,
+                    FirstScene = first,
+                    DataDir = options.DataDir,
+                }
+            );
+        }
+        catch (BootFailure failure)
+        {
+            return Fail(failure.Message);
+        }
+        SDL_ShowWindow(window);
         SDL_StartTextInput(window);
 
         var clock = Stopwatch.StartNew();
@@ -144,14 +180,21 @@ internal static unsafe class DesktopApp
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                         if (!minimised)
+                        {
+                            input.LiftAll();
                             Engine.SendPause(true);
+                            AudioOutput.Pause(true);
+                        }
                         minimised = true;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                     case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                         if (minimised)
+                        {
                             Engine.SendPause(false);
+                            AudioOutput.Pause(false);
+                        }
                         minimised = false;
                         break;
                     case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -167,7 +210,7 @@ internal static unsafe class DesktopApp
                         break;
                     case SDL_EventType.SDL_EVENT_KEY_DOWN:
                     case SDL_EventType.SDL_EVENT_KEY_UP:
-                        quit |= OnKey(e.key, host, input);
+                        OnKey(e.key, host, input);
                         break;
                     default:
                         OnPointer(ref e, window, shown, input);
@@ -192,10 +235,16 @@ internal static unsafe class DesktopApp
                 continue;
             }
 
-            input.Flush();
             Engine.Tick((float)(now - last));
             last = now;
-            renderer.Render(DrawList.Current, host.ScreenWidth, host.ScreenHeight, windowW, windowH, shown);
+            renderer.Render(
+                DrawList.Current,
+                host.ScreenWidth,
+                host.ScreenHeight,
+                windowW,
+                windowH,
+                shown
+            );
             if (!screenshotTaken && now >= options.ScreenshotAt)
             {
                 host.CaptureScreenshot(options.Screenshot!);
@@ -229,7 +278,13 @@ internal static unsafe class DesktopApp
     }
 
     /// <summary>Fits the largest 16:9 picture into the window's pixels, centred, and tells the host its size.</summary>
-    static void UpdatePicture(SDL_Window* window, DesktopHost host, out RectF shown, out int windowW, out int windowH)
+    static void UpdatePicture(
+        SDL_Window* window,
+        DesktopHost host,
+        out RectF shown,
+        out int windowW,
+        out int windowH
+    )
     {
         int w,
             h;
@@ -251,20 +306,19 @@ internal static unsafe class DesktopApp
         Engine.LayoutDirty = true;
     }
 
-    /// <summary>Handles a key; true when it asks the program to quit (Ctrl+C in the window).</summary>
-    static bool OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
+    /// <summary>
+    /// Hands a key to the engine; F11 toggles full screen here. Ctrl+C quits from the terminal (as SIGINT),
+    /// not in the window, where it may be copying from a text field.
+    /// </summary>
+    static void OnKey(SDL_KeyboardEvent key, DesktopHost host, InputBridge input)
     {
         bool down = key.down;
         if (down && !key.repeat && key.scancode == SDL_Scancode.SDL_SCANCODE_F11)
         {
             host.FullScreen = !host.FullScreen;
-            return false;
+            return;
         }
-        if (down && key.scancode == SDL_Scancode.SDL_SCANCODE_C && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0)
-            return true;
-        if (KeyNames.Of(key.scancode) is { } name)
-            input.Key(name, down, key.repeat);
-        return false;
+        input.Key(KeyMap.Of(key.scancode), down, key.repeat);
     }
 
     static void OnPointer(ref SDL_Event e, SDL_Window* window, RectF shown, InputBridge input)
@@ -275,16 +329,27 @@ internal static unsafe class DesktopApp
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.which != SDL_TOUCH_MOUSEID:
-                input.PointerDown(InputBridge.MousePointer, ToPicture(e.button.x, e.button.y, density, shown), ButtonIndex(e.button.button));
+                input.PointerDown(
+                    InputBridge.MousePointer,
+                    ToPicture(e.button.x, e.button.y, density, shown),
+                    ButtonIndex(e.button.button)
+                );
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.which != SDL_TOUCH_MOUSEID:
-                input.PointerUp(InputBridge.MousePointer, ToPicture(e.button.x, e.button.y, density, shown), ButtonIndex(e.button.button));
+                input.PointerUp(
+                    InputBridge.MousePointer,
+                    ToPicture(e.button.x, e.button.y, density, shown),
+                    ButtonIndex(e.button.button)
+                );
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
-                input.PointerMove(InputBridge.MousePointer, ToPicture(e.motion.x, e.motion.y, density, shown));
+                input.PointerMove(
+                    InputBridge.MousePointer,
+                    ToPicture(e.motion.x, e.motion.y, density, shown)
+                );
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Wheel(ToPicture(e.wheel.mouse_x, e.wheel.mouse_y, density, shown), e.wheel.y);
+                input.Wheel(new Vector2(e.wheel.x, e.wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
             case SDL_EventType.SDL_EVENT_FINGER_MOTION:
@@ -315,7 +380,7 @@ internal static unsafe class DesktopApp
             while (fingerPointers.ContainsValue(pointer))
                 pointer++;
             fingerPointers[id] = pointer;
-            input.PointerDown(pointer, at, 0);
+            input.PointerDown(pointer, at, PointerButton.Left);
             return;
         }
         if (!fingerPointers.TryGetValue(id, out int p))
@@ -326,20 +391,21 @@ internal static unsafe class DesktopApp
             return;
         }
         fingerPointers.Remove(id);
-        input.PointerUp(p, at, 0);
+        input.PointerUp(p, at, PointerButton.Left);
     }
 
-    static int ButtonIndex(byte button) =>
+    static PointerButton ButtonIndex(byte button) =>
         button switch
         {
-            1 => 0,
-            3 => 1,
-            2 => 2,
-            _ => button,
+            3 => PointerButton.Right,
+            2 => PointerButton.Middle,
+            _ => PointerButton.Left,
         };
 
-    static Vector2 ToPicture(float x, float y, float density, RectF shown) => PixelToPicture(x * density, y * density, shown);
+    static Vector2 ToPicture(float x, float y, float density, RectF shown) =>
+        PixelToPicture(x * density, y * density, shown);
 
     /// <summary>Window pixels (origin top left) to pixels of the picture (origin bottom left).</summary>
-    static Vector2 PixelToPicture(float x, float y, RectF shown) => new(x - shown.X, shown.YMax - y);
+    static Vector2 PixelToPicture(float x, float y, RectF shown) =>
+        new(x - shown.X, shown.YMax - y);
 }

@@ -29,7 +29,10 @@ internal sealed unsafe class DesktopHost(SDL_Window* window) : IHost
 
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var u) || (u.Scheme != Uri.UriSchemeHttp && u.Scheme != Uri.UriSchemeHttps))
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var u)
+            || (u.Scheme != Uri.UriSchemeHttp && u.Scheme != Uri.UriSchemeHttps)
+        )
         {
             Log.Warning($"refused to open a link that is not http(s): {url}");
             return false;

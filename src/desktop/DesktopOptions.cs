@@ -5,6 +5,9 @@ internal sealed record DesktopOptions
 {
     public string? Scene { get; init; }
     public ulong? Seed { get; init; }
+
+    /// <summary>The writable data folder in place of the user's standard one.</summary>
+    public string? DataDir { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

@@ -41,14 +41,22 @@ internal static unsafe class WindowIcon
         var picture = svg.FromSvg(Svg);
         if (picture is null)
             return;
-        using var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(Size / picture.CullRect.Width, Size / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         }
-        var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            Size,
+            Size,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
         if (surface == null)
             return;
         SDL_SetWindowIcon(window, surface);

@@ -50,6 +50,7 @@ public sealed class Session : IDisposable
                 Seed = options.Seed,
                 WallClock = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
                 DataDir = s.DataDir,
+                SingleInstance = false,
             }
         );
         Engine.StrictExceptions = true;

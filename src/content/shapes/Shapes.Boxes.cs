@@ -7,11 +7,22 @@ namespace Vantor.Content.Shapes;
 public static partial class Shapes
 {
     /// <summary>A box of the size given, centred on the origin, with edges and corners rounded by <paramref name="radius"/>.</summary>
-    public static Mesh RoundedBox(string name, Vector3 size, float radius = 0.15f, int segments = 5, bool lowDetail = true)
+    public static Mesh RoundedBox(
+        string name,
+        Vector3 size,
+        float radius = 0.15f,
+        int segments = 5,
+        bool lowDetail = true
+    )
     {
         var mesh = BuildRoundedBox(name, size, radius, segments);
         if (lowDetail)
-            mesh.LowDetail = BuildRoundedBox(name + ".low", size, radius, Math.Max(2, segments / 2));
+            mesh.LowDetail = BuildRoundedBox(
+                name + ".low",
+                size,
+                radius,
+                Math.Max(2, segments / 2)
+            );
         return mesh;
     }
 
@@ -44,7 +55,10 @@ public static partial class Shapes
         return b.Build(name);
     }
 
-    static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+    static float Component(Vector3 v, int axis) =>
+        axis == 0 ? v.X
+        : axis == 1 ? v.Y
+        : v.Z;
 
     /// <summary>Grid coordinates along one face: dense over the rounded edges, one step over the flat middle.</summary>
     static float[] Coordinates(float half, float radius, int segments)

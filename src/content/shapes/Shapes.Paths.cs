@@ -25,10 +25,20 @@ public static partial class Shapes
     }
 
     /// <summary>A tube of one radius along a path.</summary>
-    public static Mesh Tube(string name, ReadOnlySpan<Vector3> path, float radius, int sides = 12, bool lowDetail = true) =>
-        Tube(name, path, _ => radius, sides, lowDetail);
+    public static Mesh Tube(
+        string name,
+        ReadOnlySpan<Vector3> path,
+        float radius,
+        int sides = 12,
+        bool lowDetail = true
+    ) => Tube(name, path, _ => radius, sides, lowDetail);
 
-    static Mesh BuildTube(string name, ReadOnlySpan<Vector3> path, Func<float, float> radius, int sides)
+    static Mesh BuildTube(
+        string name,
+        ReadOnlySpan<Vector3> path,
+        Func<float, float> radius,
+        int sides
+    )
     {
         var b = new MeshBuilder();
         int n = path.Length;
@@ -38,7 +48,9 @@ public static partial class Shapes
         float total = MathF.Max(lengths[^1], 1e-6f);
 
         var tangent = (path[1] - path[0]).Normalized();
-        var normal = Vector3.Cross(tangent, MathF.Abs(tangent.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Normalized();
+        var normal = Vector3
+            .Cross(tangent, MathF.Abs(tangent.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
+            .Normalized();
         for (int i = 0; i < n; i++)
         {
             var t = (path[Math.Min(n - 1, i + 1)] - path[Math.Max(0, i - 1)]).Normalized();
@@ -51,15 +63,24 @@ public static partial class Shapes
                 float a = s * MathF.Tau / sides;
                 var dir = normal * MathF.Cos(a) + binormal * MathF.Sin(a);
                 // Where the radius changes the surface leans; tilt the normal to match.
-                float slope = i > 0 && i < n - 1
-                    ? (radius(lengths[i + 1] / total) - radius(lengths[i - 1] / total)) / MathF.Max(lengths[i + 1] - lengths[i - 1], 1e-6f)
-                    : 0;
+                float slope =
+                    i > 0 && i < n - 1
+                        ? (radius(lengths[i + 1] / total) - radius(lengths[i - 1] / total))
+                            / MathF.Max(lengths[i + 1] - lengths[i - 1], 1e-6f)
+                        : 0;
                 b.Vertex(path[i] + dir * r, dir - t * slope);
             }
         }
         b.Grid(0, n, sides + 1);
         EndCap(b, path[0], -(path[1] - path[0]).Normalized(), 0, sides, radius(0));
-        EndCap(b, path[n - 1], (path[n - 1] - path[n - 2]).Normalized(), (n - 1) * (sides + 1), sides, radius(1));
+        EndCap(
+            b,
+            path[n - 1],
+            (path[n - 1] - path[n - 2]).Normalized(),
+            (n - 1) * (sides + 1),
+            sides,
+            radius(1)
+        );
         return b.Build(name);
     }
 
@@ -94,7 +115,14 @@ public static partial class Shapes
     /// A flat outline (x, y points, either winding) extruded along z by <paramref name="depth"/>, centred on
     /// z = 0, with its edges rounded by a bevel: blades, stars, shields, crests.
     /// </summary>
-    public static Mesh Extrude(string name, ReadOnlySpan<Vector2> outline, float depth = 0.2f, float bevel = 0.05f, int bevelSteps = 3, bool lowDetail = true)
+    public static Mesh Extrude(
+        string name,
+        ReadOnlySpan<Vector2> outline,
+        float depth = 0.2f,
+        float bevel = 0.05f,
+        int bevelSteps = 3,
+        bool lowDetail = true
+    )
     {
         var mesh = BuildExtrude(name, outline, depth, bevel, bevelSteps);
         if (lowDetail)
@@ -102,7 +130,13 @@ public static partial class Shapes
         return mesh;
     }
 
-    static Mesh BuildExtrude(string name, ReadOnlySpan<Vector2> outline, float depth, float bevel, int bevelSteps)
+    static Mesh BuildExtrude(
+        string name,
+        ReadOnlySpan<Vector2> outline,
+        float depth,
+        float bevel,
+        int bevelSteps
+    )
     {
         var points = outline.ToArray();
         if (SignedArea(points) < 0)
@@ -139,15 +173,18 @@ public static partial class Shapes
                 {
                     int j = i % n;
                     var p = points[j] - outward[j] * inset;
-                    var nn = new Vector3(outward[j].Normalized() * MathF.Cos(a), side * MathF.Sin(a));
+                    var nn = new Vector3(
+                        outward[j].Normalized() * MathF.Cos(a),
+                        side * MathF.Sin(a)
+                    );
                     b.Vertex(new Vector3(p, z), nn);
                 }
                 rings.Add(first);
             }
         }
         for (int r = 0; r < rings.Count - 1; r++)
-            for (int i = 0; i < n; i++)
-                b.Quad(rings[r] + i, rings[r] + i + 1, rings[r + 1] + i + 1, rings[r + 1] + i);
+        for (int i = 0; i < n; i++)
+            b.Quad(rings[r] + i, rings[r] + i + 1, rings[r + 1] + i + 1, rings[r + 1] + i);
         var capPoints = new Vector2[n];
         for (int i = 0; i < n; i++)
             capPoints[i] = points[i] - outward[i] * bevel;
@@ -158,7 +195,11 @@ public static partial class Shapes
             for (int i = 0; i < n; i++)
                 b.Vertex(new Vector3(capPoints[i], side * halfDepth), new Vector3(0, 0, side));
             for (int t = 0; t < triangles.Count; t += 3)
-                b.Triangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2]);
+                b.Triangle(
+                    first + triangles[t],
+                    first + triangles[t + 1],
+                    first + triangles[t + 2]
+                );
         }
         return b.Build(name);
     }

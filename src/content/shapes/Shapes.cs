@@ -15,7 +15,12 @@ public static partial class Shapes
     static int Half(int segments) => Math.Max(MinSegments, segments / 2);
 
     /// <summary>A profile of (radius, height) points, bottom to top, revolved about the y axis.</summary>
-    public static Mesh Lathe(string name, ReadOnlySpan<Vector2> profile, int segments = 32, bool lowDetail = true)
+    public static Mesh Lathe(
+        string name,
+        ReadOnlySpan<Vector2> profile,
+        int segments = 32,
+        bool lowDetail = true
+    )
     {
         var mesh = BuildLathe(name, profile, segments);
         if (lowDetail)
@@ -55,7 +60,10 @@ public static partial class Shapes
                 float c = MathF.Cos(a),
                     sn = MathF.Sin(a);
                 var p = profile[i];
-                b.Vertex(new Vector3(p.X * c, p.Y, p.X * sn), new Vector3(n2.X * c, n2.Y, n2.X * sn));
+                b.Vertex(
+                    new Vector3(p.X * c, p.Y, p.X * sn),
+                    new Vector3(n2.X * c, n2.Y, n2.X * sn)
+                );
             }
         }
         b.Grid(first, n, columns);
@@ -81,14 +89,24 @@ public static partial class Shapes
     }
 
     /// <summary>A round sphere of the radius given, centred on the origin.</summary>
-    public static Mesh Sphere(string name, float radius = 0.5f, int segments = 28, bool lowDetail = true) =>
-        Blob(name, new Vector3(radius), 0, segments, lowDetail);
+    public static Mesh Sphere(
+        string name,
+        float radius = 0.5f,
+        int segments = 28,
+        bool lowDetail = true
+    ) => Blob(name, new Vector3(radius), 0, segments, lowDetail);
 
     /// <summary>
     /// A soft ellipsoid with radii per axis; <paramref name="squash"/> (0..1) flattens its lower half into a
     /// sitting belly, the way a jelly rests on the ground. Its bottom stays at -radii.Y.
     /// </summary>
-    public static Mesh Blob(string name, Vector3 radii, float squash = 0, int segments = 28, bool lowDetail = true)
+    public static Mesh Blob(
+        string name,
+        Vector3 radii,
+        float squash = 0,
+        int segments = 28,
+        bool lowDetail = true
+    )
     {
         var mesh = BuildBlob(name, radii, squash, segments);
         if (lowDetail)
@@ -141,7 +159,9 @@ public static partial class Shapes
         for (int i = 1; i <= 3; i++)
         {
             float a = i / 3f * MathF.PI / 2;
-            profile.Add(new Vector2(radius - rim + MathF.Sin(a) * rim * 0.9f, rim - MathF.Cos(a) * rim));
+            profile.Add(
+                new Vector2(radius - rim + MathF.Sin(a) * rim * 0.9f, rim - MathF.Cos(a) * rim)
+            );
         }
         int steps = 5;
         var top = new Vector2(0, height);
@@ -160,7 +180,13 @@ public static partial class Shapes
     }
 
     /// <summary>A capsule standing on the origin: two half spheres joined by a cylinder, total height given.</summary>
-    public static Mesh Capsule(string name, float radius = 0.5f, float height = 2, int segments = 24, bool lowDetail = true)
+    public static Mesh Capsule(
+        string name,
+        float radius = 0.5f,
+        float height = 2,
+        int segments = 24,
+        bool lowDetail = true
+    )
     {
         height = MathF.Max(height, radius * 2);
         var profile = new List<Vector2>();
@@ -173,7 +199,9 @@ public static partial class Shapes
         for (int i = 0; i <= quarter; i++)
         {
             float a = i * MathF.PI / 2 / quarter;
-            profile.Add(new Vector2(MathF.Cos(a) * radius, height - radius + MathF.Sin(a) * radius));
+            profile.Add(
+                new Vector2(MathF.Cos(a) * radius, height - radius + MathF.Sin(a) * radius)
+            );
         }
         profile[0] = new Vector2(0, 0);
         profile[^1] = new Vector2(0, height);
@@ -192,7 +220,13 @@ public static partial class Shapes
     {
         var mesh = BuildTorus(name, radius, thickness, segments, sides);
         if (lowDetail)
-            mesh.LowDetail = BuildTorus(name + ".low", radius, thickness, Half(segments), Half(sides));
+            mesh.LowDetail = BuildTorus(
+                name + ".low",
+                radius,
+                thickness,
+                Half(segments),
+                Half(sides)
+            );
         return mesh;
     }
 
@@ -215,7 +249,10 @@ public static partial class Shapes
     }
 
     /// <summary>Joins meshes, each moved and coloured, into one (tufts of grass, a sword and its hilt).</summary>
-    public static Mesh Combine(string name, params ReadOnlySpan<(Mesh mesh, Matrix4x4 transform, Colour colour)> parts)
+    public static Mesh Combine(
+        string name,
+        params ReadOnlySpan<(Mesh mesh, Matrix4x4 transform, Colour colour)> parts
+    )
     {
         var b = new MeshBuilder();
         var low = new MeshBuilder();
@@ -233,7 +270,11 @@ public static partial class Shapes
     }
 
     /// <summary>Position, rotation (degrees) and scale as one matrix, for <see cref="Combine"/>.</summary>
-    public static Matrix4x4 Place(Vector3 position, Vector3 eulerDegrees = default, Vector3? scale = null) =>
+    public static Matrix4x4 Place(
+        Vector3 position,
+        Vector3 eulerDegrees = default,
+        Vector3? scale = null
+    ) =>
         Matrix4x4.CreateScale(scale ?? Vector3.One)
         * Matrix4x4.CreateFromQuaternion(VMath.Euler(eulerDegrees))
         * Matrix4x4.CreateTranslation(position);

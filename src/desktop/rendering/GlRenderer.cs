@@ -23,6 +23,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     readonly UiPipeline ui;
     readonly Func<RenderTarget, uint> targetTexture;
     readonly Stopwatch watch = new();
+    bool checkedErrors;
 
     public GlRenderer(GL gl, string dataFolder)
     {
@@ -39,10 +40,18 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     public int Samples => samples;
 
-    uint TextureOf(RenderTarget target) => targets.TryGetValue(target.Id, out var fb) ? fb.Texture : 0;
+    uint TextureOf(RenderTarget target) =>
+        targets.TryGetValue(target.Id, out var fb) ? fb.Texture : 0;
 
     /// <summary>Draws the list into a picture of the size given and shows it in <paramref name="shown"/> of the window.</summary>
-    public void Render(DrawList list, int width, int height, int windowWidth, int windowHeight, RectF shown)
+    public void Render(
+        DrawList list,
+        int width,
+        int height,
+        int windowWidth,
+        int windowHeight,
+        RectF shown
+    )
     {
         watch.Restart();
         int calls = 0,
@@ -78,7 +87,12 @@ internal sealed unsafe class GlRenderer : IDisposable
             if (pass.Target is not null)
                 continue;
             var vp = pass.Viewport;
-            gl.Viewport((int)vp.X, (int)vp.Y, (uint)Math.Max(1, vp.Width), (uint)Math.Max(1, vp.Height));
+            gl.Viewport(
+                (int)vp.X,
+                (int)vp.Y,
+                (uint)Math.Max(1, vp.Width),
+                (uint)Math.Max(1, vp.Height)
+            );
             Clear(pass, vp);
             world.Draw(pass);
             calls += world.DrawCalls;
@@ -96,9 +110,28 @@ internal sealed unsafe class GlRenderer : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.ResolvedHandle);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, width, height, (int)shown.X, (int)shown.Y, (int)shown.XMax, (int)shown.YMax, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            (int)shown.X,
+            (int)shown.Y,
+            (int)shown.XMax,
+            (int)shown.YMax,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 
+        if (!checkedErrors)
+        {
+            // One look after the first frame: a driver that refuses something says so once, not every frame.
+            checkedErrors = true;
+            var error = gl.GetError();
+            if (error != GLEnum.NoError)
+                Log.Warning($"OpenGL reported {error} while drawing the first frame");
+        }
         RenderStats.DrawCalls = calls;
         RenderStats.Triangles = triangles;
         RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;
@@ -115,12 +148,22 @@ internal sealed unsafe class GlRenderer : IDisposable
     void Clear(CameraPass pass, RectF area)
     {
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor((int)area.X, (int)area.Y, (uint)Math.Max(1, area.Width), (uint)Math.Max(1, area.Height));
+        gl.Scissor(
+            (int)area.X,
+            (int)area.Y,
+            (uint)Math.Max(1, area.Width),
+            (uint)Math.Max(1, area.Height)
+        );
         gl.DepthMask(true);
         var mask = ClearBufferMask.DepthBufferBit;
         if (pass.ClearScreen)
         {
-            gl.ClearColor(pass.ClearColour.R, pass.ClearColour.G, pass.ClearColour.B, pass.ClearColour.A);
+            gl.ClearColor(
+                pass.ClearColour.R,
+                pass.ClearColour.G,
+                pass.ClearColour.B,
+                pass.ClearColour.A
+            );
             mask |= ClearBufferMask.ColorBufferBit;
         }
         gl.Clear(mask);
@@ -138,11 +181,15 @@ internal sealed unsafe class GlRenderer : IDisposable
         fixed (byte* p = pixels)
             gl.ReadPixels(0, 0, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, p);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
         var dest = bitmap.GetPixelSpan();
         // GL rows run from the bottom; PNG rows from the top.
         for (int row = 0; row < h; row++)
-            pixels.AsSpan((h - 1 - row) * w * 4, w * 4).CopyTo(dest.Slice(row * bitmap.RowBytes, w * 4));
+            pixels
+                .AsSpan((h - 1 - row) * w * 4, w * 4)
+                .CopyTo(dest.Slice(row * bitmap.RowBytes, w * 4));
         for (int i = 3; i < w * h * 4; i += 4)
             dest[i] = 255;
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);

@@ -17,7 +17,16 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Sizes are kept to half pixels: finer steps would only fill the atlas.</summary>
     const float SizeStep = 0.5f;
 
-    public readonly record struct Glyph(float U0, float V0, float U1, float V1, float Left, float Top, int Width, int Height);
+    public readonly record struct Glyph(
+        float U0,
+        float V0,
+        float U1,
+        float V1,
+        float Left,
+        float Top,
+        int Width,
+        int Height
+    );
 
     readonly record struct Key(FontFace Face, int Codepoint, int Size, int Outline);
 
@@ -28,7 +37,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     readonly Dictionary<(FontFace, int), float> advances = [];
     readonly Dictionary<Key, Glyph> glyphs = [];
     readonly ShelfPacker packer = new(Size, Size);
-    readonly SKFont measure = new() { Size = 1000, Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    readonly SKFont measure = new()
+    {
+        Size = 1000,
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+    };
     bool warnedFull;
 
     public uint Texture { get; }
@@ -44,14 +59,50 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         faceFonts = [new SKFont(faces[0], 16), new SKFont(faces[1], 16)];
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            Size,
+            Size,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)TextureMinFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)TextureMagFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)TextureWrapMode.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)TextureWrapMode.ClampToEdge
+        );
         var clear = new byte[Size * Size * 4];
         fixed (byte* p = clear)
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, Size, Size, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                0,
+                Size,
+                Size,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                p
+            );
     }
 
     static SKTypeface LoadFace(string path) =>
@@ -59,7 +110,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     bool Has(FontFace face, int codepoint) => faceFonts[(int)face].ContainsGlyph(codepoint);
 
-    public static float QuantiseSize(float pixels) => MathF.Max(SizeStep, MathF.Round(pixels / SizeStep) * SizeStep);
+    public static float QuantiseSize(float pixels) =>
+        MathF.Max(SizeStep, MathF.Round(pixels / SizeStep) * SizeStep);
 
     /// <summary>Whether the shipped typeface has the character; others come from the system and are one em wide.</summary>
     public bool Covers(FontFace face, int codepoint) => Has(face, codepoint);
@@ -89,7 +141,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>The atlas entry of a glyph at a pixel size with an outline width, rasterised on first use.</summary>
     public bool TryGet(FontFace face, int codepoint, float sizePx, float outlinePx, out Glyph glyph)
     {
-        var key = new Key(face, codepoint, (int)(QuantiseSize(sizePx) / SizeStep), (int)MathF.Round(outlinePx / SizeStep));
+        var key = new Key(
+            face,
+            codepoint,
+            (int)(QuantiseSize(sizePx) / SizeStep),
+            (int)MathF.Round(outlinePx / SizeStep)
+        );
         if (glyphs.TryGetValue(key, out glyph))
             return glyph.Width > 0;
         glyph = Rasterise(key);
@@ -122,7 +179,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var typeface = TypefaceFor(key.Face, key.Codepoint);
         if (typeface is null || Rune.IsWhiteSpace(new Rune(key.Codepoint)))
             return default;
-        using var font = new SKFont(typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+        using var font = new SKFont(typeface, size)
+        {
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+        };
         Span<int> cp = [key.Codepoint];
         Span<ushort> id = stackalloc ushort[1];
         font.GetGlyphs(cp, id);
@@ -159,7 +221,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(offsetX - left, -top);
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = SKColors.White,
+                Style = SKPaintStyle.Fill,
+            };
             canvas.DrawPath(path, paint);
         }
         using (var canvas = new SKCanvas(edge))
@@ -194,7 +261,17 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* p = rgba)
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                x,
+                y,
+                (uint)width,
+                (uint)height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                p
+            );
         return new Glyph(
             x / (float)Size,
             y / (float)Size,

@@ -110,7 +110,14 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
         uint stride = InstanceFloats * sizeof(float);
         nint start = firstInstance * (nint)stride;
         for (uint i = 0; i < 9; i++)
-            gl.VertexAttribPointer(3 + i, 4, VertexAttribPointerType.Float, false, stride, (void*)(start + i * 16));
+            gl.VertexAttribPointer(
+                3 + i,
+                4,
+                VertexAttribPointerType.Float,
+                false,
+                stride,
+                (void*)(start + i * 16)
+            );
     }
 
     public void Dispose()

@@ -21,7 +21,9 @@ internal sealed class ShaderProgram : IDisposable
         gl.LinkProgram(Handle);
         gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus, out int ok);
         if (ok == 0)
-            throw new InvalidOperationException($"shader {name} did not link: {gl.GetProgramInfoLog(Handle)}");
+            throw new InvalidOperationException(
+                $"shader {name} did not link: {gl.GetProgramInfoLog(Handle)}"
+            );
         gl.DetachShader(Handle, vs);
         gl.DetachShader(Handle, fs);
         gl.DeleteShader(vs);
@@ -35,7 +37,9 @@ internal sealed class ShaderProgram : IDisposable
         gl.CompileShader(s);
         gl.GetShader(s, ShaderParameterName.CompileStatus, out int ok);
         if (ok == 0)
-            throw new InvalidOperationException($"shader {name} ({type}) did not compile: {gl.GetShaderInfoLog(s)}");
+            throw new InvalidOperationException(
+                $"shader {name} ({type}) did not compile: {gl.GetShaderInfoLog(s)}"
+            );
         return s;
     }
 

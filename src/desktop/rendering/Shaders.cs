@@ -282,7 +282,7 @@ internal static class Shaders
             float amount = vMode.w;
             bool fromEnd = vOutline.w > 0.5 && int(vMode.x + 0.5) != 1;
             if (method == 1) return fromEnd ? local.x < 1.0 - amount : local.x > amount;
-            if (method == 2) return fromEnd ? local.y > amount : local.y < 1.0 - amount;
+            if (method == 2) return fromEnd ? local.y < 1.0 - amount : local.y > amount;
             if (method == 3) {
                 vec2 d = local - 0.5;
                 float a = atan(d.x, d.y) / TAU;

@@ -14,7 +14,16 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     const int Size = 4096;
     const int MaxSpritePixels = 1024;
 
-    public readonly record struct Sprite(float U0, float V0, float U1, float V1, int Width, int Height, float NaturalWidth, float NaturalHeight);
+    public readonly record struct Sprite(
+        float U0,
+        float V0,
+        float U1,
+        float V1,
+        int Width,
+        int Height,
+        float NaturalWidth,
+        float NaturalHeight
+    );
 
     readonly GL gl;
     readonly string folder;
@@ -32,11 +41,37 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         this.folder = folder;
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            Size,
+            Size,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)TextureMinFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)TextureMagFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)TextureWrapMode.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)TextureWrapMode.ClampToEdge
+        );
     }
 
     /// <summary>Pixels per canvas unit; a change rasterises every sprite again as it is next drawn.</summary>
@@ -74,7 +109,9 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>A whole SVG as a bitmap of the size given (the window's icon, material textures).</summary>
     public static SKBitmap? Render(SKPicture picture, int width, int height)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var bitmap = new SKBitmap(
+            new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         var r = picture.CullRect;
@@ -118,8 +155,27 @@ internal sealed unsafe class SpriteAtlas : IDisposable
             return default;
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
-        return new Sprite(x / (float)Size, y / (float)Size, (x + w) / (float)Size, (y + h) / (float)Size, w, h, natural.Width, natural.Height);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            x,
+            y,
+            (uint)w,
+            (uint)h,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
+        return new Sprite(
+            x / (float)Size,
+            y / (float)Size,
+            (x + w) / (float)Size,
+            (y + h) / (float)Size,
+            w,
+            h,
+            natural.Width,
+            natural.Height
+        );
     }
 
     public void Dispose()

@@ -55,7 +55,14 @@ internal sealed unsafe class UiPipeline : IDisposable
         for (uint i = 0; i < 6; i++)
         {
             gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, 4, VertexAttribPointerType.Float, false, FloatsPerVertex * sizeof(float), (void*)(i * 16));
+            gl.VertexAttribPointer(
+                i,
+                4,
+                VertexAttribPointerType.Float,
+                false,
+                FloatsPerVertex * sizeof(float),
+                (void*)(i * 16)
+            );
         }
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ibo);
         EnsureIndices(1024);
@@ -96,7 +103,11 @@ internal sealed unsafe class UiPipeline : IDisposable
         currentTarget = 0;
         Sprites.SetScale(height / CanvasHeight);
         var screen = new RectF(0, 0, width, height);
-        foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Ui))
+        foreach (
+            ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(
+                list.Ui
+            )
+        )
         {
             var clip = item.Clip == default ? screen : item.Clip.Intersect(screen);
             if (clip.Width <= 0 || clip.Height <= 0)
@@ -114,12 +125,38 @@ internal sealed unsafe class UiPipeline : IDisposable
                     break;
                 case UiItemKind.Target when item.Target is not null:
                     SwitchTarget(targetTexture(item.Target));
-                    Quad(item.Rect, item.Rotation, new Vector4(0, 0, 1, 1), item.Colour, default, clip, Mode.Target, 0, FillMethod.None, 1, false, new Vector4(0, 0, 1, 1));
+                    Quad(
+                        item.Rect,
+                        item.Rotation,
+                        new Vector4(0, 0, 1, 1),
+                        item.Colour,
+                        default,
+                        clip,
+                        Mode.Target,
+                        0,
+                        FillMethod.None,
+                        1,
+                        false,
+                        new Vector4(0, 0, 1, 1)
+                    );
                     break;
             }
         }
         if (list.Overlay.A > 0)
-            Quad(screen, 0, default, list.Overlay, default, screen, Mode.Flat, 0, FillMethod.None, 1, false, new Vector4(0, 0, 1, 1));
+            Quad(
+                screen,
+                0,
+                default,
+                list.Overlay,
+                default,
+                screen,
+                Mode.Flat,
+                0,
+                FillMethod.None,
+                1,
+                false,
+                new Vector4(0, 0, 1, 1)
+            );
         CloseBatch();
         if (quadCount == 0)
             return 0;
@@ -128,7 +165,12 @@ internal sealed unsafe class UiPipeline : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
-        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
         shader.Use();
         gl.Uniform2(shader.Location("uScreen"), (float)width, height);
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -137,13 +179,22 @@ internal sealed unsafe class UiPipeline : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Glyphs.Texture);
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, quadCount * 4 * FloatsPerVertex), BufferUsageARB.StreamDraw);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            vertices.AsSpan(0, quadCount * 4 * FloatsPerVertex),
+            BufferUsageARB.StreamDraw
+        );
         int calls = 0;
         foreach (var b in batches)
         {
             gl.ActiveTexture(TextureUnit.Texture2);
             gl.BindTexture(TextureTarget.Texture2D, b.Target);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)b.IndexCount, DrawElementsType.UnsignedInt, (void*)(b.FirstIndex * sizeof(uint)));
+            gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)b.IndexCount,
+                DrawElementsType.UnsignedInt,
+                (void*)(b.FirstIndex * sizeof(uint))
+            );
             calls++;
         }
         gl.BindVertexArray(0);
@@ -170,16 +221,45 @@ internal sealed unsafe class UiPipeline : IDisposable
     }
 
     void AddSolid(in UiItem item, RectF clip) =>
-        Quad(item.Rect, item.Rotation, default, item.Colour, default, clip, Mode.Solid, item.CornerRadius, item.Fill, item.FillAmount, item.FillFromEnd, new Vector4(0, 0, 1, 1));
+        Quad(
+            item.Rect,
+            item.Rotation,
+            default,
+            item.Colour,
+            default,
+            clip,
+            Mode.Solid,
+            item.CornerRadius,
+            item.Fill,
+            item.FillAmount,
+            item.FillFromEnd,
+            new Vector4(0, 0, 1, 1)
+        );
 
     void AddSprite(in UiItem item, RectF clip, float uiScale)
     {
-        if (item.Sprite is null || !Sprites.TryGet(item.Sprite, item.Rect.Width, item.Rect.Height, out var s))
+        if (
+            item.Sprite is null
+            || !Sprites.TryGet(item.Sprite, item.Rect.Width, item.Rect.Height, out var s)
+        )
             return;
         var slice = item.Slice;
         if (slice == Vector4.Zero)
         {
-            Quad(item.Rect, item.Rotation, new Vector4(s.U0, s.V1, s.U1, s.V0), item.Colour, default, clip, Mode.Sprite, 0, item.Fill, item.FillAmount, item.FillFromEnd, new Vector4(0, 0, 1, 1));
+            Quad(
+                item.Rect,
+                item.Rotation,
+                new Vector4(s.U0, s.V1, s.U1, s.V0),
+                item.Colour,
+                default,
+                clip,
+                Mode.Sprite,
+                0,
+                item.Fill,
+                item.FillAmount,
+                item.FillFromEnd,
+                new Vector4(0, 0, 1, 1)
+            );
             return;
         }
         var r = item.Rect;
@@ -192,17 +272,47 @@ internal sealed unsafe class UiPipeline : IDisposable
         float texPerScreen = s.Width / MathF.Max(1e-3f, s.NaturalWidth * uiScale);
         float du = (s.U1 - s.U0) / s.Width,
             dv = (s.V1 - s.V0) / s.Height;
-        Span<float> us = [s.U0, s.U0 + slice.X * texPerScreen * du, s.U1 - slice.Z * texPerScreen * du, s.U1];
+        Span<float> us =
+        [
+            s.U0,
+            s.U0 + slice.X * texPerScreen * du,
+            s.U1 - slice.Z * texPerScreen * du,
+            s.U1,
+        ];
         // Texture rows run from the sprite's top, screen rows from the bottom.
-        Span<float> vs = [s.V1, s.V1 - slice.Y * texPerScreen * dv, s.V0 + slice.W * texPerScreen * dv, s.V0];
+        Span<float> vs =
+        [
+            s.V1,
+            s.V1 - slice.Y * texPerScreen * dv,
+            s.V0 + slice.W * texPerScreen * dv,
+            s.V0,
+        ];
         for (int j = 0; j < 3; j++)
         for (int i = 0; i < 3; i++)
         {
             var cell = new RectF(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
             if (cell.Width <= 0 || cell.Height <= 0)
                 continue;
-            var local = new Vector4((xs[i] - r.X) / r.Width, (ys[j] - r.Y) / r.Height, (xs[i + 1] - r.X) / r.Width, (ys[j + 1] - r.Y) / r.Height);
-            Quad(cell, 0, new Vector4(us[i], vs[j], us[i + 1], vs[j + 1]), item.Colour, default, clip, Mode.Sprite, 0, item.Fill, item.FillAmount, item.FillFromEnd, local);
+            var local = new Vector4(
+                (xs[i] - r.X) / r.Width,
+                (ys[j] - r.Y) / r.Height,
+                (xs[i + 1] - r.X) / r.Width,
+                (ys[j + 1] - r.Y) / r.Height
+            );
+            Quad(
+                cell,
+                0,
+                new Vector4(us[i], vs[j], us[i + 1], vs[j + 1]),
+                item.Colour,
+                default,
+                clip,
+                Mode.Sprite,
+                0,
+                item.Fill,
+                item.FillAmount,
+                item.FillFromEnd,
+                local
+            );
         }
     }
 
@@ -223,22 +333,95 @@ internal sealed unsafe class UiPipeline : IDisposable
                 float x0 = MathF.Round(pen) + g.Left;
                 float yTop = baseline - g.Top;
                 var rect = new RectF(x0, yTop - g.Height, g.Width, g.Height);
-                QuadAbout(rect, centre, item.Rotation, new Vector4(g.U0, g.V1, g.U1, g.V0), item.Colour, outline, clip, Mode.Glyph);
+                QuadAbout(
+                    rect,
+                    centre,
+                    item.Rotation,
+                    new Vector4(g.U0, g.V1, g.U1, g.V0),
+                    item.Colour,
+                    outline,
+                    clip,
+                    Mode.Glyph
+                );
             }
             pen += advance;
         }
     }
 
-    void Quad(RectF r, float rotation, Vector4 uv, Colour colour, Colour outline, RectF clip, Mode mode, float radius, FillMethod fill, float amount, bool fromEnd, Vector4 local)
+    void Quad(
+        RectF r,
+        float rotation,
+        Vector4 uv,
+        Colour colour,
+        Colour outline,
+        RectF clip,
+        Mode mode,
+        float radius,
+        FillMethod fill,
+        float amount,
+        bool fromEnd,
+        Vector4 local
+    )
     {
-        float outlineW = mode == Mode.Glyph ? outline.A : fromEnd ? 1 : 0;
-        Emit(r, r.Center, rotation, uv, colour, new Vector4(outline.R, outline.G, outline.B, outlineW), clip, (float)mode, radius, fill, amount, local);
+        float outlineW =
+            mode == Mode.Glyph ? outline.A
+            : fromEnd ? 1
+            : 0;
+        Emit(
+            r,
+            r.Center,
+            rotation,
+            uv,
+            colour,
+            new Vector4(outline.R, outline.G, outline.B, outlineW),
+            clip,
+            (float)mode,
+            radius,
+            fill,
+            amount,
+            local
+        );
     }
 
-    void QuadAbout(RectF r, Vector2 pivot, float rotation, Vector4 uv, Colour colour, Colour outline, RectF clip, Mode mode) =>
-        Emit(r, pivot, rotation, uv, colour, new Vector4(outline.R, outline.G, outline.B, outline.A), clip, (float)mode, 0, FillMethod.None, 1, new Vector4(0, 0, 1, 1));
+    void QuadAbout(
+        RectF r,
+        Vector2 pivot,
+        float rotation,
+        Vector4 uv,
+        Colour colour,
+        Colour outline,
+        RectF clip,
+        Mode mode
+    ) =>
+        Emit(
+            r,
+            pivot,
+            rotation,
+            uv,
+            colour,
+            new Vector4(outline.R, outline.G, outline.B, outline.A),
+            clip,
+            (float)mode,
+            0,
+            FillMethod.None,
+            1,
+            new Vector4(0, 0, 1, 1)
+        );
 
-    void Emit(RectF r, Vector2 pivot, float rotation, Vector4 uv, Colour colour, Vector4 outline, RectF clip, float mode, float radius, FillMethod fill, float amount, Vector4 local)
+    void Emit(
+        RectF r,
+        Vector2 pivot,
+        float rotation,
+        Vector4 uv,
+        Colour colour,
+        Vector4 outline,
+        RectF clip,
+        float mode,
+        float radius,
+        FillMethod fill,
+        float amount,
+        Vector4 local
+    )
     {
         int needed = (quadCount + 1) * 4 * FloatsPerVertex;
         if (needed > vertices.Length)

@@ -57,7 +57,12 @@ internal sealed unsafe class WorldPipeline : IDisposable
         this.sprites = sprites;
         meshShader = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
         blobShader = new ShaderProgram(gl, "shadow", Shaders.BlobVertex, Shaders.BlobFragment);
-        particleShader = new ShaderProgram(gl, "particle", Shaders.ParticleVertex, Shaders.ParticleFragment);
+        particleShader = new ShaderProgram(
+            gl,
+            "particle",
+            Shaders.ParticleVertex,
+            Shaders.ParticleFragment
+        );
         trailShader = new ShaderProgram(gl, "trail", Shaders.TrailVertex, Shaders.TrailFragment);
         instanceBuffer = gl.GenBuffer();
         meshes = new MeshCache(gl, instanceBuffer);
@@ -114,7 +119,14 @@ internal sealed unsafe class WorldPipeline : IDisposable
     void Attribute(uint index, int size, int strideFloats, int offsetFloats)
     {
         gl.EnableVertexAttribArray(index);
-        gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, (uint)(strideFloats * sizeof(float)), (void*)(offsetFloats * sizeof(float)));
+        gl.VertexAttribPointer(
+            index,
+            size,
+            VertexAttribPointerType.Float,
+            false,
+            (uint)(strideFloats * sizeof(float)),
+            (void*)(offsetFloats * sizeof(float))
+        );
     }
 
     public void Draw(CameraPass pass)
@@ -127,8 +139,18 @@ internal sealed unsafe class WorldPipeline : IDisposable
 
         meshShader.Use();
         SetMatrix(meshShader, viewProjection);
-        gl.Uniform3(meshShader.Location("uLight"), pass.LightDirection.X, pass.LightDirection.Y, pass.LightDirection.Z);
-        gl.Uniform3(meshShader.Location("uView"), pass.CameraForward.X, pass.CameraForward.Y, pass.CameraForward.Z);
+        gl.Uniform3(
+            meshShader.Location("uLight"),
+            pass.LightDirection.X,
+            pass.LightDirection.Y,
+            pass.LightDirection.Z
+        );
+        gl.Uniform3(
+            meshShader.Location("uView"),
+            pass.CameraForward.X,
+            pass.CameraForward.Y,
+            pass.CameraForward.Z
+        );
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
@@ -141,7 +163,12 @@ internal sealed unsafe class WorldPipeline : IDisposable
         DrawCategory(meshList, Category.Opaque, pass);
 
         gl.Enable(EnableCap.Blend);
-        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
         gl.DepthMask(false);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.PolygonOffsetFill);
@@ -186,13 +213,18 @@ internal sealed unsafe class WorldPipeline : IDisposable
             var m = list[i];
             if (CategoryOf(m.Material) != category)
                 continue;
-            long textureKey = m.Material.Texture is null ? 0 : (m.Material.Texture.GetHashCode() & 0x7fff) + 1;
+            long textureKey = m.Material.Texture is null
+                ? 0
+                : (m.Material.Texture.GetHashCode() & 0x7fff) + 1;
             keys[count] = category switch
             {
                 Category.Opaque => (textureKey << 40) | (long)(uint)m.Mesh.Id << 8,
                 // Decals keep the order they were listed in: later ones lie on top.
                 Category.Decal => i,
-                _ => -(long)(Vector3.Dot(m.World.Translation - pass.CameraPosition, pass.CameraForward) * 1000),
+                _ => -(long)(
+                    Vector3.Dot(m.World.Translation - pass.CameraPosition, pass.CameraForward)
+                    * 1000
+                ),
             };
             order[count] = i;
             count++;
@@ -228,7 +260,11 @@ internal sealed unsafe class WorldPipeline : IDisposable
             start = end;
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, instances.AsSpan(0, written * MeshCache.InstanceFloats), BufferUsageARB.StreamDraw);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            instances.AsSpan(0, written * MeshCache.InstanceFloats),
+            BufferUsageARB.StreamDraw
+        );
         for (int r = 0; r < runCount; r++)
         {
             var (index, firstInstance, instanceCount, _) = runs[r];
@@ -236,7 +272,13 @@ internal sealed unsafe class WorldPipeline : IDisposable
             var gpu = meshes.Get(inst.Mesh);
             BindTexture(inst.Material);
             meshes.PointInstances(gpu, firstInstance);
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)gpu.IndexCount, DrawElementsType.UnsignedInt, null, (uint)instanceCount);
+            gl.DrawElementsInstanced(
+                PrimitiveType.Triangles,
+                (uint)gpu.IndexCount,
+                DrawElementsType.UnsignedInt,
+                null,
+                (uint)instanceCount
+            );
             DrawCalls++;
             Triangles += gpu.IndexCount / 3 * instanceCount;
         }
@@ -266,7 +308,13 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.ActiveTexture(TextureUnit.Texture3);
         gl.BindTexture(TextureTarget.Texture2D, tex);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.Uniform4(meshShader.Location("uTextureTransform"), m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
+        gl.Uniform4(
+            meshShader.Location("uTextureTransform"),
+            m.TextureScale.X,
+            m.TextureScale.Y,
+            m.TextureOffset.X,
+            m.TextureOffset.Y
+        );
     }
 
     uint? TextureFor(string name)
@@ -282,12 +330,38 @@ internal sealed unsafe class WorldPipeline : IDisposable
         using var bitmap = SpriteAtlas.Render(picture, 512, 512);
         t = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, t);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 512, 512, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap!.GetPixels());
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            512,
+            512,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap!.GetPixels()
+        );
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)TextureMinFilter.LinearMipmapLinear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)TextureMagFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)TextureWrapMode.Repeat
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)TextureWrapMode.Repeat
+        );
         textures[name] = t;
         return t;
     }
@@ -316,8 +390,12 @@ internal sealed unsafe class WorldPipeline : IDisposable
         var m = inst.Material;
         var tint = new Vector3(inst.Tint.R, inst.Tint.G, inst.Tint.B);
         var colour = new Vector3(m.Colour.R, m.Colour.G, m.Colour.B) * tint;
-        var shadow = m.ShadowColour is { } s ? new Vector3(s.R, s.G, s.B) * tint : colour * ShadowTint + ShadowAmbient;
-        var edge = m.OutlineColour is { } oc ? new Vector3(oc.R, oc.G, oc.B) : Vector3.Lerp(colour * 0.4f, Ink, 0.35f);
+        var shadow = m.ShadowColour is { } s
+            ? new Vector3(s.R, s.G, s.B) * tint
+            : colour * ShadowTint + ShadowAmbient;
+        var edge = m.OutlineColour is { } oc
+            ? new Vector3(oc.R, oc.G, oc.B)
+            : Vector3.Lerp(colour * 0.4f, Ink, 0.35f);
         var flash = new Vector3(inst.Flash.R, inst.Flash.G, inst.Flash.B) * inst.Flash.A;
         var emission = new Vector3(m.Emission.R, m.Emission.G, m.Emission.B) * m.Emission.A;
         span[16] = colour.X;
@@ -363,10 +441,19 @@ internal sealed unsafe class WorldPipeline : IDisposable
         }
         blobShader.Use();
         SetMatrix(blobShader, viewProjection);
-        gl.Uniform3(blobShader.Location("uShadowColour"), ContactShadowColour.X, ContactShadowColour.Y, ContactShadowColour.Z);
+        gl.Uniform3(
+            blobShader.Location("uShadowColour"),
+            ContactShadowColour.X,
+            ContactShadowColour.Y,
+            ContactShadowColour.Z
+        );
         gl.BindVertexArray(blobVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, blobBuffer);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, scratch.AsSpan(0, list.Length * 5), BufferUsageARB.StreamDraw);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            scratch.AsSpan(0, list.Length * 5),
+            BufferUsageARB.StreamDraw
+        );
         gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)list.Length);
         DrawCalls++;
         Triangles += list.Length * 2;
@@ -378,7 +465,13 @@ internal sealed unsafe class WorldPipeline : IDisposable
             scratch = new float[Math.Max(n, scratch.Length * 2)];
     }
 
-    void DrawParticles(CameraPass pass, Matrix4x4 viewProjection, Vector3 right, Vector3 up, bool additive)
+    void DrawParticles(
+        CameraPass pass,
+        Matrix4x4 viewProjection,
+        Vector3 right,
+        Vector3 up,
+        bool additive
+    )
     {
         var list = CollectionsMarshal.AsSpan(pass.Particles);
         int n = 0;
@@ -413,7 +506,11 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.Uniform1(particleShader.Location("uAdditive"), additive ? 1 : 0);
         gl.BindVertexArray(particleVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, particleBuffer);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, scratch.AsSpan(0, n * ParticleFloats), BufferUsageARB.StreamDraw);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            scratch.AsSpan(0, n * ParticleFloats),
+            BufferUsageARB.StreamDraw
+        );
         gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)n);
         DrawCalls++;
         Triangles += n * 2;
@@ -453,7 +550,11 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.Uniform1(trailShader.Location("uAdditive"), additive ? 1 : 0);
         gl.BindVertexArray(trailVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, trailBuffer);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, scratch.AsSpan(0, vertices * TrailFloats), BufferUsageARB.StreamDraw);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            scratch.AsSpan(0, vertices * TrailFloats),
+            BufferUsageARB.StreamDraw
+        );
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices);
         DrawCalls++;
         Triangles += vertices / 3;

@@ -4,7 +4,7 @@ namespace Vantor.Platform.Animation;
 public sealed class AnimationClip(string name)
 {
     readonly List<ClipCurve> curves = [];
-    readonly List<ClipEvent> events = [];
+    internal readonly List<ClipEvent> events = [];
     float? length;
 
     public string Name { get; } = name;

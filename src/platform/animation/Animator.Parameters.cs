@@ -78,7 +78,7 @@ public sealed partial class Animator
 
     bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        foreach (var c in t.conditions)
         {
             float v = Find(c.Parameter)?.Value ?? 0;
             bool ok = c.Mode switch
@@ -99,7 +99,7 @@ public sealed partial class Animator
 
     void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        foreach (var c in t.conditions)
             if (parameters.TryGetValue(c.Parameter, out var p) && p.Type == ParameterType.Trigger)
                 p.Value = 0;
     }

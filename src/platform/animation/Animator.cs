@@ -1,19 +1,5 @@
 namespace Vantor.Platform.Animation;
 
-/// <summary>What an animator reports about a playing state.</summary>
-public readonly record struct AnimatorStateInfo(
-    string Name,
-    float NormalizedTime,
-    float Length,
-    bool Loops,
-    string Tag
-)
-{
-    public bool IsName(string name) => Name == name;
-
-    public bool IsTag(string tag) => Tag == tag;
-}
-
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the nodes below: parameters drive transitions,
 /// cross-fades blend poses, and clip events reach every <see cref="IAnimationEventReceiver"/> on the object.
@@ -57,6 +43,12 @@ public sealed partial class Animator : Component
     /// <summary>On showing the object again, keep the state it was in rather than go back to the default state.</summary>
     public bool KeepStateOnDisable;
 
+    /// <summary>
+    /// Properties that the playing states leave out return to the values they had before the animator first
+    /// posed them (a "Normal" state with an empty clip undoes "Pressed"). Off, they keep their last value.
+    /// </summary>
+    public bool WriteDefaults = true;
+
     /// <summary>Raised with every event after the receivers on the object have had it.</summary>
     public event Action<string, int>? EventRaised;
 
@@ -67,6 +59,7 @@ public sealed partial class Animator : Component
         {
             controller = value;
             binder?.Clear();
+            BindAll();
             InitialiseParameters();
             EnterDefault();
         }
@@ -227,7 +220,7 @@ public sealed partial class Animator : Component
         p.Normalized = to;
         p.Fresh = false;
         var clip = state.Clip ?? DominantTreeClip(state);
-        if (clip is null || clip.Events.Count == 0)
+        if (clip is null || clip.events.Count == 0)
             return true;
         float clipLength = clip.Length;
         return FireEvents(clip, from * clipLength, to * clipLength, fresh, version);
@@ -237,7 +230,7 @@ public sealed partial class Animator : Component
 
     bool FireEvents(AnimationClip clip, float from, float to, bool includeFrom, int version)
     {
-        var events = clip.Events;
+        var events = clip.events;
         float len = clip.Length;
         if (!clip.Loop || len <= 0)
         {
@@ -283,7 +276,7 @@ public sealed partial class Animator : Component
         float n = current.Normalized;
         float best = float.PositiveInfinity;
         bool loops = state.Loops;
-        foreach (var t in state.Transitions)
+        foreach (var t in state.transitions)
         {
             if (!t.HasExitTime || !ConditionsHold(t))
                 continue;
@@ -300,7 +293,8 @@ public sealed partial class Animator : Component
             if (at > n)
                 best = MathF.Min(best, (at - n) * length / rate);
         }
-        return best;
+        // Land just past the exit time, so that an event placed exactly there fires before the state is left.
+        return best + Nudge;
     }
 
     bool ExitReached(AnimatorTransition t, in Playback p)
@@ -338,18 +332,18 @@ public sealed partial class Animator : Component
 
     AnimatorTransition? FindTransition()
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        foreach (var t in controller!.anyState)
         {
             if (!t.CanTransitionToSelf && t.Target == current.State)
                 continue;
-            if (t.Conditions.Count == 0 && !t.HasExitTime)
+            if (t.conditions.Count == 0 && !t.HasExitTime)
                 continue;
             if (ConditionsHold(t) && ExitReached(t, current))
                 return t;
         }
-        foreach (var t in current.State!.Transitions)
+        foreach (var t in current.State!.transitions)
         {
-            if (t.Conditions.Count == 0 && !t.HasExitTime)
+            if (t.conditions.Count == 0 && !t.HasExitTime)
                 continue;
             if (ConditionsHold(t) && ExitReached(t, current))
                 return t;
@@ -367,7 +361,11 @@ public sealed partial class Animator : Component
 
     void Pose()
     {
-        binder ??= new PoseBinder(Owner);
+        if (binder is null)
+        {
+            binder = new PoseBinder(Owner);
+            BindAll();
+        }
         binder.Begin();
         if (hasNext)
         {
@@ -377,7 +375,7 @@ public sealed partial class Animator : Component
         }
         else
             Accumulate(current, 1);
-        binder.Apply();
+        binder.Apply(WriteDefaults);
     }
 
     void Accumulate(in Playback p, float weight)
@@ -404,4 +402,26 @@ public sealed partial class Animator : Component
 
     /// <summary>Applies the current pose now, without advancing (after a Play, before the next frame).</summary>
     public void Refresh() => Pose();
+
+    /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
+    public void Rebind()
+    {
+        binder?.Clear();
+        BindAll();
+    }
+
+    /// <summary>Binds every clip of the controller, so that each property's default is read before any clip plays.</summary>
+    void BindAll()
+    {
+        if (binder is null || controller is null)
+            return;
+        foreach (var state in controller.States)
+        {
+            if (state.Clip is { } clip)
+                binder.Prepare(clip);
+            if (state.Tree is { } tree)
+                foreach (var (_, child) in tree.Children)
+                    binder.Prepare(child);
+        }
+    }
 }

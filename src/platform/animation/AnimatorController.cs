@@ -1,19 +1,5 @@
 namespace Vantor.Platform.Animation;
 
-/// <summary>The kind of an animator parameter.</summary>
-public enum ParameterType
-{
-    Float,
-    Int,
-    Bool,
-
-    /// <summary>A bool that a transition clears when it uses it.</summary>
-    Trigger,
-}
-
-/// <summary>A parameter declared by a controller, with its starting value.</summary>
-public sealed record AnimatorParameter(string Name, ParameterType Type, float Default = 0);
-
 /// <summary>
 /// A state machine definition shared by animators: parameters, states with clips or blend trees, their
 /// transitions and the transitions from any state. Build it once and give it to many animators.
@@ -22,7 +8,7 @@ public sealed class AnimatorController(string name = "Controller")
 {
     readonly List<AnimatorParameter> parameters = [];
     readonly List<AnimatorState> states = [];
-    readonly List<AnimatorTransition> anyState = [];
+    internal readonly List<AnimatorTransition> anyState = [];
     readonly Dictionary<string, AnimatorState> byName = [];
 
     public string Name { get; } = name;

@@ -3,7 +3,7 @@ namespace Vantor.Platform.Animation;
 /// <summary>A state of a controller: what it plays, how fast, and where it may go next.</summary>
 public sealed class AnimatorState(string name)
 {
-    readonly List<AnimatorTransition> transitions = [];
+    internal readonly List<AnimatorTransition> transitions = [];
 
     public string Name { get; } = name;
     public AnimationClip? Clip { get; set; }

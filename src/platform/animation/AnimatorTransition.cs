@@ -1,33 +1,12 @@
 namespace Vantor.Platform.Animation;
 
-/// <summary>How a condition compares its parameter.</summary>
-public enum ConditionMode
-{
-    /// <summary>A trigger is set, or a bool is true.</summary>
-    If,
-
-    /// <summary>A bool (or trigger) is false.</summary>
-    IfNot,
-    Greater,
-    Less,
-    Equals,
-    NotEqual,
-}
-
-/// <summary>One test of a transition against a parameter.</summary>
-public readonly record struct AnimatorCondition(
-    string Parameter,
-    ConditionMode Mode,
-    float Threshold = 0
-);
-
 /// <summary>
 /// A way from one state to another: conditions on parameters, an optional exit time (normalised), and a
 /// cross-fade of <see cref="Duration"/> seconds (or a fraction of the source state when not fixed).
 /// </summary>
 public sealed class AnimatorTransition(AnimatorState target)
 {
-    readonly List<AnimatorCondition> conditions = [];
+    internal readonly List<AnimatorCondition> conditions = [];
 
     public AnimatorState Target { get; } = target;
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;

@@ -71,8 +71,11 @@ public sealed class ClipPlayer : Component
         binder ??= new PoseBinder(Owner);
         binder.Begin();
         binder.Accumulate(clip, clip.LocalTime(seconds), 1);
-        binder.Apply();
+        binder.Apply(writeDefaults: false);
     }
+
+    /// <summary>Finds the animated nodes again by path (after the nodes below were replaced).</summary>
+    public void Rebind() => binder?.Clear();
 
     protected internal override void OnEnable()
     {
@@ -96,7 +99,7 @@ public sealed class ClipPlayer : Component
         binder ??= new PoseBinder(Owner);
         binder.Begin();
         binder.Accumulate(clip, clip.LocalTime(time), 1);
-        binder.Apply();
+        binder.Apply(writeDefaults: false);
         if (!FireEvents(clip, from, time, includeFrom, version))
             return;
         if (!clip.Loop && time >= len && version == playVersion)
@@ -111,7 +114,7 @@ public sealed class ClipPlayer : Component
         for (int k = first; k <= last && k - first < 10_000; k++)
         {
             float start = clip.Loop ? k * len : 0;
-            foreach (var e in clip.Events)
+            foreach (var e in clip.events)
             {
                 float t = start + e.Time;
                 if (!((t > from || includeFrom && t >= from) && t <= to))

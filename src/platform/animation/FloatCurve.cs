@@ -1,13 +1,5 @@
 namespace Vantor.Platform.Animation;
 
-/// <summary>What a curve reads before its first key or after its last.</summary>
-public enum CurveWrap
-{
-    Clamp,
-    Repeat,
-    PingPong,
-}
-
 /// <summary>A float over time, given by keys; reads outside the keys clamp, repeat or ping-pong.</summary>
 public sealed class FloatCurve
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
 
 namespace Vantor.Platform.Animation;
 
@@ -23,6 +24,7 @@ internal sealed class PoseBinder(SceneObject root)
             Euler,
             Scale;
         public Quaternion WrittenRotation;
+        public Vector3 WrittenEuler = new(float.NaN);
         public bool EulerKnown;
         public Colour Colour;
         public float Alpha;
@@ -38,6 +40,7 @@ internal sealed class PoseBinder(SceneObject root)
     readonly Dictionary<AnimationClip, int[]> maps = [];
     float[] sums = [];
     float[] weights = [];
+    float[] defaults = [];
 
     /// <summary>Forgets every binding, for a changed hierarchy or controller.</summary>
     public void Clear()
@@ -47,6 +50,7 @@ internal sealed class PoseBinder(SceneObject root)
         channels.Clear();
         channelByKey.Clear();
         maps.Clear();
+        Array.Clear(defaults);
     }
 
     int[] MapOf(AnimationClip clip)
@@ -66,8 +70,12 @@ internal sealed class PoseBinder(SceneObject root)
             if (!channelByKey.TryGetValue(key, out int ch))
             {
                 ch = channels.Count;
-                channels.Add(new Channel(slot, key.Item2, key.Item3));
+                var channel = new Channel(slot, key.Item2, key.Item3);
+                channels.Add(channel);
                 channelByKey[key] = ch;
+                if (defaults.Length <= ch)
+                    Array.Resize(ref defaults, ch * 2 + 4);
+                defaults[ch] = ReadDefault(slot, channel);
             }
             map[i] = ch;
         }
@@ -114,84 +122,30 @@ internal sealed class PoseBinder(SceneObject root)
         }
     }
 
-    public void Apply()
+    /// <summary>
+    /// Writes the blended pose. With <paramref name="writeDefaults"/>, whatever the playing clips leave out
+    /// (wholly or by weight) goes back to its value from before the animator first touched it.
+    /// </summary>
+    public void Apply(bool writeDefaults)
     {
         int n = channels.Count;
         for (int i = 0; i < n; i++)
-            if (weights[i] > 0)
+            if (weights[i] > 0 || writeDefaults)
                 slots[channels[i].Slot].Touched |= BitOf(channels[i].Property);
         foreach (var s in slots)
-            if (s.Touched != 0 && s.Target is not null)
+            if (s.Touched != 0 && s.Target is not null && !s.Target.Owner.IsDestroyed)
                 Load(s);
         for (int i = 0; i < n; i++)
         {
             float w = weights[i];
-            if (w <= 0)
+            if (w <= 0 && !writeDefaults)
                 continue;
             var ch = channels[i];
             var s = slots[ch.Slot];
             if (s.Target is null || s.Target.Owner.IsDestroyed)
                 continue;
-            float Blend(float current) => w >= 1 ? sums[i] / w : sums[i] + (1 - w) * current;
-            switch (ch.Property)
-            {
-                case ClipProperty.PositionX:
-                    s.Position.X = Blend(s.Position.X);
-                    break;
-                case ClipProperty.PositionY:
-                    s.Position.Y = Blend(s.Position.Y);
-                    break;
-                case ClipProperty.PositionZ:
-                    s.Position.Z = Blend(s.Position.Z);
-                    break;
-                case ClipProperty.EulerX:
-                    s.Euler.X = Blend(s.Euler.X);
-                    break;
-                case ClipProperty.EulerY:
-                    s.Euler.Y = Blend(s.Euler.Y);
-                    break;
-                case ClipProperty.EulerZ:
-                    s.Euler.Z = Blend(s.Euler.Z);
-                    break;
-                case ClipProperty.ScaleX:
-                    s.Scale.X = Blend(s.Scale.X);
-                    break;
-                case ClipProperty.ScaleY:
-                    s.Scale.Y = Blend(s.Scale.Y);
-                    break;
-                case ClipProperty.ScaleZ:
-                    s.Scale.Z = Blend(s.Scale.Z);
-                    break;
-                case ClipProperty.ColourR:
-                    s.Colour = s.Colour with { R = Blend(s.Colour.R) };
-                    break;
-                case ClipProperty.ColourG:
-                    s.Colour = s.Colour with { G = Blend(s.Colour.G) };
-                    break;
-                case ClipProperty.ColourB:
-                    s.Colour = s.Colour with { B = Blend(s.Colour.B) };
-                    break;
-                case ClipProperty.ColourA:
-                    s.Colour = s.Colour with { A = Blend(s.Colour.A) };
-                    break;
-                case ClipProperty.Alpha:
-                    s.Alpha = Blend(s.Alpha);
-                    break;
-                case ClipProperty.Active:
-                    var obj = s.Target.Owner;
-                    obj.SetActive(Blend(obj.ActiveSelf ? 1 : 0) > 0.5f);
-                    break;
-                case ClipProperty.Custom:
-                    if (
-                        FindComponent<IFloatTarget>(s.Target.Owner) is { } ft
-                        && ch.Custom is { } name
-                    )
-                        ft.SetAnimatedFloat(
-                            name,
-                            Blend(ft.TryGetAnimatedFloat(name, out float v) ? v : 0)
-                        );
-                    break;
-            }
+            float rest = writeDefaults ? defaults[i] : Read(s, ch);
+            Write(s, ch, w >= 1 ? sums[i] / w : sums[i] + (1 - w) * rest);
         }
         foreach (var s in slots)
         {
@@ -199,6 +153,101 @@ internal sealed class PoseBinder(SceneObject root)
                 Commit(s);
             s.Touched = 0;
         }
+    }
+
+    /// <summary>A channel's value as loaded into its slot (or live, for activity and named floats).</summary>
+    static float Read(Slot s, in Channel ch) =>
+        ch.Property switch
+        {
+            ClipProperty.PositionX => s.Position.X,
+            ClipProperty.PositionY => s.Position.Y,
+            ClipProperty.PositionZ => s.Position.Z,
+            ClipProperty.EulerX => s.Euler.X,
+            ClipProperty.EulerY => s.Euler.Y,
+            ClipProperty.EulerZ => s.Euler.Z,
+            ClipProperty.ScaleX => s.Scale.X,
+            ClipProperty.ScaleY => s.Scale.Y,
+            ClipProperty.ScaleZ => s.Scale.Z,
+            ClipProperty.ColourR => s.Colour.R,
+            ClipProperty.ColourG => s.Colour.G,
+            ClipProperty.ColourB => s.Colour.B,
+            ClipProperty.ColourA => s.Colour.A,
+            ClipProperty.Alpha => s.Alpha,
+            ClipProperty.Active => s.Target!.Owner.ActiveSelf ? 1 : 0,
+            ClipProperty.Custom => FindComponent<IFloatTarget>(s.Target!.Owner) is { } ft
+            && ch.Custom is { } name
+            && ft.TryGetAnimatedFloat(name, out float v)
+                ? v
+                : 0,
+            _ => 0,
+        };
+
+    static void Write(Slot s, in Channel ch, float v)
+    {
+        switch (ch.Property)
+        {
+            case ClipProperty.PositionX:
+                s.Position.X = v;
+                break;
+            case ClipProperty.PositionY:
+                s.Position.Y = v;
+                break;
+            case ClipProperty.PositionZ:
+                s.Position.Z = v;
+                break;
+            case ClipProperty.EulerX:
+                s.Euler.X = v;
+                break;
+            case ClipProperty.EulerY:
+                s.Euler.Y = v;
+                break;
+            case ClipProperty.EulerZ:
+                s.Euler.Z = v;
+                break;
+            case ClipProperty.ScaleX:
+                s.Scale.X = v;
+                break;
+            case ClipProperty.ScaleY:
+                s.Scale.Y = v;
+                break;
+            case ClipProperty.ScaleZ:
+                s.Scale.Z = v;
+                break;
+            case ClipProperty.ColourR:
+                s.Colour = s.Colour with { R = v };
+                break;
+            case ClipProperty.ColourG:
+                s.Colour = s.Colour with { G = v };
+                break;
+            case ClipProperty.ColourB:
+                s.Colour = s.Colour with { B = v };
+                break;
+            case ClipProperty.ColourA:
+                s.Colour = s.Colour with { A = v };
+                break;
+            case ClipProperty.Alpha:
+                s.Alpha = v;
+                break;
+            case ClipProperty.Active:
+                s.Target!.Owner.SetActive(v > 0.5f);
+                break;
+            case ClipProperty.Custom:
+                if (FindComponent<IFloatTarget>(s.Target!.Owner) is { } ft && ch.Custom is { } name)
+                    ft.SetAnimatedFloat(name, v);
+                break;
+        }
+    }
+
+    /// <summary>The value a new channel starts from, read before any clip writes it.</summary>
+    float ReadDefault(int slot, in Channel ch)
+    {
+        var s = slots[slot];
+        if (s.Target is null)
+            return 0;
+        s.Touched = BitOf(ch.Property);
+        Load(s);
+        s.Touched = 0;
+        return Read(s, ch);
     }
 
     static int BitOf(ClipProperty p) =>
@@ -231,20 +280,25 @@ internal sealed class PoseBinder(SceneObject root)
         if ((s.Touched & (ColourBit | AlphaBit)) != 0)
         {
             s.Colour = ReadColour(t.Owner);
-            s.Alpha = FindComponent<IAlphaTarget>(t.Owner) is { } a ? a.AnimatedAlpha : s.Colour.A;
+            s.Alpha = TryReadAlpha(t.Owner, out float alpha) ? alpha : s.Colour.A;
         }
     }
 
     static void Commit(Slot s)
     {
+        // Unchanged values are not written, so that a still pose leaves transforms and drawing untouched.
         var t = s.Target!;
-        if ((s.Touched & PositionBit) != 0)
+        if ((s.Touched & PositionBit) != 0 && t.LocalPosition != s.Position)
             t.LocalPosition = s.Position;
-        if ((s.Touched & ScaleBit) != 0)
+        if ((s.Touched & ScaleBit) != 0 && t.LocalScale != s.Scale)
             t.LocalScale = s.Scale;
         if ((s.Touched & EulerBit) != 0)
         {
-            t.LocalEulerAngles = s.Euler;
+            if (!(s.Euler == s.WrittenEuler && t.LocalRotation == s.WrittenRotation))
+            {
+                t.LocalEulerAngles = s.Euler;
+                s.WrittenEuler = s.Euler;
+            }
             s.WrittenRotation = t.LocalRotation;
         }
         if ((s.Touched & AlphaBit) != 0)
@@ -265,15 +319,55 @@ internal sealed class PoseBinder(SceneObject root)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
             return c.AnimatedColour;
+        if (FindComponent<Graphic>(o) is { } g)
+            return g.Colour;
         return o.GetComponent<MeshRenderer>() is { } r ? r.Tint : Colour.White;
     }
 
     static void WriteColour(SceneObject o, Colour colour)
     {
         if (FindComponent<IColourTarget>(o) is { } c)
-            c.AnimatedColour = colour;
+        {
+            if (c.AnimatedColour != colour)
+                c.AnimatedColour = colour;
+        }
+        else if (FindComponent<Graphic>(o) is { } g)
+            g.Colour = colour;
         else if (o.GetComponent<MeshRenderer>() is { } r)
             r.Tint = colour;
+    }
+
+    static bool TryReadAlpha(SceneObject o, out float alpha)
+    {
+        if (FindComponent<IAlphaTarget>(o) is { } a)
+        {
+            alpha = a.AnimatedAlpha;
+            return true;
+        }
+        if (FindComponent<CanvasGroup>(o) is { } group)
+        {
+            alpha = group.Alpha;
+            return true;
+        }
+        alpha = 0;
+        return false;
+    }
+
+    static bool TryWriteAlpha(SceneObject o, float alpha)
+    {
+        if (FindComponent<IAlphaTarget>(o) is { } a)
+        {
+            if (a.AnimatedAlpha != alpha)
+                a.AnimatedAlpha = alpha;
+        }
+        else if (FindComponent<CanvasGroup>(o) is { } group)
+        {
+            if (group.Alpha != alpha)
+                group.Alpha = alpha;
+        }
+        else
+            return false;
+        return true;
     }
 
     static T? FindComponent<T>(SceneObject o)

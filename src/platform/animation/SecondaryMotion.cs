@@ -28,6 +28,7 @@ public sealed class SecondaryMotion : Component
 
     Transform[] bones = [];
     Quaternion[] restLocal = [];
+    Quaternion[] written = [];
     Vector3[] positions = [];
     Vector3[] previous = [];
     Vector3[] rest = [];
@@ -51,8 +52,9 @@ public sealed class SecondaryMotion : Component
         }
         bones = [.. chain];
         restLocal = new Quaternion[bones.Length];
+        written = new Quaternion[bones.Length];
         for (int i = 0; i < bones.Length; i++)
-            restLocal[i] = bones[i].LocalRotation;
+            restLocal[i] = written[i] = bones[i].LocalRotation;
         positions = new Vector3[bones.Length];
         previous = new Vector3[bones.Length];
         rest = new Vector3[bones.Length];
@@ -64,8 +66,13 @@ public sealed class SecondaryMotion : Component
     {
         if (bones.Length < 2)
             return;
-        for (int i = 1; i < bones.Length; i++)
-            bones[i - 1].LocalRotation = restLocal[i - 1];
+        // A joint turned by someone else since our last pose (an animator) takes that turn as its rest.
+        for (int i = 0; i < bones.Length - 1; i++)
+        {
+            if (bones[i].LocalRotation != written[i])
+                restLocal[i] = bones[i].LocalRotation;
+            bones[i].LocalRotation = restLocal[i];
+        }
         for (int i = 0; i < bones.Length; i++)
             rest[i] = bones[i].Position;
         if (!primed)
@@ -77,6 +84,7 @@ public sealed class SecondaryMotion : Component
             }
             primed = true;
             accumulator = 0;
+            Remember();
             return;
         }
         float step = 1f / MathF.Max(1, UpdateRate);
@@ -87,6 +95,13 @@ public sealed class SecondaryMotion : Component
             Simulate(step);
         }
         Pose();
+        Remember();
+    }
+
+    void Remember()
+    {
+        for (int i = 0; i < bones.Length; i++)
+            written[i] = bones[i].LocalRotation;
     }
 
     void Simulate(float dt)

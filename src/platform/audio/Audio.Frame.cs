@@ -3,10 +3,19 @@ namespace Vantor.Platform.Audio;
 public static partial class Audio
 {
     static Scene? lastScene;
+    static bool bankStarted;
 
     /// <summary>Once a frame: ends finished plays, follows attached objects, fades by distance, ends scene loops.</summary>
     internal static void Update()
     {
+        if (Mixer.HasRendered && !bankStarted)
+        {
+            // A device is listening: render the whole bank ahead of need, off the main thread.
+            bankStarted = true;
+            SoundBank.StartBackgroundRendering();
+        }
+        if (!listenerSet)
+            FollowMainCamera();
         double now = Clock.Realtime;
         var scene = Engine.ActiveScene;
         bool sceneChanged = !ReferenceEquals(scene, lastScene);
@@ -64,10 +73,22 @@ public static partial class Audio
         }
     }
 
+    /// <summary>The ground point the main camera looks at, or its own position when it looks above the horizon.</summary>
+    static void FollowMainCamera()
+    {
+        if (Rendering.Camera.Main is not { } camera)
+            return;
+        var from = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        listener = forward.Y < -1e-3f ? from + forward * (-from.Y / forward.Y) : from;
+    }
+
     /// <summary>Silences everything and puts the mix back to its defaults (a new boot of the engine).</summary>
     internal static void ResetState()
     {
         StopEverything(0.02f);
+        // A new boot starts the mixer from silence: no voices, no held limiter or filter state.
+        Mixer.Commands.Post(new MixerCommand { Kind = MixerCommandKind.Reset });
         lastScene = null;
         missing.Clear();
         foreach (var id in SoundBank.Ids)
@@ -79,7 +100,8 @@ public static partial class Audio
             PostBus(b);
         }
         GlobalVolume = 1;
-        Listener = default;
+        listener = default;
+        listenerSet = false;
         TransitionTo("Normal", 0);
     }
 }

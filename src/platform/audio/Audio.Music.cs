@@ -35,7 +35,8 @@ public static partial class Audio
             null,
             slot.Settings.Loop,
             isMusic: true,
-            fadeIn: wasPlaying ? fadeSeconds : StartFadeSeconds
+            // A loop swells in under the old one; a stinger lands at once while the old one fades.
+            fadeIn: wasPlaying && slot.Settings.Loop ? fadeSeconds : StartFadeSeconds
         );
         music = Find(h);
         return h;

@@ -24,8 +24,22 @@ public static partial class Audio
     /// <summary>The mixer the desktop's audio thread renders from.</summary>
     public static Mixer Mixer { get; } = new();
 
-    /// <summary>Where the ears are (the game's camera sets it); positional sounds fade with distance from it.</summary>
-    public static Vector3 Listener { get; set; }
+    static Vector3 listener;
+    static bool listenerSet;
+
+    /// <summary>
+    /// Where the ears are; positional sounds fade with distance from it. The game's camera sets it; until something
+    /// does, it follows the point on the ground at the centre of the main camera's view.
+    /// </summary>
+    public static Vector3 Listener
+    {
+        get => listener;
+        set
+        {
+            listener = value;
+            listenerSet = true;
+        }
+    }
 
     /// <summary>Raised once per unknown sound id, after the warning is logged.</summary>
     public static event Action<string>? MissingSound;
@@ -174,7 +188,8 @@ public static partial class Audio
         p.Scene = Engine.ActiveScene;
         p.KeepAcrossLoads = isMusic;
         p.StartedAt = Clock.Realtime;
-        p.Pitch = MathF.Max(0.05f, pitch);
+        p.Pitch = float.IsFinite(pitch) ? Math.Clamp(pitch, 0.05f, 8) : 1;
+        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0, 4) : 0;
         p.EndsAt = EndOf(p);
         var (gain, pan) = p.Positional ? Spatial(slot.Settings, p.Position) : (1f, 0f);
         p.SentGain = gain;
@@ -256,7 +271,8 @@ public static partial class Audio
         // A squared fall-off sounds more even than a straight line.
         gain *= gain;
         float pan = Math.Clamp(d.X / PanDistance, -MaxPan, MaxPan);
-        return (gain, pan);
+        // A position gone wrong (NaN, infinity) is silent rather than poison for the whole mix.
+        return float.IsFinite(gain) && float.IsFinite(pan) ? (gain, pan) : (0, 0);
     }
 
     static void PostSpatial(PlayingSound p) =>
@@ -267,8 +283,18 @@ public static partial class Audio
                 Voice = p.Handle,
                 A = p.SentGain,
                 B = p.SentPan,
+                C = DistanceCutoff(p.SentGain),
             }
         );
+
+    /// <summary>Full brightness near the listener, down to a muffled 2.5 kHz at the edge of hearing.</summary>
+    static float DistanceCutoff(float gain) =>
+        gain >= 0.999f
+            ? AudioSnapshot.Open
+            : MathF.Exp(
+                MathF.Log(2500)
+                    + (MathF.Log(AudioSnapshot.Open) - MathF.Log(2500)) * MathF.Sqrt(gain)
+            );
 
     static void End(PlayingSound p, float fadeSeconds)
     {

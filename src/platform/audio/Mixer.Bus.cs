@@ -23,6 +23,15 @@ public sealed partial class Mixer
             r1,
             r2;
 
+        public void Reset()
+        {
+            LevelTarget = level = 1;
+            snapshotGain = fromGain = toGain = 1;
+            cutoff = fromCutoff = toCutoff = AudioSnapshot.Open;
+            blendLeft = blendTotal = 0;
+            l1 = l2 = r1 = r2 = 0;
+        }
+
         public void BlendTo(float gain, float cutoffHz, float seconds, int sampleRate)
         {
             fromGain = snapshotGain;
@@ -89,6 +98,8 @@ public sealed partial class Mixer
         const float Attack = 0.5f;
         const float Release = 0.00012f;
         float gain = 1;
+
+        public void Reset() => gain = 1;
 
         public void Process(float inL, float inR, out float outL, out float outR)
         {

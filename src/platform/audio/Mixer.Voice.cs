@@ -21,6 +21,11 @@ public sealed partial class Mixer
         public bool Music;
         public long Age;
         public float SpatialGain = 1;
+
+        /// <summary>Low-pass cut-off in Hz for distance: far sounds are duller as well as quieter.</summary>
+        public float DistanceCutoff = AudioSnapshot.Open;
+        float dullL,
+            dullR;
         public float Pan;
         VariantSlot? variant;
         AudioClip? clip;
@@ -47,6 +52,8 @@ public sealed partial class Mixer
             volume = c.A;
             rate = c.B * Synth.SampleRate / sampleRate;
             SpatialGain = 1;
+            DistanceCutoff = AudioSnapshot.Open;
+            dullL = dullR = 0;
             Pan = c.D;
             stopping = false;
             float fadeIn = MathF.Max(c.C, 0.002f);
@@ -102,6 +109,10 @@ public sealed partial class Mixer
                 targetR = level * MathF.Min(1, 1 + p);
             }
             bool stereo = c.Channels == 2;
+            float dull =
+                DistanceCutoff >= AudioSnapshot.Open - 1
+                    ? 1
+                    : 1 - MathF.Exp(-MathF.Tau * DistanceCutoff / sampleRate);
             for (int i = 0; i < n; i++)
             {
                 int index = (int)position;
@@ -136,8 +147,10 @@ public sealed partial class Mixer
                     State = VoiceState.Free;
                     return;
                 }
-                left[i] += sl * gainL * fade;
-                right[i] += sr * gainR * fade;
+                dullL += (sl - dullL) * dull;
+                dullR += (sr - dullR) * dull;
+                left[i] += dullL * gainL * fade;
+                right[i] += dullR * gainR * fade;
                 position += rate;
                 if (Loop)
                 {

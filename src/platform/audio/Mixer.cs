@@ -32,6 +32,11 @@ public sealed partial class Mixer
             voices[i] = new Voice();
     }
 
+    volatile bool hasRendered;
+
+    /// <summary>True once an audio device has asked for samples.</summary>
+    public bool HasRendered => hasRendered;
+
     /// <summary>Voices sounding or waiting for their clip, as last seen by the audio thread.</summary>
     public int ActiveVoices { get; private set; }
 
@@ -43,6 +48,7 @@ public sealed partial class Mixer
             interleavedStereo.Clear();
             return;
         }
+        hasRendered = true;
         foreach (ref readonly var c in Commands.Take())
             Apply(c, sampleRate);
         int frames = interleavedStereo.Length / 2;
@@ -103,6 +109,7 @@ public sealed partial class Mixer
                     {
                         v.SpatialGain = c.A;
                         v.Pan = c.B;
+                        v.DistanceCutoff = c.C;
                     }
                 break;
             case MixerCommandKind.StopAll:
@@ -119,6 +126,14 @@ public sealed partial class Mixer
                 break;
             case MixerCommandKind.Master:
                 masterTarget = c.A;
+                break;
+            case MixerCommandKind.Reset:
+                foreach (var v in voices)
+                    v.State = VoiceState.Free;
+                foreach (var b in buses)
+                    b.Reset();
+                limiter.Reset();
+                master = masterTarget = 1;
                 break;
         }
     }

@@ -9,6 +9,7 @@ internal enum MixerCommandKind
     Snapshot,
     StopAll,
     Master,
+    Reset,
 }
 
 /// <summary>One instruction from the main thread to the audio thread; a plain value, so queuing allocates nothing.</summary>
@@ -21,7 +22,7 @@ internal struct MixerCommand
     public bool Loop;
     public bool Music;
 
-    /// <summary>Start: volume, pitch, fade-in seconds, pan. Stop: fade seconds. Spatial: gain, pan.
+    /// <summary>Start: volume, pitch, fade-in seconds, pan. Stop: fade seconds. Spatial: gain, pan, cut-off.
     /// BusLevel: gain. Snapshot: sfx gain, music gain, sfx cut-off, music cut-off; <see cref="E"/> seconds.</summary>
     public float A,
         B,
@@ -41,12 +42,20 @@ internal sealed class MixerCommandQueue
     int writeCount;
     MixerCommand[] reading = new MixerCommand[256];
 
+    /// <summary>
+    /// Commands kept for a mixer that does not take them. A live audio thread takes them every few milliseconds;
+    /// without an audio device nothing does, and the queue starts over rather than grow for ever.
+    /// </summary>
+    public const int Capacity = 16384;
+
     public void Post(in MixerCommand command)
     {
         lock (gate)
         {
+            if (writeCount == Capacity)
+                writeCount = 0;
             if (writeCount == writing.Length)
-                Array.Resize(ref writing, writing.Length * 2);
+                Array.Resize(ref writing, Math.Min(writing.Length * 2, Capacity));
             writing[writeCount++] = command;
         }
     }
@@ -59,8 +68,7 @@ internal sealed class MixerCommandQueue
             (reading, writing) = (writing, reading);
             int n = writeCount;
             writeCount = 0;
-            if (writing.Length < reading.Length)
-                writing = new MixerCommand[reading.Length];
+            // The buffer handed back may be the smaller one; the main thread grows it in Post if need be.
             return reading.AsSpan(0, n);
         }
     }

@@ -14,6 +14,7 @@ public static class SoundBank
     static readonly AutoResetEvent wake = new(false);
     static readonly Lock startLock = new();
     static Thread? worker;
+    static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
     public static void Register(
@@ -40,7 +41,7 @@ public static class SoundBank
             [.. variants.Select(v => new VariantSlot(v))]
         );
         slots[id] = slot;
-        if (worker is not null)
+        if (everything)
             foreach (var v in slot.Variants)
                 queued.Enqueue(v);
         wake.Set();
@@ -74,16 +75,32 @@ public static class SoundBank
             v.RenderNow();
     }
 
-    /// <summary>Starts rendering every registered sound in the background, music last; safe to call again.</summary>
+    /// <summary>
+    /// Starts rendering every registered sound in the background, music last; safe to call again. The mixer's first
+    /// render starts it by itself; without an audio device only the sounds asked for are rendered.
+    /// </summary>
     public static void StartBackgroundRendering()
+    {
+        lock (startLock)
+        {
+            if (!everything)
+            {
+                everything = true;
+                foreach (var s in slots.Values.OrderBy(s => s.Settings.Music))
+                foreach (var v in s.Variants)
+                    queued.Enqueue(v);
+            }
+            EnsureWorker();
+        }
+        wake.Set();
+    }
+
+    static void EnsureWorker()
     {
         lock (startLock)
         {
             if (worker is not null)
                 return;
-            foreach (var s in slots.Values.OrderBy(s => s.Settings.Music))
-            foreach (var v in s.Variants)
-                queued.Enqueue(v);
             worker = new Thread(Work)
             {
                 IsBackground = true,
@@ -94,6 +111,24 @@ public static class SoundBank
         }
     }
 
+    /// <summary>
+    /// Renders every variant of every sound into <paramref name="directory"/> as "id_variant.wav" and returns each
+    /// one's measurements, for checking levels, clipping and seams by ear and by number.
+    /// </summary>
+    public static IReadOnlyList<(string id, int variant, ClipStats stats)> Export(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        var results = new List<(string, int, ClipStats)>();
+        foreach (var id in slots.Keys.Order(StringComparer.Ordinal).ToArray())
+            for (int v = 0; v < VariantCount(id); v++)
+            {
+                var clip = Render(id, v);
+                WavFile.Write(Path.Combine(directory, $"{id}_{v}.wav"), clip);
+                results.Add((id, v, ClipStats.Of(clip)));
+            }
+        return results;
+    }
+
     internal static SoundSlot? Find(string id) => slots.TryGetValue(id, out var s) ? s : null;
 
     /// <summary>Asks for a variant ahead of the rest of the queue.</summary>
@@ -101,7 +136,7 @@ public static class SoundBank
     {
         if (v.Clip is not null)
             return;
-        StartBackgroundRendering();
+        EnsureWorker();
         urgent.Enqueue(v);
         wake.Set();
     }

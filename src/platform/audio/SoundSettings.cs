@@ -29,10 +29,10 @@ public sealed record SoundSettings
     public bool Music { get; init; }
 
     /// <summary>World units from the listener within which a positional play is at full level.</summary>
-    public float MinDistance { get; init; } = 8;
+    public float MinDistance { get; init; } = 10;
 
     /// <summary>World units from the listener at which a positional play has faded to silence.</summary>
-    public float MaxDistance { get; init; } = 30;
+    public float MaxDistance { get; init; } = 38;
 
     /// <summary>Plays of this id sounding at once; a new one replaces the oldest.</summary>
     public int MaxInstances { get; init; } = 5;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Vantor.Platform.Services;
 
 namespace Vantor.Platform.Localisation;
 
@@ -15,6 +16,9 @@ public static class Localisation
 
     /// <summary>Shown before a term whose translation is empty.</summary>
     public const string EmptyPrefix = "#Empty: ";
+
+    /// <summary>Preference that keeps the chosen language from one run to the next.</summary>
+    public const string LanguageKey = "Language";
 
     /// <summary>Added after a text whose format does not fit its arguments.</summary>
     public const string FormatErrorSuffix = " [ERR]";
@@ -47,6 +51,7 @@ public static class Localisation
             if (code == language)
                 return;
             language = code;
+            Preferences.SetString(LanguageKey, code);
             EnsureLoaded();
             var handlers = LanguageChanged;
             if (handlers is null)
@@ -76,13 +81,24 @@ public static class Localisation
         return code.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? Chinese : English;
     }
 
-    /// <summary>Reads the terms of every language from <paramref name="termsFolder"/> (data/terms).</summary>
+    /// <summary>
+    /// Reads the terms of every language from <paramref name="termsFolder"/> (data/terms) and starts in
+    /// <paramref name="startLanguage"/>, else the language chosen last time, else the system's when there is a font for it.
+    /// </summary>
     public static void Init(string termsFolder, string? startLanguage = null)
     {
         folder = termsFolder;
         Load();
-        if (startLanguage is not null)
-            language = Normalise(startLanguage);
+        var wanted =
+            startLanguage
+            ?? (
+                Preferences.HasKey(LanguageKey)
+                    ? Preferences.GetString(LanguageKey)
+                    : CultureInfo.CurrentUICulture.Name
+            );
+        language = Normalise(wanted);
+        if (!HasFontFor(language))
+            language = English;
     }
 
     /// <summary>Replaces one language's terms (tests, tools).</summary>

@@ -9,8 +9,10 @@ public sealed partial class NavAgent
     {
         if (!placed || surface is not { IsActiveAndEnabled: true })
         {
+            // First step, or the ground was swapped under the agent: plan again on the new ground.
             if (!PlaceAt(Body()))
                 return;
+            Replan();
             Write();
         }
         else if (
@@ -25,7 +27,15 @@ public sealed partial class NavAgent
                 position = new Vector3(body.X, surface.GroundY, body.Z);
             else if (!PlaceAt(body))
                 return;
-            Replan();
+            // A small push keeps the path while its next corner is still in sight; otherwise plan afresh.
+            if (
+                !(
+                    hasPath
+                    && corner < path.corners.Count
+                    && surface.LineOfSight(position, path.corners[corner])
+                )
+            )
+                Replan();
             Write();
         }
         if (pending)

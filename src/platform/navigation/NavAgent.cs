@@ -133,7 +133,37 @@ public sealed partial class NavAgent : Component
         Destination = target;
         if (!EnsurePlaced())
             return false;
+        if (!pending && TryMoveEnd(target))
+            return true;
         pending = true;
+        return true;
+    }
+
+    /// <summary>
+    /// A chased target that moved stays in sight of the path's last bend: move the end there instead of planning
+    /// again, so that setting a destination every frame stays cheap.
+    /// </summary>
+    bool TryMoveEnd(Vector3 target)
+    {
+        int last = path.corners.Count - 1;
+        if (
+            !hasPath
+            || onLink
+            || last < 1
+            || corner > last
+            || path.Status != PathStatus.Complete
+            || surface is null
+        )
+            return false;
+        if (
+            path.LinkAt(last - 1) is not null
+            || !surface.Sample(target, NavMesh.EndpointReach, out var goal)
+        )
+            return false;
+        var from = corner == last ? position : path.corners[last - 1];
+        if (!surface.LineOfSight(from, goal))
+            return false;
+        path.corners[last] = goal;
         return true;
     }
 

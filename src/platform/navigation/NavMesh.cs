@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Platform.Physics;
 
 namespace Vantor.Platform.Navigation;
 
@@ -12,6 +13,14 @@ public static class NavMesh
     public const float EndpointReach = 10f;
 
     static readonly List<NavSurface> surfaces = [];
+
+    static NavMesh() =>
+        PhysicsWorld.SolidChanged += c =>
+        {
+            foreach (var s in surfaces)
+                s.NoteSolidChanged(c);
+        };
+
     static readonly List<NavLink> links = [];
 
     public static IReadOnlyList<NavSurface> Surfaces => surfaces;

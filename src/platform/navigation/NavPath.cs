@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Vantor.Platform.Navigation;
 
-/// <summary>Whether a path reaches its goal.</summary>
-public enum PathStatus
-{
-    /// <summary>No path: the start is not on walkable ground.</summary>
-    Invalid,
-
-    /// <summary>Reaches the goal (or the walkable point nearest it).</summary>
-    Complete,
-
-    /// <summary>The goal cannot be reached; the path ends at the reachable point nearest it.</summary>
-    Partial,
-}
-
 /// <summary>A path as corners on walkable ground; a corner may start an off-mesh link to the next one.</summary>
 public sealed class NavPath
 {

@@ -168,6 +168,12 @@ public sealed partial class NavSurface
                 goal = CellX(to.X) + CellZ(to.Z) * width;
             }
         }
+        if (goalValid && LineOfSight(from, to))
+        {
+            path.Add(new Vector3(from.X, groundY, from.Z), null);
+            path.Add(new Vector3(to.X, groundY, to.Z), null);
+            return path.Status = PathStatus.Complete;
+        }
         int reached = Search(start, goal, to);
         bool complete = reached == goal && goalValid;
         cellPath.Clear();

@@ -67,13 +67,76 @@ public sealed partial class NavSurface : Component
     {
         if (dirty)
             Build();
+        else if (changedAreas.Count > 0)
+            Patch();
         return this;
+    }
+
+    const int MaxPatches = 16;
+    readonly List<(Vector3 Min, Vector3 Max)> changedAreas = [];
+
+    /// <summary>A solid came or went: redo the cells it covers on next use (a broken crate, a raised gate).</summary>
+    internal void NoteSolidChanged(Collider solid)
+    {
+        if (dirty || (WallMask & (1 << solid.Owner.Layer)) == 0)
+            return;
+        solid.Sync();
+        var (min, max) = (solid.shape.Min, solid.shape.Max);
+        float r = MathF.Max(0, AgentRadius);
+        if (
+            max.X < originX - r
+            || min.X > originX + width * cell + r
+            || max.Z < originZ - r
+            || min.Z > originZ + height * cell + r
+            || max.Y < groundY + StepHeight
+            || min.Y > groundY + MathF.Max(AgentHeight, StepHeight + 0.01f)
+        )
+            return;
+        if (solid.GetComponentInParent<NavAgent>() is not null)
+            return;
+        if (changedAreas.Count >= MaxPatches)
+        {
+            dirty = true;
+            changedAreas.Clear();
+            return;
+        }
+        changedAreas.Add((min, max));
+    }
+
+    void Patch()
+    {
+        float r = MathF.Max(0, AgentRadius);
+        float bandLow = groundY + StepHeight,
+            bandHigh = groundY + MathF.Max(AgentHeight, StepHeight + 0.01f);
+        foreach (var (min, max) in changedAreas)
+        {
+            int x0 = Math.Max(0, CellX(min.X - r)),
+                x1 = Math.Min(width - 1, CellX(max.X + r)),
+                z0 = Math.Max(0, CellZ(min.Z - r)),
+                z1 = Math.Min(height - 1, CellZ(max.Z + r));
+            for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                walkable[z * width + x] = true;
+            solids.Clear();
+            PhysicsWorld.CollectSolids(
+                new Vector3(originX + x0 * cell - r, bandLow, originZ + z0 * cell - r),
+                new Vector3(originX + (x1 + 1) * cell + r, bandHigh, originZ + (z1 + 1) * cell + r),
+                WallMask,
+                solids
+            );
+            foreach (var solid in solids)
+                if (solid.GetComponentInParent<NavAgent>() is null)
+                    Rasterise(solid, r, bandLow, bandHigh, x0, x1, z0, z1);
+        }
+        changedAreas.Clear();
+        Finish();
     }
 
     /// <summary>Rasterises the blocking colliders now.</summary>
     public void Build()
     {
         dirty = false;
+        changedAreas.Clear();
         var c = Transform.TransformPoint(Center);
         cell = MathF.Max(0.02f, CellSize);
         width = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(Size.X) / cell));
@@ -97,18 +160,32 @@ public sealed partial class NavSurface : Component
         );
         foreach (var solid in solids)
             if (solid.GetComponentInParent<NavAgent>() is null)
-                Rasterise(solid, r, bandLow, bandHigh);
+                Rasterise(solid, r, bandLow, bandHigh, 0, width - 1, 0, height - 1);
+        PrepareSearch(n);
+        Finish();
+    }
+
+    void Finish()
+    {
         walkableCount = 0;
         foreach (bool w in walkable)
             if (w)
                 walkableCount++;
-        PrepareSearch(n);
         LabelRegions();
         linksVersion = -1;
         Built?.Invoke(this);
     }
 
-    void Rasterise(Collider solid, float r, float bandLow, float bandHigh)
+    void Rasterise(
+        Collider solid,
+        float r,
+        float bandLow,
+        float bandHigh,
+        int minX,
+        int maxX,
+        int minZ,
+        int maxZ
+    )
     {
         ref readonly var shape = ref solid.shape;
         float low = MathF.Max(bandLow, shape.Min.Y),
@@ -116,20 +193,37 @@ public sealed partial class NavSurface : Component
         if (low > high)
             return;
         float radius = shape.Kind == ShapeKind.Box ? 0 : shape.Radius;
+        bool upright = shape.Kind == ShapeKind.Box && MathF.Abs(shape.Rotation.Up().Y) > 0.9999f;
+        float mid = (low + high) * 0.5f;
         int x0 = CellX(shape.Min.X - r),
             x1 = CellX(shape.Max.X + r),
             z0 = CellZ(shape.Min.Z - r),
             z1 = CellZ(shape.Max.Z + r);
-        for (int z = Math.Max(0, z0); z <= Math.Min(height - 1, z1); z++)
-        for (int x = Math.Max(0, x0); x <= Math.Min(width - 1, x1); x++)
+        for (int z = Math.Max(minZ, z0); z <= Math.Min(maxZ, z1); z++)
+        for (int x = Math.Max(minX, x0); x <= Math.Min(maxX, x1); x++)
         {
             int i = z * width + x;
             if (!walkable[i])
                 continue;
             float cx = originX + (x + 0.5f) * cell,
                 cz = originZ + (z + 0.5f) * cell;
-            var column = WorldShape.Segment(new Vector3(cx, low, cz), new Vector3(cx, high, cz), 0);
-            if (Geometry.CoreDistance(in shape, in column) - radius <= r)
+            float distance;
+            if (upright)
+            {
+                // An upright box has the same cross-section at every height: one closest point will do.
+                var p = new Vector3(cx, mid, cz);
+                distance = Vector3.Distance(p, Geometry.ClosestOnBox(in shape, p));
+            }
+            else
+            {
+                var column = WorldShape.Segment(
+                    new Vector3(cx, low, cz),
+                    new Vector3(cx, high, cz),
+                    0
+                );
+                distance = Geometry.CoreDistance(in shape, in column) - radius;
+            }
+            if (distance <= r)
                 walkable[i] = false;
         }
     }

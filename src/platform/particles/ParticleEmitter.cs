@@ -135,7 +135,10 @@ public sealed partial class ParticleEmitter : Component
         count = 0;
     }
 
-    /// <summary>Starts the cycle from its beginning (resumes it when paused), with the emitters below when asked.</summary>
+    /// <summary>
+    /// Starts the cycle from its beginning, with the emitters below when asked. A paused emitter resumes; one whose
+    /// cycle is still emitting carries on (use <see cref="Restart"/> to begin again).
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         ForEach(withChildren, static e => e.PlaySelf());
@@ -170,6 +173,30 @@ public sealed partial class ParticleEmitter : Component
             ForEach(withChildren, static e => e.emitting = false);
     }
 
+    /// <summary>Sets the per-copy tint, with the emitters and trails below when asked (a blob's colour on its burst).</summary>
+    public void SetTint(Colour tint, bool withChildren = true)
+    {
+        if (!withChildren)
+        {
+            Tint = tint;
+            return;
+        }
+        TintBelow(Owner, tint);
+    }
+
+    static void TintBelow(SceneObject o, Colour tint)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is ParticleEmitter e)
+                e.Tint = tint;
+            else if (c is Trail t)
+                t.Tint = tint;
+        }
+        foreach (var child in o.Transform.Children)
+            TintBelow(child.Owner, tint);
+    }
+
     /// <summary>Stops, clears and plays again from the start.</summary>
     public void Restart(bool withChildren = true)
     {
@@ -189,7 +216,7 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>True while particles live or the cycle still has emission to come (the emitters below too).</summary>
     public bool IsAlive(bool withChildren = true) => withChildren ? AliveBelow(Owner) : AliveSelf;
 
-    static bool AliveBelow(SceneObject o)
+    internal static bool AliveBelow(SceneObject o)
     {
         foreach (var c in o.Components)
             if (c is ParticleEmitter { IsDestroyed: false } e && e.AliveSelf)
@@ -209,6 +236,9 @@ public sealed partial class ParticleEmitter : Component
             paused = false;
             return;
         }
+        // A cycle under way carries on; one whose emission is over starts again.
+        if (playing && !finished)
+            return;
         EnsureCapacity();
         playing = true;
         finished = false;

@@ -12,7 +12,6 @@ internal sealed class ParticleSystem : EngineSystem
     static readonly List<ParticleEmitter> emitters = [];
     static readonly List<Trail> trails = [];
     static readonly List<Camera> cameras = [];
-    static readonly Comparison<Camera> cameraOrder = CompareCameras;
 
     public override int Order => 50;
 
@@ -51,10 +50,10 @@ internal sealed class ParticleSystem : EngineSystem
         var list = DrawList.Current;
         // The passes were built one per enabled camera in this same order (render targets first, then depth).
         cameras.Clear();
-        foreach (var c in Camera.All)
-            if (c.IsActiveAndEnabled)
-                cameras.Add(c);
-        cameras.Sort(cameraOrder);
+        var all = Camera.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled)
+                Insert(all[i]);
         int passes = Math.Min(list.PassCount, cameras.Count);
         for (int k = 0; k < passes; k++)
         {
@@ -67,6 +66,15 @@ internal sealed class ParticleSystem : EngineSystem
                 if (Layers.InMask(t.Owner.Layer, mask))
                     t.Draw(pass);
         }
+    }
+
+    /// <summary>A stable insertion, as the handful of cameras needs no more and a sort call would allocate.</summary>
+    static void Insert(Camera c)
+    {
+        int at = cameras.Count;
+        while (at > 0 && CompareCameras(cameras[at - 1], c) > 0)
+            at--;
+        cameras.Insert(at, c);
     }
 
     static int CompareCameras(Camera a, Camera b)

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Vantor.Platform.Physics;
 
-/// <summary>The axis of the object's own space along which a capsule stands.</summary>
-public enum CapsuleAxis
-{
-    X,
-    Y,
-    Z,
-}
-
 /// <summary>A capsule volume (a segment swept by a ball) standing along one axis of its object.</summary>
 public sealed class CapsuleCollider : Collider
 {

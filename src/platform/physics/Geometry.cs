@@ -285,7 +285,7 @@ internal static class Geometry
         t = float.PositiveInfinity;
         var n = Vector3.Zero;
         // The ball's centre meets the box grown by r: three slabs grown on one axis each, and twelve edge capsules.
-        for (int axis = 0; axis < 3; axis++)
+        for (int axis = 0; axis < (r > 0 ? 3 : 1); axis++)
         {
             var grown = h;
             grown[axis] += r;

@@ -79,8 +79,13 @@ internal static class PhysicsWorld
     /// <summary>Brings every shape up to date and restores the order along x (nearly sorted: insertion sort).</summary>
     static void Prepare()
     {
+        widestX = 0;
         for (int i = 0; i < colliders.Count; i++)
-            colliders[i].Sync();
+        {
+            var c = colliders[i];
+            c.Sync();
+            widestX = MathF.Max(widestX, c.shape.Max.X - c.shape.Min.X);
+        }
         for (int i = 1; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -92,6 +97,25 @@ internal static class PhysicsWorld
             }
             colliders[j + 1] = c;
         }
+    }
+
+    static float widestX;
+
+    /// <summary>The first collider that can reach <paramref name="x"/> or beyond: none before it is wide enough.</summary>
+    static int FirstReaching(float x)
+    {
+        float from = x - widestX;
+        int lo = 0,
+            hi = colliders.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (colliders[mid].shape.Min.X < from)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
     }
 
     static bool Before(Collider a, Collider b) =>
@@ -183,8 +207,9 @@ internal static class PhysicsWorld
         radius = MathF.Max(0, radius);
         SweepBounds(origin, radius, dir, maxDistance, out var min, out var max);
         bool found = false;
-        foreach (var c in colliders)
+        for (int i = FirstReaching(min.X); i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.shape.Min.X > max.X)
                 break;
             if (!BoxesMeet(min, max, c.shape.Min, c.shape.Max) || !Passes(c, mask, triggers))
@@ -218,8 +243,9 @@ internal static class PhysicsWorld
         Prepare();
         radius = MathF.Max(0, radius);
         SweepBounds(origin, radius, dir, maxDistance, out var min, out var max);
-        foreach (var c in colliders)
+        for (int i = FirstReaching(min.X); i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.shape.Min.X > max.X)
                 break;
             if (!BoxesMeet(min, max, c.shape.Min, c.shape.Max) || !Passes(c, mask, triggers))
@@ -245,8 +271,9 @@ internal static class PhysicsWorld
         var min = center - rr;
         var max = center + rr;
         int count = 0;
-        foreach (var c in colliders)
+        for (int i = FirstReaching(min.X); i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.shape.Min.X > max.X)
                 break;
             if (!BoxesMeet(min, max, c.shape.Min, c.shape.Max) || !Passes(c, mask, triggers))
@@ -265,8 +292,9 @@ internal static class PhysicsWorld
     public static void CollectSolids(Vector3 min, Vector3 max, int mask, List<Collider> into)
     {
         Prepare();
-        foreach (var c in colliders)
+        for (int i = FirstReaching(min.X); i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.shape.Min.X > max.X)
                 break;
             if (c.IsTrigger || (mask & (1 << c.Owner.Layer)) == 0)

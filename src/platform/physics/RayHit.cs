@@ -13,10 +13,3 @@ public readonly record struct RayHit(
     public SceneObject Object => Collider.Owner;
     public Transform Transform => Collider.Transform;
 }
-
-/// <summary>Whether a query sees trigger volumes.</summary>
-public enum QueryTriggers
-{
-    Collide,
-    Ignore,
-}

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Vantor.Platform.Physics;
 
-internal enum ShapeKind
-{
-    Sphere,
-    Capsule,
-    Box,
-}
-
 /// <summary>A collider's volume in world space: a core (point, segment or box) grown by a radius.</summary>
 internal struct WorldShape
 {

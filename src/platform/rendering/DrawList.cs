@@ -15,12 +15,12 @@ public sealed class DrawList
     public static DrawList Current { get; } = new();
 
     /// <summary>
-    /// Raised each frame right after the world passes are filled, for small overlays that add their own items
+    /// Raised each frame after every system has added its items, for small overlays that draw over them
     /// without a system of their own (a look test, a debug view).
     /// </summary>
-    public static event Action<DrawList>? WorldBuilt;
+    public static event Action<DrawList>? Finishing;
 
-    internal static void RaiseWorldBuilt(DrawList list) => WorldBuilt?.Invoke(list);
+    internal static void RaiseFinishing(DrawList list) => Finishing?.Invoke(list);
 
     /// <summary>World cameras in the order they draw (render targets first, then by depth).</summary>
     public readonly List<CameraPass> Passes = [];
@@ -54,6 +54,8 @@ public sealed class DrawList
 /// <summary>One camera's view: its matrices, where it draws and what it sees.</summary>
 public sealed class CameraPass
 {
+    /// <summary>The camera this pass draws for.</summary>
+    public Camera? Camera;
     public Matrix4x4 View;
     public Matrix4x4 Projection;
 
@@ -81,6 +83,7 @@ public sealed class CameraPass
         Trails.Clear();
         Shadows.Clear();
         Target = null;
+        Camera = null;
     }
 }
 
@@ -103,7 +106,10 @@ public enum ParticleShape
     Smoke,
 }
 
-/// <summary>A camera-facing particle; <see cref="Stretch"/> above 1 draws it long along its velocity.</summary>
+/// <summary>
+/// A camera-facing particle: <see cref="Size"/> is its full width in world units and <see cref="Rotation"/> is
+/// in degrees; <see cref="Stretch"/> above 1 draws it that many times longer along its velocity.
+/// </summary>
 public readonly record struct ParticleQuad(
     Vector3 Position,
     float Size,
@@ -175,6 +181,11 @@ public struct UiItem
 
     /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero draws the sprite stretched.</summary>
     public Vector4 Slice;
+
+    /// <summary>
+    /// How much of the item shows: horizontal fills grow from the left, vertical from the bottom, radial
+    /// clockwise from the top; <see cref="FillFromEnd"/> grows them from the other end (anticlockwise).
+    /// </summary>
     public FillMethod Fill;
     public float FillAmount;
     public bool FillFromEnd;

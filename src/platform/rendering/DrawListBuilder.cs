@@ -11,8 +11,11 @@ namespace Vantor.Platform.Rendering;
 /// </summary>
 internal sealed class DrawListBuilder : EngineSystem
 {
-    /// <summary>Below this on-screen diameter in pixels a mesh's low-detail version is drawn.</summary>
-    public const float LowDetailPixels = 48;
+    /// <summary>
+    /// Below this on-screen diameter in pixels a mesh's low-detail version is drawn. The kit's cheaper meshes
+    /// have half the segments, so a round silhouette this size strays from the true curve by under a pixel.
+    /// </summary>
+    public const float LowDetailPixels = 80;
 
     const float ShadowFadeHeight = 4;
     const float ShadowOpacity = 0.42f;
@@ -30,7 +33,11 @@ internal sealed class DrawListBuilder : EngineSystem
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => Engine.AddSystem(new DrawListBuilder());
+    internal static void Register()
+    {
+        Engine.AddSystem(new DrawListBuilder());
+        Engine.AddSystem(new DrawListOverlays());
+    }
 
     public override void Reset()
     {
@@ -39,20 +46,18 @@ internal sealed class DrawListBuilder : EngineSystem
         DrawList.Current.Clear();
     }
 
-    public override void Draw()
-    {
-        Build(DrawList.Current);
-        DrawList.RaiseWorldBuilt(DrawList.Current);
-    }
+    public override void Draw() => Build(DrawList.Current);
 
     /// <summary>Clears the list and fills its world passes from the scene.</summary>
     public static void Build(DrawList list)
     {
         list.Clear();
         cameras.Clear();
-        foreach (var c in Camera.All)
-            if (c.IsActiveAndEnabled)
-                cameras.Add(c);
+        // Indexing, not foreach: an interface's enumerator would allocate every frame.
+        var all = Camera.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled)
+                cameras.Add(all[i]);
         cameras.Sort(cameraOrder);
         int drawn = 0,
             culled = 0;
@@ -76,6 +81,7 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static void FillPass(CameraPass pass, Camera camera, ref int drawn, ref int culled)
     {
+        pass.Camera = camera;
         pass.View = camera.View;
         pass.Projection = camera.Projection;
         pass.Target = camera.Target;
@@ -97,8 +103,10 @@ internal sealed class DrawListBuilder : EngineSystem
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
 
-        foreach (var r in MeshRenderer.All)
+        var renderers = MeshRenderer.All;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             var mesh = r.Mesh;
             if (mesh is null || mesh.Indices.Length == 0 || (mask & (1 << r.Owner.Layer)) == 0)
                 continue;
@@ -133,9 +141,15 @@ internal sealed class DrawListBuilder : EngineSystem
         float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
         if (opacity <= 0 || radius <= 0)
             return;
-        var drift = new Vector3(pass.LightDirection.X, 0, pass.LightDirection.Z) * (radius * ShadowDrift + height * 0.3f);
+        var drift =
+            new Vector3(pass.LightDirection.X, 0, pass.LightDirection.Z)
+            * (radius * ShadowDrift + height * 0.3f);
         pass.Shadows.Add(
-            new ShadowBlob(new Vector3(bottom.X + drift.X, ShadowLift, bottom.Z + drift.Z), radius * (1 + height * 0.1f), opacity)
+            new ShadowBlob(
+                new Vector3(bottom.X + drift.X, ShadowLift, bottom.Z + drift.Z),
+                radius * (1 + height * 0.1f),
+                opacity
+            )
         );
     }
 
@@ -158,18 +172,31 @@ internal sealed class DrawListBuilder : EngineSystem
     static float PixelsPerUnit(Camera camera, float pixelHeight) =>
         camera.Orthographic ? pixelHeight / (2 * camera.OrthographicSize) : 0;
 
-    static float PixelScaleAt(Camera camera, float orthoPixelsPerUnit, Vector3 point, float pixelHeight)
+    static float PixelScaleAt(
+        Camera camera,
+        float orthoPixelsPerUnit,
+        Vector3 point,
+        float pixelHeight
+    )
     {
         if (camera.Orthographic)
             return orthoPixelsPerUnit;
-        float distance = MathF.Max(camera.Near, Vector3.Dot(point - camera.Transform.Position, camera.Transform.Forward));
+        float distance = MathF.Max(
+            camera.Near,
+            Vector3.Dot(point - camera.Transform.Position, camera.Transform.Forward)
+        );
         return pixelHeight / (2 * distance * MathF.Tan(camera.FieldOfView * VMath.Deg2Rad * 0.5f));
     }
 
     /// <summary>The six planes of a view, taken from its view-projection matrix (clip depth 0..1).</summary>
     readonly struct Frustum
     {
-        readonly Vector4 left, right, bottom, top, near, far;
+        readonly Vector4 left,
+            right,
+            bottom,
+            top,
+            near,
+            far;
 
         public Frustum(Matrix4x4 m)
         {
@@ -204,4 +231,12 @@ internal sealed class DrawListBuilder : EngineSystem
                 || Outside(far, c, r)
             );
     }
+}
+
+/// <summary>Lets overlays add their items once every other system has drawn.</summary>
+internal sealed class DrawListOverlays : EngineSystem
+{
+    public override int Order => int.MaxValue;
+
+    public override void Draw() => DrawList.RaiseFinishing(DrawList.Current);
 }

@@ -14,6 +14,7 @@ public static partial class Engine
 
     static readonly List<Component> pendingStarts = [];
     static readonly List<Component> startSnapshot = [];
+    static readonly List<Component> startWaiting = [];
     static readonly UpdateList updaters = new();
     static readonly UpdateList fixedUpdaters = new();
     static readonly UpdateList lateUpdaters = new();
@@ -97,28 +98,70 @@ public static partial class Engine
         Clock.Time += Clock.DeltaTime;
 
         Scenes.ActivatePending();
-        foreach (var s in systems)
-            Guard(s.Input);
+        RunSystems(Phase.Input);
         RunPendingStarts();
         RunFixedSteps();
         updaters.Run(static c => c.OnUpdate());
-        foreach (var s in systems)
-            Guard(() => s.AfterUpdate(Clock.DeltaTime));
+        RunSystems(Phase.AfterUpdate);
         RunInvocations();
         ResumeRoutines(endOfFrame: false, fixedStep: false);
-        foreach (var s in systems)
-            Guard(() => s.Animate(Clock.DeltaTime));
+        RunSystems(Phase.Animate);
         lateUpdaters.Run(static c => c.OnLateUpdate());
         RunPendingStarts();
-        foreach (var s in systems)
-            Guard(s.Layout);
-        foreach (var s in systems)
-            Guard(s.Draw);
+        RunSystems(Phase.Layout);
+        RunSystems(Phase.Draw);
         ResumeRoutines(endOfFrame: true, fixedStep: false);
         ProcessDestroyQueue();
         updaters.Compact();
         fixedUpdaters.Compact();
         lateUpdaters.Compact();
+    }
+
+    enum Phase
+    {
+        Input,
+        AfterFixedStep,
+        AfterUpdate,
+        Animate,
+        Layout,
+        Draw,
+    }
+
+    // A plain loop with its own catch, so that a frame allocates no delegates.
+    static void RunSystems(Phase phase)
+    {
+        float dt = Clock.DeltaTime;
+        foreach (var s in systems)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Input:
+                        s.Input();
+                        break;
+                    case Phase.AfterFixedStep:
+                        s.AfterFixedStep();
+                        break;
+                    case Phase.AfterUpdate:
+                        s.AfterUpdate(dt);
+                        break;
+                    case Phase.Animate:
+                        s.Animate(dt);
+                        break;
+                    case Phase.Layout:
+                        s.Layout();
+                        break;
+                    case Phase.Draw:
+                        s.Draw();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e);
+            }
+        }
     }
 
     static void RunFixedSteps()
@@ -132,8 +175,7 @@ public static partial class Engine
             Clock.FixedTime += Clock.FixedDeltaTime;
             Clock.InFixedStep = true;
             fixedUpdaters.Run(static c => c.OnFixedUpdate());
-            foreach (var s in systems)
-                Guard(s.AfterFixedStep);
+            RunSystems(Phase.AfterFixedStep);
             Clock.InFixedStep = false;
             ResumeRoutines(endOfFrame: false, fixedStep: true);
         }
@@ -336,7 +378,8 @@ public static partial class Engine
         startSnapshot.Clear();
         startSnapshot.AddRange(pendingStarts);
         pendingStarts.Clear();
-        var waiting = new List<Component>();
+        var waiting = startWaiting;
+        waiting.Clear();
         foreach (var c in startSnapshot)
         {
             if (c.IsDestroyed)
@@ -352,6 +395,7 @@ public static partial class Engine
                 Register(c);
         }
         pendingStarts.InsertRange(0, waiting);
+        waiting.Clear();
     }
 
     static HookSet HooksOf(Type t)

@@ -47,10 +47,19 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The canvas's orthographic interface camera (it draws nothing itself; it maps screen and world).</summary>
-    public Camera Camera =>
-        camera ?? throw new InvalidOperationException("The canvas has not woken");
+    public Camera Camera => camera ??= MakeCamera();
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        w.canvas = this;
+        return w;
+    }
 
     /// <summary>Enabled canvases on shown objects, in drawing order.</summary>
     public static IReadOnlyList<Canvas> All
@@ -123,14 +132,18 @@ public sealed class Canvas : Component
         Transform.LocalPosition = WorldOrigin;
         Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = new Vector3(1 / UnitsPerWorldUnit);
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
-        Widget.canvas = this;
+        _ = Widget;
+        _ = Camera;
+    }
+
+    Camera MakeCamera()
+    {
         var eye = new SceneObject("InterfaceCamera", Owner) { Layer = UiLayer };
         // The canvas is scaled down to world units; the camera undoes that so its view is not scaled.
         eye.Transform.LocalScale = new Vector3(UnitsPerWorldUnit);
         eye.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance * UnitsPerWorldUnit);
         // Disabled: it takes no pass of its own; the interface is drawn in one batched pass.
-        camera = eye.AddComponent(
+        return eye.AddComponent(
             new Camera
             {
                 Enabled = false,

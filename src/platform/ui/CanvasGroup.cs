@@ -8,7 +8,17 @@ public sealed class CanvasGroup : Component
     bool blocksRaycasts = true;
     bool ignoreParentGroups;
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        w.group = this;
+        return w;
+    }
 
     public float Alpha
     {
@@ -39,7 +49,7 @@ public sealed class CanvasGroup : Component
 
     protected internal override void OnWake()
     {
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        _ = Widget;
         Widget.group = this;
     }
 

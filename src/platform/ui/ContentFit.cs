@@ -6,7 +6,17 @@ public sealed class ContentFit : Component
     FitMode horizontal;
     FitMode vertical;
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        w.contentFit = this;
+        return w;
+    }
 
     public FitMode Horizontal
     {
@@ -30,7 +40,7 @@ public sealed class ContentFit : Component
 
     protected internal override void OnWake()
     {
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        _ = Widget;
         Widget.contentFit = this;
         Engine.LayoutDirty = true;
     }

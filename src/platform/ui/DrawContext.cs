@@ -88,6 +88,9 @@ internal struct DrawContext
             Colour = Tone(image.Colour),
             Rotation = Rotation,
             Sprite = image.Sprite,
+            CornerRadius = image.Sprite is null
+                ? MathF.Min(image.CornerRadius * Scale, MathF.Min(rect.Width, rect.Height) / 2)
+                : 0,
         };
         if (image.Type == ImageType.Sliced)
             item.Slice = image.Border * Scale;
@@ -126,6 +129,10 @@ internal struct DrawContext
                 );
         item.Fill = FillMethod.None;
         item.FillAmount = 1;
+        item.CornerRadius = MathF.Min(
+            item.CornerRadius,
+            MathF.Min(item.Rect.Width, item.Rect.Height) / 2
+        );
         return item;
     }
 
@@ -169,8 +176,10 @@ internal struct DrawContext
         float rotation = Rotation;
         var r = label.Widget.Rect;
         var corner = new Vector2(r.X, r.Y);
-        foreach (var run in block.Runs)
+        var runs = block.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var origin = Vector2.Transform(run.Origin + corner, ToScreen);
             float size = run.FontSize * scale;
             var rect = new RectF(origin.X, origin.Y, run.Width * scale, size);

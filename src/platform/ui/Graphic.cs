@@ -9,7 +9,17 @@ public abstract class Graphic : Component
     bool raycastTarget = true;
 
     /// <summary>The widget this graphic fills; added with the graphic when missing.</summary>
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        w.graphic = this;
+        return w;
+    }
 
     public Colour Colour
     {
@@ -40,7 +50,7 @@ public abstract class Graphic : Component
     /// <summary>Notes a change of what is drawn.</summary>
     protected void Touch()
     {
-        if (owner is not null && Widget is not null)
+        if (owner is not null)
             Widget.Touch();
     }
 
@@ -53,7 +63,7 @@ public abstract class Graphic : Component
 
     protected internal override void OnWake()
     {
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        _ = Widget;
         Widget.graphic = this;
     }
 

@@ -96,6 +96,18 @@ public sealed class Image : Graphic
     }
 
     float? aspect;
+    float cornerRadius;
+
+    /// <summary>Corner radius in canvas units of an image without a sprite (a plain, rounded rectangle).</summary>
+    public float CornerRadius
+    {
+        get => cornerRadius;
+        set
+        {
+            cornerRadius = MathF.Max(0, value);
+            Touch();
+        }
+    }
 
     /// <summary>Width over height of the sprite's view box (1 when unknown).</summary>
     public float SpriteAspect => aspect ??= sprite is null ? 1 : Sprites.AspectOf(sprite);

@@ -11,7 +11,17 @@ public sealed class LayoutElement : Component
         flexibleHeight = -1;
     bool ignoreLayout;
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        w.layoutElement = this;
+        return w;
+    }
 
     /// <summary>The layout leaves this widget where it is and does not count it.</summary>
     public bool IgnoreLayout
@@ -65,7 +75,7 @@ public sealed class LayoutElement : Component
 
     protected internal override void OnWake()
     {
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        _ = Widget;
         Widget.layoutElement = this;
         Engine.LayoutDirty = true;
     }

@@ -8,7 +8,17 @@ public abstract class LayoutGroup : Component
 
     internal readonly List<Widget> children = [];
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        w.layoutGroup = this;
+        return w;
+    }
 
     public Padding Padding
     {
@@ -33,7 +43,7 @@ public abstract class LayoutGroup : Component
 
     protected internal override void OnWake()
     {
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        _ = Widget;
         Widget.layoutGroup = this;
         Engine.LayoutDirty = true;
     }

@@ -57,7 +57,10 @@ internal static class LayoutPass
 
     static void Arrange(Widget w, int axis)
     {
-        if (w.contentFit is { IsActiveAndEnabled: true } fit && w.canvas is null)
+        if (
+            w.contentFit is { IsActiveAndEnabled: true } fit
+            && w.Owner.GetComponent<Canvas>() is null
+        )
         {
             var mode = axis == 0 ? fit.Horizontal : fit.Vertical;
             if (mode != FitMode.Unconstrained)

@@ -25,13 +25,20 @@ public sealed class ModelView : Graphic
         RaycastTarget = false;
     }
 
-    /// <summary>The root of the shown subtree; it stands at the widget's centre, in the widget's space.</summary>
-    public SceneObject Stage =>
-        stage ?? throw new InvalidOperationException("The model view has not woken");
+    /// <summary>The root of the shown subtree; it stands at the widget's pivot, in the widget's space.</summary>
+    public SceneObject Stage => stage ?? Setup().stage;
 
     /// <summary>The camera that renders the stage; it looks along +z at the widget.</summary>
-    public Camera Camera =>
-        eye ?? throw new InvalidOperationException("The model view has not woken");
+    public Camera Camera => eye ?? Setup().eye;
+
+    /// <summary>Puts a model on the stage at a place of the widget's space (canvas units), on the view's layer.</summary>
+    public SceneObject Show(SceneObject model, Vector3 localPosition = default)
+    {
+        model.Transform.SetParent(Stage.Transform, keepWorld: false);
+        model.Transform.LocalPosition = localPosition;
+        model.WithLayer(layer);
+        return model;
+    }
 
     /// <summary>The picture the camera draws into.</summary>
     public RenderTarget? Target => target;
@@ -62,6 +69,13 @@ public sealed class ModelView : Graphic
     protected internal override void OnWake()
     {
         base.OnWake();
+        Setup();
+    }
+
+    (SceneObject stage, Camera eye) Setup()
+    {
+        if (stage is not null && eye is not null)
+            return (stage, eye);
         stage = new SceneObject("Stage", Owner);
         stage.WithLayer(layer);
         var eyeObject = new SceneObject("ModelViewCamera", Owner) { Layer = layer };
@@ -79,6 +93,7 @@ public sealed class ModelView : Graphic
                 Depth = -50,
             }
         );
+        return (stage, eye);
     }
 
     /// <summary>Sizes the picture to the widget's pixels and aims the camera at the widget.</summary>

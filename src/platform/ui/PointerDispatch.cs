@@ -29,7 +29,6 @@ internal static class PointerDispatch
     public static void Reset()
     {
         pointers.Clear();
-        PressMissed = null;
     }
 
     static Pointer Get(int id)

@@ -23,7 +23,16 @@ public sealed class ScrollView
     bool dragging;
     int dragPointer = -1;
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        return w;
+    }
 
     /// <summary>What is scrolled; a child of <see cref="Viewport"/>.</summary>
     public Widget? Content { get; set; }
@@ -56,8 +65,7 @@ public sealed class ScrollView
 
     Widget View => Viewport ?? Widget;
 
-    protected internal override void OnWake() =>
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+    protected internal override void OnWake() => _ = Widget;
 
     protected internal override void OnDisable()
     {
@@ -190,7 +198,7 @@ public sealed class ScrollView
         dragging = true;
         dragPointer = e.PointerId;
         velocity = Vector2.Zero;
-        dragStartPointer = View.ScreenToLocal(e.Position);
+        dragStartPointer = View.ScreenToLocal(e.PressPosition);
         dragStartContent = Content.AnchoredPosition;
     }
 

@@ -27,7 +27,16 @@ public abstract class Selectable
     int pressCount;
     float shown;
 
-    public Widget Widget { get; private set; } = null!;
+    Widget? widget;
+
+    /// <summary>The widget this component belongs to; added when missing.</summary>
+    public Widget Widget => widget ??= BindWidget();
+
+    Widget BindWidget()
+    {
+        var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+        return w;
+    }
 
     /// <summary>Off, the control still takes presses (they stop here) but does nothing, and shows grey.</summary>
     public bool Interactable
@@ -41,7 +50,7 @@ public abstract class Selectable
         }
     }
 
-    /// <summary>The widget that lifts, sinks and greys; by default the control's own.</summary>
+    /// <summary>The widget that lifts and sinks (a slab's face); by default the control's own. The whole control greys.</summary>
     public Widget? TransitionTarget { get; set; }
 
     /// <summary>Whether the control and every group above it allow interaction.</summary>
@@ -53,8 +62,7 @@ public abstract class Selectable
         : hovered ? SelectState.Hover
         : SelectState.Normal;
 
-    protected internal override void OnWake() =>
-        Widget = GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
+    protected internal override void OnWake() => _ = Widget;
 
     protected internal override void OnDisable()
     {
@@ -100,7 +108,7 @@ public abstract class Selectable
             : (HoverLift + PressSink) * Clock.UnscaledDeltaTime / TransitionTime;
         shown = VMath.MoveTowards(shown, goal, step);
         target.VisualOffset = new Vector2(0, shown);
-        target.Greyed = state == SelectState.Disabled;
+        Widget.Greyed = state == SelectState.Disabled;
     }
 
     protected internal override void OnEnable() => Selectables.Add(this);

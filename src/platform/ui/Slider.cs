@@ -70,7 +70,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
             hi = MathF.Max(min, max);
         v = Math.Clamp(float.IsNaN(v) ? lo : v, lo, hi);
         if (wholeNumbers)
-            v = MathF.Round(v);
+            v = MathF.Round(v, MidpointRounding.AwayFromZero);
         if (v == value)
         {
             Place();

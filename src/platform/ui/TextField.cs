@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Vantor.Platform.Input;
 using Keys = Vantor.Platform.Input.Input;
@@ -10,7 +11,10 @@ public sealed class TextField : Selectable, IPointerClickHandler
     /// <summary>Seconds of one blink of the caret.</summary>
     public const float CaretBlinkSeconds = 1.06f;
 
-    const string CaretMark = "|";
+    /// <summary>Width of the caret in canvas units.</summary>
+    const float CaretWidth = 4;
+
+    Widget? caret;
 
     string text = "";
     readonly StringBuilder scratch = new();
@@ -151,9 +155,50 @@ public sealed class TextField : Selectable, IPointerClickHandler
         if (TextLabel is not null)
         {
             TextLabel.RichText = false;
-            TextLabel.Text = IsFocused && caretShown ? text + CaretMark : text;
+            TextLabel.Text = text;
+            PlaceCaret(TextLabel);
         }
         Placeholder?.Owner.SetActive(text.Length == 0 && !IsFocused);
+    }
+
+    /// <summary>Shows the caret after the last character while focused and in the on half of its blink.</summary>
+    void PlaceCaret(Label label)
+    {
+        bool on = IsFocused && caretShown;
+        if (caret is null)
+        {
+            if (!on)
+                return;
+            caret = Ui.Create("Caret", label.Owner);
+            var bar = caret.Owner.AddComponent<SolidRect>();
+            bar.Colour = label.Colour;
+            bar.RaycastTarget = false;
+        }
+        caret.Owner.SetActive(on);
+        if (!on)
+            return;
+        var block = label.Arrange();
+        var r = label.Widget.Rect;
+        float size = block.FontSize;
+        float x,
+            baseline;
+        if (block.Runs.Count > 0)
+        {
+            var last = block.Runs[^1];
+            x = last.Origin.X + last.Width;
+            baseline = last.Origin.Y;
+        }
+        else
+        {
+            x = r.Width * ((int)label.Alignment % 3) * 0.5f;
+            baseline = r.Height * (1 - ((int)label.Alignment / 3) * 0.5f) - size * 0.5f;
+        }
+        caret.Place(
+            Vector2.Zero,
+            Vector2.Zero,
+            new Vector2(x + CaretWidth, baseline - size * 0.25f),
+            new Vector2(CaretWidth, size * 1.1f)
+        );
     }
 
     protected internal override void OnEnable()

@@ -30,7 +30,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             if (group == value)
                 return;
             group?.Remove(this);
+            group?.Leave(this);
             group = value;
+            group?.Join(this);
             if (group is not null && owner is not null && IsActiveAndEnabled)
                 group.Add(this);
         }

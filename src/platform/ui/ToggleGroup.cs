@@ -4,6 +4,7 @@ namespace Vantor.Platform.UI;
 public sealed class ToggleGroup : Component
 {
     readonly List<Toggle> toggles = [];
+    readonly List<Toggle> members = [];
 
     public bool AllowSwitchOff { get; set; }
 
@@ -24,14 +25,22 @@ public sealed class ToggleGroup : Component
 
     public bool AnyTogglesOn => ActiveToggle is not null;
 
-    /// <summary>The group's toggle whose object has this name.</summary>
+    /// <summary>The group's toggle whose object has this name, shown or not.</summary>
     public Toggle? Find(string objectName)
     {
-        foreach (var t in toggles)
-            if (t.Name == objectName)
+        foreach (var t in members)
+            if (!t.IsDestroyed && t.Group == this && t.Name == objectName)
                 return t;
         return null;
     }
+
+    internal void Join(Toggle t)
+    {
+        if (!members.Contains(t))
+            members.Add(t);
+    }
+
+    internal void Leave(Toggle t) => members.Remove(t);
 
     /// <summary>Turns every toggle off, even when switching off is not allowed.</summary>
     public void SetAllTogglesOff(bool notify = true)

@@ -22,8 +22,18 @@ public static class Ui
         where T : Component
     {
         child.Transform.SetParent(parent.Transform, keepWorld: false);
-        child.Owner.WithLayer(parent.Layer);
+        SetLayer(child.Owner, parent.Layer);
         return child;
+    }
+
+    /// <summary>Puts an interface subtree on a layer; the 3D stages of model views keep their own.</summary>
+    public static void SetLayer(SceneObject root, int layer)
+    {
+        root.Layer = layer;
+        bool view = root.GetComponent<ModelView>() is not null;
+        foreach (var t in root.Transform.Children)
+            if (!view || t.Owner.GetComponent<Widget>() is not null)
+                SetLayer(t.Owner, layer);
     }
 
     /// <summary>The top-most object a press at this screen point would land on, or null.</summary>

@@ -28,6 +28,9 @@ public sealed partial class Widget : Component
     internal ContentFit? contentFit;
     internal Canvas? canvas;
 
+    /// <summary>Whether this is a canvas's root widget (its size is the canvas's).</summary>
+    bool IsRoot => (canvas ??= owner?.GetComponent<Canvas>()) is not null;
+
     /// <summary>Bumped whenever the rectangle or what it shows changes.</summary>
     public int Version { get; private set; }
 
@@ -69,8 +72,21 @@ public sealed partial class Widget : Component
             Adopt();
             return anchoredPosition;
         }
-        set => Set(ref anchoredPosition, value);
+        set
+        {
+            Adopt();
+            if (anchoredPosition == value)
+                return;
+            anchoredPosition = value;
+            Version++;
+            // A move changes no size, so only a parent that lays its children out needs to run again.
+            WriteLocalPosition();
+            if (InLayoutGroup)
+                Engine.LayoutDirty = true;
+        }
     }
+
+    bool InLayoutGroup => Owner.Parent?.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true };
 
     /// <summary>How much bigger the rectangle is than the span between its anchors.</summary>
     public Vector2 SizeDelta
@@ -177,12 +193,11 @@ public sealed partial class Widget : Component
         }
     }
 
-    Vector2 ParentSize =>
-        canvas is not null ? Canvas.ReferenceSize : ParentWidget?.OwnSize() ?? Vector2.Zero;
+    Vector2 ParentSize => IsRoot ? Canvas.ReferenceSize : ParentWidget?.OwnSize() ?? Vector2.Zero;
 
     internal Vector2 OwnSize()
     {
-        if (canvas is not null)
+        if (IsRoot)
             return Canvas.ReferenceSize;
         var size = ParentSize * (anchorMax - anchorMin) + sizeDelta;
         return Vector2.Max(size, Vector2.Zero);
@@ -191,7 +206,7 @@ public sealed partial class Widget : Component
     /// <summary>The point in the parent's space that the anchored position is measured from.</summary>
     Vector2 AnchorReference()
     {
-        var parent = canvas is null ? ParentWidget : null;
+        var parent = IsRoot ? null : ParentWidget;
         if (parent is null)
             return Vector2.Zero;
         var pr = parent.Rect;
@@ -218,7 +233,7 @@ public sealed partial class Widget : Component
     /// <summary>Takes over a position that game code wrote to the transform since the last layout.</summary>
     void Adopt()
     {
-        if (canvas is not null || owner is null)
+        if (owner is null || IsRoot)
             return;
         var local = Transform.LocalPosition;
         var xy = new Vector2(local.X, local.Y);
@@ -227,14 +242,14 @@ public sealed partial class Widget : Component
         anchoredPosition = xy - AnchorReference();
         writtenLocal = xy;
         Version++;
-        Engine.LayoutDirty = true;
     }
 
     /// <summary>Moves the transform to where the rectangle puts the pivot; true when it moved.</summary>
     internal bool WriteLocalPosition()
     {
-        if (canvas is not null || owner is null)
+        if (owner is null || IsRoot)
             return false;
+        Adopt();
         var xy = AnchorReference() + anchoredPosition;
         if (xy == writtenLocal && xy == Transform.LocalPosition.XY())
             return false;
@@ -264,7 +279,6 @@ public sealed partial class Widget : Component
 
     protected internal override void OnWake()
     {
-        canvas = GetComponent<Canvas>();
         writtenLocal = Transform.LocalPosition.XY();
         WriteLocalPosition();
         Engine.LayoutDirty = true;

@@ -1,15 +1,34 @@
 using Vantor.Game.Menus;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Menus;
 
 [Collection("Engine")]
 public sealed class PopupQueueTests
 {
-    static (PopupWindowUI window, Dictionary<PopupIDs, List<string>> shown) Rig()
+    /// <summary>The titles each layout's label has shown, read after every step.</summary>
+    sealed class Shown(Dictionary<PopupIDs, Label> titles)
+    {
+        readonly Dictionary<PopupIDs, List<string>> seen = [];
+
+        public List<string> this[PopupIDs layout]
+        {
+            get
+            {
+                var list = seen.TryGetValue(layout, out var l) ? l : seen[layout] = [];
+                string now = titles[layout].Text;
+                if (now.Length > 0 && (list.Count == 0 || list[^1] != now))
+                    list.Add(now);
+                return list;
+            }
+        }
+    }
+
+    static (PopupWindowUI window, Shown shown) Rig()
     {
         PopupWindowUI window = null!;
-        var shown = new Dictionary<PopupIDs, List<string>>();
+        var titles = new Dictionary<PopupIDs, Label>();
         ScreenRig.Build(
             root =>
             {
@@ -17,15 +36,15 @@ public sealed class PopupQueueTests
                 window = popups.AddComponent<PopupWindowUI>();
                 foreach (var layout in new[] { PopupIDs.Default, PopupIDs.SingleOption })
                 {
-                    var log = shown[layout] = [];
                     var c = new SceneObject(layout.ToString(), popups);
+                    var title = titles[layout] = new SceneObject("Title", c).AddComponent<Label>();
                     var cancel = layout == PopupIDs.Default ? new SceneObject("Cancel", c) : null;
                     c.AddComponent(
                         new PopupWindowContainer
                         {
                             popupId = layout,
                             cancelButton = cancel,
-                            titleText = log.Add,
+                            titleText = title,
                         }
                     );
                 }
@@ -33,7 +52,7 @@ public sealed class PopupQueueTests
             PanelID.MainMenu,
             PanelID.Popups
         );
-        return (window, shown);
+        return (window, new Shown(titles));
     }
 
     static PopupInfo Ask(

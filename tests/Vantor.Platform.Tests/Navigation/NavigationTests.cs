@@ -75,11 +75,15 @@ public sealed class NavigationTests
         Assert.Equal(PathStatus.Complete, path.Status);
         Assert.Contains(path.Corners, c => MathF.Abs(c.X) < 1 && MathF.Abs(c.Z) < 1.2f);
 
-        Wall(arena, new Vector3(0, 1, 0), new Vector3(2, 2, 1));
-        arena.GetComponent<NavSurface>()!.Build();
+        // A crate dropped into the gap shuts it; once it breaks the way is open again, with no rebuild asked for.
+        var crate = Wall(arena, new Vector3(0, 1, 0), new Vector3(2, 2, 1));
         Assert.True(NavMesh.CalculatePath(new Vector3(-6, 0, -4), new Vector3(6, 0, 4), path));
         Assert.Equal(PathStatus.Partial, path.Status);
         Assert.True(path.Corners[^1].Z < 0);
+        crate.Owner.Destroy();
+        Engine.Tick(1 / 60f);
+        Assert.True(NavMesh.CalculatePath(new Vector3(-6, 0, -4), new Vector3(6, 0, 4), path));
+        Assert.Equal(PathStatus.Complete, path.Status);
         _ = right;
     }
 

@@ -62,6 +62,26 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Contacts_follow_the_true_shapes_not_their_bounds()
+    {
+        // A box trigger turned 45 degrees: its bounds reach x = 1.41, only its corner reaches that far.
+        var zone = new SceneObject("zone");
+        zone.Transform.EulerAngles = new Vector3(0, 45, 0);
+        zone.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
+        zone.AddComponent<Listener>();
+        var pole = new SceneObject("pole");
+        pole.AddComponent(new CapsuleCollider { Radius = 0.2f, Height = 3 });
+        pole.AddComponent<Listener>();
+        var near = new Vector3(1.3f, 0, 0.6f);
+        pole.Transform.Position = near;
+        Step();
+        Assert.Empty(log);
+        pole.Transform.Position = new Vector3(1.3f, 0, 0);
+        Step();
+        Assert.Equal(["zone+pole", "pole+zone"], log);
+    }
+
+    [Fact]
     public void Disabling_or_destroying_one_side_ends_the_contact()
     {
         var zone = Body("zone", Vector3.Zero, trigger: true);

@@ -300,6 +300,31 @@ public sealed class LifeCycleTests
         Log.ClearSinks();
     }
 
+    [Fact]
+    public void A_quiet_frame_allocates_nothing()
+    {
+        var o = new SceneObject("o");
+        var quiet = o.AddComponent<Quiet>();
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent<Quiet>();
+        hidden.SetActive(false);
+        for (int i = 0; i < 5; i++)
+            Engine.Tick(1 / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            Engine.Tick(1 / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(105, quiet.Updates);
+        Assert.Equal(0, allocated);
+    }
+
+    sealed class Quiet : Component
+    {
+        public int Updates;
+
+        protected internal override void OnUpdate() => Updates++;
+    }
+
     sealed class Thrower : Component
     {
         protected internal override void OnUpdate() => throw new InvalidOperationException("boom");

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -16,7 +17,7 @@ public sealed class HealthPipSpawner : Component
     protected override void OnWake()
     {
         if (spawnDuration == 0)
-            spawnDuration = DefaultVariables.GetFloat("HealthPipRespawnDuration");
+            spawnDuration = DefaultVariables.Instance.GetFloat("HealthPipRespawnDuration");
         if (!instances.TryAdd(id, this))
             Log.Error("Two health-pip spots share the id " + id);
         pipCollectedTime = Clock.Time - (spawnDuration + 1);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -54,19 +55,25 @@ public sealed class NPC : Killable
         baseScore = scoreGain;
     }
 
-    static int PipXP => pipXp == -1 ? pipXp = DefaultVariables.GetInt("PipXP") : pipXp;
+    static int PipXP => pipXp == -1 ? pipXp = DefaultVariables.Instance.GetInt("PipXP") : pipXp;
 
     static byte PipScore =>
-        (byte)(pipScore == 0 ? pipScore = DefaultVariables.GetInt("PipScore") & 0xFF : pipScore);
+        (byte)(
+            pipScore == 0
+                ? pipScore = DefaultVariables.Instance.GetInt("PipScore") & 0xFF
+                : pipScore
+        );
 
     static float PipHealthGain =>
         pipHealthGain == -1
-            ? pipHealthGain = DefaultVariables.GetFloat("PipHealthGain")
+            ? pipHealthGain = DefaultVariables.Instance.GetFloat("PipHealthGain")
             : pipHealthGain;
 
     static float BattleRoyalePipHealthGain =>
         battleRoyalePipHealthGain == -1
-            ? battleRoyalePipHealthGain = DefaultVariables.GetFloat("BattleRoyalePipHealthGain")
+            ? battleRoyalePipHealthGain = DefaultVariables.Instance.GetFloat(
+                "BattleRoyalePipHealthGain"
+            )
             : battleRoyalePipHealthGain;
 
     /// <summary>Forgets the cached tuning values, so that a new table load is read again.</summary>
@@ -171,7 +178,7 @@ public sealed class NPC : Killable
     }
 
     public void SetRandomColor() =>
-        RpcSetColorIdx(GameRandom.Shared.Range(0, GlobalSettings.instance.highestRandomNPCColour));
+        RpcSetColorIdx(GameRandom.Shared.Range(0, Global.settings.highestRandomNPCColour));
 
     public void RpcSetColorIdx(int index)
     {
@@ -182,14 +189,14 @@ public sealed class NPC : Killable
 
     public void UpdateBlobColor()
     {
-        var colours = GlobalSettings.instance.colours;
+        var colours = Global.settings.colours;
         if (colorIdx < 0 || colorIdx >= colours.Count || artContainer is null)
             return;
         var record = colours[colorIdx];
         artContainer.SwapMaterialNPC(
             Platform.Rendering.Colour.Lerp(
-                record.pfxColourMin,
-                record.pfxColourMax,
+                record.particleColourMin,
+                record.particleColourMax,
                 GameRandom.Cosmetic.Value
             )
         );
@@ -216,7 +223,7 @@ public sealed class NPC : Killable
         if (killer is not null)
         {
             killer.AddScore(scoreGain);
-            killer.PlayAudio("Pickup", "Pickup_NPC", "Pickup_NPC", Transform.Position);
+            killer.PlayAudio("Pickup", "Pickup_NPC", "Pickup_NPC", Transform);
         }
         else
             CoroutineManager.instance?.StartRoutine(DeliverScoreLater(killerId, scoreGain));
@@ -239,8 +246,12 @@ public sealed class NPC : Killable
     {
         if (artContainer is null)
             return;
-        var colours = GlobalSettings.instance.colours;
+        var colours = Global.settings.colours;
         var record = colorIdx >= 0 && colorIdx < colours.Count ? colours[colorIdx] : null;
         artContainer.SpawnColouredParticle(artContainer.deathPFXTemplate, record);
     }
+
+    /// <summary>The same kill, in the form the fighter's collection uses.</summary>
+    public static void KillOnMasterClient(NPC blob, int killerId) =>
+        blob.KillOnMasterClient(killerId);
 }

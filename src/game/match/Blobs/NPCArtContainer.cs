@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -26,17 +27,17 @@ public sealed class NPCArtContainer : Component
         if (effectTemplate.Length == 0 || !Templates.Exists(effectTemplate))
             return;
         if (!pfxPools.TryGetValue(effectTemplate, out var pool))
-            pfxPools[effectTemplate] = pool = new RecycleStack(effectTemplate);
-        var effect = pool.RetrieveOrCreate();
+            pfxPools[effectTemplate] = pool = new RecycleStack();
+        var effect = pool.RetrieveOrCreate(effectTemplate, true);
         effect.Transform.Position = Transform.Position;
         var tint = effect.GetComponent<ColourBasedOnBlob>();
         if (colour is not null && tint is not null)
             tint.Init(
-                colour.innerMaterial,
-                colour.outerMaterial,
-                colour.pfxColourMin,
-                colour.pfxColourMax,
-                colour.pfxColourGradientOverride,
+                colour.innerColour,
+                colour.outerColour,
+                colour.particleColourMin,
+                colour.particleColourMax,
+                colour.gradientOverride,
                 pool
             );
         else

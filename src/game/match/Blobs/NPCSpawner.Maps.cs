@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -8,7 +9,7 @@ public sealed partial class NPCSpawner
 {
     int BlobChangeTime =>
         blobChangeTime == -1
-            ? blobChangeTime = DefaultVariables.GetInt("BlobChangeTime")
+            ? blobChangeTime = DefaultVariables.Instance.GetInt("BlobChangeTime")
             : blobChangeTime;
 
     int GameTimeFFA =>

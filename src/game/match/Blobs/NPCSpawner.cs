@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -46,16 +47,16 @@ public sealed partial class NPCSpawner : Component
             case GameModeManager.GameMode.BATTLE_ROYALE:
                 return;
             case GameModeManager.GameMode.TEAM_2V2:
-                maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.GetInt("2v2MaxNPCs");
+                maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.Instance.GetInt("2v2MaxNPCs");
                 break;
             case GameModeManager.GameMode.TEAM_5V5:
-                maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.GetInt("5v5MaxNPCs");
+                maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.Instance.GetInt("5v5MaxNPCs");
                 break;
             case GameModeManager.GameMode.FREE_FOR_ALL:
             case GameModeManager.GameMode.TUTORIAL:
             case GameModeManager.GameMode.FFA_TUTORIAL:
             case GameModeManager.GameMode.INFINITI:
-                maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.GetInt("FFAMaxNPCs");
+                maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.Instance.GetInt("FFAMaxNPCs");
                 break;
             case GameModeManager.GameMode.CHALLENGE_BOSS:
                 maxNoOfNPCsForCurrentMode = 0;
@@ -70,11 +71,13 @@ public sealed partial class NPCSpawner : Component
         var count = mode switch
         {
             GameModeManager.GameMode.BATTLE_ROYALE => -1,
-            GameModeManager.GameMode.TEAM_2V2 => DefaultVariables.GetInt("2v2StartupNPCs"),
-            GameModeManager.GameMode.TEAM_5V5 => DefaultVariables.GetInt("5v5StartupNPCs"),
+            GameModeManager.GameMode.TEAM_2V2 => DefaultVariables.Instance.GetInt("2v2StartupNPCs"),
+            GameModeManager.GameMode.TEAM_5V5 => DefaultVariables.Instance.GetInt("5v5StartupNPCs"),
             GameModeManager.GameMode.FREE_FOR_ALL
             or GameModeManager.GameMode.FFA_TUTORIAL
-            or GameModeManager.GameMode.INFINITI => DefaultVariables.GetInt("FFAStartupNPCs"),
+            or GameModeManager.GameMode.INFINITI => DefaultVariables.Instance.GetInt(
+                "FFAStartupNPCs"
+            ),
             _ => 0,
         };
         if (

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -13,8 +14,8 @@ public sealed partial class PhotonGameController
         {
             case GameModeManager.GameMode.TEAM_2V2:
             case GameModeManager.GameMode.TEAM_5V5:
-                d = DefaultVariables.GetInt("GameTime5v5");
-                p = DefaultVariables.GetInt("PregameTime5v5");
+                d = DefaultVariables.Instance.GetInt("GameTime5v5");
+                p = DefaultVariables.Instance.GetInt("PregameTime5v5");
                 break;
             case GameModeManager.GameMode.FREE_FOR_ALL:
             case GameModeManager.GameMode.FFA_TUTORIAL:
@@ -22,17 +23,17 @@ public sealed partial class PhotonGameController
                 d = QuenloOnlineManager.GameTotalTimeConfig;
                 break;
             case GameModeManager.GameMode.TUTORIAL:
-                d = DefaultVariables.GetFloat("GameTimeTutorial");
+                d = DefaultVariables.Instance.GetFloat("GameTimeTutorial");
                 break;
             case GameModeManager.GameMode.BATTLE_ROYALE:
                 d = 1;
-                p = DefaultVariables.GetInt("PregameTimeBR");
+                p = DefaultVariables.Instance.GetInt("PregameTimeBR");
                 break;
             case GameModeManager.GameMode.INFINITI:
-                d = QuenloOnlineManager.GameTotalTimeInInfinitiModeConfig;
+                d = QuenloOnlineManager.GameTotalTimeInInfinitiMode;
                 break;
             case GameModeManager.GameMode.SKILLTRYPLAY:
-                d = QuenloOnlineManager.GameTotalTimeInSkillTryPlayModeConfig;
+                d = QuenloOnlineManager.GameTotalTimeInSkillTryPlayMode;
                 break;
             default:
                 d = 0;
@@ -102,7 +103,7 @@ public sealed partial class PhotonGameController
 
     public void SetTimerToTutorialStart()
     {
-        var end = Clock.Realtime + DefaultVariables.GetFloat("GameTimeTutorial");
+        var end = Clock.Realtime + DefaultVariables.Instance.GetFloat("GameTimeTutorial");
         SetGameDuration(GameModeManager.GameMode.TUTORIAL);
         RpcSetGameEndTime(end, false);
         tutorialTimerStarted = true;

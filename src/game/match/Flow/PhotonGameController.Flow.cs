@@ -1,5 +1,7 @@
 using System.Collections;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -17,12 +19,14 @@ public sealed partial class PhotonGameController
         gameClockStartTime = Clock.Time;
         SetGameDuration(GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL));
         ReadTimeWarnings();
-        maxPingBeforeHostMigrate = DefaultVariables.GetInt("MaxPingBeforeHostMigrate");
-        timeAtMaxPingBeforeHostMigrate = DefaultVariables.GetFloat(
+        maxPingBeforeHostMigrate = DefaultVariables.Instance.GetInt("MaxPingBeforeHostMigrate");
+        timeAtMaxPingBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
             "TimeAtMaxPingBeforeHostMigrate"
         );
-        minFPSBeforeHostMigrate = DefaultVariables.GetFloat("MinFPSBeforeHostMigrate");
-        timeAtMinFPSBeforeHostMigrate = DefaultVariables.GetFloat("TimeAtMinFPSBeforeHostMigrate");
+        minFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat("MinFPSBeforeHostMigrate");
+        timeAtMinFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
+            "TimeAtMinFPSBeforeHostMigrate"
+        );
         MusicManager.MusicGameplay();
         StartRoutine(BeginFight());
     }
@@ -138,10 +142,7 @@ public sealed partial class PhotonGameController
     static int CountAlive(int enough)
     {
         var alive = 0;
-        var all = Controller.instances;
-        if (all is null)
-            return 0;
-        foreach (var c in all)
+        foreach (var c in Controller.instances)
         {
             if (c.IsNone() || c.isDead)
                 continue;
@@ -157,12 +158,8 @@ public sealed partial class PhotonGameController
         NPCSpawner.instance?.SpawnInitialXPPips();
         foreach (var spawner in PickupSpawner.instances)
             spawner.InitialSpawnPickups();
-        if (
-            !lateJoiner
-            && PlayerController.localInstance is not null
-            && Controller.instances is { } controllers
-        )
-            foreach (var c in controllers.ToArray())
+        if (!lateJoiner && PlayerController.localInstance is not null)
+            foreach (var c in Controller.instances.ToArray())
             {
                 if (c.isBot)
                     c.ResetFromPregameFinishedOwningPlayer();
@@ -185,15 +182,16 @@ public sealed partial class PhotonGameController
         {
             case GameModeManager.GameMode.TEAM_5V5:
             case GameModeManager.GameMode.CHALLENGE_BOSS:
-                PlayerProfile.AddStat(PlayerProfile.Stat.Games5v5);
+                PlayerProfile.AddStat(PlayerProfileStats.Games5v5, 1);
                 if (GameModeManager.TeamsOn)
                     ColourBotStatsBars();
                 break;
             case GameModeManager.GameMode.FREE_FOR_ALL:
-                m_FFAGameCount = PlayerProfile.AddStat(PlayerProfile.Stat.GamesFFA);
+                PlayerProfile.AddStat(PlayerProfileStats.GamesFFA, 1);
+                m_FFAGameCount = PlayerProfile.GetStatInt(PlayerProfileStats.GamesFFA, 0);
                 break;
             case GameModeManager.GameMode.BATTLE_ROYALE:
-                PlayerProfile.AddStat(PlayerProfile.Stat.GamesBR);
+                PlayerProfile.AddStat(PlayerProfileStats.GamesBR, 1);
                 break;
         }
     }
@@ -201,9 +199,9 @@ public sealed partial class PhotonGameController
     static void ColourBotStatsBars()
     {
         var local = PlayerController.localInstance;
-        if (Controller.instances is not { } controllers || local is null)
+        if (local is null)
             return;
-        foreach (var c in controllers)
+        foreach (var c in Controller.instances)
         {
             if (!c.isBot)
                 continue;
@@ -244,8 +242,8 @@ public sealed partial class PhotonGameController
         Controller.DisableAllPlayers();
         PlayerController.localInstance?.SetMovementLocked(true);
         HUDManager.instance?.ShowGamePreEndedScreen();
-        VirtualStick.weaponInstance?.FingerReleased();
-        VirtualStick.movementInstance?.FingerReleased();
+        VirtualStick.weaponAimInstance?.FingerReleased();
+        VirtualStick.controlInstance?.FingerReleased();
         Controller.SwitchOffLiveAbilityObjects();
         if (GameModeManager.TeamsOn)
             SyncTeamScores();

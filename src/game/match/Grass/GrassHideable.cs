@@ -1,5 +1,7 @@
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
+using Vantor.Platform.Physics;
 
 namespace Vantor.Game.Match;
 

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -10,6 +11,6 @@ public sealed class CancelSearchButton : Component
     {
         Menu.StopNetworkDiscovery();
         UIMainNav.SetButtonHighlighted(UIMainNav.MainMenu);
-        PlayfabManager.LogEvent("quit_from_waiting_for_players");
+        PlayfabManager.instance?.LogEvent("quit_from_waiting_for_players", null);
     }
 }

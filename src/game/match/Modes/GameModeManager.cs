@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -102,12 +103,12 @@ public sealed partial class GameModeManager : Component
         {
             case GameMode.TEAM_2V2:
                 teamsEnabled = true;
-                scoreToWin = DefaultVariables.GetInt("ScoreLimit2v2");
+                scoreToWin = DefaultVariables.Instance.GetInt("ScoreLimit2v2");
                 break;
             case GameMode.TEAM_5V5:
                 levelMap = LevelMap.Level_Map_5v5;
                 teamsEnabled = true;
-                scoreToWin = DefaultVariables.GetInt("ScoreLimit5v5");
+                scoreToWin = DefaultVariables.Instance.GetInt("ScoreLimit5v5");
                 break;
             case GameMode.FREE_FOR_ALL:
             case GameMode.FFA_TUTORIAL:
@@ -127,7 +128,7 @@ public sealed partial class GameModeManager : Component
             case GameMode.CHALLENGE_BOSS:
                 levelMap = LevelMap.Level_Map_BOSS;
                 teamsEnabled = true;
-                scoreToWin = DefaultVariables.GetInt("ScoreLimit5v5");
+                scoreToWin = DefaultVariables.Instance.GetInt("ScoreLimit5v5");
                 break;
             case GameMode.SKILLTRYPLAY:
                 levelMap = LevelMap.Level_Map_SkillTryPlay;

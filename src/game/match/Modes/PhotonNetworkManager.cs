@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -74,7 +76,7 @@ public sealed class PhotonNetworkManager : Component
                         break;
                     case GameModeManager.GameMode.INFINITI:
                         entry.minPlayersPerRoom = entry.maxPlayersPerRoom = (byte)
-                            QuenloOnlineManager.PlayersperRoomInfinitiConfig;
+                            QuenloOnlineManager.PlayersperRoomInfiniti;
                         break;
                     case GameModeManager.GameMode.NOVICETUTORIAL:
                         entry.minPlayersPerRoom = entry.maxPlayersPerRoom = (byte)
@@ -110,11 +112,14 @@ public sealed class PhotonNetworkManager : Component
         lastMode = mode;
         lastIsRanked = ranked;
         lastForceNoBots = forceNoBots;
-        joinTime = Clock.Time + DefaultVariables.GetFloat("MinGameSearchTime");
-        hostTime = Clock.Time + DefaultVariables.GetFloat("MaxGameSearchTime");
-        if (!PanelManager.IsScreenActive(SearchScreenPanel))
-            PanelManager.EnableScreen(SearchScreenPanel);
-        currentSearchEloRange = DefaultVariables.GetInt("StartingAcceptedEloRange");
+        joinTime = Clock.Time + DefaultVariables.Instance.GetFloat("MinGameSearchTime");
+        hostTime = Clock.Time + DefaultVariables.Instance.GetFloat("MaxGameSearchTime");
+        if (
+            PanelManager.Instance is { } panels
+            && !panels.IsScreenEnabled((PanelID)SearchScreenPanel)
+        )
+            panels.EnableScreen(SearchScreenPanel);
+        currentSearchEloRange = DefaultVariables.Instance.GetInt("StartingAcceptedEloRange");
         LoadLevelBasedOnLastMode();
         isSearchingForGame = true;
     }
@@ -152,7 +157,9 @@ public sealed class PhotonNetworkManager : Component
 
     IEnumerator StartTutorialAfterWait(bool freeForAll)
     {
-        minJoinRandomGameWait ??= Wait.Seconds(DefaultVariables.GetFloat("MinGameSearchTime"));
+        minJoinRandomGameWait ??= Wait.Seconds(
+            DefaultVariables.Instance.GetFloat("MinGameSearchTime")
+        );
         yield return minJoinRandomGameWait;
         StartTutorialGame(freeForAll, false);
     }

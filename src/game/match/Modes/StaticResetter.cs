@@ -9,11 +9,11 @@ public static class StaticResetter
     {
         Player.instances = [];
         NPC.instances = null;
-        Controller.instances = null;
+        Controller.instances.Clear();
         NPCSpawner.isCreateBlob = false;
         NPCSpawner.m_respawnedBlobSaving.Clear();
         MedalsManager.ClearAllData();
-        BotManager.instance?.randBotNames.Clear();
+        BotManager.randBotNames.Clear();
         SmallBlobPool.instance?.ClearAll();
         GameModeManager.instance?.ClearAll();
         ArtContainer.ResetRecyclePools();

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match.Neighbours;
 
 public partial class Controller : Component
 {
-    public static List<Controller>? instances = [];
+    public static readonly List<Controller> instances = [];
     public int PlayerId;
     public int team = -1;
     public bool isDead;
@@ -13,8 +14,8 @@ public partial class Controller : Component
     public int statPipsCollected;
     public Player? controlledPlayer;
     public bool hasSpawnedFirstPlayer;
-    public string equippedColourId = "";
-    public readonly List<LevelManager.IGridItem> bombResults = [];
+    public int equippedColourIndex;
+    public readonly List<LevelManager.IGridItem> radiusCheckResults = [];
     public int scoreGained;
     public int statPipsGiven;
 
@@ -23,8 +24,6 @@ public partial class Controller : Component
 
     public static Controller? GetControllerFromIndex(int id)
     {
-        if (instances is null)
-            return null;
         foreach (var c in instances)
             if (!c.IsNone() && c.PlayerId == id)
                 return c;
@@ -33,7 +32,7 @@ public partial class Controller : Component
 
     public virtual void AddScore(byte amount) => scoreGained += amount;
 
-    public void PlayAudio(string ownId, string botId, string otherId, Vector3 at) { }
+    public void PlayAudio(string ownId, string botId, string unused, Transform at) { }
 
     public void OnCollectedStatPip() => statPipsGiven++;
 
@@ -51,7 +50,7 @@ public partial class Controller : Component
 
     public void SetMovementLocked(bool locked) { }
 
-    public bool IsFriendlyToLocalPlayer() =>
+    public bool IsFriendlyToLocalPlayer =>
         isLocal || (GameModeManager.TeamsOn && PlayerController.localInstance?.team == team);
 
     public void RefreshBlob(Equipment equipment) { }
@@ -135,7 +134,7 @@ public sealed class ArtContainer : Component
 public sealed class BotManager : Component
 {
     public static BotManager? instance;
-    public readonly List<string> randBotNames = [];
+    public static readonly List<int> randBotNames = [];
 
     public void FillGameWithBots() { }
 }
@@ -149,8 +148,8 @@ public sealed class AbilityButton : Component
 
 public sealed class VirtualStick : Component
 {
-    public static VirtualStick? weaponInstance;
-    public static VirtualStick? movementInstance;
+    public static VirtualStick? weaponAimInstance;
+    public static VirtualStick? controlInstance;
 
     public void FingerReleased() { }
 }
@@ -158,13 +157,24 @@ public sealed class VirtualStick : Component
 public sealed class ColourBasedOnBlob : Component
 {
     public void Init(
-        Platform.Rendering.Material? inner,
-        Platform.Rendering.Material? outer,
+        Platform.Rendering.Colour inner,
+        Platform.Rendering.Colour outer,
         Platform.Rendering.Colour min,
         Platform.Rendering.Colour max,
-        bool gradientOverride,
-        RecycleStack? pool
-    ) { }
+        string gradientOverride,
+        Vantor.Game.Core.RecycleStack? pool
+    )
+    {
+        var tint = Platform.Rendering.Colour.Lerp(min, max, GameRandom.Cosmetic.Value);
+        foreach (
+            var emitter in Owner.GetComponentsInChildren<Platform.Particles.ParticleEmitter>(true)
+        )
+            emitter.Tint = tint;
+        foreach (var r in Owner.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(true))
+            r.Tint = tint;
+        if (pool is not null)
+            Invoke(() => pool.Recycle(Owner), 1.2f);
+    }
 }
 
 public sealed class ColourBasedOnFriendly : Component

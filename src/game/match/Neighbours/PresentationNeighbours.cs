@@ -107,11 +107,6 @@ public sealed class StatsBar : Component
     public void SetTeam(bool allied) { }
 }
 
-public static class VignetteColourChange
-{
-    public static void OnExitGrass() { }
-}
-
 public static class CameraLerp
 {
     public static Player? overrideLerpTarget;
@@ -120,15 +115,6 @@ public static class CameraLerp
 public sealed class PFXGravityBasedOnScale : Component
 {
     public void Init() { }
-}
-
-public static class PanelManager
-{
-    public static object? Instance;
-
-    public static bool IsScreenActive(int panel) => false;
-
-    public static void EnableScreen(int panel) { }
 }
 
 public static class Menu

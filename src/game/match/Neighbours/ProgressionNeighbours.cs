@@ -1,19 +1,5 @@
 namespace Vantor.Game.Match.Neighbours;
 
-public static class PlayerProfile
-{
-    public enum Stat
-    {
-        Games5v5,
-        GamesFFA,
-        GamesBR,
-    }
-
-    static readonly Dictionary<Stat, int> stats = [];
-
-    public static int AddStat(Stat stat) => stats[stat] = stats.GetValueOrDefault(stat) + 1;
-}
-
 public static class MedalsManager
 {
     public static void ClearAllData() { }

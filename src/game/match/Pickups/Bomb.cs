@@ -1,6 +1,9 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Match;
@@ -45,9 +48,9 @@ public sealed class Bomb : Component
 
     protected override void OnWake()
     {
-        throwHeight = DefaultVariables.GetFloat("BombHeight");
-        throwDistance = DefaultVariables.GetFloat("BombDistance");
-        throwDuration = DefaultVariables.GetFloat("BombDuration");
+        throwHeight = DefaultVariables.Instance.GetFloat("BombHeight");
+        throwDistance = DefaultVariables.Instance.GetFloat("BombDistance");
+        throwDuration = DefaultVariables.Instance.GetFloat("BombDuration");
     }
 
     public void InitWithOwnerIDAndDamage(int a_id, int a_damage)
@@ -68,7 +71,7 @@ public sealed class Bomb : Component
                 "Sphere Collider component not found on " + FullName(Owner)
             );
         damageRadius = sphere.Radius;
-        var friendly = thrower?.IsFriendlyToLocalPlayer() ?? false;
+        var friendly = thrower?.IsFriendlyToLocalPlayer ?? false;
         foreach (var part in colorsBasedOnFriendly)
             part.Refresh(friendly);
         if (fadingIndicatorRenderers.Length > 0)
@@ -141,7 +144,7 @@ public sealed class Bomb : Component
         var p = Transform.Position;
         CameraShake.StartCameraShakeAtPosition("Bomb", p);
         var local = PlayerController.localInstance;
-        var results = local?.bombResults ?? [];
+        var results = local?.radiusCheckResults ?? [];
         LevelManager.GetEntitiesInRadiusOfPosition(
             p,
             damageRadius,

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -61,9 +62,9 @@ public sealed class Flag : Component
     public void Init(Controller owner)
     {
         parentPlayer = owner;
-        scorePeriod = DefaultVariables.GetFloat("FlagScorePeriod");
-        scoreAmount = (byte)(DefaultVariables.GetInt("FlagScoreAmount") & 0xFF);
-        initialGraceTime = DefaultVariables.GetFloat("FlagInitialGraceTime");
+        scorePeriod = DefaultVariables.Instance.GetFloat("FlagScorePeriod");
+        scoreAmount = (byte)(DefaultVariables.Instance.GetInt("FlagScoreAmount") & 0xFF);
+        initialGraceTime = DefaultVariables.Instance.GetFloat("FlagInitialGraceTime");
     }
 
     protected override void OnEnable()

@@ -110,4 +110,7 @@ public class Pickup : Component, LevelManager.IGridItem
         instances.Remove(this);
         LevelManager.RemoveEntity(LevelManager.GridEntities.PICKUP, this);
     }
+
+    public static void Collect(Pickup pickup, Neighbours.Controller collector) =>
+        pickup.Collect(collector);
 }

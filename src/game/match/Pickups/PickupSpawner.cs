@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Particles;
 
 namespace Vantor.Game.Match;
 
@@ -35,18 +38,19 @@ public sealed class PickupSpawner : Component
     protected override void OnWake()
     {
         respawnDuration = pickupOverride is Pickup.Types.Flag or Pickup.Types.MagicBomb
-            ? DefaultVariables.GetFloat("FlagSpawnTime")
+            ? DefaultVariables.Instance.GetFloat("FlagSpawnTime")
             : GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL) switch
             {
-                GameModeManager.GameMode.TEAM_5V5 => DefaultVariables.GetFloat(
+                GameModeManager.GameMode.TEAM_5V5 => DefaultVariables.Instance.GetFloat(
                     "PickupRespawnTime_TEAM_5V5"
                 ),
-                GameModeManager.GameMode.INFINITI => DefaultVariables.GetFloat(
+                GameModeManager.GameMode.INFINITI => DefaultVariables.Instance.GetFloat(
                     "PickupRespawnTime_INFINITI"
                 ),
-                _ => DefaultVariables.GetFloat("PickupRespawnTime"),
+                _ => DefaultVariables.Instance.GetFloat("PickupRespawnTime"),
             };
-        MagicBombIntervalDuration = (int)DefaultVariables.GetFloat("MagicBombIntervalDuration");
+        MagicBombIntervalDuration = (int)
+            DefaultVariables.Instance.GetFloat("MagicBombIntervalDuration");
         if (Templates.Exists(platformTemplate))
         {
             var platform = Templates.Create(platformTemplate, Transform);
@@ -88,7 +92,7 @@ public sealed class PickupSpawner : Component
     public void SetIdlePFXEnabled(bool on)
     {
         foreach (var emitter in childIdlePFX)
-            emitter.Emitting = on;
+            emitter.EmissionEnabled = on;
     }
 
     public void SetNextSpawnTime()
@@ -159,7 +163,7 @@ public sealed class PickupSpawner : Component
 
     IEnumerator FlagWarning()
     {
-        var before = DefaultVariables.GetInt("TimeBeforeFlagToShowPopup");
+        var before = DefaultVariables.Instance.GetInt("TimeBeforeFlagToShowPopup");
         yield return Wait.Seconds(respawnDuration - before);
         HUDManager.instance?.teamFeed?.ShowFlagAboutToSpawn(before);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -62,8 +63,19 @@ public sealed class PickupStats
             _ => FfaOrder,
         };
 
-    public static void Load(bool forceUpdateFromGoogle = false) =>
-        GetConfigData(TableFiles.LoadGrid(SheetName, forceUpdateFromGoogle));
+    public static void Load(bool forceUpdateFromGoogle = false)
+    {
+        var config = TuningTables.ConfigFor(SheetName);
+        config.Load(forceUpdateFromGoogle);
+        var rows = new string[config.RowCount][];
+        for (var r = 0; r < rows.Length; r++)
+        {
+            rows[r] = new string[config.ColumnCount];
+            for (var c = 0; c < config.ColumnCount; c++)
+                rows[r][c] = config.GetString(r, c) ?? "";
+        }
+        GetConfigData(rows);
+    }
 
     /// <summary>Fills the maps from the sheet's grid (row 0 is the header); a second load replaces the first.</summary>
     public static void GetConfigData(IReadOnlyList<string[]> rows)

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Audio;
 
 namespace Vantor.Game.Match;
 
@@ -39,14 +42,14 @@ public sealed class Spike : Component, LevelManager.IGridItem
             );
         else
             Audio.Play("TapAbility_Ice_Impact");
-        lifespan = DefaultVariables.GetFloat("SpikeDuration");
+        lifespan = DefaultVariables.Instance.GetFloat("SpikeDuration");
         damage = PickupStats.allPickupStats.TryGetValue(Pickup.Types.Spike, out var row)
             ? row.amount
             : 0;
-        var perLevel = DefaultVariables.GetFloat("SpikeSizeIncreasePerLevel");
+        var perLevel = DefaultVariables.Instance.GetFloat("SpikeSizeIncreasePerLevel");
         sizeMultiplier =
             GameModeManager.instance?.inBattleRoyale ?? false
-                ? DefaultVariables.GetFloat("SpikeSizeBROverride")
+                ? DefaultVariables.Instance.GetFloat("SpikeSizeBROverride")
                     + perLevel * (spawner?.statPipsCollected ?? 0)
                 : 1 + perLevel * ((spawner?.level ?? 1) - 1);
         Transform.LocalScale = new Vector3(sizeMultiplier);
@@ -77,27 +80,30 @@ public sealed class Spike : Component, LevelManager.IGridItem
         var part = Owner.GetComponentInChildren<ColourBasedOnBlob>();
         if (part is null || spawner is null)
             return;
-        string colourId;
+        int index;
         var modes = GameModeManager.instance;
         if (modes is not null && modes.inTEAM_5V5)
         {
             var local = PlayerController.localInstance;
             var allied = modes.teamsEnabled && local is not null && spawner.team == local.team;
-            colourId = allied ? "COLOR_Green" : "COLOR_Red";
+            index = Global.GetIndexOfItemWithId(
+                EquipmentTypes.COLOR,
+                allied ? "COLOR_Green" : "COLOR_Red",
+                false
+            );
         }
         else
-            colourId = spawner.equippedColourId;
-        var colours = GlobalSettings.instance.colours;
-        var index = Global.GetIndexOfItemWithId(colourId);
+            index = spawner.equippedColourIndex;
+        var colours = Global.settings.colours;
         if (index < 0 || index >= colours.Count)
             return;
         var c = colours[index];
         part.Init(
-            c.innerMaterial,
-            c.outerMaterial,
-            c.pfxColourMin,
-            c.pfxColourMax,
-            c.pfxColourGradientOverride,
+            c.innerColour,
+            c.outerColour,
+            c.particleColourMin,
+            c.particleColourMax,
+            c.gradientOverride,
             null
         );
     }

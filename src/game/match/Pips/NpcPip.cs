@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -19,7 +20,7 @@ public sealed class NpcPip : Killable
     protected override void OnStart()
     {
         if (xpGain == 0)
-            xpGain = DefaultVariables.GetInt("PipXP");
+            xpGain = DefaultVariables.Instance.GetInt("PipXP");
         collectedPFX?.SetActive(false);
     }
 
@@ -69,4 +70,7 @@ public sealed class NpcPip : Killable
             collectedPFX.Destroy();
         LevelManager.RemoveEntity(LevelManager.GridEntities.NPC_PIP, this);
     }
+
+    public static void CollectOnMasterClient(NpcPip pip, int collectorId) =>
+        pip.CollectOnMasterClient(collectorId);
 }

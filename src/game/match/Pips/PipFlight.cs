@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Navigation;
 
 namespace Vantor.Game.Match;
 
@@ -27,7 +29,7 @@ static class PipFlight
         Action<bool> onLanded
     )
     {
-        var duration = DefaultVariables.GetFloat("NPCLaunchFromPlayerDuration");
+        var duration = DefaultVariables.Instance.GetFloat("NPCLaunchFromPlayerDuration");
         var start = pip.Position;
         var t = 0f;
         while (t < duration)

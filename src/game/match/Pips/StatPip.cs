@@ -63,4 +63,7 @@ public sealed class StatPip : Component, LevelManager.IGridItem
             collectedPFX.Destroy();
         LevelManager.RemoveEntity(LevelManager.GridEntities.STAT_PIP, this);
     }
+
+    public static void CollectOnMasterClient(StatPip pip, int collectorId) =>
+        pip.CollectOnMasterClient(collectorId);
 }

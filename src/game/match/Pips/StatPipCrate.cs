@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Match;
@@ -47,11 +49,11 @@ public sealed class StatPipCrate : Killable
     protected override void OnStart()
     {
         if (maxHealth == 0)
-            maxHealth = DefaultVariables.GetFloat("StatPipCrateHealth");
+            maxHealth = DefaultVariables.Instance.GetFloat("StatPipCrateHealth");
         if (hitRadius == 0)
-            hitRadius = DefaultVariables.GetFloat("StatPipCrateDamageRadius");
+            hitRadius = DefaultVariables.Instance.GetFloat("StatPipCrateDamageRadius");
         if (pipsDropped == 0)
-            pipsDropped = DefaultVariables.GetInt("StatPipCratePipsDropped");
+            pipsDropped = DefaultVariables.Instance.GetInt("StatPipCratePipsDropped");
         deathWait ??= Wait.Seconds(deathAnimDuration);
         flashWait ??= Wait.Seconds(onHitFlashDuration);
         health = maxHealth;
@@ -175,4 +177,11 @@ public sealed class StatPipCrate : Killable
         yield return deathWait;
         Owner.SetActive(false);
     }
+
+    public static void CallTakeDamageOnMasterClient(
+        StatPipCrate crate,
+        float damage,
+        int attackerId,
+        byte damageType
+    ) => crate.CallTakeDamageOnMasterClient(damage, attackerId, damageType);
 }

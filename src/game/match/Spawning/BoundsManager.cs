@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.Physics;
 
 namespace Vantor.Game.Match;
 
@@ -30,11 +31,7 @@ public sealed class BoundsManager : Component
         get
         {
             var p = RandomPos;
-            for (
-                var i = 1;
-                i < MaxNoncollidingDraws && Neighbours.PhysicsQueries.OverlapsAny(p, 0.5f);
-                i++
-            )
+            for (var i = 1; i < MaxNoncollidingDraws && Physics.CheckSphere(p, 0.5f); i++)
                 p = RandomPos;
             return p;
         }

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Navigation;
 
 namespace Vantor.Game.Match;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -35,8 +36,8 @@ public sealed class CircleDeathWall : Component
     {
         node = Transform;
         initialRadius = node.LocalScale.X * deathWallMeshRadius;
-        moveSpeed = DefaultVariables.GetFloat("DeathWallMoveSpeed");
-        minRadius = DefaultVariables.GetFloat("DeathWallMinSize");
+        moveSpeed = DefaultVariables.Instance.GetFloat("DeathWallMoveSpeed");
+        minRadius = DefaultVariables.Instance.GetFloat("DeathWallMinSize");
         yScale = node.LocalScale.Y;
         instanceField = this;
     }

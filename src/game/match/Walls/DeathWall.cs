@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
@@ -23,8 +24,8 @@ public sealed class DeathWall : Component
     {
         initialPosition = Transform.Position;
         moveDirection = moveDirection.Normalized();
-        moveSpeed = DefaultVariables.GetFloat("DeathWallMoveSpeed");
-        distanceToMove = DefaultVariables.GetFloat("DeathWallMoveDistance");
+        moveSpeed = DefaultVariables.Instance.GetFloat("DeathWallMoveSpeed");
+        distanceToMove = DefaultVariables.Instance.GetFloat("DeathWallMoveDistance");
         instances.Add(this);
     }
 

@@ -1,4 +1,5 @@
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;
 
@@ -7,7 +8,7 @@ public sealed class UICurrencyController : Component
 {
     static UICurrencyController? current;
 
-    public List<Component> goToStoreButtons = [];
+    public List<Button> goToStoreButtons = [];
     public List<SceneObject> moveObjects = [];
     public bool isMove;
 
@@ -37,8 +38,8 @@ public sealed class UICurrencyController : Component
         {
             if (o.OrNone() is not { } obj)
                 continue;
-            var p = obj.Transform.LocalPosition;
-            obj.Transform.LocalPosition = p with { X = p.X + dx };
+            var p = Presentation.UiPlacement.GetAnchored(obj.Transform);
+            Presentation.UiPlacement.SetAnchored(obj.Transform, p with { X = p.X + dx });
         }
     }
 }

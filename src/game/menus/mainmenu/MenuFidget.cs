@@ -17,14 +17,24 @@ public sealed class MenuFidget : Component
 
     protected override void OnWake()
     {
-        timeUntilPlayFidget = GameRandom.Cosmetic.Range(minRandTimeBetweenFidgets, maxRandTimeBetweenFidgets);
+        timeUntilPlayFidget = GameRandom.Cosmetic.Range(
+            minRandTimeBetweenFidgets,
+            maxRandTimeBetweenFidgets
+        );
         animator ??= GetComponent<Animator>();
     }
 
     protected override void OnUpdate()
     {
         var state = PhotonGameController.instance?.gameState;
-        if (state is not (PhotonGameController.GameStates.ReadyForFight or PhotonGameController.GameStates.PreGame or PhotonGameController.GameStates.PreGameAlmostEnded))
+        if (
+            state
+            is not (
+                PhotonGameController.GameStates.ReadyForFight
+                or PhotonGameController.GameStates.PreGame
+                or PhotonGameController.GameStates.PreGameAlmostEnded
+            )
+        )
         {
             Enabled = false;
             return;
@@ -32,7 +42,10 @@ public sealed class MenuFidget : Component
         timeUntilPlayFidget -= Clock.DeltaTime;
         if (timeUntilPlayFidget > 0)
             return;
-        timeUntilPlayFidget = GameRandom.Cosmetic.Range(minRandTimeBetweenFidgets, maxRandTimeBetweenFidgets);
+        timeUntilPlayFidget = GameRandom.Cosmetic.Range(
+            minRandTimeBetweenFidgets,
+            maxRandTimeBetweenFidgets
+        );
         if (animator is null)
             return;
         animator.SetFloat(fidgetParamName, GameRandom.Cosmetic.Range(1, numberOfFidgets + 1));

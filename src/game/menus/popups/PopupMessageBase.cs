@@ -77,16 +77,16 @@ public abstract class PopupMessageBase : Component
     static void Fill(PopupWindowContainer container, PopupInfo request)
     {
         if (container.titleText is not null && !string.IsNullOrEmpty(request.title))
-            container.titleText(request.title);
+            container.titleText.Text = request.title;
         if (container.messageText is not null && !string.IsNullOrEmpty(request.message))
-            container.messageText(request.message);
+            container.messageText.Text = request.message;
         if (container.largeImage is not null && request.imageSprite is not null)
-            container.largeImage(request.imageSprite);
+            container.largeImage.Sprite = request.imageSprite;
         if (
             container.confirmButtonText is not null
             && !string.IsNullOrEmpty(request.confirmButtonText)
         )
-            container.confirmButtonText(request.confirmButtonText);
+            container.confirmButtonText.Text = request.confirmButtonText;
     }
 
     public void PopupConfirmed() => Close(ConfirmCallback);

@@ -1,4 +1,5 @@
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;
 
@@ -11,8 +12,8 @@ public sealed class PopupWindowContainer : Component
     /// <summary>Template name of the model a request may ask for.</summary>
     public string? playerTemplate;
     public Transform? parent;
-    public Action<string>? titleText;
-    public Action<string>? messageText;
-    public Action<string>? largeImage;
-    public Action<string>? confirmButtonText;
+    public Label? titleText;
+    public Label? messageText;
+    public Image? largeImage;
+    public Label? confirmButtonText;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;
 
@@ -29,8 +30,8 @@ public sealed class PanelFade : Component
     /// <summary>The part that pops or slides; the panel's own object when empty.</summary>
     public Transform? body;
 
-    /// <summary>Called whenever alpha, interactable or touch blocking change, to drive the interface's group.</summary>
-    public Action<PanelFade>? applied;
+    /// <summary>The interface group the fade drives; the one on the same object when empty.</summary>
+    public CanvasGroup? group;
 
     Panel? panel;
     Vector3 restPosition;
@@ -55,7 +56,11 @@ public sealed class PanelFade : Component
 
     public bool IsPlaying => phase != Phase.Idle;
 
-    protected override void OnWake() => panel = GetComponent<Panel>();
+    protected override void OnWake()
+    {
+        panel = GetComponent<Panel>();
+        group ??= GetComponent<CanvasGroup>();
+    }
 
     /// <summary>Sets the whole group at once.</summary>
     public void Set(float alpha, bool interactable, bool blocksTouches)
@@ -63,7 +68,11 @@ public sealed class PanelFade : Component
         Alpha = alpha;
         Interactable = interactable;
         BlocksTouches = blocksTouches;
-        applied?.Invoke(this);
+        if (group is null)
+            return;
+        group.Alpha = alpha;
+        group.Interactable = interactable;
+        group.BlocksRaycasts = blocksTouches;
     }
 
     /// <summary>Plays a named state from its start. Names other than the hide states show the panel.</summary>
@@ -141,7 +150,10 @@ public sealed class PanelFade : Component
         if (restTaken)
             return;
         var t = body ?? Transform;
-        restPosition = t.LocalPosition;
+        restPosition = new Vector3(
+            Vantor.Game.Presentation.UiPlacement.GetAnchored(t),
+            t.LocalPosition.Z
+        );
         restScale = t.LocalScale;
         restTaken = true;
     }
@@ -151,7 +163,11 @@ public sealed class PanelFade : Component
         var t = body ?? Transform;
         float scale = popFromScale + (1 - popFromScale) * s;
         t.LocalScale = restScale * scale;
-        t.LocalPosition = restPosition + slideFrom * (1 - Math.Clamp(s, 0, 1));
+        if (slideFrom != Vector3.Zero)
+        {
+            var p = restPosition + slideFrom * (1 - Math.Clamp(s, 0, 1));
+            Vantor.Game.Presentation.UiPlacement.SetAnchored(t, new Vector2(p.X, p.Y));
+        }
     }
 
     static float EaseOutBack(float s)

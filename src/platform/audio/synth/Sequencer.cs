@@ -145,16 +145,36 @@ public sealed class Sequencer
         }
         var sendDry = (float[])send.Clone();
         if (echoSeconds > 0)
-            Effects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
+            AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
         if (room > 0)
-            Effects.Reverb(send, 0.6f, room * 3, 2, loop);
+            AudioEffects.Reverb(send, 0.6f, room * 3, 2, loop);
         // Only what the effects added goes back in; the send's own dry copy would double the track.
         for (int i = 0; i < dry.Length; i++)
             dry[i] += send[i] - sendDry[i];
-        Synth.RemoveDc(dry, 2);
+        Synth.RemoveDc(dry, 2, loop);
+        TopRollOff(dry, loop);
         if (!loop)
             Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
         return dry;
+    }
+
+    /// <summary>Rolls off the fizz above <see cref="SoundBuilder.TopHz"/> on both sides of a stereo mix.</summary>
+    static void TopRollOff(float[] stereo, bool loop)
+    {
+        var left = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
+        var right = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
+        // A loop's filter first hears the end, so that the start continues from it.
+        if (loop)
+            for (int i = Math.Max(0, stereo.Length - 8192); i + 1 < stereo.Length; i += 2)
+            {
+                left.Process(stereo[i]);
+                right.Process(stereo[i + 1]);
+            }
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            stereo[i] = left.Process(stereo[i]);
+            stereo[i + 1] = right.Process(stereo[i + 1]);
+        }
     }
 
     sealed record TrackInfo(

@@ -104,20 +104,24 @@ public sealed class SoundBuilder
 
     public SoundBuilder Echo(float seconds, float feedback, float mix)
     {
-        Effects.Echo(samples, seconds, feedback, mix);
+        AudioEffects.Echo(samples, seconds, feedback, mix);
         return this;
     }
 
     public SoundBuilder Reverb(float size, float mix)
     {
-        Effects.Reverb(samples, size, mix);
+        AudioEffects.Reverb(samples, size, mix);
         return this;
     }
 
-    /// <summary>The finished sound: offset removed, edges faded, peak set to <paramref name="peak"/>.</summary>
+    /// <summary>Above this the ear hears only fizz, and FM's upper side bands fold back; a finished sound rolls it off.</summary>
+    public const float TopHz = 15000;
+
+    /// <summary>The finished sound: offset and fizz removed, edges faded, peak set to <paramref name="peak"/>.</summary>
     public float[] Build(float peak = 0.8f)
     {
         Synth.RemoveDc(samples);
+        Vantor.Platform.Audio.Filter.Low(TopHz).Apply(samples);
         Synth.FadeEdges(samples, 0.001f, 0.015f);
         Synth.Normalise(samples, peak);
         return samples;

@@ -109,14 +109,22 @@ public static class Synth
         }
     }
 
-    /// <summary>Takes out any constant offset with a gentle high-pass at 20 Hz.</summary>
-    public static void RemoveDc(float[] samples, int channels = 1)
+    /// <summary>Takes out any constant offset with a gentle high-pass at 20 Hz. A loop's filter is first run through
+    /// once, so that its end flows into its start.</summary>
+    public static void RemoveDc(float[] samples, int channels = 1, bool loop = false)
     {
         float r = 1 - MathF.Tau * 20 / SampleRate;
         for (int c = 0; c < channels; c++)
         {
             float x1 = 0,
                 y1 = 0;
+            if (loop)
+                for (int i = c; i < samples.Length; i += channels)
+                {
+                    float y = samples[i] - x1 + r * y1;
+                    x1 = samples[i];
+                    y1 = y;
+                }
             for (int i = c; i < samples.Length; i += channels)
             {
                 float x = samples[i];

@@ -25,7 +25,7 @@ internal sealed class TextBlock
     Align align;
     Vector2 box;
 
-    public IReadOnlyList<TextRun> Runs => runs;
+    public List<TextRun> Runs => runs;
 
     /// <summary>Size the text is laid out at (after shrinking).</summary>
     public float FontSize { get; private set; }

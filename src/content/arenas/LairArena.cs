@@ -1,0 +1,267 @@
+using System.Numerics;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Arenas;
+
+/// <summary>
+/// The lair (boss challenge): cracked dark flagstones lit by glowing seams, obsidian blocks, crystal clusters, a
+/// ring of jagged rocks, a lava moat and the boss's throne beyond the edge.
+/// </summary>
+internal static class LairArena
+{
+    public const float Half = 34;
+    static readonly Colour StoneA = Colour.Hex("#4A3C6B");
+    static readonly Colour StoneB = Colour.Hex("#42355F");
+    static readonly Colour Seam = Colour.Hex("#FF7A3D");
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_BOSS));
+        var t = root.Transform;
+        ArenaGround.Floor(
+            t,
+            "LairFloor",
+            Half,
+            Half,
+            4,
+            (x, z) => ArenaGround.Vary(ArenaGround.Checker(x, z, 4, StoneA, StoneB), x, z, 0.06f)
+        );
+        ArenaGround.Beyond(
+            t,
+            Half,
+            Half,
+            4,
+            (x, z) =>
+                MathF.Max(MathF.Abs(x), MathF.Abs(z)) < Half + 8
+                    ? Colour.Hex("#FF8A3D")
+                    : ArenaGround.Checker(x, z, 6, Colour.Hex("#2B2140"), Colour.Hex("#261D39"))
+        );
+        var lava = ArenaKit.Glow(Colour.Hex("#E8552A"), 0.12f);
+        var random = new GameRandom(13);
+        for (var i = 0; i < 18; i++)
+        {
+            var p = new Vector3(
+                random.Range(-Half + 4, Half - 4),
+                0.03f,
+                random.Range(-Half + 4, Half - 4)
+            );
+            ArenaKit.Prop(
+                "Seam",
+                t,
+                ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f),
+                ArenaKit.Glow(Seam, 0.8f),
+                p,
+                new Vector3(random.Range(2, 5f), 1, 0.18f),
+                random.Range(0, 180f),
+                false
+            );
+        }
+        ArenaKit.Prop(
+            "Moat",
+            t,
+            ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f),
+            lava,
+            new Vector3(0, -0.05f, 0),
+            new Vector3(Half * 2 + 16, 1, Half * 2 + 16),
+            0,
+            false
+        );
+        var obsidian = ArenaKit.Toon("#2E2446", 0.045f);
+        ArenaKit.Wall(t, new Vector3(0, 0, 14), 3, true, obsidian);
+        ArenaKit.Wall(t, new Vector3(0, 0, -14), 3, true, obsidian);
+        ArenaKit.Wall(t, new Vector3(-22, 0, 0), 3, false, obsidian);
+        ArenaKit.Wall(t, new Vector3(22, 0, 0), 3, false, obsidian);
+        ArenaKit.Wall(t, new Vector3(-20, 0, 22), 2, true, obsidian);
+        ArenaKit.Wall(t, new Vector3(20, 0, -22), 2, true, obsidian);
+        Crystals(t, new Vector3(-26, 0, -26));
+        Crystals(t, new Vector3(26, 0, 26));
+        Crystals(t, new Vector3(26, 0, -26));
+        Crystals(t, new Vector3(-26, 0, 26));
+        Border(t);
+        Throne(t, new Vector3(0, 0, Half + 14));
+        Rules(t);
+        return root;
+    }
+
+    static void Crystals(Transform t, Vector3 at)
+    {
+        var glow = ArenaKit.Glow(Colour.Hex("#FF7AB8"), 0.9f);
+        var tint = ArenaKit.Toon("#C77DFF", 0.03f);
+        ArenaKit.Prop(
+            "Crystal",
+            t,
+            ArenaMeshes.Cone(6),
+            tint,
+            at,
+            new Vector3(1.4f, 3.6f, 1.4f),
+            10
+        );
+        ArenaKit.Prop(
+            "Crystal",
+            t,
+            ArenaMeshes.Cone(6),
+            glow,
+            at + new Vector3(1.1f, 0, 0.6f),
+            new Vector3(0.8f, 2.2f, 0.8f),
+            40,
+            false
+        );
+        ArenaKit.Prop(
+            "Crystal",
+            t,
+            ArenaMeshes.Cone(6),
+            tint,
+            at + new Vector3(-0.9f, 0, 0.8f),
+            new Vector3(0.9f, 2.6f, 0.9f),
+            70,
+            false
+        );
+    }
+
+    static void Border(Transform t)
+    {
+        var random = new GameRandom(21);
+        var rocks = new List<(Mesh, Matrix4x4, Colour)>();
+        const float edge = Half + 2;
+        for (var s = -edge; s <= edge; s += 2.4f)
+        {
+            foreach (
+                var p in new[]
+                {
+                    new Vector3(s, 0, edge),
+                    new Vector3(s, 0, -edge),
+                    new Vector3(edge, 0, s),
+                    new Vector3(-edge, 0, s),
+                }
+            )
+            {
+                var h = random.Range(2.2f, 4.5f);
+                rocks.Add(
+                    (
+                        ArenaMeshes.Cone(5),
+                        ArenaMeshes.Place(
+                            p,
+                            new Vector3(random.Range(2.2f, 3f), h, random.Range(2.2f, 3f)),
+                            random.Range(0, 360f)
+                        ),
+                        Colour.Lerp(Colour.Hex("#3B2F55"), Colour.Hex("#54457A"), random.Value)
+                    )
+                );
+            }
+        }
+        ArenaKit.Prop(
+            "Spikes",
+            t,
+            ArenaMeshes.Merge("LairSpikes", rocks),
+            ArenaKit.VertexToon(0.04f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i / 8f * MathF.Tau + 0.4f;
+            var p = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (Half + 22);
+            ArenaKit.Prop(
+                "Brazier",
+                t,
+                ArenaMeshes.Cylinder(10),
+                ArenaKit.Toon("#2E2446"),
+                p,
+                new Vector3(1.6f, 2.4f, 1.6f)
+            );
+            ArenaKit.Prop(
+                "Flame",
+                t,
+                ArenaMeshes.Cone(8),
+                ArenaKit.Glow(Colour.Hex("#FFB14A"), 1.2f),
+                p + new Vector3(0, 2.4f, 0),
+                new Vector3(1.3f, 2.2f, 1.3f),
+                0,
+                false
+            );
+        }
+    }
+
+    static void Throne(Transform t, Vector3 at)
+    {
+        var gold = ArenaKit.Toon("#FFC83D");
+        var dark = ArenaKit.Toon("#2E2446");
+        ArenaKit.Prop("Dais", t, ArenaMeshes.Cylinder(12), dark, at, new Vector3(12, 1, 8));
+        ArenaKit.Prop(
+            "Seat",
+            t,
+            ArenaMeshes.RoundedBox(new Vector3(5, 2, 4), 0.4f),
+            ArenaKit.Toon("#B0302E"),
+            at + new Vector3(0, 2, 0),
+            Vector3.One
+        );
+        ArenaKit.Prop(
+            "Back",
+            t,
+            ArenaMeshes.RoundedBox(new Vector3(5.4f, 7, 1), 0.4f),
+            gold,
+            at + new Vector3(0, 4.5f, 2),
+            Vector3.One
+        );
+        ArenaKit.Prop(
+            "Horn",
+            t,
+            ArenaMeshes.Cone(8),
+            ArenaKit.Toon("#F4E8CC"),
+            at + new Vector3(-2.6f, 8, 2),
+            new Vector3(1, 2.6f, 1),
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Horn",
+            t,
+            ArenaMeshes.Cone(8),
+            ArenaKit.Toon("#F4E8CC"),
+            at + new Vector3(2.6f, 8, 2),
+            new Vector3(1, 2.6f, 1),
+            0,
+            false
+        );
+    }
+
+    static void Rules(Transform t)
+    {
+        var zone = new Vector3(6, 0, 4);
+        var teamA = ArenaRules.Zones(
+            t,
+            "TeamAZone",
+            zone,
+            new Vector2(-12, 26),
+            new Vector2(0, 27),
+            new Vector2(12, 26)
+        );
+        var teamB = ArenaRules.Zones(
+            t,
+            "TeamBZone",
+            zone,
+            new Vector2(-12, -26),
+            new Vector2(0, -27),
+            new Vector2(12, -26)
+        );
+        var players = ArenaRules.Zones(
+            t,
+            "PlayerZone",
+            new Vector3(6, 0, 6),
+            new Vector2(-28, 10),
+            new Vector2(28, -10),
+            new Vector2(10, 6),
+            new Vector2(-10, -6)
+        );
+        var npcs = ArenaRules.Zones(t, "NpcZone", new Vector3(12, 0, 12), new Vector2(0, 0));
+        ArenaRules.Spawns(t, players, teamA, teamB, npcs);
+        ArenaRules.Managers(t, Half * 2, Half * 2);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 1, 0, 0);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 2, -28, -20);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 3, 28, 20);
+    }
+}

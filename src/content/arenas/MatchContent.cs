@@ -1,0 +1,199 @@
+using System.Numerics;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Arenas;
+
+/// <summary>
+/// The match side of the scenes: the run-long launcher and mode manager, the fight scene's match objects, and the
+/// arena scenes of the mode buttons built on the fight scene.
+/// </summary>
+public static class MatchContent
+{
+    public const string FightScene = GameModeManager.FightSceneName;
+    public const string BattleRoyaleScene = "Game Scene Battle Royale";
+    public const string TeamDuelScene = "Game Scene 2v2";
+    public const byte FlagSpawnerId = 20;
+
+    /// <summary>The dusk veil hangs above everything in the arena, so that all below it darkens.</summary>
+    const float DuskVeilHeight = 9;
+
+    /// <summary>The objects that live for the whole run; the start-up scene creates them once.</summary>
+    public static SceneObject BuildPersistentObjects()
+    {
+        var root = new SceneObject("MatchServices");
+        root.AddComponent<GameModeManager>();
+        root.AddComponent(
+            new PhotonNetworkManager
+            {
+                playersPerMode = PlayerCounts(),
+                room2v2 = [TeamDuelScene],
+                room5v5 = [FightScene],
+                roomFFA = [FightScene],
+                roomBattleRoyale = [BattleRoyaleScene],
+                roomTutorial = FightScene,
+                roomFFATutorial = FightScene,
+            }
+        );
+        root.KeepAcrossLoads();
+        return root;
+    }
+
+    /// <summary>Every mode exactly once; battle royale fills from 2 up to 10 fighters.</summary>
+    static PlayersPerMode[] PlayerCounts() =>
+        [
+            Count(GameModeManager.GameMode.TEAM_2V2, 4, 4),
+            Count(GameModeManager.GameMode.TEAM_5V5, 10, 10),
+            Count(GameModeManager.GameMode.FREE_FOR_ALL, 10, 10),
+            Count(GameModeManager.GameMode.OFFLINE_BOTS, 1, 1),
+            Count(GameModeManager.GameMode.TUTORIAL, 4, 4),
+            Count(GameModeManager.GameMode.FFA_TUTORIAL, 10, 10),
+            Count(GameModeManager.GameMode.BATTLE_ROYALE, 10, 10),
+            Count(GameModeManager.GameMode.INFINITI, 10, 10),
+            Count(GameModeManager.GameMode.NOVICETUTORIAL, 1, 1),
+            Count(GameModeManager.GameMode.CHALLENGE_BOSS, 10, 10),
+            Count(GameModeManager.GameMode.SKILLTRYPLAY, 10, 10),
+        ];
+
+    static PlayersPerMode Count(GameModeManager.GameMode mode, byte min, byte max) =>
+        new()
+        {
+            mode = mode,
+            minPlayersPerRoom = min,
+            maxPlayersPerRoom = max,
+        };
+
+    /// <summary>The fight scene's match objects: state machine, blob spawner, blob pool and blob animator.</summary>
+    public static SceneObject BuildFightSceneObjects()
+    {
+        var root = new SceneObject("Match");
+        root.AddComponent<PhotonGameController>();
+        root.AddComponent(
+            new NPCSpawner
+            {
+                npcTemplate = MatchTemplates.Blob,
+                spawnFromPlayerNpcPip = MatchTemplates.NpcPipName,
+                spawnFromPlayerStatPip = MatchTemplates.StatPipName,
+                playerDeathNPCSpawnRadius = 3,
+            }
+        );
+        root.AddComponent<SmallBlobPool>();
+        root.AddComponent(
+            new NPCAnimationManager
+            {
+                minAnimIdleSpeed = 0.75f,
+                maxAnimIdleSpeed = 1.35f,
+                spawnAnimLength = 1,
+                spawnAnim = static t => EaseOutBack(t),
+                spawnAnimY = static t => EaseOutBack(MathF.Min(t * 1.15f, 1)),
+                idleAnim = static t => 1 + 0.06f * MathF.Sin(t * MathF.Tau),
+                idleAnimY = static t => 1 - 0.08f * MathF.Sin(t * MathF.Tau),
+            }
+        );
+        return root;
+    }
+
+    static float EaseOutBack(float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        const float c = 1.7f;
+        var u = t - 1;
+        return 1 + (c + 1) * u * u * u + c * u * u;
+    }
+
+    /// <summary>
+    /// Registers the arena scenes of the mode buttons: each is the whole fight scene plus its own objects (the
+    /// battle royale's dusk light, ring and crates; the 2v2 flag).
+    /// </summary>
+    public static void RegisterArenaScenes(Action buildFightScene)
+    {
+        Scenes.Register(
+            BattleRoyaleScene,
+            () =>
+            {
+                buildFightScene();
+                BuildBattleRoyaleObjects();
+            }
+        );
+        Scenes.Register(
+            TeamDuelScene,
+            () =>
+            {
+                buildFightScene();
+                BuildTeamDuelObjects();
+            }
+        );
+    }
+
+    /// <summary>Dusk over the meadow: a violet veil, warm lanterns, the closing ring and the pip crates.</summary>
+    public static SceneObject BuildBattleRoyaleObjects()
+    {
+        var root = new SceneObject("BattleRoyale");
+        var t = root.Transform;
+        ArenaKit.Prop(
+            "Dusk",
+            t,
+            ArenaMeshes.Disc(48),
+            ArenaKit.Glow(Colour.Hex("#2A2060").WithAlpha(0.34f), 0, true),
+            new Vector3(0, DuskVeilHeight, 0),
+            new Vector3(240, 1, 240),
+            0,
+            false
+        );
+        var warm = Colour.Hex("#FFB85C");
+        foreach (
+            var (x, z) in new[]
+            {
+                (-12f, -12f),
+                (12f, 12f),
+                (-12f, 12f),
+                (12f, -12f),
+                (-34f, 0f),
+                (34f, 0f),
+                (0f, 34f),
+                (0f, -34f),
+            }
+        )
+            ArenaKit.Lantern(
+                t,
+                new Vector3(x * 1.1f + 2, 0, z * 1.1f - 2),
+                Colour.Hex("#4A2F24"),
+                warm
+            );
+        Templates.Create(MatchTemplates.Ring, t);
+        Vector2[] crates =
+        [
+            new(-14, -4),
+            new(14, 4),
+            new(-22, -14),
+            new(22, 14),
+            new(-14, 24),
+            new(14, -24),
+            new(-32, -32),
+            new(32, 32),
+            new(32, -32),
+            new(-32, 32),
+        ];
+        foreach (var c in crates)
+            Templates.Create(
+                MatchTemplates.Crate,
+                new Vector3(c.X, 0, c.Y),
+                Quaternion.Identity,
+                t
+            );
+        return root;
+    }
+
+    /// <summary>The 2v2 arena scene's flag, on a spot walkable in both the meadow and the stadium.</summary>
+    public static SceneObject BuildTeamDuelObjects()
+    {
+        var root = new SceneObject("TeamDuel");
+        ArenaKit
+            .Node("FlagLocator", root.Transform, new Vector3(0, 0, 12))
+            .AddComponent(
+                new PickupLocator { templateToSpawn = ArenaRules.FlagSpawner, id = FlagSpawnerId }
+            );
+        return root;
+    }
+}

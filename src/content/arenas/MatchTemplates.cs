@@ -1,0 +1,571 @@
+using System.Numerics;
+using Vantor.Game.Match;
+using Vantor.Game.Match.Neighbours;
+using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Physics;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Arenas;
+
+/// <summary>The templates of the arena's things: blobs, pips, crates, pickups and their spawners, bombs, spikes.</summary>
+internal static class MatchTemplates
+{
+    public const string Blob = "SmallBlob";
+    public const string BlobArt = "SmallBlobArt";
+    public const string BlobBurst = "BlobBurst";
+    public const string NpcPipName = "NpcPip";
+    public const string StatPipName = "StatPip";
+    public const string Crate = "StatPipCrate";
+    public const string Platform = "PickupPlatform";
+    public const string BombName = "Bomb";
+    public const string SpikeName = "Spike";
+    public const string HeldFlag = "HeldFlagEffect";
+    public const string Ring = "DeathWallRing";
+    public const string GrassName = "Grass";
+    public const int CrateLayer = 13;
+
+    /// <summary>The ring starts round the meadow's corners, so that nobody starts outside it.</summary>
+    public const float RingStartRadius = 58;
+
+    public static void Register()
+    {
+        Templates.Register(Blob, BuildBlob);
+        Templates.Register(BlobArt, BuildBlobArt);
+        Templates.Register(BlobBurst, BuildBurst);
+        Templates.Register(NpcPipName, () => BuildPip<NpcPip>(NpcPipName, Colour.Hex("#FFD23F")));
+        Templates.Register(
+            StatPipName,
+            () => BuildPip<StatPip>(StatPipName, Colour.Hex("#6FE3FF"))
+        );
+        Templates.Register(Crate, BuildCrate);
+        Templates.Register(Platform, BuildPlatform);
+        Templates.Register(
+            ArenaRules.RandomSpawner,
+            () => BuildSpawner(ArenaRules.RandomSpawner, Pickup.Types.None)
+        );
+        Templates.Register(
+            ArenaRules.MagicBombSpawner,
+            () => BuildSpawner(ArenaRules.MagicBombSpawner, Pickup.Types.MagicBomb)
+        );
+        Templates.Register(
+            ArenaRules.FlagSpawner,
+            () => BuildSpawner(ArenaRules.FlagSpawner, Pickup.Types.Flag)
+        );
+        PickupTemplates.Register();
+        Templates.Register(BombName, BuildBomb);
+        Templates.Register(SpikeName, BuildSpike);
+        Templates.Register(HeldFlag, BuildHeldFlag);
+        Templates.Register(Ring, BuildRing);
+        Templates.Register(
+            GrassName,
+            () =>
+                ArenaKit.GrassPatch(
+                    null!,
+                    Vector3.Zero,
+                    2.2f,
+                    Colour.Hex("#3BB35A"),
+                    Colour.Hex("#1F7F3C"),
+                    99
+                )
+        );
+    }
+
+    static SceneObject BuildBlob()
+    {
+        var root = new SceneObject(Blob);
+        root.AddComponent(new NPC { artTemplate = BlobArt });
+        return root;
+    }
+
+    /// <summary>A round jelly blob: an inner body that takes the blob's colour and a glossy highlight.</summary>
+    static SceneObject BuildBlobArt()
+    {
+        var art = new SceneObject(BlobArt);
+        var pulse = ArenaKit.Node("Pulse", art.Transform, Vector3.Zero);
+        var body = ArenaKit.Prop(
+            "Body",
+            pulse.Transform,
+            ArenaMeshes.Sphere(12),
+            new Material(Colour.White)
+            {
+                ShadowColour = Colour.Hex("#B9AEE6"),
+                Outline = 0.05f,
+                OutlineColour = Colour.Hex("#3A2F55"),
+                Rim = 0.45f,
+                Highlight = 0.8f,
+            },
+            new Vector3(0, 0.3f, 0),
+            new Vector3(0.62f, 0.56f, 0.62f)
+        );
+        ArenaKit.Prop(
+            "Gloss",
+            pulse.Transform,
+            ArenaMeshes.Sphere(8),
+            ArenaKit.Glow(Colour.White, 1),
+            new Vector3(-0.12f, 0.46f, -0.1f),
+            new Vector3(0.14f, 0.1f, 0.14f),
+            0,
+            false
+        );
+        art.AddComponent(
+            new NPCArtContainer
+            {
+                deathPFXTemplate = BlobBurst,
+                blobInnerRenderer = body.GetComponent<MeshRenderer>(),
+                animScaleTarget = pulse.Transform,
+            }
+        );
+        return art;
+    }
+
+    /// <summary>The eaten burst: a splash of droplets and a ring, tinted in the blob's colour by its colouring part.</summary>
+    static SceneObject BuildBurst()
+    {
+        var burst = new SceneObject(BlobBurst);
+        burst.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.6f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 14)],
+                Shape = EmitterShape.Hemisphere,
+                Radius = 0.25f,
+                Speed = new FloatRange(2.5f, 5f),
+                Lifetime = new FloatRange(0.35f, 0.6f),
+                Size = new FloatRange(0.22f, 0.4f),
+                Gravity = 0.8f,
+                Drag = 1.5f,
+                SizeOverLifetime = ParticleCurve.Smooth(1, 0.2f),
+                ParticleShape = ParticleShape.Circle,
+                Space = SimulationSpace.World,
+            }
+        );
+        var ring = ArenaKit.Node("Ring", burst.Transform, new Vector3(0, 0.1f, 0));
+        ring.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.5f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 1)],
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.3f,
+                Size = 0.6f,
+                SizeOverLifetime = ParticleCurve.Smooth(0.6f, 2.4f),
+                AlphaOverLifetime = ParticleCurve.Linear(0.9f, 0),
+                ParticleShape = ParticleShape.Ring,
+            }
+        );
+        burst.AddComponent<ColourBasedOnBlob>();
+        return burst;
+    }
+
+    static SceneObject BuildPip<T>(string name, Colour colour)
+        where T : Component, new()
+    {
+        var root = new SceneObject(name);
+        var gem = ArenaKit.Prop(
+            "Gem",
+            root.Transform,
+            ArenaMeshes.Lathe(
+                "PipGem",
+                [new(0, 0), new(0.22f, 0.18f), new(0.22f, 0.26f), new(0, 0.5f)],
+                6
+            ),
+            ArenaKit.Toon(colour, 0.03f),
+            new Vector3(0, 0.15f, 0),
+            Vector3.One
+        );
+        gem.GetComponent<MeshRenderer>()!.Material.Emission = colour.Scaled(0.35f);
+        var landed = ArenaKit.Prop(
+            "LandRing",
+            root.Transform,
+            ArenaMeshes.Torus(0.08f),
+            ArenaKit.Glow(colour.WithAlpha(0.7f), 0.8f, true),
+            new Vector3(0, 0.05f, 0),
+            new Vector3(0.5f, 0.3f, 0.5f),
+            0,
+            false
+        );
+        var collected = ArenaKit.Prop(
+            "CollectFlash",
+            root.Transform,
+            ArenaMeshes.Sphere(10),
+            ArenaKit.Glow(colour.WithAlpha(0.6f), 1, true),
+            new Vector3(0, 0.4f, 0),
+            new Vector3(0.9f),
+            0,
+            false
+        );
+        var pip = root.AddComponent<T>();
+        switch (pip)
+        {
+            case NpcPip npcPip:
+                npcPip.onHitGroundPFX = landed;
+                npcPip.collectedPFX = collected;
+                break;
+            case StatPip statPip:
+                statPip.onHitGroundPFX = landed;
+                statPip.collectedPFX = collected;
+                break;
+        }
+        return root;
+    }
+
+    static SceneObject BuildCrate()
+    {
+        var root = new SceneObject(Crate);
+        var wood = ArenaKit.Toon("#C98A4B", 0.045f);
+        var box = ArenaKit.Prop(
+            "Box",
+            root.Transform,
+            ArenaMeshes.RoundedBox(new Vector3(2, 2, 2), 0.22f),
+            wood,
+            new Vector3(0, 1, 0),
+            Vector3.One
+        );
+        var band = ArenaKit.Toon("#7A4E34", 0.02f);
+        ArenaKit.Prop(
+            "Band",
+            root.Transform,
+            ArenaMeshes.RoundedBox(new Vector3(2.08f, 0.3f, 2.08f), 0.1f),
+            band,
+            new Vector3(0, 0.5f, 0),
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Band",
+            root.Transform,
+            ArenaMeshes.RoundedBox(new Vector3(2.08f, 0.3f, 2.08f), 0.1f),
+            band,
+            new Vector3(0, 1.5f, 0),
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Star",
+            root.Transform,
+            ArenaMeshes.Sphere(8),
+            ArenaKit.Glow(Colour.Hex("#6FE3FF"), 1),
+            new Vector3(0, 1, -1.02f),
+            new Vector3(0.5f, 0.5f, 0.1f),
+            0,
+            false
+        );
+        var hit = ArenaKit.Prop(
+            "HitFlash",
+            root.Transform,
+            ArenaMeshes.Sphere(10),
+            ArenaKit.Glow(Colour.White.WithAlpha(0.5f), 1, true),
+            new Vector3(0, 1, 0),
+            new Vector3(2.6f),
+            0,
+            false
+        );
+        hit.SetActive(false);
+        var broken = ArenaKit.Node("Break", root.Transform, new Vector3(0, 0.6f, 0));
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i / 6f * MathF.Tau;
+            ArenaKit.Prop(
+                "Plank",
+                broken.Transform,
+                ArenaMeshes.RoundedBox(new Vector3(1.1f, 0.2f, 0.4f), 0.06f),
+                wood,
+                new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 1.1f,
+                Vector3.One,
+                i * 60,
+                false
+            );
+        }
+        broken.SetActive(false);
+        root.AddComponent(
+            new StatPipCrate
+            {
+                healthBarTemplate = "StatsBarCrate",
+                rendererToFlash = box.GetComponent<MeshRenderer>(),
+                onHitFlashMaterial = ArenaKit.Toon("#FFF1DC", 0.045f),
+                onHitPFX = hit,
+                breakPFX = broken,
+                animator = root.AddComponent(new Animator { Controller = MatchAnimations.Crate() }),
+            }
+        );
+        var collider = ArenaKit.Node("Collider", root.Transform, new Vector3(0, 1, 0));
+        collider.Layer = CrateLayer;
+        collider.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
+        return root;
+    }
+
+    /// <summary>A round stone stand with a ring of bar segments that light up as the next pickup comes.</summary>
+    static SceneObject BuildPlatform()
+    {
+        var root = new SceneObject(Platform);
+        ArenaKit.Prop(
+            "Base",
+            root.Transform,
+            ArenaMeshes.Cylinder(24),
+            ArenaKit.Toon("#E2DAF5", 0.04f),
+            Vector3.Zero,
+            new Vector3(2.6f, 0.22f, 2.6f)
+        );
+        ArenaKit.Prop(
+            "Top",
+            root.Transform,
+            ArenaMeshes.Disc(24),
+            ArenaKit.Toon("#8F7BFF", 0),
+            new Vector3(0, 0.22f, 0),
+            new Vector3(2.1f, 1, 2.1f),
+            0,
+            false
+        );
+        const int count = 12;
+        var segments = new SceneObject[count];
+        var mesh = ArenaMeshes.RoundedBox(new Vector3(0.34f, 0.1f, 0.2f), 0.04f);
+        for (var i = 0; i < count; i++)
+        {
+            var a = -i / (float)count * MathF.Tau + MathF.PI / 2;
+            var at = new Vector3(MathF.Cos(a), 0.27f, MathF.Sin(a)) * new Vector3(1.15f, 1, 1.15f);
+            segments[i] = ArenaKit.Prop(
+                "Segment",
+                root.Transform,
+                mesh,
+                ArenaKit.Glow(Colour.Hex("#FFC83D"), 1),
+                at,
+                Vector3.One,
+                -a * VMath.Rad2Deg + 90,
+                false
+            );
+        }
+        var bar = ArenaKit
+            .Node("Bar", root.Transform, Vector3.Zero)
+            .AddComponent(new FillBar { segments = segments });
+        root.AddComponent(new PickupPlatform { fillBars = [bar] });
+        return root;
+    }
+
+    static SceneObject BuildSpawner(string name, Pickup.Types kind)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent(new PickupSpawner { pickupOverride = kind, platformTemplate = Platform });
+        return root;
+    }
+
+    static SceneObject BuildBomb()
+    {
+        var root = new SceneObject(BombName);
+        var ball = ArenaKit.Node("Ball", root.Transform, Vector3.Zero);
+        ArenaKit.Prop(
+            "Shell",
+            ball.Transform,
+            ArenaMeshes.Sphere(14),
+            ArenaKit.Toon("#3B3350", 0.05f),
+            new Vector3(0, 0.45f, 0),
+            new Vector3(0.9f)
+        );
+        ArenaKit.Prop(
+            "Fuse",
+            ball.Transform,
+            ArenaMeshes.Cylinder(6),
+            ArenaKit.Toon("#C9D3E3"),
+            new Vector3(0.1f, 0.85f, 0),
+            new Vector3(0.14f, 0.25f, 0.14f),
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Spark",
+            ball.Transform,
+            ArenaMeshes.Sphere(8),
+            ArenaKit.Glow(Colour.Hex("#FFA630"), 1.4f),
+            new Vector3(0.12f, 1.12f, 0),
+            new Vector3(0.24f),
+            0,
+            false
+        );
+        var shadow = ArenaKit.Prop(
+            "Shadow",
+            root.Transform,
+            ArenaMeshes.Disc(),
+            ArenaKit.Glow(Colour.Hex("#241B3A").WithAlpha(0.35f), 0, true),
+            new Vector3(0, 0.03f, 0),
+            new Vector3(0.9f, 1, 0.9f),
+            0,
+            false
+        );
+        var area = ArenaKit.Prop(
+            "LandingArea",
+            root.Transform,
+            ArenaMeshes.Disc(36),
+            ArenaKit.Glow(Colour.Hex("#FF4D5E").WithAlpha(0.25f), 0.4f, true),
+            new Vector3(0, 0.04f, 0),
+            new Vector3(6, 1, 6),
+            0,
+            false
+        );
+        var marker = ArenaKit.Prop(
+            "Marker",
+            root.Transform,
+            ArenaMeshes.Torus(0.06f, 40),
+            ArenaKit.Glow(Colour.Hex("#FFC83D"), 1),
+            new Vector3(0, 0.06f, 0),
+            new Vector3(3, 0.4f, 3),
+            0,
+            false
+        );
+        root.AddComponent(new SphereCollider { Radius = 3, IsTrigger = true });
+        root.AddComponent(
+            new Bomb
+            {
+                bombHierarchy = ball.Transform,
+                shadowHierarchy = shadow.Transform,
+                scalingIndicatorHierarchy = area.Transform,
+                bombMarker = marker.Transform,
+                fadingIndicatorRenderers = [area.GetComponent<MeshRenderer>()!],
+                colorsBasedOnFriendly = [area.AddComponent<ColourBasedOnFriendly>()],
+            }
+        );
+        return root;
+    }
+
+    static SceneObject BuildSpike()
+    {
+        var root = new SceneObject(SpikeName);
+        var parts = new List<(Mesh, Matrix4x4, Colour)>();
+        for (var i = 0; i < 7; i++)
+        {
+            var a = i / 7f * MathF.Tau;
+            var r = i == 0 ? 0 : 0.45f;
+            parts.Add(
+                (
+                    ArenaMeshes.Cone(6),
+                    ArenaMeshes.Place(
+                        new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r),
+                        new Vector3(0.4f, i == 0 ? 1.1f : 0.75f, 0.4f),
+                        i * 30
+                    ),
+                    Colour.White
+                )
+            );
+        }
+        ArenaKit.Prop(
+            "Spikes",
+            root.Transform,
+            ArenaMeshes.Merge("SpikeTrap", parts),
+            ArenaKit.Toon("#BFEFFF", 0.04f),
+            Vector3.Zero,
+            Vector3.One
+        );
+        ArenaKit.Prop(
+            "Base",
+            root.Transform,
+            ArenaMeshes.Disc(),
+            ArenaKit.Glow(Colour.Hex("#6FE3FF").WithAlpha(0.35f), 0.5f, true),
+            new Vector3(0, 0.02f, 0),
+            new Vector3(1.8f, 1, 1.8f),
+            0,
+            false
+        );
+        var removed = ArenaKit.Prop(
+            "Shatter",
+            root.Transform,
+            ArenaMeshes.Sphere(10),
+            ArenaKit.Glow(Colour.Hex("#BFEFFF").WithAlpha(0.5f), 1, true),
+            new Vector3(0, 0.4f, 0),
+            new Vector3(1.4f),
+            0,
+            false
+        );
+        removed.SetActive(false);
+        root.AddComponent<ColourBasedOnBlob>();
+        root.AddComponent(
+            new Spike { removedPFX = removed, animator = root.AddComponent<Animator>() }
+        );
+        return root;
+    }
+
+    static SceneObject BuildHeldFlag()
+    {
+        var root = new SceneObject(HeldFlag);
+        ArenaKit.Prop(
+            "Pole",
+            root.Transform,
+            ArenaMeshes.Cylinder(8),
+            ArenaKit.Toon("#F4E8CC"),
+            new Vector3(0, 1.6f, 0),
+            new Vector3(0.1f, 1.6f, 0.1f),
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Banner",
+            root.Transform,
+            ArenaMeshes.RoundedBox(new Vector3(0.9f, 0.6f, 0.06f), 0.05f),
+            ArenaKit.Toon("#FFC83D"),
+            new Vector3(0.48f, 2.9f, 0),
+            Vector3.One,
+            0,
+            false
+        );
+        var pulse = ArenaKit.Prop(
+            "Pulse",
+            root.Transform,
+            ArenaMeshes.Torus(0.05f),
+            ArenaKit.Glow(Colour.Hex("#FFC83D").WithAlpha(0.7f), 1, true),
+            new Vector3(0, 0.1f, 0),
+            new Vector3(1.4f, 0.3f, 1.4f),
+            0,
+            false
+        );
+        root.AddComponent(new Flag { pulsePFX = pulse });
+        return root;
+    }
+
+    /// <summary>The battle-royale ring: a glowing band on the ground and a faint wall of light; its node scale is the radius.</summary>
+    static SceneObject BuildRing()
+    {
+        var root = new SceneObject(Ring);
+        root.Transform.LocalScale = new Vector3(RingStartRadius, 1, RingStartRadius);
+        var band = ArenaKit.Prop(
+            "Band",
+            root.Transform,
+            ArenaMeshes.Torus(0.018f, 96),
+            ArenaKit.Glow(Colour.Hex("#FF7AB8"), 1.3f),
+            new Vector3(0, 0.05f, 0),
+            new Vector3(1, 1.5f, 1),
+            0,
+            false
+        );
+        var wall = ArenaKit.Prop(
+            "Wall",
+            root.Transform,
+            ArenaMeshes.Lathe("RingWall", [new(1, 0), new(1, 1)], 96),
+            ArenaKit.Glow(Colour.Hex("#FF4D5E").WithAlpha(0.22f), 0.6f, true),
+            Vector3.Zero,
+            new Vector3(1, 3, 1),
+            0,
+            false
+        );
+        root.AddComponent(
+            new CircleDeathWall
+            {
+                deathWallMeshRadius = 1,
+                uvsToAdjust =
+                [
+                    wall.GetComponent<MeshRenderer>()!,
+                    band.GetComponent<MeshRenderer>()!,
+                ],
+                uvTexturesToAdjust = ["_MainTex"],
+                maxSizeUVTiling = new Vector2(24, 1),
+                minSizeUVTiling = new Vector2(4, 1),
+            }
+        );
+        return root;
+    }
+}

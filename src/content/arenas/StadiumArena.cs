@@ -1,0 +1,299 @@
+using System.Numerics;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Arenas;
+
+/// <summary>
+/// The two-coloured stadium (5v5): a striped pitch, blue half on top and red half below, padded barriers for lanes,
+/// stands full of cheering blobs and floodlights beyond the edge.
+/// </summary>
+internal static class StadiumArena
+{
+    public const float HalfX = 42;
+    public const float HalfZ = 32;
+    static readonly Colour BlueA = Colour.Hex("#8CCBF4");
+    static readonly Colour BlueB = Colour.Hex("#7DBCEB");
+    static readonly Colour RedA = Colour.Hex("#F7A8A0");
+    static readonly Colour RedB = Colour.Hex("#EE978F");
+    static readonly Colour Line = Colour.Hex("#FFFFFF");
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_5v5));
+        var t = root.Transform;
+        ArenaGround.Floor(t, "StadiumPitch", HalfX, HalfZ, 4, Pitch);
+        ArenaGround.Beyond(
+            t,
+            HalfX,
+            HalfZ,
+            4,
+            (x, z) => ArenaGround.Checker(x, z, 4, Colour.Hex("#5B4E8C"), Colour.Hex("#54487F"))
+        );
+        var blue = ArenaKit.Toon("#3FB6FF", 0.04f);
+        var red = ArenaKit.Toon("#FF4D5E", 0.04f);
+        ArenaKit.Wall(t, new Vector3(-20, 0, 10), 3, true, blue);
+        ArenaKit.Wall(t, new Vector3(20, 0, 10), 3, true, blue);
+        ArenaKit.Wall(t, new Vector3(-20, 0, -10), 3, true, red);
+        ArenaKit.Wall(t, new Vector3(20, 0, -10), 3, true, red);
+        ArenaKit.Wall(t, new Vector3(-34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
+        ArenaKit.Wall(t, new Vector3(34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
+        Lines(t);
+        Cover(t);
+        Border(t);
+        Stands(t);
+        Rules(t);
+        return root;
+    }
+
+    static Colour Pitch(float x, float z)
+    {
+        var stripe = ((int)MathF.Floor(x / 4) & 1) == 0;
+        return z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
+    }
+
+    /// <summary>Painted lines: halfway line, centre circle and the two goal boxes, flat on the turf.</summary>
+    static void Lines(Transform t)
+    {
+        var paint = new Material(Line.WithAlpha(0.92f))
+        {
+            Unlit = true,
+            Outline = 0,
+            Decal = true,
+            Transparent = true,
+        };
+        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.02f, 1), 0.005f, 1);
+        void Strip(float x, float z, float sx, float sz) =>
+            ArenaKit.Prop(
+                "Line",
+                t,
+                bar,
+                paint,
+                new Vector3(x, 0.02f, z),
+                new Vector3(sx, 1, sz),
+                0,
+                false
+            );
+        Strip(0, 0, HalfX * 2 - 2, 0.5f);
+        foreach (var sign in new[] { -1, 1 })
+        {
+            Strip(0, sign * 22, 28, 0.5f);
+            Strip(-14, sign * 26.75f, 0.5f, 9.5f);
+            Strip(14, sign * 26.75f, 0.5f, 9.5f);
+            Strip(0, sign * (HalfZ - 0.75f), HalfX * 2 - 2, 0.5f);
+            Strip(sign * (HalfX - 0.75f), 0, 0.5f, HalfZ * 2 - 2);
+        }
+        ArenaKit.Prop(
+            "CentreCircle",
+            t,
+            ArenaMeshes.Torus(0.028f, 64),
+            paint,
+            new Vector3(0, 0.02f, 0),
+            new Vector3(9, 0.2f, 9),
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "CentreSpot",
+            t,
+            ArenaMeshes.Disc(),
+            paint,
+            new Vector3(0, 0.01f, 0),
+            new Vector3(1.2f, 0.5f, 1.2f),
+            0,
+            false
+        );
+    }
+
+    static void Cover(Transform t)
+    {
+        Vector2[] patches = [new(-8, 18), new(8, -18), new(-30, -22), new(30, 22)];
+        for (var i = 0; i < patches.Length; i++)
+            ArenaKit.GrassPatch(
+                t,
+                new Vector3(patches[i].X, 0, patches[i].Y),
+                2,
+                Colour.Hex("#3BB35A"),
+                Colour.Hex("#1F7F3C"),
+                20 + i
+            );
+    }
+
+    static void Border(Transform t)
+    {
+        var pad = ArenaMeshes.RoundedBox(new Vector3(4, 1.1f, 1.2f), 0.4f);
+        var blue = ArenaKit.Toon("#3FB6FF");
+        var red = ArenaKit.Toon("#FF4D5E");
+        for (var x = -HalfX + 2; x <= HalfX - 2; x += 4)
+        {
+            ArenaKit.Prop("Pad", t, pad, blue, new Vector3(x, 0.55f, HalfZ + 0.9f), Vector3.One);
+            ArenaKit.Prop("Pad", t, pad, red, new Vector3(x, 0.55f, -HalfZ - 0.9f), Vector3.One);
+        }
+        for (var z = -HalfZ + 2; z <= HalfZ - 2; z += 4)
+        {
+            var mat = z > 0 ? blue : red;
+            ArenaKit.Prop("Pad", t, pad, mat, new Vector3(HalfX + 0.9f, 0.55f, z), Vector3.One, 90);
+            ArenaKit.Prop(
+                "Pad",
+                t,
+                pad,
+                mat,
+                new Vector3(-HalfX - 0.9f, 0.55f, z),
+                Vector3.One,
+                90
+            );
+        }
+    }
+
+    /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
+    static void Stands(Transform t)
+    {
+        var random = new GameRandom(5);
+        Colour[] crowd =
+        [
+            Colour.Hex("#3FAEFF"),
+            Colour.Hex("#FFA630"),
+            Colour.Hex("#FF5864"),
+            Colour.Hex("#A68CFF"),
+            Colour.Hex("#5FE06A"),
+            Colour.Hex("#FFD23F"),
+            Colour.Hex("#FF7AB8"),
+        ];
+        for (var side = 0; side < 4; side++)
+        {
+            var alongX = side < 2;
+            var sign = side % 2 == 0 ? 1 : -1;
+            var length = alongX ? HalfX * 2 + 8 : HalfZ * 2;
+            var edge = alongX ? HalfZ + 3 : HalfX + 3;
+            var seats = new List<(Mesh, Matrix4x4, Colour)>();
+            var fans = new List<(Mesh, Matrix4x4, Colour)>();
+            for (var row = 0; row < 5; row++)
+            {
+                var depth = edge + row * 2.2f;
+                var height = row * 1.2f;
+                Vector3 At(float along) =>
+                    alongX
+                        ? new Vector3(along, 0, depth * sign)
+                        : new Vector3(depth * sign, 0, along);
+                var centre = At(0) + new Vector3(0, height, 0);
+                var size = alongX
+                    ? new Vector3(length, 1.2f, 2.2f)
+                    : new Vector3(2.2f, 1.2f, length);
+                seats.Add(
+                    (
+                        ArenaMeshes.RoundedBox(new Vector3(1), 0.1f),
+                        ArenaMeshes.Place(centre + new Vector3(0, 0.6f, 0), size),
+                        row % 2 == 0 ? Colour.Hex("#6F5CE0") : Colour.Hex("#8F7BFF")
+                    )
+                );
+                for (var along = -length / 2 + 1; along < length / 2; along += 1.6f)
+                {
+                    if (!random.Chance(0.8f))
+                        continue;
+                    var s = random.Range(0.9f, 1.2f);
+                    var p =
+                        At(along + random.Range(-0.3f, 0.3f))
+                        + new Vector3(0, height + 1.2f + s * 0.45f, 0);
+                    fans.Add(
+                        (
+                            ArenaMeshes.Sphere(4),
+                            ArenaMeshes.Place(p, new Vector3(s, s * 0.9f, s)),
+                            crowd[random.Range(0, crowd.Length)]
+                        )
+                    );
+                }
+            }
+            ArenaKit.Prop(
+                "Stand",
+                t,
+                ArenaMeshes.Merge("Stand" + side, seats),
+                ArenaKit.VertexToon(),
+                Vector3.Zero,
+                Vector3.One,
+                0,
+                false
+            );
+            ArenaKit.Prop(
+                "Crowd",
+                t,
+                ArenaMeshes.Merge("Crowd" + side, fans),
+                ArenaKit.VertexToon(0.025f),
+                Vector3.Zero,
+                Vector3.One,
+                0,
+                false
+            );
+        }
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+        {
+            var at = new Vector3(x * (HalfX + 12), 0, z * (HalfZ + 12));
+            ArenaKit.Prop(
+                "Mast",
+                t,
+                ArenaMeshes.Cylinder(10),
+                ArenaKit.Toon("#C9D3E3"),
+                at,
+                new Vector3(0.8f, 14, 0.8f)
+            );
+            ArenaKit.Prop(
+                "Lamp",
+                t,
+                ArenaMeshes.RoundedBox(new Vector3(4, 2.2f, 1), 0.3f),
+                ArenaKit.Glow(Colour.Hex("#FFF6C8"), 1.4f),
+                at + new Vector3(0, 14.5f, 0),
+                Vector3.One,
+                x * z * 45,
+                false
+            );
+        }
+    }
+
+    static void Rules(Transform t)
+    {
+        var zone = new Vector3(8, 0, 4);
+        var teamA = ArenaRules.Zones(
+            t,
+            "TeamAZone",
+            zone,
+            new Vector2(-20, 26),
+            new Vector2(0, 27),
+            new Vector2(20, 26)
+        );
+        var teamB = ArenaRules.Zones(
+            t,
+            "TeamBZone",
+            zone,
+            new Vector2(-20, -26),
+            new Vector2(0, -27),
+            new Vector2(20, -26)
+        );
+        var players = ArenaRules.Zones(
+            t,
+            "PlayerZone",
+            new Vector3(6, 0, 6),
+            new Vector2(-30, 20),
+            new Vector2(30, -20),
+            new Vector2(-30, -20),
+            new Vector2(30, 20),
+            new Vector2(0, 14),
+            new Vector2(0, -14)
+        );
+        var npcs = ArenaRules.Zones(
+            t,
+            "NpcZone",
+            new Vector3(20, 0, 14),
+            new Vector2(-12, 0),
+            new Vector2(12, 0)
+        );
+        ArenaRules.Spawns(t, players, teamA, teamB, npcs);
+        ArenaRules.Managers(t, HalfX * 2, HalfZ * 2);
+        ArenaRules.PickupPoint(t, ArenaRules.MagicBombSpawner, 10, 0, 0);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 1, -30, -14);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 2, 30, 14);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 3, -30, 14);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 4, 30, -14);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 5, 0, 18);
+        ArenaRules.PickupPoint(t, ArenaRules.RandomSpawner, 6, 0, -18);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Effects;
+
+/// <summary>The palette and small builders the effect templates are made from.</summary>
+internal static class EffectKit
+{
+    public static readonly Colour Gold = Colour.Hex("#FFC83D");
+    public static readonly Colour Amber = Colour.Hex("#D98A1C");
+    public static readonly Colour Green = Colour.Hex("#5FE06A");
+    public static readonly Colour Blue = Colour.Hex("#3FB6FF");
+    public static readonly Colour Red = Colour.Hex("#FF4D5E");
+    public static readonly Colour Pink = Colour.Hex("#FF7AB8");
+    public static readonly Colour Cyan = Colour.Hex("#6FE3FF");
+    public static readonly Colour Violet = Colour.Hex("#8F7BFF");
+    public static readonly Colour Ink = Colour.Hex("#241B3A");
+    public static readonly Colour White = Colour.White;
+    public static readonly Colour Fire = Colour.Hex("#FF8A1E");
+    public static readonly Colour Ember = Colour.Hex("#E8401C");
+    public static readonly Colour Smoke = Colour.Hex("#BDB6D6");
+
+    /// <summary>The root of an effect: an empty object, plus self-destruction for effects that play once.</summary>
+    public static SceneObject Root(string name, bool once)
+    {
+        var o = new SceneObject(name);
+        if (once)
+            o.AddComponent<DestroyWhenFinished>();
+        return o;
+    }
+
+    /// <summary>A child object carrying one emitter, set up by <paramref name="setup"/>.</summary>
+    public static ParticleEmitter Emitter(
+        SceneObject parent,
+        string name,
+        Action<ParticleEmitter> setup,
+        Vector3 offset = default
+    )
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = offset;
+        var e = new ParticleEmitter();
+        setup(e);
+        o.AddComponent(e);
+        return e;
+    }
+
+    /// <summary>A one-shot emitter: no looping, no emission by time, just its bursts.</summary>
+    public static void Once(ParticleEmitter e, float duration, params Burst[] bursts)
+    {
+        e.Loop = false;
+        e.Duration = duration;
+        e.RateOverTime = 0;
+        e.Bursts = [.. bursts];
+    }
+
+    /// <summary>Fades from full to nothing over life with a soft start.</summary>
+    public static readonly ParticleCurve FadeOut = ParticleCurve.SmoothPoints(
+        (0, 1),
+        (0.6f, 0.8f),
+        (1, 0)
+    );
+    public static readonly ParticleCurve FadeInOut = ParticleCurve.SmoothPoints(
+        (0, 0),
+        (0.15f, 1),
+        (0.7f, 0.8f),
+        (1, 0)
+    );
+    public static readonly ParticleCurve Shrink = ParticleCurve.Smooth(1, 0);
+    public static readonly ParticleCurve Grow = ParticleCurve.SmoothPoints((0, 0.3f), (1, 1));
+    public static readonly ParticleCurve Slow = ParticleCurve.SmoothPoints(
+        (0, 1),
+        (0.5f, 0.3f),
+        (1, 0.1f)
+    );
+}

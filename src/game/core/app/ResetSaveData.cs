@@ -1,0 +1,16 @@
+using Vantor.Platform;
+
+namespace Vantor.Game.Core;
+
+/// <summary>Rewrites the save from the records in memory and reloads a scene (bound to a debug control).</summary>
+public sealed class ResetSaveData : Component
+{
+    public string sceneToReload = "Splash";
+
+    public void ResetData()
+    {
+        SaveGameManager.DeleteSaveGame();
+        SaveGameManager.Save();
+        Scenes.Load(sceneToReload);
+    }
+}

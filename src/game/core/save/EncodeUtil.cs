@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vantor.Game.Core;
+
+/// <summary>
+/// The stored form of a saved record: Base64 of DES-CBC with PKCS#7 padding over the UTF-8 JSON text, keyed by
+/// the first eight characters of the record's key text, with the build's one fixed initialisation vector.
+/// </summary>
+public static class EncodeUtil
+{
+    public const int KeyLength = 8;
+
+    static byte[]? vector;
+
+    /// <summary>The build's vector; set from the settings when they are read (tests may set their own).</summary>
+    public static byte[] Vector
+    {
+        get => vector ??= VectorFrom(BuildSettings.Current.recordVector);
+        set =>
+            vector =
+                value.Length == KeyLength
+                    ? value
+                    : throw new ArgumentException("The vector must be 8 bytes");
+    }
+
+    public static byte[] VectorFrom(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (bytes.Length != KeyLength)
+            throw new InvalidOperationException(
+                "The record vector of the settings must be 8 ASCII characters"
+            );
+        return bytes;
+    }
+
+    static byte[] KeyFrom(string keyText)
+    {
+        if (keyText.Length < KeyLength)
+            throw new ArgumentException("A record key needs at least 8 characters");
+        return Encoding.UTF8.GetBytes(keyText[..KeyLength]);
+    }
+
+    public static string DesEncode(string text, string keyText)
+    {
+        using var des = DES.Create();
+        des.Key = KeyFrom(keyText);
+        var cipher = des.EncryptCbc(Encoding.UTF8.GetBytes(text), Vector, PaddingMode.PKCS7);
+        return Convert.ToBase64String(cipher);
+    }
+
+    /// <summary>Reverses <see cref="DesEncode"/>; bad Base64, padding or UTF-8 raise <see cref="FormatException"/>.</summary>
+    public static string DesDecode(string base64, string keyText)
+    {
+        using var des = DES.Create();
+        des.Key = KeyFrom(keyText);
+        try
+        {
+            var plain = des.DecryptCbc(Convert.FromBase64String(base64), Vector, PaddingMode.PKCS7);
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain);
+        }
+        catch (CryptographicException e)
+        {
+            throw new FormatException("The record does not decrypt: " + e.Message, e);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new FormatException("The record is not UTF-8 text: " + e.Message, e);
+        }
+    }
+}

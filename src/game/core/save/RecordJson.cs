@@ -1,0 +1,99 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Vantor.Game.Core;
+
+/// <summary>
+/// Compact JSON of the saved records, members in declaration order, absent texts as "", enumerations as their
+/// numbers; and strict reading, so that a damaged record raises instead of loading half.
+/// </summary>
+public static class RecordJson
+{
+    public static string Write(Action<Utf8JsonWriter> body)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer))
+            body(w);
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public static void WriteDictionary<TKey, TValue>(
+        Utf8JsonWriter w,
+        SerializableDictionary<TKey, TValue> dictionary,
+        Action<Utf8JsonWriter, TKey> key,
+        Action<Utf8JsonWriter, TValue> value
+    )
+        where TKey : notnull
+    {
+        dictionary.OnBeforeSerialize();
+        w.WriteStartObject();
+        w.WriteStartArray("keys");
+        foreach (var k in dictionary.keys!)
+            key(w, k);
+        w.WriteEndArray();
+        w.WriteStartArray("values");
+        foreach (var v in dictionary.values!)
+            value(w, v);
+        w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
+    /// <summary>Reads a "keys"/"values" object into a new dictionary (repeated keys raise).</summary>
+    public static SerializableDictionary<TKey, TValue> ReadDictionary<TKey, TValue>(
+        JsonElement obj,
+        Func<JsonElement, TKey> key,
+        Func<JsonElement, TValue> value
+    )
+        where TKey : notnull
+    {
+        if (obj.ValueKind != JsonValueKind.Object)
+            throw new FormatException("A stored table is not an object");
+        var d = new SerializableDictionary<TKey, TValue>
+        {
+            keys = obj.TryGetProperty("keys", out var ks)
+                ? [.. ks.EnumerateArray().Select(key)]
+                : [],
+            values = obj.TryGetProperty("values", out var vs)
+                ? [.. vs.EnumerateArray().Select(value)]
+                : [],
+        };
+        try
+        {
+            d.OnAfterDeserialize();
+        }
+        catch (ArgumentException e)
+        {
+            throw new FormatException("A stored table repeats a key: " + e.Message, e);
+        }
+        return d;
+    }
+
+    public static string Text(JsonElement e) =>
+        e.ValueKind switch
+        {
+            JsonValueKind.String => e.GetString()!,
+            JsonValueKind.Null => "",
+            _ => throw new FormatException($"Expected a text, found {e.ValueKind}"),
+        };
+
+    public static int Int(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v)
+            ? v
+            : throw new FormatException($"Expected an integer, found {e.ValueKind}");
+
+    public static string Member(JsonElement obj, string name) =>
+        obj.TryGetProperty(name, out var v) ? Text(v) : "";
+
+    /// <summary>Parses a whole text; a text that is not JSON raises <see cref="FormatException"/>.</summary>
+    public static JsonDocument Parse(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException("A stored record is not JSON: " + e.Message, e);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Presentation;
+
+/// <summary>One live floating text and the node it follows.</summary>
+public sealed class EventText(
+    SceneObject spawnedText,
+    Label? spawnedTextText,
+    Transform followTransform,
+    float timeLeftToDisplay,
+    int value,
+    bool updateable,
+    bool loclPos
+)
+{
+    public SceneObject spawnedText = spawnedText;
+    public Label? spawnedTextText = spawnedTextText;
+    public Transform followTransform = followTransform;
+    public float timeLeftToDisplay = timeLeftToDisplay;
+    public Vector3 lastFollowObjectWorldTransform = followTransform.Position;
+    public int value = value;
+    public bool updateable = updateable;
+    public bool loclPos = loclPos;
+}

@@ -1,0 +1,97 @@
+namespace Vantor.Platform.Audio;
+
+/// <summary>Time-based effects over whole buffers: an echo and a small room.</summary>
+public static class AudioEffects
+{
+    /// <summary>Repeats the sound every <paramref name="seconds"/>, each repeat <paramref name="feedback"/> as loud,
+    /// darkened a little. In a stereo buffer the repeats alternate sides.</summary>
+    public static void Echo(
+        float[] samples,
+        float seconds,
+        float feedback,
+        float mix,
+        int channels = 1,
+        bool wrap = false
+    )
+    {
+        int frames = samples.Length / channels;
+        int delay = Math.Max(1, (int)(seconds * Synth.SampleRate));
+        var line = new float[delay * channels];
+        var tone = new OnePole[channels];
+        for (int c = 0; c < channels; c++)
+            tone[c] = new OnePole(FilterKind.LowPass, 5000);
+        int passes = wrap ? 2 : 1;
+        int pos = 0;
+        for (int pass = 0; pass < passes; pass++)
+        for (int f = 0; f < frames; f++)
+        {
+            // Read every side's repeat before writing, so that no side hears the other undelayed.
+            float d0 = line[pos * channels];
+            float d1 = channels == 2 ? line[pos * channels + 1] : d0;
+            for (int c = 0; c < channels; c++)
+            {
+                int i = f * channels + c;
+                // Ping-pong: each side feeds the other.
+                float delayed = c == 0 ? d1 : d0;
+                float input = pass == 0 ? samples[i] : 0;
+                line[pos * channels + c] = tone[c].Process(input + delayed * feedback);
+                samples[i] += delayed * mix;
+            }
+            pos = (pos + 1) % delay;
+        }
+    }
+
+    /// <summary>A light room: four combs and two all-passes per side. <paramref name="size"/> 0..1, <paramref name="mix"/> wet level.
+    /// With <paramref name="wrap"/> the tail runs on into the start, for loops.</summary>
+    public static void Reverb(
+        float[] samples,
+        float size,
+        float mix,
+        int channels = 1,
+        bool wrap = false,
+        float damping = 0.35f
+    )
+    {
+        int frames = samples.Length / channels;
+        float feedback = 0.7f + 0.26f * Math.Clamp(size, 0, 1);
+        int[] combTimes = [1557, 1617, 1491, 1422];
+        int[] allTimes = [556, 441];
+        var wet = new float[samples.Length];
+        for (int c = 0; c < channels; c++)
+        {
+            int spread = c * 23;
+            var combs = combTimes.Select(t => new float[t + spread]).ToArray();
+            var combPos = new int[combs.Length];
+            var combLow = new float[combs.Length];
+            var alls = allTimes.Select(t => new float[t + spread]).ToArray();
+            var allPos = new int[alls.Length];
+            int passes = wrap ? 2 : 1;
+            for (int pass = 0; pass < passes; pass++)
+            for (int f = 0; f < frames; f++)
+            {
+                float input = pass == 0 ? samples[f * channels + c] * 0.25f : 0;
+                float sum = 0;
+                for (int k = 0; k < combs.Length; k++)
+                {
+                    var buf = combs[k];
+                    float y = buf[combPos[k]];
+                    combLow[k] = y * (1 - damping) + combLow[k] * damping;
+                    buf[combPos[k]] = input + combLow[k] * feedback;
+                    combPos[k] = (combPos[k] + 1) % buf.Length;
+                    sum += y;
+                }
+                for (int k = 0; k < alls.Length; k++)
+                {
+                    var buf = alls[k];
+                    float b = buf[allPos[k]];
+                    buf[allPos[k]] = sum + b * 0.5f;
+                    allPos[k] = (allPos[k] + 1) % buf.Length;
+                    sum = b - sum;
+                }
+                wet[f * channels + c] += sum;
+            }
+        }
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] += wet[i] * mix;
+    }
+}

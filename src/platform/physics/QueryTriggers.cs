@@ -1,0 +1,8 @@
+namespace Vantor.Platform.Physics;
+
+/// <summary>Whether a query sees trigger volumes.</summary>
+public enum QueryTriggers
+{
+    Collide,
+    Ignore,
+}

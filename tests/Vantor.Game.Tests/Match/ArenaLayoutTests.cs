@@ -1,0 +1,93 @@
+using System.Numerics;
+using Vantor.Content;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Navigation;
+using Map = Vantor.Game.Match.GameModeManager.LevelMap;
+
+namespace Vantor.Game.Tests.Match;
+
+public sealed class ArenaLayoutTests
+{
+    const float GridLimit = 62;
+
+    static SceneObject Build(Map map)
+    {
+        Engine.Boot();
+        ContentRegistry.RegisterAll();
+        var layout = Templates.Create(map.ToString());
+        Engine.Tick(1 / 60f);
+        return layout;
+    }
+
+    static bool Walkable(Vector3 p) =>
+        NavMesh.SamplePosition(p, out var hit, 0.3f)
+        && Vector3.Distance(hit.Flat(), p.Flat()) < 0.3f;
+
+    public static TheoryData<Map> Layouts =>
+        new(
+            Map.Level_Map_02,
+            Map.Level_Map_5v5,
+            Map.Level_Map_Tutorial,
+            Map.Level_Map_SkillTryPlay,
+            Map.Level_Map_BOSS,
+            Map.Level_Test
+        );
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_start_zone_lies_on_walkable_ground_inside_the_bounds_and_the_grid(Map map)
+    {
+        var layout = Build(map);
+        var bounds = layout.GetComponentInChildren<BoundsManager>()!;
+        var spawns = layout.GetComponentInChildren<SpawnPosManager>()!;
+        Assert.NotNull(layout.GetComponentInChildren<RespawnManager>());
+        Assert.InRange(bounds.mapXWidth / 2, 10, GridLimit);
+        Assert.InRange(bounds.mapZWidth / 2, 10, GridLimit);
+        var random = new GameRandom(3);
+        foreach (
+            var zone in spawns
+                .playerSpawnZones.Concat(spawns.teamASpawnZones)
+                .Concat(spawns.teamBSpawnZones)
+                .Concat(spawns.npcSpawnZones)
+        )
+            for (var i = 0; i < 12; i++)
+            {
+                var p = zone.RandomPoint(random);
+                Assert.Equal(p, bounds.Clamp(p));
+                Assert.True(Walkable(p), $"{map}: {zone.Name} point {p} is not walkable");
+            }
+        var ids = layout.GetComponentsInChildren<PickupLocator>().Select(l => l.id).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(Map.Level_Map_Tutorial, 0, -14)]
+    [InlineData(Map.Level_Map_02, 0, -14)]
+    [InlineData(Map.Level_Map_SkillTryPlay, -5, 0)]
+    [InlineData(Map.Level_Map_5v5, 9, 0)]
+    [InlineData(Map.Level_Map_5v5, 0, 12)]
+    [InlineData(Map.Level_Map_02, 0, 12)]
+    public void Fixed_points_of_the_rules_are_walkable(Map map, float x, float z)
+    {
+        Build(map);
+        Assert.True(Walkable(new Vector3(x, 0, z)));
+    }
+
+    [Theory]
+    [InlineData(Map.Level_Map_02, 0)]
+    [InlineData(Map.Level_Map_02, 1)]
+    [InlineData(Map.Level_Map_Tutorial, 2)]
+    public void Blob_roads_run_on_open_ground(Map map, int mapIndex)
+    {
+        Build(map);
+        var name = BlobMapLibrary.fileName[mapIndex];
+        var text = File.ReadAllText(Path.Combine(BlobMapTests.FindBlobMaps(), name + ".txt"));
+        foreach (var road in BlobMapTests.Roads(BlobMapLibrary.ReadMapArray(text)))
+        foreach (var cell in road)
+        {
+            var p = NPCSpawner.GetBlobPosition(cell);
+            Assert.True(Walkable(p), $"{name}: road cell at {p} is not walkable");
+        }
+    }
+}

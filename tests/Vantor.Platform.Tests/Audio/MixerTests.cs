@@ -1,0 +1,336 @@
+using System.Numerics;
+using Vantor.Platform.Audio;
+
+namespace Vantor.Platform.Tests.Audio;
+
+using Audio = Vantor.Platform.Audio.Audio;
+
+public sealed class MixerTests
+{
+    const int Rate = Synth.SampleRate;
+    const float Master = 0.8f;
+
+    public MixerTests()
+    {
+        Engine.Boot();
+        Drain();
+        Register("T_Quarter", 0.25f);
+        Register("T_Full", 1f);
+        Register("T_Long", 0.25f, seconds: 30);
+        SoundBank.Register(
+            "T_Loop",
+            () => Constant(0.25f, 0.5f),
+            SoundSettings.Default with
+            {
+                Loop = true,
+                PitchVariation = 0,
+            }
+        );
+        SoundBank.Register(
+            "T_MusicA",
+            () => Constant(0.25f, 5),
+            SoundSettings.Default with
+            {
+                Music = true,
+                Loop = true,
+                Bus = AudioBus.Music,
+                PitchVariation = 0,
+            }
+        );
+        SoundBank.Register(
+            "T_MusicB",
+            () => Constant(0.25f, 5),
+            SoundSettings.Default with
+            {
+                Music = true,
+                Loop = true,
+                Bus = AudioBus.Music,
+                PitchVariation = 0,
+            }
+        );
+        SoundBank.Register(
+            "T_Steps",
+            [() => Constant(0.1f, 1), () => Constant(0.2f, 1), () => Constant(0.3f, 1)],
+            SoundSettings.Default with
+            {
+                Order = VariantOrder.Sequence,
+                PitchVariation = 0,
+                RepeatSeconds = 0,
+            }
+        );
+        SoundBank.Register(
+            "T_Tone",
+            () => Tone(6000, 0.5f, 1),
+            SoundSettings.Default with
+            {
+                PitchVariation = 0,
+            }
+        );
+        SoundBank.RenderAll();
+    }
+
+    static AudioClip Constant(float level, float seconds) =>
+        Enumerable.Repeat(level, (int)(seconds * Rate)).ToArray();
+
+    static AudioClip Tone(float hz, float level, float seconds) =>
+        Enumerable
+            .Range(0, (int)(seconds * Rate))
+            .Select(i => level * MathF.Sin(MathF.Tau * hz * i / Rate))
+            .ToArray();
+
+    static void Register(string id, float level, float seconds = 1) =>
+        SoundBank.Register(
+            id,
+            () => Constant(level, seconds),
+            SoundSettings.Default with
+            {
+                PitchVariation = 0,
+                MaxInstances = 16,
+                RepeatSeconds = 0,
+            }
+        );
+
+    /// <summary>Renders some time and returns the left channel's level at the end, once fades have settled.</summary>
+    static float SettledLevel(float seconds = 0.25f)
+    {
+        var buffer = new float[(int)(seconds * Rate) * 2];
+        Audio.Mixer.Render(buffer, Rate);
+        return buffer[^2];
+    }
+
+    /// <summary>Runs frames with the mixer rendering alongside, as the audio thread would.</summary>
+    static void Run(int frames)
+    {
+        var buffer = new float[Rate / 60 * 2];
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Tick(1 / 60f);
+            Audio.Mixer.Render(buffer, Rate);
+        }
+    }
+
+    static void Drain() => Audio.Mixer.Render(new float[Rate / 5 * 2], Rate);
+
+    [Fact]
+    public void Voices_sum_and_buses_and_snapshots_scale_them()
+    {
+        Audio.Play("T_Long");
+        Audio.Play("T_Long");
+        Assert.Equal(0.5f * Master, SettledLevel(), 3);
+        Audio.SetBusVolume(AudioBus.Sfx, -6.0206f);
+        Assert.Equal(0.25f * Master, SettledLevel(), 3);
+        Audio.SetBusMuted(AudioBus.Sfx, true);
+        Assert.Equal(0, SettledLevel(), 4);
+        Audio.SetBusMuted(AudioBus.Sfx, false);
+        Audio.SetBusVolume(AudioBus.Sfx, 0);
+        Audio.DefineSnapshot("T_Quiet", new AudioSnapshot(SfxDecibels: -12.0412f));
+        Audio.TransitionTo("T_Quiet", 0.05f);
+        Assert.Equal(0.125f * Master, SettledLevel(), 3);
+        // A snapshot leaves the bus's own level as it was.
+        Assert.Equal(0, Audio.GetBusVolume(AudioBus.Sfx));
+        Audio.TransitionTo("Normal", 0);
+        Assert.Equal(0.5f * Master, SettledLevel(), 3);
+    }
+
+    [Fact]
+    public void Snapshot_low_pass_muffles_high_sounds()
+    {
+        Audio.Play("T_Tone");
+        var open = new float[Rate / 5 * 2];
+        Audio.Mixer.Render(open, Rate);
+        Audio.DefineSnapshot("T_Muffled", new AudioSnapshot(SfxLowPassHz: 400));
+        Audio.TransitionTo("T_Muffled", 0);
+        var muffled = new float[Rate / 5 * 2];
+        Audio.Mixer.Render(muffled, Rate);
+        Audio.Mixer.Render(muffled, Rate);
+        Assert.True(Synth.Rms(muffled) < Synth.Rms(open) * 0.1f);
+    }
+
+    [Fact]
+    public void Limiter_keeps_ten_loud_fighters_under_full_scale()
+    {
+        var noise = new GameRandom(5);
+        SoundBank.Register(
+            "T_Noise",
+            () => Enumerable.Range(0, Rate).Select(_ => noise.Range(-1f, 1f)).ToArray(),
+            SoundSettings.Default with
+            {
+                MaxInstances = 16,
+            }
+        );
+        SoundBank.RenderAll();
+        for (int i = 0; i < 10; i++)
+        {
+            Audio.Play("T_Full");
+            Audio.Play("T_Noise", pitch: 0.8f + i * 0.05f);
+        }
+        var buffer = new float[Rate * 2];
+        Audio.Mixer.Render(buffer, Rate);
+        float peak = Synth.Peak(buffer);
+        Assert.True(peak < 1, $"peak {peak}");
+        Assert.True(peak > 0.8f, $"peak {peak}");
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(24, 0.25f)]
+    [InlineData(40, 0)]
+    public void Positional_sounds_fade_with_distance_from_the_listener(float distance, float gain)
+    {
+        Audio.Listener = new Vector3(10, 0, 10);
+        // Default settings: full within 10 units (about the view's half-width), silent from 38, squared between.
+        Audio.Play("T_Long", new Vector3(10, 0, 10 + distance));
+        Assert.Equal(0.25f * Master * gain, SettledLevel(), 3);
+    }
+
+    [Fact]
+    public void Attached_sound_follows_its_object()
+    {
+        var o = new SceneObject("runner");
+        Audio.PlayAttached("T_Long", o.Transform);
+        Run(1);
+        Assert.Equal(0.25f * Master, SettledLevel(), 3);
+        o.Transform.Position = new Vector3(0, 0, 50);
+        Run(1);
+        Assert.Equal(0, SettledLevel(), 3);
+    }
+
+    [Fact]
+    public void Missing_id_is_silent_and_logged_once()
+    {
+        var lines = new List<string>();
+        Log.AddSink((_, line) => lines.Add(line));
+        var a = Audio.Play("Nowhere");
+        var b = Audio.Play("Nowhere", Vector3.One);
+        Assert.False(a.IsValid || b.IsValid);
+        Assert.Equal(0, SettledLevel(), 6);
+        Assert.Single(lines, l => l.Contains("Nowhere"));
+        Assert.Contains("Nowhere", Audio.MissingIds);
+        Log.ClearSinks();
+    }
+
+    [Fact]
+    public void One_shots_end_by_themselves_and_loops_until_stopped()
+    {
+        var shot = Audio.Play("T_Quarter");
+        var loop = Audio.PlayLoop("T_Loop");
+        Run(90);
+        Assert.False(Audio.IsPlaying(shot));
+        Assert.True(Audio.IsPlaying("T_Loop"));
+        Assert.Equal(0.25f * Master, SettledLevel(), 3);
+        Audio.Stop(loop);
+        Assert.False(Audio.IsPlaying(loop));
+        Assert.Equal(0, SettledLevel(), 4);
+    }
+
+    [Fact]
+    public void Loops_end_with_their_scene()
+    {
+        Scenes.Register("T_One", () => new SceneObject("a"));
+        Scenes.Register("T_Two", () => new SceneObject("b"));
+        Scenes.LoadNow("T_One");
+        Engine.Tick(1 / 60f);
+        Audio.PlayLoop("T_Loop");
+        var kept = Audio.PlayLoop("T_Loop", keepAcrossLoads: true);
+        Engine.Tick(1 / 60f);
+        Scenes.LoadNow("T_Two");
+        Engine.Tick(1 / 60f);
+        Assert.True(Audio.IsPlaying(kept));
+        Audio.Stop(kept);
+        Assert.False(Audio.IsPlaying("T_Loop"));
+    }
+
+    [Fact]
+    public void Music_keeps_playing_when_asked_again_and_crossfades_to_another()
+    {
+        var first = Audio.PlayMusic("T_MusicA", 0.5f);
+        Assert.Equal(first, Audio.PlayMusic("T_MusicA"));
+        Assert.Equal(first, Audio.Play("T_MusicA"));
+        Assert.Equal(0.25f * Master, SettledLevel(), 3);
+        Audio.PlayMusic("T_MusicB", 0.5f);
+        Assert.Equal("T_MusicB", Audio.CurrentMusic);
+        Assert.False(Audio.IsPlaying(first));
+        // Halfway through the fade both are sounding; afterwards only the new one is.
+        Assert.InRange(SettledLevel(0.25f), 0.1f * Master, 0.25f * Master);
+        Assert.Equal(0.25f * Master, SettledLevel(0.5f), 3);
+        Audio.StopMusic("T_MusicA");
+        Assert.Equal("T_MusicB", Audio.CurrentMusic);
+        Audio.StopMusic();
+        Assert.Null(Audio.CurrentMusic);
+    }
+
+    [Fact]
+    public void Sequence_variants_play_in_turn_until_reset()
+    {
+        var played = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            var h = Audio.Play("T_Steps");
+            played.Add(MathF.Round(SettledLevel() / Master, 2));
+            Audio.Stop(h, 0.001f);
+            Drain();
+            if (i == 1)
+                Audio.ResetVariant("T_Steps");
+        }
+        Assert.Equal([0.1f, 0.2f, 0.1f, 0.2f], played);
+    }
+
+    [Fact]
+    public void Until_the_game_sets_it_the_listener_is_where_the_main_camera_looks()
+    {
+        var cam = new SceneObject("cam") { Tag = "MainCamera" };
+        cam.AddComponent(new Vantor.Platform.Rendering.Camera());
+        cam.Transform.Position = new Vector3(4, 10, -10);
+        cam.Transform.LookAt(new Vector3(4, 0, 0));
+        Engine.Tick(1 / 60f);
+        Assert.True(
+            Vector3.Distance(new Vector3(4, 0, 0), Audio.Listener) < 0.01f,
+            $"{Audio.Listener}"
+        );
+        Audio.Listener = new Vector3(-3, 0, 0);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(new Vector3(-3, 0, 0), Audio.Listener);
+        cam.Destroy();
+        Engine.Tick(1 / 60f);
+    }
+
+    [Fact]
+    public void Wav_export_holds_the_clip_and_its_measurements()
+    {
+        var clip = new AudioClip([0f, 0.5f, -0.5f, 1f], channels: 2);
+        using var stream = new MemoryStream();
+        WavFile.Write(stream, clip);
+        var bytes = stream.ToArray();
+        Assert.Equal(44 + 8, bytes.Length);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(2, BitConverter.ToInt16(bytes, 22));
+        Assert.Equal(Rate, BitConverter.ToInt32(bytes, 24));
+        Assert.InRange(BitConverter.ToInt16(bytes, 46), 16383, 16384);
+        var stats = ClipStats.Of(clip);
+        Assert.Equal(1, stats.Peak);
+        Assert.Equal(2, stats.Channels);
+        Assert.Equal(0.5f, stats.Seam);
+    }
+
+    [Fact]
+    public void Without_an_audio_device_commands_do_not_pile_up()
+    {
+        var queue = new MixerCommandQueue();
+        for (int i = 0; i < MixerCommandQueue.Capacity * 3 + 5; i++)
+            queue.Post(new MixerCommand { Kind = MixerCommandKind.Spatial });
+        Assert.Equal(5, queue.Take().Length);
+    }
+
+    [Fact]
+    public void Render_allocates_nothing()
+    {
+        for (int i = 0; i < 8; i++)
+            Audio.Play("T_Long", new Vector3(i, 0, 0));
+        var buffer = new float[1024];
+        Audio.Mixer.Render(buffer, Rate);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+            Audio.Mixer.Render(buffer, Rate);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}

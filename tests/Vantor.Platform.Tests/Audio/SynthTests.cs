@@ -1,0 +1,76 @@
+using Vantor.Platform.Audio;
+
+namespace Vantor.Platform.Tests.Audio;
+
+public sealed class SynthTests
+{
+    [Theory]
+    [InlineData(Wave.Sine)]
+    [InlineData(Wave.Square)]
+    [InlineData(Wave.Saw)]
+    [InlineData(Wave.Triangle)]
+    [InlineData(Wave.Pulse)]
+    public void Oscillators_repeat_at_their_frequency_within_full_scale(Wave wave)
+    {
+        var osc = new Oscillator(wave);
+        // 480 Hz: exactly 100 samples a cycle.
+        var samples = Enumerable.Range(0, 1000).Select(_ => osc.Next(480)).ToArray();
+        Assert.All(samples, s => Assert.InRange(s, -1.2f, 1.2f));
+        for (int i = 300; i < 400; i++)
+            Assert.Equal(samples[i], samples[i + 100], 2);
+        Assert.True(Synth.Rms(samples) > 0.3f);
+    }
+
+    [Fact]
+    public void Envelope_rises_holds_and_releases_to_silence()
+    {
+        var env = Envelope.Adsr(0.01f, 0.1f, 0.5f, 0.2f, noteSeconds: 0.5f);
+        Assert.Equal(0, env.At(0), 3);
+        Assert.Equal(1, env.At(0.01f), 2);
+        Assert.Equal(0.5f, env.At(0.3f), 3);
+        Assert.InRange(env.At(0.6f), 0.01f, 0.5f);
+        Assert.Equal(0, env.At(0.71f), 3);
+        Assert.Equal(0.7f, env.Length, 3);
+    }
+
+    [Theory]
+    [InlineData(FilterKind.LowPass, 200, 0.9f)]
+    [InlineData(FilterKind.LowPass, 8000, 0.1f)]
+    [InlineData(FilterKind.HighPass, 200, 0.1f)]
+    [InlineData(FilterKind.HighPass, 8000, 0.9f)]
+    [InlineData(FilterKind.BandPass, 1000, 0.9f)]
+    [InlineData(FilterKind.BandPass, 8000, 0.1f)]
+    public void Biquads_pass_and_stop_where_they_should(
+        FilterKind kind,
+        float toneHz,
+        float expectedRatio
+    )
+    {
+        var filter = new Biquad(kind, 1000, 0.707f);
+        var tone = new Oscillator(Wave.Sine);
+        var input = Enumerable
+            .Range(0, Synth.SampleRate / 4)
+            .Select(_ => tone.Next(toneHz))
+            .ToArray();
+        var output = input.Select(filter.Process).ToArray();
+        float ratio = Synth.Rms(output.AsSpan(2000)) / Synth.Rms(input.AsSpan(2000));
+        if (expectedRatio > 0.5f)
+            Assert.True(ratio > 0.6f, $"ratio {ratio}");
+        else
+            Assert.True(ratio < 0.2f, $"ratio {ratio}");
+    }
+
+    [Fact]
+    public void Looping_sequencer_render_is_seamless_and_as_long_as_its_bars()
+    {
+        var seq = new Sequencer(120, 2);
+        Instrument ping = (hz, s, v) =>
+            new SoundBuilder(0.8f).Tone(Wave.Triangle, hz, Envelope.Perc(0.002f, 0.7f), v).Samples;
+        seq.Track(ping, Pattern.Hits("x...x...x...x..."), 0.5f);
+        var stereo = seq.Render(loop: true, room: 0.3f);
+        Assert.Equal(Synth.Frames(4), stereo.Length / 2);
+        // The last note's tail wraps into the start, so the loop's end flows into its start.
+        float seam = MathF.Abs(stereo[^2] - stereo[0]);
+        Assert.True(seam < 0.02f, $"seam {seam}");
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Platform.Tests.Rendering;
+
+public sealed class DrawListBuilderTests
+{
+    static readonly Mesh Low = Cube("low", 0.5f);
+    static readonly Mesh Cubeish = WithLow(Cube("cube", 0.5f), Low);
+
+    public DrawListBuilderTests() => Engine.Boot();
+
+    static Mesh Cube(string name, float h)
+    {
+        Vector3[] p =
+        [
+            new(-h, -h, -h),
+            new(h, -h, -h),
+            new(h, h, -h),
+            new(-h, h, -h),
+            new(-h, -h, h),
+            new(h, -h, h),
+            new(h, h, h),
+            new(-h, h, h),
+        ];
+        return new Mesh(
+            name,
+            p,
+            [.. p.Select(Vector3.Normalize)],
+            [0, 1, 2, 0, 2, 3, 4, 6, 5, 4, 7, 6]
+        );
+    }
+
+    static Mesh WithLow(Mesh m, Mesh low)
+    {
+        m.LowDetail = low;
+        return m;
+    }
+
+    static Camera TopCamera(
+        string name,
+        float depth = 0,
+        RenderTarget? target = null,
+        float size = 5,
+        int mask = ~0
+    )
+    {
+        var o = new SceneObject(name);
+        o.Transform.LocalRotation = VMath.Euler(90, 0, 0);
+        o.Transform.LocalPosition = new Vector3(0, 20, 0);
+        var c = o.AddComponent<Camera>();
+        c.Depth = depth;
+        c.Target = target;
+        c.OrthographicSize = size;
+        c.CullingMask = mask;
+        return c;
+    }
+
+    static MeshRenderer Thing(string name, Vector3 at, int layer = 0, bool shadow = false)
+    {
+        var o = new SceneObject(name) { Layer = layer };
+        o.Transform.LocalPosition = at;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = Cubeish;
+        r.ContactShadow = shadow;
+        return r;
+    }
+
+    static DrawList Frame()
+    {
+        Engine.Tick(1 / 60f);
+        return DrawList.Current;
+    }
+
+    [Fact]
+    public void Passes_draw_render_targets_first_then_cameras_by_depth()
+    {
+        var panel = new RenderTarget("panel", 256, 256);
+        TopCamera("late", depth: 5);
+        TopCamera("early", depth: -1);
+        TopCamera("panel", depth: 10, target: panel);
+        var disabled = TopCamera("off", depth: 0);
+        disabled.Enabled = false;
+
+        var list = Frame();
+
+        Assert.Equal(3, list.PassCount);
+        Assert.Same(panel, list.Passes[0].Target);
+        Assert.Equal(new RectF(0, 0, 256, 256), list.Passes[0].Viewport);
+        Assert.Null(list.Passes[1].Target);
+        Assert.Null(list.Passes[2].Target);
+        Assert.True(
+            list.Passes[1].View.Translation != default || list.Passes[2].View.Translation != default
+        );
+    }
+
+    [Fact]
+    public void A_camera_sees_only_what_is_in_its_view_its_layers_and_shown()
+    {
+        Layers.Name(8, "Hidden");
+        TopCamera("main", mask: ~(1 << 8));
+        var inside = Thing("inside", new Vector3(1, 0, 1));
+        var edge = Thing("edge", new Vector3(9.1f, 0, 0));
+        Thing("far", new Vector3(40, 0, 0));
+        Thing("hidden layer", Vector3.Zero, layer: 8);
+        var hiddenObject = Thing("hidden object", Vector3.Zero);
+        hiddenObject.Owner.SetActive(false);
+        var disabled = Thing("disabled", Vector3.Zero);
+        disabled.Enabled = false;
+
+        var list = Frame();
+
+        var drawn = list.Passes[0].Meshes.Select(m => m.World.Translation).ToList();
+        Assert.Equal(2, drawn.Count);
+        Assert.Contains(inside.Transform.Position, drawn);
+        // The view reaches x = 5 * 16/9 = 8.9; the cube's corner still pokes in.
+        Assert.Contains(edge.Transform.Position, drawn);
+        Assert.Equal(1, RenderStats.MeshesCulled);
+    }
+
+    [Theory]
+    [InlineData(5, "cube")]
+    [InlineData(60, "low")]
+    public void Small_things_on_screen_use_their_low_detail_mesh(
+        float viewHalfHeight,
+        string expected
+    )
+    {
+        TopCamera("main", size: viewHalfHeight);
+        Thing("thing", Vector3.Zero);
+
+        var list = Frame();
+
+        Assert.Equal(expected, list.Passes[0].Meshes[0].Mesh.Name);
+    }
+
+    [Fact]
+    public void Contact_shadows_lie_on_the_ground_under_their_objects_and_fade_with_height()
+    {
+        TopCamera("main");
+        Thing("low", new Vector3(2, 0.5f, 0), shadow: true);
+        Thing("high", new Vector3(-2, 2.5f, 0), shadow: true);
+        Thing("none", new Vector3(0, 0.5f, 2));
+
+        var shadows = Frame().Passes[0].Shadows;
+
+        Assert.Equal(2, shadows.Count);
+        Assert.All(shadows, s => Assert.InRange(s.Position.Y, 0, 0.05f));
+        Assert.InRange(shadows[0].Position.X, 1.5f, 2.5f);
+        Assert.True(shadows[1].Opacity < shadows[0].Opacity);
+    }
+
+    [Fact]
+    public void Building_a_frame_that_changes_nothing_allocates_nothing()
+    {
+        TopCamera("main");
+        TopCamera("panel", target: new RenderTarget("panel", 64, 64));
+        for (int i = 0; i < 50; i++)
+            Thing("thing", new Vector3(i % 10 - 5, 0, i / 10 - 2), shadow: i % 2 == 0);
+        var list = new DrawList();
+        DrawListBuilder.Build(list);
+        DrawListBuilder.Build(list);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            DrawListBuilder.Build(list);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(50, list.Passes[1].Meshes.Count);
+    }
+
+    [Fact]
+    public void The_list_is_rebuilt_each_frame_and_keeps_its_storage()
+    {
+        TopCamera("main");
+        var r = Thing("thing", Vector3.Zero);
+        var first = Frame().Passes[0];
+        r.Owner.Destroy();
+        Engine.Tick(1 / 60f);
+        var list = Frame();
+        Assert.Same(first, list.Passes[0]);
+        Assert.Empty(list.Passes[0].Meshes);
+        Assert.Empty(list.Ui);
+    }
+}

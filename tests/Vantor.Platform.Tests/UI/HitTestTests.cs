@@ -1,0 +1,116 @@
+using System.Numerics;
+using Vantor.Platform.UI;
+
+namespace Vantor.Platform.Tests.UI;
+
+public sealed class HitTestTests : UiFixture
+{
+    sealed class Counter : Component, IPointerDownHandler, IPointerClickHandler
+    {
+        public int Downs,
+            Clicks;
+
+        public void OnPointerDown(PointerEvent e) => Downs++;
+
+        public void OnPointerClick(PointerEvent e) => Clicks++;
+    }
+
+    [Fact]
+    public void Press_lands_on_the_top_most_live_target_only()
+    {
+        var back = Box("Back", canvas.Owner, 0, 0, 400, 400);
+        var backCount = back.Owner.AddComponent<Counter>();
+        var front = Box("Front", canvas.Owner, 100, 0, 200, 200);
+        var frontCount = front.Owner.AddComponent<Counter>();
+        Frame();
+
+        Tap(100, 0); // the front one covers the back one here
+        Tap(-150, 0); // only the back one is here
+        Frame();
+        Assert.Equal((1, 1), (frontCount.Downs, frontCount.Clicks));
+        Assert.Equal((1, 1), (backCount.Downs, backCount.Clicks));
+
+        // Hidden, or with its handler switched off, the front gets nothing; the covering graphic still stops the press
+        // unless it is hidden.
+        frontCount.Enabled = false;
+        Tap(100, 0);
+        Frame();
+        Assert.Equal(1, frontCount.Downs);
+        Assert.Equal(1, backCount.Downs);
+
+        front.Owner.SetActive(false);
+        Tap(100, 0);
+        Frame();
+        Assert.Equal(2, backCount.Downs);
+
+        // A non-blocking group lets presses through to what lies behind it.
+        front.Owner.SetActive(true);
+        frontCount.Enabled = true;
+        front.Owner.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Tap(100, 0);
+        Frame();
+        Assert.Equal((1, 3), (frontCount.Downs, backCount.Downs));
+    }
+
+    [Fact]
+    public void Non_interactable_button_takes_the_press_but_does_not_click()
+    {
+        var back = Box("Back", canvas.Owner, 0, 0, 400, 400);
+        var backCount = back.Owner.AddComponent<Counter>();
+        var buttonWidget = Box("Button", canvas.Owner, 0, 0, 200, 100);
+        var button = buttonWidget.Owner.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Frame();
+
+        Tap(0, 0);
+        Frame();
+        Assert.Equal(1, clicks);
+
+        button.Interactable = false;
+        Tap(0, 0);
+        Frame();
+        Assert.Equal(1, clicks);
+
+        // An interactable button in a group that is not interactable is off too.
+        button.Interactable = true;
+        canvas.Owner.AddComponent<CanvasGroup>().Interactable = false;
+        Tap(0, 0);
+        Frame();
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, backCount.Downs);
+        Assert.Equal(SelectState.Disabled, button.State);
+    }
+
+    [Fact]
+    public void Masks_clip_presses_and_later_canvases_cover_earlier_ones()
+    {
+        var viewport = Box("Viewport", canvas.Owner, 0, 0, 200, 200);
+        viewport.Owner.AddComponent<RectMask>();
+        var inside = Box("Inside", viewport.Owner, 150, 0, 200, 100);
+        var count = inside.Owner.AddComponent<Counter>();
+        var top = Canvas.Create("Top", sortOrder: 5);
+        var cover = Box("Cover", top.Owner, -500, 0, 100, 100);
+        Box("Under", canvas.Owner, -500, 0, 100, 100).Owner.AddComponent<Counter>();
+        Frame();
+
+        Assert.Equal(inside.Owner, Ui.HitTest(Screen(60, 0)));
+        Assert.Equal(viewport.Owner, Ui.HitTest(Screen(-60, 0)));
+        Assert.Null(Ui.HitTest(Screen(180, 0))); // outside the mask the child cannot be pressed
+        Assert.Equal(cover.Owner, Ui.HitTest(Screen(-500, 0)));
+        Tap(60, 0);
+        Frame();
+        Assert.Equal(1, count.Downs);
+    }
+
+    [Fact]
+    public void Hit_test_follows_scale_and_rotation_and_survives_a_flat_z()
+    {
+        var w = Box("Turned", canvas.Owner, 300, 0, 200, 40);
+        w.Transform.LocalRotation = VMath.Euler(0, 0, 90);
+        w.Transform.LocalScale = new Vector3(1, 1, 0);
+        Frame();
+        Assert.Equal(w.Owner, Ui.HitTest(Screen(300, 90)));
+        Assert.Null(Ui.HitTest(Screen(390, 0)));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Platform.Tests.UI;
+
+public sealed class ModelViewTests : UiFixture
+{
+    [Fact]
+    public void The_stage_is_drawn_into_a_picture_of_the_widget_and_shown_clipped_in_its_place()
+    {
+        var panel = Box("Panel", canvas.Owner, 300, 0, 400, 300);
+        panel.Owner.AddComponent<RectMask>();
+        var view = Ui.Create("View", panel.Owner).Owner.AddComponent<ModelView>();
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(100, 0),
+            new Vector2(300, 300)
+        );
+        var model = new SceneObject("Model");
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh(
+            "Quad",
+            [new(-1, -1, 0), new(1, -1, 0), new(0, 1, 0)],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [0, 1, 2]
+        );
+        renderer.Material = new Material(Colour.White);
+        view.Show(model).Transform.LocalScale = new Vector3(100);
+        Frame();
+        Frame();
+
+        var item = Assert.Single(DrawList.Current.Ui, i => i.Kind == UiItemKind.Target);
+        float s = 720f / 1080f;
+        Assert.Equal(300 * s, item.Rect.Width, 1);
+        Assert.Equal(
+            new Vector2(view.Target!.Width, view.Target.Height),
+            item.Rect.Size,
+            (a, b) => MathF.Abs(a.X - b.X) < 1.5f && MathF.Abs(a.Y - b.Y) < 1.5f
+        );
+        // The panel's mask cuts the picture at the panel's right edge.
+        Assert.Equal(640 + 500 * s, item.Clip.XMax, 1);
+        var pass = Enumerable
+            .Range(0, DrawList.Current.PassCount)
+            .Select(i => DrawList.Current.Passes[i])
+            .Single(p => p.Target == view.Target);
+        var mesh = Assert.Single(pass.Meshes);
+        Assert.Equal(ModelView.DefaultLayer, model.Layer);
+        // The model at the widget's centre projects to the middle of the picture.
+        var clip = Vector4.Transform(
+            new Vector4(mesh.World.Translation, 1),
+            pass.View * pass.Projection
+        );
+        Assert.Equal(0, clip.X / clip.W, 2);
+        Assert.Equal(0, clip.Y / clip.W, 2);
+        Assert.InRange(clip.Z / clip.W, -1, 1);
+    }
+}
