@@ -6,7 +6,7 @@ using Vantor.Platform.Navigation;
 using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
-using Kit = Vantor.Content.Shapes.Shapes;
+using ShapeKit = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Fighters;
 
@@ -34,13 +34,13 @@ internal static class FighterArenaScene
         Rim = 0.4f,
         ShadowColour = Colour.Hex("#9C90D0"),
     };
-    static readonly Mesh Block = Kit.RoundedBox(
+    static readonly Mesh Block = ShapeKit.RoundedBox(
         "Arena.Block",
         new Vector3(1.6f, 1.3f, 1.6f),
         0.26f,
         4
     );
-    static readonly Mesh Floor = Kit.RoundedBox(
+    static readonly Mesh Floor = ShapeKit.RoundedBox(
         "Arena.Floor",
         new Vector3(2 * HalfSize + 6, 0.4f, 2 * HalfSize + 6),
         0.2f,
@@ -55,26 +55,7 @@ internal static class FighterArenaScene
     {
         if (PlayerStats.GetMaxPlayerLevel() > 0)
             return;
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (
-            dir is not null
-            && !System.IO.Directory.Exists(Path.Combine(dir.FullName, "data", "tables"))
-        )
-            dir = dir.Parent;
-        var folder = Path.Combine(dir?.FullName ?? ".", "data", "tables");
-        Game.Core.Config.SheetSource ??= sheet =>
-        {
-            var path = Path.Combine(folder, sheet);
-            return System.IO.File.Exists(path)
-                ? System.Text.Json.JsonSerializer.Deserialize<string?[][]>(
-                    System.IO.File.ReadAllText(path)
-                )
-                : null;
-        };
-        if (Game.Core.Config.SheetSource("DefaultVariables") is { } named)
-            foreach (var row in named.Skip(1))
-                if (row.Length > 1 && row[0] is { } key)
-                    Game.Core.DefaultVariables.values[key] = row[1] ?? "";
+        Game.Core.DefaultVariables.Instance.Load(false);
         FighterTables.LoadAll();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
@@ -72,13 +73,22 @@ internal static class FighterEquipment
         foreach (var (id, build) in weapons)
         {
             Templates.Register(id, build);
-            s.weaponsSingleHanded.Add(new UnlockableWeapon(id, id, null));
+            s.weaponsSingleHanded.Add(new UnlockableWeapon { id = id, template = id });
         }
         Add(hats, s.hats);
         Add(faces, s.faces);
         Add(tails, s.tails);
         for (var i = 0; i < FighterPalette.Count; i++)
-            s.colours.Add(new UnlockableColour("COLOR_" + i, FighterPalette.BodyMaterial(i), null));
+            s.colours.Add(
+                new UnlockableColour
+                {
+                    id = "COLOR_" + i,
+                    innerColour = FighterPalette.ColourOf(i),
+                    innerMaterial = FighterPalette.BodyMaterial(i),
+                    particleColourMin = FighterPalette.ColourOf(i),
+                    particleColourMax = Colour.White,
+                }
+            );
     }
 
     static void Add((string id, Func<SceneObject>? build)[] items, List<UnlockableTemplate> into)
@@ -87,7 +97,7 @@ internal static class FighterEquipment
         {
             if (build is not null)
                 Templates.Register(id, build);
-            into.Add(new UnlockableTemplate(id, build is null ? null : id));
+            into.Add(new UnlockableTemplate { id = id, template = build is null ? "" : id });
         }
     }
 

@@ -4,7 +4,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
-using Kit = Vantor.Content.Shapes.Shapes;
+using ShapeKit = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Fighters;
 
@@ -28,7 +28,7 @@ internal static class FighterLineupScene
         var ground = new SceneObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
         var gr = ground.AddComponent<MeshRenderer>();
-        gr.Mesh = Kit.RoundedBox(
+        gr.Mesh = ShapeKit.RoundedBox(
             "Lineup.Floor",
             new Vector3(30, 0.4f, 20),
             0.2f,
@@ -58,12 +58,12 @@ internal static class FighterLineupScene
             var art = fighter.GetComponent<ArtContainer>()!;
             var (c, w, h, f, t) = looks[i];
             art.EquipItems(
-                s.weaponsSingleHanded[w].weaponTemplate,
+                s.weaponsSingleHanded[w].template,
                 s.hats[h].template,
                 s.faces[f].template,
                 s.tails[t].template
             );
-            art.SwapMaterial(s.colours[c].innerMaterial, null);
+            art.SwapMaterial(s.colours[c].innerMaterial ?? FighterPalette.BodyMaterial(c), null);
         }
     }
 }

@@ -37,12 +37,12 @@ public sealed class DamageTests
     {
         var (me, bot, victim) = Pair();
         var full = victim.health;
-        Vantor.Game.Presentation.EventTextManager.spawned.Clear();
+        Vantor.Game.Fighters.PresentationLinks.EventTextManager.spawned.Clear();
         Assert.True(victim.TakeDamage(3.27f, me, Player.DamageTypes.Fireball, Vector3.Zero, 0));
         Assert.Equal(full - 3.27f, victim.health, 2);
         Assert.Contains(
             (Vantor.Game.Presentation.EventTextType.DAMAGE_ABILITY, 32),
-            Vantor.Game.Presentation.EventTextManager.spawned
+            Vantor.Game.Fighters.PresentationLinks.EventTextManager.spawned
         );
     }
 
@@ -59,7 +59,7 @@ public sealed class DamageTests
         Assert.DoesNotContain(victim, Player.instances);
         Assert.Equal(1, me.kills);
         Assert.Equal(me, bot.myKiller);
-        Assert.Equal(DefaultVariables.GetInt("ScorePerKill"), me.score);
+        Assert.Equal(DefaultVariables.Instance.GetInt("ScorePerKill"), me.score);
         // The kill's experience, carried over any level-up.
         var total = me.xp;
         for (var l = 1; l < me.level; l++)

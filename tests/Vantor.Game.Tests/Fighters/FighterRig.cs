@@ -32,6 +32,17 @@ internal static class FighterRig
             : null;
     }
 
+    /// <summary>A table's grid from its rows, as the start-up load would build it.</summary>
+    public static Config Grid(string name, string?[][] rows)
+    {
+        var width = rows.Length == 0 ? 0 : rows[0].Length;
+        var grid = new string?[rows.Length, width];
+        for (var r = 0; r < rows.Length; r++)
+        for (var c = 0; c < width && c < rows[r].Length; c++)
+            grid[r, c] = rows[r][c];
+        return new Config("", name) { csvData = grid };
+    }
+
     public static void Boot()
     {
         // What an earlier test built (a match controller, a wall) must not leak into this one.
@@ -48,11 +59,13 @@ internal static class FighterRig
         AbilityButton.instances.Clear();
         BotManager.randBotNames.Clear();
         LevelManager.cellContents = new LevelManager.CellContents[0, 0];
-        Config.SheetSource = Sheet;
-        DefaultVariables.values.Clear();
+        DefaultVariables.Instance.variables.Clear();
         foreach (var row in Sheet("DefaultVariables")!.Skip(1))
-            DefaultVariables.values[row[0]!] = row[1] ?? "";
-        FighterTables.LoadAll();
+            if (
+                float.TryParse(row[1], System.Globalization.CultureInfo.InvariantCulture, out var v)
+            )
+                DefaultVariables.Instance.variables[row[0]!] = v;
+        FighterTables.LoadFrom(name => Grid(name, Sheet(name) ?? []));
         Player.attackDamageScale = 1;
         if (!contentRegistered)
         {

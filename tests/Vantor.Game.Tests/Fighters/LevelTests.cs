@@ -36,7 +36,7 @@ public sealed class LevelTests
             r[(int)PlayerStats.Column.SpawnInvincibilityTime] = "0";
             rows.Add(r);
         }
-        var sheet = Config.FromRows("PlayerStats", [.. rows]);
+        var sheet = FighterRig.Grid("PlayerStats", [.. rows]);
         PlayerStats.Instance.LoadFrom(sheet, [sheet]);
     }
 

@@ -80,11 +80,11 @@ public sealed class StatusTests
         var body = FighterRig.Body(me);
         button.OnPointerUp(null);
         Assert.Equal(Player.BlockState.Blocking, body.blockState);
-        FighterRig.Seconds(DefaultVariables.GetFloat("BlockMaxTime") + 0.1f);
+        FighterRig.Seconds(DefaultVariables.Instance.GetFloat("BlockMaxTime") + 0.1f);
         Assert.Equal(Player.BlockState.NotBlocking, body.blockState);
         button.OnPointerUp(null);
         Assert.Equal(Player.BlockState.NotBlocking, body.blockState);
-        FighterRig.Seconds(10.2f - DefaultVariables.GetFloat("BlockMaxTime"));
+        FighterRig.Seconds(10.2f - DefaultVariables.Instance.GetFloat("BlockMaxTime"));
         Assert.True(button.canUse);
         button.OnPointerUp(null);
         Assert.Equal(Player.BlockState.Blocking, body.blockState);

@@ -1,5 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -61,7 +62,7 @@ public sealed partial class Player
                 blob.KillOnMasterClient(c.PlayerId);
                 var gain =
                     MatchState.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay
-                        ? DefaultVariables.GetInt("PipXPInTutorial")
+                        ? DefaultVariables.Instance.GetInt("PipXPInTutorial")
                         : blob.xpGain;
                 c.SetXP(xp + gain);
                 AddHealth(blob.healthGain, 0);
@@ -255,7 +256,7 @@ public sealed partial class Player
     IEnumerator CancelBomb()
     {
         var c = controller!;
-        c.MagicBombHoldTime = DefaultVariables.GetFloat("MagicBombHoldTime");
+        c.MagicBombHoldTime = DefaultVariables.Instance.GetFloat("MagicBombHoldTime");
         while (c.MagicBombHoldTime > 0)
         {
             yield return oneSecond;
@@ -297,6 +298,6 @@ public sealed partial class Player
             c.flagHeldPFX.OrNone()?.SetActive(false);
             c.pickupSpeedMult = 1;
         }
-        LeaderIndicator.SetLeadersTransform(null, false);
+        LeaderIndicator.instance?.SetLeadersTransform(null, false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -93,7 +94,7 @@ public sealed partial class Player
     {
         var radius =
             currentStats.blockStunRadius
-            + DefaultVariables.GetFloat("BlockStunRadiusStatPipIncrease");
+            + DefaultVariables.Instance.GetFloat("BlockStunRadiusStatPipIncrease");
         var ids = new List<int>();
         foreach (var other in instances.ToArray())
         {
@@ -147,12 +148,12 @@ public sealed partial class Player
                 break;
             case DamageTypes.SpikeAttack:
                 if (victimHuman)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.Spike);
+                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.spike);
                 RpcPlaySpikeImpactPFX(id, figure);
                 break;
             case DamageTypes.Hook:
                 if (victimHuman)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.Hook);
+                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.hook);
                 RpcPlayHookImpactPFX(id, figure);
                 break;
             case DamageTypes.ReachAttack:
@@ -160,7 +161,7 @@ public sealed partial class Player
                 break;
             case DamageTypes.CounterAttack:
                 if ((attacker is not null && !attacker.isBot) || victimHuman)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.Counter);
+                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.counter);
                 RpcPlayCounterAttackImpactPFX(id, figure);
                 break;
             case DamageTypes.DeathWall:
@@ -335,7 +336,9 @@ public sealed partial class Player
         )
         {
             c.myKiller = killer;
-            killer.AddScore((byte)Math.Clamp(DefaultVariables.GetInt("ScorePerKill"), 0, 255));
+            killer.AddScore(
+                (byte)Math.Clamp(DefaultVariables.Instance.GetInt("ScorePerKill"), 0, 255)
+            );
             killer.OnKill(c, (DamageTypes)damageType, attackerLevel);
             killer.SetXP(killer.xp + level * 5);
             if (!killer.isBot)

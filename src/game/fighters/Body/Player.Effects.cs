@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -28,7 +29,7 @@ public sealed partial class Player
         var attacker = Controller.GetControllerFromIndex(attackerId);
         if ((attacker is not null && !attacker.isBot) || IsLocal)
         {
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.GetHit);
+            CameraShake.StartCameraShake(StaticStrings.CameraShakes.getHit);
             DriftText(EventTextType.DAMAGE, figure, attacker);
         }
         if (attacker is null)
@@ -83,7 +84,7 @@ public sealed partial class Player
         if (HumanTest(attacker))
         {
             DriftText(EventTextType.DAMAGE_ABILITY, figure, attacker);
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.Reach);
+            CameraShake.StartCameraShake(StaticStrings.CameraShakes.reach);
         }
         PlayAboveHeadPFX(attacker, controller?.reachAttackImpactPFX);
     }
@@ -113,7 +114,7 @@ public sealed partial class Player
                 Transform.Position,
                 new Vector3(0, 0, -1)
             );
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.Spike);
+            CameraShake.StartCameraShake(StaticStrings.CameraShakes.spike);
             FighterSound.Play("TapAbility_Spin_Impact");
         }
         else
@@ -187,7 +188,7 @@ public sealed partial class Player
             if (c.PlayerId != leaderPlayerId || c.controlledPlayer.OrNone() is not { } body)
                 continue;
             var friendly = local is not null && c.team == local.team && MatchState.teamsEnabled;
-            LeaderIndicator.SetLeadersTransform(
+            LeaderIndicator.instance?.SetLeadersTransform(
                 c.statsBar.OrNone()?.Transform ?? body.Transform,
                 friendly
             );

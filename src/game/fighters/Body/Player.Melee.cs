@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -206,7 +207,7 @@ public sealed partial class Player
             if (attackNumber == 4)
             {
                 if (IsLocal)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.Attack4);
+                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.attack4);
                 target.Stun(this, JumpAttackAbilityStats.StunDuration(level - 1));
             }
         }
@@ -227,7 +228,7 @@ public sealed partial class Player
         {
             var stun = JumpAttackAbilityStats.StunDuration(level - 1);
             if (IsLocal)
-                CameraShake.StartCameraShake(StaticStrings.CameraShakes.Attack4);
+                CameraShake.StartCameraShake(StaticStrings.CameraShakes.attack4);
             foreach (var b in bodies!)
             {
                 b.TakeDamage(

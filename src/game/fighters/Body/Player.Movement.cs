@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -92,13 +93,14 @@ public sealed partial class Player
         var now = Clock.Time;
         if (
             inside
-            && now - lastDeathWallTakeDamageTime >= DefaultVariables.GetFloat("DeathWallTickTime")
+            && now - lastDeathWallTakeDamageTime
+                >= DefaultVariables.Instance.GetFloat("DeathWallTickTime")
         )
         {
             var size = CircleDeathWall.instance.OrNone()?.deathWallNormalizedSize ?? 1;
             var damage = VMath.Lerp(
-                DefaultVariables.GetFloat("DeathWallDamageMin"),
-                DefaultVariables.GetFloat("DeathWallDamageMax"),
+                DefaultVariables.Instance.GetFloat("DeathWallDamageMin"),
+                DefaultVariables.Instance.GetFloat("DeathWallDamageMax"),
                 1 - size
             );
             TakeDamage(damage, null, DamageTypes.DeathWall, Vector3.Zero, 0);

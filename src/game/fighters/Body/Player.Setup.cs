@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -80,7 +81,7 @@ public sealed partial class Player
         var s = Global.settings;
         var e = controller.equip;
         artContainer!.EquipItems(
-            At(s.weaponsSingleHanded, e.weapon)?.weaponTemplate,
+            At(s.weaponsSingleHanded, e.weapon)?.template,
             At(s.hats, e.hat)?.template,
             At(s.faces, e.face)?.template,
             At(s.tails, e.tail)?.template
@@ -99,7 +100,10 @@ public sealed partial class Player
             art.alwaysAnimate = true;
         art.SetMoveSpeed(animationIsRunning);
         if (At(Global.settings.colours, controller.equip.colour) is { } colour)
-            art.SwapMaterial(colour.innerMaterial, colour.outerMaterial);
+            art.SwapMaterial(
+                colour.innerMaterial ?? FighterPalette.BodyMaterial(controller.equip.colour),
+                colour.outerMaterial
+            );
         else
             art.SwapMaterial(FighterPalette.BodyMaterial(controller.equip.colour), null);
         SetPFXColorBasedOnTeam();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -224,7 +225,7 @@ public sealed partial class Player
             var s =
                 (
                     currentStats.blockStunRadius
-                    + DefaultVariables.GetFloat("BlockStunRadiusStatPipIncrease")
+                    + DefaultVariables.Instance.GetFloat("BlockStunRadiusStatPipIncrease")
                 )
                 * 2
                 / (parentScale == 0 ? 1 : parentScale);

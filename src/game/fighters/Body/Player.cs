@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -178,7 +179,7 @@ public sealed partial class Player : Killable
         static void Read(ref float f, string key, bool all, float initial = 0)
         {
             if (all || f == initial)
-                f = DefaultVariables.GetFloat(key);
+                f = DefaultVariables.Instance.GetFloat(key);
         }
         Read(ref collectNPCRadius, "CollectNPCRadius", all);
         Read(ref collectStatPipRadius, "CollectStatPipRadius", all);

@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
 
@@ -99,7 +101,7 @@ public sealed partial class BotController : Controller
             Math.Max(1, maxProfileLevel())
         );
         eloRating = stats.eloRating;
-        rankedGamesPlayed = DefaultVariables.GetInt("NoOfProvisionalGames") + 1;
+        rankedGamesPlayed = DefaultVariables.Instance.GetInt("NoOfProvisionalGames") + 1;
         targetExtraInitialWait = 0.1f * instances.Count;
         static float Sq(float v) => v * v;
         sqrGroupCheckRadius = Sq(stats.groupCheckRadius);

@@ -34,7 +34,7 @@ public sealed class BotManager : Component
     public void FillGameWithBots()
     {
         var count = MatchState.inTutorial
-            ? DefaultVariables.GetInt("BotsInTutorialGame")
+            ? DefaultVariables.Instance.GetInt("BotsInTutorialGame")
             : MinPlayersPerRoom() - 1;
         var host = (Component?)CoroutineHost.instance ?? this;
         host.StartRoutine(AddBot(count));

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 

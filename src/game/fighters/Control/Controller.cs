@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Fighters;
@@ -130,8 +132,8 @@ public partial class Controller : Component
         }
         healthGainSpeeds =
         [
-            DefaultVariables.GetFloat("HealthGainSpeed0"),
-            DefaultVariables.GetFloat("HealthGainSpeed1"),
+            DefaultVariables.Instance.GetFloat("HealthGainSpeed0"),
+            DefaultVariables.Instance.GetFloat("HealthGainSpeed1"),
         ];
         abilityComponent = GetComponent<AbilityComponent>();
         kills = killsThisLife = deaths = 0;
@@ -392,7 +394,7 @@ public partial class Controller : Component
     {
         if (!MatchState.teamsEnabled)
             return 0;
-        var n = Math.Max(DefaultVariables.GetInt("NumberOfTeams"), 2);
+        var n = Math.Max(DefaultVariables.Instance.GetInt("NumberOfTeams"), 2);
         var count = new int[n];
         var bots = new int[n];
         foreach (var c in instances)
@@ -424,7 +426,7 @@ public partial class Controller : Component
     {
         if (!MatchState.teamsEnabled)
             return 0;
-        var n = Math.Max(DefaultVariables.GetInt("NumberOfTeams"), 2);
+        var n = Math.Max(DefaultVariables.Instance.GetInt("NumberOfTeams"), 2);
         var count = new int[n];
         var bots = new int[n];
         foreach (var c in instances)

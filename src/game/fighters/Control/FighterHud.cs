@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 

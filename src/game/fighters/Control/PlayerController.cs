@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Fighters;
@@ -183,7 +185,7 @@ public sealed class PlayerController : Controller
             return false;
         var n = GameRandom.Shared.Fork().Range(1, LonelyDogTerms + 1);
         var container = FighterHud.SpawnContainer;
-        var template = Global.settings.tauntBubble;
+        var template = Global.settings.TauntPop;
         if (
             container is null
             || !Templates.Exists(template)
@@ -254,14 +256,14 @@ public sealed class PlayerController : Controller
         string? Pick<T>(List<T> l, int i, Func<T, string?> f) =>
             i >= 0 && i < l.Count ? f(l[i]) : null;
         art.EquipItems(
-            Pick(s.weaponsSingleHanded, look.weapon, w => w.weaponTemplate),
+            Pick(s.weaponsSingleHanded, look.weapon, w => w.template),
             Pick(s.hats, look.hat, h => h.template),
             Pick(s.faces, look.face, f => f.template),
             Pick(s.tails, look.tail, t => t.template)
         );
         if (look.colour >= 0 && look.colour < s.colours.Count)
             art.SwapMaterial(
-                s.colours[look.colour].innerMaterial,
+                s.colours[look.colour].innerMaterial ?? FighterPalette.BodyMaterial(look.colour),
                 s.colours[look.colour].outerMaterial
             );
         else

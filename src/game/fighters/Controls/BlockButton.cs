@@ -62,7 +62,7 @@ public sealed class BlockButton : Component, IPointerDownHandler, IPointerUpHand
         local?.StartBlocking();
         // A block started here ends by itself, or it would make the whole life immune.
         if (local?.controlledPlayer.OrNone() is { blockState: Player.BlockState.Blocking } body)
-            body.StopBlockAfter(DefaultVariables.GetFloat("BlockMaxTime"));
+            body.StopBlockAfter(DefaultVariables.Instance.GetFloat("BlockMaxTime"));
         StartCharging();
     }
 

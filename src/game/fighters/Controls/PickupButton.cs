@@ -40,7 +40,7 @@ public sealed class PickupButton : VirtualStickRelay
         if (instance is not null)
             throw new InvalidOperationException("Singleton instance already exists");
         current = this;
-        bombthrowDistance = DefaultVariables.GetFloat("BombDistance");
+        bombthrowDistance = DefaultVariables.Instance.GetFloat("BombDistance");
         isAim = false;
         RefreshButtonDisplay();
     }
@@ -162,7 +162,9 @@ public sealed class PickupButton : VirtualStickRelay
     IEnumerator DisableButtonForShortTime()
     {
         interactable = false;
-        disableWait ??= Wait.Seconds(DefaultVariables.GetFloat("MinTimeBetweenUsingPickups"));
+        disableWait ??= Wait.Seconds(
+            DefaultVariables.Instance.GetFloat("MinTimeBetweenUsingPickups")
+        );
         yield return disableWait;
         interactable = Local?.currentPickup.OrNone() is { } p && p.pickupType != Pickup.Types.None;
     }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Fighters;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 
 // Stand-ins for the match presentation until it is merged; names follow the agreed contract.
-namespace Vantor.Game.Presentation;
+namespace Vantor.Game.Fighters.PresentationLinks;
 
 public sealed class StatsBar : Component
 {
@@ -58,15 +59,6 @@ public sealed class StatsBar : Component
     }
 
     public void StartHealthLoss(float from, float to, float max) => shownHealth = targetHealth = to;
-}
-
-public enum EventTextType
-{
-    DAMAGE = 0,
-    DAMAGE_ABILITY = 1,
-    LEVEL_UP = 2,
-    SCORE_GAIN = 3,
-    BLOCK = 4,
 }
 
 public static class EventTextManager
@@ -133,13 +125,6 @@ public static class TutorialManager
     public static void OnKilledBot() { }
 }
 
-public static class VignetteColourChange
-{
-    public static void OnEnterDeathWall() { }
-
-    public static void OnExitDeathWall() { }
-}
-
 public static class HUDScoreboard
 {
     public static void OnScoreAdded(Controller c, int amount) { }
@@ -167,9 +152,4 @@ public static class AudioSnapshots
     public static void Normal() { }
 
     public static void Stunned(float blend) { }
-}
-
-public static class LeaderIndicator
-{
-    public static void SetLeadersTransform(Transform? target, bool friendly) { }
 }

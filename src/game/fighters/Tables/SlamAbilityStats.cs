@@ -38,8 +38,8 @@ public sealed class SlamAbilityStats() : RowTable("SlamAbilityStats")
 
     public static float GetRadius(int level, Controller? player) =>
         MatchState.inBattleRoyale
-            ? DefaultVariables.GetFloat("SlamRadiusBROverride")
-                + DefaultVariables.GetFloat("SlamRadiusStatPipIncrease")
+            ? DefaultVariables.Instance.GetFloat("SlamRadiusBROverride")
+                + DefaultVariables.Instance.GetFloat("SlamRadiusStatPipIncrease")
                     * (player?.statPipsCollected ?? 0)
             : Instance.Cell(level, (int)Column.Radius);
 }
