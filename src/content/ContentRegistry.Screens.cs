@@ -9,6 +9,7 @@ public static partial class ContentRegistry
     {
         HudTemplates.Register();
         ResultsScreen.Register();
+        PersistentAudio.Register();
     }
 
     static partial void RegisterMenus()

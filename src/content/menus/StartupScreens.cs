@@ -152,7 +152,7 @@ static class StartupScreens
             Kit.Text("PRIVACY_BODY").Preferred(960, 170),
             Kit.Row(
                 ScreenParts.CheckBox("PrivacyCheck", agreement.CheckAgree),
-                Kit.Text("PRIVACY_CHECK").Preferred(700, 60)
+                Kit.Text("PRIVACY_CHECK", Kit.BodyTextSize, Align.Left).Preferred(700, 60)
             ),
             Kit.Row(
                 Kit.SecondaryButton("PRIVACY_LINK", agreement.GoToWebview, width: 300, height: 88),
@@ -180,6 +180,15 @@ static class StartupScreens
     static SceneObject BuildSplashPanel()
     {
         var canvas = Kit.Canvas("Canvas_Splash");
+        // The splash scene has no camera of its own: the backdrop fills the screen behind the mark.
+        Kit.Solid("Backdrop", Sky, 0, canvas.Widget).Stretched();
+        var glow = Kit.Solid("Glow", Palette.RaisedPanel.WithAlpha(0.5f), 400, canvas.Widget);
+        glow.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, 120),
+            new Vector2(1100, 700)
+        );
         var screen = canvas.Owner.AddComponent<SplashScreen>();
         var bg = Kit.Solid("LogoBg", Palette.Danger.WithAlpha(0.9f), 60, canvas.Widget);
         bg.Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 110), new Vector2(900, 420));
@@ -197,7 +206,6 @@ static class StartupScreens
             .At(Anchors.Bottom, 0, 230);
         var slider = bar.Owner.AddComponent<Slider>();
         slider.Fill = fill.Widget;
-        slider.Interactable = false;
         fill.Type = ImageType.Simple;
         var tip = Kit.Label("SPLASH_TIP", Kit.BodyTextSize, FontFace.SemiBold).Under(canvas.Widget);
         tip.Widget.Place(

@@ -378,7 +378,6 @@ static class ResultsScreen
         scroll.Viewport = strip;
         results.medalScroll = scroll;
         results.medalParent = content.Transform;
-        results.medalScrollCenter = strip.Owner.AddComponent<Game.Menus.ScrollRectEnsureVisible>();
         var none = Kit.Text("RESULTS_NO_MEDALS", Kit.SmallTextSize).Under(strip).Stretched();
         _ = none;
         _ = doubled;
