@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -10,14 +11,14 @@ namespace Vantor.Content.Menus;
 /// <summary>Full-screen overlays made from templates: the colour wipe, the rewarded-video card and the exit dialog.</summary>
 static class OverlayTemplates
 {
-    public const string VideoAdCard = "VideoAdCard";
-    public const string ExitDialog = "ExitDialog";
+    public const string VideoAdCardName = PublisherSdk.VideoCardTemplate;
+    public const string ExitDialogName = PublisherSdk.ExitDialogTemplate;
 
     public static void Register()
     {
         Templates.Register(LoadingPanel.ResourceName, BuildLoadingPanel);
-        Templates.Register(VideoAdCard, BuildVideoAdCard);
-        Templates.Register(ExitDialog, BuildExitDialog);
+        Templates.Register(VideoAdCardName, BuildVideoAdCard);
+        Templates.Register(ExitDialogName, BuildExitDialog);
     }
 
     /// <summary>
@@ -63,17 +64,36 @@ static class OverlayTemplates
     /// <summary>The three-second rewarded-video card: a countdown ring and a close button over a dimmed screen.</summary>
     static SceneObject BuildVideoAdCard()
     {
-        Label count = null!;
-        Image ring = null!;
-        var body = Kit.Column(
-            Kit.Text("VIDEO_CARD_BODY"),
-            Ring(out count, out ring),
-            Kit.SecondaryButton("VIDEO_CARD_CLOSE", null, width: 320, height: 96)
-                .Named("CloseButton")
+        VideoAdCard card = null!;
+        var window = Kit.Window<VideoAdCard>(
+            VideoAdCardName,
+            "VIDEO_CARD_TITLE",
+            out card,
+            c =>
+            {
+                var close = Kit.SecondaryButton(
+                    "VIDEO_CARD_CLOSE",
+                    c.Close,
+                    width: 320,
+                    height: 96
+                );
+                var column = Kit.Column(
+                    Kit.Text("VIDEO_CARD_BODY"),
+                    Ring(out var count, out var ring),
+                    close
+                );
+                c.setCountdownText = text =>
+                {
+                    count.Text = text;
+                    if (int.TryParse(text, out int seconds))
+                        ring.FillAmount = seconds / Game.Core.VideoAdCard.DurationSeconds;
+                };
+                c.setCloseVisible = shown => close.Owner.SetActive(shown);
+                return column;
+            },
+            onClose: () => card.Close(),
+            width: 760
         );
-        var window = Kit.Window(VideoAdCard, "VIDEO_CARD_TITLE", body, onClose: null, width: 760);
-        count.Owner.Name = "Countdown";
-        ring.Owner.Name = "CountdownFill";
         return window;
     }
 
@@ -98,13 +118,21 @@ static class OverlayTemplates
     /// <summary>The exit question in the game's look, usable at time scale 0 (the kit animates on real time).</summary>
     static SceneObject BuildExitDialog()
     {
-        var body = Kit.Column(
-            Kit.Text("EXIT_BODY"),
-            Kit.Row(
-                Kit.SecondaryButton("EXIT_STAY", null, width: 320, height: 100).Named("StayButton"),
-                Kit.DangerButton("EXIT_CONFIRM", null, width: 320, height: 100).Named("QuitButton")
-            )
+        ExitDialog dialog = null!;
+        return Kit.Window<ExitDialog>(
+            ExitDialogName,
+            "EXIT_TITLE",
+            out dialog,
+            d =>
+                Kit.Column(
+                    Kit.Text("EXIT_BODY"),
+                    Kit.Row(
+                        Kit.SecondaryButton("EXIT_STAY", d.Decline, width: 320, height: 100),
+                        Kit.DangerButton("EXIT_CONFIRM", d.Confirm, width: 320, height: 100)
+                    )
+                ),
+            onClose: () => dialog.Decline(),
+            width: 820
         );
-        return Kit.Window(ExitDialog, "EXIT_TITLE", body, width: 820);
     }
 }

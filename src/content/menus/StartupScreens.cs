@@ -56,6 +56,7 @@ static class StartupScreens
 
     static void BuildLaunch()
     {
+        AndroidBackButtonHandlerInitializer.Initialize();
         Backdrop();
         var canvas = Kit.Canvas("Canvas_Launch");
         var glow = Kit.Solid("Glow", Palette.RaisedPanel.WithAlpha(0.5f), 400, canvas.Widget);
@@ -135,6 +136,7 @@ static class StartupScreens
 
     static void BuildPrivacy()
     {
+        AndroidBackButtonHandlerInitializer.Initialize();
         Backdrop();
         var canvas = Kit.Canvas("Canvas_Privacy");
         Logo("Logo", 0.55f).Under(canvas.Widget).At(Anchors.Top, 0, -150);
