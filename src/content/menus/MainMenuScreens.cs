@@ -23,6 +23,7 @@ static class MainMenuScreens
         Currency(root.Owner);
         Options(root.Owner);
         ScrollNav(root.Owner);
+        SettingsScreen.Build(root.Owner);
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
         return menu;
     }

@@ -42,6 +42,12 @@ static class ScreenParts
             pop.Fade = null;
         window.AddComponent(new PanelFade { popFromScale = 1 });
         var panel = window.AddComponent(new Panel { id = id, addToNavigationHistory = history });
+        // The corner's close button hides the window through the screens, so history and callbacks stay right.
+        if (window.FindDeep("Close")?.GetComponent<Button>() is { } close)
+        {
+            close.OnClick.RemoveAllListeners();
+            close.OnClick.AddListener(() => PanelManager.Instance?.DisableScreen(id));
+        }
         window.SetActive(false);
         return panel;
     }

@@ -54,6 +54,8 @@ public sealed class MenuManager : Component
                 ?.GetComponentInChildren<ArtContainer>(true)!;
         createPlayer = StartRoutine(DelayedCreatePlayer());
         PopUIStuff();
+        // The saved sound switch is applied once the saved preferences are in, not only saved.
+        MuteAudioButton.ApplySavedSfx();
         TryskillTips?.SetActive(ShowTrySillTips());
         RegistrationTime();
         if (Global.IsPassDay(PlayerProfile.GetStatString(PlayerProfileStats.TrialTime, "")))
