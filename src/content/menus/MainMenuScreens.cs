@@ -24,9 +24,13 @@ static class MainMenuScreens
         Options(root.Owner);
         ScrollNav(root.Owner);
         SettingsScreen.Build(root.Owner);
+        MoreModesScreen.Build(root.Owner, out var openModes);
+        modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
         return menu;
     }
+
+    static MoreModeButtonCtrl? modeButton;
 
     static Panel MainPage(SceneObject parent, MenuManager menu)
     {
@@ -76,9 +80,12 @@ static class MainMenuScreens
             new Vector2(112, -26),
             new Vector2(420, 36)
         );
-        mode.OnClick.AddListener(
-            mode.Owner.AddComponent(new PanelOpener { id = PanelID.MoreMode }).Open
-        );
+        modeButton = mode.Owner.AddComponent(new MoreModeButtonCtrl { showText = more });
+        mode.OnClick.AddListener(modeButton.OnButtonDownDelegate);
+        var sheen = Kit.Solid("Sheen", Colour.White.WithAlpha(0.35f), 24, modeFace)
+            .Stretched(8, 8, 8, 8);
+        sheen.Owner.SetActive(false);
+        modeButton.sheen = sheen.Owner;
         // The pill names the mode the button starts: the play button's style writes it.
         ctrl.m_des = modeName;
         ctrl.m_buttonStyleList =
