@@ -359,8 +359,8 @@ internal static class ArenaKit
             lantern.Transform,
             ArenaMeshes.Sphere(12),
             Glow(light, 1.2f),
-            new Vector3(0, 2.35f, 0),
-            new Vector3(0.85f),
+            new Vector3(0, 2.3f, 0),
+            new Vector3(1.05f),
             0,
             false
         );

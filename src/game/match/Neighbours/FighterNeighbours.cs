@@ -46,8 +46,6 @@ public partial class Controller : Component
 
     public static void DisableAllPlayers() { }
 
-    public static void SwitchOffLiveAbilityObjects() { }
-
     public void SetMovementLocked(bool locked) { }
 
     public bool IsFriendlyToLocalPlayer =>
@@ -180,4 +178,19 @@ public sealed class ColourBasedOnBlob : Component
 public sealed class ColourBasedOnFriendly : Component
 {
     public void Refresh(bool friendly) { }
+}
+
+public sealed class SpawnedAbility : Component
+{
+    public static readonly List<SpawnedAbility> instances = [];
+}
+
+public sealed class Hook : Component
+{
+    public static readonly List<Hook> instances = [];
+}
+
+public sealed class Fireball : Component
+{
+    public static readonly List<Fireball> instances = [];
 }
