@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;

@@ -1,6 +1,8 @@
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -206,7 +210,7 @@ public sealed partial class Player
         if (statsBar is { } bar)
         {
             if (snap)
-                bar.SnapHealth(max > 0 ? next / max : 0, max);
+                bar.SetHealthFraction(next, max);
             else if (next > current)
                 bar.StartHealthGain(
                     current,

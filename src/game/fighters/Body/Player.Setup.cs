@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -45,7 +47,7 @@ public sealed partial class Player
             c.CreateStatsBar();
         if (c.statsBar.OrNone() is { } bar)
         {
-            bar.FollowWorld(Transform.Position);
+            bar.FollowWorldPosition(Transform.Position);
             bar.Owner.SetActive(true);
             bar.ResetBar(health, level, xp, currentStats.xp);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -233,7 +234,7 @@ public sealed partial class Player : Killable
         artContainer.OrNone()?.SetMoveSpeed(animationIsRunning);
         if (pushAwayFromWallTime > 0)
             PushAwayFromWalls(dt);
-        statsBar?.FollowWorld(Transform.Position);
+        statsBar?.FollowWorldPosition(Transform.Position);
         PullMagnetBlobs(dt);
         if (now > timeComboLostAt)
             ResetAttackAnimation();

@@ -1,4 +1,6 @@
 using Vantor.Game.Fighters.PresentationLinks;
+using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;

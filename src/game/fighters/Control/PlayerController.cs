@@ -3,6 +3,10 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
@@ -11,7 +15,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Fighters;
 
 /// <summary>The local player's fighter controller, driven by the on-screen controls.</summary>
-public sealed class PlayerController : Controller
+public sealed partial class PlayerController : Controller
 {
     const int useBombCount = 5;
     const int LonelyDogTerms = 14;

@@ -6,61 +6,6 @@ using Vantor.Platform;
 // Stand-ins for the match presentation until it is merged; names follow the agreed contract.
 namespace Vantor.Game.Fighters.PresentationLinks;
 
-public sealed class StatsBar : Component
-{
-    public enum StatusEffectTypes
-    {
-        Immune = 0,
-        Counter = 1,
-        Stun = 2,
-    }
-
-    public readonly HashSet<StatusEffectTypes> active = [];
-    public float shownHealth;
-    public float targetHealth;
-    public bool lerpingUp;
-
-    public float currentHealth => shownHealth;
-    public float currentTargetHealth => targetHealth;
-    public bool IsLerpingUp => lerpingUp;
-
-    public void Init(Controller c, bool? friendly, int maxLevel) { }
-
-    public void ResetBar(float health, int level, int xp, int maxXp) =>
-        shownHealth = targetHealth = health;
-
-    public void SetLevel(int level, bool animate) { }
-
-    public void SetXPFraction(int amount, int max) { }
-
-    public void CancelXPLerp() { }
-
-    public void LerpXPTo(int from, int to, int max) { }
-
-    public void SetName(string name) { }
-
-    public void FollowWorld(Vector3 world) { }
-
-    public void SetInGrass(bool on) { }
-
-    public void SetStatPipsCollected(int count, bool effect) { }
-
-    public void OnStatusEffectStart(StatusEffectTypes t, float duration) => active.Add(t);
-
-    public void OnStatusEffectEnd(StatusEffectTypes t) => active.Remove(t);
-
-    public void SnapHealth(float fraction, float max) =>
-        shownHealth = targetHealth = fraction * max;
-
-    public void StartHealthGain(float from, float to, float max, float speed)
-    {
-        shownHealth = to;
-        targetHealth = to;
-    }
-
-    public void StartHealthLoss(float from, float to, float max) => shownHealth = targetHealth = to;
-}
-
 public static class EventTextManager
 {
     public static readonly List<(EventTextType type, int value)> spawned = [];

@@ -1,5 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Progression;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Presentation;
