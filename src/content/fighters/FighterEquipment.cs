@@ -62,43 +62,41 @@ internal static class FighterEquipment
         ("TAIL_Cape", Cape),
     ];
 
+    /// <summary>
+    /// Registers art under every catalog id of the settings asset's weapon, hat, face and back-item lists. Each id
+    /// takes a shape of its kind in turn, so neighbours in a list look different; the bare entries have no art.
+    /// </summary>
     public static void Register()
     {
         var s = Global.settings;
-        s.weaponsSingleHanded.Clear();
-        s.hats.Clear();
-        s.faces.Clear();
-        s.tails.Clear();
-        s.colours.Clear();
-        foreach (var (id, build) in weapons)
-        {
-            Templates.Register(id, build);
-            s.weaponsSingleHanded.Add(new UnlockableWeapon { id = id, template = id });
-        }
-        Add(hats, s.hats);
-        Add(faces, s.faces);
-        Add(tails, s.tails);
-        for (var i = 0; i < FighterPalette.Count; i++)
-            s.colours.Add(
-                new UnlockableColour
-                {
-                    id = "COLOR_" + i,
-                    innerColour = FighterPalette.ColourOf(i),
-                    innerMaterial = FighterPalette.BodyMaterial(i),
-                    particleColourMin = FighterPalette.ColourOf(i),
-                    particleColourMax = Colour.White,
-                }
-            );
+        for (var i = 0; i < s.weaponsSingleHanded.Count; i++)
+            RegisterArt(s.weaponsSingleHanded[i], weapons[i % weapons.Length].build);
+        RegisterAll(s.hats, hats);
+        RegisterAll(s.faces, faces);
+        RegisterAll(s.tails, tails);
     }
 
-    static void Add((string id, Func<SceneObject>? build)[] items, List<UnlockableTemplate> into)
+    static void RegisterAll(
+        List<UnlockableTemplate> catalog,
+        (string id, Func<SceneObject>? build)[] art
+    )
     {
-        foreach (var (id, build) in items)
+        var shapes = art.Where(a => a.build is not null).Select(a => a.build!).ToArray();
+        var next = 0;
+        foreach (var entry in catalog)
         {
-            if (build is not null)
-                Templates.Register(id, build);
-            into.Add(new UnlockableTemplate { id = id, template = build is null ? "" : id });
+            if (string.IsNullOrEmpty(entry.template))
+                continue;
+            RegisterArt(entry, shapes[next++ % shapes.Length]);
         }
+    }
+
+    static void RegisterArt(UnlockableTemplate entry, Func<SceneObject> build)
+    {
+        if (string.IsNullOrEmpty(entry.template))
+            return;
+        if (!Templates.Exists(entry.template))
+            Templates.Register(entry.template, build);
     }
 
     static SceneObject WeaponRoot(string name, float tipHeight)

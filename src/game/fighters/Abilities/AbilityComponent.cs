@@ -1,10 +1,10 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Fighters.PresentationLinks;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Ability;
 

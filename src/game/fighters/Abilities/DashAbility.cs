@@ -3,11 +3,11 @@ using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Fighters.PresentationLinks;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Ability;
 

@@ -3,10 +3,10 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 
 namespace Vantor.Game.Fighters;
 

@@ -1,11 +1,11 @@
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
-using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

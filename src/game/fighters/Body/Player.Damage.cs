@@ -1,13 +1,13 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
-using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
+using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
 
 namespace Vantor.Game.Fighters;
 

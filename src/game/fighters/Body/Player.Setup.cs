@@ -1,12 +1,12 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Physics;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

@@ -2,13 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
-using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
+using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
+using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

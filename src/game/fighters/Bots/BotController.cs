@@ -3,12 +3,12 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

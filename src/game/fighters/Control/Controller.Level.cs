@@ -1,9 +1,9 @@
 using Vantor.Game.Fighters.PresentationLinks;
-using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 
 namespace Vantor.Game.Fighters;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
-using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
+using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

@@ -3,14 +3,14 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

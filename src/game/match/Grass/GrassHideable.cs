@@ -1,8 +1,8 @@
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Fighters;
+using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
-using Vantor.Game.Progression;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Physics;
 
@@ -58,7 +58,9 @@ public sealed class GrassHideable : Component
             return;
         var reference =
             CameraLerp.overrideLerpTarget?.GetComponent<GrassHideable>()?.visibleGrassIndices
-            ?? PlayerController.localInstance?.controlledPlayer?.GetComponent<GrassHideable>()?.visibleGrassIndices
+            ?? PlayerController
+                .localInstance?.controlledPlayer?.GetComponent<GrassHideable>()
+                ?.visibleGrassIndices
             ?? NoIndices;
         foreach (var h in instances.ToArray())
         {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Fighters;
-using Vantor.Game.Presentation;
+using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
@@ -188,10 +188,7 @@ public sealed class Bomb : Component
                 );
         if (thrower is not null && ReferenceEquals(thrower, local))
             foreach (var row in MedalTypesStats.Instance.stats)
-                if (
-                    row.MedalType == MedalTypes.KillMultipleWithBomb
-                    && row.Value1 <= kills
-                )
+                if (row.MedalType == MedalTypes.KillMultipleWithBomb && row.Value1 <= kills)
                 {
                     local!.RpcCheckForBombKillMedal(kills);
                     break;

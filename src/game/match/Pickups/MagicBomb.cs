@@ -1,7 +1,7 @@
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Fighters;
-using Vantor.Game.Presentation;
+using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 
