@@ -61,6 +61,11 @@ public sealed class HUDManager : Component
         if (instance is not null)
             throw new InvalidOperationException("Singleton instance already exists");
         current = this;
+        // The fighters reach the HUD through these hooks.
+        FighterHud.setButtonsEnabled = SetButtonsEnabled;
+        FighterHud.showDeathScreen = ShowDeathScreen;
+        FighterHud.championArrow = ChampionArrow;
+        FighterHud.spawnContainer = () => spawnContainer?.Owner;
     }
 
     protected override void OnDestroy()
