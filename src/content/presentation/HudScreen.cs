@@ -51,6 +51,7 @@ static class HudScreen
         TopBar(root, hud);
         ControlsAndButtons(root, hud);
         Feeds(root, hud);
+        hud.emoteButton = EmoteTemplates.Menu(root);
         hud.pauseWindowHeirarchy = PauseWindow(root, hud);
         hud.deathPopup = DeathScreen.Build(root);
         Banner.Build(root);
@@ -116,6 +117,7 @@ static class HudScreen
         scoreboard.ownTeamScoreAnim = own.Owner.AddComponent<PanelPulse>();
         scoreboard.otherTeamScoreAnim = other.Owner.AddComponent<PanelPulse>();
         scoreboard.teamModeContainer = teams.Owner;
+        teams.Owner.SetActive(false);
 
         // Own counters under the pause button: knockouts, times knocked out, score to win, the living.
         var counts = Ui.Create("Counts", root.Owner);
