@@ -10,6 +10,7 @@ public static partial class ContentRegistry
         HudTemplates.Register();
         ResultsScreen.Register();
         PersistentAudio.Register();
+        EmoteTemplates.Register();
     }
 
     static partial void RegisterMenus()

@@ -24,9 +24,11 @@ static class MainMenuScreens
         Options(root.Owner);
         ScrollNav(root.Owner);
         SettingsScreen.Build(root.Owner);
+        ReleaseNotesScreen.Build(root.Owner);
         MoreModesScreen.Build(root.Owner, out var openModes);
         modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
+        menu.scrollNav = scrollNav;
         return menu;
     }
 
@@ -216,6 +218,16 @@ static class MainMenuScreens
         );
     }
 
+    static MainMenuScrollNav? scrollNav;
+
+    static NotiIconWithChildren? Badge(Widget nav, string button, NotiIcon.ParentIcons id)
+    {
+        if (nav.Owner.FindDeep(button) is not { } target)
+            return null;
+        var holder = Ui.Create("Badge", target).Sized(60, 60).At(Anchors.TopRight, -70, -6);
+        return holder.Owner.AddComponent(new NotiIconWithChildren { iconId = id });
+    }
+
     static void ScrollNav(SceneObject parent)
     {
         var panel = ScreenParts.PanelRoot("ScrollNav", PanelID.ScrollNav, parent, history: false);
@@ -230,6 +242,11 @@ static class MainMenuScreens
         nav.Under(w);
         if (nav.Owner.FindDeep("Battle")?.GetComponent<Toggle>() is { } battle)
             battle.SetIsOnWithoutNotify(true);
+        // The loadout and upgrades buttons carry the main new-item badges.
+        var badges = panel.Owner.AddComponent<MainMenuScrollNav>();
+        badges.notiIconLoadout = Badge(nav, "Loadout", NotiIcon.ParentIcons.MainMenu_Loadout);
+        badges.notiIconUpgrades = Badge(nav, "Upgrades", NotiIcon.ParentIcons.MainMenu_Upgrades);
+        scrollNav = badges;
         _ = group;
     }
 }

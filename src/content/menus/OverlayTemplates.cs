@@ -14,11 +14,18 @@ static class OverlayTemplates
     public const string VideoAdCardName = PublisherSdk.VideoCardTemplate;
     public const string ExitDialogName = PublisherSdk.ExitDialogTemplate;
 
+    /// <summary>The new-item marker that badges show in their button's corner.</summary>
+    public const string BadgeMarker = "NewItemBadge";
+
     public static void Register()
     {
         Templates.Register(LoadingPanel.ResourceName, BuildLoadingPanel);
         Templates.Register(VideoAdCardName, BuildVideoAdCard);
         Templates.Register(ExitDialogName, BuildExitDialog);
+        Templates.Register(
+            BadgeMarker,
+            () => Kit.Badge(out _, "!", 40).At(Anchors.TopRight, 10, 10).Owner
+        );
     }
 
     /// <summary>

@@ -38,7 +38,8 @@ static class SettingsScreen
                 out fx.disabledHierarchy,
                 fx.Owner
             ),
-            LanguageRow(language)
+            LanguageRow(language),
+            NotesRow()
         );
         var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
         return ScreenParts.WindowPanel(window, PanelID.Settings, parent);
@@ -90,6 +91,18 @@ static class SettingsScreen
         on = onButton.Owner;
         off = offButton.Owner;
         return Row(term, root, behaviour);
+    }
+
+    static Widget NotesRow()
+    {
+        var notes = new SceneObject("ReleaseNotesButton").AddComponent<ReleaseNotesButton>();
+        var open = Kit.SecondaryButton(
+            "SETTINGS_OPEN",
+            notes.ShowReleaseNotes,
+            width: 200,
+            height: 84
+        );
+        return Row("SETTINGS_RELEASE_NOTES", open, notes.Owner);
     }
 
     static Widget LanguageRow(ToggleSelectLanguage language)

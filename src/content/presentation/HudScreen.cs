@@ -44,12 +44,14 @@ static class HudScreen
         var spawn = Ui.Create("SpawnContainer", root.Owner).Stretched();
         hud.renderBehindSpawnContainer = behind.Transform;
         hud.spawnContainer = spawn.Transform;
-        root.Owner.AddComponent(new EventTextManager());
+        // The floating texts also run in the menu (promote texts), so their manager sits outside the HUD.
+        Ui.Create("EventTexts", parent).Owner.AddComponent(new EventTextManager());
 
         Vignette(root);
         TopBar(root, hud);
         ControlsAndButtons(root, hud);
         Feeds(root, hud);
+        hud.emoteButton = EmoteTemplates.Menu(root);
         hud.pauseWindowHeirarchy = PauseWindow(root, hud);
         hud.deathPopup = DeathScreen.Build(root);
         Banner.Build(root);
@@ -115,6 +117,7 @@ static class HudScreen
         scoreboard.ownTeamScoreAnim = own.Owner.AddComponent<PanelPulse>();
         scoreboard.otherTeamScoreAnim = other.Owner.AddComponent<PanelPulse>();
         scoreboard.teamModeContainer = teams.Owner;
+        teams.Owner.SetActive(false);
 
         // Own counters under the pause button: knockouts, times knocked out, score to win, the living.
         var counts = Ui.Create("Counts", root.Owner);

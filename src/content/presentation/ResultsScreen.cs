@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Content.Menus;
 using Vantor.Content.Shapes;
+using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -378,6 +379,9 @@ static class ResultsScreen
         scroll.Viewport = strip;
         results.medalScroll = scroll;
         results.medalParent = content.Transform;
+        results.medalScrollCenter = strip.Owner.AddComponent(
+            new ScrollRectEnsureVisible { _LockX = false, _LockY = true }
+        );
         var none = Kit.Text("RESULTS_NO_MEDALS", Kit.SmallTextSize).Under(strip).Stretched();
         _ = none;
         _ = doubled;

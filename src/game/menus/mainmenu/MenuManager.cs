@@ -28,6 +28,7 @@ public sealed class MenuManager : Component
     public SceneObject? obj;
     public Label? txt;
     public SceneObject? PropertyUI;
+    public MainMenuScrollNav? scrollNav;
     Routine? createPlayer;
 
     public static MenuManager? instance => current.OrNone();
@@ -66,8 +67,18 @@ public sealed class MenuManager : Component
         ChangePropertyState();
     }
 
+    /// <summary>The new-item marks are written before the save that pausing and quitting make.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            NotiIcon.SerializeItemsNotYetSelected();
+    }
+
+    protected override void OnQuit() => NotiIcon.SerializeItemsNotYetSelected();
+
     protected override void OnDestroy()
     {
+        NotiIcon.SerializeItemsNotYetSelected();
         Global.getNetTimeComplete -= NetworkGetTimeDelegate;
         if (current == this)
             current = null;

@@ -309,4 +309,8 @@ public sealed class StatsBar : HealthBar
     }
 
     public Transform? GetMainRectTransform() => amountLabel?.Transform;
+
+    /// <summary>Keeps the bar over a point of the arena (the body calls it each frame).</summary>
+    public void FollowWorld(System.Numerics.Vector3 world) =>
+        UiPlacement.SetAnchored(Transform, HudSpace.WorldToCanvas(world));
 }

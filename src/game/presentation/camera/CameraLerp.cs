@@ -13,6 +13,7 @@ public sealed class CameraLerp : Component
 {
     public const float TIME_BETWEEN_INFREQUENT_UPDATES = 0.1f;
     const float InitialSize = 3;
+    const float FallbackLerpSpeed = 0.02f;
 
     static CameraLerp? current;
 
@@ -46,6 +47,14 @@ public sealed class CameraLerp : Component
         enemyRadius = DefaultVariables.Instance.GetFloat("CameraEnemyRadius");
         cameraLerpSpeed = DefaultVariables.Instance.GetFloat("CameraLerpSpeed");
         sqrEnemyRadius = enemyRadius * enemyRadius;
+        // The speed is the share of the gap left after a second: outside (0, 1) the rig would run away or freeze.
+        if (cameraLerpSpeed is <= 0 or >= 1)
+        {
+            Log.Error(
+                $"CameraLerpSpeed {cameraLerpSpeed} must lie strictly between 0 and 1; using {FallbackLerpSpeed}"
+            );
+            cameraLerpSpeed = FallbackLerpSpeed;
+        }
         StartRoutine(InfrequentUpdate());
     }
 

@@ -136,6 +136,7 @@ public sealed class DeathPopup : HUDManagerWrapper
         if (hud.pauseButton is not null)
             hud.pauseButton.Enabled = false;
         hud.pauseWindowHeirarchy?.SetActive(false);
+        PlayerProfile.EndOfGameUpdate(true);
         hud.ShowGameEndedScreen();
     }
 }

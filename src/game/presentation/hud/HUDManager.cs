@@ -61,6 +61,11 @@ public sealed class HUDManager : Component
         if (instance is not null)
             throw new InvalidOperationException("Singleton instance already exists");
         current = this;
+        // The fighters reach the HUD through these hooks.
+        FighterHud.setButtonsEnabled = SetButtonsEnabled;
+        FighterHud.showDeathScreen = ShowDeathScreen;
+        FighterHud.championArrow = ChampionArrow;
+        FighterHud.spawnContainer = () => spawnContainer?.Owner;
     }
 
     protected override void OnDestroy()
@@ -204,6 +209,7 @@ public sealed class HUDManager : Component
                 );
                 return;
             }
+            PlayerProfile.EndOfGameUpdate(true);
         }
         if (battleRoyaleContinueToGameEnd)
             battleRoyaleContinueToGameEnd = false;
@@ -247,6 +253,8 @@ public sealed class HUDManager : Component
                     $"PlayerController.localInstance.PlayerId: {PlayerController.localInstance?.PlayerId}"
                 );
             }
+            else
+                PlayerProfile.EndOfGameUpdate(false);
         }
         if (GameModeManager.instance is { } modes)
             CoroutineManager.instance?.StartRoutine(

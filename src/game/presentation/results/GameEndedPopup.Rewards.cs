@@ -56,7 +56,8 @@ public sealed partial class GameEndedPopup
     public static int lerpLevel;
     public float barRadius;
     public bool screenFinished;
-    public readonly List<SceneObject> spawnedMedals = [];
+    public readonly List<SingleMedalUI> spawnedMedals = [];
+    public ScrollRectEnsureVisible? medalScrollCenter;
     RewardCountUp? count;
 
     public enum RateMsg
@@ -89,13 +90,28 @@ public sealed partial class GameEndedPopup
         startPanel?.SetActive(false);
         secondPanel?.SetActive(true);
         SetPanelInput(false);
-        // Medals and the level table belong to the profile, which is not built yet: the dial counts the match's
-        // XP within one turn and no medal is revealed.
         var local = PlayerController.localInstance.OrNone();
         int xp = local?.profileXPGained ?? 0;
-        int level = Math.Max(1, PlayerProfile.GetStatInt(PlayerProfileStats.Level, 1));
-        int turn = Math.Max(xp, 1);
-        count = new RewardCountUp(_ => turn, level, [])
+        var levels = OutOfGameXPStats.Instance;
+        // The match's XP is counted without its medals, level by level, from where the player was before it;
+        // then each medal's XP is added, the last medal first.
+        var medalXp = new List<int>();
+        int medalSum = 0;
+        foreach (var (id, amount) in MedalsManager.medalsObtainedThisGame)
+        {
+            int gain = MedalTypesStats.Instance.statsById.TryGetValue(id, out var medal)
+                ? amount * medal.XPReward
+                : 0;
+            medalXp.Add(gain);
+            medalSum += gain;
+        }
+        PlayerProfile.GetLevelAtLowerXPAmount(medalSum, out int finalXP, out int finalLevel);
+        PlayerProfile.GetLevelAtLowerXPAmount(xp, out int startXP, out int startLevel);
+        count = new RewardCountUp(
+            levels.GetXPToLevel,
+            Math.Max(levels.GetMaxOOGPlayerLevel(), 1),
+            [.. medalXp]
+        )
         {
             delay = delayBeforeIncrementingValues,
             xpSpeed = xpIncrementSpeed,
@@ -105,8 +121,10 @@ public sealed partial class GameEndedPopup
             xpGained = xp,
             coinsGained = local?.coinsGained ?? 0,
         };
-        count.Begin(level, 0, level, xp);
+        count.Begin(startLevel, startXP, finalLevel, finalXP);
         lerpLevel = count.lerpLevel;
+        if (spawnedMedals.Count > 0)
+            StartRoutine(DelayedCenterOnLastItem());
         if (xpDialFill is not null && dialLevelText is not null)
         {
             var d = xpDialFill.Transform.Position - dialLevelText.Transform.Position;
@@ -116,6 +134,13 @@ public sealed partial class GameEndedPopup
             medalScroll.Movement = ScrollMovement.Unrestricted;
         UpdateSecondPanelUI();
         updateSecondPanel = true;
+    }
+
+    IEnumerator DelayedCenterOnLastItem()
+    {
+        yield return null;
+        if (spawnedMedals.Count > 0)
+            medalScrollCenter?.CenterOnItem(spawnedMedals[^1].Transform, snap: true);
     }
 
     protected override void OnUpdate()
@@ -137,6 +162,9 @@ public sealed partial class GameEndedPopup
                 updateSecondPanel = false;
                 StartRoutine(ShowChestScreen());
                 break;
+            case RewardCountUp.Beat.MedalShown:
+                RevealMedal(count.lastShownMedalIndex);
+                break;
             case RewardCountUp.Beat.Finished:
                 screenFinished = true;
                 SetEmission(barIncrementingPFX, false);
@@ -148,6 +176,23 @@ public sealed partial class GameEndedPopup
         }
         if (count.delay <= 0 || beat != RewardCountUp.Beat.None)
             UpdateSecondPanelUI();
+    }
+
+    /// <summary>A medal's turn: fully shown, centred in the strip, and popping once it is there.</summary>
+    void RevealMedal(int index)
+    {
+        if (index < 0 || index >= spawnedMedals.Count)
+            return;
+        var medal = spawnedMedals[index];
+        medal.SetAlpha(1);
+        if (medalScrollCenter is not null)
+            medalScrollCenter.CenterOnItem(
+                medal.Transform,
+                snap: false,
+                onComplete: () => medal.animator?.SetBool("Pop", true)
+            );
+        else
+            medal.animator?.SetBool("Pop", true);
     }
 
     public void UpdateSecondPanelUI()
@@ -222,7 +267,10 @@ public sealed partial class GameEndedPopup
         nextButton?.SetActive(false);
         if (count is null)
             return;
+        int before = count.lastShownMedalIndex;
         count.Skip();
+        for (int i = Math.Min(before, spawnedMedals.Count) - 1; i >= 0; i--)
+            spawnedMedals[i].SetAlpha(1);
     }
 
     public static bool showRewardChestPanel() => QuenloSdkManager.Instance?.VideoIsReady() ?? false;
@@ -353,6 +401,19 @@ public sealed partial class GameEndedPopup
     IEnumerator DelayedLerpToStart()
     {
         yield return null;
+        int half = medalsDisplayedAtOnce / 2;
+        int n = spawnedMedals.Count;
+        if (n > half && medalScrollCenter is not null)
+        {
+            bool done = false;
+            medalScrollCenter.CenterOnItem(
+                spawnedMedals[n - half - 1].Transform,
+                snap: false,
+                overrideAnimTime: scrollBackToStartTimePerMedal * n,
+                onComplete: () => done = true
+            );
+            yield return Wait.Until(() => done);
+        }
         DelayedLerpCallback();
     }
 

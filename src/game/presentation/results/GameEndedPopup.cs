@@ -160,6 +160,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
                 .GetSpawnedObjectOrSpawnIfNotYetSpawned()
                 ?.GetComponentInChildren<ArtContainer>(true);
         HUDScoreboard.instance?.Owner.SetActive(false);
+        EmoteMenuButton.instance?.Owner.SetActive(false);
         VirtualStick.ResetAllAttackSticks();
         foreach (
             var stick in new[]
