@@ -27,6 +27,12 @@ internal static unsafe class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
+        Log.AddSink(
+            (level, line) =>
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(
+                    $"[{level}] {line}"
+                )
+        );
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
         AskForGl33();
@@ -122,12 +128,6 @@ internal static unsafe class DesktopApp
     {
         var host = new DesktopHost(window);
         var input = new InputBridge(options.LogInput);
-        Log.AddSink(
-            (level, line) =>
-                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(
-                    $"[{level}] {line}"
-                )
-        );
         var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
         GlRenderer renderer;
         try
