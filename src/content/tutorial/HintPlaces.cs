@@ -5,8 +5,8 @@ namespace Vantor.Content.Tutorial;
 /// <summary>Size of the hint box and where it sits in each corner, clear of the stick, the buttons and the pause button.</summary>
 internal static class HintPlaces
 {
-    public const float Width = 760;
-    public const float Height = 200;
+    public const float Width = 860;
+    public const float Height = 190;
 
     /// <summary>Below the pause button and the clock row.</summary>
     public static readonly Vector2 TopLeft = new(40, -150);

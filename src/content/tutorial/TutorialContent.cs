@@ -177,8 +177,8 @@ public static class TutorialContent
             arrow.Transform,
             Shapes.Shapes.Cone("TutorialGuideHead", 0.5f, 1, 0.1f),
             material,
-            new Vector3(0, 0.05f, 0.35f),
-            new Vector3(1.1f, 0.8f, 0.22f),
+            new Vector3(0, 0.05f, 0.12f),
+            new Vector3(1.3f, 0.9f, 0.24f),
             0,
             false
         );
@@ -186,9 +186,9 @@ public static class TutorialContent
         ArenaKit.Prop(
             "Shaft",
             arrow.Transform,
-            Shapes.Shapes.RoundedBox("TutorialGuideShaft", new Vector3(0.34f, 0.12f, 0.7f), 0.06f),
+            Shapes.Shapes.RoundedBox("TutorialGuideShaft", new Vector3(0.42f, 0.14f, 0.8f), 0.06f),
             material,
-            new Vector3(0, 0.06f, -0.25f),
+            new Vector3(0, 0.06f, -0.22f),
             Vector3.One,
             0,
             false

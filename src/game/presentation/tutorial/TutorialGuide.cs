@@ -13,10 +13,10 @@ public sealed class TutorialGuide : Component
     public static Vector3? target;
 
     /// <summary>Distance from the fighter's centre to the arrow, metres.</summary>
-    public float distanceFromFighter = 1.9f;
+    public float distanceFromFighter = 2.2f;
 
     /// <summary>Closer to the target than this, the arrow hides: the ring itself is in view.</summary>
-    public float hideWithin = 2.6f;
+    public float hideWithin = 3f;
 
     /// <summary>How far the arrow nudges towards the target and back, metres.</summary>
     public float nudge = 0.25f;
