@@ -99,7 +99,7 @@ internal static class TutorialSteps
         Step(
             manager,
             "PlayerUseFireBall",
-            new TutorialStep_PlayerUseFireBall { throwPosition = DashPoint },
+            new TutorialStep_PlayerUseFireBall(),
             Hud.PlayerUseFireBall
         );
         Step(
@@ -109,7 +109,14 @@ internal static class TutorialSteps
             Hud.FinishTutorial
         );
         Step(manager, "Gameplay", new TutorialStep_Gameplay(), Hud.Gameplay);
+        // The stick is off in these steps: a fighter back from a death is put where the step needs it.
+        Mark(manager, "KillBotWithAttack", DummyPoint);
+        Mark(manager, "BotWithFireball", FireballPoint);
+        Mark(manager, "PlayerUseFireBall", DashPoint);
     }
+
+    static void Mark(Transform manager, string step, Vector3 at) =>
+        manager.Find(step)!.Owner.AddComponent(new TutorialRespawnMark { position = at });
 
     static T Point<T>(Vector3 at, float radius, string marker)
         where T : TutorialPointStep, new() =>
