@@ -109,6 +109,22 @@ public sealed class TutorialFlowTests
         Assert.Equal(TutorialStep_BotWithFireball.BotStand, TutorialGuide.target);
     }
 
+    [Fact]
+    public void The_guide_arrow_points_the_way_back_from_afar_and_hides_near_the_ring()
+    {
+        var r = new TutorialRig();
+        r.manager.AdvanceStep();
+        var guide = r.manager.Owner.GetComponentInChildren<TutorialGuide>(true)!;
+        var ring = r.PointOf("MoveToPoint");
+        r.StandAt(new Vector3(20, 0, -20));
+        Assert.True(guide.arrow!.ActiveSelf);
+        var toRing = Vector3.Normalize(ring - r.fighters.position);
+        var arrowAt = guide.arrow.Transform.Position - r.fighters.position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(arrowAt with { Y = 0 }), toRing) > 0.99f);
+        r.StandAt(ring + new Vector3(2, 0, 0));
+        Assert.False(guide.arrow.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1.6f, false)]
     [InlineData(1.59f, true)]
