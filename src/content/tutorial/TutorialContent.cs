@@ -37,6 +37,21 @@ public static class TutorialContent
         TutorialPreviewScenes.Register();
     }
 
+    /// <summary>
+    /// The tutorial for a scene whose interface lives on one canvas: the hint box and the skip button go under
+    /// <paramref name="interfaceRoot"/> (place it before the popups so they stay on top), the rest stays in the world.
+    /// </summary>
+    public static SceneObject Create(SceneObject interfaceRoot)
+    {
+        var tutorial = Templates.Create(TemplateName);
+        var manager = tutorial.GetComponent<TutorialManager>()!;
+        var own = manager.tips!.Owner.Parent!;
+        manager.tips.Owner.Transform.SetParent(interfaceRoot.Transform, keepWorld: false);
+        manager.SkipButton!.Transform.SetParent(interfaceRoot.Transform, keepWorld: false);
+        own.Destroy();
+        return tutorial;
+    }
+
     static SceneObject Build()
     {
         var root = new SceneObject("TutorialManager");

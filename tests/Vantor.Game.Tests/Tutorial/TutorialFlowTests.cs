@@ -154,6 +154,23 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
+    public void On_a_shared_canvas_the_hint_box_and_skip_button_move_under_it_and_still_work()
+    {
+        var r = new TutorialRig();
+        r.manager.Owner.Destroy();
+        Vantor.Platform.Engine.Tick(TutorialRig.Frame);
+        var canvas = Vantor.Content.Kit.Canvas("Canvas_Main");
+        var manager = Vantor
+            .Content.Tutorial.TutorialContent.Create(canvas.Owner)
+            .GetComponent<TutorialManager>()!;
+        r.Run(0.05f);
+        Assert.Same(canvas.Owner, manager.tips!.Owner.Parent);
+        Assert.Same(canvas.Owner, manager.SkipButton!.Parent);
+        Assert.Equal("TapScreen", r.Step);
+        Assert.True(manager.tips.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void Outside_the_tutorial_no_step_shows_and_the_hint_box_hides()
     {
         var r = new TutorialRig(tutorial: false);
