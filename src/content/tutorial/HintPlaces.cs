@@ -8,8 +8,8 @@ internal static class HintPlaces
     public const float Width = 860;
     public const float Height = 190;
 
-    /// <summary>Below the pause button and the clock row.</summary>
-    public static readonly Vector2 TopLeft = new(40, -150);
+    /// <summary>The tutorial hides the pause button, clock and scoreboard, so the corner itself is free.</summary>
+    public static readonly Vector2 TopLeft = new(40, -56);
 
     /// <summary>Over the stick's corner, used while the stick is off.</summary>
     public static readonly Vector2 BottomLeft = new(40, 60);
