@@ -56,7 +56,9 @@ sealed class RewardRig : IDisposable
     /// <summary>Quits, forgets everything in memory and starts again.</summary>
     public void Restart()
     {
-        Engine.RunQuit();
+        // The quit path of the application object (the engine quits only once per boot).
+        CoreLinks.SyncAchievements();
+        SaveGameManager.SaveOnQuit();
         CoreRig.Restart();
         ResetRewards();
         foreach (var root in Engine.AllRoots().ToArray())
