@@ -19,7 +19,9 @@ public partial class Controller : Component
     public int scoreGained;
     public int statPipsGiven;
 
-    public virtual bool isBot => false;
+    public bool botFlag;
+
+    public virtual bool isBot => botFlag;
     public bool isLocal => ReferenceEquals(this, PlayerController.localInstance);
 
     public static Controller? GetControllerFromIndex(int id)
