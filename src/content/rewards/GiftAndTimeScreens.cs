@@ -36,11 +36,9 @@ static class GiftAndTimeScreens
             p =>
             {
                 var body = Ui.Create("Body").Preferred(height: 460);
-                var row = Kit.Row(Kit.Unit * 4);
-                row.Under(body).At(Anchors.Center, 0, 70);
-                p.m_rareChestsMark = Chest(row, "chest_rare", 1);
-                p.m_epicChestsMark = Chest(row, "chest_epic", 2);
-                p.m_legendaryChestsMark = Chest(row, "chest_legendary", 3);
+                p.m_rareChestsMark = Chest(body, "chest_rare", 1, -250);
+                p.m_epicChestsMark = Chest(body, "chest_epic", 2, 0);
+                p.m_legendaryChestsMark = Chest(body, "chest_legendary", 3, 250);
                 var count = Kit.Label(null, 34, name: "Count", colour: Palette.Stone);
                 count.Wrap = false;
                 count.Under(body).Widget.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(600, 50));
@@ -58,11 +56,10 @@ static class GiftAndTimeScreens
         return ScreenPanel.AsPanel(window, PanelID.MysteriousGiftPanel);
     }
 
-    static CanvasGroup Chest(Widget row, string icon, int rarity)
+    static CanvasGroup Chest(Widget body, string icon, int rarity, float x)
     {
-        var card = Kit.Card(rarity, Kit.Icon(icon, 150));
-        card.Widget.Preferred(220, 220);
-        Ui.Attach(card, row.Owner);
+        var card = Kit.Card(rarity, Kit.Icon(icon, 140));
+        card.Widget.Under(body).Place(Anchors.Center, Anchors.Center, new Vector2(x, 80), new Vector2(220, 220));
         return card.Owner.AddComponent<CanvasGroup>();
     }
 

@@ -6,7 +6,9 @@ namespace Vantor.Content.Rewards;
 /// <summary>The icon sprites of reward kinds.</summary>
 static class RewardIcons
 {
-    public static string Of(DailyReward.DailyRewardData row) =>
+    public static string Of(DailyReward.DailyRewardData row) => "ui/" + Name(row);
+
+    static string Name(DailyReward.DailyRewardData row) =>
         DailySignIn.KindOf(row.reward) switch
         {
             DailySignIn.RewardKind.Gems => "gem",

@@ -27,11 +27,13 @@ static class RewardPreviewScenes
         Global.currentTime = Clock.LocalNow;
         Global.IsAlreadyGetTime = true;
         new SceneObject("Routines").AddComponent<CoroutineManager>();
-        if (RewardTaskManager.Instance is null)
-            Templates.Create(RewardManagers.RewardTaskManagerTemplate);
+        // Inside the scene's build nothing has woken yet, so the manager is reached through its object.
+        var manager =
+            RewardTaskManager.Instance
+            ?? Templates.Create(RewardManagers.RewardTaskManagerTemplate).GetComponent<RewardTaskManager>()!;
         Vantor.Game.Progression.PlayerProfile.SetStat(Vantor.Game.Progression.PlayerProfileStats.Level, 7);
-        RewardTaskManager.Instance?.Init();
-        if (template == TaskScreens.PanelTemplate && RewardTaskManager.Instance is { } ladder)
+        manager.Init();
+        if (template == TaskScreens.PanelTemplate && manager is { } ladder)
         {
             for (int i = 0; i < 5; i++)
                 ladder.OnRewardTaskComplete(RewardTaskDetails.TaskType.Kill, 3, "bot");
@@ -40,11 +42,15 @@ static class RewardPreviewScenes
             ladder.OnRewardTaskComplete(RewardTaskDetails.TaskType.GetCoins, 90);
         }
         DailySignIn.IsOldPlayerStep();
+        if (template == GiftAndTimeScreens.TimePanelTemplate)
+            new SceneObject("Bank").AddComponent<TimeRewardDataManager>().Init(null, null, true);
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Vantor.Platform.Rendering.Camera>();
         cam.ClearColour = Shapes.Palette.MeadowClear;
         var canvas = Kit.Canvas("Canvas_Rewards");
         var screen = Templates.Create(template, canvas.Transform);
+        // Shown as the panel manager shows it: enabled after it is built.
+        screen.SetActive(false);
         screen.SetActive(true);
         if (screen.GetComponent<Panel>() is { } panel)
             panel.Owner.SetActive(true);

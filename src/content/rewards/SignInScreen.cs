@@ -13,7 +13,7 @@ static class SignInScreen
 {
     public const string Template = "Screen_DailyRward";
     const float Width = 1560;
-    static readonly Vector2 TileSize = new(196, 300);
+    static readonly Vector2 TileSize = new(196, 350);
 
     public static void Register()
     {
@@ -32,8 +32,10 @@ static class SignInScreen
             s =>
             {
                 var body = Ui.Create("Body").Preferred(height: TileSize.Y + 120);
-                var tiles = Kit.Row(Kit.Unit * 2);
-                tiles.Under(body).At(Anchors.Center, 0, 20);
+                var tiles = Ui.Create("Tiles").Under(body).Stretched(0, 70, 0, 0);
+                var row = tiles.Owner.AddComponent<RowLayout>();
+                row.Spacing = Kit.Unit * 2;
+                row.ChildAlignment = Align.Center;
                 s.parent = tiles.Owner;
                 var hint = Kit.Label("DAILY_HINT", 26, colour: Palette.Stone, name: "Hint");
                 hint.Under(body).Widget.Place(
@@ -87,19 +89,19 @@ static class SignInScreen
         block.dayTxt = day;
 
         var icon = Kit.Icon("gem", 104);
-        icon.Under(card.Widget).At(Anchors.Center, 0, 34);
+        icon.Under(card.Widget).At(Anchors.Center, 0, 46);
         block.rewardIcon = icon;
 
         var name = Kit.Label(null, 22, name: "Reward");
         name.Wrap = false;
         name.ShrinkToFit = true;
         name.OutlineWidth = 3;
-        name.Under(card.Widget).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, -38), new Vector2(TileSize.X - 24, 32));
+        name.Under(card.Widget).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, -30), new Vector2(TileSize.X - 24, 32));
         block.rewardTxt = name;
         var amount = Kit.Label(null, 30, name: "Amount", colour: Palette.Gold);
         amount.Wrap = false;
         amount.OutlineWidth = 4;
-        amount.Under(card.Widget).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, -72), new Vector2(TileSize.X - 24, 36));
+        amount.Under(card.Widget).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, -68), new Vector2(TileSize.X - 24, 36));
         block.rewardNumTxt = amount;
 
         var claim = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVE", block.RwardClick);

@@ -47,18 +47,18 @@ static class TaskScreens
         );
         panel.taskDetails =
         [
-            new(TaskType.Kill, "skull", "RewardTaskDes_Kill"),
-            new(TaskType.Rank, "trophy", "RewardTaskDes_Rank"),
-            new(TaskType.GetCoins, "coin", "RewardTaskDes_GetCoins"),
-            new(TaskType.BombKill, "burst", "RewardTaskDes_BombKill"),
-            new(TaskType.BattleMaxLevel, "up", "RewardTaskDes_BattleMaxLevel"),
+            new(TaskType.Kill, "ui/skull", "RewardTaskDes_Kill"),
+            new(TaskType.Rank, "ui/trophy", "RewardTaskDes_Rank"),
+            new(TaskType.GetCoins, "ui/coin", "RewardTaskDes_GetCoins"),
+            new(TaskType.BombKill, "ui/burst", "RewardTaskDes_BombKill"),
+            new(TaskType.BattleMaxLevel, "ui/up", "RewardTaskDes_BattleMaxLevel"),
         ];
-        panel.img_leftTask_Max = "star";
+        panel.img_leftTask_Max = "ui/star";
         panel.rewardDetails =
         [
-            new(BonusType.HealthBonus, "shield", "Property_Health"),
-            new(BonusType.DamageBonus, "sword", "Property_Attack"),
-            new(BonusType.SpeedBonus, "dash", "Property_Speed"),
+            new(BonusType.HealthBonus, "ui/shield", "Property_Health"),
+            new(BonusType.DamageBonus, "ui/sword", "Property_Attack"),
+            new(BonusType.SpeedBonus, "ui/dash", "Property_Speed"),
         ];
         return ScreenPanel.AsPanel(window, PanelID.RewardTaskPanel);
     }
@@ -165,7 +165,8 @@ static class TaskScreens
     }
 
     static string RankSprite(string rank) =>
-        rank switch
+        "ui/"
+        + rank switch
         {
             "Brave" => "shield",
             "Knight" => "sword",

@@ -76,6 +76,8 @@ public sealed class RewardTaskPanel : Component
 
     static RewardTaskManager? Ladder => RewardTaskManager.Instance;
 
+    Vector2? titleBase;
+
     protected override void OnWake()
     {
         s_instance = this;
@@ -95,7 +97,10 @@ public sealed class RewardTaskPanel : Component
             SelectRewardTaskType((LevelType)ladder.m_currentLevel.m_currentTaskLevel);
     }
 
-    protected override void OnEnable()
+    // The tabs' own group picks its first tab when it is enabled; the screen's choice comes after it.
+    protected override void OnEnable() => Invoke(ShowCurrent, 0);
+
+    void ShowCurrent()
     {
         if (Ladder is not { } ladder)
             return;
@@ -251,7 +256,8 @@ public sealed class RewardTaskPanel : Component
     {
         if (titleText is not null)
         {
-            titleText.Transform.LocalPosition = position;
+            titleBase ??= titleText.Widget.AnchoredPosition;
+            titleText.Widget.AnchoredPosition = titleBase.Value + new Vector2(position.X, position.Y);
             titleText.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0}{1}",
@@ -265,7 +271,10 @@ public sealed class RewardTaskPanel : Component
 
     void SetFill(float fraction)
     {
-        if (progressFill?.ParentWidget is { } parent)
+        // A filled image shows the fraction itself; a plain one takes that share of its parent's width.
+        if (progressFill?.GetComponent<Image>() is { Type: ImageType.Filled } filled)
+            filled.FillAmount = fraction;
+        else if (progressFill?.ParentWidget is { } parent)
             progressFill.SizeDelta = new Vector2(parent.Rect.Width * fraction, progressFill.SizeDelta.Y);
     }
 
@@ -281,7 +290,7 @@ public sealed class RewardTaskPanel : Component
             taskText.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0}{1}",
-                task.taskFinishMode.Length == 0 ? "" : Tr(task.taskFinishMode),
+                ModePrefix(task.taskFinishMode),
                 GUIUtils.GetTermTranslation(details.t_desKey, task.taskValue1, task.taskValue2)
             );
         progressText?.SetTerm("RewardTaskProgress", task.QuantityCompleted, task.taskValue1);
@@ -298,6 +307,17 @@ public sealed class RewardTaskPanel : Component
             rewardText.Text = text;
         if (rewardAnimText is not null)
             rewardAnimText.Text = text;
+    }
+
+    // The mode's name reads as a prefix of the description, set apart when its text does not end in a separator.
+    static string ModePrefix(string mode)
+    {
+        if (mode.Length == 0)
+            return "";
+        var text = Tr(mode);
+        return text.Length == 0 || text.EndsWith(' ') || text.EndsWith(':') || text.EndsWith('：')
+            ? text
+            : text + ": ";
     }
 
     public void OnRewardCallback()
