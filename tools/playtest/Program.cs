@@ -68,12 +68,48 @@ var monkey = new Command("monkey", "Random presses, drags, keys, pauses, clock j
 monkey.SetAction(r => Commands.Monkey(Common(r), r.GetValue(minutes)));
 root.Subcommands.Add(monkey);
 
+var seconds = new Option<double>("--seconds");
+var part = new Option<int>("--part");
+var expect = new Option<string?>("--expect");
+var monkeyPart = new Command("monkey-part", "One start of the monkey.")
+{
+    seconds,
+    clock,
+    part,
+    expect,
+};
+monkeyPart.Hidden = true;
+monkeyPart.SetAction(r =>
+    Commands.MonkeyPart(
+        Common(r),
+        r.GetValue(seconds),
+        r.GetValue(clock) ?? Session.DefaultWallClock.Ticks,
+        r.GetValue(part),
+        r.GetValue(expect)
+    )
+);
+root.Subcommands.Add(monkeyPart);
+
 var tour = new Command(
     "tour",
     "Plays the tutorial from a fresh save, then opens every screen by its button."
 );
 tour.SetAction(r => Commands.Tour(Common(r) with { Profile = "fresh" }));
 root.Subcommands.Add(tour);
+
+var savedMode = new Option<string?>("--saved-mode");
+var prepare = new Command("prepare", "Writes the profile's save into --data-dir.") { savedMode };
+prepare.Hidden = true;
+prepare.SetAction(r =>
+    Profiles.Write(
+        r.GetValue(dataDir) ?? throw new ArgumentException("--data-dir is needed"),
+        r.GetValue(profile)!,
+        r.GetValue(savedMode) is { } m
+            ? Enum.Parse<Vantor.Game.Match.GameModeManager.GameMode>(m)
+            : null
+    )
+);
+root.Subcommands.Add(prepare);
 
 foreach (var c in root.Subcommands)
 foreach (var o in new Option[] { seed, dataDir, shots, profile })
