@@ -104,7 +104,7 @@ internal static class MatchTemplates
         ArenaKit.Prop(
             "Gloss",
             pulse.Transform,
-            ArenaMeshes.Sphere(8),
+            ArenaMeshes.Sphere(3),
             ArenaKit.Glow(Colour.White, 1),
             new Vector3(-0.12f, 0.46f, -0.1f),
             new Vector3(0.14f, 0.1f, 0.14f),

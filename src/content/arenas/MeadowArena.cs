@@ -57,14 +57,8 @@ internal static class MeadowArena
         {
             if (MathF.Abs(u) < 12)
                 continue;
-            var shade = Colour.Lerp(
-                Path,
-                Path.Scaled(0.93f) with
-                {
-                    A = 1,
-                },
-                (MathF.Sin(u * 1.7f) + 1) / 2
-            );
+            // One colour for every stone: overlapping flat discs of different shades would flicker.
+            var shade = Path;
             parts.Add(
                 (
                     disc,
