@@ -52,7 +52,10 @@ public static class Commands
             "script",
             options,
             (s, shots) =>
-                [("frames", s.Frames), ("next", new ScriptRunner(s, shots).Run(lines, from))],
+            {
+                int next = new ScriptRunner(s, shots).Run(lines, from);
+                return [("frames", s.Frames), ("next", next)];
+            },
             wallClock: clock
         );
     }
@@ -83,6 +86,8 @@ public static class Commands
                 "--profile",
                 options.Profile,
             };
+            if (options.Scene is not null)
+                args.AddRange(["--scene", options.Scene]);
             if (options.Shots is not null)
                 args.AddRange(["--shots", options.Shots]);
             var (code, result) = Child.Run(args);

@@ -14,8 +14,9 @@ namespace Vantor.Playtest;
 /// </summary>
 public sealed class Monkey(RunOptions options, double minutes)
 {
-    /// <summary>Virtual seconds of one start before the monkey restarts the game.</summary>
-    const double PartSeconds = 90;
+    /// <summary>Shortest and longest virtual seconds of one start before the monkey restarts the game.</summary>
+    const float ShortestPart = 30;
+    const float LongestPart = 150;
 
     /// <summary>Seconds with nothing to press and no match under way that count as a dead end.</summary>
     const float StuckSeconds = 60;
@@ -58,16 +59,17 @@ public sealed class Monkey(RunOptions options, double minutes)
         long frames = 0;
         long clock = Session.DefaultWallClock.Ticks;
         string? balances = null;
+        var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
-            for (double done = 0; done < total; done += PartSeconds)
+            for (double done = 0, length; done < total; done += length)
             {
+                length = Math.Min(lengths.Range(ShortestPart, LongestPart), total - done);
                 var args = new List<string>
                 {
                     "monkey-part",
                     "--seconds",
-                    Math.Min(PartSeconds, total - done)
-                        .ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    length.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "--clock",
                     clock.ToString(),
                     "--part",
@@ -83,6 +85,8 @@ public sealed class Monkey(RunOptions options, double minutes)
                     args.AddRange(["--expect", balances]);
                 if (options.Shots is not null)
                     args.AddRange(["--shots", options.Shots]);
+                if (options.Scene is not null)
+                    args.AddRange(["--scene", options.Scene]);
                 parts++;
                 var (code, result) = Child.Run(args);
                 if (result is null || code != 0)
@@ -120,7 +124,9 @@ public sealed class Monkey(RunOptions options, double minutes)
     {
         var pilot = new Pilot(s);
         var random = new GameRandom(s.Options.Seed ^ 0xa11ce);
-        s.RunUntil(() => SaveGameManager.HasLoaded, 30, "the save to load");
+        // A preview scene loads no save; the game's own start always does.
+        if (s.Options.Scene is null)
+            s.RunUntil(() => SaveGameManager.HasLoaded, 30, "the save to load");
         s.Run(3);
         if (expected is not null && BalanceText() != expected)
             throw new PlaytestFailure(

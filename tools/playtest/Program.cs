@@ -20,12 +20,22 @@ var profile = new Option<string>("--profile")
     DefaultValueFactory = _ => "veteran",
 };
 profile.AcceptOnlyFromAmong("fresh", "veteran");
+var scene = new Option<string?>("--scene")
+{
+    Description = "Start in this scene instead of the launch (a preview scene, for scripts)",
+};
 
 RunOptions Common(ParseResult r) =>
-    new(r.GetValue(seed), r.GetValue(dataDir), r.GetValue(shots), r.GetValue(profile)!);
+    new(
+        r.GetValue(seed),
+        r.GetValue(dataDir),
+        r.GetValue(shots),
+        r.GetValue(profile)!,
+        r.GetValue(scene)
+    );
 
 var root = new RootCommand("Plays the real game from outside, as a player would.");
-foreach (var o in new Option[] { seed, dataDir, shots, profile })
+foreach (var o in new Option[] { seed, dataDir, shots, profile, scene })
     root.Options.Add(o);
 
 var mode = new Option<string>("--mode") { DefaultValueFactory = _ => "FREE_FOR_ALL" };
@@ -112,7 +122,7 @@ prepare.SetAction(r =>
 root.Subcommands.Add(prepare);
 
 foreach (var c in root.Subcommands)
-foreach (var o in new Option[] { seed, dataDir, shots, profile })
+foreach (var o in new Option[] { seed, dataDir, shots, profile, scene })
     c.Options.Add(o);
 
 return root.Parse(args).Invoke();

@@ -94,6 +94,7 @@ public sealed class Session : IDisposable
                     SingleInstance = false,
                     LogToFile = false,
                     Reachable = true,
+                    FirstScene = options.Scene,
                 }
             );
         }
@@ -108,6 +109,9 @@ public sealed class Session : IDisposable
         Engine.StrictExceptions = true;
         return s;
     }
+
+    /// <summary>Records a fault that fails the run but lets it go on (a dead end the run could leave again).</summary>
+    public void AddProblem(string text) => problems.Add(text);
 
     void OnMissingSound(string id) => problems.Add($"missing sound '{id}'");
 

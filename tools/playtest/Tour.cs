@@ -1,5 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Match;
+using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Input;
 using Vantor.Platform.UI;
@@ -21,6 +22,29 @@ public sealed class Tour(Session session, Shots? shots)
 
     /// <summary>Share of the smaller of two labels that, covered by the other, counts as overlapping.</summary>
     const float OverlapShare = 0.3f;
+
+    /// <summary>Panels that belong to a match or to the frame around the screens, never shown on their own.</summary>
+    static readonly PanelID[] NotOnTheirOwn =
+    [
+        PanelID.HUD,
+        PanelID.EOR,
+        PanelID.MainMenu,
+        PanelID.Pause,
+        PanelID.Revive,
+        PanelID.Loading,
+        PanelID.Splash,
+        PanelID.Menu,
+        PanelID.OptionButtons,
+        PanelID.Currency,
+        PanelID.SearchingForGame,
+        PanelID.ScrollNav,
+        PanelID.Popups,
+        PanelID.SpinningAnimator,
+        PanelID.LoadingPanel,
+    ];
+
+    readonly HashSet<PanelID> seen = [];
+    readonly List<string> shownDirectly = [];
 
     static readonly string[] BackWords = ["Back", "Close", "X", "OK", "Cancel", "Done", "Home"];
 
@@ -50,6 +74,7 @@ public sealed class Tour(Session session, Shots? shots)
                 continue;
             pilot.TapAt(button.Centre);
             session.Run(Settle);
+            NotePanels();
             var now = Pilot.Pressables();
             if (now.Select(Key).ToHashSet().SetEquals(mainKeys))
                 continue;
@@ -58,18 +83,60 @@ public sealed class Tour(Session session, Shots? shots)
             Look(name);
             if (!GoBack(mainKeys))
             {
-                findings.Add($"no way back from '{name}'");
-                throw new PlaytestFailure($"dead end: no way back from the screen behind '{name}'");
+                session.AddProblem($"dead end: no way back from the screen behind '{name}'");
+                if (!Recover(mainKeys))
+                    throw new PlaytestFailure(
+                        $"dead end: the main page did not come back after '{name}'"
+                    );
             }
         }
+        ShowTheRest(mainKeys);
         return
         [
             ("tutorial", tutorial),
             ("screens", screens),
+            ("shownDirectly", shownDirectly),
             ("findings", findings),
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
         ];
+    }
+
+    void NotePanels()
+    {
+        if (PanelManager.Instance is not { } panels)
+            return;
+        foreach (var id in Enum.GetValues<PanelID>())
+            if (panels.IsScreenEnabled(id))
+                seen.Add(id);
+    }
+
+    /// <summary>Shows each screen that no button opened, directly, and looks at it; then closes it.</summary>
+    void ShowTheRest(HashSet<string> mainKeys)
+    {
+        if (PanelManager.Instance is not { } panels)
+        {
+            findings.Add("no panel manager: the screens nothing opens cannot be shown");
+            return;
+        }
+        foreach (var id in Enum.GetValues<PanelID>())
+        {
+            if (seen.Contains(id) || NotOnTheirOwn.Contains(id) || !panels.HasScreen(id))
+                continue;
+            panels.EnableScreen(id);
+            session.Run(Settle);
+            shownDirectly.Add(id.ToString());
+            screens.Add(id.ToString());
+            Look(id.ToString());
+            if (!GoBack(mainKeys))
+            {
+                session.AddProblem($"dead end: no way back from the {id} screen");
+                if (!Recover(mainKeys))
+                    throw new PlaytestFailure(
+                        $"dead end: the main page did not come back after {id}"
+                    );
+            }
+        }
     }
 
     /// <summary>Plays the first-run tutorial on the autopilot when the fresh save starts in it.</summary>
@@ -110,6 +177,16 @@ public sealed class Tour(Session session, Shots? shots)
         }
         autopilot.ReleaseAll();
         return true;
+    }
+
+    /// <summary>Leaves a stuck screen from outside, so that the tour can go on to the next one.</summary>
+    bool Recover(HashSet<string> mainKeys)
+    {
+        if (PanelManager.Instance is not { } panels)
+            return false;
+        panels.ReturnToScreen(PanelID.MainMenu);
+        session.Run(Settle);
+        return Pilot.Pressables().Select(Key).ToHashSet().IsSupersetOf(mainKeys);
     }
 
     bool GoBack(HashSet<string> mainKeys)
