@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;

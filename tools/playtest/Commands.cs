@@ -88,6 +88,8 @@ public static class Commands
             };
             if (options.Scene is not null)
                 args.AddRange(["--scene", options.Scene]);
+            if (options.KeepGoing)
+                args.Add("--keep-going");
             if (options.Shots is not null)
                 args.AddRange(["--shots", options.Shots]);
             var (code, result) = Child.Run(args);

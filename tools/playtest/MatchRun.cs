@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
@@ -58,6 +59,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                 or PhotonGameController.GameStates.AlmostEndedGameplay
                 or PhotonGameController.GameStates.EOR;
 
+    static string CurrentMode =>
+        GameModeManager.instance is { } m
+            ? m.gameMode.ToString()
+            : "unknown: there is no mode manager";
+
     public static bool HasSavedModeOnly(GameModeManager.GameMode m) =>
         m is GameModeManager.GameMode.CHALLENGE_BOSS or GameModeManager.GameMode.FFA_TUTORIAL;
 
@@ -74,9 +80,8 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         shots?.Take("menu");
         Enter();
         session.RunUntil(() => Started, StartTimeout, $"the {mode} match to start");
-        var current = GameModeManager.instance?.gameMode;
-        if (current != mode)
-            throw new PlaytestFailure($"the match started in {current}, not {mode}");
+        if (GameModeManager.instance?.gameMode != mode)
+            throw new PlaytestFailure($"the match started in {CurrentMode}, not {mode}");
         Fighters = Player.instances.Count(p => !p.IsNone());
         var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x5eed));
         long start = session.Frames;
@@ -115,7 +120,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     void Enter()
     {
         var manager = GameModeManager.instance;
-        if (HasSavedModeOnly(mode) || manager?.gameMode == mode)
+        // Free-for-all is the saved mode of a save that never chose another: the play button starts it.
+        bool playStarts =
+            manager?.gameMode == mode
+            || (manager is null && mode == GameModeManager.GameMode.FREE_FOR_ALL);
+        if (HasSavedModeOnly(mode) || playStarts)
         {
             pilot.TapAt(Menus.PlayButton()!.Value.Centre);
             return;
@@ -146,7 +155,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                 Started
                 || (GameModeManager.instance?.gameMode == mode && Menus.PlayButton() is not null),
             StartTimeout,
-            $"the switch to {mode}"
+            $"the switch to {mode} (the mode is {CurrentMode}, the scene {Scenes.Active?.Name})"
         );
         if (!Started && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
@@ -189,15 +198,19 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         return -1;
     }
 
+    static int Score(Controller c) =>
+        Menus.ReadInt(c, "score") ?? Menus.ReadInt(c, "scoreGained") ?? 0;
+
     static int PlacingOf(Controller? local)
     {
         if (local is null)
             return 0;
         if (Menus.ReadInt(local, "battleRoyalePlacement") is > 0 and var br)
             return br;
+        int own = Score(local);
         int place = 1;
         foreach (var c in Controller.instances)
-            if (!c.IsNone() && !ReferenceEquals(c, local) && c.scoreGained > local.scoreGained)
+            if (!c.IsNone() && !ReferenceEquals(c, local) && Score(c) > own)
                 place++;
         return place;
     }

@@ -74,9 +74,14 @@ public static class Menus
         return false;
     }
 
-    /// <summary>Reads a public number field of a game object by its name, when the type has it.</summary>
-    public static int? ReadInt(object o, string field) =>
-        o.GetType().GetField(field, BindingFlags.Instance | BindingFlags.Public)?.GetValue(o) switch
+    /// <summary>Reads a public number field or property of a game object by its name, when the type has it.</summary>
+    public static int? ReadInt(object o, string member) =>
+        (
+            o.GetType().GetField(member, BindingFlags.Instance | BindingFlags.Public)?.GetValue(o)
+            ?? o.GetType()
+                .GetProperty(member, BindingFlags.Instance | BindingFlags.Public)
+                ?.GetValue(o)
+        ) switch
         {
             int i => i,
             short s => s,

@@ -87,6 +87,8 @@ public sealed class Monkey(RunOptions options, double minutes)
                     args.AddRange(["--shots", options.Shots]);
                 if (options.Scene is not null)
                     args.AddRange(["--scene", options.Scene]);
+                if (options.KeepGoing)
+                    args.Add("--keep-going");
                 parts++;
                 var (code, result) = Child.Run(args);
                 if (result is null || code != 0)

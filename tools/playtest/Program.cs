@@ -20,6 +20,10 @@ var profile = new Option<string>("--profile")
     DefaultValueFactory = _ => "veteran",
 };
 profile.AcceptOnlyFromAmong("fresh", "veteran");
+var keepGoing = new Option<bool>("--keep-going")
+{
+    Description = "Record exceptions and play on, to see what else fails (the run still fails)",
+};
 var scene = new Option<string?>("--scene")
 {
     Description = "Start in this scene instead of the launch (a preview scene, for scripts)",
@@ -31,11 +35,12 @@ RunOptions Common(ParseResult r) =>
         r.GetValue(dataDir),
         r.GetValue(shots),
         r.GetValue(profile)!,
-        r.GetValue(scene)
+        r.GetValue(scene),
+        r.GetValue(keepGoing)
     );
 
 var root = new RootCommand("Plays the real game from outside, as a player would.");
-foreach (var o in new Option[] { seed, dataDir, shots, profile, scene })
+foreach (var o in new Option[] { seed, dataDir, shots, profile, scene, keepGoing })
     root.Options.Add(o);
 
 var mode = new Option<string>("--mode") { DefaultValueFactory = _ => "FREE_FOR_ALL" };
@@ -122,7 +127,7 @@ prepare.SetAction(r =>
 root.Subcommands.Add(prepare);
 
 foreach (var c in root.Subcommands)
-foreach (var o in new Option[] { seed, dataDir, shots, profile, scene })
+foreach (var o in new Option[] { seed, dataDir, shots, profile, scene, keepGoing })
     c.Options.Add(o);
 
 return root.Parse(args).Invoke();

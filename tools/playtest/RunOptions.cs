@@ -6,5 +6,6 @@ public sealed record RunOptions(
     string? DataDir,
     string? Shots,
     string Profile,
-    string? Scene = null
+    string? Scene = null,
+    bool KeepGoing = false
 );

@@ -106,7 +106,7 @@ public sealed class Session : IDisposable
         {
             throw new PlaytestFailure("exception while booting: " + e.InnerException);
         }
-        Engine.StrictExceptions = true;
+        Engine.StrictExceptions = !options.KeepGoing;
         return s;
     }
 
@@ -181,7 +181,19 @@ public sealed class Session : IDisposable
             Frame();
         }
         if (!condition())
-            throw new PlaytestFailure($"dead end: {what} did not happen within {timeoutSeconds} s");
+            throw new PlaytestFailure(
+                $"dead end: {what} did not happen within {timeoutSeconds} s; {OnScreen()}"
+            );
+    }
+
+    /// <summary>What a player sees to press now, and the match's state, for the message of a dead end.</summary>
+    public static string OnScreen()
+    {
+        var buttons = Pilot
+            .Pressables()
+            .Select(t => t.Text.Trim().Length > 0 ? t.Text.Trim() : t.Name);
+        var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>

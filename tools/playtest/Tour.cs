@@ -1,5 +1,7 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Input;
@@ -139,37 +141,47 @@ public sealed class Tour(Session session, Shots? shots)
         }
     }
 
-    /// <summary>Plays the first-run tutorial on the autopilot when the fresh save starts in it.</summary>
+    /// <summary>A match or the tutorial's fight is under way.</summary>
+    static bool InFight =>
+        PhotonGameController.instance?.gameState
+            is PhotonGameController.GameStates.Countdown
+                or PhotonGameController.GameStates.Gameplay
+                or PhotonGameController.GameStates.AlmostEndedGameplay
+                or PhotonGameController.GameStates.GameFight;
+
+    /// <summary>Plays the first-run tutorial on the autopilot when the fresh save starts in it or the play button leads there.</summary>
     bool PlayTutorial()
     {
         session.RunUntil(
-            () =>
-                Menus.PlayButton() is not null
-                || PhotonGameController.instance is { isInPlay: true },
+            () => Menus.PlayButton() is not null || InFight,
             60,
             "the menu or the tutorial"
         );
-        if (
-            !SaveGameManager.showTutorial && PhotonGameController.instance is not { isInPlay: true }
-        )
+        if (!InFight && !SaveGameManager.showTutorial)
             return false;
-        if (
-            PhotonGameController.instance is not { isInPlay: true }
-            && Menus.PlayButton() is { } play
-        )
+        if (!InFight && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
         var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007));
         long until = session.Frames + (long)(TutorialTimeout / Session.FrameTime);
+        long started = session.Frames;
         bool shot = false;
-        while (SaveGameManager.showTutorial || PhotonGameController.instance is { isInPlay: true })
+        // The tutorial is over when the menu offers its play button again and no fight goes on.
+        while (InFight || Menus.PlayButton() is null)
         {
             if (session.Frames > until)
                 throw new PlaytestFailure(
-                    $"dead end: the tutorial did not end within {TutorialTimeout} s"
+                    $"dead end: the tutorial did not end within {TutorialTimeout} s; {Session.OnScreen()}"
                 );
-            autopilot.Step(Game.Match.Neighbours.PlayerController.localInstance?.controlledPlayer);
+            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            // Hints and dialogues wait for a press; a player reads them and presses on.
+            if (
+                (session.Frames - started) % 120 == 60
+                && !InFight
+                && Pilot.Pressables() is [var only]
+            )
+                pilot.TapAt(only.Centre);
             session.Frame();
-            if (!shot && session.Frames % 600 == 0)
+            if (!shot && session.Frames - started == 600)
             {
                 Look("tutorial");
                 shot = true;
