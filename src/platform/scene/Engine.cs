@@ -561,7 +561,8 @@ public static partial class Engine
     static bool Ready(Routine r) =>
         r.wait switch
         {
-            null => true,
+            // A bare yield waits for the next frame, even when it was made before this frame's routines ran.
+            null => Clock.FrameCount > r.yieldFrame,
             Wait.SecondsWait s => (s.IsRealtime ? Clock.Realtime : Clock.Time) >= r.resumeAt - 1e-6,
             Wait.ConditionWait c => c.Satisfied,
             _ => true,
@@ -601,6 +602,7 @@ public static partial class Engine
             else if (y is IAsyncOperation op)
                 y = Wait.For(op);
             r.wait = y;
+            r.yieldFrame = Clock.FrameCount;
             r.waitingEndOfFrame = y is Wait.EndOfFrameWait;
             r.waitingFixed = y is Wait.FixedStepWait;
             if (y is Wait.SecondsWait s)

@@ -132,6 +132,59 @@ public sealed class LifeCycleTests
         }
     }
 
+    sealed class Begins : Component
+    {
+        public string Where = "";
+
+        protected internal override void OnStart()
+        {
+            if (Where == "start")
+                StartRoutine(TwoSteps());
+        }
+
+        protected internal override void OnUpdate()
+        {
+            if (Where == "update" && Clock.FrameCount == 1)
+                StartRoutine(TwoSteps());
+        }
+
+        static IEnumerator TwoSteps()
+        {
+            trace.Add("first");
+            yield return null;
+            trace.Add($"second@{Clock.FrameCount}");
+        }
+    }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("update")]
+    public void A_bare_yield_waits_for_the_next_frame_wherever_the_routine_began(string where)
+    {
+        new SceneObject("o").AddComponent(new Begins { Where = where });
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["first"], trace);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["first", "second@2"], trace);
+    }
+
+    [Fact]
+    public void Sibling_order_skips_siblings_destroyed_this_frame()
+    {
+        var list = new SceneObject("list");
+        for (int i = 0; i < 3; i++)
+            new SceneObject($"old{i}", list);
+        foreach (var child in list.Transform.Children)
+            child.Owner.Destroy();
+        var a = new SceneObject("a", list);
+        var b = new SceneObject("b", list);
+        Assert.Equal((0, 1), (a.Transform.SiblingIndex, b.Transform.SiblingIndex));
+        b.Transform.SiblingIndex = 0;
+        Assert.Equal((1, 0), (a.Transform.SiblingIndex, b.Transform.SiblingIndex));
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["b", "a"], list.Transform.Children.Select(c => c.Owner.Name));
+    }
+
     [Fact]
     public void Routine_ends_when_object_hidden_not_when_component_disabled()
     {
