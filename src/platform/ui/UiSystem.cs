@@ -36,8 +36,11 @@ internal sealed class UiSystem : EngineSystem
     {
         items.Clear();
         var screen = new RectF(0, 0, Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
-        foreach (var canvas in Canvas.All)
+        // An indexed loop: a foreach over the read-only list would box its enumerator every frame.
+        var all = Canvas.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var canvas = all[i];
             var context = new DrawContext
             {
                 Items = items,
