@@ -84,11 +84,12 @@ internal sealed class UiSystem : EngineSystem
         context.ToScreen = local * context.ToScreen;
         if (w.group is { IsActiveAndEnabled: true } g)
             context.Alpha = g.IgnoreParentGroups ? g.Alpha : context.Alpha * g.Alpha;
-        if (context.Alpha <= 0.001f)
-            return;
+        // A faded-out subtree is still walked: a group below it may ignore the groups above.
+        bool visible = context.Alpha > 0.001f;
         context.Greyed |= w.Greyed;
         if (
-            w.graphic is { IsActiveAndEnabled: true } graphic
+            visible
+            && w.graphic is { IsActiveAndEnabled: true } graphic
             && !(w.clipper is Mask { ShowGraphic: false, IsActiveAndEnabled: true })
         )
             graphic.Emit(ref context);
