@@ -218,10 +218,18 @@ public static partial class Engine
         var order = new List<Component>();
         foreach (var r in roots)
             CollectActive(r, order, c => comps.Contains(c));
+        // What a wake hook hid meanwhile stays asleep until it is shown.
         foreach (var c in order)
-            Wake(c);
+            if (c.Owner.ActiveInHierarchy)
+                Wake(c);
         foreach (var c in order)
-            if (c.Enabled && !c.IsDestroyed && c.Owner.ActiveInHierarchy && !c.enabledActive)
+            if (
+                c.Enabled
+                && c.woken
+                && !c.IsDestroyed
+                && c.Owner.ActiveInHierarchy
+                && !c.enabledActive
+            )
                 EnableComponent(c);
     }
 
@@ -301,7 +309,8 @@ public static partial class Engine
                 return;
             }
             foreach (var c in order)
-                Wake(c);
+                if (c.Owner.ActiveInHierarchy)
+                    Wake(c);
             foreach (var c in order)
                 if (
                     c.Enabled

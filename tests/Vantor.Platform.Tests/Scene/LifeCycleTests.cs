@@ -73,6 +73,36 @@ public sealed class LifeCycleTests
         Assert.Equal(["b.enable", "b.start", "a.update", "b.update", "a.late", "b.late"], trace);
     }
 
+    sealed class HidesOnWake : Component
+    {
+        protected internal override void OnWake()
+        {
+            trace.Add("hider.wake");
+            Owner.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_wake_hook_hides_stays_asleep_until_shown(bool inBatch)
+    {
+        SceneObject Make()
+        {
+            var parent = new SceneObject("parent");
+            parent.SetActive(inBatch);
+            parent.AddComponent<HidesOnWake>();
+            Add(new SceneObject("child", parent), "child");
+            return parent;
+        }
+        var parent = inBatch ? Engine.Build(Make) : Make();
+        if (!inBatch)
+            parent.SetActive(true);
+        Assert.Equal(["hider.wake"], trace);
+        parent.SetActive(true);
+        Assert.Equal(["hider.wake", "child.wake", "child.enable"], trace);
+    }
+
     [Fact]
     public void Inactive_object_wakes_once_on_first_activation()
     {
