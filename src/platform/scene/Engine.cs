@@ -324,12 +324,16 @@ public static partial class Engine
         else
         {
             foreach (var o in affected)
-            foreach (var c in o.Components)
-            {
-                c.StopAllRoutines();
-                if (c.enabledActive)
-                    DisableComponent(c);
-            }
+                for (int k = 0; k < o.Components.Count; k++)
+                {
+                    // A disable hook may have shown the object again: what is shown stays whole.
+                    var c = o.Components[k];
+                    if (o.ActiveInHierarchy)
+                        break;
+                    c.StopAllRoutines();
+                    if (c.enabledActive)
+                        DisableComponent(c);
+                }
         }
         LayoutDirty = true;
     }

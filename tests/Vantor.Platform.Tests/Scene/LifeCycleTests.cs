@@ -103,6 +103,38 @@ public sealed class LifeCycleTests
         Assert.Equal(["hider.wake", "child.wake", "child.enable"], trace);
     }
 
+    sealed class ShowsOnDisable : Component
+    {
+        public bool Once = true;
+
+        protected internal override void OnDisable()
+        {
+            trace.Add("shower.disable");
+            if (Once)
+            {
+                Once = false;
+                Owner.SetActive(true);
+            }
+        }
+
+        protected internal override void OnEnable() => trace.Add("shower.enable");
+    }
+
+    [Fact]
+    public void An_object_shown_again_by_its_disable_hook_ends_shown_and_whole()
+    {
+        var o = new SceneObject("o");
+        o.AddComponent<ShowsOnDisable>();
+        var after = Add(o, "after");
+        trace.Clear();
+        o.SetActive(false);
+        Assert.True(o.ActiveInHierarchy);
+        Assert.True(after.IsActiveAndEnabled);
+        Assert.Equal(["shower.disable", "shower.enable"], trace);
+        o.SetActive(false);
+        Assert.False(after.IsActiveAndEnabled);
+    }
+
     [Fact]
     public void Inactive_object_wakes_once_on_first_activation()
     {
