@@ -9,6 +9,7 @@ public static partial class ContentRegistry
         ProfileScreenContent.Register();
         RankIconContent.Register();
         MedalContent.Register();
+        LoadoutScreenContent.Register();
         ProgressionPreviewScenes.Register();
     }
 }

@@ -18,11 +18,13 @@ static class ProgressionPreviewScenes
 {
     public const string Profile = "ProgressionProfile";
     public const string Ranks = "ProgressionRanks";
+    public const string Loadout = "ProgressionLoadout";
 
     public static void Register()
     {
         Scenes.Register(Profile, BuildProfile);
         Scenes.Register(Ranks, BuildRanks);
+        Scenes.Register(Loadout, BuildLoadout);
     }
 
     static void Tables()
@@ -33,6 +35,49 @@ static class ProgressionPreviewScenes
         OutOfGameXPStats.Instance.Load(false);
         LevelIconStats.Instance.Load(false);
         MedalTypesStats.Instance.Load(false);
+        Vantor.Game.Economy.ShopItems.Instance.Load(false);
+        PackItemStats.Instance.Load(false);
+    }
+
+    /// <summary>Shows the loadout again after its start-up hides it, as the menu's navigation would.</summary>
+    sealed class ShowAfterStart : Component
+    {
+        public SceneObject? target;
+        public Action? then;
+
+        protected override void OnUpdate()
+        {
+            if (target is null || target.ActiveSelf)
+                return;
+            target.SetActive(true);
+            then?.Invoke();
+            Destroy();
+        }
+    }
+
+    static void BuildLoadout()
+    {
+        Tables();
+        Meadow();
+        ToyFighter.Build(
+            "Fighter",
+            new Vector3(-2.6f, 0, -0.6f),
+            0,
+            Palette.FighterBlue,
+            ToyHat.HornedHelmet,
+            ToyWeapon.Hammer,
+            1.5f
+        );
+        var canvas = Kit.Canvas("Canvas_Loadout");
+        var screen = Templates.Create(LoadoutScreenContent.Template, canvas.Transform);
+        var equipment = screen.GetComponent<SelectionMenuEquipment>()!;
+        var show = canvas.Owner.AddComponent<ShowAfterStart>();
+        show.target = screen;
+        show.then = () =>
+        {
+            equipment.SelectEquipmentType(Vantor.Game.Core.EquipmentTypes.HAT);
+            equipment.ItemSelected(3, false);
+        };
     }
 
     static void Meadow()
