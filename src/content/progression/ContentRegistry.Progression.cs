@@ -10,6 +10,7 @@ public static partial class ContentRegistry
         RankIconContent.Register();
         MedalContent.Register();
         LoadoutScreenContent.Register();
+        AbilityContent.Register();
         ProgressionPreviewScenes.Register();
     }
 }

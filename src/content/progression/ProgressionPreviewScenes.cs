@@ -19,12 +19,16 @@ static class ProgressionPreviewScenes
     public const string Profile = "ProgressionProfile";
     public const string Ranks = "ProgressionRanks";
     public const string Loadout = "ProgressionLoadout";
+    public const string Abilities = "ProgressionAbilities";
+    public const string AbilityChange = "ProgressionAbilityChange";
 
     public static void Register()
     {
         Scenes.Register(Profile, BuildProfile);
         Scenes.Register(Ranks, BuildRanks);
         Scenes.Register(Loadout, BuildLoadout);
+        Scenes.Register(Abilities, () => Window(AbilityContent.Template));
+        Scenes.Register(AbilityChange, BuildAbilityChange);
     }
 
     static void Tables()
@@ -53,6 +57,24 @@ static class ProgressionPreviewScenes
             then?.Invoke();
             Destroy();
         }
+    }
+
+    static SceneObject Window(string template)
+    {
+        Tables();
+        AbilityUnlockLevelsStats.Instance.Load(false);
+        AbilityUnlockLevelsStats.Instance.InitValues();
+        Meadow();
+        var canvas = Kit.Canvas("Canvas_" + template);
+        return Templates.Create(template, canvas.Transform);
+    }
+
+    static void BuildAbilityChange()
+    {
+        var popup = Window(AbilityContent.ChangePopup);
+        popup
+            .GetComponent<EquipmentChangeAbilityUI>()!
+            .InitData(AbilityTypes.Hook, AbilityTypes.Slam);
     }
 
     static void BuildLoadout()
