@@ -41,6 +41,7 @@ static class ProgressionPreviewScenes
         MedalTypesStats.Instance.Load(false);
         Vantor.Game.Economy.ShopItems.Instance.Load(false);
         PackItemStats.Instance.Load(false);
+        SkillEffects.Instance.Load(false);
     }
 
     /// <summary>Shows the loadout again after its start-up hides it, as the menu's navigation would.</summary>
@@ -97,8 +98,8 @@ static class ProgressionPreviewScenes
         show.target = screen;
         show.then = () =>
         {
-            equipment.SelectEquipmentType(Vantor.Game.Core.EquipmentTypes.HAT);
-            equipment.ItemSelected(3, false);
+            equipment.SelectEquipmentType(Vantor.Game.Core.EquipmentTypes.PACK);
+            equipment.ItemSelected(2, false);
         };
     }
 

@@ -3,7 +3,7 @@ namespace Vantor.Game.Progression;
 public static partial class ProgressionLinks
 {
     /// <summary>Whether the skill-effect table holds an item id (<c>SkillEffects</c>).</summary>
-    public static Func<string, bool> HasSkillEffect = static _ => false;
+    public static Func<string, bool> HasSkillEffect = SkillEffects.Has;
 
     /// <summary>
     /// Dresses the menu's fighter previews in a look (<c>ArtContainer.SwapMaterial</c> and <c>EquipItems</c> on each
