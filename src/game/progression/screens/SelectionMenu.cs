@@ -20,6 +20,17 @@ public abstract class SelectionMenu : Component
 
     public abstract void ItemSelected(int index, bool forceSelect);
 
+    /// <summary>Shows or hides a screen when the menu has it (the busy spinner is absent outside the menu).</summary>
+    protected static void ShowScreen(PanelID id, bool show)
+    {
+        if (PanelManager.Instance is not { } panels || !panels.HasScreen(id))
+            return;
+        if (show)
+            panels.EnableScreen(id);
+        else
+            panels.DisableScreen(id);
+    }
+
     static void Queue(PopupInfo popup) =>
         MenuManager.instance?.popupController?.PopupOrQueue(popup, true);
 
@@ -78,13 +89,13 @@ public abstract class SelectionMenu : Component
 
     public void StartPurchase()
     {
-        PanelManager.Instance?.EnableScreen(PanelID.SpinningAnimator);
+        ShowScreen(PanelID.SpinningAnimator, true);
         ShopManager.Instance.PurchaseShopBunldes(purchasePlayfabId, PurchaseSucceeded);
     }
 
     public virtual void PurchaseSucceeded(bool success, string errorMessage)
     {
-        PanelManager.Instance?.DisableScreen(PanelID.SpinningAnimator);
+        ShowScreen(PanelID.SpinningAnimator, false);
         Queue(
             success
                 ? new PopupInfo(

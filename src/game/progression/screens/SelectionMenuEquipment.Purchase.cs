@@ -63,7 +63,7 @@ public sealed partial class SelectionMenuEquipment
             return;
         if (entry.rarity == ItemRarities.Special && ProgressionLinks.ActivityTaskRunning())
         {
-            Menus.PanelManager.Instance?.EnableScreen(Menus.PanelID.ActivityTaskPanel);
+            ShowScreen(Menus.PanelID.ActivityTaskPanel, true);
             return;
         }
         fromeShopChestType = entry.rarity
