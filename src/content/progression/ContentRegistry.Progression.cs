@@ -11,6 +11,7 @@ public static partial class ContentRegistry
         MedalContent.Register();
         LoadoutScreenContent.Register();
         AbilityContent.Register();
+        RewardScreensContent.Register();
         ProgressionPreviewScenes.Register();
     }
 }

@@ -21,6 +21,7 @@ static class ProgressionPreviewScenes
     public const string Loadout = "ProgressionLoadout";
     public const string Abilities = "ProgressionAbilities";
     public const string AbilityChange = "ProgressionAbilityChange";
+    public const string NextReward = "ProgressionNextReward";
 
     public static void Register()
     {
@@ -29,6 +30,7 @@ static class ProgressionPreviewScenes
         Scenes.Register(Loadout, BuildLoadout);
         Scenes.Register(Abilities, () => Window(AbilityContent.Template));
         Scenes.Register(AbilityChange, BuildAbilityChange);
+        Scenes.Register(NextReward, () => Window(RewardScreensContent.NextReward));
     }
 
     static void Tables()

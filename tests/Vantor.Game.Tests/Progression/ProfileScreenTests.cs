@@ -66,4 +66,27 @@ public sealed class ProfileScreenTests
             t.RankBarFill(t.levelIcons[^1], 99999, 1000, PlayerProfileStats.None, 0.5f)
         );
     }
+
+    [Fact]
+    public void The_next_level_preview_shows_what_that_level_will_pay()
+    {
+        using var rig = new ProgressionRig();
+        AbilityUnlockLevelsStats.Instance.Load(false);
+        AbilityUnlockLevelsStats.Instance.InitValues();
+        var o = new SceneObject("NextReward");
+        var screen = o.AddComponent<NextRewardScreen>();
+        screen.coinsGroup = new SceneObject("Coins", o);
+        screen.coinsAmountText = new SceneObject("Amount", o).AddComponent<Label>();
+        var rare = new SceneObject("Rare", o);
+        screen.chestGroups.Add(new(Vantor.Game.Economy.ChestTypes.Rare, rare));
+        var row = OutOfGameXPStats.Instance.statsArray.First(r => r.level == 2);
+
+        screen.UpdateRewards();
+
+        Assert.Equal(
+            row.coinReward.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            screen.coinsAmountText.Text
+        );
+        Assert.Equal(row.chestType == Vantor.Game.Economy.ChestTypes.Rare, rare.ActiveSelf);
+    }
 }
