@@ -123,6 +123,16 @@ public sealed class MenuElementEquipment : MenuElement
         SetEquipped(false);
     }
 
+    /// <summary>Adds the entry's item to the inventory, refreshes it and selects it (the screen's own purchases go through the shop).</summary>
+    public void SetPurchased()
+    {
+        if (shopItemInfo is null)
+            return;
+        Inventory.AddItem(shopItemInfo);
+        RefreshState();
+        OnSelected();
+    }
+
     public void RefreshState()
     {
         if (shopItemInfo is null)

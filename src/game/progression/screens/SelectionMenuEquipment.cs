@@ -237,7 +237,7 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         PopulateItemsList();
         podiumLockedObject?.SetActive(false);
         if (itemToSelect is not null)
-            equipFTUE?.SetActive(true);
+            StartRoutine(PointAtHintedEntry());
         showChestButton?.SetActive(false);
         buyButton?.SetActive(false);
     }
