@@ -1,10 +1,4 @@
 namespace Vantor.Game.Match.Neighbours;
-
-public static class SkillEffects
-{
-    public static byte GetSkillForItemID(string itemId) => 0;
-}
-
 public static class AchievementManager
 {
     public static void OnGameStarted() { }
