@@ -64,20 +64,20 @@ internal static class FighterEquipment
 
     public static void Register()
     {
+        // The art is registered by its ids; the settings lists get these entries only where nothing filled them yet.
         var s = Global.settings;
-        s.weaponsSingleHanded.Clear();
-        s.hats.Clear();
-        s.faces.Clear();
-        s.tails.Clear();
-        s.colours.Clear();
+        var fillWeapons = s.weaponsSingleHanded.Count == 0;
         foreach (var (id, build) in weapons)
         {
             Templates.Register(id, build);
-            s.weaponsSingleHanded.Add(new UnlockableWeapon { id = id, template = id });
+            if (fillWeapons)
+                s.weaponsSingleHanded.Add(new UnlockableWeapon { id = id, template = id });
         }
         Add(hats, s.hats);
         Add(faces, s.faces);
         Add(tails, s.tails);
+        if (s.colours.Count > 0)
+            return;
         for (var i = 0; i < FighterPalette.Count; i++)
             s.colours.Add(
                 new UnlockableColour
@@ -93,11 +93,13 @@ internal static class FighterEquipment
 
     static void Add((string id, Func<SceneObject>? build)[] items, List<UnlockableTemplate> into)
     {
+        var fill = into.Count == 0;
         foreach (var (id, build) in items)
         {
             if (build is not null)
                 Templates.Register(id, build);
-            into.Add(new UnlockableTemplate { id = id, template = build is null ? "" : id });
+            if (fill)
+                into.Add(new UnlockableTemplate { id = id, template = build is null ? "" : id });
         }
     }
 
