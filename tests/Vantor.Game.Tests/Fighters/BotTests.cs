@@ -73,7 +73,7 @@ public sealed class BotTests : IDisposable
         var bot = FighterRig.Bot(Vector3.Zero);
         FighterRig.Seconds(3);
         // A bot with nobody around picks a wander point and sets off for it.
-        Assert.NotEqual(Vector3.Zero, bot.agent!.Destination);
+        Assert.True(FighterRig.Body(bot).Transform.Position.Flat().Length() > 0.5f);
     }
 
     [Fact]

@@ -83,6 +83,15 @@ internal static class FighterRig
                 doomed.Add(stale.Owner);
         foreach (var surface in Vantor.Platform.Navigation.NavMesh.Surfaces)
             doomed.Add(surface.Owner);
+        // Arena things of other tests' matches (a pickup at the origin would draw every bot to it).
+        foreach (var pickup in Pickup.instances)
+            doomed.Add(pickup.Owner);
+        foreach (var blob in NPC.instances ?? [])
+            doomed.Add(blob.Owner);
+        foreach (var crate in StatPipCrate.instances)
+            doomed.Add(crate.Owner);
+        foreach (var spike in Spike.instances)
+            doomed.Add(spike.Owner);
         Engine.Boot();
         foreach (var o in doomed)
             o.Destroy();
