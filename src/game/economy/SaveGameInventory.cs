@@ -65,14 +65,20 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
     static long lastInstanceTicks;
 
     /// <summary>The UTC time as a binary date (ticks with the UTC flag), unique within the run.</summary>
-    static string NewInstanceId()
+    string NewInstanceId()
     {
         long ticks = Math.Max(Clock.UtcNow.Ticks, lastInstanceTicks + 1);
+        // A loaded item may already hold this id (made in an earlier run at the same tick).
+        while (itemsList.Any(i => i.ItemInstanceId == IdOf(ticks)))
+            ticks++;
         lastInstanceTicks = ticks;
         return new DateTime(ticks, DateTimeKind.Utc)
             .ToBinary()
             .ToString(CultureInfo.InvariantCulture);
     }
+
+    static string IdOf(long ticks) =>
+        new DateTime(ticks, DateTimeKind.Utc).ToBinary().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The first owned instance with exactly this id, or null.</summary>
     public ItemInfo? GetItem(string itemId)
@@ -85,15 +91,14 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
 
     public bool DeleteItem(string itemInstanceId)
     {
-        var list = itemsList.ToList();
-        int i = list.FindIndex(x => x.ItemInstanceId == itemInstanceId);
-        if (i < 0)
-        {
-            Log.Error("item not found.");
-            return false;
-        }
-        list.RemoveAt(i);
-        return true;
+        for (int i = 0; i < itemsList.Count; i++)
+            if (itemsList[i].ItemInstanceId == itemInstanceId)
+            {
+                itemsList.target.RemoveAt(i);
+                return true;
+            }
+        Log.Error("item not found.");
+        return false;
     }
 
     public void SellInventoryItem(

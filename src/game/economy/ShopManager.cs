@@ -8,13 +8,18 @@ public sealed class ShopManager : Singleton<ShopManager>
 {
     static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
 
-    /// <summary>Callers check the funds first: a price the balance no longer covers is not charged, and the grant stays.</summary>
+    /// <summary>Grants the bundle or catalog item and charges its price; a price the balance does not cover grants nothing and fails.</summary>
     public void PurchaseShopBunldes(string id, Action<bool, string>? callback)
     {
         string currency;
         int price;
         if (ShopBundles.Instance.bunldesDic.TryGetValue(id, out var bundle))
         {
+            if (!Covers(bundle.currency, bundle.currencyAmount))
+            {
+                callback?.Invoke(false, "errorMsg");
+                return;
+            }
             Inventory.AddCurrency(
                 Enum.Parse<CurrencyTypes>(bundle.bundleContentType),
                 bundle.bundleContentAmount
@@ -31,6 +36,11 @@ public sealed class ShopManager : Singleton<ShopManager>
                 callback?.Invoke(false, "errorMsg");
                 return;
             }
+            if (!Covers(item.currency, item.currencyAmount))
+            {
+                callback?.Invoke(false, "errorMsg");
+                return;
+            }
             Inventory.AddItem(item);
             (currency, price) = (item.currency, item.currencyAmount);
         }
@@ -38,6 +48,14 @@ public sealed class ShopManager : Singleton<ShopManager>
             Inventory.AddCurrency(Enum.Parse<CurrencyTypes>(currency), -price);
         callback?.Invoke(true, "");
     }
+
+    static bool Covers(string currency, int price) =>
+        string.IsNullOrEmpty(currency)
+        || price <= 0
+        || (
+            Enum.TryParse<CurrencyTypes>(currency, out var c)
+            && Inventory.GetCurrencyCount(c) >= price
+        );
 
     /// <summary>Adds the catalog item without charging.</summary>
     public void PurchaseItem(string itemId, Action<bool, string>? callback)

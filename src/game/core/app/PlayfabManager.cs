@@ -37,6 +37,7 @@ public sealed partial class PlayfabManager : Component
     }
 
     public const string FightSceneName = "Game Scene Fight";
+    public const string SplashSceneName = "Splash";
     const float HandOverDelayReachable = 0.5f;
 
     public PlayfabLoginType loginType { get; set; }
@@ -166,7 +167,8 @@ public sealed partial class PlayfabManager : Component
         // Counted after the save is read: added before, the load would replace it.
         PlayerProfile.AddStat(PlayerProfileStats.LoginDays, 1);
         LoadNext();
-        if (Scenes.Active.BuildIndex == 1)
+        // The splash stands second in the scene list, after the launch animation or the privacy agreement.
+        if (Scenes.Active.Name == SplashSceneName)
         {
             CoreLinks.DisablePanel(PanelIds.AccountLogin);
             if (CoreLinks.HasPanel(PanelIds.SpinningAnimator))

@@ -82,7 +82,16 @@ public static class Helpers
             return Vector2.Zero;
         var screen = camera.WorldToScreen(world);
         var pixels = camera.PixelSize;
-        var p = new Vector2(screen.X / MathF.Max(1, pixels.X), screen.Y / MathF.Max(1, pixels.Y));
+        var origin = camera.Target is null
+            ? new Vector2(
+                camera.Viewport.X * Engine.Host.ScreenWidth,
+                camera.Viewport.Y * Engine.Host.ScreenHeight
+            )
+            : Vector2.Zero;
+        var p = new Vector2(
+            (screen.X - origin.X) / MathF.Max(1, pixels.X),
+            (screen.Y - origin.Y) / MathF.Max(1, pixels.Y)
+        );
         return new Vector2(p.X * size.X - size.X / 2, p.Y * size.Y - size.Y / 2);
     }
 

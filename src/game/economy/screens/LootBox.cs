@@ -1,0 +1,72 @@
+using Vantor.Platform;
+
+namespace Vantor.Game.Economy;
+
+/// <summary>The 3D chest that the opening screens animate; its art sends the open animation's end back to the screen.</summary>
+public sealed class LootBox : Component
+{
+    public ILootBoxArt? lootBoxAnimator;
+    bool epicShown;
+    bool legendaryShown;
+
+    /// <summary>The screen the art's animation events go to.</summary>
+    public ChestRewardScreen? receiver;
+
+    protected override void OnWake()
+    {
+        lootBoxAnimator ??= FindArt();
+    }
+
+    ILootBoxArt? FindArt()
+    {
+        foreach (var c in Owner.GetComponentsInChildren<Component>(includeInactive: true))
+            if (c is ILootBoxArt art)
+                return art;
+        return null;
+    }
+
+    public void SwapMaterials(ChestTypes kind, bool special) =>
+        lootBoxAnimator?.SwapMaterials(kind, special);
+
+    /// <summary>Legendary and Epic show their decoration, Common neither; Rare and Free keep the last one.</summary>
+    public void SetType(ChestTypes type)
+    {
+        switch (type)
+        {
+            case ChestTypes.Legendary:
+                (epicShown, legendaryShown) = (false, true);
+                break;
+            case ChestTypes.Epic:
+                (epicShown, legendaryShown) = (true, false);
+                break;
+            case ChestTypes.Common:
+                (epicShown, legendaryShown) = (false, false);
+                break;
+            default:
+                break;
+        }
+        lootBoxAnimator?.ShowDecorations(epicShown, legendaryShown);
+    }
+
+    /// <summary>The animation-event relay: the art calls the screen's method by name.</summary>
+    public void AnimationEvent(string method)
+    {
+        if (receiver.OrNone() is not { } screen)
+            return;
+        switch (method)
+        {
+            case nameof(ChestRewardScreen.AdvanceState):
+                screen.AdvanceState();
+                break;
+            case nameof(ChestRewardScreen.SetFinishState):
+                screen.SetFinishState();
+                break;
+            case nameof(ChestRewardScreen.ResetState):
+                screen.ResetState();
+                break;
+            default:
+                Log.Warning("no receiver for animation event " + method);
+                break;
+        }
+    }
+}
