@@ -76,6 +76,10 @@ internal static class FighterEquipment
         Add(hats, s.hats);
         Add(faces, s.faces);
         Add(tails, s.tails);
+        DressUnbuilt(s.weaponsSingleHanded, [.. weapons.Select(w => w.build)]);
+        DressUnbuilt(s.hats, Builders(hats));
+        DressUnbuilt(s.faces, Builders(faces));
+        DressUnbuilt(s.tails, Builders(tails));
         if (s.colours.Count > 0)
             return;
         for (var i = 0; i < FighterPalette.Count; i++)
@@ -89,6 +93,30 @@ internal static class FighterEquipment
                     particleColourMax = Colour.White,
                 }
             );
+    }
+
+    static Func<SceneObject>[] Builders((string id, Func<SceneObject>? build)[] items) =>
+        [.. items.Where(i => i.build is not null).Select(i => i.build!)];
+
+    /// <summary>
+    /// Items the settings list names whose art no builder registered yet get one of these shapes, in turn, so that
+    /// every listed item dresses a fighter.
+    /// </summary>
+    static void DressUnbuilt<T>(List<T> listed, Func<SceneObject>[] builders)
+        where T : UnlockableTemplate
+    {
+        var next = 0;
+        foreach (var item in listed)
+        {
+            if (
+                string.IsNullOrEmpty(item.template)
+                || Templates.Exists(item.template)
+                || builders.Length == 0
+            )
+                continue;
+            var build = builders[next++ % builders.Length];
+            Templates.Register(item.template, build);
+        }
     }
 
     static void Add((string id, Func<SceneObject>? build)[] items, List<UnlockableTemplate> into)
