@@ -62,41 +62,73 @@ internal static class FighterEquipment
         ("TAIL_Cape", Cape),
     ];
 
-    /// <summary>
-    /// Registers art under every catalog id of the settings asset's weapon, hat, face and back-item lists. Each id
-    /// takes a shape of its kind in turn, so neighbours in a list look different; the bare entries have no art.
-    /// </summary>
     public static void Register()
     {
+        // The art is registered by its ids; the settings lists get these entries only where nothing filled them yet.
         var s = Global.settings;
-        for (var i = 0; i < s.weaponsSingleHanded.Count; i++)
-            RegisterArt(s.weaponsSingleHanded[i], weapons[i % weapons.Length].build);
-        RegisterAll(s.hats, hats);
-        RegisterAll(s.faces, faces);
-        RegisterAll(s.tails, tails);
+        var fillWeapons = s.weaponsSingleHanded.Count == 0;
+        foreach (var (id, build) in weapons)
+        {
+            Templates.Register(id, build);
+            if (fillWeapons)
+                s.weaponsSingleHanded.Add(new UnlockableWeapon { id = id, template = id });
+        }
+        Add(hats, s.hats);
+        Add(faces, s.faces);
+        Add(tails, s.tails);
+        DressUnbuilt(s.weaponsSingleHanded, [.. weapons.Select(w => w.build)]);
+        DressUnbuilt(s.hats, Builders(hats));
+        DressUnbuilt(s.faces, Builders(faces));
+        DressUnbuilt(s.tails, Builders(tails));
+        if (s.colours.Count > 0)
+            return;
+        for (var i = 0; i < FighterPalette.Count; i++)
+            s.colours.Add(
+                new UnlockableColour
+                {
+                    id = "COLOR_" + i,
+                    innerColour = FighterPalette.ColourOf(i),
+                    innerMaterial = FighterPalette.BodyMaterial(i),
+                    particleColourMin = FighterPalette.ColourOf(i),
+                    particleColourMax = Colour.White,
+                }
+            );
     }
 
-    static void RegisterAll(
-        List<UnlockableTemplate> catalog,
-        (string id, Func<SceneObject>? build)[] art
-    )
+    static Func<SceneObject>[] Builders((string id, Func<SceneObject>? build)[] items) =>
+        [.. items.Where(i => i.build is not null).Select(i => i.build!)];
+
+    /// <summary>
+    /// Items the settings list names whose art no builder registered yet get one of these shapes, in turn, so that
+    /// every listed item dresses a fighter.
+    /// </summary>
+    static void DressUnbuilt<T>(List<T> listed, Func<SceneObject>[] builders)
+        where T : UnlockableTemplate
     {
-        var shapes = art.Where(a => a.build is not null).Select(a => a.build!).ToArray();
         var next = 0;
-        foreach (var entry in catalog)
+        foreach (var item in listed)
         {
-            if (string.IsNullOrEmpty(entry.template))
+            if (
+                string.IsNullOrEmpty(item.template)
+                || Templates.Exists(item.template)
+                || builders.Length == 0
+            )
                 continue;
-            RegisterArt(entry, shapes[next++ % shapes.Length]);
+            var build = builders[next++ % builders.Length];
+            Templates.Register(item.template, build);
         }
     }
 
-    static void RegisterArt(UnlockableTemplate entry, Func<SceneObject> build)
+    static void Add((string id, Func<SceneObject>? build)[] items, List<UnlockableTemplate> into)
     {
-        if (string.IsNullOrEmpty(entry.template))
-            return;
-        if (!Templates.Exists(entry.template))
-            Templates.Register(entry.template, build);
+        var fill = into.Count == 0;
+        foreach (var (id, build) in items)
+        {
+            if (build is not null)
+                Templates.Register(id, build);
+            if (fill)
+                into.Add(new UnlockableTemplate { id = id, template = build is null ? "" : id });
+        }
     }
 
     static SceneObject WeaponRoot(string name, float tipHeight)

@@ -5,9 +5,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class AbilityTests
+public sealed class AbilityTests : IDisposable
 {
     public AbilityTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     [Theory]
     [InlineData(EAbilityType.Dash, 3)]

@@ -4,9 +4,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class BotTests
+public sealed class BotTests : IDisposable
 {
     public BotTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     [Theory]
     [InlineData(-9000, true, -1)]
@@ -22,6 +24,7 @@ public sealed class BotTests
 
     static (BotController bot, Player me) Meet(float myHealth, float distance)
     {
+        FighterRig.Ground();
         var local = FighterRig.Local(new Vector3(0, 0, distance));
         var bot = FighterRig.Bot(Vector3.Zero);
         var me = FighterRig.Body(local);
@@ -69,6 +72,7 @@ public sealed class BotTests
         FighterRig.Tick();
         var bot = FighterRig.Bot(Vector3.Zero);
         FighterRig.Seconds(3);
+        // A bot with nobody around picks a wander point and sets off for it.
         Assert.True(FighterRig.Body(bot).Transform.Position.Flat().Length() > 0.5f);
     }
 

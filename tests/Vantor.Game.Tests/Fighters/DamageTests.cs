@@ -6,9 +6,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class DamageTests
+public sealed class DamageTests : IDisposable
 {
     public DamageTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     [Theory]
     [InlineData(3.27f, 327)]

@@ -43,14 +43,71 @@ internal static class FighterRig
         return new Config("", name) { csvData = grid };
     }
 
+    const string TutorialFlag = "isFinishTutorial";
+    static int? savedTutorialFlag;
+
+    /// <summary>Leaves nothing behind for the next test class: no objects, no changed saved flag.</summary>
+    public static void Cleanup()
+    {
+        Sweep();
+        Controller.instances.Clear();
+        Player.instances.Clear();
+        Fireball.instances.Clear();
+        Hook.instances.Clear();
+        SpawnedAbility.instances.Clear();
+        AbilityButton.instances.Clear();
+        BotManager.randBotNames.Clear();
+        PlayfabPrefs.SetInt(TutorialFlag, savedTutorialFlag ?? 0, false);
+    }
+
+    /// <summary>
+    /// Destroys what earlier tests built: the loaded scenes' objects and the singletons that outlive their scenes
+    /// (a match in its lobby would stop every spawn here). A fresh boot first drops any scene load left pending,
+    /// so the frame that carries out the destruction loads nothing.
+    /// </summary>
+    static void Sweep()
+    {
+        var doomed = Engine.AllRoots().ToList();
+        foreach (
+            var stale in new Component?[]
+            {
+                PhotonGameController.instance,
+                GameModeManager.instance,
+                BoundsManager.instance,
+                CircleDeathWall.instance,
+                SpawnPosManager.instance,
+                Vantor.Game.Presentation.HUDManager.instance,
+            }
+        )
+            if (stale is not null)
+                doomed.Add(stale.Owner);
+        foreach (var surface in Vantor.Platform.Navigation.NavMesh.Surfaces)
+            doomed.Add(surface.Owner);
+        // Arena things of other tests' matches (a pickup at the origin would draw every bot to it).
+        foreach (var pickup in Pickup.instances)
+            doomed.Add(pickup.Owner);
+        foreach (var blob in NPC.instances ?? [])
+            doomed.Add(blob.Owner);
+        foreach (var crate in StatPipCrate.instances)
+            doomed.Add(crate.Owner);
+        foreach (var spike in Spike.instances)
+            doomed.Add(spike.Owner);
+        Engine.Boot();
+        foreach (var o in doomed)
+            o.Destroy();
+        Engine.Tick(0);
+    }
+
     public static void Boot()
     {
-        // What an earlier test built (a match controller, a wall) must not leak into this one.
-        foreach (var root in Engine.AllRoots().ToList())
-            root.Destroy();
-        Engine.Tick(0);
+        Sweep();
         Engine.Boot();
         Engine.StrictExceptions = true;
+        // Fights here are ordinary matches, not the first-run tutorial; the saved flag is put back afterwards.
+        savedTutorialFlag = PlayfabPrefs.HasInt(TutorialFlag)
+            ? PlayfabPrefs.GetInt(TutorialFlag, 0)
+            : null;
+        SaveGameManager.showTutorial = false;
         Controller.instances.Clear();
         Player.instances.Clear();
         Fireball.instances.Clear();
@@ -74,6 +131,20 @@ internal static class FighterRig
             FighterTemplates.Register();
             contentRegistered = true;
         }
+    }
+
+    /// <summary>A flat walkable ground around the origin for the bots' agents.</summary>
+    public static void Ground()
+    {
+        Engine.Build(() =>
+        {
+            var o = new SceneObject("Ground");
+            var s = o.AddComponent<Vantor.Platform.Navigation.NavSurface>();
+            s.Size = new Vector2(40, 40);
+            s.WallMask = 1 << 9;
+            return o;
+        });
+        Tick();
     }
 
     public static void Tick(int frames = 1)

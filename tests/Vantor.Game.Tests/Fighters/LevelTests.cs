@@ -4,9 +4,11 @@ using Vantor.Game.Fighters;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class LevelTests
+public sealed class LevelTests : IDisposable
 {
     public LevelTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     /// <summary>A stats sheet of four levels needing 10, 20, 30 and 40 XP, health 100 to 130.</summary>
     static void FourLevels()

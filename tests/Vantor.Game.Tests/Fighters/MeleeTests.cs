@@ -4,9 +4,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class MeleeTests
+public sealed class MeleeTests : IDisposable
 {
     public MeleeTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     static (PlayerController me, Player victim) Duel(float distance)
     {

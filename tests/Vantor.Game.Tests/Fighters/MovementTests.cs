@@ -6,9 +6,11 @@ using Vantor.Platform.Physics;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class MovementTests
+public sealed class MovementTests : IDisposable
 {
     public MovementTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     static void Wall(Vector3 center, Vector3 size, int layer = 9) =>
         Engine.Build(() =>

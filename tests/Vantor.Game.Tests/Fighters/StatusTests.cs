@@ -5,9 +5,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
 
-public sealed class StatusTests
+public sealed class StatusTests : IDisposable
 {
     public StatusTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
 
     static Player Target(out PlayerController me)
     {
