@@ -87,7 +87,13 @@ public static class MatchContent
     public static SceneObject BuildFightSceneObjects()
     {
         var root = new SceneObject("Match");
+        // The scene's statics are cleared first, before any fighter of this scene registers.
+        root.AddComponent<Game.Core.ResetOnStart>();
+        root.AddComponent<Game.Core.DelayedDestroyManager>();
         root.AddComponent<PhotonGameController>();
+        root.AddComponent<Game.Fighters.CoroutineHost>();
+        root.AddComponent<Game.Fighters.BotManager>();
+        root.AddComponent<Game.Progression.MedalsManager>();
         root.AddComponent(
             new NPCSpawner
             {
