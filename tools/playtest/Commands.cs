@@ -152,8 +152,8 @@ public static class Commands
             wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 
-    public static int Tour(RunOptions options) =>
-        Run("tour", options, (s, shots) => new Tour(s, shots).Walk());
+    public static int Tour(RunOptions options, bool tutorial) =>
+        Run("tour", options, (s, shots) => new Tour(s, shots).Walk(tutorial));
 
     static int Run(
         string command,
