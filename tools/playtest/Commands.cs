@@ -199,6 +199,7 @@ public static class Commands
                     ("error", f.Message),
                     ("frames", session?.Frames ?? 0),
                     ("scene", Scenes.Active?.Name),
+                    ("hash", session is null ? null : Session.StateHash()),
                     ("problems", session?.Problems ?? []),
                 ]
             );
