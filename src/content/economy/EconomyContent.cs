@@ -1,0 +1,14 @@
+using Vantor.Platform;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>Registers the economy's templates and its preview scenes.</summary>
+public static class EconomyContent
+{
+    public static void Register()
+    {
+        Templates.Register(ChestModel.TemplateName, ChestModel.Build);
+        Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
+        ChestPreviewScene.Register();
+    }
+}
