@@ -70,6 +70,7 @@ public static class GameBoot
         Localisation.Init(Path.Combine(DataFolders.ReadOnly, "terms"));
         BuildSettings.Current = BuildSettings.Load();
         ContentRegistry.RegisterAll();
+        PerformanceInitializer.Initialize();
         var first = options.FirstScene ?? BuildSettings.Current.firstScene;
         if (!Scenes.Exists(first))
             first = FallbackFirstScene;

@@ -23,6 +23,12 @@ internal static unsafe class AudioOutput
 
     public static void Start()
     {
+        if (!AnyDeviceLikely())
+        {
+            // Probing would only fill the terminal with the sound library's complaints.
+            Log.Info("no audio device; the game runs silent");
+            return;
+        }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"no audio device; the game runs silent ({SDL_GetError()})");
@@ -46,6 +52,24 @@ internal static unsafe class AudioOutput
             return;
         }
         SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    /// <summary>On Linux, whether there is a sound card or a sound server to talk to at all.</summary>
+    static bool AnyDeviceLikely()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 }
+        )
+            return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any())
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return runtime is not null
+            && (
+                File.Exists(Path.Combine(runtime, "pulse", "native"))
+                || File.Exists(Path.Combine(runtime, "pipewire-0"))
+            );
     }
 
     /// <summary>Holds the output while the game is in the background, as a phone's game falls quiet.</summary>

@@ -27,20 +27,15 @@ internal static unsafe class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
+        Log.AddSink(
+            (level, line) =>
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(
+                    $"[{level}] {line}"
+                )
+        );
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(
-            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
-            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
-        );
-        SDL_GL_SetAttribute(
-            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
-            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
-        );
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        AskForGl33();
 
         var flags =
             SDL_WindowFlags.SDL_WINDOW_OPENGL
@@ -100,6 +95,23 @@ internal static unsafe class DesktopApp
         return exitCode;
     }
 
+    /// <summary>Asks for an OpenGL 3.3 core context; the depth buffer lives in the renderer's own framebuffer.</summary>
+    internal static void AskForGl33()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
+            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
+        );
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
     static void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -116,14 +128,17 @@ internal static unsafe class DesktopApp
     {
         var host = new DesktopHost(window);
         var input = new InputBridge(options.LogInput);
-        Log.AddSink(
-            (level, line) =>
-                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(
-                    $"[{level}] {line}"
-                )
-        );
         var dataFolder = Path.Combine(AppContext.BaseDirectory, "data");
-        using var renderer = new GlRenderer(gl, dataFolder);
+        GlRenderer renderer;
+        try
+        {
+            renderer = new GlRenderer(gl, dataFolder);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
+        {
+            return Fail($"cannot draw here: {e.Message}");
+        }
+        using var drawing = renderer;
         UpdatePicture(window, host, out var shown, out int windowW, out int windowH);
 
         ContentRegistry.RegisterAll();

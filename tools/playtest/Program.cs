@@ -40,14 +40,20 @@ match.SetAction(r => Commands.Match(Common(r), r.GetValue(mode)!));
 root.Subcommands.Add(match);
 
 var file = new Argument<FileInfo>("file");
+var from = new Option<int>("--from") { Hidden = true, DefaultValueFactory = _ => -1 };
+var clock = new Option<long?>("--clock") { Hidden = true };
 var script = new Command(
     "script",
     "Runs one step a line: tap, key, type, wait, days, restart, shot, dump, expect."
 )
 {
     file,
+    from,
+    clock,
 };
-script.SetAction(r => Commands.Script(Common(r), r.GetValue(file)!));
+script.SetAction(r =>
+    Commands.Script(Common(r), r.GetValue(file)!, r.GetValue(from), r.GetValue(clock))
+);
 root.Subcommands.Add(script);
 
 var bench = new Command("bench", "Measures a full match frame by frame.") { mode };

@@ -38,7 +38,10 @@ public sealed class Session : IDisposable
         Directory.CreateDirectory(DataDir);
     }
 
-    public static Session Start(RunOptions options, IHost? host = null)
+    /// <summary>The virtual wall clock a run starts at, unless a restart hands one on.</summary>
+    public static readonly DateTime DefaultWallClock = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
+
+    public static Session Start(RunOptions options, IHost? host = null, DateTime? wallClock = null)
     {
         var s = new Session(options);
         Log.ClearSinks();
@@ -48,7 +51,7 @@ public sealed class Session : IDisposable
             {
                 Host = host ?? new HeadlessHost(),
                 Seed = options.Seed,
-                WallClock = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
+                WallClock = wallClock ?? DefaultWallClock,
                 DataDir = s.DataDir,
                 SingleInstance = false,
             }

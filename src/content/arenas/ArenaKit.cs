@@ -55,7 +55,7 @@ internal static class ArenaKit
             Transparent = transparent,
         };
 
-    /// <summary>The layout's walkable ground: the floor rectangle less what the walls cover.</summary>
+    /// <summary>The layout's walkable ground: the floor rectangle less what walls and crates cover.</summary>
     public static NavSurface Walkable(Transform root, float halfX, float halfZ) =>
         root.Owner.AddComponent(
             new NavSurface
@@ -63,7 +63,7 @@ internal static class ArenaKit
                 Size = new Vector2(halfX * 2, halfZ * 2),
                 CellSize = 0.5f,
                 AgentRadius = 0.6f,
-                WallMask = 1 << WallLayer,
+                WallMask = (1 << WallLayer) | (1 << MatchTemplates.CrateLayer),
             }
         );
 
@@ -359,8 +359,8 @@ internal static class ArenaKit
             lantern.Transform,
             ArenaMeshes.Sphere(12),
             Glow(light, 1.2f),
-            new Vector3(0, 2.35f, 0),
-            new Vector3(0.85f),
+            new Vector3(0, 2.3f, 0),
+            new Vector3(1.05f),
             0,
             false
         );

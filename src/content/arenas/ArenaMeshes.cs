@@ -99,8 +99,8 @@ internal static class ArenaMeshes
                 profile[0].X = 0;
                 profile[^1].X = 0;
                 var mesh = Lathe("Sphere" + segments, profile, segments * 2);
-                if (segments > 5)
-                    mesh.LowDetail = Sphere(5);
+                if (segments > 4)
+                    mesh.LowDetail = Sphere(4);
                 return mesh;
             }
         );

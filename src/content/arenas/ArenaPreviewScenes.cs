@@ -30,6 +30,17 @@ internal static class ArenaPreviewScenes
             );
         }
         Scenes.Register(
+            Prefix + "DuskRing",
+            () =>
+            {
+                Build(nameof(GameModeManager.LevelMap.Level_Map_02), Vector3.Zero, 20);
+                var ring = MatchContent
+                    .BuildBattleRoyaleObjects()
+                    .GetComponentInChildren<CircleDeathWall>()!;
+                ring.Transform.LocalScale = new Vector3(22, 1, 22);
+            }
+        );
+        Scenes.Register(
             Prefix + "Dusk",
             () =>
             {

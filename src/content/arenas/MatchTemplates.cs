@@ -24,6 +24,7 @@ internal static class MatchTemplates
     public const string HeldFlag = "HeldFlagEffect";
     public const string Ring = "DeathWallRing";
     public const string GrassName = "Grass";
+    public const string SpawnFlash = "PickupSpawnFlash";
     public const int CrateLayer = 13;
 
     /// <summary>The ring starts round the meadow's corners, so that nobody starts outside it.</summary>
@@ -41,6 +42,7 @@ internal static class MatchTemplates
         );
         Templates.Register(Crate, BuildCrate);
         Templates.Register(Platform, BuildPlatform);
+        Templates.Register(SpawnFlash, BuildSpawnFlash);
         Templates.Register(
             ArenaRules.RandomSpawner,
             () => BuildSpawner(ArenaRules.RandomSpawner, Pickup.Types.None)
@@ -102,7 +104,7 @@ internal static class MatchTemplates
         ArenaKit.Prop(
             "Gloss",
             pulse.Transform,
-            ArenaMeshes.Sphere(8),
+            ArenaMeshes.Sphere(3),
             ArenaKit.Glow(Colour.White, 1),
             new Vector3(-0.12f, 0.46f, -0.1f),
             new Vector3(0.14f, 0.1f, 0.14f),
@@ -353,7 +355,60 @@ internal static class MatchTemplates
     static SceneObject BuildSpawner(string name, Pickup.Types kind)
     {
         var root = new SceneObject(name);
-        root.AddComponent(new PickupSpawner { pickupOverride = kind, platformTemplate = Platform });
+        root.AddComponent(
+            new PickupSpawner
+            {
+                pickupOverride = kind,
+                platformTemplate = Platform,
+                onSpawnCompletePFXTemplate = SpawnFlash,
+                pickupSpawnedIdlePFXTemplate = "FX_PickupSparkle",
+            }
+        );
+        return root;
+    }
+
+    /// <summary>The flash of a pickup appearing: a golden ring and a fountain of sparks, replayed on each showing.</summary>
+    static SceneObject BuildSpawnFlash()
+    {
+        var root = new SceneObject(SpawnFlash);
+        root.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.5f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 18)],
+                Shape = EmitterShape.Circle,
+                Radius = 0.9f,
+                Speed = new FloatRange(1.5f, 3.5f),
+                Lifetime = new FloatRange(0.4f, 0.7f),
+                Size = new FloatRange(0.16f, 0.3f),
+                StartColour = Colour.Hex("#FFE27A"),
+                VelocityOverLifetime = new Vector3(0, 2.5f, 0),
+                SizeOverLifetime = ParticleCurve.Smooth(1, 0),
+                ParticleShape = ParticleShape.Star,
+                Additive = true,
+            }
+        );
+        ArenaKit
+            .Node("Ring", root.Transform, new Vector3(0, 0.3f, 0))
+            .AddComponent(
+                new ParticleEmitter
+                {
+                    Loop = false,
+                    Duration = 0.4f,
+                    RateOverTime = 0,
+                    Bursts = [new Burst(0, 1)],
+                    Shape = EmitterShape.Point,
+                    Speed = 0,
+                    Lifetime = 0.35f,
+                    Size = 1.5f,
+                    StartColour = Colour.Hex("#FFC83D"),
+                    SizeOverLifetime = ParticleCurve.Smooth(0.6f, 3.2f),
+                    AlphaOverLifetime = ParticleCurve.Linear(1, 0),
+                    ParticleShape = ParticleShape.Ring,
+                }
+            );
         return root;
     }
 
@@ -429,6 +484,8 @@ internal static class MatchTemplates
                 bombMarker = marker.Transform,
                 fadingIndicatorRenderers = [area.GetComponent<MeshRenderer>()!],
                 colorsBasedOnFriendly = [area.AddComponent<ColourBasedOnFriendly>()],
+                castPFX = "FX_Dust",
+                destroyPFX = "FX_FireballExplosion",
             }
         );
         return root;
@@ -536,9 +593,9 @@ internal static class MatchTemplates
             "Band",
             root.Transform,
             ArenaMeshes.Torus(0.018f, 96),
-            ArenaKit.Glow(Colour.Hex("#FF7AB8"), 1.3f),
+            ArenaKit.Glow(Colour.Hex("#FF5FA8"), 1.6f),
             new Vector3(0, 0.05f, 0),
-            new Vector3(1, 1.5f, 1),
+            new Vector3(1, 2.5f, 1),
             0,
             false
         );
@@ -546,9 +603,9 @@ internal static class MatchTemplates
             "Wall",
             root.Transform,
             ArenaMeshes.Lathe("RingWall", [new(1, 0), new(1, 1)], 96),
-            ArenaKit.Glow(Colour.Hex("#FF4D5E").WithAlpha(0.22f), 0.6f, true),
+            ArenaKit.Glow(Colour.Hex("#FF4D8D").WithAlpha(0.2f), 0.8f, true),
             Vector3.Zero,
-            new Vector3(1, 3, 1),
+            new Vector3(1, 12, 1),
             0,
             false
         );

@@ -25,7 +25,7 @@ internal static class MeadowArena
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_02));
         var t = root.Transform;
-        ArenaGround.Floor(t, "MeadowFloor", Half, Half, 1, FloorPattern);
+        ArenaGround.Floor(t, "MeadowFloor", Half, Half, 4, FloorPattern);
         ArenaGround.Beyond(
             t,
             Half,
@@ -33,6 +33,7 @@ internal static class MeadowArena
             4,
             (x, z) => ArenaGround.Vary(ArenaGround.Checker(x, z, 8, Outside, OutsideDark), x, z)
         );
+        Paths(t);
         Walls(t);
         Cover(t);
         Border(t);
@@ -44,13 +45,51 @@ internal static class MeadowArena
         return root;
     }
 
-    /// <summary>Checker tiles with two worn dirt paths crossing the field.</summary>
-    static Colour FloorPattern(float x, float z)
+    static Colour FloorPattern(float x, float z) =>
+        ArenaGround.Vary(ArenaGround.Checker(x, z, 4, Light, Dark), x, z, 0.03f);
+
+    /// <summary>Two worn dirt paths crossing the field from the edges towards the middle, as soft flat stones.</summary>
+    static void Paths(Transform t)
     {
-        var onPath = MathF.Abs(z - 6 * MathF.Sin(x * 0.08f)) < 1.6f && MathF.Abs(x) > 12;
-        var onCross = MathF.Abs(x + 5 * MathF.Sin(z * 0.09f)) < 1.6f && MathF.Abs(z) > 12;
-        var c = onPath || onCross ? Path : ArenaGround.Checker(x, z, 4, Light, Dark);
-        return ArenaGround.Vary(c, x, z, 0.03f);
+        var parts = new List<(Mesh, Matrix4x4, Colour)>();
+        var disc = ArenaMeshes.Disc(16);
+        for (var u = -Half + 1; u <= Half - 1; u += 0.8f)
+        {
+            if (MathF.Abs(u) < 12)
+                continue;
+            // One colour for every stone: overlapping flat discs of different shades would flicker.
+            var shade = Path;
+            parts.Add(
+                (
+                    disc,
+                    ArenaMeshes.Place(
+                        new Vector3(u, 0.01f, 6 * MathF.Sin(u * 0.08f)),
+                        new Vector3(3.2f, 0.2f, 3.2f)
+                    ),
+                    shade
+                )
+            );
+            parts.Add(
+                (
+                    disc,
+                    ArenaMeshes.Place(
+                        new Vector3(-5 * MathF.Sin(u * 0.09f), 0.012f, u),
+                        new Vector3(3.2f, 0.2f, 3.2f)
+                    ),
+                    shade
+                )
+            );
+        }
+        ArenaKit.Prop(
+            "Paths",
+            t,
+            ArenaMeshes.Merge("MeadowPaths", parts),
+            ArenaKit.Ground(),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
     }
 
     static void Walls(Transform t)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -41,7 +42,19 @@ internal static class PickupTemplates
             () =>
             {
                 var root = new SceneObject(artName);
-                art(root.Transform);
+                var model = ArenaKit.Node("Model", root.Transform, Vector3.Zero);
+                art(model.Transform);
+                root.AddComponent(
+                    new BobAndSpin
+                    {
+                        targetNode = model.Transform,
+                        spinRate = 70,
+                        bobRate = 3,
+                        bobHeight = 0.15f,
+                        heightOffset = 0.1f,
+                        randomSpinOffsetRange = 360,
+                    }
+                );
                 ArenaKit.Prop(
                     "Glow",
                     root.Transform,
@@ -60,7 +73,7 @@ internal static class PickupTemplates
             () =>
             {
                 var root = new SceneObject(name);
-                var pickup = new T { artTemplate = artName };
+                var pickup = new T { artTemplate = artName, onCollectedPFX = "FX_Spawn" };
                 setUp?.Invoke(pickup);
                 root.AddComponent(pickup);
                 return root;

@@ -109,9 +109,13 @@ public static partial class Kit
 
     /// <summary>
     /// A vertical list that scrolls inside a masked viewport; <paramref name="content"/> takes the rows (a column
-    /// that grows with them).
+    /// that grows with them). While it has no rows, <paramref name="emptyTerm"/> says why.
     /// </summary>
-    public static ScrollView ScrollList(out Widget content, float spacing = Unit * 2)
+    public static ScrollView ScrollList(
+        out Widget content,
+        string? emptyTerm = null,
+        float spacing = Unit * 2
+    )
     {
         var root = Ui.Create("ScrollList");
         var hit = root.Owner.AddComponent<SolidRect>();
@@ -132,6 +136,16 @@ public static partial class Kit
         column.Padding = Padding.All(Unit);
         content.Owner.AddComponent<ContentFit>().Vertical = FitMode.PreferredSize;
         scroll.Content = content;
+        if (emptyTerm is not null)
+        {
+            var note = Text(emptyTerm)
+                .Under(root)
+                .Stretched(Unit * 3, Unit * 3, Unit * 3, Unit * 3);
+            note.Owner.SetActive(false);
+            var watch = root.Owner.AddComponent<EmptyNote>();
+            watch.Content = content;
+            watch.Note = note.Owner;
+        }
         return scroll;
     }
 }

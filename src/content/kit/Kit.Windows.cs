@@ -115,7 +115,7 @@ public static partial class Kit
         return root;
     }
 
-    /// <summary>A title ribbon: a raised slab with tails, the title in big white letters.</summary>
+    /// <summary>A title ribbon: a raised violet slab with the title in big white letters.</summary>
     public static SolidRect Ribbon(string title)
     {
         var (root, face) = Slab(

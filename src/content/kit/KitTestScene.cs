@@ -68,7 +68,6 @@ public static class KitTestScene
             )
         );
         window.Transform.SetParent(canvas.Transform, keepWorld: false);
-        name.Focus();
     }
 
     /// <summary>The match's interface over the same meadow: pause, clock, scoreboard, a name tag, the stick and the action buttons.</summary>

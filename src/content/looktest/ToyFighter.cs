@@ -68,18 +68,19 @@ internal static class ToyFighter
                 side < 0 ? "EyeL" : "EyeR",
                 ToyMeshes.Eye,
                 EyeWhite,
-                new(side * 0.3f, 1.0f, -0.76f),
-                new(-8, side * -18, 0)
+                new(side * 0.28f, 1.18f, -0.72f),
+                new(25, side * -20, 0),
+                new(1.2f, 1.2f, 1)
             );
             Part(eye, "Pupil", ToyMeshes.Pupil, Dark, new(-side * 0.035f, -0.04f, -0.09f));
-            Part(eye, "Glint", ToyMeshes.Glint, GlintWhite, new(side * 0.02f, 0.03f, -0.15f));
+            Part(eye, "Glint", ToyMeshes.Glint, GlintWhite, new(0.03f, 0.04f, -0.18f));
             Part(
                 root,
                 "Brow",
                 ToyMeshes.Brow,
                 Dark,
-                new(side * 0.3f, 1.33f, -0.78f),
-                new(-10, side * -18, side * 16)
+                new(side * 0.27f, 1.5f, -0.6f),
+                new(40, side * -20, side * 16)
             );
             Part(
                     root,
@@ -99,7 +100,7 @@ internal static class ToyFighter
                 new(0, side * 12, 0)
             );
         }
-        Part(root, "Mouth", ToyMeshes.Mouth, MouthDark, new(0, 0.66f, -0.82f), new(-14, 0, 0));
+        Part(root, "Mouth", ToyMeshes.Mouth, MouthDark, new(0, 0.84f, -0.86f), new(8, 0, 0));
 
         switch (hat)
         {
@@ -109,16 +110,16 @@ internal static class ToyFighter
                     "Helmet",
                     ToyMeshes.Helmet,
                     Steel,
-                    new(0, 1.32f, 0.04f),
-                    new(-6, 0, 0),
-                    new(1, 0.95f, 1)
+                    new(0, 1.4f, 0.16f),
+                    new(12, 0, 0),
+                    new(0.92f, 0.9f, 0.92f)
                 );
                 Part(
                     root,
                     "HornL",
                     ToyMeshes.Horn,
                     HornMaterial,
-                    new(-0.6f, 1.5f, 0.05f),
+                    new(-0.55f, 1.56f, 0.18f),
                     new(0, 0, 38),
                     new(-1, 1, 1)
                 );
@@ -127,7 +128,7 @@ internal static class ToyFighter
                     "HornR",
                     ToyMeshes.Horn,
                     HornMaterial,
-                    new(0.6f, 1.5f, 0.05f),
+                    new(0.55f, 1.56f, 0.18f),
                     new(0, 0, -38)
                 );
                 break;

@@ -395,7 +395,7 @@ internal sealed unsafe class WorldPipeline : IDisposable
             : colour * ShadowTint + ShadowAmbient;
         var edge = m.OutlineColour is { } oc
             ? new Vector3(oc.R, oc.G, oc.B)
-            : Vector3.Lerp(colour * 0.4f, Ink, 0.35f);
+            : Vector3.Lerp(colour * 0.4f, Ink, 0.55f);
         var flash = new Vector3(inst.Flash.R, inst.Flash.G, inst.Flash.B) * inst.Flash.A;
         var emission = new Vector3(m.Emission.R, m.Emission.G, m.Emission.B) * m.Emission.A;
         span[16] = colour.X;

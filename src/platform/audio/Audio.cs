@@ -59,6 +59,14 @@ public static partial class Audio
         float pitch = 1
     ) => Start(id, volume, pitch, position, null, loop: false);
 
+    /// <summary>Plays a sound at a world position, or without one when <paramref name="position"/> is null.</summary>
+    public static SoundHandle Play(
+        string id,
+        Vector3? position,
+        float volume = 1,
+        float pitch = 1
+    ) => Start(id, volume, pitch, position, null, loop: false);
+
     /// <summary>Plays a sound that follows an object; a loop stops when the object is destroyed.</summary>
     public static SoundHandle PlayAttached(
         string id,

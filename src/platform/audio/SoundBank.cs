@@ -13,7 +13,9 @@ public static class SoundBank
     static readonly ConcurrentQueue<VariantSlot> queued = new();
     static readonly AutoResetEvent wake = new(false);
     static readonly Lock startLock = new();
-    static Thread? worker;
+    const int MaxWorkers = 3;
+    const int IdleWaitMilliseconds = 2000;
+    static int liveWorkers;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -42,9 +44,12 @@ public static class SoundBank
         );
         slots[id] = slot;
         if (everything)
+        {
             foreach (var v in slot.Variants)
                 queued.Enqueue(v);
-        wake.Set();
+            EnsureWorker();
+            wake.Set();
+        }
     }
 
     public static bool Exists(string id) => slots.ContainsKey(id);
@@ -95,19 +100,23 @@ public static class SoundBank
         wake.Set();
     }
 
+    /// <summary>Starts workers up to the wanted number; call it after queuing, so that no work is left unseen.</summary>
     static void EnsureWorker()
     {
         lock (startLock)
         {
-            if (worker is not null)
-                return;
-            worker = new Thread(Work)
+            // More than one, so that a sound asked for now is not kept waiting behind a long piece of music.
+            int wanted = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxWorkers);
+            while (liveWorkers < wanted)
             {
-                IsBackground = true,
-                Name = "Sound synthesis",
-                Priority = ThreadPriority.BelowNormal,
-            };
-            worker.Start();
+                liveWorkers++;
+                new Thread(Work)
+                {
+                    IsBackground = true,
+                    Name = "Sound synthesis",
+                    Priority = ThreadPriority.BelowNormal,
+                }.Start();
+            }
         }
     }
 
@@ -136,8 +145,8 @@ public static class SoundBank
     {
         if (v.Clip is not null)
             return;
-        EnsureWorker();
         urgent.Enqueue(v);
+        EnsureWorker();
         wake.Set();
     }
 
@@ -158,7 +167,15 @@ public static class SoundBank
                 }
                 continue;
             }
-            wake.WaitOne(500);
+            if (wake.WaitOne(IdleWaitMilliseconds))
+                continue;
+            // A worker with nothing to do ends, so that an unloaded game (a test's load context) leaves no thread behind.
+            lock (startLock)
+                if (urgent.IsEmpty && queued.IsEmpty)
+                {
+                    liveWorkers--;
+                    return;
+                }
         }
     }
 }

@@ -39,8 +39,14 @@ public static partial class Input
             processing.AddRange(queue);
             queue.Clear();
         }
+        bool mouseMoved = false;
         foreach (var e in processing)
+        {
             Apply(e);
+            mouseMoved |= e.Kind == InputEventKind.PointerMove && e.Pointer == MousePointerId;
+        }
+        if (!mouseMoved)
+            PointerDispatch.RefreshHover(MousePointerId);
         if (typed.Length > 0)
         {
             typedText = typed.ToString();

@@ -11,7 +11,6 @@ internal sealed class ParticleSystem : EngineSystem
 {
     static readonly List<ParticleEmitter> emitters = [];
     static readonly List<Trail> trails = [];
-    static readonly List<Camera> cameras = [];
 
     public override int Order => 50;
 
@@ -48,17 +47,12 @@ internal sealed class ParticleSystem : EngineSystem
         for (int i = 0; i < trails.Count; i++)
             trails[i].Step(Clock.DeltaTime, unscaled);
         var list = DrawList.Current;
-        // The passes were built one per enabled camera in this same order (render targets first, then depth).
-        cameras.Clear();
-        var all = Camera.All;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i].IsActiveAndEnabled)
-                Insert(all[i]);
-        int passes = Math.Min(list.PassCount, cameras.Count);
-        for (int k = 0; k < passes; k++)
+        for (int k = 0; k < list.PassCount; k++)
         {
             var pass = list.Passes[k];
-            int mask = cameras[k].CullingMask;
+            if (pass.Camera is not { } camera)
+                continue;
+            int mask = camera.CullingMask;
             foreach (var e in emitters)
                 if (Layers.InMask(e.Owner.Layer, mask))
                     e.Draw(pass);
@@ -66,23 +60,5 @@ internal sealed class ParticleSystem : EngineSystem
                 if (Layers.InMask(t.Owner.Layer, mask))
                     t.Draw(pass);
         }
-    }
-
-    /// <summary>A stable insertion, as the handful of cameras needs no more and a sort call would allocate.</summary>
-    static void Insert(Camera c)
-    {
-        int at = cameras.Count;
-        while (at > 0 && CompareCameras(cameras[at - 1], c) > 0)
-            at--;
-        cameras.Insert(at, c);
-    }
-
-    static int CompareCameras(Camera a, Camera b)
-    {
-        bool at = a.Target is not null,
-            bt = b.Target is not null;
-        if (at != bt)
-            return at ? -1 : 1;
-        return a.Depth.CompareTo(b.Depth);
     }
 }

@@ -24,7 +24,13 @@ internal sealed class DrawListBuilder : EngineSystem
     const float ShadowDrift = 0.18f;
     const float ShadowLift = 0.012f;
 
+    /// <summary>Triangles one pass may draw; past it, small things draw their low-detail meshes.</summary>
+    public const int TriangleBudget = 120_000;
+
     static readonly List<Camera> cameras = [];
+    static readonly List<(int index, float pixels)> detailed = [];
+    static readonly Comparison<(int index, float pixels)> smallestFirst = (a, b) =>
+        a.pixels.CompareTo(b.pixels);
     static readonly Comparison<Camera> cameraOrder = CompareCameras;
 
     public override int Order => 0;
@@ -102,6 +108,8 @@ internal sealed class DrawListBuilder : EngineSystem
         var frustum = new Frustum(viewProjection);
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
+        int triangles = 0;
+        detailed.Clear();
 
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
@@ -118,13 +126,45 @@ internal sealed class DrawListBuilder : EngineSystem
                 continue;
             }
             float pixels = radius * 2 * PixelScaleAt(camera, pixelsPerUnit, centre, size.Y);
-            if (mesh.LowDetail is { } low && pixels < LowDetailPixels)
-                mesh = low;
+            if (mesh.LowDetail is { } low)
+            {
+                if (pixels < LowDetailPixels)
+                    mesh = low;
+                else
+                    detailed.Add((pass.Meshes.Count, pixels));
+            }
+            triangles += DrawnTriangles(mesh, r.Material);
             pass.Meshes.Add(new MeshInstance(mesh, world, r.Material, r.Tint, r.Flash));
             drawn++;
             if (r.ContactShadow)
                 AddShadow(pass, r, mesh, world);
         }
+        KeepToBudget(pass, triangles);
+    }
+
+    /// <summary>Triangles an instance costs, its outline hull included.</summary>
+    static int DrawnTriangles(Mesh mesh, Material m) =>
+        mesh.TriangleCount * (m.Outline > 0 && !m.Decal && !m.Transparent ? 2 : 1);
+
+    /// <summary>
+    /// Over the budget, the smallest things on screen still drawn in full detail switch to their cheaper
+    /// meshes until the pass fits, so a crowded frame loses detail where it shows least.
+    /// </summary>
+    static void KeepToBudget(CameraPass pass, int triangles)
+    {
+        if (triangles > TriangleBudget && detailed.Count > 0)
+        {
+            detailed.Sort(smallestFirst);
+            for (int k = 0; k < detailed.Count && triangles > TriangleBudget; k++)
+            {
+                int index = detailed[k].index;
+                var m = pass.Meshes[index];
+                var low = m.Mesh.LowDetail!;
+                triangles -= DrawnTriangles(m.Mesh, m.Material) - DrawnTriangles(low, m.Material);
+                pass.Meshes[index] = m with { Mesh = low };
+            }
+        }
+        detailed.Clear();
     }
 
     static void AddShadow(CameraPass pass, MeshRenderer r, Mesh mesh, Matrix4x4 world)

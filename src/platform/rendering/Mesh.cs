@@ -97,7 +97,10 @@ public sealed class Material
     /// <summary>Drawn flat on the ground under other things (decals, rings, roads).</summary>
     public bool Decal;
 
-    /// <summary>Name of an SVG sprite used as a texture, tiled by <see cref="TextureScale"/>.</summary>
+    /// <summary>
+    /// Name of an SVG sprite used as a texture, laid on from above: world (x, z) times
+    /// <see cref="TextureScale"/> plus <see cref="TextureOffset"/> gives the texture position, repeating.
+    /// </summary>
     public string? Texture;
     public Vector2 TextureScale = Vector2.One;
     public Vector2 TextureOffset;

@@ -68,6 +68,7 @@ public static partial class Engine
         fixedAccumulator = 0;
         loadingScene = null;
         IsQuitting = false;
+        StrictExceptions = false;
         Host = host ?? new HeadlessHost();
         PersistentScene = new Scene("(persistent)", -1);
         ActiveScene = new Scene("(empty)", -1);

@@ -87,6 +87,9 @@ public sealed class Canvas : Component
             Engine.Host.ScreenHeight / ReferenceHeight
         );
 
+    /// <summary>Screen pixels per canvas unit (the same for every canvas).</summary>
+    public float ScaleFactor => PixelsPerUnit;
+
     /// <summary>The screen point (pixels, origin bottom left) of a canvas point (origin at the centre).</summary>
     public static Vector2 CanvasToScreen(Vector2 canvasPoint)
     {

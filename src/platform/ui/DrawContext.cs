@@ -15,7 +15,16 @@ internal struct DrawContext
     /// <summary>Screen pixels per canvas unit along the widget's own axes (its scale included).</summary>
     public readonly float Scale => new Vector2(ToScreen.M21, ToScreen.M22).Length();
 
-    public readonly float Rotation => MathF.Atan2(ToScreen.M12, ToScreen.M11) * VMath.Rad2Deg;
+    /// <summary>Whether the widget is seen mirrored (turned half round about y, or scaled by a negative x).</summary>
+    public readonly bool Mirrored => ToScreen.M11 * ToScreen.M22 - ToScreen.M12 * ToScreen.M21 < 0;
+
+    /// <summary>Degrees anticlockwise of the widget's y axis (the x axis may be mirrored).</summary>
+    public readonly float Rotation =>
+        (
+            Mirrored
+                ? MathF.Atan2(-ToScreen.M21, ToScreen.M22)
+                : MathF.Atan2(ToScreen.M12, ToScreen.M11)
+        ) * VMath.Rad2Deg;
 
     readonly Colour Tone(Colour c)
     {
@@ -94,6 +103,11 @@ internal struct DrawContext
         };
         if (image.Type == ImageType.Sliced)
             item.Slice = image.Border * Scale;
+        else if (Mirrored && image.Sprite is not null)
+        {
+            // A negative width draws the picture flipped left to right about its centre.
+            item.Rect = new RectF(rect.XMax, rect.Y, -rect.Width, rect.Height);
+        }
         if (image.Type == ImageType.Filled)
         {
             item.Fill = image.FillMethod;
@@ -152,7 +166,7 @@ internal struct DrawContext
     {
         view.Frame(ToScreen);
         var rect = ScreenRect(view.Widget.Rect);
-        if (view.Target is null || !Visible(rect, view.Colour))
+        if (view.Shown is null || !Visible(rect, view.Colour))
             return;
         Items.Add(
             new UiItem
@@ -162,7 +176,7 @@ internal struct DrawContext
                 Clip = Clip,
                 Colour = Tone(view.Colour),
                 Rotation = Rotation,
-                Target = view.Target,
+                Target = view.Shown,
             }
         );
     }

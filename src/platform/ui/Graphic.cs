@@ -58,7 +58,9 @@ public abstract class Graphic : Component
     protected void TouchLayout()
     {
         Touch();
-        Engine.LayoutDirty = true;
+        // Text that neither sizes its widget nor sits in a layout changes nothing else (a clock ticking).
+        if (owner is null || Widget.SizedByContent)
+            Engine.LayoutDirty = true;
     }
 
     protected internal override void OnWake()

@@ -81,11 +81,21 @@ internal static class LayoutPass
     static void Place(Widget w)
     {
         w.WriteLocalPosition();
-        foreach (var t in w.Transform.Children)
+        PlaceBelow(w.Transform);
+    }
+
+    static void PlaceBelow(Transform parent)
+    {
+        foreach (var t in parent.Children)
         {
             var o = t.Owner;
-            if (Live(o) && o.GetComponent<Widget>() is { } child)
+            if (!Live(o))
+                continue;
+            if (o.GetComponent<Widget>() is { } child)
                 Place(child);
+            else if (t.ChildCount > 0)
+                // Widgets under a plain object still follow their rectangles.
+                PlaceBelow(t);
         }
     }
 }

@@ -57,6 +57,12 @@ public sealed class ModelView : Graphic
         }
     }
 
+    /// <summary>
+    /// A camera of the game's own to show instead of the view's (a chest camera with its own size and shake): its
+    /// picture is sized to the widget and shown in its place; the view leaves its placement alone.
+    /// </summary>
+    public Camera? Source { get; set; }
+
     /// <summary>Extra world units seen around the rectangle's height: 1 shows exactly the rectangle.</summary>
     public float Zoom { get; set; } = 1;
 
@@ -108,11 +114,15 @@ public sealed class ModelView : Graphic
         );
         int w = Math.Max(1, (int)MathF.Round(rect.Width * scale.X));
         int h = Math.Max(1, (int)MathF.Round(rect.Height * scale.Y));
-        if (target.Width != w || target.Height != h)
+        if (Source is { } source)
         {
-            target.Width = w;
-            target.Height = h;
+            eye.Enabled = false;
+            source.Target ??= new RenderTarget($"{Owner.Name}#source", w, h);
+            Resize(source.Target, w, h);
+            return;
         }
+        eye.Enabled = true;
+        Resize(target, w, h);
         var lossy = Transform.LossyScale;
         float worldHalfHeight = rect.Height * 0.5f * MathF.Abs(lossy.Y) * Zoom;
         eye.Orthographic = FieldOfView <= 0;
@@ -136,6 +146,18 @@ public sealed class ModelView : Graphic
             1 / parentScale.Z
         );
     }
+
+    static void Resize(RenderTarget t, int w, int h)
+    {
+        if (t.Width != w || t.Height != h)
+        {
+            t.Width = w;
+            t.Height = h;
+        }
+    }
+
+    /// <summary>The picture shown: the source camera's when there is one.</summary>
+    internal RenderTarget? Shown => Source?.Target ?? target;
 
     internal override void Emit(ref DrawContext context) => context.EmitTarget(this);
 }

@@ -164,6 +164,13 @@ internal static class PointerDispatch
             SetHovered(e, null);
     }
 
+    /// <summary>Re-checks what a still pointer is over, since what lies under it may have changed (a popup opened).</summary>
+    public static void RefreshHover(int id)
+    {
+        if (pointers.TryGetValue(id, out var p))
+            SetHovered(p.Event, HitObject(p.Event.Position));
+    }
+
     /// <summary>Lifts a pointer without a click (focus lost, a finger taken away).</summary>
     public static void Cancel(int id)
     {

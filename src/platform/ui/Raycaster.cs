@@ -35,15 +35,35 @@ internal static class Raycaster
         RectF clip,
         bool blocks,
         Vector2 screen
+    ) => Children(parent.Transform, toScreen, clip, blocks, screen);
+
+    static Graphic? Children(
+        Transform parent,
+        in Matrix3x2 toScreen,
+        RectF clip,
+        bool blocks,
+        Vector2 screen
     )
     {
-        var children = parent.Transform.Children;
+        var children = parent.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var o = children[i].Owner;
-            if (!o.ActiveInHierarchy || o.GetComponent<Widget>() is not { } w)
+            if (!o.ActiveInHierarchy)
                 continue;
-            var hit = Visit(w, toScreen, clip, blocks, screen);
+            Graphic? hit;
+            if (o.GetComponent<Widget>() is { } w)
+                hit = Visit(w, toScreen, clip, blocks, screen);
+            else if (o.Transform.ChildCount > 0)
+                hit = Children(
+                    o.Transform,
+                    Widget.Local2D(o.Transform) * toScreen,
+                    clip,
+                    blocks,
+                    screen
+                );
+            else
+                continue;
             if (hit is not null)
                 return hit;
         }

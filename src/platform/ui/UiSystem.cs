@@ -50,15 +50,26 @@ internal sealed class UiSystem : EngineSystem
         }
     }
 
-    static void DrawChildren(Widget parent, DrawContext context)
+    static void DrawChildren(Widget parent, DrawContext context) =>
+        DrawChildren(parent.Transform, context);
+
+    static void DrawChildren(Transform parent, DrawContext context)
     {
-        var children = parent.Transform.Children;
+        var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var o = children[i].Owner;
-            if (!o.ActiveInHierarchy || o.GetComponent<Widget>() is not { } w)
+            if (!o.ActiveInHierarchy)
                 continue;
-            DrawWidget(w, context);
+            if (o.GetComponent<Widget>() is { } w)
+                DrawWidget(w, context);
+            else if (o.Transform.ChildCount > 0 && o.GetComponent<ModelView>() is null)
+            {
+                // A plain object among widgets only moves what is below it.
+                var inner = context;
+                inner.ToScreen = Widget.Local2D(o.Transform) * context.ToScreen;
+                DrawChildren(o.Transform, inner);
+            }
         }
     }
 

@@ -49,6 +49,10 @@ public sealed partial class Widget
         }
     }
 
+    /// <summary>Whether what the widget shows decides its size or its neighbours' (content fitting, a parent layout).</summary>
+    internal bool SizedByContent =>
+        contentFit is not null || Owner.Parent?.GetComponent<LayoutGroup>() is not null;
+
     internal bool IgnoresLayout => layoutElement is { IsDestroyed: false, IgnoreLayout: true };
 
     /// <summary>

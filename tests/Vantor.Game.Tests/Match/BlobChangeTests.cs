@@ -82,6 +82,10 @@ public sealed class BlobChangeTests
         Assert.False(blob.isLive);
         Assert.Equal(new System.Numerics.Vector3(-140, 0, 0), blob.Transform.Position);
         Assert.Equal(3, f.Live);
+        var queued = f.pool.QueuedCount;
+        f.pool.Recycle(blob.Owner);
+        Assert.Equal(queued, f.pool.QueuedCount);
+        Assert.False(blob.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -202,7 +202,8 @@ public sealed class MixerTests
         Log.AddSink((_, line) => lines.Add(line));
         var a = Audio.Play("Nowhere");
         var b = Audio.Play("Nowhere", Vector3.One);
-        Assert.False(a.IsValid || b.IsValid);
+        var c = Audio.Play("Nowhere", (Vector3?)null);
+        Assert.False(a.IsValid || b.IsValid || c.IsValid);
         Assert.Equal(0, SettledLevel(), 6);
         Assert.Single(lines, l => l.Contains("Nowhere"));
         Assert.Contains("Nowhere", Audio.MissingIds);
@@ -319,6 +320,24 @@ public sealed class MixerTests
         for (int i = 0; i < MixerCommandQueue.Capacity * 3 + 5; i++)
             queue.Post(new MixerCommand { Kind = MixerCommandKind.Spatial });
         Assert.Equal(5, queue.Take().Length);
+    }
+
+    [Fact]
+    public void The_frame_update_allocates_nothing()
+    {
+        var runner = new SceneObject("runner");
+        for (int i = 0; i < 10; i++)
+            Audio.Play("T_Long", new Vector3(i * 3, 0, 0));
+        Audio.PlayAttached("T_Long", runner.Transform);
+        Audio.PlayLoop("T_Loop", attachTo: runner.Transform);
+        Audio.Update();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            runner.Transform.Position = new Vector3(i, 0, i);
+            Audio.Update();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

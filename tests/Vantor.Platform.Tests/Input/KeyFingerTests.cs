@@ -177,5 +177,45 @@ public sealed class KeyFingerTests : UiFixture
         Assert.Equal(count, button.Events.Count);
     }
 
+    [Fact]
+    public void An_aim_held_past_the_tap_time_lifts_only_after_two_more_drags_and_a_frame()
+    {
+        var button = Box("Dash", canvas.Owner, 500, -300, 120, 120).Owner.AddComponent<Recorder>();
+        KeyFingers.Bind(
+            new FingerBinding
+            {
+                Name = "Q",
+                Kind = FingerKind.Aim,
+                Keys = [Key.Q],
+                Target = () => new FingerSpot(World(500, -300)),
+                AimStick = () => new FingerSpot(World(500, -300), 1),
+                AimFrom = () => Vector3.Zero,
+            }
+        );
+        Frame();
+        // A quick tap: down and up with no wait.
+        Keys.QueueKeyDown(Key.Q);
+        Frame();
+        Keys.QueueKeyUp(Key.Q);
+        Frame();
+        Assert.Equal(["down", "drag", "up"], button.Events);
+
+        // Released on the first frame past the tap time: the control has seen no aiming drag yet.
+        button.Events.Clear();
+        Keys.QueueKeyDown(Key.Q);
+        Frame();
+        float pressedAt = Clock.UnscaledTime;
+        while (Clock.UnscaledTime + 1 / 60f - pressedAt < 0.2f)
+            Frame();
+        Keys.QueueKeyUp(Key.Q);
+        Frame();
+        int drags = button.Events.Count(e => e == "drag");
+        Assert.DoesNotContain("up", button.Events);
+        Frame();
+        Frame();
+        Assert.Equal("up", button.Events[^1]);
+        Assert.Equal(drags + 1, button.Events.Count(e => e == "drag"));
+    }
+
     static Vector2 Round(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 }

@@ -209,15 +209,12 @@ public sealed class ParticleEmitterTests
         var e = Make(x => Burst(x, 4, lifetime: 5));
         Engine.Tick(Frame);
         Assert.Equal(4, e.ParticleCount);
-        var list = DrawList.Current;
-        list.Clear();
-        list.AddPass();
-        list.AddPass();
-        new ParticleSystem().Draw();
-        Assert.Equal(4, list.Passes[0].Particles.Count);
-        Assert.Empty(list.Passes[1].Particles);
-        Assert.NotNull(seeing);
-        Assert.NotNull(blind);
+        var passes = DrawList.Current.Passes.Take(DrawList.Current.PassCount).ToList();
+        Assert.Equal(4, passes.Single(p => p.Camera == seeing).Particles.Count);
+        Assert.Empty(passes.Single(p => p.Camera == blind).Particles);
+        seeing.Owner.Destroy();
+        blind.Owner.Destroy();
+        Engine.Tick(Frame);
     }
 
     [Fact]
@@ -241,9 +238,9 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void A_running_emitter_and_trail_allocate_nothing_per_frame()
+    public void A_frame_with_running_emitters_and_trails_allocates_nothing()
     {
-        new SceneObject("cam").AddComponent(new Camera());
+        var camera = new SceneObject("cam").AddComponent(new Camera());
         Make(x =>
         {
             x.RateOverTime = 100;
@@ -252,29 +249,24 @@ public sealed class ParticleEmitterTests
             x.ColourOverLifetime = ColourGradient.Fade(Colour.White);
         });
         var trail = new SceneObject("trail").AddComponent(new Trail());
-        Engine.Tick(Frame);
-        var system = new ParticleSystem();
-        var list = DrawList.Current;
-        CameraPass pass = null!;
         void Frames(int n)
         {
             for (int i = 0; i < n; i++)
             {
                 trail.Transform.Position = new Vector3(i * 0.2f, 0, 0);
-                // As the frame's draw list is rebuilt, one pass per camera.
-                list.Clear();
-                pass = list.AddPass();
-                for (int k = 1; k < Camera.All.Count; k++)
-                    list.AddPass();
-                system.Animate(Frame);
-                system.Draw();
+                Engine.Tick(Frame);
             }
         }
         Frames(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(60);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var pass = DrawList
+            .Current.Passes.Take(DrawList.Current.PassCount)
+            .Single(p => p.Camera == camera);
         Assert.NotEmpty(pass.Particles);
         Assert.NotEmpty(pass.Trails);
+        camera.Owner.Destroy();
+        Engine.Tick(Frame);
     }
 }

@@ -135,6 +135,38 @@ public sealed class DrawListBuilderTests
     }
 
     [Fact]
+    public void A_crowded_pass_keeps_to_the_triangle_budget_by_simplifying_the_smallest_first()
+    {
+        // 4000 copies of 36 triangles are over the budget; each that turns simple saves 34.
+        var cube = Cube("cube", 0.5f);
+        var coarse = new Mesh("coarse", cube.Positions, cube.Normals, cube.Indices[..6]);
+        var fine = new Mesh(
+            "fine",
+            cube.Positions,
+            cube.Normals,
+            [.. Enumerable.Repeat(cube.Indices, 9).SelectMany(x => x)]
+        )
+        {
+            LowDetail = coarse,
+        };
+        TopCamera("main", size: 5);
+        for (int i = 0; i < 4000; i++)
+        {
+            var r = Thing("crowd", new Vector3(i % 60 * 0.1f - 3, 0, i / 60 * 0.1f - 3));
+            r.Mesh = fine;
+            r.Material = new Material(Colour.White) { Outline = 0 };
+            r.Transform.LocalScale = new Vector3(i % 4 == 0 ? 0.9f : 1.2f);
+        }
+
+        var meshes = Frame().Passes[0].Meshes;
+
+        int total = meshes.Sum(m => m.Mesh.TriangleCount);
+        Assert.InRange(total, DrawListBuilder.TriangleBudget - 34, DrawListBuilder.TriangleBudget);
+        Assert.All(meshes.Where(m => m.Mesh == coarse), m => Assert.Equal(0.9f, m.World.M11, 3));
+        Assert.Contains(meshes, m => m.Mesh == fine && m.World.M11 < 1);
+    }
+
+    [Fact]
     public void Contact_shadows_lie_on_the_ground_under_their_objects_and_fade_with_height()
     {
         TopCamera("main");

@@ -39,6 +39,19 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
+    public void A_popup_opening_under_a_still_mouse_takes_the_hover()
+    {
+        var w = Box("Button", canvas.Owner, 0, 0, 300, 100);
+        var button = w.Owner.AddComponent<Button>();
+        Keys.QueuePointerMove(0, Screen(0, 0));
+        Frame();
+        Assert.Equal(SelectState.Hover, button.State);
+        Box("Popup", Canvas.Create("Popups", 5).Owner, 0, 0, 800, 600);
+        Frame();
+        Assert.Equal(SelectState.Normal, button.State);
+    }
+
+    [Fact]
     public void A_slider_follows_presses_and_drags_along_its_track()
     {
         var track = Box("Track", canvas.Owner, 0, 0, 400, 40);

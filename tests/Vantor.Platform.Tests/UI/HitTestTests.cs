@@ -104,6 +104,39 @@ public sealed class HitTestTests : UiFixture
     }
 
     [Fact]
+    public void Controls_are_found_by_name_or_text_and_known_to_be_covered()
+    {
+        var w = Box("PlayButton", canvas.Owner, 0, 0, 300, 100);
+        w.Owner.AddComponent<Button>();
+        var label = Ui.Create("Text", w.Owner).Owner.AddComponent<Label>();
+        label.Text = "<b>Play</b>";
+        Frame();
+        Assert.Equal(w.Owner, UiQuery.FindControl("play")?.Owner);
+        Assert.Equal(w.Owner, UiQuery.FindControl("PlayButton")?.Owner);
+        Assert.True(UiQuery.CanBePressed(w));
+        Assert.Contains(label, UiQuery.VisibleLabels());
+
+        var cover = Canvas.Create("Popup", 10);
+        Box("Blocker", cover.Owner, 0, 0, 1920, 1080);
+        Frame();
+        Assert.False(UiQuery.CanBePressed(w));
+    }
+
+    [Fact]
+    public void Widgets_under_a_plain_object_are_drawn_and_hit_where_it_moves_them()
+    {
+        var group = new SceneObject("Group", canvas.Owner);
+        group.Transform.LocalPosition = new Vector3(200, 0, 0);
+        var w = Box("Inside", group, 0, 0, 100, 100);
+        Frame();
+        Assert.Equal(w.Owner, Ui.HitTest(Screen(200, 0)));
+        Assert.Contains(
+            Vantor.Platform.Rendering.DrawList.Current.Ui,
+            i => i.Rect.Contains(Screen(200, 0))
+        );
+    }
+
+    [Fact]
     public void Hit_test_follows_scale_and_rotation_and_survives_a_flat_z()
     {
         var w = Box("Turned", canvas.Owner, 300, 0, 200, 40);

@@ -126,6 +126,25 @@ public sealed class LayoutTests : UiFixture
         );
     }
 
+    [Fact]
+    public void Changing_text_lays_out_again_only_where_text_decides_sizes()
+    {
+        var clock = Ui.Create("Clock", canvas.Owner).Owner.AddComponent<Label>();
+        var row = Ui.Create("Row", canvas.Owner);
+        row.Owner.AddComponent<RowLayout>().ControlChildWidth = true;
+        row.Owner.AddComponent<ContentFit>().Horizontal = FitMode.PreferredSize;
+        var score = Ui.Create("Score", row.Owner).Owner.AddComponent<Label>();
+        Frame();
+        int runs = Ui.LayoutRuns;
+        clock.Text = "1:41";
+        Frame();
+        Assert.Equal(runs, Ui.LayoutRuns);
+        score.Text = "A much longer score";
+        Frame();
+        Assert.Equal(runs + 1, Ui.LayoutRuns);
+        Assert.Equal(score.PreferredWidth, row.Rect.Width, 0.01f);
+    }
+
     /// <summary>Bytes allocated by 30 frames (what the rest of the engine allocates is the baseline).</summary>
     static long IdleBytes()
     {

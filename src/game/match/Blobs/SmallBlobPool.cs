@@ -6,7 +6,7 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Match;
 
-/// <summary>The pool of food blobs and the parent object they all live under; waiting blobs are parked and inert.</summary>
+/// <summary>The pool of food blobs and the parent object they all live under; waiting blobs are parked, hidden and inert.</summary>
 public sealed class SmallBlobPool : Component
 {
     public const string ParentName = "SmallBlobParent";
@@ -61,6 +61,7 @@ public sealed class SmallBlobPool : Component
         copy.Name = "SmallBlob-" + smallBlobCount++;
         copy.Transform.Position = at;
         copy.GetComponent<NPC>()?.Park();
+        copy.SetActive(false);
         return copy;
     }
 
@@ -81,6 +82,7 @@ public sealed class SmallBlobPool : Component
         else
             blob = pool.Dequeue();
         blob.Transform.Position = Vector3.Zero;
+        blob.SetActive(true);
         var npc = blob.GetComponent<NPC>();
         if (npc is not null)
             npc.Enabled = true;
@@ -94,10 +96,12 @@ public sealed class SmallBlobPool : Component
             blob.Destroy();
             return;
         }
-        if (blob.IsNone())
+        // A blob already waiting here is inert: returning it twice would hand it out twice.
+        if (blob.IsNone() || !blob.ActiveSelf)
             return;
         blob.GetComponent<NPC>()?.Park();
         blob.Transform.Position = defaultPosition;
+        blob.SetActive(false);
         pool.Enqueue(blob);
     }
 

@@ -244,9 +244,19 @@ public sealed partial class PhotonGameController
         HUDManager.instance?.ShowGamePreEndedScreen();
         VirtualStick.weaponAimInstance?.FingerReleased();
         VirtualStick.controlInstance?.FingerReleased();
-        Controller.SwitchOffLiveAbilityObjects();
+        SwitchOffLive(SpawnedAbility.instances);
+        SwitchOffLive(Hook.instances);
+        SwitchOffLive(Fireball.instances);
         if (GameModeManager.TeamsOn)
             SyncTeamScores();
+    }
+
+    static void SwitchOffLive<T>(List<T> live)
+        where T : Component
+    {
+        foreach (var item in live.ToArray())
+            if (!item.IsNone())
+                item.Owner.SetActive(false);
     }
 
     public void StartBattleRoyaleGame(float realtimeNow)

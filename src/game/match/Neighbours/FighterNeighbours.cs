@@ -19,7 +19,9 @@ public partial class Controller : Component
     public int scoreGained;
     public int statPipsGiven;
 
-    public virtual bool isBot => false;
+    public bool botFlag;
+
+    public virtual bool isBot => botFlag;
     public bool isLocal => ReferenceEquals(this, PlayerController.localInstance);
 
     public static Controller? GetControllerFromIndex(int id)
@@ -45,8 +47,6 @@ public partial class Controller : Component
     public static void SetAllPlayersMovementLocked(bool locked) { }
 
     public static void DisableAllPlayers() { }
-
-    public static void SwitchOffLiveAbilityObjects() { }
 
     public void SetMovementLocked(bool locked) { }
 
@@ -180,4 +180,19 @@ public sealed class ColourBasedOnBlob : Component
 public sealed class ColourBasedOnFriendly : Component
 {
     public void Refresh(bool friendly) { }
+}
+
+public sealed class SpawnedAbility : Component
+{
+    public static readonly List<SpawnedAbility> instances = [];
+}
+
+public sealed class Hook : Component
+{
+    public static readonly List<Hook> instances = [];
+}
+
+public sealed class Fireball : Component
+{
+    public static readonly List<Fireball> instances = [];
 }

@@ -94,15 +94,15 @@ public sealed class Bomb : Component
             );
         if (castPFX.Length > 0 && Templates.Exists(castPFX))
             Templates.Create(castPFX, Transform.Position, Transform.Rotation, null);
-        // The marker stays on the landing spot while the bomb flies: world forward, since the local player's
-        // controller object is never turned.
+        // The landing spot is throwDistance straight ahead in the bomb's own space (the local player's controller
+        // object is never turned, so its forward is that "ahead"); the marker then stays there while the bomb flies.
         var ahead =
             (PlayerController.localInstance?.Transform.Forward ?? Vector3.UnitZ) * throwDistance;
         foreach (var marker in new[] { scalingIndicatorHierarchy, bombMarker })
         {
             if (marker is null)
                 continue;
-            marker.LocalPosition = Transform.InverseTransformDirection(ahead);
+            marker.LocalPosition = ahead;
             marker.SetParent(Transform.Parent, keepWorld: true);
         }
     }

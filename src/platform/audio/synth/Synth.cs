@@ -1,6 +1,6 @@
 namespace Vantor.Platform.Audio;
 
-/// <summary>Shared numbers and buffer helpers of the synthesiser: everything renders mono or stereo at 48 kHz.</summary>
+/// <summary>Shared numbers and buffer operations of the synthesiser: everything renders mono or stereo at 48 kHz.</summary>
 public static class Synth
 {
     public const int SampleRate = 48000;

@@ -1,0 +1,14 @@
+using Vantor.Content.Progression;
+
+namespace Vantor.Content;
+
+public static partial class ContentRegistry
+{
+    static partial void RegisterProgression()
+    {
+        ProfileScreenContent.Register();
+        RankIconContent.Register();
+        MedalContent.Register();
+        ProgressionPreviewScenes.Register();
+    }
+}

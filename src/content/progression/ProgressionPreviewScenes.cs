@@ -1,0 +1,137 @@
+using System.Numerics;
+using Vantor.Content.Core;
+using Vantor.Content.LookTest;
+using Vantor.Content.Shapes;
+using Vantor.Game.Core;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Progression;
+
+/// <summary>
+/// Scenes that open the profile screens alone over the meadow, with figures shown in place of the player's own:
+/// "ProgressionProfile" (the profile screen) and "ProgressionRanks" (rank widgets, the medal strip and a results list).
+/// </summary>
+static class ProgressionPreviewScenes
+{
+    public const string Profile = "ProgressionProfile";
+    public const string Ranks = "ProgressionRanks";
+
+    public static void Register()
+    {
+        Scenes.Register(Profile, BuildProfile);
+        Scenes.Register(Ranks, BuildRanks);
+    }
+
+    static void Tables()
+    {
+        if (Global.settings.rankIcons.Length == 0)
+            Global.settings = GlobalSettingsAsset.Create();
+        DefaultVariables.Instance.Load(false);
+        OutOfGameXPStats.Instance.Load(false);
+        LevelIconStats.Instance.Load(false);
+        MedalTypesStats.Instance.Load(false);
+    }
+
+    static void Meadow()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.LocalRotation = VMath.Euler(48, 0, 0);
+        camera.Transform.LocalPosition = -camera.Transform.Forward * 30;
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = 4.2f;
+        cam.Near = 1;
+        cam.Far = 80;
+        cam.ClearColour = Palette.MeadowClear;
+        var ground = new SceneObject("Ground");
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = ToyMeshes.Checker(
+            "Meadow",
+            24,
+            18,
+            1.6f,
+            Palette.MeadowLight,
+            Palette.MeadowDark
+        );
+        renderer.Material = new Material(Colour.White)
+        {
+            Outline = 0,
+            Rim = 0,
+            Highlight = 0,
+        };
+    }
+
+    static void Show(Label? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
+
+    static void BuildProfile()
+    {
+        Tables();
+        Meadow();
+        var canvas = Kit.Canvas("Canvas_Profile");
+        var screen = Templates.Create(ProfileScreenContent.Template, canvas.Transform);
+        var s = screen.GetComponent<PlayerProfileScreen>()!;
+        // The preview's figures stand in for the player's own, so the screen must not fill itself again.
+        s.Enabled = false;
+        Show(s.playerNameText, "Player");
+        Show(s.currentLevelText, "7");
+        Show(s.nextLevelText, "8");
+        Show(s.subLevelText, "330");
+        Show(s.subLevelMaxText, "480");
+        if (s.levelBarSlider is not null)
+            s.levelBarSlider.FillAmount = 330f / 480;
+        Show(s.totalKillsText, "412");
+        Show(s.deathsText, "158");
+        Show(s.totalGamesText, "64");
+        Show(s.timePlayedText, PlayerProfileScreen.SecondsToTimeStr(3725));
+        Show(s.multiKillsText, "6");
+        Show(s.bestLeadText, PlayerProfileScreen.SecondsToTimeStr(95));
+        Show(s.bestPlayerText, "9");
+    }
+
+    static void BuildRanks()
+    {
+        Tables();
+        Meadow();
+        var canvas = Kit.Canvas("Canvas_Ranks");
+        var table = LevelIconStats.Instance;
+        var column = Kit.Column(Kit.Unit * 3);
+        column.Under(canvas).At(Anchors.Left, 60, 0).Sized(560, 3 * 150 + 2 * 24);
+        void Rank(string template, int elo, int played, string name, int level)
+        {
+            var w = Templates.Create(template, column.Transform);
+            w.GetComponent<Widget>()!.Preferred(560, 150);
+            var row = table.GetLevelIconStatsForElo(elo, played, PlayerProfileStats.None);
+            w.GetComponent<LevelIcon>()!
+                .Populate(row, level, name, 0, 0, played, elo, "", PlayerProfileStats.None);
+        }
+        Rank("RankIcon_MAIN_MENU", 1310, 1000, "Player", 7);
+        Rank("RankIcon_PROFILE", 1890, 1000, "Gumdrop", 18);
+        Rank("UnrankedIcon_MAIN_MENU", 1000, 2, "Mossy", 3);
+
+        var list = Kit.Panel("Results", Palette.Panel, 28);
+        list.Under(canvas).At(Anchors.Right, -60, -80).Sized(600, 300);
+        var medals = Kit.Row(Kit.Unit * 2);
+        medals.Under(list).Stretched(Kit.Unit * 3, Kit.Unit * 3, Kit.Unit * 3, Kit.Unit * 3);
+        foreach (
+            var (id, count) in (ReadOnlySpan<(string, int)>)
+                [("FIRST_KILL", 1), ("KILLSTREAK", 2), ("KINGSLAYER", 1)]
+        )
+        {
+            MedalsManager.medalsObtainedThisGame[id] = count;
+            var m = Templates.Create<SingleMedalUI>(MedalContent.Widget, medals.Transform);
+            m.EORPopulate(id);
+            m.SetAlpha(1);
+            m.GetComponent<Widget>()!.Preferred(132, 188);
+        }
+        var strip = Templates.Create<MedalsUI>(MedalContent.Strip, canvas.Transform);
+        strip.GetComponent<Widget>()!.At(Anchors.Top, 0, -60);
+        foreach (var id in (string[])["REVENGE", "BUZZKILL", "DEADEYE"])
+            strip.AddMedal(id);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Core;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Progression;
+
+/// <summary>
+/// The rank emblems of the rank table and the rank widgets of the settings asset: a plate with the emblem, the
+/// player's level and name, the rank's name and its progress; the unranked form shows the placement ticks instead.
+/// </summary>
+static class RankIconContent
+{
+    public const string Tick = "ProvisionalTick";
+    static readonly string[] Tiers =
+    [
+        "Unranked",
+        "Bronze",
+        "Silver",
+        "Gold",
+        "Platinum",
+        "Diamond",
+        "Champion",
+    ];
+
+    public static void Register()
+    {
+        foreach (var tier in Tiers)
+            Templates.Register("RankIcon_" + tier, () => Emblem(tier, 112));
+        foreach (var type in Enum.GetValues<LevelIconTypes>())
+        {
+            Templates.Register("RankIcon_" + type, () => Widget(type, ranked: true));
+            Templates.Register("UnrankedIcon_" + type, () => Widget(type, ranked: false));
+        }
+        Templates.Register(Tick, BuildTick);
+    }
+
+    static SceneObject Emblem(string tier, float size)
+    {
+        var w = Ui.Create("Emblem_" + tier).Sized(size, size);
+        var image = w.Owner.AddComponent<Image>();
+        image.Sprite = "progression/Rank_" + tier;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return w.Owner;
+    }
+
+    static SceneObject BuildTick()
+    {
+        var box = Ui.Create("Tick").Sized(34, 34).Preferred(34, 34);
+        var ink = box.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = 10;
+        Kit.Solid("Well", Kit.Darker(Palette.Panel, 0.7f), 7, box).Stretched(4, 4, 4, 4);
+        var mark = Kit.Icon("check", 30, Palette.Confirm).Under(box).At(Anchors.Center);
+        box.Owner.AddComponent<SceneObjectReference>().reference = mark.Owner;
+        return box.Owner;
+    }
+
+    static SceneObject Widget(LevelIconTypes type, bool ranked)
+    {
+        const float W = 560,
+            H = 150;
+        var root = Ui.Create((ranked ? "Rank_" : "Unranked_") + type).Sized(W, H);
+        var icon = root.Owner.AddComponent<LevelIcon>();
+        var plate = Kit.Plate("Plate", 0.78f, 30).Under(root).Stretched();
+        var rankSlot = Ui.Create("RankParent", plate.Owner);
+        rankSlot.Place(Anchors.Left, Anchors.Center, new Vector2(76, 0), new Vector2(112, 112));
+        icon.rankParent = rankSlot.Transform;
+
+        var badge = Ui.Create("Level", plate.Owner);
+        badge.Place(Anchors.TopLeft, Anchors.Center, new Vector2(36, -30), new Vector2(60, 60));
+        var ink = badge.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = 30;
+        Kit.Solid("Face", Palette.RaisedPanel, 25, badge).Stretched(5, 5, 5, 5);
+        var level = Kit.Label(null, 30, name: "Number");
+        level.Wrap = false;
+        level.ShrinkToFit = true;
+        level.OutlineWidth = 3;
+        level.Under(badge).Stretched(6, 6, 6, 6);
+        icon.levelNumber = level;
+        icon.levelHierarchy = badge.Owner;
+
+        var name = Kit.Label(null, 36, align: Align.Left, name: "Name");
+        name.Wrap = false;
+        name.ShrinkToFit = true;
+        name.Under(plate)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(150, -16),
+                new Vector2(380, 44)
+            );
+        icon.nameText = name;
+
+        if (ranked)
+        {
+            var grade = Kit.Label(null, 28, align: Align.Left, name: "Grade");
+            grade.Wrap = false;
+            grade.ShrinkToFit = true;
+            grade.OutlineWidth = 3;
+            grade
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.TopLeft,
+                    new Vector2(0, 1),
+                    new Vector2(150, -62),
+                    new Vector2(380, 36)
+                );
+            icon.currentEloName = grade;
+            icon.elementsToColour.Add(grade);
+            var bar = Kit.Bar(out var fill, Palette.Gold, 380, 26).Under(plate);
+            bar.Place(
+                Anchors.BottomLeft,
+                new Vector2(0, 0),
+                new Vector2(150, 20),
+                new Vector2(380, 26)
+            );
+            icon.rankBar = fill;
+            icon.elementsToColour.Add(fill);
+        }
+        else
+        {
+            var caption = Kit.Label(
+                "RANK_PLACEMENT",
+                26,
+                FontFace.SemiBold,
+                Align.Left,
+                Palette.Stone,
+                "Caption"
+            );
+            caption.Wrap = false;
+            caption.ShrinkToFit = true;
+            caption.OutlineWidth = 3;
+            caption
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.TopLeft,
+                    new Vector2(0, 1),
+                    new Vector2(150, -62),
+                    new Vector2(380, 34)
+                );
+            var ticks = Kit.Row(Kit.Unit, []).Under(plate);
+            ticks.Place(
+                Anchors.BottomLeft,
+                new Vector2(0, 0),
+                new Vector2(150, 16),
+                new Vector2(260, 38)
+            );
+            ticks.GetComponent<RowLayout>()!.ChildAlignment = Align.Left;
+            icon.provisionalGameTickboxTemplate = Tick;
+            icon.provisionalGameTickboxParent = ticks.Transform;
+            var played = Kit.Label(null, 26, align: Align.Right, name: "Played");
+            played.Wrap = false;
+            played
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.BottomRight,
+                    new Vector2(1, 0),
+                    new Vector2(-74, 18),
+                    new Vector2(60, 34)
+                );
+            icon.provisionalGamesPlayed = played;
+            var slash = Kit.Label(null, 26, name: "Slash");
+            slash.Text = "/";
+            slash
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.BottomRight,
+                    new Vector2(1, 0),
+                    new Vector2(-56, 18),
+                    new Vector2(16, 34)
+                );
+            var total = Kit.Label(null, 26, align: Align.Left, name: "Total");
+            total.Wrap = false;
+            total
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.BottomRight,
+                    new Vector2(1, 0),
+                    new Vector2(-12, 18),
+                    new Vector2(42, 34)
+                );
+            icon.totalProvisionalGames = total;
+        }
+        // Podium-side places show a smaller widget.
+        if (type is LevelIconTypes.GAME_END or LevelIconTypes.SEASON_END)
+            root.Transform.LocalScale = new Vector3(0.85f);
+        return root.Owner;
+    }
+}

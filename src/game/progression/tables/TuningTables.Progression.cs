@@ -1,0 +1,41 @@
+using Vantor.Game.Progression;
+
+namespace Vantor.Game.Core;
+
+public static partial class TuningTables
+{
+    static partial void RegisterProgressionTables()
+    {
+        Register(nameof(RewardsPerRoundStats), f => RewardsPerRoundStats.Instance.Load(f));
+        Register(nameof(OutOfGameXPStats), f => OutOfGameXPStats.Instance.Load(f));
+        Register(
+            nameof(WinrateEloMultiplierStats),
+            f => WinrateEloMultiplierStats.Instance.Load(f)
+        );
+        Register(nameof(LevelIconStats), f => LevelIconStats.Instance.Load(f));
+        Register(nameof(MedalTypesStats), f => MedalTypesStats.Instance.Load(f));
+        Register(nameof(PackItemStats), f => PackItemStats.Instance.Load(f));
+        Register(nameof(SeasonRewardsStats), f => SeasonRewardsStats.Instance.Load(f));
+        Register(nameof(SeasonStats), f => SeasonStats.Instance.Load(f));
+        Register(
+            nameof(PlayersToGiveLeaderPodiumTo),
+            f => PlayersToGiveLeaderPodiumTo.Instance.Load(f)
+        );
+        Register(
+            nameof(AbilityUnlockLevelsStats),
+            f =>
+            {
+                AbilityUnlockLevelsStats.Instance.Load(f);
+                AbilityUnlockLevelsStats.Instance.InitValues();
+            }
+        );
+        Register(
+            nameof(AbilityDescriptionTextStats),
+            f =>
+            {
+                AbilityDescriptionTextStats.Instance.Load(f);
+                AbilityDescriptionTextStats.Instance.InitValues();
+            }
+        );
+    }
+}

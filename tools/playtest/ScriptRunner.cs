@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// Runs a script of one step a line: tap, key, type, wait, days, restart, shot, dump, expect. Blank lines and
+/// lines starting with '#' are skipped.
+/// </summary>
+public sealed class ScriptRunner(Session session, Shots? shots)
+{
+    readonly Pilot pilot = new(session);
+
+    /// <summary>Runs the steps; returns the index of a "restart" step, or -1 when the script ended.</summary>
+    public int Run(IReadOnlyList<string> lines, int from)
+    {
+        for (int i = from; i < lines.Count; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            int space = line.IndexOf(' ');
+            var verb = space < 0 ? line : line[..space];
+            var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+            try
+            {
+                if (verb == "restart")
+                    return i;
+                Step(verb, rest);
+            }
+            catch (PlaytestFailure f)
+            {
+                throw new PlaytestFailure($"line {i + 1} '{line}': {f.Message}");
+            }
+        }
+        return -1;
+    }
+
+    void Step(string verb, string rest)
+    {
+        switch (verb)
+        {
+            case "tap":
+                pilot.Tap(rest);
+                break;
+            case "key":
+            {
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                float seconds = parts.Length > 1 ? Number(parts[1]) : 0;
+                pilot.Key(Pilot.ParseKey(parts[0]), seconds);
+                break;
+            }
+            case "type":
+                pilot.Type(rest);
+                break;
+            case "wait":
+                session.Run(Number(rest));
+                break;
+            case "days":
+                Platform.Clock.ShiftWallClock(TimeSpan.FromDays(Number(rest)));
+                session.Frame();
+                break;
+            case "shot":
+                shots?.Take(rest);
+                break;
+            case "dump":
+                Console.WriteLine("texts: " + string.Join(" | ", Pilot.VisibleTexts()));
+                Console.WriteLine(
+                    "buttons: "
+                        + string.Join(
+                            " | ",
+                            Pilot.Pressables().Select(t => $"{t.Name} \"{t.Text}\"")
+                        )
+                );
+                break;
+            case "expect":
+                session.RunUntil(
+                    () =>
+                        Pilot
+                            .VisibleTexts()
+                            .Any(t => t.Contains(rest, StringComparison.OrdinalIgnoreCase)),
+                    5,
+                    $"the text '{rest}'"
+                );
+                break;
+            default:
+                throw new PlaytestFailure($"unknown step '{verb}'");
+        }
+    }
+
+    static float Number(string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : throw new PlaytestFailure($"'{s}' is not a number");
+}
