@@ -7,20 +7,25 @@ namespace Vantor.Content.Economy;
 
 /// <summary>
 /// Scenes that show the chest screen by itself with some chests in hand: "ChestPreview" waits on the carousel,
-/// "ChestPreview_Open" opens a legendary chest a second after it starts.
+/// "ChestPreview_Open" opens a legendary chest a second after it starts, and "ChestPreview_Open_Epic" and the like
+/// open a chest of that kind only.
 /// </summary>
 public static class ChestPreviewScene
 {
     public const string Name = "ChestPreview";
     public const string OpenName = "ChestPreview_Open";
+    public const string PopupName = "ChestPreview_Popup";
 
     public static void Register()
     {
         Scenes.Register(Name, () => Build(open: false));
+        Scenes.Register(PopupName, BuildPopup);
         Scenes.Register(OpenName, () => Build(open: true));
+        foreach (var kind in new[] { ChestTypes.Common, ChestTypes.Rare, ChestTypes.Epic, ChestTypes.Legendary })
+            Scenes.Register(OpenName + "_" + kind, () => Build(open: true, only: kind));
     }
 
-    static void Build(bool open)
+    static void Build(bool open, ChestTypes? only = null)
     {
         foreach (var load in new Action[]
         {
@@ -34,9 +39,14 @@ public static class ChestPreviewScene
         })
             load();
         var inventory = SaveGameBase<SaveGameInventory>.Instance;
-        Top(inventory, CurrencyTypes.LegendaryChests, 3);
-        Top(inventory, CurrencyTypes.EpicChests, 2);
-        Top(inventory, CurrencyTypes.RareChests, 1);
+        if (only is { } kind)
+            Top(inventory, ChestRoll.CurrencyOf(kind), 2);
+        else
+        {
+            Top(inventory, CurrencyTypes.LegendaryChests, 3);
+            Top(inventory, CurrencyTypes.EpicChests, 2);
+            Top(inventory, CurrencyTypes.RareChests, 1);
+        }
         Top(inventory, CurrencyTypes.Gems, 500);
         Top(inventory, CurrencyTypes.Coins, 2000);
         var canvas = Kit.Canvas("Canvas_Main");
@@ -44,6 +54,19 @@ public static class ChestPreviewScene
         screen.Transform.SetParent(canvas.Transform, keepWorld: false);
         if (open)
             new SceneObject("PreviewDriver").AddComponent<PreviewDriver>();
+    }
+
+    /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>
+    static void BuildPopup()
+    {
+        Build(open: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var popup = ChestObtainedContent.Build();
+        popup.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var screen = popup.GetComponent<ChestObtainedScreen>()!;
+        screen.isGameReward = true;
+        screen.InitPanel();
+        screen.Populate(25, 120, ChestTypes.Epic);
     }
 
     static void Top(SaveGameInventory inventory, CurrencyTypes type, int amount)

@@ -13,7 +13,7 @@ internal static class RewardCardContent
     const float Width = 440;
     const float Height = 580;
     const float ModelScale = 120;
-    const int CardLayer = 15;
+    const int CardLayer = 20;
 
     public static SceneObject Build(Vector2 from, Vector2 middle)
     {
