@@ -31,7 +31,9 @@ internal sealed class CarouselChestAnimator : Component, IStateAnimator
         var c = Picture.Colour;
         float shade = hasChests ? 1 : 0.45f;
         Picture.Colour = new Colour(shade, shade, shade * (hasChests ? 1 : 1.15f), c.A);
-        float bob = hasChests ? MathF.Sin(Clock.UnscaledTime * 2.2f + Transform.Position.X * 0.01f) * 6 : 0;
+        float bob = hasChests
+            ? MathF.Sin(Clock.UnscaledTime * 2.2f + Transform.Position.X * 0.01f) * 6
+            : 0;
         Picture.Widget.VisualOffset = new Vector2(0, bob);
     }
 }

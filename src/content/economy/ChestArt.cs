@@ -190,7 +190,11 @@ internal sealed class ChestArt : Component, ILootBoxArt
                 {
                     float breathe = MathF.Sin(time * 2.6f);
                     pos.Y = 0.05f + breathe * 0.05f;
-                    scale = new Vector3(1 + breathe * 0.015f, 1 - breathe * 0.015f, 1 + breathe * 0.015f);
+                    scale = new Vector3(
+                        1 + breathe * 0.015f,
+                        1 - breathe * 0.015f,
+                        1 + breathe * 0.015f
+                    );
                     euler.Y = MathF.Sin(time * 0.9f) * 9;
                     // Now and then the lid lifts a crack, as if something inside pushed it.
                     float knock = MathF.Max(0, MathF.Sin(time * 1.7f) - 0.93f) * 14;
@@ -222,7 +226,11 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     float spring = 1 - MathF.Cos(o * MathF.PI * 2.5f) * MathF.Exp(-o * 4.5f);
                     lid = LidOpenAngle * MathF.Min(1.08f, spring);
                     float stretch = MathF.Exp(-o * 5) * 0.2f;
-                    scale = new Vector3(1.12f - stretch * 0.5f, 1.12f + stretch, 1.12f - stretch * 0.5f);
+                    scale = new Vector3(
+                        1.12f - stretch * 0.5f,
+                        1.12f + stretch,
+                        1.12f - stretch * 0.5f
+                    );
                     if (!GlowPlate.ActiveSelf)
                     {
                         GlowPlate.SetActive(true);
@@ -276,7 +284,11 @@ internal sealed class ChestArt : Component, ILootBoxArt
         {
             shake -= dt;
             float a = ShakeStrength * MathF.Max(0, shake / ShakeTime);
-            pos += new Vector3(GameRandom.Cosmetic.Range(-a, a), GameRandom.Cosmetic.Range(-a, a), 0);
+            pos += new Vector3(
+                GameRandom.Cosmetic.Range(-a, a),
+                GameRandom.Cosmetic.Range(-a, a),
+                0
+            );
         }
         Motion.Transform.LocalPosition = pos;
         Motion.Transform.LocalEulerAngles = euler;

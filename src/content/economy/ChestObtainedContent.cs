@@ -12,7 +12,13 @@ public static class ChestObtainedContent
 {
     public const string TemplateName = "ChestObtained";
     const int PreviewLayer = 21;
-    static readonly string[] ChestSprites = ["ui/chest", "ui/chest_rare", "ui/chest_epic", "ui/chest_legendary"];
+    static readonly string[] ChestSprites =
+    [
+        "ui/chest",
+        "ui/chest_rare",
+        "ui/chest_epic",
+        "ui/chest_legendary",
+    ];
 
     public static SceneObject Build()
     {
@@ -40,12 +46,22 @@ public static class ChestObtainedContent
                 rewards.Preferred(height: 240);
                 for (int i = 0; i < 4; i++)
                 {
-                    var chest = Kit.Icon(ChestSprites[i].Replace("ui/", "", StringComparison.Ordinal), 200).Under(rewards);
+                    var chest = Kit.Icon(
+                            ChestSprites[i].Replace("ui/", "", StringComparison.Ordinal),
+                            200
+                        )
+                        .Under(rewards);
                     s.levelUpChestHierarchy[i] = chest.Owner;
                 }
-                s.levelUpGemHierarchy = Amount("gem", out s.levelUpGemAmountText).Under(rewards).Owner;
-                s.levelUpCoinHierarchy = Amount("coin", out s.levelUpCoinAmountText).Under(rewards).Owner;
-                s.levelUpGelHierarchy = Amount("drop", out s.levelUpGelAmountText).Under(rewards).Owner;
+                s.levelUpGemHierarchy = Amount("gem", out s.levelUpGemAmountText)
+                    .Under(rewards)
+                    .Owner;
+                s.levelUpCoinHierarchy = Amount("coin", out s.levelUpCoinAmountText)
+                    .Under(rewards)
+                    .Owner;
+                s.levelUpGelHierarchy = Amount("drop", out s.levelUpGelAmountText)
+                    .Under(rewards)
+                    .Owner;
                 s.levelUpGelHierarchy.SetActive(false);
 
                 var view = Ui.Create("Preview").Owner.AddComponent<ModelView>();
@@ -57,13 +73,23 @@ public static class ChestObtainedContent
                 holder.Transform.LocalScale = new Vector3(110);
                 s.playerParent = holder;
                 s.previewModels = RewardModels.Shared;
-                var stars = Kit.Row(Kit.Unit, Kit.Icon("star", 64, Palette.Gold), Kit.Icon("star", 64, Palette.Gold));
+                var stars = Kit.Row(
+                    Kit.Unit,
+                    Kit.Icon("star", 64, Palette.Gold),
+                    Kit.Icon("star", 64, Palette.Gold)
+                );
                 s.star1 = stars.Owner.Transform.Children[0].Owner;
                 s.star2 = stars.Owner.Transform.Children[1].Owner;
                 s.fxUpgradeHierarchy = stars.Owner;
                 stars.Owner.SetActive(false);
 
-                var claim = Kit.ConfirmButton("REWARD_CLAIM", () => popup?.OnButtonPushed(), "check", 400, 120);
+                var claim = Kit.ConfirmButton(
+                    "REWARD_CLAIM",
+                    () => popup?.OnButtonPushed(),
+                    "check",
+                    400,
+                    120
+                );
                 s.claimButton = claim;
                 return Kit.Column(
                     s.tutorialFinishedGroup.GetComponent<Label>()!,

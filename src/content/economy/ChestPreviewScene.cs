@@ -21,22 +21,32 @@ public static class ChestPreviewScene
         Scenes.Register(Name, () => Build(open: false));
         Scenes.Register(PopupName, BuildPopup);
         Scenes.Register(OpenName, () => Build(open: true));
-        foreach (var kind in new[] { ChestTypes.Common, ChestTypes.Rare, ChestTypes.Epic, ChestTypes.Legendary })
+        foreach (
+            var kind in new[]
+            {
+                ChestTypes.Common,
+                ChestTypes.Rare,
+                ChestTypes.Epic,
+                ChestTypes.Legendary,
+            }
+        )
             Scenes.Register(OpenName + "_" + kind, () => Build(open: true, only: kind));
     }
 
     static void Build(bool open, ChestTypes? only = null)
     {
-        foreach (var load in new Action[]
-        {
-            () => DefaultVariables.Instance.Load(false),
-            () => StringVariables.Instance.Load(false),
-            () => ShopItems.Instance.Load(false),
-            () => ShopBundles.Instance.Load(false),
-            () => ChestStats.Instance.Load(false),
-            () => ItemsNotInChestsStats.Instance.Load(false),
-            () => ChestRewardCardTransformStats.Instance.Load(false),
-        })
+        foreach (
+            var load in new Action[]
+            {
+                () => DefaultVariables.Instance.Load(false),
+                () => StringVariables.Instance.Load(false),
+                () => ShopItems.Instance.Load(false),
+                () => ShopBundles.Instance.Load(false),
+                () => ChestStats.Instance.Load(false),
+                () => ItemsNotInChestsStats.Instance.Load(false),
+                () => ChestRewardCardTransformStats.Instance.Load(false),
+            }
+        )
             load();
         var inventory = SaveGameBase<SaveGameInventory>.Instance;
         if (only is { } kind)

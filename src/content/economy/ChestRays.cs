@@ -44,17 +44,35 @@ internal sealed class ChestRays : Component
         if (screen.OrNone() is not { } sc)
             return;
         float dt = Clock.UnscaledDeltaTime;
-        bool big = sc.state is >= ChestRewardScreen.States.Open and <= ChestRewardScreen.States.NextChestOrClaimPrompt;
-        bool excited = sc.state is ChestRewardScreen.States.Idle or ChestRewardScreen.States.Opening;
-        bool owned = SaveGameInventoryCount(sc.chestType) > 0 || sc.state != ChestRewardScreen.States.ChestAppear;
-        float goal = big ? 1 : excited ? 0.45f : owned ? 0.15f : 0;
+        bool big =
+            sc.state
+            is >= ChestRewardScreen.States.Open
+                and <= ChestRewardScreen.States.NextChestOrClaimPrompt;
+        bool excited =
+            sc.state is ChestRewardScreen.States.Idle or ChestRewardScreen.States.Opening;
+        bool owned =
+            SaveGameInventoryCount(sc.chestType) > 0
+            || sc.state != ChestRewardScreen.States.ChestAppear;
+        float goal =
+            big ? 1
+            : excited ? 0.45f
+            : owned ? 0.15f
+            : 0;
         flare = VMath.MoveTowards(flare, goal, dt * (big ? 3f : 1.5f));
         flash = MathF.Max(0, flash - dt * 2.2f);
-        var look = ChestLook.Of(sc.isOuhuangChest ? ChestTypes.Free : sc.chestType, sc.isOuhuangChest);
+        var look = ChestLook.Of(
+            sc.isOuhuangChest ? ChestTypes.Free : sc.chestType,
+            sc.isOuhuangChest
+        );
         float time = Clock.UnscaledTime;
         float spin = 12 + flare * 40;
         Turn(RaysA, spin * dt, 0.9f + flare * 0.9f, look.Glow.WithAlpha(0.1f + flare * 0.24f));
-        Turn(RaysB, -spin * 0.7f * dt, 0.75f + flare * 0.7f, Colour.White.WithAlpha(0.05f + flare * 0.16f));
+        Turn(
+            RaysB,
+            -spin * 0.7f * dt,
+            0.75f + flare * 0.7f,
+            Colour.White.WithAlpha(0.05f + flare * 0.16f)
+        );
         if (Glow is not null)
         {
             float s = 0.9f + flare * 0.6f + MathF.Sin(time * 2.4f) * 0.03f;
@@ -70,7 +88,9 @@ internal sealed class ChestRays : Component
     }
 
     static int SaveGameInventoryCount(ChestTypes kind) =>
-        Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(ChestRoll.CurrencyOf(kind));
+        Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(
+            ChestRoll.CurrencyOf(kind)
+        );
 
     static void Turn(Image? image, float degrees, float scale, Colour colour)
     {

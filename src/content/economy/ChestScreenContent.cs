@@ -17,7 +17,13 @@ public static class ChestScreenContent
     const float ChestScale = 165;
     const float CameraStartSize = 4;
     static readonly Vector2 ChestCentre = new(0, 40);
-    static readonly string[] TitleTerms = ["COMMON_CHEST", "RARE_CHEST", "EPIC_CHEST", "LEGENDARY_CHEST"];
+    static readonly string[] TitleTerms =
+    [
+        "COMMON_CHEST",
+        "RARE_CHEST",
+        "EPIC_CHEST",
+        "LEGENDARY_CHEST",
+    ];
 
     public static SceneObject Build()
     {
@@ -45,10 +51,50 @@ public static class ChestScreenContent
             img.Widget.AnchoredPosition = ChestCentre;
 
         // Carousel pictures: left, right, buffer and the flat centre one.
-        screen.leftChestImage = CarouselPicture("LeftChest", rootWidget, new Vector2(-640, 40), 300, 0.78f, 0.6f, out var leftAnim, out screen.leftChestNotification, out screen.leftChestAmountText);
-        screen.rightChestImage = CarouselPicture("RightChest", rootWidget, new Vector2(640, 40), 300, 0.78f, 0.6f, out var rightAnim, out screen.rightChestNotification, out screen.rightChestAmountText);
-        screen.bufferImage = CarouselPicture("BufferChest", rootWidget, new Vector2(640, 40), 300, 0.78f, 0.6f, out var bufferAnim, out screen.bufferChestNotification, out screen.bufferChestAmountText);
-        screen.centerChestImage = CarouselPicture("CentreChest", rootWidget, ChestCentre, 420, 1, 1, out var centreAnim, out _, out _);
+        screen.leftChestImage = CarouselPicture(
+            "LeftChest",
+            rootWidget,
+            new Vector2(-640, 40),
+            300,
+            0.78f,
+            0.6f,
+            out var leftAnim,
+            out screen.leftChestNotification,
+            out screen.leftChestAmountText
+        );
+        screen.rightChestImage = CarouselPicture(
+            "RightChest",
+            rootWidget,
+            new Vector2(640, 40),
+            300,
+            0.78f,
+            0.6f,
+            out var rightAnim,
+            out screen.rightChestNotification,
+            out screen.rightChestAmountText
+        );
+        screen.bufferImage = CarouselPicture(
+            "BufferChest",
+            rootWidget,
+            new Vector2(640, 40),
+            300,
+            0.78f,
+            0.6f,
+            out var bufferAnim,
+            out screen.bufferChestNotification,
+            out screen.bufferChestAmountText
+        );
+        screen.centerChestImage = CarouselPicture(
+            "CentreChest",
+            rootWidget,
+            ChestCentre,
+            420,
+            1,
+            1,
+            out var centreAnim,
+            out _,
+            out _
+        );
         screen.leftChestAnimator = leftAnim;
         screen.rightChestAnimator = rightAnim;
         screen.bufferChestAnimator = bufferAnim;
@@ -58,7 +104,12 @@ public static class ChestScreenContent
 
         // The 3D chest.
         var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
-        view.Widget.Place(Anchors.Center, Anchors.Center, ChestCentre + new Vector2(0, 120), new Vector2(ChestViewWidth, ChestViewHeight));
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            ChestCentre + new Vector2(0, 120),
+            new Vector2(ChestViewWidth, ChestViewHeight)
+        );
         var holder = new SceneObject("ChestHolder");
         view.Show(holder, new Vector3(0, -ChestViewHeight * 0.5f + 170, 0));
         holder.Transform.LocalScale = new Vector3(ChestScale);
@@ -79,18 +130,28 @@ public static class ChestScreenContent
         for (int i = 0; i < 4; i++)
         {
             var title = Kit.Ribbon(TitleTerms[i]).Under(rootWidget);
-            title.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -96), new Vector2(640, 100));
+            title.Widget.Place(
+                Anchors.Top,
+                Anchors.Center,
+                new Vector2(0, -96),
+                new Vector2(640, 100)
+            );
             title.Owner.AddComponent(new ChestScreenRarityTitle { type = (ChestTypes)i });
         }
 
         // Back and arrows.
-        var back = Kit.RoundButton("home", null, 104).Under(rootWidget).At(Anchors.TopLeft, 88, -84);
+        var back = Kit.RoundButton("home", null, 104)
+            .Under(rootWidget)
+            .At(Anchors.TopLeft, 88, -84);
         screen.backButton = back;
         back.OnClick.AddListener(() => ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu));
         screen.backButtonAnimator = back.Owner.AddComponent<PopAnimator>();
 
         // Count of the current kind.
-        var countPlate = Kit.Plate("Count", 0.85f, 30).Under(rootWidget).Sized(200, 72).At(Anchors.Center, 330, -150);
+        var countPlate = Kit.Plate("Count", 0.85f, 30)
+            .Under(rootWidget)
+            .Sized(200, 72)
+            .At(Anchors.Center, 330, -150);
         Kit.Icon("chest", 64).Under(countPlate).At(Anchors.Left, 36, 2);
         var count = Kit.Label(null, 44, name: "Amount");
         count.Wrap = false;
@@ -98,16 +159,34 @@ public static class ChestScreenContent
         screen.centerChestAmountText = count;
         screen.centerChestNotification = countPlate.Owner;
         var countGroup = countPlate.Owner.AddComponent<CanvasGroup>();
-        screen.chestQuantityLayout = countPlate.Owner.AddComponent(new PopAnimator { Group = countGroup, Breath = 0 });
+        screen.chestQuantityLayout = countPlate.Owner.AddComponent(
+            new PopAnimator { Group = countGroup, Breath = 0 }
+        );
 
         // Before the opening: open and buy.
         var pre = Ui.Create("PreOpen", root).Stretched();
         screen.preOpenButtonContainer = pre.Owner;
         screen.preOpenHierarchy = Ui.Create("PreOpenHierarchy", root).Stretched().Owner;
-        var leftArrow = Kit.RoundButton("arrow_right", () => ChestRewardScreen.instance?.PreviousChestType(), 92).Under(pre).At(Anchors.Center, -420, 40);
+        var leftArrow = Kit.RoundButton(
+                "arrow_right",
+                () => ChestRewardScreen.instance?.PreviousChestType(),
+                92
+            )
+            .Under(pre)
+            .At(Anchors.Center, -420, 40);
         leftArrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-        Kit.RoundButton("arrow_right", () => ChestRewardScreen.instance?.NextChestType(), 92).Under(pre).At(Anchors.Center, 420, 40);
-        var open = Kit.PrimaryButton("CHEST_OPEN", () => ChestRewardScreen.instance?.AdvanceState(), "chest", 460, 136).Under(pre).At(Anchors.Bottom, 0, 150);
+        Kit.RoundButton("arrow_right", () => ChestRewardScreen.instance?.NextChestType(), 92)
+            .Under(pre)
+            .At(Anchors.Center, 420, 40);
+        var open = Kit.PrimaryButton(
+                "CHEST_OPEN",
+                () => ChestRewardScreen.instance?.AdvanceState(),
+                "chest",
+                460,
+                136
+            )
+            .Under(pre)
+            .At(Anchors.Bottom, 0, 150);
         screen.openChestButton = open;
         var openGroup = open.Owner.AddComponent<CanvasGroup>();
         screen.openButtonAnimator = open.Owner.AddComponent(new PopAnimator { Group = openGroup });
@@ -118,7 +197,9 @@ public static class ChestScreenContent
         screen.noChestButton = none.Owner;
         screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
 
-        var buy = Kit.SlabButton("BuyButton", Kit.InfoStyle, null, null, null, 380, 116).Under(pre).At(Anchors.BottomRight, -250, 150);
+        var buy = Kit.SlabButton("BuyButton", Kit.InfoStyle, null, null, null, 380, 116)
+            .Under(pre)
+            .At(Anchors.BottomRight, -250, 150);
         var purchase = buy.Owner.AddComponent<PurchaseChestButton>();
         purchase.button = buy;
         buy.OnClick.AddListener(purchase.Purchase);
@@ -136,31 +217,45 @@ public static class ChestScreenContent
         // The text inside a slab was made for a term; the buy row takes its place.
         buy.Owner.FindDeep("Text")?.SetActive(false);
         var buyGroup = buy.Owner.AddComponent<CanvasGroup>();
-        screen.buyButtonAnimator = buy.Owner.AddComponent(new PopAnimator { Group = buyGroup, Breath = 0 });
+        screen.buyButtonAnimator = buy.Owner.AddComponent(
+            new PopAnimator { Group = buyGroup, Breath = 0 }
+        );
         screen.buyChestButton = purchase;
 
         // After the opening: the card and the prompt.
         var post = Ui.Create("PostOpen", root).Stretched();
         screen.postOpenHierarchy = post.Owner;
         screen.rewardCardParentContainer = post.Owner;
-        screen.rewardCardTemplate = () => RewardCardContent.Build(ChestCentre + new Vector2(0, -60), ChestCentre + new Vector2(0, 20));
+        screen.rewardCardTemplate = () =>
+            RewardCardContent.Build(
+                ChestCentre + new Vector2(0, -60),
+                ChestCentre + new Vector2(0, 20)
+            );
         var prompt = Ui.Create("Prompt", post.Owner).Stretched();
         screen.postOpenButtonContainer = prompt.Owner;
         var buttons = prompt.Owner.AddComponent<ChestScreenButtons>();
-        var next = Kit.ConfirmButton("CHEST_NEXT", buttons.NextChest, "chest", 440, 128).Under(prompt).At(Anchors.Bottom, 0, 130);
-        var okay = Kit.PrimaryButton("CHEST_OKAY", buttons.Back, "check", 440, 128).Under(prompt).At(Anchors.Bottom, 0, 130);
+        var next = Kit.ConfirmButton("CHEST_NEXT", buttons.NextChest, "chest", 440, 128)
+            .Under(prompt)
+            .At(Anchors.Bottom, 0, 130);
+        var okay = Kit.PrimaryButton("CHEST_OKAY", buttons.Back, "check", 440, 128)
+            .Under(prompt)
+            .At(Anchors.Bottom, 0, 130);
         screen.nextChestButton = next;
         screen.okayButton = okay;
         post.Owner.SetActive(false);
 
         // Swipe over the carousel only, never over the buttons.
-        root.AddComponent(new RotateChest { screenRelativeTouchArea = new Vector4(0, 0.14f, 1, 0.58f) });
+        root.AddComponent(
+            new RotateChest { screenRelativeTouchArea = new Vector4(0, 0.14f, 1, 0.58f) }
+        );
 
         // The curtain to leave through.
         var curtain = Kit.Solid("Curtain", Palette.Ink, 0, rootWidget, hits: false).Stretched();
         var curtainGroup = curtain.Owner.AddComponent<CanvasGroup>();
         curtainGroup.BlocksRaycasts = false;
-        curtain.Owner.AddComponent(new ChestFadeOut { canvasGroup = curtainGroup, fadeTime = 0.25f });
+        curtain.Owner.AddComponent(
+            new ChestFadeOut { canvasGroup = curtainGroup, fadeTime = 0.25f }
+        );
 
         root.AddComponent(screen);
         root.AddComponent(new Panel { id = PanelID.Chest });

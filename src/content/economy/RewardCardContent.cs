@@ -34,7 +34,13 @@ internal static class RewardCardContent
         card.rareHierarchy = frames[1];
         card.legendaryHierarchy = frames[2];
         card.mythicHierarchy = frames[3];
-        var mythicShine = Kit.Solid("MythicShine", Colour.Hex("#B566FF").WithAlpha(0.35f), 16, frames[3].GetComponent<Widget>()).Stretched(18, 18, 18, 18);
+        var mythicShine = Kit.Solid(
+                "MythicShine",
+                Colour.Hex("#B566FF").WithAlpha(0.35f),
+                16,
+                frames[3].GetComponent<Widget>()
+            )
+            .Stretched(18, 18, 18, 18);
         mythicShine.Free();
 
         var shine = Ui.Create("Shine", root.Owner);
@@ -46,7 +52,12 @@ internal static class RewardCardContent
         shine.Owner.AddComponent<TurnImage>();
 
         var view = Ui.Create("ModelView", root.Owner).Owner.AddComponent<ModelView>();
-        view.Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 70), new Vector2(400, 380));
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, 70),
+            new Vector2(400, 380)
+        );
         // Cards draw their own layer, so that the chest's bursts never show inside them.
         view.Layer = CardLayer;
         var holder = new SceneObject("Holder");
@@ -66,8 +77,16 @@ internal static class RewardCardContent
         amount.Under(root).At(Anchors.Bottom, 0, 62).Sized(300, 70);
         card.itemAmountLabel = amount;
 
-        var dup = Kit.Plate("Duplicate", 0.9f, 24).Under(root).Sized(380, 74).At(Anchors.Bottom, 0, 52);
-        var dupText = Kit.Label("CHEST_DUPLICATE", 29, name: "DupText", colour: Colour.Hex("#CFC8EE"));
+        var dup = Kit.Plate("Duplicate", 0.9f, 24)
+            .Under(root)
+            .Sized(380, 74)
+            .At(Anchors.Bottom, 0, 52);
+        var dupText = Kit.Label(
+            "CHEST_DUPLICATE",
+            29,
+            name: "DupText",
+            colour: Colour.Hex("#CFC8EE")
+        );
         dupText.Wrap = false;
         dupText.Under(dup).Stretched(16, 0, 150, 0);
         Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -110, 0);
@@ -90,17 +109,5 @@ internal static class RewardCardContent
 
         card.anim = root.Owner.AddComponent(new CardFlyOut { From = from, Middle = middle });
         return root.Owner;
-    }
-}
-
-/// <summary>Turns a picture slowly, for the shine behind a card's model.</summary>
-internal sealed class TurnImage : Component
-{
-    const float DegreesPerSecond = 25;
-
-    protected override void OnUpdate()
-    {
-        var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(0, 0, e.Z + DegreesPerSecond * Clock.UnscaledDeltaTime);
     }
 }

@@ -24,7 +24,12 @@ public sealed class ChestScreenTests
         CoreRig.Run(2);
         Assert.Equal(States.Opening, screen.state);
         screen.AdvanceState();
-        CoreRig.RunSeconds(screen.rewardsShowingDuration + screen.prizeDisplayDuration + screen.disappearAnimDuration + 0.2f);
+        CoreRig.RunSeconds(
+            screen.rewardsShowingDuration
+                + screen.prizeDisplayDuration
+                + screen.disappearAnimDuration
+                + 0.2f
+        );
         Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
     }
 
@@ -43,7 +48,12 @@ public sealed class ChestScreenTests
         Assert.NotNull(screen.rewards[0]);
 
         screen.AdvanceState();
-        CoreRig.RunSeconds(screen.rewardsShowingDuration + screen.prizeDisplayDuration + screen.disappearAnimDuration + 0.2f);
+        CoreRig.RunSeconds(
+            screen.rewardsShowingDuration
+                + screen.prizeDisplayDuration
+                + screen.disappearAnimDuration
+                + 0.2f
+        );
         Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
         var buttons = screen.Owner.AddComponent<ChestScreenButtons>();
         buttons.Back();
@@ -80,7 +90,12 @@ public sealed class ChestScreenTests
         Assert.Equal(488, Inventory.GetCurrencyCount(CurrencyTypes.Gems));
         CoreRig.Run(2);
         screen.AdvanceState();
-        CoreRig.RunSeconds(screen.rewardsShowingDuration + screen.prizeDisplayDuration + screen.disappearAnimDuration + 0.2f);
+        CoreRig.RunSeconds(
+            screen.rewardsShowingDuration
+                + screen.prizeDisplayDuration
+                + screen.disappearAnimDuration
+                + 0.2f
+        );
         screen.Owner.AddComponent<ChestScreenButtons>().Back();
         Assert.False(RotateChest.BlockDragging);
         Assert.False(screen.isOuhuangChest);
@@ -104,7 +119,11 @@ public sealed class ChestScreenTests
     [InlineData(ChestTypes.Legendary, ChestTypes.Rare, ChestTypes.Epic)]
     [InlineData(ChestTypes.Rare, ChestTypes.Epic, ChestTypes.Legendary)]
     [InlineData(ChestTypes.Common, ChestTypes.Rare, ChestTypes.Legendary)]
-    public void The_carousel_turns_through_rare_epic_and_legendary(ChestTypes current, ChestTypes next, ChestTypes previous)
+    public void The_carousel_turns_through_rare_epic_and_legendary(
+        ChestTypes current,
+        ChestTypes next,
+        ChestTypes previous
+    )
     {
         using var rig = new EconomyRig();
         var screen = Screen();

@@ -23,7 +23,10 @@ public sealed class RewardPopupTests
     [Theory]
     [InlineData(true, 0.3f)]
     [InlineData(false, 1.8f)]
-    public void The_claim_button_appears_after_its_delay_and_works_once(bool featureMode, float delay)
+    public void The_claim_button_appears_after_its_delay_and_works_once(
+        bool featureMode,
+        float delay
+    )
     {
         using var rig = new EconomyRig();
         int claims = 0;

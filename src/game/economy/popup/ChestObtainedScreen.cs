@@ -63,7 +63,13 @@ public sealed class ChestObtainedScreen : Component
     bool claimed;
     SceneObject? preview;
 
-    bool FeatureMode => isGameReward || isChest || isForMysteriousGift || isForRewardTask || isForActivityTask || isForge;
+    bool FeatureMode =>
+        isGameReward
+        || isChest
+        || isForMysteriousGift
+        || isForRewardTask
+        || isForActivityTask
+        || isForge;
 
     protected override void OnStart()
     {
@@ -222,7 +228,9 @@ public sealed class ChestObtainedScreen : Component
             return;
         }
         // The video double is off unless the remote switch turns it on; the claim button waits either way.
-        delayClaimButtonHandle = StartRoutine(delayClaimButton(QuenloOnlineManager.delayExitButtonTime));
+        delayClaimButtonHandle = StartRoutine(
+            delayClaimButton(QuenloOnlineManager.delayExitButtonTime)
+        );
     }
 
     IEnumerator delayClaimButton(float time)
@@ -239,7 +247,10 @@ public sealed class ChestObtainedScreen : Component
         if (isForAchievement)
         {
             if (!isReciveDoubleAchievement)
-                QuenloSdkManager.ToutiaoAnalyticsData("cancel_reward", ["cancel_type", "achievment_reward"]);
+                QuenloSdkManager.ToutiaoAnalyticsData(
+                    "cancel_reward",
+                    ["cancel_type", "achievment_reward"]
+                );
             if (animator is not null)
                 animator.SetTrigger("FadeOut");
             else
@@ -250,7 +261,10 @@ public sealed class ChestObtainedScreen : Component
             ChestRewardScreen.instance?.ObtainedScreenDelegate();
         onClaim?.Invoke();
         if (!isForAchievement && !FeatureMode && !isReciveDoubleUpdateLevel)
-            QuenloSdkManager.ToutiaoAnalyticsData("cancel_reward", ["cancel_type", "update_reward"]);
+            QuenloSdkManager.ToutiaoAnalyticsData(
+                "cancel_reward",
+                ["cancel_type", "update_reward"]
+            );
         Audio.Play("UI_Select");
         if (claimButton is not null)
             claimButton.Interactable = false;
