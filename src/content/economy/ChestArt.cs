@@ -90,15 +90,18 @@ internal sealed class ChestArt : Component, ILootBoxArt
     {
         look = ChestLook.Of(kind, special);
         foreach (var m in BoxMaterials)
-            m.Colour = look.Box;
+            (m.Colour, m.ShadowColour) = (look.Box, Shade(look.Box));
         foreach (var m in BandMaterials)
-            m.Colour = look.Band;
+            (m.Colour, m.ShadowColour) = (look.Band, Shade(look.Band));
         foreach (var m in KeyMaterials)
             m.Colour = look.Key;
         GlowMaterial.Emission = look.Glow;
         GlowMaterial.Colour = look.Glow;
         BeamMaterial.Colour = look.Glow.WithAlpha(0);
     }
+
+    /// <summary>A warm, fairly light shade, so that the open lid's underside reads as the box's colour in shadow.</summary>
+    static Colour Shade(Colour c) => new(c.R * 0.72f, c.G * 0.62f, c.B * 0.78f, c.A);
 
     public void ShowDecorations(bool epic, bool legendary)
     {
@@ -111,8 +114,7 @@ internal sealed class ChestArt : Component, ILootBoxArt
         if (!shown)
             return;
         Burst("FX_Confetti", 0.7f);
-        Burst("FX_LevelUp", 1.0f);
-        Burst("FX_Spawn", 1.3f);
+        Burst(ChestEffects.Burst, 1.0f);
     }
 
     void Burst(string template, float scale)
@@ -127,11 +129,11 @@ internal sealed class ChestArt : Component, ILootBoxArt
 
     public void SetGlowEmission(bool on)
     {
-        if (on && sparkles.OrNone() is null && Templates.Exists("FX_PickupSparkle"))
+        if (on && sparkles.OrNone() is null && Templates.Exists(ChestEffects.Sparkle))
         {
-            sparkles = Templates.Create("FX_PickupSparkle", Motion.Transform);
+            sparkles = Templates.Create(ChestEffects.Sparkle, Motion.Transform);
             sparkles.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-            sparkles.Transform.LocalScale = new Vector3(1.6f);
+            sparkles.Transform.LocalScale = Vector3.One;
             sparkles.WithLayer(Owner.Layer);
         }
         sparkles?.SetActive(on);
@@ -234,7 +236,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     if (!GlowPlate.ActiveSelf)
                     {
                         GlowPlate.SetActive(true);
-                        Beam.SetActive(true);
                     }
                     BeamMaterial.Colour = look.Glow.WithAlpha(0.55f * MathF.Min(1, o * 2));
                 }
@@ -293,6 +294,7 @@ internal sealed class ChestArt : Component, ILootBoxArt
         Motion.Transform.LocalPosition = pos;
         Motion.Transform.LocalEulerAngles = euler;
         Motion.Transform.LocalScale = scale;
-        LidPivot.Transform.LocalEulerAngles = new Vector3(lid, 0, 0);
+        // Negative angles lift the lid: the hinge turns it up and back.
+        LidPivot.Transform.LocalEulerAngles = new Vector3(-lid, 0, 0);
     }
 }

@@ -102,6 +102,15 @@ public static class ChestScreenContent
         screen.leftCanvasGroup = screen.leftChestImage.Owner.AddComponent<CanvasGroup>();
         screen.rightCanvasGroup = screen.rightChestImage.Owner.AddComponent<CanvasGroup>();
 
+        // A soft shadow grounds the chest.
+        var shadow = Kit.Solid("ChestShadow", Palette.Ink.WithAlpha(0.3f), 35, rootWidget);
+        shadow.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            ChestCentre + new Vector2(0, -215),
+            new Vector2(440, 70)
+        );
+
         // The 3D chest.
         var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
         view.Widget.Place(
@@ -114,7 +123,7 @@ public static class ChestScreenContent
         view.Show(holder, new Vector3(0, -ChestViewHeight * 0.5f + 170, 0));
         holder.Transform.LocalScale = new Vector3(ChestScale);
         // Seen a little from above, as toys on a table.
-        holder.Transform.LocalEulerAngles = new Vector3(-16, 0, 0);
+        holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
         screen.camera3D = view;
         screen.cameraStartingOrthoSize = CameraStartSize;
         screen.chestParentContainer = holder;

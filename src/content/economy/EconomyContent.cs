@@ -7,6 +7,7 @@ public static class EconomyContent
 {
     public static void Register()
     {
+        ChestEffects.Register();
         Templates.Register(ChestModel.TemplateName, ChestModel.Build);
         Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
         Templates.Register(ChestObtainedContent.TemplateName, ChestObtainedContent.Build);

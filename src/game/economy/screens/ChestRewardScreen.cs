@@ -273,6 +273,7 @@ public sealed partial class ChestRewardScreen : Component
         }
         if (c + r + e + l > 0)
             lootBoxScript?.lootBoxAnimator?.Play(animIntroName);
+        lootBoxScript?.lootBoxAnimator?.SetGlowEmission(true);
         UpdateNotifications();
         UpdateSideChestSprites();
         scrollFinishedPFX?.SetActive(false);
