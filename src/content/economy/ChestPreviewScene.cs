@@ -8,18 +8,20 @@ namespace Vantor.Content.Economy;
 /// <summary>
 /// Scenes that show the chest screen by itself with some chests in hand: "ChestPreview" waits on the carousel,
 /// "ChestPreview_Open" opens a legendary chest a second after it starts, and "ChestPreview_Open_Epic" and the like
-/// open a chest of that kind only.
+/// open a chest of that kind only; "ChestPreview_Popup" shows the reward popup and "ChestPreview_Free" the free chest.
 /// </summary>
 public static class ChestPreviewScene
 {
     public const string Name = "ChestPreview";
     public const string OpenName = "ChestPreview_Open";
     public const string PopupName = "ChestPreview_Popup";
+    public const string FreeName = "ChestPreview_Free";
 
     public static void Register()
     {
         Scenes.Register(Name, () => Build(open: false));
         Scenes.Register(PopupName, BuildPopup);
+        Scenes.Register(FreeName, BuildFree);
         Scenes.Register(OpenName, () => Build(open: true));
         foreach (
             var kind in new[]
@@ -35,19 +37,7 @@ public static class ChestPreviewScene
 
     static void Build(bool open, ChestTypes? only = null)
     {
-        foreach (
-            var load in new Action[]
-            {
-                () => DefaultVariables.Instance.Load(false),
-                () => StringVariables.Instance.Load(false),
-                () => ShopItems.Instance.Load(false),
-                () => ShopBundles.Instance.Load(false),
-                () => ChestStats.Instance.Load(false),
-                () => ItemsNotInChestsStats.Instance.Load(false),
-                () => ChestRewardCardTransformStats.Instance.Load(false),
-            }
-        )
-            load();
+        LoadTables();
         var inventory = SaveGameBase<SaveGameInventory>.Instance;
         if (only is { } kind)
             Top(inventory, ChestRoll.CurrencyOf(kind), 2);
@@ -64,6 +54,33 @@ public static class ChestPreviewScene
         screen.Transform.SetParent(canvas.Transform, keepWorld: false);
         if (open)
             new SceneObject("PreviewDriver").AddComponent<PreviewDriver>();
+    }
+
+    static void LoadTables()
+    {
+        foreach (
+            var load in new Action[]
+            {
+                () => DefaultVariables.Instance.Load(false),
+                () => StringVariables.Instance.Load(false),
+                () => ShopItems.Instance.Load(false),
+                () => ShopBundles.Instance.Load(false),
+                () => ChestStats.Instance.Load(false),
+                () => ItemsNotInChestsStats.Instance.Load(false),
+                () => ChestRewardCardTransformStats.Instance.Load(false),
+            }
+        )
+            load();
+    }
+
+    /// <summary>The free-chest screen, rolled at once as a watched video would, and opened a moment later.</summary>
+    static void BuildFree()
+    {
+        LoadTables();
+        var canvas = Kit.Canvas("Canvas_Main");
+        var screen = FreeChestScreenContent.Build();
+        screen.Transform.SetParent(canvas.Transform, keepWorld: false);
+        new SceneObject("PreviewDriver").AddComponent<FreePreviewDriver>();
     }
 
     /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>

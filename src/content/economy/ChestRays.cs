@@ -18,41 +18,32 @@ internal sealed class ChestRays : Component
     public SolidRect? Flash;
     float flare;
     float flash;
-    ChestRewardScreen? screen;
+    ChestRewardScreen.States last;
 
-    protected override void OnStart()
-    {
-        screen = ChestRewardScreen.instance;
-        if (screen is not null)
-            screen.StateEntered += OnState;
-    }
+    /// <summary>The state of the screen the light belongs to.</summary>
+    public Func<ChestRewardScreen.States>? StateOf;
 
-    protected override void OnDestroy()
-    {
-        if (screen is not null)
-            screen.StateEntered -= OnState;
-    }
+    /// <summary>The look whose colour the light takes.</summary>
+    public Func<ChestLook>? LookOf;
 
-    void OnState(ChestRewardScreen.States s)
-    {
-        if (s == ChestRewardScreen.States.Open)
-            flash = 1;
-    }
+    /// <summary>Whether the current kind has chests (the light is off over an empty place).</summary>
+    public Func<bool>? Owned;
 
     protected override void OnUpdate()
     {
-        if (screen.OrNone() is not { } sc)
+        if (StateOf is null || LookOf is null)
             return;
+        var state = StateOf();
+        if (state == ChestRewardScreen.States.Open && last != state)
+            flash = 1;
+        last = state;
         float dt = Clock.UnscaledDeltaTime;
         bool big =
-            sc.state
+            state
             is >= ChestRewardScreen.States.Open
                 and <= ChestRewardScreen.States.NextChestOrClaimPrompt;
-        bool excited =
-            sc.state is ChestRewardScreen.States.Idle or ChestRewardScreen.States.Opening;
-        bool owned =
-            SaveGameInventoryCount(sc.chestType) > 0
-            || sc.state != ChestRewardScreen.States.ChestAppear;
+        bool excited = state is ChestRewardScreen.States.Idle or ChestRewardScreen.States.Opening;
+        bool owned = (Owned?.Invoke() ?? true) || state != ChestRewardScreen.States.ChestAppear;
         float goal =
             big ? 1
             : excited ? 0.45f
@@ -60,10 +51,7 @@ internal sealed class ChestRays : Component
             : 0;
         flare = VMath.MoveTowards(flare, goal, dt * (big ? 3f : 1.5f));
         flash = MathF.Max(0, flash - dt * 2.2f);
-        var look = ChestLook.Of(
-            sc.isOuhuangChest ? ChestTypes.Free : sc.chestType,
-            sc.isOuhuangChest
-        );
+        var look = LookOf();
         float time = Clock.UnscaledTime;
         float spin = 12 + flare * 40;
         Turn(RaysA, spin * dt, 0.9f + flare * 0.9f, look.Glow.WithAlpha(0.1f + flare * 0.24f));
@@ -86,11 +74,6 @@ internal sealed class ChestRays : Component
             Flash.Widget.Transform.LocalScale = new Vector3(s, s, 1);
         }
     }
-
-    static int SaveGameInventoryCount(ChestTypes kind) =>
-        Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(
-            ChestRoll.CurrencyOf(kind)
-        );
 
     static void Turn(Image? image, float degrees, float scale, Colour colour)
     {

@@ -44,6 +44,16 @@ public static class ChestScreenContent
 
         // Light behind the chest.
         var rays = root.AddComponent<ChestRays>();
+        rays.StateOf = () => screen.state;
+        rays.LookOf = () =>
+            ChestLook.Of(
+                screen.isOuhuangChest ? ChestTypes.Free : screen.chestType,
+                screen.isOuhuangChest
+            );
+        rays.Owned = () =>
+            Vantor.Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(
+                ChestRoll.CurrencyOf(screen.chestType)
+            ) > 0;
         rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
         rays.RaysA = Sprite("RaysA", "ui/burst", 1250, Colour.White, rootWidget);
         rays.RaysB = Sprite("RaysB", "ui/burst", 1000, Colour.White, rootWidget);

@@ -11,6 +11,7 @@ public static class EconomyContent
         Templates.Register(ChestModel.TemplateName, ChestModel.Build);
         Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
         Templates.Register(ChestObtainedContent.TemplateName, ChestObtainedContent.Build);
+        Templates.Register(FreeChestScreenContent.TemplateName, FreeChestScreenContent.Build);
         ChestPreviewScene.Register();
     }
 }

@@ -194,7 +194,7 @@ public sealed partial class ChestRewardScreen : Component
                 );
         }
         if (lootBoxScript is not null)
-            lootBoxScript.receiver = this;
+            lootBoxScript.receiver = OnAnimationEvent;
         if (InChestTutorial())
             StartRoutine(NextFrame(() => lootBoxScript?.lootBoxAnimator?.Play(animIntroName)));
 
@@ -304,6 +304,16 @@ public sealed partial class ChestRewardScreen : Component
         chestType is ChestTypes.Rare or ChestTypes.Common ? ChestTypes.Legendary : chestType - 1;
 
     public void AdvanceState() => SetState(state + 1);
+
+    void OnAnimationEvent(string method)
+    {
+        if (method == nameof(AdvanceState))
+            AdvanceState();
+        else if (method == nameof(SetFinishState))
+            SetFinishState();
+        else if (method == nameof(ResetState))
+            ResetState();
+    }
 
     public void SetFinishState() => SetState(States.Finished);
 
