@@ -14,6 +14,13 @@ internal static class RewardCardContent
     const float Height = 580;
     const float ModelScale = 120;
     const int CardLayer = 20;
+    static readonly string[] RarityTerms =
+    [
+        "RARITY_COMMON",
+        "RARITY_RARE",
+        "RARITY_LEGENDARY",
+        "RARITY_MYTHIC",
+    ];
 
     public static SceneObject Build(Vector2 from, Vector2 middle)
     {
@@ -28,6 +35,16 @@ internal static class RewardCardContent
             if (i == 3)
                 // Mythic: gold on purple, the richest frame.
                 frame.Owner.FindDeep("Frame")!.GetComponent<SolidRect>()!.Colour = Palette.Gold;
+            var word = Kit.Label(
+                RarityTerms[i],
+                30,
+                colour: i == 3
+                    ? Palette.Gold
+                    : Kit.RarityColours[rarityFrame[i] == 4 ? 2 : rarityFrame[i]],
+                name: "Rarity"
+            );
+            word.Wrap = false;
+            word.Under(frame).Free().At(Anchors.Top, 0, -34).Sized(Width - 80, 44);
             frames[i] = frame.Owner;
         }
         card.commonHierarchy = frames[0];

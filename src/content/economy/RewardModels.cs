@@ -152,12 +152,12 @@ internal sealed class RewardModels : IRewardModels
                         : ToyWeapon.Sword;
                 var blob = ToyFighter.Build(
                     "Mannequin",
-                    new Vector3(0, -0.2f, 0),
-                    180,
+                    new Vector3(0, -0.55f, 0),
+                    0,
                     skin,
                     hat,
                     weapon,
-                    1.0f
+                    0.7f
                 );
                 blob.Transform.SetParent(spin.Transform, keepWorld: false);
                 break;
