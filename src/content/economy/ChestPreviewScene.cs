@@ -8,7 +8,8 @@ namespace Vantor.Content.Economy;
 /// <summary>
 /// Scenes that show the chest screen by itself with some chests in hand: "ChestPreview" waits on the carousel,
 /// "ChestPreview_Open" opens a legendary chest a second after it starts, and "ChestPreview_Open_Epic" and the like
-/// open a chest of that kind only; "ChestPreview_Popup" shows the reward popup and "ChestPreview_Free" the free chest.
+/// open a chest of that kind only; "ChestPreview_Popup" shows the reward popup and "ChestPreview_Free" the free chest and
+/// "ChestPreview_DailyStore" the daily store.
 /// </summary>
 public static class ChestPreviewScene
 {
@@ -16,12 +17,14 @@ public static class ChestPreviewScene
     public const string OpenName = "ChestPreview_Open";
     public const string PopupName = "ChestPreview_Popup";
     public const string FreeName = "ChestPreview_Free";
+    public const string StoreName = "ChestPreview_DailyStore";
 
     public static void Register()
     {
         Scenes.Register(Name, () => Build(open: false));
         Scenes.Register(PopupName, BuildPopup);
         Scenes.Register(FreeName, BuildFree);
+        Scenes.Register(StoreName, BuildStore);
         Scenes.Register(OpenName, () => Build(open: true));
         foreach (
             var kind in new[]
@@ -81,6 +84,16 @@ public static class ChestPreviewScene
         var screen = FreeChestScreenContent.Build();
         screen.Transform.SetParent(canvas.Transform, keepWorld: false);
         new SceneObject("PreviewDriver").AddComponent<FreePreviewDriver>();
+    }
+
+    /// <summary>The daily store over the chest screen.</summary>
+    static void BuildStore()
+    {
+        Build(open: false);
+        DailyStoreStats.Instance.Load(false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var store = DailyStoreContent.Build();
+        store.Transform.SetParent(canvas.Transform, keepWorld: false);
     }
 
     /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>

@@ -12,6 +12,7 @@ public static class EconomyContent
         Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
         Templates.Register(ChestObtainedContent.TemplateName, ChestObtainedContent.Build);
         Templates.Register(FreeChestScreenContent.TemplateName, FreeChestScreenContent.Build);
+        Templates.Register(DailyStoreContent.TemplateName, DailyStoreContent.Build);
         ChestPreviewScene.Register();
     }
 }

@@ -40,7 +40,7 @@ internal sealed class RewardModels : IRewardModels
     {
         var root = new SceneObject("Reward3D", parent);
         var spin = new SceneObject("Spin", root);
-        spin.AddComponent<SpinSlowly>();
+        spin.AddComponent(new SpinSlowly { Sway = look.type == ChestItemTypes.Equipment });
         switch (look.type)
         {
             case ChestItemTypes.PowerGel:
@@ -153,7 +153,8 @@ internal sealed class RewardModels : IRewardModels
                 var blob = ToyFighter.Build(
                     "Mannequin",
                     new Vector3(0, -0.55f, 0),
-                    0,
+                    // The pose rows turn models half round to face the player.
+                    180,
                     skin,
                     hat,
                     weapon,

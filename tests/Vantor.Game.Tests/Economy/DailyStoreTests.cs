@@ -46,4 +46,27 @@ public sealed class DailyStoreTests
         ChestDrop.Instance.Load(false);
         Assert.Equal(chest, ChestDrop.Instance.ChestForDraw(a));
     }
+
+    [Fact]
+    public void A_second_confirm_of_an_owned_offer_charges_nothing()
+    {
+        using var rig = new EconomyRig();
+        DailyStoreStats.Instance.Load(false);
+        var account = new Vantor.Platform.SceneObject("Playfab").AddComponent<PlayfabManager>();
+        account.loginState = PlayfabManager.LoginState.LOGGED_IN;
+        var offer = DailyStoreStats.Instance.todaysStore!.gem;
+        EconomyRig.Inventory.AddCurrency(CurrencyTypes.Gems, offer.price * 3);
+        var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
+            new DailyStoreElement { purchaseType = DailyStorePurchaseType.GEM }
+        );
+
+        element.OnPurchaseConfirm();
+        element.OnPurchaseConfirm();
+
+        Assert.Equal(offer.price * 2, EconomyRig.Inventory.GetCurrencyCount(CurrencyTypes.Gems));
+        Assert.All(
+            offer.items,
+            i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
+        );
+    }
 }
