@@ -1,0 +1,15 @@
+using Vantor.Content.Rewards;
+
+namespace Vantor.Content;
+
+public static partial class ContentRegistry
+{
+    static partial void RegisterRewards()
+    {
+        RewardManagers.Register();
+        SignInScreen.Register();
+        TaskScreens.Register();
+        GiftAndTimeScreens.Register();
+        RewardPreviewScenes.Register();
+    }
+}

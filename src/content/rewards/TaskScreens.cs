@@ -1,0 +1,264 @@
+using System.Numerics;
+using Vantor.Content.Progression;
+using Vantor.Content.Shapes;
+using Vantor.Game.Menus;
+using Vantor.Game.Rewards;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+using LevelType = Vantor.Game.Rewards.RewardTaskLevel.RewardTaskLevelType;
+using TaskType = Vantor.Game.Rewards.RewardTaskDetails.TaskType;
+using BonusType = Vantor.Game.Rewards.RewardTaskDetails.RewardType;
+
+namespace Vantor.Content.Rewards;
+
+/// <summary>The ladder's screens: the task screen (PanelID 47), the promotion screen (48) and the menu's ladder button.</summary>
+static class TaskScreens
+{
+    public const string PanelTemplate = "Screen_RewardTaskPanel";
+    public const string PromotionTemplate = "Screen_RewardTaskRewardPanel";
+    public const string ButtonTemplate = "RewardTaskButton";
+    const float Width = 1500;
+
+    static readonly (LevelType type, string term, string icon)[] Tabs =
+    [
+        (LevelType.Basic, "RewardTaskMedal", "rank"),
+        (LevelType.Brave, "Brave", "shield"),
+        (LevelType.Knight, "Knight", "sword"),
+        (LevelType.General, "General", "star"),
+        (LevelType.Marquis, "Marquis", "trophy"),
+        (LevelType.King, "King", "crown"),
+    ];
+
+    public static void Register()
+    {
+        Templates.Register(PanelTemplate, BuildPanel);
+        Templates.Register(PromotionTemplate, BuildPromotion);
+        Templates.Register(ButtonTemplate, BuildButton);
+    }
+
+    static SceneObject BuildPanel()
+    {
+        var window = Kit.Window(
+            "RewardTaskPanel",
+            "RewardTask",
+            out RewardTaskPanel panel,
+            p => Body(p),
+            width: Width
+        );
+        panel.taskDetails =
+        [
+            new(TaskType.Kill, "ui/skull", "RewardTaskDes_Kill"),
+            new(TaskType.Rank, "ui/trophy", "RewardTaskDes_Rank"),
+            new(TaskType.GetCoins, "ui/coin", "RewardTaskDes_GetCoins"),
+            new(TaskType.BombKill, "ui/burst", "RewardTaskDes_BombKill"),
+            new(TaskType.BattleMaxLevel, "ui/up", "RewardTaskDes_BattleMaxLevel"),
+        ];
+        panel.img_leftTask_Max = "ui/star";
+        panel.rewardDetails =
+        [
+            new(BonusType.HealthBonus, "ui/shield", "Property_Health"),
+            new(BonusType.DamageBonus, "ui/sword", "Property_Attack"),
+            new(BonusType.SpeedBonus, "ui/dash", "Property_Speed"),
+        ];
+        return ScreenPanel.AsPanel(window, PanelID.RewardTaskPanel);
+    }
+
+    static Widget Body(RewardTaskPanel p)
+    {
+        var body = Ui.Create("Body").Preferred(height: 640);
+        var tabs = Kit.Column(Kit.Unit);
+        tabs.Under(body).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0), new Vector2(300, 640));
+        var group = tabs.Owner.AddComponent<ToggleGroup>();
+        foreach (var (type, term, icon) in Tabs)
+        {
+            var tab = Kit.Tab(term, group, 300, 96);
+            Kit.Icon(icon, 52).Under(tab.Widget).At(Anchors.Left, 40, 0);
+            Ui.Attach(tab, tabs.Owner);
+            var captured = type;
+            tab.OnValueChanged.AddListener(on =>
+            {
+                if (on)
+                    p.SelectRewardTaskType(captured);
+            });
+            p.taskTabButtons.Add(new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab });
+        }
+
+        var page = Kit.Panel("Page", Palette.Ink.WithAlpha(0.35f), 28);
+        page.Widget.Under(body).Stretched(330, 0, 0, 0);
+        var title = Kit.Label(null, 44, name: "Title", colour: Palette.Gold);
+        title.Wrap = false;
+        title.OutlineWidth = 5;
+        title.Under(page.Widget).Widget.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(800, 60));
+        p.titleText = title;
+
+        // The task part.
+        var task = Ui.Create("TaskPart").Under(page.Widget).Stretched(24, 24, 24, 90);
+        p.taskPart = task.Owner;
+        var details = Ui.Create("Details").Under(task).Stretched(0, 120, 0, 0);
+        p.taskDetailsGroup = details.Owner;
+        var iconDisc = Kit.Solid("Disc", Palette.RaisedPanel, 60, details);
+        iconDisc.Widget.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -10), new Vector2(120, 120));
+        p.taskIcon = Kit.Icon("skull", 80).Under(iconDisc.Widget).At(Anchors.Center);
+        p.taskText = Text(details, 34, new Vector2(160, -20), new Vector2(860, 56), Align.Left);
+        p.progressText = Text(details, 28, new Vector2(160, -80), new Vector2(860, 44), Align.Left, Palette.Stone);
+        var reward = Kit.Panel("Reward", Palette.RaisedPanel.Scaled(0.75f), 22);
+        reward.Widget.Under(details).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -160), new Vector2(700, 90));
+        p.taskRewardArea = reward.Owner;
+        p.rewardIcon = Kit.Icon("shield", 60).Under(reward.Widget).At(Anchors.Left, 50, 0);
+        p.rewardText = Text(reward.Widget, 34, new Vector2(100, 0), new Vector2(560, 60), Align.Left, Palette.Confirm, anchor: new Vector2(0, 0.5f));
+        p.rewardAnimText = Text(details, 40, new Vector2(760, -160), new Vector2(300, 60), Align.Left, Palette.Confirm);
+        var ultimate = Text(details, 28, new Vector2(20, -270), new Vector2(1000, 44), Align.Left, Palette.Gold);
+        p.ultimateText = ultimate;
+        p.ultimateLine = ultimate.Owner;
+
+        var bar = Kit.Bar(out var fill, Palette.Confirm, 760, 36).Under(task);
+        bar.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(20, 60), new Vector2(760, 36));
+        p.progressFill = fill.Widget;
+        p.bottomText = Text(task, 28, new Vector2(20, 10), new Vector2(760, 40), Align.Left, Palette.Stone, anchor: Vector2.Zero);
+
+        var receive = Ui.Create("Receive").Under(task);
+        receive.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-10, 20), new Vector2(300, 100));
+        var rb = receive.Owner.AddComponent<RewardReceiveRewardBtnCtrl>();
+        p.receiveButton = rb;
+        var get = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", rb.OnButtonDelegate);
+        get.Widget.Under(receive).Stretched(0, 0, 0, 0);
+        rb.receivePart = get.Owner;
+        rb.button = get;
+        var video = Kit.PrimaryButton("RewardTaskVideo", rb.OnButtonDelegate, icon: "video");
+        video.Widget.Under(receive).Stretched(0, 0, 0, 0);
+        rb.videoPart = video.Owner;
+        rb.incompletedPart = Plate(receive, "Incompleted", Palette.Stone);
+        rb.receivedPart = Plate(receive, "DAILYBLOCKBTN_RECEIVEED", Palette.Confirm);
+        rb.countDownPart = Plate(receive, null, Palette.Gold);
+        rb.countDownText = rb.countDownPart.GetComponentInChildren<Label>(true);
+        p.finishMark = Mark(page.Widget, "check", Palette.Confirm);
+        p.lockMark = Mark(page.Widget, "lock", Palette.Stone);
+
+        // The rewards page.
+        var rewards = Ui.Create("RewardsPart").Under(page.Widget).Stretched(24, 24, 24, 90);
+        p.rewardsPart = rewards.Owner;
+        p.healthTotal = Total(rewards, "shield", 0);
+        p.attackTotal = Total(rewards, "sword", 1);
+        p.speedTotal = Total(rewards, "dash", 2);
+        var daily = Kit.Panel("Daily", Palette.RaisedPanel.Scaled(0.75f), 22);
+        daily.Widget.Under(page.Widget).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-24, 24), new Vector2(420, 220));
+        p.dailyArea = daily.Owner;
+        Kit.Icon("chest_legendary", 110).Under(daily.Widget).At(Anchors.Top, 0, -10);
+        var dailyCtrl = daily.Owner.AddComponent<RewardTaskDailyRewardBtnCtrl>();
+        p.dailyButton = dailyCtrl;
+        var take = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", p.OnDailyRewardButtonDelegate);
+        take.Widget.Under(daily.Widget).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(300, 80));
+        dailyCtrl.receivePart = take.Owner;
+        dailyCtrl.button = take;
+        var wait = Ui.Create("Wait").Under(daily.Widget);
+        wait.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(300, 80));
+        dailyCtrl.countDownPart = Plate(wait, null, Palette.Gold);
+        dailyCtrl.countDownText = dailyCtrl.countDownPart.GetComponentInChildren<Label>(true);
+
+        var preview = Ui.Create("Preview").Under(body);
+        preview.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), RewardTaskPanel.vec1, new Vector2(260, 260));
+        p.previewArea = preview;
+        var podium = Kit.Icon("rank", 200).Under(page.Widget).At(Anchors.Left, 160, -40);
+        p.fighterPreview = podium.Owner;
+        p.showPodium = rank => podium.Sprite = RankSprite(rank);
+        return body;
+    }
+
+    static string RankSprite(string rank) =>
+        "ui/"
+        + rank switch
+        {
+            "Brave" => "shield",
+            "Knight" => "sword",
+            "General" => "star",
+            "Marquis" => "trophy",
+            "King" => "crown",
+            _ => "rank",
+        };
+
+    static Label Total(Widget parent, string icon, int row)
+    {
+        var plate = Kit.Panel("Total" + row, Palette.RaisedPanel.Scaled(0.7f), 22);
+        plate.Widget.Under(parent).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(380, -20 - row * 110), new Vector2(560, 92));
+        Kit.Icon(icon, 60).Under(plate.Widget).At(Anchors.Left, 50, 0);
+        return Text(plate.Widget, 36, new Vector2(100, 0), new Vector2(440, 60), Align.Left, Palette.Confirm, anchor: new Vector2(0, 0.5f));
+    }
+
+    static SceneObject Mark(Widget page, string icon, Vantor.Platform.Rendering.Colour tint)
+    {
+        var mark = Kit.Icon(icon, 72, tint).Under(page).At(new Vector2(1, 1), -50, -50);
+        mark.Owner.SetActive(false);
+        return mark.Owner;
+    }
+
+    static SceneObject Plate(Widget parent, string? term, Vantor.Platform.Rendering.Colour colour)
+    {
+        var plate = Kit.Panel("Plate", Palette.Ink.WithAlpha(0.6f), 24);
+        plate.Widget.Under(parent).Stretched(0, 0, 0, 0);
+        var label = Kit.Label(term, 30, colour: colour, name: "Text");
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        label.OutlineWidth = 3;
+        label.Under(plate.Widget).Stretched(10, 0, 10, 0);
+        plate.Owner.SetActive(false);
+        return plate.Owner;
+    }
+
+    static Label Text(
+        Widget parent,
+        float size,
+        Vector2 position,
+        Vector2 box,
+        Align align,
+        Vantor.Platform.Rendering.Colour? colour = null,
+        Vector2? anchor = null
+    )
+    {
+        var label = Kit.Label(null, size, align: align, colour: colour);
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        label.OutlineWidth = 3;
+        var a = anchor ?? new Vector2(0, 1);
+        label.Under(parent).Widget.Place(a, a, position, box);
+        return label;
+    }
+
+    static SceneObject BuildPromotion()
+    {
+        var window = Kit.Window(
+            "RewardTaskRewardPanel",
+            "RewardTask_Promotion",
+            out RewardTaskRewardPanel panel,
+            p =>
+            {
+                var body = Ui.Create("Body").Preferred(height: 520);
+                var podium = Kit.Icon("rank", 220).Under(body).At(Anchors.Center, 0, 20);
+                p.changePodium = rank => podium.Sprite = RankSprite(rank);
+                var ball = Kit.Solid("LightBall", Palette.Gold.WithAlpha(0.85f), 50, body);
+                ball.Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, RewardTaskRewardPanel.BallStartY), new Vector2(100, 100));
+                p.fx_changePodium = ball.Widget;
+                p.m_rewardTitle = Text(body, 44, new Vector2(0, -10), new Vector2(800, 60), Align.Center, Palette.Gold, new Vector2(0.5f, 1));
+                p.m_extraRewardDes = Text(body, 30, new Vector2(0, 20), new Vector2(800, 50), Align.Center, Palette.Stone, new Vector2(0.5f, 0));
+                return body;
+            },
+            onClose: () => RewardTaskRewardPanel.Instance?.closeUI()
+        );
+        _ = panel;
+        return ScreenPanel.AsPanel(window, PanelID.RewardTaskRewardPanel);
+    }
+
+    static SceneObject BuildButton()
+    {
+        RewardTaskBtnCtrl? ctrl = null;
+        var button = Kit.IconButton("trophy", "RewardTask", () => ctrl?.OnButtonDownDelegate());
+        ctrl = button.Owner.AddComponent<RewardTaskBtnCtrl>();
+        ctrl.title = button.Owner.GetComponentInChildren<Label>(true);
+        var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
+        ctrl.dot = badge.Owner;
+        badge.Owner.SetActive(false);
+        var lockIcon = Kit.Icon("lock", 56).Under(button.Widget).At(Anchors.Center, 0, 10);
+        ctrl.lockGroup = lockIcon.Owner;
+        ctrl.openScreen = () => PanelManager.Instance?.EnableScreen(PanelID.RewardTaskPanel);
+        return button.Owner;
+    }
+}

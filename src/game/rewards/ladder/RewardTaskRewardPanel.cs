@@ -1,0 +1,88 @@
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Rewards;
+
+/// <summary>The promotion screen: a light ball falls onto the podium, which changes to the new rank's.</summary>
+public sealed class RewardTaskRewardPanel : Component
+{
+    public const float BallStartY = 800;
+    public const float BallTargetY = -25;
+    public const float BallSpeed = 15;
+
+    static RewardTaskRewardPanel? s_instance;
+
+    public static RewardTaskRewardPanel? Instance => s_instance.OrNone();
+
+    public Widget? fx_changePodium;
+    public Label? m_extraRewardDes;
+    public Label? m_rewardTitle;
+
+    /// <summary>Puts the podium of a rank (value name) under the screen's podium parent.</summary>
+    public Action<string>? changePodium;
+
+    bool landed;
+
+    protected override void OnWake() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        var reward = RewardTaskManager.Instance?.m_currentLevel.m_rewardType ?? RewardTaskLevel.RewardType.Null;
+        if (m_extraRewardDes is not null)
+            m_extraRewardDes.Text = GUIUtils.GetTermTranslation(reward + "_Prerogative");
+        if (m_rewardTitle is not null)
+            m_rewardTitle.Text = GUIUtils.GetTermTranslation(
+                "RewardTask_Title",
+                GUIUtils.GetTermTranslation(SaveGameManager.PlayerFeatType)
+            );
+        landed = false;
+        if (fx_changePodium is not null)
+        {
+            fx_changePodium.Owner.SetActive(true);
+            fx_changePodium.AnchoredPosition = new Vector2(0, BallStartY);
+        }
+        Invoke(StartFall, 1);
+    }
+
+    bool falling;
+
+    void StartFall() => falling = true;
+
+    protected override void OnDisable() => falling = false;
+
+    protected override void OnUpdate()
+    {
+        if (!falling || landed || fx_changePodium is not { } ball)
+            return;
+        var p = ball.AnchoredPosition;
+        if (p.Y > 0)
+        {
+            ball.AnchoredPosition = Vector2.Lerp(p, new Vector2(0, BallTargetY), Math.Min(1, Clock.DeltaTime * BallSpeed));
+            return;
+        }
+        landed = true;
+        Invoke(destory, 1);
+        InitPodium(SaveGameManager.PlayerFeatType);
+    }
+
+    void destory() => fx_changePodium?.Owner.SetActive(false);
+
+    public void InitPodium(string rank) => changePodium?.Invoke(rank);
+
+    public void closeUI()
+    {
+        RewardLinks.DisableScreen((int)PanelID.RewardTaskRewardPanel);
+        Invoke(InvokeCallback, 0.5f);
+    }
+
+    void InvokeCallback() => RewardTaskPanel.Instance?.OnRewardCallback();
+}

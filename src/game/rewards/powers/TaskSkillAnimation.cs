@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Rewards;
+
+/// <summary>The special power's full-screen intro; when its animation ends the match goes on in the power's loadout.</summary>
+public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
+{
+    public enum SkillType
+    {
+        Illidari = 0,
+        Angel = 1,
+    }
+
+    public const float scaleTo = 0.56f;
+    public const float DestroyDelaySeconds = 0.5f;
+    public const string FinishEvent = "AnimationFinish";
+    public const string IntroSound = "SpecialPower_Intro";
+
+    static TaskSkillAnimation? s_instance;
+
+    public static TaskSkillAnimation? Instance => s_instance.OrNone();
+
+    public Image? backgroudImage;
+    public Image? textImage;
+    public int animValue;
+    Animator? animator;
+
+    /// <summary><c>PhotonGameController.GetSpecialPowerContinueGame</c> on the match controller.</summary>
+    public static Action ContinueGame = static () => { };
+
+    protected override void OnWake()
+    {
+        s_instance = this;
+        animator = GetComponent<Animator>();
+        float aspect = Engine.Host is { } host && host.ScreenHeight > 0
+            ? host.ScreenWidth / (float)host.ScreenHeight
+            : 16f / 9;
+        Transform.LocalScale = Vector3.One * scaleTo * aspect;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
+    public void PlayAnimation(SkillType skillType)
+    {
+        bool zh = Localisation.Language == "zh";
+        switch (skillType)
+        {
+            case SkillType.Illidari:
+                Show("Illidari", zh ? "Illidari_text" : "Illidari_text_eng", 2);
+                break;
+            case SkillType.Angel:
+                Show("angel", zh ? "angel_text" : "angel_text_eng", 1);
+                break;
+            default:
+                Owner.Destroy();
+                return;
+        }
+        Owner.SetActive(true);
+        StartRoutine(Play());
+    }
+
+    void Show(string background, string title, int value)
+    {
+        if (backgroudImage is not null)
+            backgroudImage.Sprite = background;
+        if (textImage is not null)
+            textImage.Sprite = title;
+        animValue = value;
+    }
+
+    IEnumerator Play()
+    {
+        yield return null;
+        animator?.SetInteger("Skill", animValue);
+        RewardLinks.PlaySound(IntroSound);
+    }
+
+    public void OnAnimationEvent(string name, int argument)
+    {
+        if (name == FinishEvent)
+            AnimationFinish();
+    }
+
+    public void AnimationFinish() => Invoke(DestroyObj, DestroyDelaySeconds);
+
+    public void DestroyObj()
+    {
+        Owner.Destroy();
+        ContinueGame();
+    }
+}
