@@ -173,6 +173,11 @@ public sealed partial class ChestRewardScreen : Component
     protected override void OnWake()
     {
         current = this;
+        Rewards.RewardLinks.OpenSpecialChest = static () =>
+        {
+            RotateChest.BlockDragging = true;
+            instance?.OuHuangChest();
+        };
         rewardsShowingDuration = Variable("ChestScreenRewardsShowDuration", rewardsShowingDuration);
         prizeDisplayDuration = Variable("ChestScreenPrizeDisplayDuration", prizeDisplayDuration);
         disappearAnimDuration = Variable("ChestScreenDisappearAnimDuration", disappearAnimDuration);
