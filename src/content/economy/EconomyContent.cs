@@ -1,3 +1,4 @@
+using Vantor.Game.Economy;
 using Vantor.Platform;
 
 namespace Vantor.Content.Economy;
@@ -7,6 +8,7 @@ public static class EconomyContent
 {
     public static void Register()
     {
+        ForgeManager.Connect();
         ChestEffects.Register();
         Templates.Register(ChestModel.TemplateName, ChestModel.Build);
         Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
