@@ -15,6 +15,7 @@ public static class EconomyContent
         Templates.Register(ChestObtainedContent.TemplateName, ChestObtainedContent.Build);
         Templates.Register(FreeChestScreenContent.TemplateName, FreeChestScreenContent.Build);
         Templates.Register(DailyStoreContent.TemplateName, DailyStoreContent.Build);
+        Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
         ChestPreviewScene.Register();
     }
 }
