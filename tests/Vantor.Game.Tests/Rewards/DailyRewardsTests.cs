@@ -82,7 +82,9 @@ public sealed class DailyRewardsTests
     [Fact]
     public void A_midnight_passed_in_the_menu_opens_the_next_tile_without_paying_the_last_again()
     {
-        using var rig = new RewardRig(new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Utc) - Clock.LocalOffset);
+        using var rig = new RewardRig(
+            new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Utc) - Clock.LocalOffset
+        );
         RewardRig.MenuStart();
         DailySignIn.Claim(0);
         int paid = RewardRig.Count(CurrencyTypes.Coins);
@@ -136,7 +138,10 @@ public sealed class DailyRewardsTests
         var button = new SceneObject("VideoChest").AddComponent<TimeRewardBtn>();
         button.Reset();
         button.ClickTimeReward();
-        Assert.Contains(rig.Popups, p => p.message == GUIUtils.GetTermTranslation("TimeRewardMaxTips"));
+        Assert.Contains(
+            rig.Popups,
+            p => p.message == GUIUtils.GetTermTranslation("TimeRewardMaxTips")
+        );
         Clock.ShiftWallClock(TimeSpan.FromDays(1));
         rig.Restart();
         var again = new SceneObject("VideoChest").AddComponent<TimeRewardBtn>();
