@@ -7,6 +7,7 @@ using Vantor.Content;
 using Vantor.Desktop.Rendering;
 using Vantor.Platform;
 using Vantor.Platform.Input;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.Rendering;
 using static SDL.SDL3;
 
@@ -139,6 +140,7 @@ internal static unsafe class DesktopApp
             return Fail($"cannot draw here: {e.Message}");
         }
         using var drawing = renderer;
+        OfferLanguagesThatCanBeDrawn(renderer);
         UpdatePicture(window, host, out var shown, out int windowW, out int windowH);
 
         ContentRegistry.RegisterAll();
@@ -278,6 +280,16 @@ internal static unsafe class DesktopApp
             $"last frame: {RenderStats.DrawCalls} draw calls, {RenderStats.Triangles} triangles, {RenderStats.MeshesDrawn} meshes ({RenderStats.MeshesCulled} culled), {RenderStats.DrawMilliseconds:0.0} ms to draw"
         );
         return host.ExitCode ?? 0;
+    }
+
+    /// <summary>Chinese is offered only when some font here can draw it.</summary>
+    static void OfferLanguagesThatCanBeDrawn(GlRenderer renderer)
+    {
+        const int SampleHanzi = 0x4E2D;
+        bool chinese = renderer.CanDraw(SampleHanzi);
+        if (!chinese)
+            Log.Info("no font here draws Chinese; only English is offered");
+        Localisation.HasFontFor = code => code != Localisation.Chinese || chinese;
     }
 
     static void SaveScreenshot(GlRenderer renderer, string path)

@@ -12,8 +12,10 @@ public static class Child
         {
             RedirectStandardOutput = true,
         };
+        // Under the shared host the program is its dll; under its own launcher the launcher is the program.
         var self = Environment.GetCommandLineArgs()[0];
-        if (self.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
+        var host = Path.GetFileNameWithoutExtension(Environment.ProcessPath!);
+        if (host == "dotnet" && self.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
             start.ArgumentList.Add(self);
         foreach (var a in args)
             start.ArgumentList.Add(a);

@@ -1,3 +1,4 @@
+using Vantor.Game.Match;
 using Vantor.Platform;
 
 namespace Vantor.Playtest;
@@ -5,16 +6,37 @@ namespace Vantor.Playtest;
 /// <summary>The playtest commands; each returns the process exit code and prints one closing line of JSON.</summary>
 public static class Commands
 {
-    public static int Match(RunOptions options, string mode) =>
-        Run(
+    public static int Match(RunOptions options, string modeName)
+    {
+        if (
+            !Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode)
+            || mode == GameModeManager.GameMode.Max
+        )
+        {
+            Session.Report("match", false, [("error", $"no game mode named '{modeName}'")]);
+            return 2;
+        }
+        return Run(
             "match",
             options,
-            s =>
+            (s, shots) =>
             {
-                s.Run(10);
-                return [("mode", mode), ("frames", s.Frames), ("hash", Session.StateHash())];
-            }
+                var run = new MatchRun(s, mode);
+                run.Play(shots);
+                return
+                [
+                    ("mode", mode.ToString()),
+                    ("frames", s.Frames),
+                    ("matchFrames", run.MatchFrames),
+                    ("fighters", run.Fighters),
+                    ("kills", run.Kills),
+                    ("placing", run.Placing),
+                    ("hash", Session.StateHash()),
+                ];
+            },
+            savedMode: MatchRun.HasSavedModeOnly(mode) ? mode : null
         );
+    }
 
     /// <summary>
     /// Runs a script; each "restart" ends the process's part and the next part runs in a new process on the
@@ -26,33 +48,16 @@ public static class Commands
         if (from < 0)
             return Supervise(options, file, lines);
         var clock = clockTicks is { } t ? new DateTime(t, DateTimeKind.Utc) : (DateTime?)null;
-        using var session = Session.Start(options, wallClock: clock);
-        var shots = options.Shots is null ? null : new Shots(options.Shots);
-        try
-        {
-            int next = new ScriptRunner(session, shots).Run(lines, from);
-            bool ok = session.Problems.Count == 0;
-            Session.Report(
-                "script",
-                ok,
-                [
-                    ("frames", session.Frames),
-                    ("next", next),
-                    ("clock", Platform.Clock.UtcNow.Ticks),
-                    ("problems", session.Problems),
-                ]
-            );
-            return ok ? 0 : 1;
-        }
-        catch (PlaytestFailure f)
-        {
-            Session.Report(
-                "script",
-                false,
-                [("error", f.Message), ("frames", session.Frames), ("problems", session.Problems)]
-            );
-            return 1;
-        }
+        return Run(
+            "script",
+            options,
+            (s, shots) =>
+            {
+                int next = new ScriptRunner(s, shots).Run(lines, from);
+                return [("frames", s.Frames), ("next", next)];
+            },
+            wallClock: clock
+        );
     }
 
     static int Supervise(RunOptions options, FileInfo file, string[] lines)
@@ -81,6 +86,10 @@ public static class Commands
                 "--profile",
                 options.Profile,
             };
+            if (options.Scene is not null)
+                args.AddRange(["--scene", options.Scene]);
+            if (options.KeepGoing)
+                args.Add("--keep-going");
             if (options.Shots is not null)
                 args.AddRange(["--shots", options.Shots]);
             var (code, result) = Child.Run(args);
@@ -103,57 +112,107 @@ public static class Commands
         return 0;
     }
 
-    public static int Bench(RunOptions options, string mode) =>
-        Run(
+    public static int Bench(RunOptions options, string modeName)
+    {
+        if (!Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode))
+        {
+            Session.Report("bench", false, [("error", $"no game mode named '{modeName}'")]);
+            return 2;
+        }
+        return Bench_(options, mode);
+    }
+
+    static int Bench_(RunOptions options, GameModeManager.GameMode mode)
+    {
+        var bench = new Bench();
+        return Run(
             "bench",
             options,
-            s =>
-            {
-                s.Run(10);
-                return [("mode", mode), ("frames", s.Frames)];
-            }
+            (s, _) => bench.Measure(s, mode),
+            wantDisplay: true,
+            startTimer: bench.StartTimer
         );
+    }
 
     public static int Monkey(RunOptions options, double minutes) =>
+        new Monkey(options, minutes).Supervise();
+
+    /// <summary>The body of one start of the monkey (a process of its own).</summary>
+    public static int MonkeyPart(
+        RunOptions options,
+        double seconds,
+        long clock,
+        int part,
+        string? expected
+    ) =>
         Run(
             "monkey",
             options,
-            s =>
-            {
-                s.Run((float)(minutes * 60));
-                return [("frames", s.Frames)];
-            }
+            (s, _) => Vantor.Playtest.Monkey.Part(s, seconds, part, expected),
+            wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 
     public static int Tour(RunOptions options) =>
-        Run(
-            "tour",
-            options,
-            s =>
-            {
-                s.Run(10);
-                return [("frames", s.Frames)];
-            }
-        );
+        Run("tour", options, (s, shots) => new Tour(s, shots).Walk());
 
-    static int Run(string command, RunOptions options, Func<Session, (string, object?)[]> body)
+    static int Run(
+        string command,
+        RunOptions options,
+        Func<Session, Shots?, (string, object?)[]> body,
+        GameModeManager.GameMode? savedMode = null,
+        bool wantDisplay = false,
+        DateTime? wallClock = null,
+        Action? startTimer = null
+    )
     {
-        using var session = Session.Start(options);
+        Session? session = null;
+        bool ownsDataDir = options.DataDir is null;
+        if (ownsDataDir)
+            options = options with
+            {
+                DataDir = Directory.CreateTempSubdirectory("vantor-playtest-").FullName,
+            };
         try
         {
-            var fields = body(session);
+            if (savedMode is { } m)
+                Profiles.Prepare(options, m);
+            startTimer?.Invoke();
+            session = Session.Start(options, wallClock, wantDisplay);
+            var shots = options.Shots is null ? null : new Shots(options.Shots);
+            var fields = body(session, shots);
+            session.CheckContent();
             bool ok = session.Problems.Count == 0;
-            Session.Report(command, ok, [.. fields, ("problems", session.Problems)]);
+            Session.Report(
+                command,
+                ok,
+                [.. fields, ("clock", Platform.Clock.UtcNow.Ticks), ("problems", session.Problems)]
+            );
             return ok ? 0 : 1;
         }
         catch (PlaytestFailure f)
         {
+            session?.CheckContent();
             Session.Report(
                 command,
                 false,
-                [("error", f.Message), ("frames", session.Frames), ("problems", session.Problems)]
+                [
+                    ("error", f.Message),
+                    ("frames", session?.Frames ?? 0),
+                    ("scene", Scenes.Active?.Name),
+                    ("problems", session?.Problems ?? []),
+                ]
             );
             return 1;
+        }
+        finally
+        {
+            session?.Dispose();
+            if (ownsDataDir)
+                try
+                {
+                    Directory.Delete(options.DataDir!, recursive: true);
+                }
+                catch (IOException) { }
         }
     }
 }

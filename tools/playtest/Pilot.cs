@@ -105,6 +105,22 @@ public sealed class Pilot(Session session)
         Session.Frame();
     }
 
+    /// <summary>Presses at one point, moves to another over the given time, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        Input.QueuePointerMove(Input.MousePointerId, from);
+        Input.QueuePointerDown(Input.MousePointerId, from);
+        Session.Frame();
+        int steps = Math.Max(1, (int)(seconds / Session.FrameTime));
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.QueuePointerMove(Input.MousePointerId, Vector2.Lerp(from, to, i / (float)steps));
+            Session.Frame();
+        }
+        Input.QueuePointerUp(Input.MousePointerId, to);
+        Session.Frame();
+    }
+
     public void MoveMouse(Vector2 screen) => Input.QueuePointerMove(Input.MousePointerId, screen);
 
     public void KeyDown(Key key) => Input.QueueKeyDown(key);

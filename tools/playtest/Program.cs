@@ -20,12 +20,27 @@ var profile = new Option<string>("--profile")
     DefaultValueFactory = _ => "veteran",
 };
 profile.AcceptOnlyFromAmong("fresh", "veteran");
+var keepGoing = new Option<bool>("--keep-going")
+{
+    Description = "Record exceptions and play on, to see what else fails (the run still fails)",
+};
+var scene = new Option<string?>("--scene")
+{
+    Description = "Start in this scene instead of the launch (a preview scene, for scripts)",
+};
 
 RunOptions Common(ParseResult r) =>
-    new(r.GetValue(seed), r.GetValue(dataDir), r.GetValue(shots), r.GetValue(profile)!);
+    new(
+        r.GetValue(seed),
+        r.GetValue(dataDir),
+        r.GetValue(shots),
+        r.GetValue(profile)!,
+        r.GetValue(scene),
+        r.GetValue(keepGoing)
+    );
 
 var root = new RootCommand("Plays the real game from outside, as a player would.");
-foreach (var o in new Option[] { seed, dataDir, shots, profile })
+foreach (var o in new Option[] { seed, dataDir, shots, profile, scene, keepGoing })
     root.Options.Add(o);
 
 var mode = new Option<string>("--mode") { DefaultValueFactory = _ => "FREE_FOR_ALL" };
@@ -68,6 +83,28 @@ var monkey = new Command("monkey", "Random presses, drags, keys, pauses, clock j
 monkey.SetAction(r => Commands.Monkey(Common(r), r.GetValue(minutes)));
 root.Subcommands.Add(monkey);
 
+var seconds = new Option<double>("--seconds");
+var part = new Option<int>("--part");
+var expect = new Option<string?>("--expect");
+var monkeyPart = new Command("monkey-part", "One start of the monkey.")
+{
+    seconds,
+    clock,
+    part,
+    expect,
+};
+monkeyPart.Hidden = true;
+monkeyPart.SetAction(r =>
+    Commands.MonkeyPart(
+        Common(r),
+        r.GetValue(seconds),
+        r.GetValue(clock) ?? Session.DefaultWallClock.Ticks,
+        r.GetValue(part),
+        r.GetValue(expect)
+    )
+);
+root.Subcommands.Add(monkeyPart);
+
 var tour = new Command(
     "tour",
     "Plays the tutorial from a fresh save, then opens every screen by its button."
@@ -75,8 +112,22 @@ var tour = new Command(
 tour.SetAction(r => Commands.Tour(Common(r) with { Profile = "fresh" }));
 root.Subcommands.Add(tour);
 
+var savedMode = new Option<string?>("--saved-mode");
+var prepare = new Command("prepare", "Writes the profile's save into --data-dir.") { savedMode };
+prepare.Hidden = true;
+prepare.SetAction(r =>
+    Profiles.Write(
+        r.GetValue(dataDir) ?? throw new ArgumentException("--data-dir is needed"),
+        r.GetValue(profile)!,
+        r.GetValue(savedMode) is { } m
+            ? Enum.Parse<Vantor.Game.Match.GameModeManager.GameMode>(m)
+            : null
+    )
+);
+root.Subcommands.Add(prepare);
+
 foreach (var c in root.Subcommands)
-foreach (var o in new Option[] { seed, dataDir, shots, profile })
+foreach (var o in new Option[] { seed, dataDir, shots, profile, scene, keepGoing })
     c.Options.Add(o);
 
 return root.Parse(args).Invoke();

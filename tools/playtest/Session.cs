@@ -3,6 +3,9 @@ using System.Text;
 using System.Text.Json;
 using Vantor.Content;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
 
@@ -14,6 +17,9 @@ public sealed class Session : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>How often, in frames, the run looks for missing content (it walks every image).</summary>
+    const int ContentCheckFrames = 30;
+
     readonly List<string> problems = [];
     readonly bool ownsDataDir;
 
@@ -21,6 +27,12 @@ public sealed class Session : IDisposable
     public string DataDir { get; }
     public long Frames { get; private set; }
     public IReadOnlyList<string> Problems => problems;
+
+    /// <summary>Milliseconds the last frame's whole update took, drawing not included.</summary>
+    public double LastUpdateMs { get; private set; }
+
+    /// <summary>Bytes the last frame's update allocated on this thread.</summary>
+    public long LastAllocatedBytes { get; private set; }
 
     /// <summary>Called after every frame; the bench and the shots hook in here.</summary>
     public Action? AfterFrame { get; set; }
@@ -41,24 +53,87 @@ public sealed class Session : IDisposable
     /// <summary>The virtual wall clock a run starts at, unless a restart hands one on.</summary>
     public static readonly DateTime DefaultWallClock = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
 
-    public static Session Start(RunOptions options, IHost? host = null, DateTime? wallClock = null)
+    /// <summary>The host pictures come from, when --shots or the bench asks for a display; else null.</summary>
+    public PictureHost? Pictures { get; private set; }
+
+    /// <summary>
+    /// Boots the game. With --shots (or <paramref name="wantDisplay"/>) the host draws with the real renderer
+    /// in a hidden window; drawing reads the scene and changes nothing, so a run's state is the same either way.
+    /// A game that cannot boot is a <see cref="PlaytestFailure"/>.
+    /// </summary>
+    public static Session Start(
+        RunOptions options,
+        DateTime? wallClock = null,
+        bool wantDisplay = false
+    )
     {
         var s = new Session(options);
         Log.ClearSinks();
         Log.AddSink(s.OnLog);
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = host ?? new HeadlessHost(),
-                Seed = options.Seed,
-                WallClock = wallClock ?? DefaultWallClock,
-                DataDir = s.DataDir,
-                SingleInstance = false,
-            }
-        );
-        Engine.StrictExceptions = true;
+        Audio.MissingSound += s.OnMissingSound;
+        IHost host = new HeadlessHost();
+        if (options.Shots is not null || wantDisplay)
+        {
+            s.Pictures = PictureHost.TryCreate(out var error);
+            if (s.Pictures is null && options.Shots is not null)
+                throw new PlaytestFailure("no pictures can be drawn: " + error);
+            if (s.Pictures is not null)
+                host = s.Pictures;
+        }
+        if (options.Profile == "veteran" && !Profiles.IsPrepared(s.DataDir))
+            Profiles.PrepareVeteran(s.DataDir);
+        try
+        {
+            GameBoot.Start(
+                new BootOptions
+                {
+                    Host = host,
+                    Seed = options.Seed,
+                    WallClock = wallClock ?? DefaultWallClock,
+                    DataDir = s.DataDir,
+                    SingleInstance = false,
+                    LogToFile = false,
+                    Reachable = true,
+                    FirstScene = options.Scene,
+                }
+            );
+        }
+        catch (BootFailure e)
+        {
+            throw new PlaytestFailure("the game does not boot: " + e.Message);
+        }
+        catch (HookException e)
+        {
+            throw new PlaytestFailure("exception while booting: " + e.InnerException);
+        }
+        Engine.StrictExceptions = !options.KeepGoing;
         return s;
     }
+
+    /// <summary>Records a fault that fails the run but lets it go on (a dead end the run could leave again).</summary>
+    public void AddProblem(string text) => problems.Add(text);
+
+    void OnMissingSound(string id) => problems.Add($"missing sound '{id}'");
+
+    /// <summary>
+    /// Looks for missing content in what stands now: terms looked up without an entry and sprites that images
+    /// name but the data folder lacks. Each is reported once.
+    /// </summary>
+    public void CheckContent()
+    {
+        foreach (var term in Localisation.MissingTerms)
+            if (reported.Add("term:" + term))
+                problems.Add($"missing term '{term}'");
+        foreach (var image in Engine.FindAll<Image>())
+            if (
+                image.Sprite is { Length: > 0 } sprite
+                && reported.Add("sprite:" + sprite)
+                && !Sprites.Exists(sprite)
+            )
+                problems.Add($"missing sprite '{sprite}' on {image.Owner.Name}");
+    }
+
+    readonly HashSet<string> reported = [];
 
     void OnLog(LogLevel level, string text)
     {
@@ -69,6 +144,8 @@ public sealed class Session : IDisposable
     /// <summary>Runs one frame; an exception in any hook ends the run.</summary>
     public void Frame()
     {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
         try
         {
             Engine.Tick(FrameTime);
@@ -77,8 +154,13 @@ public sealed class Session : IDisposable
         {
             throw new PlaytestFailure("exception: " + e.InnerException);
         }
+        LastUpdateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        LastAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Frames++;
+        Pictures?.AfterFrame();
         AfterFrame?.Invoke();
+        if (Frames % ContentCheckFrames == 0)
+            CheckContent();
     }
 
     public void Run(float seconds)
@@ -99,7 +181,19 @@ public sealed class Session : IDisposable
             Frame();
         }
         if (!condition())
-            throw new PlaytestFailure($"dead end: {what} did not happen within {timeoutSeconds} s");
+            throw new PlaytestFailure(
+                $"dead end: {what} did not happen within {timeoutSeconds} s; {OnScreen()}"
+            );
+    }
+
+    /// <summary>What a player sees to press now, and the match's state, for the message of a dead end.</summary>
+    public static string OnScreen()
+    {
+        var buttons = Pilot
+            .Pressables()
+            .Select(t => t.Text.Trim().Length > 0 ? t.Text.Trim() : t.Name);
+        var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>
@@ -139,7 +233,15 @@ public sealed class Session : IDisposable
     )
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream))
+        using (
+            var w = new Utf8JsonWriter(
+                stream,
+                new JsonWriterOptions
+                {
+                    Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+                }
+            )
+        )
         {
             w.WriteStartObject();
             w.WriteString("command", command);
@@ -181,6 +283,8 @@ public sealed class Session : IDisposable
 
     public void Dispose()
     {
+        Audio.MissingSound -= OnMissingSound;
+        Pictures?.Dispose();
         if (ownsDataDir)
             try
             {

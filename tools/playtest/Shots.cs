@@ -3,17 +3,18 @@ namespace Vantor.Playtest;
 /// <summary>Pictures of the real renderer, taken into the folder that --shots names.</summary>
 public sealed class Shots(string folder)
 {
-    readonly HashSet<string> taken = [];
+    readonly List<string> taken = [];
 
     public string Folder { get; } = Directory.CreateDirectory(folder).FullName;
-    public IReadOnlyCollection<string> Taken => taken;
+    public IReadOnlyList<string> Taken => taken;
 
-    /// <summary>Asks the host for the next picture under this name; a name is taken once.</summary>
+    /// <summary>Draws the frame last built into a picture under this name; a later one of the same name replaces it.</summary>
     public void Take(string name)
     {
         var file = Path.Combine(Folder, Safe(name) + ".png");
-        if (Platform.Engine.Host.CaptureScreenshot(file))
-            taken.Add(file);
+        if (!Platform.Engine.Host.CaptureScreenshot(file))
+            throw new PlaytestFailure($"the picture '{name}' was not written");
+        taken.Add(file);
     }
 
     static string Safe(string name) =>

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Particles;

@@ -9,6 +9,9 @@ public static partial class ContentRegistry
         ProfileScreenContent.Register();
         RankIconContent.Register();
         MedalContent.Register();
+        LoadoutScreenContent.Register();
+        AbilityContent.Register();
+        RewardScreensContent.Register();
         ProgressionPreviewScenes.Register();
     }
 }

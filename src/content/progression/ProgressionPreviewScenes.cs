@@ -18,11 +18,19 @@ static class ProgressionPreviewScenes
 {
     public const string Profile = "ProgressionProfile";
     public const string Ranks = "ProgressionRanks";
+    public const string Loadout = "ProgressionLoadout";
+    public const string Abilities = "ProgressionAbilities";
+    public const string AbilityChange = "ProgressionAbilityChange";
+    public const string NextReward = "ProgressionNextReward";
 
     public static void Register()
     {
         Scenes.Register(Profile, BuildProfile);
         Scenes.Register(Ranks, BuildRanks);
+        Scenes.Register(Loadout, BuildLoadout);
+        Scenes.Register(Abilities, () => Window(AbilityContent.Template));
+        Scenes.Register(AbilityChange, BuildAbilityChange);
+        Scenes.Register(NextReward, () => Window(RewardScreensContent.NextReward));
     }
 
     static void Tables()
@@ -33,6 +41,68 @@ static class ProgressionPreviewScenes
         OutOfGameXPStats.Instance.Load(false);
         LevelIconStats.Instance.Load(false);
         MedalTypesStats.Instance.Load(false);
+        Vantor.Game.Economy.ShopItems.Instance.Load(false);
+        PackItemStats.Instance.Load(false);
+        SkillEffects.Instance.Load(false);
+    }
+
+    /// <summary>Shows the loadout again after its start-up hides it, as the menu's navigation would.</summary>
+    sealed class ShowAfterStart : Component
+    {
+        public SceneObject? target;
+        public Action? then;
+
+        protected override void OnUpdate()
+        {
+            if (target is null || target.ActiveSelf)
+                return;
+            target.SetActive(true);
+            then?.Invoke();
+            Destroy();
+        }
+    }
+
+    static SceneObject Window(string template)
+    {
+        Tables();
+        AbilityUnlockLevelsStats.Instance.Load(false);
+        AbilityUnlockLevelsStats.Instance.InitValues();
+        Meadow();
+        var canvas = Kit.Canvas("Canvas_" + template);
+        return Templates.Create(template, canvas.Transform);
+    }
+
+    static void BuildAbilityChange()
+    {
+        var popup = Window(AbilityContent.ChangePopup);
+        popup
+            .GetComponent<EquipmentChangeAbilityUI>()!
+            .InitData(AbilityTypes.Hook, AbilityTypes.Slam);
+    }
+
+    static void BuildLoadout()
+    {
+        Tables();
+        Meadow();
+        ToyFighter.Build(
+            "Fighter",
+            new Vector3(-2.6f, 0, -0.6f),
+            0,
+            Palette.FighterBlue,
+            ToyHat.HornedHelmet,
+            ToyWeapon.Hammer,
+            1.5f
+        );
+        var canvas = Kit.Canvas("Canvas_Loadout");
+        var screen = Templates.Create(LoadoutScreenContent.Template, canvas.Transform);
+        var equipment = screen.GetComponent<SelectionMenuEquipment>()!;
+        var show = canvas.Owner.AddComponent<ShowAfterStart>();
+        show.target = screen;
+        show.then = () =>
+        {
+            equipment.SelectEquipmentType(Vantor.Game.Core.EquipmentTypes.PACK);
+            equipment.ItemSelected(2, false);
+        };
     }
 
     static void Meadow()

@@ -40,6 +40,9 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     public int Samples => samples;
 
+    /// <summary>Whether the character can be drawn here, from the shipped typefaces or a system font.</summary>
+    public bool CanDraw(int codepoint) => ui.Glyphs.CanDraw(codepoint);
+
     uint TextureOf(RenderTarget target) =>
         targets.TryGetValue(target.Id, out var fb) ? fb.Texture : 0;
 

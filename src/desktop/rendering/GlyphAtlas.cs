@@ -116,6 +116,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Whether the shipped typeface has the character; others come from the system and are one em wide.</summary>
     public bool Covers(FontFace face, int codepoint) => Has(face, codepoint);
 
+    /// <summary>Whether some font here, shipped or the system's, can draw the character.</summary>
+    public bool CanDraw(int codepoint) => TypefaceFor(FontFace.SemiBold, codepoint) is not null;
+
     /// <summary>The typeface's advance width in ems, without kerning or hinting.</summary>
     public float Advance(FontFace face, int codepoint)
     {

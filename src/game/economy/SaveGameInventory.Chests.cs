@@ -206,7 +206,9 @@ public sealed partial class SaveGameInventory
     {
         var matches = GetMatchingCatalogItems([tag], rarity);
         var kept = ItemsNotInChestsStats.Instance.items;
-        var allowed = matches.Where(m => !kept.Contains(m.itemID) || GetItem(m.itemID) is not null).ToList();
+        var allowed = matches
+            .Where(m => !kept.Contains(m.itemID) || GetItem(m.itemID) is not null)
+            .ToList();
         if (allowed.Count == 0)
             return "";
         var random = GameRandom.Shared.Fork();

@@ -12,9 +12,12 @@ public static partial class ProgressionLinks
 {
     static ProgressionLinks()
     {
+        ConnectMatch();
         ConnectFighters();
         ConnectPresentation();
     }
+
+    static partial void ConnectMatch();
 
     static partial void ConnectFighters();
 

@@ -218,10 +218,18 @@ public static partial class Engine
         var order = new List<Component>();
         foreach (var r in roots)
             CollectActive(r, order, c => comps.Contains(c));
+        // What a wake hook hid meanwhile stays asleep until it is shown.
         foreach (var c in order)
-            Wake(c);
+            if (c.Owner.ActiveInHierarchy)
+                Wake(c);
         foreach (var c in order)
-            if (c.Enabled && !c.IsDestroyed && c.Owner.ActiveInHierarchy && !c.enabledActive)
+            if (
+                c.Enabled
+                && c.woken
+                && !c.IsDestroyed
+                && c.Owner.ActiveInHierarchy
+                && !c.enabledActive
+            )
                 EnableComponent(c);
     }
 
@@ -301,7 +309,8 @@ public static partial class Engine
                 return;
             }
             foreach (var c in order)
-                Wake(c);
+                if (c.Owner.ActiveInHierarchy)
+                    Wake(c);
             foreach (var c in order)
                 if (
                     c.Enabled
@@ -315,12 +324,16 @@ public static partial class Engine
         else
         {
             foreach (var o in affected)
-            foreach (var c in o.Components)
-            {
-                c.StopAllRoutines();
-                if (c.enabledActive)
-                    DisableComponent(c);
-            }
+                for (int k = 0; k < o.Components.Count; k++)
+                {
+                    // A disable hook may have shown the object again: what is shown stays whole.
+                    var c = o.Components[k];
+                    if (o.ActiveInHierarchy)
+                        break;
+                    c.StopAllRoutines();
+                    if (c.enabledActive)
+                        DisableComponent(c);
+                }
         }
         LayoutDirty = true;
     }
@@ -561,7 +574,8 @@ public static partial class Engine
     static bool Ready(Routine r) =>
         r.wait switch
         {
-            null => true,
+            // A bare yield waits for the next frame, even when it was made before this frame's routines ran.
+            null => Clock.FrameCount > r.yieldFrame,
             Wait.SecondsWait s => (s.IsRealtime ? Clock.Realtime : Clock.Time) >= r.resumeAt - 1e-6,
             Wait.ConditionWait c => c.Satisfied,
             _ => true,
@@ -601,6 +615,7 @@ public static partial class Engine
             else if (y is IAsyncOperation op)
                 y = Wait.For(op);
             r.wait = y;
+            r.yieldFrame = Clock.FrameCount;
             r.waitingEndOfFrame = y is Wait.EndOfFrameWait;
             r.waitingFixed = y is Wait.FixedStepWait;
             if (y is Wait.SecondsWait s)

@@ -8,6 +8,7 @@ public sealed class Routine
     internal readonly Stack<IEnumerator> stack = new();
     internal object? wait;
     internal double resumeAt;
+    internal long yieldFrame;
     internal bool waitingEndOfFrame;
     internal bool waitingFixed;
 

@@ -173,15 +173,45 @@ public sealed class Transform
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    /// <summary>The place among live siblings: siblings already destroyed this frame are not counted.</summary>
     public int SiblingIndex
     {
-        get => parent?.children.IndexOf(this) ?? Owner.RootIndex;
+        get
+        {
+            if (parent is null)
+                return Owner.RootIndex;
+            int live = 0;
+            foreach (var c in parent.children)
+            {
+                if (c == this)
+                    return live;
+                if (!c.Owner.IsDestroyed)
+                    live++;
+            }
+            return -1;
+        }
         set
         {
             if (parent is null)
                 return;
-            parent.children.Remove(this);
-            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            var list = parent.children;
+            list.Remove(this);
+            value = Math.Max(0, value);
+            // Insert before the value-th live sibling, so doomed siblings never shift the place.
+            int at = list.Count;
+            int live = 0;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].Owner.IsDestroyed)
+                    continue;
+                if (live == value)
+                {
+                    at = i;
+                    break;
+                }
+                live++;
+            }
+            list.Insert(at, this);
             Engine.LayoutDirty = true;
         }
     }

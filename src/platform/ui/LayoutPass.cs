@@ -15,9 +15,10 @@ internal static class LayoutPass
             return;
         Engine.LayoutDirty = false;
         Runs++;
-        foreach (var canvas in Canvas.All)
+        var all = Canvas.All;
+        for (int i = 0; i < all.Count; i++)
         {
-            var root = canvas.Widget;
+            var root = all[i].Widget;
             for (int axis = 0; axis < 2; axis++)
             {
                 Measure(root, axis);

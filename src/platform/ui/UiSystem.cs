@@ -36,8 +36,11 @@ internal sealed class UiSystem : EngineSystem
     {
         items.Clear();
         var screen = new RectF(0, 0, Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
-        foreach (var canvas in Canvas.All)
+        // An indexed loop: a foreach over the read-only list would box its enumerator every frame.
+        var all = Canvas.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var canvas = all[i];
             var context = new DrawContext
             {
                 Items = items,
@@ -81,11 +84,12 @@ internal sealed class UiSystem : EngineSystem
         context.ToScreen = local * context.ToScreen;
         if (w.group is { IsActiveAndEnabled: true } g)
             context.Alpha = g.IgnoreParentGroups ? g.Alpha : context.Alpha * g.Alpha;
-        if (context.Alpha <= 0.001f)
-            return;
+        // A faded-out subtree is still walked: a group below it may ignore the groups above.
+        bool visible = context.Alpha > 0.001f;
         context.Greyed |= w.Greyed;
         if (
-            w.graphic is { IsActiveAndEnabled: true } graphic
+            visible
+            && w.graphic is { IsActiveAndEnabled: true } graphic
             && !(w.clipper is Mask { ShowGraphic: false, IsActiveAndEnabled: true })
         )
             graphic.Emit(ref context);

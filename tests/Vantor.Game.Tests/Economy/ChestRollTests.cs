@@ -31,7 +31,10 @@ public sealed class ChestRollTests
     [InlineData(ChestTypes.Epic, true)]
     [InlineData(ChestTypes.Legendary, true)]
     [InlineData(ChestTypes.Free, true)]
-    public void Every_roll_grants_something_and_takes_exactly_one_chest(ChestTypes kind, bool ownsEverything)
+    public void Every_roll_grants_something_and_takes_exactly_one_chest(
+        ChestTypes kind,
+        bool ownsEverything
+    )
     {
         using var rig = new EconomyRig();
         if (ownsEverything)
@@ -50,13 +53,22 @@ public sealed class ChestRollTests
                         || ShopBundles.Instance.bunldesDic.ContainsKey(id),
                     id
                 );
-            Assert.Equal(kind == ChestTypes.Free ? before : before - 1, Inventory.GetCurrencyCount(chests));
+            Assert.Equal(
+                kind == ChestTypes.Free ? before : before - 1,
+                Inventory.GetCurrencyCount(chests)
+            );
             if (ownsEverything && kind != ChestTypes.Free)
                 foreach (var id in outcome.Granted)
                     if (ShopItems.Instance.GetShopItemInfo(id) is { } row)
-                        Assert.True(EconomyLinks.HasSkillEffect(row.itemID), "an owned item came again: " + id);
+                        Assert.True(
+                            EconomyLinks.HasSkillEffect(row.itemID),
+                            "an owned item came again: " + id
+                        );
         }
-        Assert.All(Enum.GetValues<CurrencyTypes>(), c => Assert.True(Inventory.GetCurrencyCount(c) >= 0));
+        Assert.All(
+            Enum.GetValues<CurrencyTypes>(),
+            c => Assert.True(Inventory.GetCurrencyCount(c) >= 0)
+        );
     }
 
     [Fact]
@@ -86,7 +98,10 @@ public sealed class ChestRollTests
         Inventory.AddCurrency(CurrencyTypes.RareChests, 8);
         var firsts = Enumerable.Range(1, 8).Select(_ => Roll(ChestTypes.Rare)!).ToList();
         Assert.Equal(ChestRoll.JusticePack, firsts[1].Granted[0]);
-        Assert.Equal(1, SaveGameBase<SavePlayerObtainEquipeCount>.Instance.GetData(ChestRoll.JusticePack));
+        Assert.Equal(
+            1,
+            SaveGameBase<SavePlayerObtainEquipeCount>.Instance.GetData(ChestRoll.JusticePack)
+        );
         Assert.Contains(ChestRoll.JusticePack, firsts[4].Granted.Concat(firsts[4].Duplicates));
         Assert.Equal(6, SaveGameManager.openRareChestCount);
     }
@@ -122,7 +137,10 @@ public sealed class ChestRollTests
             Inventory.AddCurrency(CurrencyTypes.LegendaryChests, Rolls);
             var runes = new List<string>();
             for (int i = 0; i < Rolls; i++)
-                runes.AddRange(Roll(ChestTypes.Legendary)!.Granted.Where(g => g.StartsWith("RUNE", StringComparison.Ordinal)));
+                runes.AddRange(
+                    Roll(ChestTypes.Legendary)!
+                        .Granted.Where(g => g.StartsWith("RUNE", StringComparison.Ordinal))
+                );
             Assert.NotEmpty(runes);
             Assert.Equal(runes, registered);
         }
@@ -141,7 +159,10 @@ public sealed class ChestRollTests
         var copy = new SaveGameInventory();
         copy.FromString(Inventory.ToString());
         Inventory.itemsList = copy.itemsList;
-        var ids = Enumerable.Range(0, 5).Select(_ => Inventory.AddItem(row).ItemInstanceId).Append(first.ItemInstanceId);
+        var ids = Enumerable
+            .Range(0, 5)
+            .Select(_ => Inventory.AddItem(row).ItemInstanceId)
+            .Append(first.ItemInstanceId);
         Assert.Equal(6, ids.Distinct().Count());
     }
 }

@@ -11,7 +11,11 @@ public sealed class PurchaseTests
     [InlineData("Chest_Common", CurrencyTypes.Coins, CurrencyTypes.CommonChests)]
     [InlineData("Chest_Legendary", CurrencyTypes.Gems, CurrencyTypes.LegendaryChests)]
     [InlineData("CoinPack_Small", CurrencyTypes.Gems, CurrencyTypes.Coins)]
-    public void A_purchase_short_of_funds_grants_nothing_and_fails(string id, CurrencyTypes price, CurrencyTypes goods)
+    public void A_purchase_short_of_funds_grants_nothing_and_fails(
+        string id,
+        CurrencyTypes price,
+        CurrencyTypes goods
+    )
     {
         using var rig = new EconomyRig();
         var row = ShopBundles.Instance.bunldesDic[id];

@@ -1,6 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Mode = Vantor.Game.Match.GameModeManager.GameMode;
 
@@ -76,7 +79,7 @@ public sealed class BlobChangeTests
         var eater = MatchWorld.AddFighter(1);
         blob.KillOnMasterClient(1);
         blob.KillOnMasterClient(1);
-        Assert.Equal(1, eater.scoreGained);
+        Assert.Equal(1, eater.score);
         Assert.DoesNotContain(blob, NPC.instances);
         Assert.False(blob.isDead);
         Assert.False(blob.isLive);

@@ -1,6 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Map = Vantor.Game.Match.GameModeManager.LevelMap;
 using Mode = Vantor.Game.Match.GameModeManager.GameMode;

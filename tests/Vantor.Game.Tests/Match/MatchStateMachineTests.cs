@@ -1,6 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Mode = Vantor.Game.Match.GameModeManager.GameMode;
 using States = Vantor.Game.Match.PhotonGameController.GameStates;
 
@@ -25,11 +28,11 @@ public sealed class MatchStateMachineTests
 
         w.Until(() => w.game.gameState == States.AlmostEndedGameplay, 150);
         Assert.Equal(3, w.game.gameTimeLeft);
-        Assert.Equal(new[] { 60, 30, 10 }, w.feed.timeWarnings);
+        Assert.Equal(new[] { 60, 30, 10 }, w.ShownWarnings());
         w.Until(() => w.game.isGameEnded, 5);
         Assert.Equal(0, w.game.gameTimeLeft);
         Assert.Equal(0, w.game.gameEndTime);
-        Assert.Equal(new[] { 60, 30, 10 }, w.feed.timeWarnings);
+        Assert.Equal(new[] { 60, 30, 10 }, w.ShownWarnings());
     }
 
     [Fact]
@@ -40,7 +43,7 @@ public sealed class MatchStateMachineTests
         w.Until(() => w.game.isGamePlaying, 2);
         w.game.gameEndTime = Vantor.Platform.Clock.Realtime + 9.5;
         w.Frames(1);
-        Assert.Equal(new[] { 60, 30, 10 }, w.feed.timeWarnings);
+        Assert.Equal(new[] { 60, 30, 10 }, w.ShownWarnings());
     }
 
     [Fact]
@@ -65,10 +68,12 @@ public sealed class MatchStateMachineTests
         var b = MatchWorld.AddFighter(-2);
         w.game.Init();
         w.Until(() => w.game.isGamePlaying, 8);
+        // No arena spawns these two here; they stand for two fighters alive in the ring.
+        a.isDead = b.isDead = false;
         w.Seconds(5);
         Assert.True(w.game.gameTimeLeft < 0);
         Assert.True(w.game.isGamePlaying);
-        Assert.Empty(w.feed.timeWarnings);
+        Assert.Empty(w.ShownWarnings());
         b.isDead = true;
         w.Frames(1);
         Assert.True(w.game.isGameEnded);

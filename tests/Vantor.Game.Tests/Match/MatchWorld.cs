@@ -1,6 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Match;
@@ -32,9 +35,8 @@ sealed class MatchWorld
         PickupSpawner.instances.Clear();
         StaticResetter.ResetStaticReferences();
         Controller.instances.Clear();
-        PlayerController.localInstance = null;
-        HUDManager.instance = new SceneObject("HUD").AddComponent<HUDManager>();
-        feed = HUDManager.instance.teamFeed = HUDManager.instance.Owner.AddComponent<TeamFeed>();
+        var hud = new SceneObject("HUD").AddComponent<HUDManager>();
+        feed = hud.teamFeed = hud.Owner.AddComponent<TeamFeed>();
         var services = new SceneObject("Services");
         modes = services.AddComponent<GameModeManager>();
         game = new SceneObject("Match").AddComponent<PhotonGameController>();
@@ -79,12 +81,27 @@ sealed class MatchWorld
         return frames;
     }
 
-    public static Controller AddFighter(int id, int team = -1)
+    /// <summary>The time warnings shown so far, in the order of the list.</summary>
+    public int[] ShownWarnings() =>
+        game
+            .timeWarningTimes.Where(
+                (_, i) => i < game.warningsShown.Length && game.warningsShown[i]
+            )
+            .ToArray();
+
+    /// <summary>A fighter's controller with nothing of its own to do, so the match rules can be watched alone.</summary>
+    public sealed class TestFighter(bool bot) : Controller
     {
-        var c = new SceneObject("Fighter" + id).AddComponent<Controller>();
+        public override bool isBot => bot;
+    }
+
+    public static Controller AddFighter(int id, int team = -1, bool bot = false)
+    {
+        var c = new SceneObject("Fighter" + id).AddComponent(new TestFighter(bot));
         c.PlayerId = id;
         c.team = team;
-        Controller.instances.Add(c);
+        if (!Controller.instances.Contains(c))
+            Controller.instances.Add(c);
         return c;
     }
 }

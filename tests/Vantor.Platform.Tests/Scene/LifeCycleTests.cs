@@ -73,6 +73,68 @@ public sealed class LifeCycleTests
         Assert.Equal(["b.enable", "b.start", "a.update", "b.update", "a.late", "b.late"], trace);
     }
 
+    sealed class HidesOnWake : Component
+    {
+        protected internal override void OnWake()
+        {
+            trace.Add("hider.wake");
+            Owner.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_wake_hook_hides_stays_asleep_until_shown(bool inBatch)
+    {
+        SceneObject Make()
+        {
+            var parent = new SceneObject("parent");
+            parent.SetActive(inBatch);
+            parent.AddComponent<HidesOnWake>();
+            Add(new SceneObject("child", parent), "child");
+            return parent;
+        }
+        var parent = inBatch ? Engine.Build(Make) : Make();
+        if (!inBatch)
+            parent.SetActive(true);
+        Assert.Equal(["hider.wake"], trace);
+        parent.SetActive(true);
+        Assert.Equal(["hider.wake", "child.wake", "child.enable"], trace);
+    }
+
+    sealed class ShowsOnDisable : Component
+    {
+        public bool Once = true;
+
+        protected internal override void OnDisable()
+        {
+            trace.Add("shower.disable");
+            if (Once)
+            {
+                Once = false;
+                Owner.SetActive(true);
+            }
+        }
+
+        protected internal override void OnEnable() => trace.Add("shower.enable");
+    }
+
+    [Fact]
+    public void An_object_shown_again_by_its_disable_hook_ends_shown_and_whole()
+    {
+        var o = new SceneObject("o");
+        o.AddComponent<ShowsOnDisable>();
+        var after = Add(o, "after");
+        trace.Clear();
+        o.SetActive(false);
+        Assert.True(o.ActiveInHierarchy);
+        Assert.True(after.IsActiveAndEnabled);
+        Assert.Equal(["shower.disable", "shower.enable"], trace);
+        o.SetActive(false);
+        Assert.False(after.IsActiveAndEnabled);
+    }
+
     [Fact]
     public void Inactive_object_wakes_once_on_first_activation()
     {
@@ -130,6 +192,59 @@ public sealed class LifeCycleTests
             yield return Wait.EndOfFrame;
             trace.Add("r.end-of-frame");
         }
+    }
+
+    sealed class Begins : Component
+    {
+        public string Where = "";
+
+        protected internal override void OnStart()
+        {
+            if (Where == "start")
+                StartRoutine(TwoSteps());
+        }
+
+        protected internal override void OnUpdate()
+        {
+            if (Where == "update" && Clock.FrameCount == 1)
+                StartRoutine(TwoSteps());
+        }
+
+        static IEnumerator TwoSteps()
+        {
+            trace.Add("first");
+            yield return null;
+            trace.Add($"second@{Clock.FrameCount}");
+        }
+    }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("update")]
+    public void A_bare_yield_waits_for_the_next_frame_wherever_the_routine_began(string where)
+    {
+        new SceneObject("o").AddComponent(new Begins { Where = where });
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["first"], trace);
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["first", "second@2"], trace);
+    }
+
+    [Fact]
+    public void Sibling_order_skips_siblings_destroyed_this_frame()
+    {
+        var list = new SceneObject("list");
+        for (int i = 0; i < 3; i++)
+            new SceneObject($"old{i}", list);
+        foreach (var child in list.Transform.Children)
+            child.Owner.Destroy();
+        var a = new SceneObject("a", list);
+        var b = new SceneObject("b", list);
+        Assert.Equal((0, 1), (a.Transform.SiblingIndex, b.Transform.SiblingIndex));
+        b.Transform.SiblingIndex = 0;
+        Assert.Equal((1, 0), (a.Transform.SiblingIndex, b.Transform.SiblingIndex));
+        Engine.Tick(1 / 60f);
+        Assert.Equal(["b", "a"], list.Transform.Children.Select(c => c.Owner.Name));
     }
 
     [Fact]

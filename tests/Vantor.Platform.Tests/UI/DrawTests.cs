@@ -46,4 +46,25 @@ public sealed class DrawTests : UiFixture
         Assert.Equal(0.5f, item.Colour.A, 3);
         Assert.True(MathF.Abs(item.Colour.R - item.Colour.G) < 0.15f);
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_group_that_ignores_its_parents_shows_under_a_faded_out_one(
+        bool ignoreParents,
+        int drawn
+    )
+    {
+        var panel = Ui.Create("Panel", canvas.Owner);
+        panel.Owner.AddComponent<SolidRect>();
+        panel.Owner.AddComponent<CanvasGroup>().Alpha = 0;
+        var badge = Ui.Create("Badge", panel.Owner);
+        badge.Owner.AddComponent<SolidRect>();
+        var group = badge.Owner.AddComponent<CanvasGroup>();
+        group.IgnoreParentGroups = ignoreParents;
+        Frame();
+        Assert.Equal(drawn, DrawList.Current.Ui.Count);
+        if (drawn > 0)
+            Assert.Equal(1, DrawList.Current.Ui[0].Colour.A, 3);
+    }
 }

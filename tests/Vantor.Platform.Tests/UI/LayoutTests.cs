@@ -106,7 +106,6 @@ public sealed class LayoutTests : UiFixture
     [Fact]
     public void A_frame_with_nothing_changing_lays_nothing_out_and_allocates_nothing()
     {
-        long baseline = IdleBytes();
         var row = Ui.Create("Row", canvas.Owner);
         row.Owner.AddComponent<RowLayout>();
         for (int i = 0; i < 20; i++)
@@ -118,12 +117,9 @@ public sealed class LayoutTests : UiFixture
         }
         IdleBytes();
         int runs = Ui.LayoutRuns;
-        long allocated = IdleBytes() - baseline;
+        long allocated = IdleBytes();
         Assert.Equal(runs, Ui.LayoutRuns);
-        Assert.True(
-            allocated < 512,
-            $"the interface allocated {allocated} bytes in 30 idle frames"
-        );
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
@@ -145,7 +141,7 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal(score.PreferredWidth, row.Rect.Width, 0.01f);
     }
 
-    /// <summary>Bytes allocated by 30 frames (what the rest of the engine allocates is the baseline).</summary>
+    /// <summary>Bytes allocated by 30 whole frames of the engine.</summary>
     static long IdleBytes()
     {
         for (int i = 0; i < 5; i++)

@@ -31,7 +31,10 @@ public sealed class ChestDrop : Singleton<ChestDrop>
         var list = new List<Entry>();
         for (int r = 1; r < m_config.RowCount; r++)
             list.Add(
-                new Entry(m_config.GetString(r, Column.Name) ?? "", m_config.GetInt(r, Column.Weight, 0))
+                new Entry(
+                    m_config.GetString(r, Column.Name) ?? "",
+                    m_config.GetInt(r, Column.Weight, 0)
+                )
             );
         entries = list;
     }

@@ -61,5 +61,7 @@ public sealed class ChestRewardCardTransformStats : Singleton<ChestRewardCardTra
 
     /// <summary>The pose of a row; the identity pose when the sheet lacks it.</summary>
     public CardTransform Get(Row row) =>
-        cardTransforms.TryGetValue(row, out var t) ? t : new CardTransform(Vector3.Zero, Vector3.Zero, Vector3.One);
+        cardTransforms.TryGetValue(row, out var t)
+            ? t
+            : new CardTransform(Vector3.Zero, Vector3.Zero, Vector3.One);
 }

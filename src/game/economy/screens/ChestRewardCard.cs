@@ -103,7 +103,9 @@ public sealed class ChestRewardCard : Component
         if (models is not null && container3D is not null)
         {
             spawnedReward3D = models.Make(look, container3D);
-            ChestRewardCardTransformStats.Instance.Get(row).UpdateTransform(spawnedReward3D.Transform);
+            ChestRewardCardTransformStats
+                .Instance.Get(row)
+                .UpdateTransform(spawnedReward3D.Transform);
             Helpers.SetLayerRecursively(spawnedReward3D, container3D.Layer, includeSelf: true);
         }
 
@@ -134,7 +136,16 @@ public sealed class ChestRewardCard : Component
         string shownId
     )
     {
-        var look = new RewardLook(reward.itemType, reward.rarity, shownId, "", "", NoHat, NoFace, NoTail);
+        var look = new RewardLook(
+            reward.itemType,
+            reward.rarity,
+            shownId,
+            "",
+            "",
+            NoHat,
+            NoFace,
+            NoTail
+        );
         switch (reward.itemType)
         {
             case ChestItemTypes.PowerGel:
@@ -146,7 +157,16 @@ public sealed class ChestRewardCard : Component
                 return (look, ChestRewardCardTransformStats.Row.GemPack);
         }
         if (shownId.StartsWith("COLOR", StringComparison.Ordinal))
-            return (look with { colour = shownId, hat = "", face = "", tail = "" }, ChestRewardCardTransformStats.Row.Colour);
+            return (
+                look with
+                {
+                    colour = shownId,
+                    hat = "",
+                    face = "",
+                    tail = "",
+                },
+                ChestRewardCardTransformStats.Row.Colour
+            );
         if (shownId.StartsWith("WEAPON", StringComparison.Ordinal))
             return (look with { weapon = shownId }, ChestRewardCardTransformStats.Row.Weapon);
         if (shownId.StartsWith("HAT", StringComparison.Ordinal))
@@ -163,9 +183,21 @@ public sealed class ChestRewardCard : Component
         if (PackLook.Of(shownId) is { } pack)
         {
             if (pack.tail.Length > 0)
-                (look, row) = (look with { tail = pack.tail }, ChestRewardCardTransformStats.Row.Tail);
+                (look, row) = (
+                    look with
+                    {
+                        tail = pack.tail,
+                    },
+                    ChestRewardCardTransformStats.Row.Tail
+                );
             if (pack.face.Length > 0)
-                (look, row) = (look with { face = pack.face }, ChestRewardCardTransformStats.Row.Face);
+                (look, row) = (
+                    look with
+                    {
+                        face = pack.face,
+                    },
+                    ChestRewardCardTransformStats.Row.Face
+                );
             if (pack.hat.Length > 0)
                 (look, row) = (look with { hat = pack.hat }, ChestRewardCardTransformStats.Row.Hat);
         }

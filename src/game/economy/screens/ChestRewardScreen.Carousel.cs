@@ -32,14 +32,19 @@ public sealed partial class ChestRewardScreen
                 bufferKind = previousChestType;
                 break;
             case ScrollStates.NotScrolling:
-                StartRoutine(NextFrame(() => lootBoxScript?.lootBoxAnimator?.SetTrigger(anim2DTo3DTrigger)));
+                StartRoutine(
+                    NextFrame(() => lootBoxScript?.lootBoxAnimator?.SetTrigger(anim2DTo3DTrigger))
+                );
                 UpdateSideChestSprites();
                 UpdateNotifications();
                 break;
         }
         if (s != ScrollStates.NotScrolling && bufferImage is not null)
         {
-            bufferImage.Sprite = Count(bufferKind) > 0 ? chestSprites[(int)bufferKind] : noChestSprites[(int)bufferKind];
+            bufferImage.Sprite =
+                Count(bufferKind) > 0
+                    ? chestSprites[(int)bufferKind]
+                    : noChestSprites[(int)bufferKind];
             bufferChestAnimator?.SetBool("HasChests", Count(bufferKind) > 0);
             UpdateNotifications();
         }
@@ -129,7 +134,9 @@ public sealed partial class ChestRewardScreen
         if (centerChestImage is not null)
         {
             centerChestImage.Widget.AnchoredPosition = Vector2.Lerp(centerPosition, towardSide, m);
-            centerChestImage.Transform.LocalScale = new Vector3(VMath.Lerp(centerScale, sideScale, m));
+            centerChestImage.Transform.LocalScale = new Vector3(
+                VMath.Lerp(centerScale, sideScale, m)
+            );
             SetAlpha(centerChestImage, VMath.Lerp(centerAlpha, sideAlpha, m));
         }
         if (incoming is not null)
@@ -192,7 +199,8 @@ public sealed partial class ChestRewardScreen
     void UpdateChestParentActive()
     {
         bool show =
-            state != States.ChestAppear || (CurrentOwned && scrollState == ScrollStates.NotScrolling);
+            state != States.ChestAppear
+            || (CurrentOwned && scrollState == ScrollStates.NotScrolling);
         chestParentContainer?.SetActive(show);
         centerChestImage?.Owner.SetActive(!show);
     }

@@ -16,11 +16,16 @@ public sealed partial class ChestRewardScreen
         {
             isDuplicate = duplicate ?? "";
             rewardShopItem = ShopItems.Instance.GetShopItemInfo(id);
-            if (rewardShopItem is null && ShopBundles.Instance.bunldesDic.TryGetValue(id, out var b))
+            if (
+                rewardShopItem is null
+                && ShopBundles.Instance.bunldesDic.TryGetValue(id, out var b)
+            )
                 rewardShopBundle = b;
             if (ChestRoll.IsCurrencyId(id) && rewardShopBundle is not null)
                 itemCount = rewardShopBundle.bundleContentAmount;
-            string cls = (rewardShopItem?.itemClass ?? rewardShopBundle?.itemClass ?? "").ToLowerInvariant();
+            string cls = (
+                rewardShopItem?.itemClass ?? rewardShopBundle?.itemClass ?? ""
+            ).ToLowerInvariant();
             rarity = cls switch
             {
                 "rare" => ItemRarities.Rare,
@@ -40,7 +45,10 @@ public sealed partial class ChestRewardScreen
 
         public static ChestItemTypes ChestItemType(string id)
         {
-            if (id.StartsWith("GemPack", StringComparison.Ordinal) || id.StartsWith("Gem_", StringComparison.Ordinal))
+            if (
+                id.StartsWith("GemPack", StringComparison.Ordinal)
+                || id.StartsWith("Gem_", StringComparison.Ordinal)
+            )
                 return ChestItemTypes.Gems;
             if (id.StartsWith("Coin_", StringComparison.Ordinal))
                 return ChestItemTypes.Coins;

@@ -165,7 +165,12 @@ public sealed partial class ChestRewardScreen
         lootBoxScript?.lootBoxAnimator?.SetOpenEffect(false);
     }
 
-    public void OnChestOpenSuccessful(List<string> ids, List<string> duplicates, string text, bool isFree)
+    public void OnChestOpenSuccessful(
+        List<string> ids,
+        List<string> duplicates,
+        string text,
+        bool isFree
+    )
     {
         Array.Clear(rewards);
         int a = ids.Count > 0 ? GameRandom.Shared.Range(0, ids.Count) : 0;
@@ -203,7 +208,10 @@ public sealed partial class ChestRewardScreen
         }
         PlayfabManager.instance?.LogEvent(
             StaticStrings.AnalyticEvents.chestOpened,
-            new Dictionary<string, object> { [StaticStrings.AnalyticParameters.chestType] = chestType.ToString() }
+            new Dictionary<string, object>
+            {
+                [StaticStrings.AnalyticParameters.chestType] = chestType.ToString(),
+            }
         );
         HideSpinner();
         SetState(state + 1);
@@ -242,15 +250,33 @@ public sealed partial class ChestRewardScreen
     protected override void OnUpdate()
     {
         float dt = Clock.DeltaTime;
-        if (shrinkChestsProgress > 0 && shrinkChestsProgress < removeCarouselChestsOnOpeningChestDuration)
+        if (
+            shrinkChestsProgress > 0
+            && shrinkChestsProgress < removeCarouselChestsOnOpeningChestDuration
+        )
         {
-            shrinkChestsProgress = MathF.Min(shrinkChestsProgress + dt, removeCarouselChestsOnOpeningChestDuration);
-            ScaleSides(disappearChestCurve(shrinkChestsProgress / removeCarouselChestsOnOpeningChestDuration));
+            shrinkChestsProgress = MathF.Min(
+                shrinkChestsProgress + dt,
+                removeCarouselChestsOnOpeningChestDuration
+            );
+            ScaleSides(
+                disappearChestCurve(
+                    shrinkChestsProgress / removeCarouselChestsOnOpeningChestDuration
+                )
+            );
         }
-        else if (growChestsProgress > 0 && growChestsProgress < reAddCarouselChestsAfterChestOpenDuration)
+        else if (
+            growChestsProgress > 0
+            && growChestsProgress < reAddCarouselChestsAfterChestOpenDuration
+        )
         {
-            growChestsProgress = MathF.Min(growChestsProgress + dt, reAddCarouselChestsAfterChestOpenDuration);
-            ScaleSides(appearChestCurve(growChestsProgress / reAddCarouselChestsAfterChestOpenDuration));
+            growChestsProgress = MathF.Min(
+                growChestsProgress + dt,
+                reAddCarouselChestsAfterChestOpenDuration
+            );
+            ScaleSides(
+                appearChestCurve(growChestsProgress / reAddCarouselChestsAfterChestOpenDuration)
+            );
         }
         float since = Clock.Time - stateStartTime;
         switch (state)
@@ -270,7 +296,8 @@ public sealed partial class ChestRewardScreen
                 {
                     float size =
                         cameraStartingOrthoSize
-                        + (zoomedInOrthoSize - cameraStartingOrthoSize) * (since / prizeDisplayDuration);
+                        + (zoomedInOrthoSize - cameraStartingOrthoSize)
+                            * (since / prizeDisplayDuration);
                     if (camera3D is not null)
                         camera3D.Zoom = size / cameraStartingOrthoSize;
                 }

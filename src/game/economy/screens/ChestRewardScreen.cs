@@ -81,8 +81,20 @@ public sealed partial class ChestRewardScreen : Component
     // Per kind, Common to Legendary.
     public SceneObject?[] kindHierarchy = new SceneObject?[4];
     public SceneObject?[] kindHierarchyOnlyIfHasChests = new SceneObject?[4];
-    public string[] noChestSprites = ["ui/chest", "ui/chest_rare", "ui/chest_epic", "ui/chest_legendary"];
-    public string[] chestSprites = ["ui/chest", "ui/chest_rare", "ui/chest_epic", "ui/chest_legendary"];
+    public string[] noChestSprites =
+    [
+        "ui/chest",
+        "ui/chest_rare",
+        "ui/chest_epic",
+        "ui/chest_legendary",
+    ];
+    public string[] chestSprites =
+    [
+        "ui/chest",
+        "ui/chest_rare",
+        "ui/chest_epic",
+        "ui/chest_legendary",
+    ];
 
     // Carousel: left, centre, right, buffer.
     public Image? leftChestImage;
@@ -164,7 +176,10 @@ public sealed partial class ChestRewardScreen : Component
         rewardsShowingDuration = Variable("ChestScreenRewardsShowDuration", rewardsShowingDuration);
         prizeDisplayDuration = Variable("ChestScreenPrizeDisplayDuration", prizeDisplayDuration);
         disappearAnimDuration = Variable("ChestScreenDisappearAnimDuration", disappearAnimDuration);
-        nextChestFallInDuration = Variable("ChestScreenNextChestFallInDuration", nextChestFallInDuration);
+        nextChestFallInDuration = Variable(
+            "ChestScreenNextChestFallInDuration",
+            nextChestFallInDuration
+        );
         zoomedInOrthoSize = Variable("ChestScreenZoomedInOrthoSize", zoomedInOrthoSize);
 
         if (chestTemplate is not null && lootBoxScript.OrNone() is null)
@@ -273,7 +288,9 @@ public sealed partial class ChestRewardScreen : Component
     public static ChestTypes? RequestedKind;
 
     public static bool InChestTutorial() =>
-        PlayerProfile.GetIsInTutorialState(PlayerProfile.TutorialStates.HasPlayedTutorialButNotClaimedChest);
+        PlayerProfile.GetIsInTutorialState(
+            PlayerProfile.TutorialStates.HasPlayedTutorialButNotClaimedChest
+        );
 
     static int Count(ChestTypes kind) => Inventory.GetCurrencyCount(ChestRoll.CurrencyOf(kind));
 
@@ -302,7 +319,11 @@ public sealed partial class ChestRewardScreen : Component
         {
             kindHierarchy[i]?.SetActive(i == (int)kind);
             kindHierarchyOnlyIfHasChests[i]
-                ?.SetActive(i == (int)kind && Count((ChestTypes)i) > 0 && scrollState == ScrollStates.NotScrolling);
+                ?.SetActive(
+                    i == (int)kind
+                        && Count((ChestTypes)i) > 0
+                        && scrollState == ScrollStates.NotScrolling
+                );
         }
         ChestScreenRarityTitle.ShowOnly(kind);
         lootBoxScript?.SetType(kind);
@@ -310,8 +331,9 @@ public sealed partial class ChestRewardScreen : Component
         {
             buyChestButton.chestType = kind;
             buyChestButton.itemId = StringVariables.GetString(kind + "ChestProductId");
-            buyChestButton.currency =
-                kind is ChestTypes.Common or ChestTypes.Rare ? CurrencyTypes.Coins : CurrencyTypes.Gems;
+            buyChestButton.currency = kind is ChestTypes.Common or ChestTypes.Rare
+                ? CurrencyTypes.Coins
+                : CurrencyTypes.Gems;
             buyChestButton.UpdateDetails();
         }
         SetAmount(centerChestAmountText, Count(kind));

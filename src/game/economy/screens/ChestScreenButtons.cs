@@ -7,13 +7,19 @@ public sealed class ChestScreenButtons : Component
 {
     public void NextChest()
     {
-        if (ChestRewardScreen.instance is { state: ChestRewardScreen.States.NextChestOrClaimPrompt } s)
+        if (
+            ChestRewardScreen.instance is
+            { state: ChestRewardScreen.States.NextChestOrClaimPrompt } s
+        )
             s.AdvanceState();
     }
 
     public void Back()
     {
-        if (ChestRewardScreen.instance is { state: ChestRewardScreen.States.NextChestOrClaimPrompt } s)
+        if (
+            ChestRewardScreen.instance is
+            { state: ChestRewardScreen.States.NextChestOrClaimPrompt } s
+        )
             s.SetState(ChestRewardScreen.States.Finished);
     }
 }

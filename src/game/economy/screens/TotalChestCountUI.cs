@@ -24,7 +24,8 @@ public sealed class TotalChestCountUI : Component
 
     protected override void OnEnable() => Refresh();
 
-    protected override void OnDestroy() => Inventory.CurrencyChangedDelegate -= InventoryChangeCallback;
+    protected override void OnDestroy() =>
+        Inventory.CurrencyChangedDelegate -= InventoryChangeCallback;
 
     public static int GetTotalChests() =>
         Inventory.GetCurrencyCount(CurrencyTypes.CommonChests)

@@ -20,9 +20,11 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
 
     public override void Purchase()
     {
-        if (ChestRewardScreen.instance is { } screen
+        if (
+            ChestRewardScreen.instance is { } screen
             && screen.Owner.ActiveInHierarchy
-            && screen.scrollState != ChestRewardScreen.ScrollStates.NotScrolling)
+            && screen.scrollState != ChestRewardScreen.ScrollStates.NotScrolling
+        )
             return;
         if (chestType is ChestTypes.Rare or ChestTypes.Epic or ChestTypes.Legendary)
             QuenloSdkManager.ToutiaoAnalyticsData("BuyChest." + chestType + ".ClickBuyButton", []);
@@ -60,7 +62,9 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
         PlayerProfile.AddStat(PlayerProfileStats.BuyAllChest, 1);
         QuenloSdkManager.SendUserProperty(
             "Prop_BuyAllChest",
-            PlayerProfile.GetStatInt(PlayerProfileStats.BuyAllChest, 0).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            PlayerProfile
+                .GetStatInt(PlayerProfileStats.BuyAllChest, 0)
+                .ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
         var stat = chestType switch
         {
@@ -75,7 +79,16 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
         string word = chestType.ToString().ToLowerInvariant();
         QuenloSdkManager.ToutiaoAnalyticsData(
             "get_virtual_items",
-            ["item_type", "chest", "item_name", word + "_chest", "item_amount", "1", "get_from", "purchase"]
+            [
+                "item_type",
+                "chest",
+                "item_name",
+                word + "_chest",
+                "item_amount",
+                "1",
+                "get_from",
+                "purchase",
+            ]
         );
         QuenloSdkManager.ToutiaoAnalyticsData("BuyChest." + chestType + ".BuySuccess", []);
         QuenloSdkManager.ToutiaoAnalyticsData("BuyChest.All", []);

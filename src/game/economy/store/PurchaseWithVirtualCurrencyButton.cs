@@ -69,7 +69,14 @@ public class PurchaseWithVirtualCurrencyButton : Component
         TryPurchase(itemId, displayName, currency, cost, title, message);
     }
 
-    public void TryPurchase(string id, string name, CurrencyTypes cur, int price, string title, string message)
+    public void TryPurchase(
+        string id,
+        string name,
+        CurrencyTypes cur,
+        int price,
+        string title,
+        string message
+    )
     {
         var popups = MenuManager.instance?.popupController;
         if (Inventory.GetCurrencyCount(cur) < price)

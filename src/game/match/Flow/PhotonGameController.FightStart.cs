@@ -1,5 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -116,22 +120,22 @@ public sealed partial class PhotonGameController
             if (buttons.Count > 0)
                 buttons[0]
                     .RepeatedInButton(
-                        RewardTaskSaveGameData.SelectAbility2,
+                        (Vantor.Ability.EAbilityType)RewardTaskSaveGameData.SelectAbility2,
                         SpecialPowerSkillLevel
                     );
             if (buttons.Count > 1)
                 buttons[1]
                     .RepeatedInButton(
-                        RewardTaskSaveGameData.SelectAbility1,
+                        (Vantor.Ability.EAbilityType)RewardTaskSaveGameData.SelectAbility1,
                         SpecialPowerSkillLevel
                     );
             local.TryUseSkillEffect(
-                RewardTaskSaveGameData.SelectAbility1,
+                (Vantor.Ability.EAbilityType)RewardTaskSaveGameData.SelectAbility1,
                 RewardTaskSaveGameData.SpecialPowerPack,
                 SpecialPowerSkillLevel
             );
             local.TryUseSkillEffect(
-                RewardTaskSaveGameData.SelectAbility2,
+                (Vantor.Ability.EAbilityType)RewardTaskSaveGameData.SelectAbility2,
                 RewardTaskSaveGameData.SpecialPowerWeapon,
                 SpecialPowerSkillLevel
             );

@@ -1,6 +1,9 @@
 using System.Collections;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 
@@ -27,7 +30,7 @@ public sealed partial class PhotonGameController
         timeAtMinFPSBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
             "TimeAtMinFPSBeforeHostMigrate"
         );
-        MusicManager.MusicGameplay();
+        MusicManager.instance?.MusicGameplay();
         StartRoutine(BeginFight());
     }
 
@@ -119,12 +122,12 @@ public sealed partial class PhotonGameController
         if (gameTimeLeft <= AlmostEndedSeconds && gameState == GameStates.Gameplay)
         {
             gameState = GameStates.AlmostEndedGameplay;
-            GameTimer.instance?.SetDisplayType(GameTimer.DisplayType.EORCountdown);
+            GameTimer.instance?.SetDisplayType(GameTimer.DisplayTypes.EORCountdown);
         }
         if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
         {
             if (gameTimeLeft <= 0)
-                HUDManager.SkillTryPlayQuitToMenu();
+                HUDManagerWrapper.SkillTryPlayQuitToMenu();
             return;
         }
         var local = PlayerController.localInstance;

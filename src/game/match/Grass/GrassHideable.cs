@@ -1,5 +1,8 @@
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Physics;
 
@@ -42,7 +45,7 @@ public sealed class GrassHideable : Component
 
     public bool IsVisibleToPlayer(Player body)
     {
-        var other = body.grassHideable?.visibleGrassIndices ?? NoIndices;
+        var other = body.GetComponent<GrassHideable>()?.visibleGrassIndices ?? NoIndices;
         foreach (var index in currentGrassIndices.Keys)
             if (!other.ContainsKey(index))
                 return false;
@@ -54,8 +57,10 @@ public sealed class GrassHideable : Component
         if (instances is null)
             return;
         var reference =
-            CameraLerp.overrideLerpTarget?.grassHideable?.visibleGrassIndices
-            ?? PlayerController.localInstance?.controlledPlayer?.grassHideable?.visibleGrassIndices
+            CameraLerp.overrideLerpTarget?.GetComponent<GrassHideable>()?.visibleGrassIndices
+            ?? PlayerController
+                .localInstance?.controlledPlayer?.GetComponent<GrassHideable>()
+                ?.visibleGrassIndices
             ?? NoIndices;
         foreach (var h in instances.ToArray())
         {
@@ -95,7 +100,7 @@ public sealed class GrassHideable : Component
 
     public void UpdateLocalPlayer() =>
         isLocalPlayer = ReferenceEquals(
-            PlayerController.localInstance?.controlledPlayer?.grassHideable,
+            PlayerController.localInstance?.controlledPlayer?.GetComponent<GrassHideable>(),
             this
         );
 

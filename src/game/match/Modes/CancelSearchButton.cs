@@ -1,5 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -9,7 +13,7 @@ public sealed class CancelSearchButton : Component
 {
     public void CancelSearch()
     {
-        Menu.StopNetworkDiscovery();
+        Menu.instance?.StopNetworkDiscovery();
         UIMainNav.SetButtonHighlighted(UIMainNav.MainMenu);
         PlayfabManager.instance?.LogEvent("quit_from_waiting_for_players", null);
     }

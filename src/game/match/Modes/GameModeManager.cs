@@ -1,6 +1,10 @@
 using System.Collections;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -120,8 +124,8 @@ public sealed partial class GameModeManager : Component
             case GameMode.NOVICETUTORIAL:
                 levelMap = LevelMap.Level_Map_Tutorial;
                 teamsEnabled = false;
-                Menu.SetMenuObjectShown(false);
-                HUDManager.SetHudObjectShown(true);
+                Menu.instance?.Owner.SetActive(false);
+                HUDManager.instance?.Owner.SetActive(true);
                 PhotonNetworkManager.instance?.TutorialPlayerGame();
                 SmallBlobPool.instance?.InitSmallBlob(TutorialPoolSize);
                 break;
@@ -133,8 +137,8 @@ public sealed partial class GameModeManager : Component
             case GameMode.SKILLTRYPLAY:
                 levelMap = LevelMap.Level_Map_SkillTryPlay;
                 teamsEnabled = false;
-                Menu.SetMenuObjectShown(false);
-                HUDManager.SetHudObjectShown(true);
+                Menu.instance?.Owner.SetActive(false);
+                HUDManager.instance?.Owner.SetActive(true);
                 break;
             case GameMode.OFFLINE_BOTS:
             case GameMode.BATTLE_ROYALE:

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -198,7 +201,7 @@ public sealed class PhotonNetworkManager : Component
         var load = Scenes.LoadAsync(sceneName);
         while (!load.IsDone)
             yield return null;
-        Menu.SetMenuObjectShown(false);
+        Menu.instance?.Owner.SetActive(false);
         var modes = GameModeManager.instance;
         if (modes is not null)
         {
@@ -211,7 +214,7 @@ public sealed class PhotonNetworkManager : Component
         CreatePlayer();
         while (PlayerController.localInstance?.controlledPlayer is null)
             yield return null;
-        HUDManager.SetHudObjectShown(true);
+        HUDManager.instance?.Owner.SetActive(true);
         PhotonGameController.instance?.Init();
         NPCSpawner.instance?.Init();
         while (PanelManager.Instance is null)

@@ -1,4 +1,8 @@
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 
 namespace Vantor.Game.Match;
 
@@ -7,7 +11,7 @@ public static class StaticResetter
 {
     public static void ResetStaticReferences()
     {
-        Player.instances = [];
+        Player.instances.Clear();
         NPC.instances = null;
         Controller.instances.Clear();
         NPCSpawner.isCreateBlob = false;
@@ -16,7 +20,6 @@ public static class StaticResetter
         BotManager.randBotNames.Clear();
         SmallBlobPool.instance?.ClearAll();
         GameModeManager.instance?.ClearAll();
-        ArtContainer.ResetRecyclePools();
         NPCArtContainer.ResetRecyclePools();
         StatPipCrate.ForgetShared();
     }

@@ -1,36 +1,4 @@
 namespace Vantor.Game.Match.Neighbours;
-
-public static class MedalsManager
-{
-    public static void ClearAllData() { }
-}
-
-public static class MedalTypesStats
-{
-    public enum MedalType
-    {
-        KillMultipleWithBomb,
-    }
-
-    public sealed record Row(MedalType type, int Value1);
-
-    public static readonly List<Row> rows = [];
-}
-
-public static class SkillEffects
-{
-    public static byte GetSkillForItemID(string itemId) => 0;
-}
-
-public sealed record Equipment(
-    string colour,
-    string weapon,
-    string hat,
-    string face,
-    string tail,
-    string podium
-);
-
 public static class AchievementManager
 {
     public static void OnGameStarted() { }

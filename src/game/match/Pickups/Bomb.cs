@@ -1,6 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
 using Vantor.Platform.Physics;
@@ -142,7 +146,7 @@ public sealed class Bomb : Component
             return;
         exploded = true;
         var p = Transform.Position;
-        CameraShake.StartCameraShakeAtPosition("Bomb", p);
+        CameraShake.instance?.StartCameraShakeAtPosition("Bomb", p);
         var local = PlayerController.localInstance;
         var results = local?.radiusCheckResults ?? [];
         LevelManager.GetEntitiesInRadiusOfPosition(
@@ -183,11 +187,8 @@ public sealed class Bomb : Component
                     Player.DamageTypes.Bomb
                 );
         if (thrower is not null && ReferenceEquals(thrower, local))
-            foreach (var row in MedalTypesStats.rows)
-                if (
-                    row.type == MedalTypesStats.MedalType.KillMultipleWithBomb
-                    && row.Value1 <= kills
-                )
+            foreach (var row in MedalTypesStats.Instance.stats)
+                if (row.MedalType == MedalTypes.KillMultipleWithBomb && row.Value1 <= kills)
                 {
                     local!.RpcCheckForBombKillMedal(kills);
                     break;

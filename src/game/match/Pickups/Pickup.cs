@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -87,13 +88,13 @@ public class Pickup : Component, LevelManager.IGridItem
         if (spawner.pickupOverride == Types.Flag && !spawner.hasSpawnedFlag)
         {
             spawner.hasSpawnedFlag = true;
-            Neighbours.HUDManager.instance?.teamFeed?.ShowFlagSpawned();
+            HUDManager.instance?.teamFeed?.ShowFlagSpawned();
         }
         if (spawner.pickupOverride == Types.MagicBomb && !spawner.hasSpawnedMagicBlob)
             spawner.hasSpawnedMagicBlob = true;
     }
 
-    public void Collect(Neighbours.Controller collector)
+    public void Collect(Vantor.Game.Fighters.Controller collector)
     {
         if (!initialised)
             return;
@@ -111,6 +112,6 @@ public class Pickup : Component, LevelManager.IGridItem
         LevelManager.RemoveEntity(LevelManager.GridEntities.PICKUP, this);
     }
 
-    public static void Collect(Pickup pickup, Neighbours.Controller collector) =>
+    public static void Collect(Pickup pickup, Vantor.Game.Fighters.Controller collector) =>
         pickup.Collect(collector);
 }

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
 using Vantor.Platform.Particles;
@@ -191,7 +195,7 @@ public sealed class PickupSpawner : Component
                 Log.Error("pickupSpawner  2");
                 Invoke(RefreshMagicBomb, MagicBombIntervalDuration);
                 isRefreshMagicBomb = false;
-                RefreshMagicBombCountdown.instance?.RefreshMagicBomb();
+                RefreshMagicBombCountdown.Instance?.RefreshMagicBomb();
             }
             return;
         }

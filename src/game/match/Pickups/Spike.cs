@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Audio;
@@ -93,7 +97,7 @@ public sealed class Spike : Component, LevelManager.IGridItem
             );
         }
         else
-            index = spawner.equippedColourIndex;
+            index = spawner.equip.colour;
         var colours = Global.settings.colours;
         if (index < 0 || index >= colours.Count)
             return;

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
@@ -62,7 +66,7 @@ public sealed class StatPipCrate : Killable
             var container = HUDManager.instance?.renderBehindSpawnContainer;
             healthBar = Templates.Create(healthBarTemplate, container).GetComponent<HealthBar>();
             healthBar?.Init(null, false, 0);
-            healthBar?.ResetHealth(health, 0, 0, 0);
+            healthBar?.ResetBar(health, 0, 0, 0);
         }
         LevelManager.UpdatePos(LevelManager.GridEntities.CRATE, this);
         if (rendererToFlash is not null)
@@ -124,7 +128,7 @@ public sealed class StatPipCrate : Killable
     {
         animator?.SetTrigger("OnHit");
         PipFlight.Restart(onHitPFX);
-        CameraShake.StartCameraShakeAtPosition("CrateHit", Transform.Position);
+        CameraShake.instance?.StartCameraShakeAtPosition("CrateHit", Transform.Position);
         if (rendererToFlash is null || onHitFlashMaterial is null)
             return;
         rendererToFlash.Material = onHitFlashMaterial;
@@ -162,7 +166,7 @@ public sealed class StatPipCrate : Killable
         animator?.SetFloat("DeathBlend", GameRandom.Cosmetic.Value);
         animator?.SetTrigger("OnDeath");
         PipFlight.Restart(breakPFX);
-        CameraShake.StartCameraShakeAtPosition("CrateDestroy", Transform.Position);
+        CameraShake.instance?.StartCameraShakeAtPosition("CrateDestroy", Transform.Position);
         StartRoutine(HideAfterBreak());
         LevelManager.RemoveEntity(LevelManager.GridEntities.CRATE, this);
         if (healthBar is not null)

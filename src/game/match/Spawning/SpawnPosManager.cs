@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
 
@@ -83,7 +87,7 @@ public sealed class SpawnPosManager : Component
                 "Unhandled team " + t + " for finding spawn zone"
             ),
         };
-        if (modes is not null && modes.inTEAM_5V5 && c.isLocal)
+        if (modes is not null && modes.inTEAM_5V5 && c is PlayerController)
             isPlayerInTop = t == 0;
         var result = DefaultSpawnPosition;
         if (SaveGameManager.showTutorial || zones.Length == 0)

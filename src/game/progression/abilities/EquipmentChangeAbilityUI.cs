@@ -36,7 +36,7 @@ public sealed class EquipmentChangeAbilityUI : Component
             s_instance = null;
     }
 
-    public static string IconOf(byte type) => "Ability_Icon_" + AbilityTypes.Name(type);
+    public static string IconOf(byte type) => SelectionMenuAbility.IconSprite(type);
 
     static void Show(Image? image, byte type)
     {

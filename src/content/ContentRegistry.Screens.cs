@@ -1,0 +1,22 @@
+using Vantor.Content.Menus;
+using Vantor.Content.Presentation;
+
+namespace Vantor.Content;
+
+public static partial class ContentRegistry
+{
+    static partial void RegisterPresentation()
+    {
+        HudTemplates.Register();
+        ResultsScreen.Register();
+        PersistentAudio.Register();
+        EmoteTemplates.Register();
+    }
+
+    static partial void RegisterMenus()
+    {
+        StartupScreens.Register();
+        OverlayTemplates.Register();
+        FightScene.Register();
+    }
+}

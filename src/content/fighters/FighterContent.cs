@@ -1,0 +1,16 @@
+using Vantor.Content.Fighters;
+
+namespace Vantor.Content;
+
+public static partial class ContentRegistry
+{
+    static partial void RegisterFighters()
+    {
+        FighterEquipment.Register();
+        FighterEffects.Register();
+        FighterTemplates.Register();
+        FighterControls.Register();
+        FighterArenaScene.Register();
+        FighterLineupScene.Register();
+    }
+}

@@ -1,0 +1,462 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Fighters;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Rendering;
+using static Vantor.Content.Fighters.FighterParts;
+using M = Vantor.Content.Fighters.FighterMeshes;
+using Mat = Vantor.Content.Fighters.FighterMaterials;
+
+namespace Vantor.Content.Fighters;
+
+/// <summary>The fighters' effects: each controller's own replayable set, and the free-standing bursts.</summary>
+internal static class FighterEffects
+{
+    static readonly Colour Gold = Palette.Gold;
+    static readonly Colour White = Colour.White;
+
+    static SceneObject Effect(
+        string name,
+        float lifetime,
+        float popScale = 1,
+        float spin = 0,
+        bool destroy = false
+    )
+    {
+        var root = new SceneObject(name);
+        var fx = root.AddComponent<PooledEffect>();
+        fx.lifetime = lifetime;
+        fx.destroyWhenDone = destroy;
+        fx.popScale = popScale;
+        fx.spinDegreesPerSecond = spin;
+        return root;
+    }
+
+    static SceneObject WithPop(
+        SceneObject root,
+        Mesh mesh,
+        Material material,
+        Vector3 position,
+        Vector3 euler = default
+    )
+    {
+        var pop = Part(root, "Pop", mesh, material, position, euler);
+        root.GetComponent<PooledEffect>()!.pop = pop.Transform;
+        return root;
+    }
+
+    public static SceneObject LevelUp()
+    {
+        var root = WithPop(
+            Effect("LevelUpPFX", 1.0f, 1.6f),
+            M.Ring,
+            Mat.Glow(Gold),
+            new(0, 0.1f, 0)
+        );
+        Burst(
+            root,
+            "Sparkles",
+            Gold,
+            White,
+            24,
+            5,
+            0.35f,
+            0.9f,
+            EmitterShape.Hemisphere,
+            ParticleShape.Star
+        );
+        return root;
+    }
+
+    public static SceneObject Stun()
+    {
+        var root = Effect("StunPFX", 0, 1, 220);
+        var pop = Node(root, "Stars", new(0, 2.3f, 0));
+        root.GetComponent<PooledEffect>()!.pop = pop.Transform;
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.Tau / 3;
+            Part(
+                pop,
+                "Star",
+                M.Star,
+                Mat.Stun,
+                new(MathF.Cos(a) * 0.55f, 0, MathF.Sin(a) * 0.55f),
+                new(90, 0, 0)
+            );
+        }
+        return root;
+    }
+
+    public static SceneObject Heal(string name)
+    {
+        var root = Effect(name, 0.9f);
+        var e = Burst(
+            root,
+            "Rise",
+            Palette.Confirm,
+            White,
+            18,
+            2.5f,
+            0.3f,
+            0.9f,
+            EmitterShape.Circle,
+            ParticleShape.Circle,
+            gravity: -2
+        );
+        e.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        return root;
+    }
+
+    public static SceneObject Shield(out PFXPauseResume pause)
+    {
+        var root = new SceneObject("ShieldPFX");
+        Part(root, "Bubble", M.Bubble, Mat.Shield, new(0, 0.9f, 0));
+        pause = root.AddComponent<PFXPauseResume>();
+        return root;
+    }
+
+    public static SceneObject Block()
+    {
+        var root = new SceneObject("BlockPFX");
+        Part(
+            root,
+            "Bubble",
+            M.Bubble,
+            Mat.Block,
+            new(0, 0.9f, 0),
+            default,
+            new(1.08f, 1.08f, 1.08f)
+        );
+        return root;
+    }
+
+    public static SlamWarmupDisplay SlamWarmup()
+    {
+        var root = new SceneObject("SlamWarmupPFX");
+        var display = root.AddComponent<SlamWarmupDisplay>();
+        var outer = Part(root, "Outer", M.Ring, Mat.Hostile, new(0, 0.06f, 0));
+        var inner = Part(root, "Inner", M.Disc, Mat.Decal(Palette.Danger, 0.35f), new(0, 0.05f, 0));
+        display.OuterCircle = outer.Transform;
+        display.InnerCircle = inner.Transform;
+        display.meshRadius = 1;
+        display.tinted = [outer.GetComponent<MeshRenderer>()!, inner.GetComponent<MeshRenderer>()!];
+        return display;
+    }
+
+    public static SceneObject FlagHeld()
+    {
+        var root = new SceneObject("FlagHeldPFX");
+        Part(
+            root,
+            "Glow",
+            M.Ring,
+            Mat.Glow(Gold, 0.7f),
+            new(0, 0.08f, 0),
+            default,
+            new(1.3f, 1, 1.3f)
+        );
+        var e = Burst(
+            root,
+            "Sparkle",
+            Gold,
+            White,
+            0,
+            1.5f,
+            0.25f,
+            0.8f,
+            EmitterShape.Circle,
+            ParticleShape.Star,
+            gravity: -1
+        );
+        e.Loop = true;
+        e.RateOverTime = 8;
+        e.Bursts = [];
+        root.AddComponent<Game.Match.Flag>();
+        return root;
+    }
+
+    public static SceneObject Impact(
+        string name,
+        Colour a,
+        Colour b,
+        ParticleShape look = ParticleShape.Star,
+        int count = 12
+    )
+    {
+        var root = WithPop(
+            Effect(name, 0.35f, 0.9f),
+            M.Star,
+            Mat.Glow(a, 0.95f),
+            Vector3.Zero,
+            new(-60, 0, 0)
+        );
+        Burst(root, "Spark", a, b, count, 6, 0.3f, 0.35f, EmitterShape.Sphere, look);
+        return root;
+    }
+
+    public static SceneObject Swing(string name, Colour c)
+    {
+        var root = Effect(name, 0.3f);
+        Burst(
+            root,
+            "Glint",
+            c,
+            White,
+            8,
+            4,
+            0.22f,
+            0.25f,
+            EmitterShape.Hemisphere,
+            ParticleShape.Spark
+        ).Transform.LocalPosition = new Vector3(0, 0.9f, 1.2f);
+        return root;
+    }
+
+    public static SceneObject Spawn()
+    {
+        var root = WithPop(
+            Effect("SpawnPFX", 0.8f, 1.5f),
+            M.Ring,
+            Mat.Glow(Palette.Gel),
+            new(0, 0.1f, 0)
+        );
+        Burst(
+            root,
+            "Puff",
+            Palette.Gel,
+            White,
+            20,
+            4,
+            0.4f,
+            0.7f,
+            EmitterShape.Hemisphere,
+            ParticleShape.Smoke
+        );
+        return root;
+    }
+
+    public static SceneObject Ring(
+        string name,
+        Colour c,
+        float lifetime = 0.5f,
+        float scale = 1.4f
+    ) => WithPop(Effect(name, lifetime, scale), M.Ring, Mat.Glow(c), new(0, 0.1f, 0));
+
+    /// <summary>The ring of a successful block; its "Radius" child is scaled to the stun radius.</summary>
+    public static SceneObject SuccessfulBlock()
+    {
+        var root = Effect("SuccessfulBlockPFX", 0.45f);
+        Part(root, "Radius", M.Ring, Mat.Glow(Palette.Info), new(0, 0.08f, 0));
+        Burst(
+            root,
+            "Spark",
+            Palette.Info,
+            White,
+            14,
+            6,
+            0.3f,
+            0.4f,
+            EmitterShape.Sphere,
+            ParticleShape.Spark
+        );
+        return root;
+    }
+
+    public static AbilityDirectionIndicator Indicator()
+    {
+        var root = new SceneObject("AbilityIndicator");
+        var indicator = root.AddComponent<AbilityDirectionIndicator>();
+        var circle = Node(root, "InnerCircle");
+        Part(
+            circle,
+            "Arrow",
+            M.Disc,
+            Mat.Friendly,
+            new(0, 0.05f, 2.2f),
+            default,
+            new(0.35f, 1, 1.8f)
+        );
+        Part(circle, "Ring", M.Ring, Mat.Friendly, new(0, 0.05f, 0), default, new(1.2f, 1, 1.2f));
+        var cone = Node(root, "AngleArea");
+        Part(cone, "Fan", M.Cone, Mat.Friendly, new(0, 0.05f, 0.45f), default, new(0.55f, 1, 0.6f));
+        indicator.innerCircle = circle;
+        indicator.angleAreaJumpAttack = cone;
+        return indicator;
+    }
+
+    /// <summary>Free-standing effects that remove themselves when done.</summary>
+    public static void Register()
+    {
+        Templates.Register(
+            "FX_FighterPop",
+            () =>
+            {
+                var root = Effect("FX_FighterPop", 1.2f, destroy: true);
+                Burst(
+                    root,
+                    "Drops",
+                    White,
+                    White,
+                    28,
+                    7,
+                    0.45f,
+                    0.9f,
+                    EmitterShape.Sphere,
+                    ParticleShape.Circle,
+                    gravity: 9
+                ).Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                Burst(
+                    root,
+                    "Puff",
+                    White,
+                    Palette.Stone,
+                    12,
+                    3,
+                    0.8f,
+                    0.6f,
+                    EmitterShape.Hemisphere,
+                    ParticleShape.Smoke
+                );
+                WithPop(root, M.Ring, Mat.Glow(White), new(0, 0.1f, 0));
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_FireballBurst",
+            () =>
+            {
+                var root = WithPop(
+                    Effect("FX_FireballBurst", 0.6f, 1.3f, destroy: true),
+                    M.Fireball,
+                    Mat.Glow(Colour.Hex("#FFB13D"), 0.8f),
+                    Vector3.Zero
+                );
+                Burst(
+                    root,
+                    "Flames",
+                    Colour.Hex("#FFD23F"),
+                    Colour.Hex("#FF5A2A"),
+                    26,
+                    7,
+                    0.5f,
+                    0.5f,
+                    EmitterShape.Sphere,
+                    ParticleShape.SoftDot
+                );
+                Burst(
+                    root,
+                    "Smoke",
+                    Colour.Hex("#5A4A6A"),
+                    Colour.Hex("#8A7A9A"),
+                    10,
+                    2,
+                    0.7f,
+                    0.9f,
+                    EmitterShape.Hemisphere,
+                    ParticleShape.Smoke
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_DashPuff",
+            () =>
+            {
+                var root = Effect("FX_DashPuff", 0.7f, destroy: true);
+                Burst(
+                    root,
+                    "Puff",
+                    White,
+                    Palette.Gel,
+                    18,
+                    4,
+                    0.55f,
+                    0.6f,
+                    EmitterShape.Hemisphere,
+                    ParticleShape.Smoke
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_SlamWave",
+            () =>
+            {
+                var root = WithPop(
+                    Effect("FX_SlamWave", 0.5f, 1, destroy: true),
+                    M.Ring,
+                    Mat.Glow(Colour.Hex("#FFE9A8")),
+                    new(0, 0.1f, 0)
+                );
+                Burst(
+                    root,
+                    "Dust",
+                    Palette.Stone,
+                    White,
+                    30,
+                    6,
+                    0.6f,
+                    0.6f,
+                    EmitterShape.Circle,
+                    ParticleShape.Smoke
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_Spin",
+            () =>
+            {
+                var root = WithPop(
+                    Effect("FX_Spin", 2.0f, 0.3f, 900, destroy: true),
+                    M.Swoosh,
+                    Mat.Swoosh,
+                    new(0, 0.3f, 0)
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_HookCast",
+            () =>
+            {
+                var root = Effect("FX_HookCast", 0.4f, destroy: true);
+                Burst(
+                    root,
+                    "Spark",
+                    Palette.Steel,
+                    White,
+                    10,
+                    5,
+                    0.25f,
+                    0.3f,
+                    EmitterShape.Sphere,
+                    ParticleShape.Spark
+                );
+                return root;
+            }
+        );
+        Templates.Register(
+            "FX_HookBreak",
+            () =>
+            {
+                var root = Effect("FX_HookBreak", 0.4f, destroy: true);
+                Burst(
+                    root,
+                    "Spark",
+                    Palette.Steel,
+                    Palette.Stone,
+                    8,
+                    3,
+                    0.3f,
+                    0.35f,
+                    EmitterShape.Sphere,
+                    ParticleShape.Circle
+                );
+                return root;
+            }
+        );
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Content.Shapes;
+using Vantor.Game.Fighters;
+using Vantor.Platform;
+using Vantor.Platform.Navigation;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Physics;
+using Vantor.Platform.Rendering;
+using static Vantor.Content.Fighters.FighterParts;
+using M = Vantor.Content.Fighters.FighterMeshes;
+using Mat = Vantor.Content.Fighters.FighterMaterials;
+
+namespace Vantor.Content.Fighters;
+
+/// <summary>The fighter bodies, the two controller templates with their effects, the abilities and their projectiles.</summary>
+internal static class FighterTemplates
+{
+    public const int CharacterLayer = 8;
+    const float BodyRadius = 1.1f;
+
+    static SceneObject Body(string name, bool bot)
+    {
+        var root = new SceneObject(name) { Layer = CharacterLayer };
+        var body = root.AddComponent<Player>();
+        body.preScaleRadius = BodyRadius;
+        body.artTemplate = FighterModel.TemplateName;
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = BodyRadius;
+        trigger.Center = new Vector3(0, 0.8f, 0);
+        body.aboveHeadPFXParent = Node(root, "AboveHead", new(0, 2.2f, 0)).Transform;
+        if (bot)
+        {
+            var agent = root.AddComponent<NavAgent>();
+            agent.StoppingDistance = 0.6f;
+            agent.UpdateRotation = false;
+            agent.AutoTraverseOffMeshLink = false;
+            agent.Acceleration = 30;
+        }
+        return root;
+    }
+
+    static T Controller<T>(string name)
+        where T : Controller, new()
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<AbilityComponent>();
+        var c = root.AddComponent<T>();
+        c.levelUpPFX = FighterEffects.LevelUp();
+        c.stunPFX = FighterEffects.Stun();
+        c.healPFX = FighterEffects.Heal("HealPFX");
+        c.healPickupPFX = FighterEffects.Heal("HealPickupPFX");
+        c.shieldPFX = FighterEffects.Shield(out _);
+        c.spinHitPFX = FighterEffects.Impact("SpinHitPFX", Palette.Gold, Colour.White);
+        c.slamWarmupPFX = FighterEffects.SlamWarmup();
+        c.flagHeldPFX = FighterEffects.FlagHeld();
+        c.counterPFX = FighterEffects.Ring("CounterPFX", Palette.Info);
+        c.reachAttackImpactPFX = FighterEffects.Impact(
+            "ReachImpactPFX",
+            Palette.Gold,
+            Colour.White
+        );
+        c.spikeImpactPFX = FighterEffects.Impact(
+            "SpikeImpactPFX",
+            Palette.Gel,
+            Colour.White,
+            ParticleShape.Spark
+        );
+        c.attackImpactPfx = FighterEffects.Impact(
+            "AttackImpactPFX",
+            Colour.Hex("#FFF3B0"),
+            Palette.Gold
+        );
+        c.counterImpactPfx = FighterEffects.Impact("CounterImpactPFX", Palette.Info, Colour.White);
+        c.failedAttackImpactPfx = FighterEffects.Impact(
+            "FailedImpactPFX",
+            Palette.Stone,
+            Colour.White,
+            ParticleShape.Circle,
+            6
+        );
+        c.blockedAttackImpactPfx = FighterEffects.Impact(
+            "BlockedImpactPFX",
+            Palette.Info,
+            Palette.Gel,
+            ParticleShape.Spark
+        );
+        c.startFireballPFX = FighterEffects.Impact(
+            "StartFireballPFX",
+            Colour.Hex("#FFB13D"),
+            Colour.Hex("#FF5A2A"),
+            ParticleShape.SoftDot
+        );
+        c.startHookPFX = FighterEffects.Impact(
+            "StartHookPFX",
+            Palette.Steel,
+            Colour.White,
+            ParticleShape.Spark,
+            6
+        );
+        c.spawnPFX = FighterEffects.Spawn();
+        c.abilityIndicator = FighterEffects.Indicator();
+        c.attack1Pfx = FighterEffects.Swing("Attack1PFX", Colour.White);
+        c.attack2Pfx = FighterEffects.Swing("Attack2PFX", Colour.White);
+        c.attack3Pfx = FighterEffects.Swing("Attack3PFX", Palette.Gold);
+        c.attack4Pfx = FighterEffects.Ring("Attack4PFX", Palette.Gold, 0.5f, 2.5f);
+        c.counterAttackPfx = FighterEffects.Swing("CounterAttackPFX", Palette.Info);
+        c.blockStartPFX = FighterEffects.Ring("BlockStartPFX", Palette.Info, 0.35f, 1.6f);
+        c.blockPFX = FighterEffects.Block();
+        c.successfulBlockPFX = FighterEffects.SuccessfulBlock();
+        c.blockBrokenPFX = FighterEffects.Ring("BlockBrokenPFX", Palette.Danger);
+        c.novaPFX = FighterEffects.Ring("NovaPFX", Palette.Gel);
+        return c;
+    }
+
+    static SceneObject AbilityTemplate<T>(string name)
+        where T : Vantor.Ability.Ability, new()
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<T>();
+        return root;
+    }
+
+    static SceneObject Fireball()
+    {
+        var root = new SceneObject("Fireball") { Tag = "FireBall" };
+        root.AddComponent<Fireball>().m_destroyPFX = "FX_FireballBurst";
+        Part(root, "Core", M.Fireball, Mat.Fire, new(0, 0.9f, 0));
+        Part(
+            root,
+            "Glow",
+            M.Fireball,
+            Mat.Glow(Colour.Hex("#FFD23F"), 0.35f),
+            new(0, 0.9f, 0),
+            default,
+            new(1.5f, 1.5f, 1.5f)
+        );
+        var tail = Node(root, "Tail", new(0, 0.9f, 0));
+        var trail = tail.AddComponent<Trail>();
+        trail.Time = 0.25f;
+        trail.Width = 0.7f;
+        trail.Additive = true;
+        trail.Colour = ColourGradient.Of(Colour.Hex("#FFD23F"), Colour.Hex("#FF5A2A").WithAlpha(0));
+        var sparks = Burst(
+            root,
+            "Embers",
+            Colour.Hex("#FFD23F"),
+            Colour.Hex("#FF5A2A"),
+            0,
+            1,
+            0.25f,
+            0.4f,
+            EmitterShape.Sphere,
+            ParticleShape.SoftDot
+        );
+        sparks.Loop = true;
+        sparks.Bursts = [];
+        sparks.RateOverTime = 40;
+        sparks.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        return root;
+    }
+
+    static SceneObject Hook()
+    {
+        var root = new SceneObject("Hook");
+        var hook = root.AddComponent<Hook>();
+        var head = Part(root, "Head", M.HookHead, Mat.Steel, new(0, 0.9f, 0));
+        var chain = Part(
+            root,
+            "Chain",
+            M.Chain,
+            new Material(Palette.Steel) { Highlight = 0.8f, Rim = 0.3f },
+            new(0, 0.9f, 0)
+        );
+        hook.chain = chain.GetComponent<MeshRenderer>();
+        hook.hook = [head.Transform];
+        hook.castPFX = "FX_HookCast";
+        hook.destroyPFX = "FX_HookBreak";
+        return root;
+    }
+
+    static SceneObject Slam()
+    {
+        var root = new SceneObject("Slam");
+        root.AddComponent<Slam>().m_pfxToSpawnTemplate = "FX_SlamWave";
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 1;
+        return root;
+    }
+
+    static SceneObject Crown()
+    {
+        var root = new SceneObject("Crown");
+        Part(root, "Band", M.CrownBand, Mat.Gold, Vector3.Zero);
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i / 5f * MathF.Tau;
+            Part(
+                root,
+                "Spike",
+                M.CrownSpike,
+                Mat.Gold,
+                new(MathF.Cos(a) * 0.45f, 0.05f, MathF.Sin(a) * 0.45f)
+            );
+        }
+        return root;
+    }
+
+    public static void Register()
+    {
+        Templates.Register(FighterModel.TemplateName, FighterModel.Build);
+        Templates.Register("Player", () => Body("Player", false));
+        Templates.Register("Player_Bot", () => Body("Player_Bot", true));
+        Templates.Register(
+            "PlayerController",
+            () => Controller<PlayerController>("PlayerController").Owner
+        );
+        Templates.Register("BotController", () => Controller<BotController>("BotController").Owner);
+        Templates.Register(
+            "Ability_Dash",
+            () =>
+            {
+                var o = AbilityTemplate<DashAbility>("Ability_Dash");
+                var dash = o.GetComponent<DashAbility>()!;
+                dash.DashBeginPFX = "FX_DashPuff";
+                dash.DashEndPFX = "FX_DashPuff";
+                return o;
+            }
+        );
+        Templates.Register(
+            "Ability_Fireball",
+            () => AbilityTemplate<FireballAbility>("Ability_Fireball")
+        );
+        Templates.Register("Ability_Hook", () => AbilityTemplate<HookAbility>("Ability_Hook"));
+        Templates.Register("Ability_Slam", () => AbilityTemplate<SlamAbility>("Ability_Slam"));
+        Templates.Register(
+            "Ability_SpinAttack",
+            () => AbilityTemplate<SpinAttack>("Ability_SpinAttack")
+        );
+        Templates.Register(
+            "Ability_JumpAttack",
+            () => AbilityTemplate<JumpAttack>("Ability_JumpAttack")
+        );
+        Templates.Register("Fireball", Fireball);
+        Templates.Register("Hook", Hook);
+        Templates.Register("Slam", Slam);
+        Templates.Register("Crown", Crown);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Vantor.Content.Arenas;
+using Vantor.Content.Presentation;
+using Vantor.Content.Shapes;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Menus;
+
+/// <summary>
+/// "Game Scene Fight": the arena's match objects, the camera rig, and one interface holding the main menu, the
+/// HUD and the popup window under the screen manager, with a canvas in front for the loading wipe.
+/// </summary>
+static class FightScene
+{
+    /// <summary>The camera looks down at 48 degrees from this far away.</summary>
+    const float CameraDistance = 40;
+    const float CameraTilt = 48;
+
+    /// <summary>Orthographic half-height while the menu shows the fighter close up.</summary>
+    const float MenuZoneSize = 5.5f;
+
+    public static void Register()
+    {
+        Scenes.Register(MatchContent.FightScene, Build);
+        MatchContent.RegisterArenaScenes(Build);
+    }
+
+    public static void Build()
+    {
+        MatchContent.BuildFightSceneObjects();
+        CameraRig();
+        Interface();
+    }
+
+    static void CameraRig()
+    {
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraTilt * MathF.PI / 180);
+        var forward = Vector3.Transform(Vector3.UnitZ, tilt);
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = -forward * CameraDistance;
+        var shakeNode = new SceneObject("Shake", rig);
+        var cam = new SceneObject("Main Camera", shakeNode);
+        cam.Transform.LocalRotation = tilt;
+        var camera = cam.AddComponent(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = MenuZoneSize,
+                ClearColour = Palette.MeadowClear,
+            }
+        );
+        rig.AddComponent(
+            new CameraLerp
+            {
+                childCameras = [camera],
+                isZoneCamera = true,
+                zoneOgpSize = MenuZoneSize,
+            }
+        );
+        rig.AddComponent(new CameraShake { cameraTransform = shakeNode.Transform });
+        rig.AddComponent(
+            new CameraClearColour { camera = camera, otherClearColour = Palette.MeadowClear }
+        );
+    }
+
+    static void Interface()
+    {
+        var canvas = Kit.Canvas("Canvas_Main");
+        canvas.Owner.AddComponent(
+            new Game.Menus.PanelManager
+            {
+                initialPanels = [Game.Menus.PanelID.MainMenu],
+                FallbackReturnToPanel = Game.Menus.PanelID.MainMenu,
+            }
+        );
+        var popups = PopupWindow.Build(canvas.Owner);
+        var menu = MainMenuScreens.Build(canvas.Owner, popups);
+        HudScreen.Build(canvas.Owner);
+        // The popup window stays on top of the menu and the HUD.
+        popups.Transform.SetAsLastSibling();
+        _ = menu;
+        Kit.Canvas("Canvas_AlwaysInFront", sortOrder: 100);
+    }
+}

@@ -1,0 +1,252 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Match;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Menus;
+
+/// <summary>
+/// The main menu over the arena: the fighter stands in the middle and the play button leads; the bars and side
+/// buttons stand back at the edges.
+/// </summary>
+static class MainMenuScreens
+{
+    public static MenuManager Build(SceneObject canvas, PopupWindowUI popups)
+    {
+        var root = Ui.Create("Menu", canvas).Stretched();
+        var menu = root.Owner.AddComponent(new MenuManager { popupController = popups });
+        var main = MainPage(root.Owner, menu);
+        Currency(root.Owner);
+        Options(root.Owner);
+        ScrollNav(root.Owner);
+        SettingsScreen.Build(root.Owner);
+        ReleaseNotesScreen.Build(root.Owner);
+        MoreModesScreen.Build(root.Owner, out var openModes);
+        modeButton!.panelNotifier = openModes;
+        main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
+        menu.scrollNav = scrollNav;
+        return menu;
+    }
+
+    static MoreModeButtonCtrl? modeButton;
+
+    static Panel MainPage(SceneObject parent, MenuManager menu)
+    {
+        var panel = ScreenParts.PanelRoot("MainMenu", PanelID.MainMenu, parent);
+        var page = panel.Owner.AddComponent<Menu>();
+        var w = panel.GetComponent<Widget>()!;
+
+        // The play button: the one bright thing on the page, breathing gently.
+        var play = Kit.PrimaryButton("MENU_PLAY", null, width: 480, height: 150)
+            .Under(w)
+            .At(Anchors.BottomRight, -310, 240);
+        var pulse = Ui.Create("Pulse", w.Owner);
+        pulse.Place(
+            Anchors.BottomRight,
+            Anchors.Center,
+            new Vector2(-310, 240),
+            new Vector2(480, 150)
+        );
+        play.Under(pulse).Stretched();
+        pulse.Owner.AddComponent<PlayButtonEffect>();
+        var label = play.GetComponentInChildren<Label>(true)!;
+        label.FontSize = 72;
+        var ctrl = play.Owner.AddComponent(new PlayButtonCtrl { m_titleColor = label });
+        play.OnClick.AddListener(ctrl.Click_PlayGame);
+
+        // The mode pill: which game the button starts, and the way to the others.
+        var mode = Kit.SlabButton("ModePill", Kit.InfoStyle, null, null, null, 560, 120)
+            .Under(w)
+            .At(Anchors.BottomLeft, 310, 230);
+        var modeFace = mode.TransitionTarget!;
+        Kit.Icon("trophy", 72).Under(modeFace).At(Anchors.Left, 60, 0);
+        var modeName = Kit.Label("MENU_MODE_NAME", 34, align: Align.Left, name: "Mode")
+            .Under(modeFace);
+        modeName.Wrap = false;
+        modeName.ShrinkToFit = true;
+        modeName.Widget.Place(
+            Anchors.Left,
+            new Vector2(0, 0.5f),
+            new Vector2(112, 14),
+            new Vector2(420, 48)
+        );
+        var more = Kit.Label("MENU_MORE_MODES", 24, FontFace.SemiBold, Align.Left, name: "More")
+            .Under(modeFace);
+        more.Widget.Place(
+            Anchors.Left,
+            new Vector2(0, 0.5f),
+            new Vector2(112, -26),
+            new Vector2(420, 36)
+        );
+        modeButton = mode.Owner.AddComponent(new MoreModeButtonCtrl { showText = more });
+        mode.OnClick.AddListener(modeButton.OnButtonDownDelegate);
+        var sheen = Kit.Solid("Sheen", Colour.White.WithAlpha(0.35f), 24, modeFace)
+            .Stretched(8, 8, 8, 8);
+        sheen.Owner.SetActive(false);
+        modeButton.sheen = sheen.Owner;
+        // The pill names the mode the button starts: the play button's style writes it.
+        ctrl.m_des = modeName;
+        ctrl.m_buttonStyleList =
+        [
+            Style(
+                "MENU_MODE_NAME",
+                GameModeManager.GameMode.FREE_FOR_ALL,
+                Palette.Ink,
+                Colour.White
+            ),
+            Style(
+                "MENU_MODE_NAME_5V5",
+                GameModeManager.GameMode.TEAM_5V5,
+                Palette.Ink,
+                Colour.Hex("#FFE9F4")
+            ),
+            Style(
+                "MENU_MODE_NAME_INFINITI",
+                GameModeManager.GameMode.INFINITI,
+                Palette.Ink,
+                Colour.Hex("#E4FBFF")
+            ),
+        ];
+
+        // Side buttons: the daily things left, the shop things right, quiet violet tiles.
+        SideColumn(
+            w,
+            Anchors.Left,
+            110,
+            ("calendar", "MENU_SIGNIN", PanelID.DailyRward),
+            ("trophy", "MENU_TASKS", PanelID.RewardTaskPanel),
+            ("gift", "MENU_GIFT", PanelID.MysteriousGiftPanel)
+        );
+        SideColumn(
+            w,
+            Anchors.Right,
+            -110,
+            ("chest", "MENU_CHESTS", PanelID.Chest),
+            ("anvil", "MENU_FORGE", PanelID.ForgePanel),
+            ("gem", "MENU_SHOP", PanelID.IAP)
+        );
+
+        // The player's badge: level disc, name and XP.
+        var badge = Ui.Create("PlayerBadge", w.Owner);
+        badge.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(28, -24), new Vector2(440, 104));
+        ScreenParts.Plate("Plate", 0.78f, 40).Under(badge).Stretched(44, 10, 0, 10);
+        var disc = Ui.Create("Level", badge.Owner);
+        disc.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(104, 104));
+        Kit.Solid("Ink", Palette.Ink, 52, disc).Stretched();
+        Kit.Solid("Face", Palette.RaisedPanel, 46, disc).Stretched(6, 6, 6, 6);
+        var level = Kit.Label(null, 52, name: "Number").Under(disc).Stretched();
+        level.Text = "1";
+        var name = Kit.Label(null, 36, align: Align.Left, name: "Name").Under(badge);
+        name.Widget.Place(
+            Anchors.Left,
+            new Vector2(0, 0.5f),
+            new Vector2(124, 18),
+            new Vector2(290, 44)
+        );
+        var xp = Kit.Bar(out _, Palette.Info, 280, 24).Under(badge);
+        xp.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(124, -24), new Vector2(280, 24));
+        badge.Owner.AddComponent(new ProfileBadge { levelText = level, nameText = name });
+
+        page.canvasGroup = panel.GetComponent<CanvasGroup>();
+        return panel;
+    }
+
+    static PlayButtonStyle Style(
+        string term,
+        GameModeManager.GameMode mode,
+        Colour title,
+        Colour des
+    ) => new(term, mode, null, title, Colour.White, des);
+
+    static void SideColumn(
+        Widget page,
+        Vector2 anchor,
+        float x,
+        params (string icon, string term, PanelID id)[] buttons
+    )
+    {
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (icon, term, id) = buttons[i];
+            var b = Kit.IconButton(icon, term, null, 136)
+                .Under(page)
+                .At(anchor == Anchors.Left ? Anchors.TopLeft : Anchors.TopRight, x, -250 - i * 164);
+            b.OnClick.AddListener(b.Owner.AddComponent(new PanelOpener { id = id }).Open);
+        }
+    }
+
+    static void Currency(SceneObject parent)
+    {
+        var panel = ScreenParts.PanelRoot("Currency", PanelID.Currency, parent, history: false);
+        var w = panel.GetComponent<Widget>()!;
+        var bar = Kit.Row(
+            24,
+            Pill("gem", w, out var gems),
+            Pill("coin", w, out var coins),
+            Pill("drop", w, out var gel)
+        );
+        bar.Sized(250 * 3 + 24 * 2, 64).Under(w).At(Anchors.TopRight, -560, -70);
+        gems.Owner.AddComponent(new HUDInvGems { labelFormat = "0", tickTextUp = true });
+        coins.Owner.AddComponent(new HUDInvCoins { labelFormat = "0", tickTextUp = true });
+        gel.Owner.AddComponent(new HUDInvPowerBlobs { labelFormat = "0", tickTextUp = true });
+        panel.Owner.AddComponent(new UICurrencyController { moveObjects = [bar.Owner] });
+    }
+
+    static Widget Pill(string icon, Widget parent, out Label amount)
+    {
+        var pill = Kit.CurrencyPill(icon, out amount, 250, 64);
+        amount.Text = "0";
+        return pill;
+    }
+
+    static void Options(SceneObject parent)
+    {
+        var panel = ScreenParts.PanelRoot(
+            "OptionButtons",
+            PanelID.OptionButtons,
+            parent,
+            history: false
+        );
+        var w = panel.GetComponent<Widget>()!;
+        var settings = Kit.RoundButton("menu", null, 96).Under(w).At(Anchors.TopRight, -76, -70);
+        settings.OnClick.AddListener(
+            settings.Owner.AddComponent(new PanelOpener { id = PanelID.Settings }).Open
+        );
+    }
+
+    static MainMenuScrollNav? scrollNav;
+
+    static NotiIconWithChildren? Badge(Widget nav, string button, NotiIcon.ParentIcons id)
+    {
+        if (nav.Owner.FindDeep(button) is not { } target)
+            return null;
+        var holder = Ui.Create("Badge", target).Sized(60, 60).At(Anchors.TopRight, -70, -6);
+        return holder.Owner.AddComponent(new NotiIconWithChildren { iconId = id });
+    }
+
+    static void ScrollNav(SceneObject parent)
+    {
+        var panel = ScreenParts.PanelRoot("ScrollNav", PanelID.ScrollNav, parent, history: false);
+        var w = panel.GetComponent<Widget>()!;
+        var nav = Kit.BottomNav(
+            out var group,
+            new NavItem("Loadout", "hat", "MENU_TAB_LOADOUT"),
+            new NavItem("Battle", "sword", "MENU_TAB_HOME"),
+            new NavItem("Upgrades", "up", "MENU_TAB_UPGRADES"),
+            new NavItem("Promote", "star", "MENU_TAB_PROMOTE")
+        );
+        nav.Under(w);
+        if (nav.Owner.FindDeep("Battle")?.GetComponent<Toggle>() is { } battle)
+            battle.SetIsOnWithoutNotify(true);
+        // The loadout and upgrades buttons carry the main new-item badges.
+        var badges = panel.Owner.AddComponent<MainMenuScrollNav>();
+        badges.notiIconLoadout = Badge(nav, "Loadout", NotiIcon.ParentIcons.MainMenu_Loadout);
+        badges.notiIconUpgrades = Badge(nav, "Upgrades", NotiIcon.ParentIcons.MainMenu_Upgrades);
+        scrollNav = badges;
+        _ = group;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Core;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Menus;
+
+/// <summary>Full-screen overlays made from templates: the colour wipe, the rewarded-video card and the exit dialog.</summary>
+static class OverlayTemplates
+{
+    public const string VideoAdCardName = PublisherSdk.VideoCardTemplate;
+    public const string ExitDialogName = PublisherSdk.ExitDialogTemplate;
+
+    /// <summary>The new-item marker that badges show in their button's corner.</summary>
+    public const string BadgeMarker = "NewItemBadge";
+
+    public static void Register()
+    {
+        Templates.Register(LoadingPanel.ResourceName, BuildLoadingPanel);
+        Templates.Register(VideoAdCardName, BuildVideoAdCard);
+        Templates.Register(ExitDialogName, BuildExitDialog);
+        Templates.Register(
+            BadgeMarker,
+            () => Kit.Badge(out _, "!", 40).At(Anchors.TopRight, 10, 10).Owner
+        );
+    }
+
+    /// <summary>
+    /// The wipe: a disc that grows over the screen (scale 10 covers it), with four border strips in the same colour
+    /// so no corner peeks through, and a second disc for the opening.
+    /// </summary>
+    static SceneObject BuildLoadingPanel()
+    {
+        var root = Ui.Create("LoadingPanel").Stretched();
+        var panel = root.Owner.AddComponent<LoadingPanel>();
+        Image Disc(string name)
+        {
+            var w = Ui.Create(name, root.Owner);
+            w.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(260, 260));
+            var image = w.Owner.AddComponent<Image>();
+            image.CornerRadius = 130;
+            image.RaycastTarget = true;
+            return image;
+        }
+        Image Strip(string name, Vector2 min, Vector2 max)
+        {
+            var w = Ui.Create(name, root.Owner);
+            w.AnchorMin = min;
+            w.AnchorMax = max;
+            w.OffsetMin = Vector2.Zero;
+            w.OffsetMax = Vector2.Zero;
+            var image = w.Owner.AddComponent<Image>();
+            image.RaycastTarget = false;
+            return image;
+        }
+        panel.image_in = Disc("WipeIn");
+        panel.image_out = Disc("WipeOut");
+        panel.image_in_left = Strip("Left", new(0, 0), new(0.02f, 1));
+        panel.image_in_right = Strip("Right", new(0.98f, 0), new(1, 1));
+        panel.image_in_up = Strip("Up", new(0, 0.97f), new(1, 1));
+        panel.image_in_bottom = Strip("Bottom", new(0, 0), new(1, 0.03f));
+        var text = Kit.Label("LOADING_PANEL_TEXT", Kit.TitleSize).Under(root);
+        text.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(1000, 80));
+        panel.loadingText = text.Owner;
+        return root.Owner;
+    }
+
+    /// <summary>The three-second rewarded-video card: a countdown ring and a close button over a dimmed screen.</summary>
+    static SceneObject BuildVideoAdCard()
+    {
+        VideoAdCard card = null!;
+        var window = Kit.Window<VideoAdCard>(
+            VideoAdCardName,
+            "VIDEO_CARD_TITLE",
+            out card,
+            c =>
+            {
+                var close = Kit.SecondaryButton(
+                    "VIDEO_CARD_CLOSE",
+                    c.Close,
+                    width: 320,
+                    height: 96
+                );
+                var column = Kit.Column(
+                    Kit.Text("VIDEO_CARD_BODY"),
+                    Ring(out var count, out var ring),
+                    close
+                );
+                c.setCountdownText = text =>
+                {
+                    count.Text = text;
+                    if (int.TryParse(text, out int seconds))
+                        ring.FillAmount = seconds / Game.Core.VideoAdCard.DurationSeconds;
+                };
+                c.setCloseVisible = shown => close.Owner.SetActive(shown);
+                return column;
+            },
+            onClose: () => card.Close(),
+            width: 760
+        );
+        return window;
+    }
+
+    static Widget Ring(out Label count, out Image ring)
+    {
+        var root = Ui.Create("Ring").Sized(200, 200);
+        var ink = root.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = 100;
+        var fillWidget = Ui.Create("Fill", root.Owner).Stretched(10, 10, 10, 10);
+        ring = fillWidget.Owner.AddComponent<Image>();
+        ring.Colour = Palette.Gold;
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial;
+        ring.CornerRadius = 90;
+        Kit.Solid("Hole", Palette.Panel, 70, root).Stretched(30, 30, 30, 30);
+        count = Kit.Label(null, 80).Under(root).Stretched();
+        count.Text = "3";
+        return root;
+    }
+
+    /// <summary>The exit question in the game's look, usable at time scale 0 (the kit animates on real time).</summary>
+    static SceneObject BuildExitDialog()
+    {
+        ExitDialog dialog = null!;
+        return Kit.Window<ExitDialog>(
+            ExitDialogName,
+            "EXIT_TITLE",
+            out dialog,
+            d =>
+                Kit.Column(
+                    Kit.Text("EXIT_BODY"),
+                    Kit.Row(
+                        Kit.SecondaryButton("EXIT_STAY", d.Decline, width: 320, height: 100),
+                        Kit.DangerButton("EXIT_CONFIRM", d.Confirm, width: 320, height: 100)
+                    )
+                ),
+            onClose: () => dialog.Decline(),
+            width: 820
+        );
+    }
+}

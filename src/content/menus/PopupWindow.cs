@@ -1,0 +1,113 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Menus;
+
+/// <summary>The popup window of a scene: the panel Popups with one container per layout, all in the kit's look.</summary>
+static class PopupWindow
+{
+    public static PopupWindowUI Build(SceneObject parent)
+    {
+        var root = Ui.Create("Popups", parent).Stretched();
+        root.Owner.AddComponent<CanvasGroup>();
+        root.Owner.AddComponent(new PanelFade { popFromScale = 1 });
+        root.Owner.AddComponent(new Panel { id = PanelID.Popups, addToNavigationHistory = false });
+        var window = root.Owner.AddComponent<PopupWindowUI>();
+        Kit.Solid("Dim", Palette.Ink.WithAlpha(0.62f), 0, root, hits: true).Stretched();
+        foreach (var layout in Enum.GetValues<PopupIDs>())
+            Container(window, root, layout);
+        root.Owner.SetActive(false);
+        return window;
+    }
+
+    static void Container(PopupWindowUI window, Widget parent, PopupIDs layout)
+    {
+        bool single =
+            layout is not (PopupIDs.Default or PopupIDs.WithModel or PopupIDs.DialoguePopup);
+        bool image = layout == PopupIDs.WithImage;
+        bool model = layout == PopupIDs.WithModel;
+        bool tall = layout == PopupIDs.LongSingleOption;
+        float width = tall ? 1080 : 880;
+
+        var root = Ui.Create(layout.ToString(), parent.Owner).Stretched();
+        var panel = Kit.Panel("Window").Under(root);
+        panel.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            Vector2.Zero,
+            new Vector2(width, tall ? 680 : 520)
+        );
+        var ribbon = Kit.Ribbon("").Under(panel).Free();
+        ribbon.Widget.Place(
+            Anchors.Top,
+            Anchors.Center,
+            Vector2.Zero,
+            new Vector2(width * 0.62f, 92)
+        );
+        var title = ribbon.GetComponentInChildren<Label>(true)!;
+        var message = Kit.Text(null, Kit.BodyTextSize).Under(panel);
+        message.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, image || model ? -40 : 30),
+            new Vector2(width - 120, tall ? 360 : 200)
+        );
+        message.Wrap = true;
+
+        Image? picture = null;
+        Transform? modelAnchor = null;
+        if (image)
+        {
+            picture = Kit.Icon("chest_rare", 160).Under(panel).At(Anchors.Center, 0, 110);
+        }
+        if (model)
+        {
+            var stage = Ui.Create("ModelStage", panel.Owner)
+                .Sized(300, 220)
+                .At(Anchors.Center, 0, 100);
+            var view = stage.Owner.AddComponent<ModelView>();
+            modelAnchor = view.Stage.Transform;
+        }
+
+        bool green = !single || layout == PopupIDs.SingleOptionGreenButton;
+        var confirmButton = (
+            green
+                ? Kit.ConfirmButton("YES", window.PopupConfirmed, width: 320, height: 100)
+                : Kit.PrimaryButton("YES", window.PopupConfirmed, width: 320, height: 100)
+        ).Under(panel);
+        var confirmLabel = confirmButton.GetComponentInChildren<Label>(true)!;
+        SceneObject? cancel = null;
+        if (single)
+            confirmButton.At(Anchors.Bottom, 0, 70);
+        else
+        {
+            confirmButton.At(Anchors.Bottom, 180, 70);
+            var c = Kit.SecondaryButton("CANCEL", window.PopupCancelled, width: 320, height: 100)
+                .Under(panel)
+                .At(Anchors.Bottom, -180, 70);
+            cancel = c.Owner;
+        }
+
+        // The texts the scene shows before any request changes them.
+        title.Term = "POPUP_GENERIC_TITLE";
+        message.Term = "POPUP_GENERIC_DESC";
+        root.Owner.AddComponent(
+            new PopupWindowContainer
+            {
+                popupId = layout,
+                cancelButton = cancel,
+                playerTemplate = model ? "TrialFighter" : null,
+                parent = modelAnchor,
+                titleText = title,
+                messageText = message,
+                largeImage = picture,
+                confirmButtonText = confirmLabel,
+            }
+        );
+        root.Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Menus;
+
+/// <summary>The settings window: sound, music, haptics, effects and language, each switch saved as it is pressed.</summary>
+static class SettingsScreen
+{
+    public static Panel Build(SceneObject parent)
+    {
+        var sfx = new SceneObject("SoundSwitch").AddComponent(new MuteAudioButton { isSFX = true });
+        var music = new SceneObject("MusicSwitch").AddComponent(
+            new MuteAudioButton { isSFX = false }
+        );
+        var haptics = new SceneObject("HapticsSwitch").AddComponent<ToggleHapticFeedbackButton>();
+        var fx = new SceneObject("FxSwitch").AddComponent<FxButton>();
+        var language = new SceneObject("Language").AddComponent<ToggleSelectLanguage>();
+        var content = Kit.Column(
+            16,
+            AudioRow("SETTINGS_SOUND", sfx, sfx.MuteSFX),
+            AudioRow("SETTINGS_MUSIC", music, music.MuteMusic),
+            SwitchRow(
+                "SETTINGS_HAPTICS",
+                haptics.OnButtonPressed,
+                out haptics.enabledHierarchy,
+                out haptics.disabledHierarchy,
+                haptics.Owner
+            ),
+            SwitchRow(
+                "SETTINGS_EFFECTS",
+                fx.OnButtonPressed,
+                out fx.enabledHierarchy,
+                out fx.disabledHierarchy,
+                fx.Owner
+            ),
+            LanguageRow(language),
+            NotesRow()
+        );
+        var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
+        return ScreenParts.WindowPanel(window, PanelID.Settings, parent);
+    }
+
+    static Widget Row(string term, Component control, SceneObject? behaviour = null)
+    {
+        var row = Ui.Create("Row_" + term).Preferred(780, 96);
+        Kit.Solid("Plate", Palette.Ink.WithAlpha(0.4f), 24, row).Stretched();
+        var label = Kit.Label(term, Kit.BodyTextSize, align: Align.Left).Under(row);
+        label.Widget.Place(
+            Anchors.Left,
+            new Vector2(0, 0.5f),
+            new Vector2(32, 0),
+            new Vector2(400, 64)
+        );
+        control.Under(row).At(Anchors.Right, -24, 0);
+        behaviour?.Transform.SetParent(row.Transform, keepWorld: false);
+        return row;
+    }
+
+    /// <summary>A sound switch: its icon shows whether the bus plays.</summary>
+    static Widget AudioRow(string term, MuteAudioButton button, Action press)
+    {
+        var b = Kit.SlabButton("Switch", Kit.SecondaryStyle, null, press, null, 140, 84);
+        var icon = Kit.Icon("sound_on", 56).Under(b.TransitionTarget!).At(Anchors.Center);
+        button.iconImage = icon;
+        button.enableSprite = "ui/sound_on";
+        button.disableSprite = "ui/sound_off";
+        return Row(term, b, button.Owner);
+    }
+
+    /// <summary>An on/off switch: green "on" or grey "off".</summary>
+    static Widget SwitchRow(
+        string term,
+        Action press,
+        out SceneObject? on,
+        out SceneObject? off,
+        SceneObject behaviour
+    )
+    {
+        var root = Ui.Create("Switch").Sized(200, 84);
+        var onButton = Kit.ConfirmButton("SETTINGS_ON", press, width: 200, height: 84)
+            .Under(root)
+            .Stretched();
+        var offButton = Kit.SecondaryButton("SETTINGS_OFF", press, width: 200, height: 84)
+            .Under(root)
+            .Stretched();
+        on = onButton.Owner;
+        off = offButton.Owner;
+        return Row(term, root, behaviour);
+    }
+
+    static Widget NotesRow()
+    {
+        var notes = new SceneObject("ReleaseNotesButton").AddComponent<ReleaseNotesButton>();
+        var open = Kit.SecondaryButton(
+            "SETTINGS_OPEN",
+            notes.ShowReleaseNotes,
+            width: 200,
+            height: 84
+        );
+        return Row("SETTINGS_RELEASE_NOTES", open, notes.Owner);
+    }
+
+    static Widget LanguageRow(ToggleSelectLanguage language)
+    {
+        var buttons = Kit.Row(
+            12,
+            Kit.SecondaryButton(
+                "SETTINGS_LANG_EN",
+                () => language.OnButtonPressed(Localisation.English),
+                width: 200,
+                height: 84
+            ),
+            Kit.SecondaryButton(
+                "SETTINGS_LANG_ZH",
+                () => language.OnButtonPressed(Localisation.Chinese),
+                width: 200,
+                height: 84
+            )
+        );
+        buttons.Sized(412, 84);
+        return Row("SETTINGS_LANGUAGE", buttons, language.Owner);
+    }
+}

@@ -1,0 +1,340 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Core;
+using Vantor.Game.Menus;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Progression;
+
+/// <summary>
+/// The equipment loadout screen: category tabs, the heading with the owned count, a scrolling grid of item cards and
+/// the buy and show-chest buttons, on the right of the screen so the menu fighter stays in view on the left.
+/// </summary>
+static class LoadoutScreenContent
+{
+    public const string Template = "Screen_Equipment";
+    public const string ItemTemplate = "LoadoutItem";
+    const float PanelWidth = 1120,
+        PanelHeight = 860;
+    static readonly Vector2 Cell = new(196, 236);
+
+    static readonly (string term, string icon)[] Tabs =
+    [
+        ("LOADOUT_TAB_PACKS", "gift"),
+        ("LOADOUT_TAB_WEAPONS", "sword"),
+        ("LOADOUT_TAB_COLOURS", "drop"),
+        ("LOADOUT_TAB_HATS", "hat"),
+        ("LOADOUT_TAB_FACES", "user"),
+        ("LOADOUT_TAB_BACKS", "flag"),
+        ("LOADOUT_TAB_PODIUMS", "trophy"),
+    ];
+
+    static readonly string[] KindIcons = [.. Tabs.Select(t => "ui/" + t.icon)];
+
+    public static void Register()
+    {
+        Templates.Register(Template, Build);
+        Templates.Register(ItemTemplate, BuildItem);
+    }
+
+    static SceneObject Build()
+    {
+        var root = Ui.Create("Equipment").Stretched();
+        root.Owner.AddComponent<CanvasGroup>();
+        var screen = root.Owner.AddComponent<SelectionMenuEquipment>();
+        screen.equipmentListItemTemplate = ItemTemplate;
+
+        var panel = Kit.Panel("Panel", Palette.Panel, 36).Under(root);
+        panel.Widget.Place(
+            Anchors.Right,
+            new Vector2(1, 0.5f),
+            new Vector2(-40, 20),
+            new Vector2(PanelWidth, PanelHeight)
+        );
+
+        var tabs = Kit.Row(Kit.Unit);
+        tabs.Under(panel)
+            .Place(
+                Anchors.Top,
+                new Vector2(0.5f, 1),
+                new Vector2(0, -24),
+                new Vector2(PanelWidth - 48, 96)
+            );
+        var group = tabs.Owner.AddComponent<ToggleGroup>();
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            var tab = Kit.Tab(Tabs[i].term, group, 148, 92).Under(tabs);
+            int type = i;
+            tab.OnValueChanged.AddListener(on =>
+            {
+                if (on)
+                    screen.SelectEquipmentType(type);
+            });
+            screen.tabs[i] = tab;
+        }
+
+        var heading = Kit.Heading(null, 46);
+        heading.Alignment = Align.Left;
+        heading
+            .Under(panel)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(40, -136),
+                new Vector2(600, 60)
+            );
+        screen.headingText = heading;
+        var count = Kit.Row(
+            Kit.Unit,
+            Kit.Icon("check", 40, Palette.Confirm),
+            Counter(out var owned),
+            Slash(),
+            Counter(out var total)
+        );
+        count
+            .Under(panel)
+            .Place(
+                Anchors.TopRight,
+                new Vector2(1, 1),
+                new Vector2(-40, -138),
+                new Vector2(260, 56)
+            );
+        count.GetComponent<RowLayout>()!.ChildAlignment = Align.Right;
+        screen.ownedCountText = owned;
+        screen.totalCountText = total;
+
+        var list = ItemGrid(out var content);
+        list.Under(panel)
+            .Widget.Place(
+                Anchors.Top,
+                new Vector2(0.5f, 1),
+                new Vector2(0, -204),
+                new Vector2(PanelWidth - 56, 500)
+            );
+        screen.listParent = content.Transform;
+        screen.scroll = list;
+
+        var buy = Kit.SlabButton(
+            "BuyButton",
+            Kit.PrimaryStyle,
+            null,
+            screen.BuySelectedItem,
+            null,
+            380,
+            110
+        );
+        buy.Under(panel)
+            .Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(0, 28),
+                new Vector2(380, 110)
+            );
+        var face = buy.Owner.FindDeep("Text")!;
+        face.SetActive(false);
+        var price = Kit.Row(Kit.Unit, Kit.Icon("gem", 64), BuyCost(out var cost))
+            .Under(face.Parent!.GetComponent<Widget>()!);
+        price.Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
+        screen.buyButton = buy.Owner;
+        screen.buyCostText = cost;
+        screen.buyCostIcon = price.Owner.GetComponentInChildren<Image>(true);
+
+        var chest = Kit.SlabButton(
+            "ShowChestButton",
+            Kit.InfoStyle,
+            "LOADOUT_FROM_CHESTS",
+            screen.ShowChestButtonDown,
+            "chest",
+            420,
+            110
+        );
+        chest
+            .Under(panel)
+            .Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(0, 28),
+                new Vector2(420, 110)
+            );
+        screen.showChestButton = chest.Owner;
+        var notifier = chest.Owner.AddComponent<PanelNotifier>();
+        notifier.panelNotifyTargets.Add(new(PanelID.Equipment, PanelFade.Off));
+        notifier.panelNotifyTargets.Add(new(PanelID.Chest, PanelFade.On));
+        screen.showChestNotifier = notifier;
+
+        var locked = Kit.Plate("PodiumLocked", 0.8f, 24).Under(panel);
+        locked.Widget.Place(
+            Anchors.Bottom,
+            new Vector2(0.5f, 0),
+            new Vector2(0, 40),
+            new Vector2(520, 84)
+        );
+        var lockRow = Kit.Row(Kit.Unit * 2, Kit.Icon("lock", 52), Caption("LOADOUT_PODIUM_LOCKED"));
+        lockRow.Under(locked).Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
+        screen.podiumLockedObject = locked.Owner;
+
+        var fx = Kit.Plate("TryOut", 0.8f, 24).Under(root);
+        fx.Widget.Place(
+            Anchors.BottomLeft,
+            new Vector2(0, 0),
+            new Vector2(60, 60),
+            new Vector2(420, 96)
+        );
+        var fxRow = Kit.Row(
+            Kit.Unit * 2,
+            Kit.Icon("star", 60, Palette.Gold),
+            Caption("LOADOUT_SKILL_EFFECT")
+        );
+        fxRow.Under(fx).Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
+        screen.FxContent = fx.Owner;
+
+        Kit.RoundButton("respawn", screen.RandomizeCharacter, 104)
+            .Under(root)
+            .At(Anchors.BottomLeft, 700, 70);
+        return ScreenPanel.AsPanelScreen(root.Owner, PanelID.Equipment);
+    }
+
+    static Label Counter(out Label label)
+    {
+        label = Kit.Label(null, 38, name: "Count");
+        label.Wrap = false;
+        label.Preferred(70, 50);
+        return label;
+    }
+
+    static Label Slash()
+    {
+        var l = Kit.Label(null, 38, colour: Palette.Stone, name: "Slash");
+        l.Text = "/";
+        l.Preferred(20, 50);
+        return l;
+    }
+
+    static Label BuyCost(out Label label)
+    {
+        label = Kit.Label(null, 48, colour: Palette.Ink, name: "Cost");
+        label.OutlineWidth = 0;
+        label.Wrap = false;
+        label.Preferred(180, 60);
+        return label;
+    }
+
+    static Label Caption(string term)
+    {
+        var l = Kit.Label(term, 28, FontFace.SemiBold, Align.Left);
+        l.Wrap = false;
+        l.ShrinkToFit = true;
+        l.OutlineWidth = 3;
+        l.Preferred(340, 48);
+        return l;
+    }
+
+    static ScrollView ItemGrid(out Widget content)
+    {
+        var root = Ui.Create("ItemList");
+        var hit = root.Owner.AddComponent<SolidRect>();
+        hit.Colour = Kit.Darker(Palette.Panel, 0.8f);
+        hit.CornerRadius = 24;
+        hit.RaycastTarget = true;
+        root.Owner.AddComponent<RectMask>();
+        var scroll = root.Owner.AddComponent<ScrollView>();
+        content = Ui.Create("Content", root.Owner);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        var grid = content.Owner.AddComponent<GridLayout>();
+        grid.Constraint = GridConstraint.FixedColumns;
+        grid.ConstraintCount = 5;
+        grid.CellSize = Cell;
+        grid.Spacing = new Vector2(Kit.Unit * 2);
+        grid.Padding = Padding.All(Kit.Unit * 2);
+        grid.ChildAlignment = Align.Top;
+        content.Owner.AddComponent<ContentFit>().Vertical = FitMode.PreferredSize;
+        scroll.Content = content;
+        return scroll;
+    }
+
+    static SceneObject BuildItem()
+    {
+        var root = Ui.Create("Item").Sized(Cell.X, Cell.Y);
+        var item = root.Owner.AddComponent<MenuElementEquipment>();
+        item.categoryIcons = KindIcons;
+        item.rarityColours = Kit.RarityColours;
+        var button = root.Owner.AddComponent<Button>();
+        button.OnClick.AddListener(item.OnSelected);
+
+        var glow = Kit.Solid("Selected", Colour.White, 30, root).Stretched(-6, -6, -6, -6);
+        item.selectedImage = glow.Owner;
+        Kit.Solid("Ink", Palette.Ink, 28, root, hits: true).Stretched();
+        var frame = Kit.Solid("Frame", Kit.RarityColours[0], 24, root).Stretched(5, 5, 5, 5);
+        item.rarityFrame = frame;
+        Kit.Solid("Inner", Palette.Panel, 18, root).Stretched(13, 13, 13, 13);
+        var shine = Kit.Solid("Shine", Colour.White.WithAlpha(0.08f), 14, root);
+        shine.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, -18),
+            new Vector2(Cell.X - 40, 70)
+        );
+        button.TransitionTarget = root;
+
+        var visible = Ui.Create("Visible", root.Owner).Stretched();
+        item.visibleHierarchy = visible.Owner;
+        var hidden = Ui.Create("Hidden", root.Owner).Stretched();
+        item.hiddenHierarchy = hidden.Owner;
+
+        var icon = Kit.Icon("hat", 110).Under(visible).At(Anchors.Top, 0, -26);
+        item.kindIcon = icon;
+        var name = Kit.Label(null, 24, name: "Name");
+        name.Wrap = false;
+        name.ShrinkToFit = true;
+        name.OutlineWidth = 3;
+        name.Under(visible)
+            .Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(0, 52),
+                new Vector2(Cell.X - 28, 34)
+            );
+        item.nameText = name;
+
+        var cost = Kit.Label(null, 28, name: "Cost");
+        cost.Wrap = false;
+        cost.OutlineWidth = 3;
+        cost.Alignment = Align.Left;
+        cost.Under(visible)
+            .Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0, 0),
+                new Vector2(-16, 16),
+                new Vector2(100, 34)
+            );
+        item.costText = cost;
+        var costIcon = Kit.Icon("coin", 34).Under(visible);
+        costIcon.Widget.Place(
+            Anchors.Bottom,
+            new Vector2(1, 0),
+            new Vector2(-22, 16),
+            new Vector2(34, 34)
+        );
+        item.costIcon = costIcon;
+
+        var lockIcon = Kit.Icon("lock", 44).Under(visible).At(Anchors.TopRight, -14, -14);
+        item.lockedIcon = lockIcon;
+        var check = Kit.Icon("circle", 46).Under(visible).At(Anchors.TopLeft, 12, -12);
+        check.Owner.Name = "Equipped";
+        Kit.Icon("check", 34).Under(check).At(Anchors.Center);
+        item.equippedIcon = check;
+        var star = Kit.Icon("star", 40, Palette.Gold).Under(visible).At(Anchors.TopLeft, 14, -120);
+        item.m_starIcon = star;
+        var special = Kit.Icon("burst", 40, Palette.Danger)
+            .Under(visible)
+            .At(Anchors.TopRight, -14, -120);
+        item.m_specialIcon = special;
+        return root.Owner;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Economy;
+using Vantor.Game.Menus;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Progression;
+
+/// <summary>The next-level preview (coins, gems, a chest and unlocked abilities) and the season-end popup.</summary>
+static class RewardScreensContent
+{
+    public const string NextReward = "Screen_NextReward";
+    public const string SeasonEnd = "Screen_SeasonEnd";
+
+    public static void Register()
+    {
+        Templates.Register(NextReward, BuildNextReward);
+        Templates.Register(SeasonEnd, BuildSeasonEnd);
+    }
+
+    static Widget Tile(string name, string sprite, out Label? amount, bool withAmount)
+    {
+        var card = Kit.Panel(name, Kit.Darker(Palette.Panel, 0.8f), 24);
+        card.Preferred(190, 220);
+        var frame = Kit.Solid(
+            "Glow",
+            (withAmount ? Palette.Gold : Palette.Accent).WithAlpha(0.25f),
+            18,
+            card.Widget
+        );
+        frame.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, -12),
+            new Vector2(166, 100)
+        );
+        var icon = Ui.Create("Icon", card.Owner);
+        icon.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(130, 130));
+        var image = icon.Owner.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        amount = null;
+        if (withAmount)
+        {
+            amount = Kit.Label(null, 40, colour: Palette.Gold, name: "Amount");
+            amount.Wrap = false;
+            amount
+                .Under(card)
+                .Widget.Place(
+                    Anchors.Bottom,
+                    new Vector2(0.5f, 0),
+                    new Vector2(0, 14),
+                    new Vector2(170, 50)
+                );
+        }
+        return card.Widget;
+    }
+
+    static SceneObject BuildNextReward()
+    {
+        var window = Kit.Window(
+            "NextReward",
+            "NEXT_REWARD_TITLE",
+            out NextRewardScreen screen,
+            s =>
+            {
+                var row = Kit.Row(Kit.Unit * 3);
+                var coins = Tile("Coins", "ui/coin", out var coinsAmount, true).Under(row);
+                (s.coinsGroup, s.coinsAmountText) = (coins.Owner, coinsAmount);
+                var gems = Tile("Gems", "ui/gem", out var gemsAmount, true).Under(row);
+                (s.gemsGroup, s.gemsAmountText) = (gems.Owner, gemsAmount);
+                foreach (
+                    var (type, sprite) in (ReadOnlySpan<(ChestTypes, string)>)
+                        [
+                            (ChestTypes.Common, "ui/chest"),
+                            (ChestTypes.Rare, "ui/chest_rare"),
+                            (ChestTypes.Epic, "ui/chest_epic"),
+                            (ChestTypes.Legendary, "ui/chest_legendary"),
+                        ]
+                )
+                    s.chestGroups.Add(
+                        new(type, Tile("Chest" + type, sprite, out _, false).Under(row).Owner)
+                    );
+                for (byte t = AbilityTypes.Dash; t <= AbilityTypes.JumpAttack; t++)
+                    s.abilityGroups.Add(
+                        new(
+                            t,
+                            Tile("Ability" + t, SelectionMenuAbility.IconSprite(t), out _, false)
+                                .Under(row)
+                                .Owner
+                        )
+                    );
+                return Kit.Column(
+                    Kit.Unit * 3,
+                    Kit.Text("NEXT_REWARD_BODY", 30),
+                    row.Preferred(height: 240)
+                );
+            },
+            width: 1000
+        );
+        return ScreenPanel.AsPanel(window, PanelID.NextReward);
+    }
+
+    static SceneObject BuildSeasonEnd()
+    {
+        var window = Kit.Window(
+            "SeasonEnd",
+            "SEASON_END_TITLE",
+            out SeasonEndPopup popup,
+            p =>
+            {
+                var number = Kit.Heading(null, 64);
+                number.Preferred(height: 80);
+                p.seasonNumberText = number;
+                var ranked = Kit.Column(Kit.Unit * 2);
+                var rankSlot = Ui.Create("RankParent", ranked.Owner).Preferred(560, 150);
+                p.rankParent = rankSlot.Transform;
+                var reward = Ui.Create("RewardParent", ranked.Owner).Preferred(300, 200);
+                p.rewardParent = reward.Transform;
+                var rewardName = Kit.Label(null, 36, colour: Palette.Gold, name: "RewardName");
+                rewardName.Under(ranked).Preferred(height: 50);
+                p.rewardNameText = rewardName;
+                p.rankedHierarchy = ranked.Owner;
+                var unranked = Kit.Text("SEASON_END_UNRANKED", 32);
+                p.unrankedHierarchy = unranked.Owner;
+                return Kit.Column(
+                    Kit.Unit * 3,
+                    Kit.Text("SEASON_END_BODY", 30),
+                    number,
+                    ranked,
+                    unranked
+                );
+            },
+            width: 860
+        );
+        return ScreenPanel.AsPanel(window, PanelID.SeasonEnd);
+    }
+}

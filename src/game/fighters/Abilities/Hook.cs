@@ -1,0 +1,294 @@
+using System.Collections;
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>The chained hook: flies out along the facing, catches the first enemy, pulls it back and stuns it.</summary>
+public sealed class Hook : Component
+{
+    const float RetireDelay = 5f;
+    const int ObstacleMask = (1 << 9) | (1 << 13) | (1 << 18);
+    const int CrateMask = 1 << 13;
+
+    public static readonly List<Hook> instances = [];
+
+    public MeshRenderer? chain;
+    public Transform[] hook = [];
+    public string? castPFX = "FX_HookCast";
+    public string? destroyPFX = "FX_HookBreak";
+    public float chainTilingMultiplier = 2;
+    public int level = 1;
+    public int ownerID;
+    public float throwSpeed;
+    public float distanceTravelled;
+    public bool returning;
+    public Player? thrower;
+    public Controller? throwerController;
+    public Player? hitPlayer;
+    public bool IsCollision;
+    readonly List<(Player body, float distance)> bodyHits = [];
+    static readonly List<FighterHit> obstacles = [],
+        crates = [];
+    bool retired;
+
+    protected override void OnWake() => instances.Add(this);
+
+    public void InitWithOwnerID(int ownerId)
+    {
+        IsCollision = false;
+        ownerID = ownerId;
+        distanceTravelled = 0;
+        returning = false;
+        throwerController = Controller.GetControllerFromIndex(ownerId);
+        if (throwerController is not null)
+            Bind();
+        else
+            StartRoutine(FindOwner());
+    }
+
+    IEnumerator FindOwner()
+    {
+        while ((throwerController = Controller.GetControllerFromIndex(ownerID)) is null)
+            yield return null;
+        Bind();
+    }
+
+    void Bind()
+    {
+        thrower = throwerController!.controlledPlayer.OrNone();
+        level = throwerController.abilityLevel;
+        var duration = HookAbilityStats.GetDuration(level);
+        throwSpeed = duration > 0 ? HookAbilityStats.GetThrowDistance(level) / duration : 0;
+    }
+
+    bool ThrowerIsBot => throwerController is { isBot: true };
+
+    protected override void OnStart()
+    {
+        if (castPFX is not null && Templates.Exists(castPFX))
+            Templates.Create(castPFX, Transform.Position, Transform.Rotation, null);
+        if (ThrowerIsBot && thrower is not null)
+            FighterSound.PlayAt("Pickup_Chain_Throw_NPC", thrower.Transform.Position);
+        else
+            FighterSound.PlayAt("Pickup_Chain_Throw", Transform.Position);
+    }
+
+    void StartReturn()
+    {
+        returning = true;
+        if (ThrowerIsBot && thrower is not null)
+            FighterSound.PlayAt("Pickup_Chain_Pullback_NPC", thrower.Transform.Position);
+        else
+            FighterSound.PlayAt("Pickup_Chain_Pullback", Transform.Position);
+    }
+
+    void Retire()
+    {
+        retired = true;
+        Owner.SetActive(false);
+        Owner.Destroy(RetireDelay);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (retired)
+            return;
+        var t = thrower.OrNone();
+        if (t is null || t.isDead)
+        {
+            if (hitPlayer.OrNone() is { } caught && !caught.isDead)
+            {
+                caught.inputAllowed = !caught.stunPFXPlaying;
+                // A pulled local fighter gets its buttons back when its thrower dies mid-pull.
+                if (caught.controller is { isBot: false } && !caught.stunPFXPlaying)
+                    FighterHud.SetButtonsEnabled(true);
+            }
+            Retire();
+            return;
+        }
+        var s = throwSpeed * Clock.DeltaTime;
+        var here = Transform.Position;
+        var toThrower = t.Transform.Position - here;
+        var dist = toThrower.Length();
+        Vector3 step;
+        if (returning)
+        {
+            if (dist < HookAbilityStats.GetStopReturningRadius(level) || IsCollision)
+            {
+                IsCollision = false;
+                if (hitPlayer.OrNone() is not null)
+                    OnReturnWithHitPlayer();
+                Retire();
+                return;
+            }
+            step = toThrower / dist * s;
+            if (hitPlayer.OrNone() is { } caught)
+                caught.Transform.Position = here + step;
+        }
+        else
+        {
+            step = Transform.Forward * s;
+            OutwardScan(here, s);
+            distanceTravelled += s;
+            if (
+                !returning
+                && HookAbilityStats.GetThrowDistance(level) > 0
+                && distanceTravelled / HookAbilityStats.GetThrowDistance(level) > 1
+            )
+                StartReturn();
+            else if (!returning && HookAbilityStats.GetThrowDistance(level) <= 0)
+                StartReturn();
+        }
+        if (step != Vector3.Zero && !retired)
+        {
+            Transform.Position = here + step;
+            DrawChain(toThrower, dist);
+        }
+    }
+
+    void OutwardScan(Vector3 here, float s)
+    {
+        var radius = HookAbilityStats.GetCatchRadius(level);
+        var forward = Transform.Forward;
+        FighterPhysics.SphereCastAll(here, radius, forward, s, ObstacleMask, obstacles);
+        var nearestObstacle = float.PositiveInfinity;
+        foreach (var h in obstacles)
+            nearestObstacle = MathF.Min(nearestObstacle, h.distance);
+        if (obstacles.Count > 0)
+            StartReturn();
+        FighterPhysics.SphereCastAll(here, radius, forward, s, CrateMask, crates);
+        if (crates.Count > 0)
+        {
+            if (!returning)
+                StartReturn();
+            var crate =
+                crates[0].hitObject?.Parent?.GetComponent<StatPipCrate>()
+                ?? crates[0].hitObject?.GetComponent<StatPipCrate>();
+            if (crate is not null && throwerController is not null)
+                crate.CallTakeDamageOnMasterClient(
+                    HookAbilityStats.GetOnHitDamage(level),
+                    throwerController.PlayerId,
+                    (byte)Player.DamageTypes.Hook
+                );
+            foreach (var h in crates)
+                nearestObstacle = MathF.Min(nearestObstacle, h.distance);
+        }
+        FighterPhysics.SweepBodies(here, radius, forward, s, bodyHits);
+        foreach (var (body, distance) in bodyHits)
+        {
+            if (distance > nearestObstacle || body == thrower || body.controller is null)
+                continue;
+            if (MatchState.teamsEnabled && body.controller.team == throwerController?.team)
+                continue;
+            if (ArenaLinks.IsHoldingMagicBomb(body))
+                continue;
+            if (body.controller.IsInvincible())
+                break;
+            if (!ThrowerIsBot)
+                RewardHooks.HookedMedal?.Invoke(body);
+            RpcHitPlayer(
+                body.controller.PlayerId,
+                new Vector2(body.Transform.Position.X, body.Transform.Position.Z)
+            );
+            // Only a real catch counts as a hook hit for the achievements.
+            if (!ThrowerIsBot && !MatchState.inTutorial)
+                RewardHooks.AbilityHit?.Invoke(EAbilityType.Hook);
+            break;
+        }
+    }
+
+    public bool IsCollisionTesting(Player body)
+    {
+        if (body != thrower && body != hitPlayer)
+            return false;
+        IsCollision = true;
+        return true;
+    }
+
+    public void RpcHitPlayer(int playerId, Vector2 position)
+    {
+        hitPlayer = Player.GetPlayerFromIndex(playerId);
+        var caught = hitPlayer;
+        if (caught is null)
+            return;
+        // The catch cuts off a throw the caught fighter was making, clearing its locked facing.
+        caught.controller?.abilityComponent?.Interrupt();
+        caught.Transform.Position = new Vector3(position.X, 0, position.Y);
+        returning = true;
+        caught.inputAllowed = false;
+        caught.RpcOnDisableEffectBegin();
+        caught.TakeDamage(
+            HookAbilityStats.GetOnHitDamage(level),
+            throwerController,
+            Player.DamageTypes.Hook,
+            Vector3.Zero,
+            0
+        );
+        if (caught.controller is { isBot: false })
+            FighterHud.SetButtonsEnabled(false);
+        FighterSound.PlayAt(
+            caught.controller is { isBot: true } ? "Pickup_Chain_Hit_NPC" : "Pickup_Chain_Hit",
+            Transform.Position
+        );
+        if (!Owner.ActiveSelf)
+            OnReturnWithHitPlayer();
+    }
+
+    public void OnReturnWithHitPlayer()
+    {
+        var caught = hitPlayer.OrNone();
+        if (caught is null)
+            return;
+        if (!(MatchState.teamsEnabled && caught.controller?.team == throwerController?.team))
+        {
+            var meta = throwerController is { } c ? DashAbility.SafeMeta(c, EAbilityType.Hook) : 0;
+            caught.Stun(
+                thrower.OrNone(),
+                HookAbilityStats.GetOnReturnSlowDuration(level) * (1 + meta * 0.01f)
+            );
+        }
+        if (!caught.stunPFXPlaying)
+            caught.inputAllowed = true;
+        ReenableNetTransform(new Vector2(caught.Transform.Position.X, caught.Transform.Position.Z));
+        if (caught.controller is { isBot: false } && !caught.stunPFXPlaying && !caught.isDead)
+            FighterHud.SetButtonsEnabled(true);
+    }
+
+    public void ReenableNetTransform(Vector2 position)
+    {
+        if (hitPlayer.OrNone() is { } caught)
+            caught.Transform.Position = new Vector3(position.X, 0, position.Y);
+    }
+
+    void DrawChain(Vector3 toThrowerBefore, float dist)
+    {
+        var t = thrower.OrNone();
+        if (chain is null || t is null)
+            return;
+        var here = Transform.Position;
+        var mid = here + (t.Transform.Position - here) * 0.5f;
+        var ct = chain.Transform;
+        ct.Position = new Vector3(mid.X, ct.Position.Y, mid.Z);
+        ct.LocalScale = new Vector3(dist, ct.LocalScale.Y, ct.LocalScale.Z);
+        var back = t.Transform.Position - here;
+        var f = Transform.Forward;
+        var p = Vector3.Dot(back, f) * f;
+        var u = returning ? toThrowerBefore.Normalized() : toThrowerBefore;
+        var angle = (MathF.Atan2(p.Z, p.X) - MathF.Atan2(u.Z, u.X)) * -57.29578f + 90;
+        ct.LocalEulerAngles = new Vector3(ct.LocalEulerAngles.X, 0, angle);
+        foreach (var h in hook)
+            h.LocalEulerAngles = new Vector3(h.LocalEulerAngles.X, -angle, h.LocalEulerAngles.Z);
+        chain.Material.TextureScale = new Vector2(dist * chainTilingMultiplier, 1);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (destroyPFX is not null && Templates.Exists(destroyPFX))
+            Templates.Create(destroyPFX, Transform.Position, Transform.Rotation, null);
+        instances.Remove(this);
+    }
+}

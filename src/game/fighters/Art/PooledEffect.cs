@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>
+/// A replayable effect: each time it is shown it restarts its particles, pops its shape in and, when it has a
+/// lifetime, hides (or removes) itself after it. Shown again, it plays again.
+/// </summary>
+public sealed class PooledEffect : Component
+{
+    public float lifetime = 0.6f;
+    public bool destroyWhenDone;
+    public Transform? pop;
+    public float popScale = 1;
+    public float spinDegreesPerSecond;
+    float age;
+
+    protected override void OnEnable()
+    {
+        age = 0;
+        foreach (var e in Owner.GetComponentsInChildren<ParticleEmitter>())
+            e.Restart(false);
+        if (pop is not null)
+            pop.LocalScale = Vector3.Zero;
+    }
+
+    protected override void OnUpdate()
+    {
+        age += Clock.DeltaTime;
+        if (pop is not null)
+        {
+            var t = lifetime > 0 ? age / lifetime : MathF.Min(age * 4, 1);
+            var grow = MathF.Min(t * 5, 1);
+            var s =
+                popScale
+                * (
+                    grow < 1 ? grow * 1.2f
+                    : lifetime > 0 ? 1.2f - 0.2f * MathF.Min((t - 0.2f) * 3, 1)
+                    : 1
+                );
+            pop.LocalScale = new Vector3(MathF.Max(s, 0));
+            if (spinDegreesPerSecond != 0)
+                pop.LocalEulerAngles += new Vector3(0, spinDegreesPerSecond * Clock.DeltaTime, 0);
+        }
+        if (lifetime > 0 && age >= lifetime)
+        {
+            if (destroyWhenDone)
+                Owner.Destroy();
+            else
+                Owner.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>Keeps a model part (a hand, a foot) in the body's colour when the body is recoloured.</summary>
+public sealed class SkinFollower : Component
+{
+    public MeshRenderer? source;
+    MeshRenderer? own;
+
+    protected override void OnWake() => own = GetComponent<MeshRenderer>();
+
+    protected override void OnLateUpdate()
+    {
+        if (
+            own is not null
+            && source is not null
+            && !ReferenceEquals(own.Material, source.Material)
+        )
+            own.Material = source.Material;
+    }
+}

@@ -1,0 +1,276 @@
+using System.Collections;
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
+using Vantor.Game.Match;
+using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
+using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
+using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>The local player's fighter controller, driven by the on-screen controls.</summary>
+public sealed partial class PlayerController : Controller
+{
+    const int useBombCount = 5;
+    const int LonelyDogTerms = 14;
+
+    static PlayerController? local;
+
+    public static PlayerController? localInstance => local.OrNone();
+
+    public static int bombCount;
+    public static int killedCount;
+
+    public Vector2 rotationYOffset = new(150, 210);
+    public int profileXPGained { get; set; }
+    public float totalTimeAlive;
+    public int coinsGained { get; set; }
+    public Vector2 tauntOffSet = new(100, 300);
+    readonly Wait wfsTime = Wait.Seconds(0.5f);
+    public string resBomb = "Bomb";
+
+    /// <summary>The loadout and profile of the player, as the profile side supplies them.</summary>
+    public static Func<(EAbilityType a1, EAbilityType a2)> loadout = () =>
+        (EAbilityType.Dash, EAbilityType.Fireball);
+    public static Func<Equipment> savedLook = () => Equipment.Zero;
+    public static Func<string> displayName = () => "You";
+    public static Func<(float damage, float health, float move, float attack, float magnet)> runes =
+        () => (1, 1, 1, 1, 1);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        local = this;
+        var (a1, a2) = SaveGameManager.showTutorial
+            ? (EAbilityType.Dash, EAbilityType.Fireball)
+            : loadout();
+        var r = runes();
+        SetAbilitiesAndSkillsAndRunes(a1, a2, 0, 0, r.damage, r.health, r.move, r.attack, r.magnet);
+        totalTimeAlive = 0;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        playerNameString = displayName();
+        statsBar.OrNone()?.SetName(playerNameString);
+        UniqueIdHasBeenSet();
+        SetEquip(savedLook(), 1);
+        if (MatchState.inInfiniti)
+            SetLevel(
+                InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.Player)?.lockLevel ?? 1,
+                true,
+                true
+            );
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (local == this)
+            local = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!isDead && MatchState.isGamePlaying)
+            totalTimeAlive += Clock.DeltaTime;
+        if (
+            MatchState.inFreeForAll
+            && MatchState.isGamePlaying
+            && !isDead
+            && HUDScoreboard.leaderController?.controlledPlayer.OrNone() is { } leader
+            && controlledPlayer.OrNone() is { } own
+        )
+            FighterHud.ChampionArrow(leader.positionLastFrame, own.positionLastFrame);
+    }
+
+    public void Attack(bool isBuffAttack)
+    {
+        if (controlledPlayer.OrNone() is { isDead: false } body)
+            body.Attack(isBuffAttack);
+    }
+
+    public void ReleasedAttack()
+    {
+        if (controlledPlayer.OrNone() is { isDead: false, inputAllowed: true } body)
+            body.holdButtonState = Player.HoldAttackButtonState.NotHoldingAttack;
+    }
+
+    public override Player? SpawnPlayer(Vector3 position)
+    {
+        var body = base.SpawnPlayer(position);
+        if (body is not null && MatchState.isReadyForFight)
+            body.Transform.LocalRotation = VMath.Euler(
+                0,
+                -GameRandom.Shared.Range(rotationYOffset.X, rotationYOffset.Y),
+                0
+            );
+        if (controlledPlayer.OrNone() is not null)
+        {
+            CameraLerp.ResetOverrideLerpTarget();
+            CameraLerp.SnapToPosition();
+            CameraShake.Reset();
+            FighterSound.Play("Player_Spawn");
+        }
+        if (MatchState.isInGameStartCountdown && !MatchState.teamsEnabled && !MatchState.inTutorial)
+            SetMovementLocked(true);
+        return body;
+    }
+
+    public override void ResetState()
+    {
+        base.ResetState();
+        VirtualStick.controlInstance.OrNone()?.FingerReleased();
+        myKiller = null;
+    }
+
+    public override void ResetFromPregameFinishedAll()
+    {
+        base.ResetFromPregameFinishedAll();
+        profileXPGained = 0;
+        coinsGained = 0;
+        myKiller = null;
+    }
+
+    public override void OnDeath()
+    {
+        if (IsInvincible())
+            return;
+        base.OnDeath();
+        FighterHud.ShowDeathScreen(myKiller);
+    }
+
+    public override void OnKill(
+        Controller victim,
+        Player.DamageTypes damageType,
+        int levelAtTimeOfKill
+    )
+    {
+        base.OnKill(victim, damageType, levelAtTimeOfKill);
+        if (MatchState.inTutorial)
+            TutorialManager.OnKilledBot();
+        if (LonelyDogActive?.Invoke("LonelyDog_2") == true)
+        {
+            if (controlledPlayer.OrNone() is not null)
+                TauntPop(this, "AngryDog_");
+            killedCount++;
+            if (killedCount == QuenloOnlineManager.LonelyDogBombTrigger)
+            {
+                StartRoutine(AngryDogBuff());
+                LonelyDogComplete?.Invoke("LonelyDog_2");
+                killedCount = 0;
+            }
+        }
+        if (LonelyDogActive?.Invoke("LonelyDog_1") == true && TauntPop(victim, "LonelyDog_"))
+            LonelyDogComplete?.Invoke("LonelyDog_1");
+    }
+
+    /// <summary>Whether an activity task of this name is running for the current mode (the tasks side answers).</summary>
+    public static Func<string, bool>? LonelyDogActive;
+    public static Action<string>? LonelyDogComplete;
+
+    /// <summary>A taunt bubble over a fighter, one kill in (probability - 1); returns whether it showed.</summary>
+    public bool TauntPop(Controller victim, string termPrefix)
+    {
+        var p = QuenloOnlineManager.TauntProbability;
+        if (p < 1)
+            return false;
+        // One of 1 .. probability - 1, so the default 4 shows a bubble on one kill in three.
+        var draw = p == 1 ? 1 : GameRandom.Shared.Range(1, p);
+        if (draw != 1)
+            return false;
+        var n = GameRandom.Shared.Fork().Range(1, LonelyDogTerms + 1);
+        var container = FighterHud.SpawnContainer;
+        var template = Global.settings.TauntPop;
+        if (
+            container is null
+            || !Templates.Exists(template)
+            || victim.controlledPlayer.OrNone() is null
+        )
+            return true;
+        var bubble = Templates.Create(template, container.Transform);
+        bubble.Name = termPrefix + n;
+        return true;
+    }
+
+    IEnumerator AngryDogBuff()
+    {
+        // Each barrage counts its own bombs and stops when there is no body to drop them from.
+        bombCount = 0;
+        while (bombCount < useBombCount)
+        {
+            if (controlledPlayer.OrNone() is null)
+                break;
+            bombCount++;
+            UseBomb();
+            yield return wfsTime;
+        }
+        bombCount = 0;
+    }
+
+    public void UseBomb()
+    {
+        var body = controlledPlayer.OrNone();
+        if (body is null || !Templates.Exists(resBomb))
+            return;
+        var dir = new Vector3(
+            GameRandom.Shared.Range(-1f, 1f),
+            0,
+            GameRandom.Shared.Range(-1f, 1f)
+        );
+        var rot = dir == Vector3.Zero ? Quaternion.Identity : VMath.LookRotation(dir.Normalized());
+        var bomb = Templates.Create(resBomb, body.Transform.Position, rot, null);
+        bomb.GetComponentInChildren<Bomb>(true)?.InitWithOwnerIDAndDamage(PlayerId, 100);
+    }
+
+    public void SetPlayerSkillEffect()
+    {
+        if (PlayfabPrefs.GetInt("FxEnabled", 1) != 1)
+            return;
+        var (pack, weapon, colour) = skillChoices();
+        SetSkillEffect(ability1, pack, weapon, colour);
+        SetSkillEffect(ability2, pack, weapon, colour);
+    }
+
+    public static Func<(string pack, string weapon, string colour)> skillChoices = () =>
+        ("", "", "");
+
+    public void RandomPlayerPosition() => ArenaLinks.GetSpawnPosition(this, PlayerPositionSet);
+
+    public void PlayerPositionSet(byte zone, Vector3 position)
+    {
+        if (controlledPlayer.OrNone() is { } body)
+            body.Transform.Position = position;
+    }
+
+    public void ResetEquip(Equipment look)
+    {
+        equip = look;
+        if (controlledPlayer.OrNone()?.artContainer.OrNone() is not { } art)
+            return;
+        var s = Global.settings;
+        string? Pick<T>(List<T> l, int i, Func<T, string?> f) =>
+            i >= 0 && i < l.Count ? f(l[i]) : null;
+        art.EquipItems(
+            Pick(s.weaponsSingleHanded, look.weapon, w => w.template),
+            Pick(s.hats, look.hat, h => h.template),
+            Pick(s.faces, look.face, f => f.template),
+            Pick(s.tails, look.tail, t => t.template)
+        );
+        if (look.colour >= 0 && look.colour < s.colours.Count)
+            art.SwapMaterial(
+                s.colours[look.colour].innerMaterial ?? FighterPalette.BodyMaterial(look.colour),
+                s.colours[look.colour].outerMaterial
+            );
+        else
+            art.SwapMaterial(FighterPalette.BodyMaterial(look.colour), null);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Game.Core;
+using Vantor.Game.Fighters.PresentationLinks;
+using Vantor.Game.Match;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>An ability slot's button: tap to use, hold and drag to aim, release over the cancel zone to keep it.</summary>
+public sealed class AbilityButton : VirtualStickRelay
+{
+    public static readonly List<AbilityButton> instances = [];
+
+    public int abilityNum = 1;
+    public EAbilityType abilityType;
+    public int effectLevel;
+    public string currentIcon = "";
+    public string labelTerm = "";
+    public float fill = 1;
+    public bool ignoreParentGroups;
+
+    /// <summary>The replayed effect when the button fills up and becomes usable again.</summary>
+    public SceneObject? onFilledPFX;
+
+    AbilityComponent? _abilityComponent;
+
+    /// <summary>Icons of the abilities by kind (plain, and the two skill-effect levels).</summary>
+    public static string Icon(EAbilityType type, int level) =>
+        "Ability_Icon_"
+        + type
+        + (
+            level >= 2 ? "_2"
+            : level == 1 ? "_1"
+            : ""
+        );
+
+    /// <summary>Abilities that a held press aims: dash, fireball, hook and jump attack.</summary>
+    public static bool canBeAimed(EAbilityType type) =>
+        type
+            is EAbilityType.Dash
+                or EAbilityType.Fireball
+                or EAbilityType.Hook
+                or EAbilityType.JumpAttack;
+
+    public static EAbilityType CurrentTouchedAbilityType
+    {
+        get
+        {
+            var pressed = buttonTouchedDown;
+            foreach (var b in instances)
+                if (!b.IsNone() && b == pressed)
+                    return b.abilityType;
+            return EAbilityType.NONE;
+        }
+    }
+
+    AbilityComponent? Abilities =>
+        _abilityComponent ??= PlayerController.localInstance.OrNone()?.abilityComponent;
+
+    protected override void OnWake()
+    {
+        instances.Add(this);
+        SetEnabled(true, false);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        onFilledPFX?.SetActive(false);
+    }
+
+    protected override void OnDestroy() => instances.Remove(this);
+
+    protected override void OnStart()
+    {
+        abilityType =
+            SaveGameManager.showTutorial ? (EAbilityType)abilityNum
+            : abilityNum == 1 ? Abilities?.m_selectedAbility ?? EAbilityType.NONE
+            : Abilities?.m_selectedAbility2 ?? EAbilityType.NONE;
+        if (!MatchState.inSkillTryPlay)
+            Log.Info("Ability.StartGameChoiceAbility." + abilityType);
+        if (abilityType is EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack)
+            stickVisibleWhenTouchDown = true;
+        Abilities?.BindButtons();
+        RefreshDisplay();
+    }
+
+    void RefreshDisplay()
+    {
+        // A third copy of an item counts as the second level, not as none.
+        currentIcon = Icon(abilityType, effectLevel);
+        labelTerm = abilityType.ToString().ToUpperInvariant() + "_DISPLAYNAME";
+    }
+
+    public void RepeatedInButton(EAbilityType type, int level)
+    {
+        abilityType = type;
+        effectLevel = level;
+        if (type is EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack)
+            stickVisibleWhenTouchDown = true;
+        RefreshDisplay();
+    }
+
+    protected override float ShownFill => fill;
+
+    protected override string? ShownIcon => currentIcon;
+
+    bool ButtonsOn => FighterHud.ButtonsEnabled || ignoreParentGroups;
+
+    public override bool HoldToAimEnabled() => interactable && canBeAimed(abilityType) && ButtonsOn;
+
+    public void SetEnabled(bool enable, bool playPFX)
+    {
+        var was = interactable;
+        interactable = enable;
+        alpha = enable ? 1 : 0.5f;
+        if (enable && !was && playPFX)
+            Controller.Restart(onFilledPFX);
+    }
+
+    public void StartCooldown()
+    {
+        SetEnabled(false, false);
+        fill = 0;
+    }
+
+    public void UpdateFillAmount(float progress) => fill = Math.Clamp(progress, 0, 1);
+
+    public override void OnPointerDown(Vector2 canvasPoint)
+    {
+        if (FighterHud.Paused || !interactable)
+            return;
+        base.OnPointerDown(canvasPoint);
+    }
+
+    public override void OnPointerUp(Vector2? canvasPoint)
+    {
+        var blocked = FighterHud.Paused || !ButtonsOn;
+        var wasDragging = virtualStickState == VirtualStickStates.Dragging;
+        var onCancel = canvasPoint is { } p && CancelStickAimButton.IsReleaseOnCancelButton(p);
+        // The stick goes away on every release; a blocked one uses nothing.
+        base.OnPointerUp(canvasPoint);
+        if (blocked || onCancel)
+            return;
+        var angle = virtualStick?.TutorialAngle ?? 0;
+        if (
+            TutorialManager.step == TutorialStepKind.HiddenBotWithDash
+            && !(angle >= 16 && angle <= 90)
+        )
+            return;
+        if (
+            TutorialManager.step == TutorialStepKind.PlayerUseFireBall
+            && ((angle > 0 && angle < 130) || (angle < 0 && angle > -130))
+        )
+            return;
+        var abilities = Abilities;
+        if (buttonTouchedDown != this || abilities is null || abilities.bIsPerformingAbility)
+            return;
+        if (abilityNum == 2)
+            abilities.PerformDefaultAbility2(wasDragging);
+        else
+            abilities.PerformDefaultAbility1(wasDragging);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Animation;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>The attack button: every press is one swing of the combo.</summary>
+public sealed class AttackButton : VirtualStickRelay
+{
+    static AttackButton? current;
+
+    public static AttackButton? instance => current.OrNone();
+
+    public static int attackEffectLevel;
+
+    public Animator? anim;
+    public string animTriggerNormal = "Normal";
+    public string animTriggerPressed = "Pressed";
+    public string animTriggerCharging = "Charging";
+    public string iconSprite = "Ability_Icon_Reach";
+    public string iconSpriteLevel_1 = "FX_Icon_Attack_1";
+    public string iconSpriteLevel_2 = "FX_Icon_Attack_2";
+    public string currentIcon = "Ability_Icon_Reach";
+    public bool ignoreParentGroups;
+    public bool tutorialDisabled;
+    public bool firstAttack;
+    public int chargeIdx = -1;
+    public float chargeFill;
+
+    public override bool HoldToAimEnabled() => false;
+
+    protected override string? ShownIcon => currentIcon;
+
+    protected override void OnWake()
+    {
+        if (instance is not null)
+            throw new InvalidOperationException("Singleton instance already exists");
+        current = this;
+        attackEffectLevel = 0;
+    }
+
+    protected override void OnStart() =>
+        currentIcon =
+            attackEffectLevel >= 2 ? iconSpriteLevel_2
+            : attackEffectLevel == 1 ? iconSpriteLevel_1
+            : iconSprite;
+
+    public void AttackTriggered()
+    {
+        if (FighterHud.Paused || tutorialDisabled)
+            return;
+        PlayerController.localInstance.OrNone()?.Attack(false);
+    }
+
+    public override void OnPointerDown(Vector2 canvasPoint)
+    {
+        base.OnPointerDown(canvasPoint);
+        if (
+            (!FighterHud.ButtonsEnabled && !ignoreParentGroups)
+            || FighterHud.Paused
+            || tutorialDisabled
+        )
+            return;
+        AttackTriggered();
+        anim?.SetTrigger(animTriggerPressed);
+        if (MatchState.inTutorial && !firstAttack)
+        {
+            firstAttack = true;
+            Log.Info("TutorialFirstAttack");
+        }
+        PlayerController.localInstance.OrNone()?.ReleasedAttack();
+    }
+
+    public override void OnPointerUp(Vector2? canvasPoint)
+    {
+        base.OnPointerUp(canvasPoint);
+        PlayerController.localInstance.OrNone()?.ReleasedAttack();
+    }
+
+    public override void OnPointerExit()
+    {
+        if (buttonTouchedDown == this)
+            PlayerController.localInstance.OrNone()?.ReleasedAttack();
+    }
+
+    public void StartChargingAnim()
+    {
+        anim?.SetTrigger(animTriggerCharging);
+        FighterSound.Play("UI_Charge_Start");
+    }
+
+    public void SetChargeProgress(int index, float progress)
+    {
+        if (index != chargeIdx)
+        {
+            chargeIdx = index;
+            if (index != 0)
+                FighterSound.Play("UI_Charge_Ready");
+        }
+        chargeFill = progress;
+    }
+
+    public void ResetChargeAnim()
+    {
+        anim?.SetTrigger(animTriggerNormal);
+        chargeFill = 0;
+        chargeIdx = -1;
+    }
+}

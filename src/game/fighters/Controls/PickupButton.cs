@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Game.Match;
+using Vantor.Platform;
+
+namespace Vantor.Game.Fighters;
+
+/// <summary>The carried pickup's button: shows it and its charges, uses it on release, and aims the bomb with a marker.</summary>
+public sealed class PickupButton : VirtualStickRelay
+{
+    static PickupButton? current;
+
+    public static PickupButton? instance => current.OrNone();
+
+    public SceneObject? iconHolder;
+    public string iconSprite = "";
+    public string labelText = "";
+    public SceneObject? chargesHierarchy;
+    public string chargesText = "";
+    Wait? disableWait;
+    public float bombthrowDistance = 7.5f;
+    public string bombRangePrefab = "BombRange";
+    public SceneObject? bombRange;
+    bool isAim;
+    bool pressAccepted;
+
+    public bool IsAim => isAim;
+
+    protected override string? ShownIcon => iconSprite;
+
+    protected override void OnLateUpdate()
+    {
+        alpha = interactable ? 1 : 0.5f;
+        base.OnLateUpdate();
+    }
+
+    protected override void OnWake()
+    {
+        if (instance is not null)
+            throw new InvalidOperationException("Singleton instance already exists");
+        current = this;
+        bombthrowDistance = DefaultVariables.Instance.GetFloat("BombDistance");
+        isAim = false;
+        RefreshButtonDisplay();
+    }
+
+    Controller? Local => PlayerController.localInstance.OrNone();
+
+    public override bool HoldToAimEnabled() =>
+        Local?.currentPickup.OrNone() is { pickupType: Pickup.Types.Bomb };
+
+    public void RefreshButtonDisplay()
+    {
+        var pickup = Local?.currentPickup.OrNone();
+        if (pickup is null || pickup.pickupType == Pickup.Types.None)
+        {
+            iconHolder?.SetActive(false);
+            iconSprite = labelText = "";
+            interactable = false;
+        }
+        else
+        {
+            iconHolder?.SetActive(true);
+            iconSprite = "Pickup_Icon_" + pickup.pickupType;
+            labelText = pickup.pickupName;
+            interactable = true;
+        }
+        RefreshCharges();
+    }
+
+    public void RefreshCharges()
+    {
+        var c = Local;
+        var pickup = c?.currentPickup.OrNone();
+        if (
+            c is not null
+            && pickup is not null
+            && c.pickupCharges > 0
+            && PickupStats.allPickupStats.TryGetValue(pickup.pickupType, out var row)
+            && row.charges > 1
+        )
+        {
+            chargesText = c.pickupCharges.ToString();
+            chargesHierarchy?.SetActive(true);
+        }
+        else
+        {
+            chargesText = "";
+            chargesHierarchy?.SetActive(false);
+        }
+    }
+
+    bool Usable =>
+        !FighterHud.Paused
+        && Enabled
+        && (FighterHud.ButtonsEnabled || MatchState.inInfiniti)
+        && Local?.controlledPlayer.OrNone() is not null;
+
+    public override void OnPointerDown(Vector2 canvasPoint)
+    {
+        pressAccepted = false;
+        if (!Usable || Local?.currentPickup.OrNone() is null)
+            return;
+        pressAccepted = true;
+        base.OnPointerDown(canvasPoint);
+        if (Local?.currentPickup?.pickupType != Pickup.Types.Bomb)
+            return;
+        isAim = true;
+        if (Templates.Exists(bombRangePrefab) && Local?.controlledPlayer.OrNone() is { } body)
+        {
+            bombRange = Templates.Create(bombRangePrefab, body.Transform);
+            ReSetRangeScale();
+            ReSetBombRangePosition();
+        }
+    }
+
+    public override void OnDrag(Vector2 canvasPoint)
+    {
+        if (!Usable)
+            return;
+        base.OnDrag(canvasPoint);
+        ReSetBombRangePosition();
+    }
+
+    public override void OnPointerUp(Vector2? canvasPoint)
+    {
+        isAim = false;
+        bombRange.OrNone()?.Destroy();
+        bombRange = null;
+        var accepted = pressAccepted;
+        pressAccepted = false;
+        var blocked = FighterHud.Paused || !interactable;
+        var onCancel = canvasPoint is { } p && CancelStickAimButton.IsReleaseOnCancelButton(p);
+        // The aim stick always goes away; only the release that ends an accepted press uses the pickup.
+        base.OnPointerUp(canvasPoint);
+        if (blocked || onCancel || !accepted || buttonTouchedDown != this)
+            return;
+        Local?.UsePickup();
+        StartRoutine(DisableButtonForShortTime());
+    }
+
+    public void ReSetRangeScale()
+    {
+        var body = Local?.controlledPlayer.OrNone();
+        if (bombRange.IsNone() || body is null)
+            return;
+        var s = body.Transform.LocalScale;
+        bombRange!.Transform.LocalScale = new Vector3(1 / s.X, 1 / s.Y, 1 / s.Z);
+    }
+
+    public void ReSetBombRangePosition()
+    {
+        var body = Local?.controlledPlayer.OrNone();
+        if (!isAim || bombRange.IsNone() || body is null || Local is null)
+            return;
+        var s = body.Transform.LocalScale.Z;
+        bombRange!.Transform.LocalPosition =
+            Local.Transform.Forward / (s == 0 ? 1 : s) * bombthrowDistance;
+    }
+
+    IEnumerator DisableButtonForShortTime()
+    {
+        interactable = false;
+        disableWait ??= Wait.Seconds(
+            DefaultVariables.Instance.GetFloat("MinTimeBetweenUsingPickups")
+        );
+        yield return disableWait;
+        interactable = Local?.currentPickup.OrNone() is { } p && p.pickupType != Pickup.Types.None;
+    }
+}

@@ -1,0 +1,44 @@
+using Vantor.Game.Core;
+using Vantor.Game.Match;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Input;
+
+namespace Vantor.Game.Menus;
+
+/// <summary>The back key (Escape): pauses a running match, and elsewhere asks whether to leave the game.</summary>
+public sealed class AndroidBackButtonHandler : Component
+{
+    public const string ObjectName = "AndroidBackButtonHandler";
+
+    static AndroidBackButtonHandler? current;
+
+    public static AndroidBackButtonHandler? instance => current.OrNone();
+
+    protected override void OnWake()
+    {
+        if (instance is not null)
+        {
+            Owner.Destroy();
+            return;
+        }
+        current = this;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.Escape))
+            OnBack();
+    }
+
+    /// <summary>One press: the start-up scenes have no match, so there the exit question comes straight away.</summary>
+    public static void OnBack()
+    {
+        if (PhotonGameController.instance is { isGamePlaying: true })
+        {
+            HUDManager.instance?.PauseGame(true);
+            return;
+        }
+        QuenloSdkManager.Instance?.ShowExitGame();
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Platform;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Presentation;
+
+/// <summary>The floating texts over fighters and points of the arena: damage, score gains, level-up, block, promote.</summary>
+public sealed class EventTextManager : Component
+{
+    const float CarrierExtraSeconds = 0.1f;
+
+    static EventTextManager? current;
+
+    public string damageText = "DamageText";
+    public float damageDisplayDuration = 0.8f;
+    public string damageAbilityText = "DamageAbilityText";
+    public float damageAbilityDisplayDuration = 0.9f;
+    public string levelUpText = "LevelUpText";
+    public float levelUpDisplayDuration = 1.2f;
+    public string scoreLossText = "ScoreText";
+    public string blockText = "BlockText";
+    public float blockDisplayDuration = 0.8f;
+    public string promoteText = "PromoteText";
+    public string promoteMultipleText = "PromoteMultipleText";
+    public string promoteMultipleText_x5 = "PromoteMultipleText5";
+    public string promoteMultipleText_x10 = "PromoteMultipleText10";
+    public float promoteDisplayDuration = 1.2f;
+    public string directionalTextFollowTemplate = "DirectionalTextCarrier";
+    public readonly List<EventText> text = new(32);
+
+    public static EventTextManager? instance => current.OrNone();
+
+    protected override void OnWake() => current = this;
+
+    static bool IsPromote(EventTextType t) => t >= EventTextType.PROMOTE;
+
+    (string template, float seconds) Style(EventTextType t) =>
+        t switch
+        {
+            EventTextType.DAMAGE => (damageText, damageDisplayDuration),
+            EventTextType.DAMAGE_ABILITY => (damageAbilityText, damageAbilityDisplayDuration),
+            EventTextType.LEVEL_UP => (levelUpText, levelUpDisplayDuration),
+            EventTextType.SCORE_GAIN => (scoreLossText, 0),
+            EventTextType.BLOCK => (blockText, blockDisplayDuration),
+            EventTextType.PROMOTE => (promoteText, promoteDisplayDuration),
+            EventTextType.PROMOTE_MULTIPLE => (promoteMultipleText, promoteDisplayDuration),
+            EventTextType.PROMOTE_MULTIPLE_x5 => (promoteMultipleText_x5, promoteDisplayDuration),
+            _ => (promoteMultipleText_x10, promoteDisplayDuration),
+        };
+
+    public void SpawnText(
+        EventTextType a_type,
+        int a_value,
+        Transform a_followTransform,
+        bool a_updateExisting
+    )
+    {
+        if (a_updateExisting && TryAbsorb(a_value, a_followTransform))
+            return;
+        var (template, seconds) = Style(a_type);
+        var parent = IsPromote(a_type)
+            ? a_followTransform
+            : HUDManager.instance?.Transform ?? Transform;
+        var made = Templates.Create(template, parent);
+        var label = made.GetComponentInChildren<Label>(true);
+        if (label is not null)
+        {
+            switch (a_type)
+            {
+                case EventTextType.DAMAGE or EventTextType.DAMAGE_ABILITY:
+                    label.Text = a_value.ToString();
+                    break;
+                case EventTextType.SCORE_GAIN:
+                    label.Text = "+ " + a_value;
+                    break;
+                case EventTextType.BLOCK:
+                    label.Text = Localisation.Get("TIPS_BLOCKED");
+                    break;
+                case EventTextType.PROMOTE when a_value != 0:
+                    label.Text = "x 1";
+                    break;
+                case EventTextType.PROMOTE_MULTIPLE
+                or EventTextType.PROMOTE_MULTIPLE_x5
+                or EventTextType.PROMOTE_MULTIPLE_x10:
+                    label.Text = "x " + a_value;
+                    break;
+            }
+        }
+        var entry = new EventText(
+            made,
+            label,
+            a_followTransform,
+            seconds,
+            a_value,
+            a_updateExisting,
+            IsPromote(a_type)
+        );
+        text.Add(entry);
+        Place(entry);
+    }
+
+    /// <summary>A gain joins the newest score text over the same node while that text can still hold it.</summary>
+    bool TryAbsorb(int value, Transform target)
+    {
+        if (ScoreText.instance is not { } newest)
+            return false;
+        foreach (var t in text)
+        {
+            if (!t.updateable || t.followTransform != target || t.spawnedText.IsNone())
+                continue;
+            if (t.spawnedText != newest.Owner || !newest.Freeze())
+                continue;
+            t.value += value;
+            if (t.spawnedTextText is not null)
+                t.spawnedTextText.Text = "+ " + t.value;
+            return true;
+        }
+        return false;
+    }
+
+    public void SpawnDirectionMoveText(
+        EventTextType a_type,
+        int a_value,
+        Vector3 a_startPos,
+        Vector3 a_direction
+    )
+    {
+        var carrier = Templates.Create(
+            directionalTextFollowTemplate,
+            a_startPos,
+            System.Numerics.Quaternion.Identity,
+            null
+        );
+        if (carrier.GetComponent<MoveInDirection>() is { } move)
+            move.direction = a_direction;
+        var (_, seconds) = Style(a_type);
+        carrier.Destroy(
+            a_type == EventTextType.SCORE_GAIN ? CarrierExtraSeconds : seconds + CarrierExtraSeconds
+        );
+        SpawnText(a_type, a_value, carrier.Transform, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        for (int i = 0; i < text.Count; )
+        {
+            var t = text[i];
+            if (t.spawnedText.IsNone())
+            {
+                text.RemoveAt(i);
+                continue;
+            }
+            t.timeLeftToDisplay -= Clock.DeltaTime;
+            if (!t.updateable && t.timeLeftToDisplay <= 0)
+            {
+                t.spawnedText.Destroy();
+                text.RemoveAt(i);
+                continue;
+            }
+            Place(t);
+            i++;
+        }
+    }
+
+    static void Place(EventText t)
+    {
+        bool followed = !t.followTransform.Owner.IsNone();
+        if (t.loclPos)
+        {
+            if (followed)
+                UiPlacement.SetAnchored(
+                    t.spawnedText.Transform,
+                    UiPlacement.GetAnchored(t.followTransform)
+                );
+            return;
+        }
+        if (followed)
+            t.lastFollowObjectWorldTransform = t.followTransform.Position;
+        UiPlacement.SetAnchored(
+            t.spawnedText.Transform,
+            HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform)
+        );
+    }
+}

@@ -1,0 +1,570 @@
+using System.Collections;
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+using Vantor.Game.Fighters;
+using Vantor.Game.Menus;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.Particles;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Presentation;
+
+public sealed partial class GameEndedPopup
+{
+    public float scrollBackToStartTimePerMedal = 1;
+    public int medalsDisplayedAtOnce = 5;
+    public float delayBeforeIncrementingValues = 0.2f;
+    public float delayBeforeShowingChestPanel = 0.5f;
+    public float coinIncrementSpeed = 100;
+    public float xpIncrementSpeed = 100;
+    public float delayAfterShowingMedal = 0.25f;
+    public float medalXPIncrementDuration = 0.5f;
+    public static bool isShowInterstitial = true;
+    public static bool isExit;
+
+    public SceneObject? secondPanel;
+    public SceneObject? nextButton;
+    public Widget? exitButton;
+    public SceneObject? DoubleButton;
+    public Label? DoubleText;
+    public CanvasGroup? panelRaycaster;
+    public Label? addedXPText;
+    public Label? currentXPText;
+    public Label? totalXPText;
+    public Label? addedCoinsText;
+    public Label? dialLevelText;
+    public Image? xpDialFill;
+    public Image? xpDialDelayedFill;
+    public float barStartValue;
+    public float barEndValue = 1;
+    public ParticleEmitter? barIncrementingPFX;
+    public SceneObject? onLevelIncreasedPFX;
+    public SceneObject? levelUpChestPanel;
+    public SceneObject? GameEndReward_EpicElement;
+    public SceneObject? GameEndReward_LegendaryElement;
+    public Transform? medalParent;
+    public ScrollView? medalScroll;
+    public string medalTemplate = "MedalWidget";
+
+    public bool updateSecondPanel;
+    public ChestTypes? chestShown;
+    public static int lerpLevel;
+    public float barRadius;
+    public bool screenFinished;
+    public readonly List<SingleMedalUI> spawnedMedals = [];
+    public ScrollRectEnsureVisible? medalScrollCenter;
+    RewardCountUp? count;
+
+    public enum RateMsg
+    {
+        REFUSE = 0,
+        AGREE = 1,
+        LATER = 2,
+    }
+
+    void ReadTuning()
+    {
+        delayBeforeIncrementingValues = DefaultVariables.Instance.GetFloat(
+            "GameEndedDelayBeforeIncrementingValues"
+        );
+        coinIncrementSpeed = DefaultVariables.Instance.GetFloat("GameEndedCoinIncrementSpeed");
+        xpIncrementSpeed = DefaultVariables.Instance.GetFloat("GameEndedXPIncrementSpeed");
+        delayBeforeShowingChestPanel = DefaultVariables.Instance.GetFloat(
+            "GameEndedDelayBeforeShowingChestPanel"
+        );
+        delayAfterShowingMedal = DefaultVariables.Instance.GetFloat("GameEndedMedalDelay");
+        medalXPIncrementDuration = DefaultVariables.Instance.GetFloat("GameEndedMedalXPLerpTime");
+    }
+
+    public void SwitchToSecondPanel()
+    {
+        SetText(DoubleText, Localisation.Format("GAMEEND_DOUBLEBUTTON", 6));
+        exitButton?.Owner.SetActive(false);
+        DoubleButton?.SetActive(false);
+        nextButton?.SetActive(true);
+        startPanel?.SetActive(false);
+        secondPanel?.SetActive(true);
+        SetPanelInput(false);
+        var local = PlayerController.localInstance.OrNone();
+        int xp = local?.profileXPGained ?? 0;
+        var levels = OutOfGameXPStats.Instance;
+        // The match's XP is counted without its medals, level by level, from where the player was before it;
+        // then each medal's XP is added, the last medal first.
+        var medalXp = new List<int>();
+        int medalSum = 0;
+        foreach (var (id, amount) in MedalsManager.medalsObtainedThisGame)
+        {
+            int gain = MedalTypesStats.Instance.statsById.TryGetValue(id, out var medal)
+                ? amount * medal.XPReward
+                : 0;
+            medalXp.Add(gain);
+            medalSum += gain;
+        }
+        PlayerProfile.GetLevelAtLowerXPAmount(medalSum, out int finalXP, out int finalLevel);
+        PlayerProfile.GetLevelAtLowerXPAmount(xp, out int startXP, out int startLevel);
+        count = new RewardCountUp(
+            levels.GetXPToLevel,
+            Math.Max(levels.GetMaxOOGPlayerLevel(), 1),
+            [.. medalXp]
+        )
+        {
+            delay = delayBeforeIncrementingValues,
+            xpSpeed = xpIncrementSpeed,
+            coinSpeed = coinIncrementSpeed,
+            medalDelay = delayAfterShowingMedal,
+            medalXpSeconds = medalXPIncrementDuration,
+            xpGained = xp,
+            coinsGained = local?.coinsGained ?? 0,
+        };
+        count.Begin(startLevel, startXP, finalLevel, finalXP);
+        lerpLevel = count.lerpLevel;
+        if (spawnedMedals.Count > 0)
+            StartRoutine(DelayedCenterOnLastItem());
+        if (xpDialFill is not null && dialLevelText is not null)
+        {
+            var d = xpDialFill.Transform.Position - dialLevelText.Transform.Position;
+            barRadius = new Vector2(d.X, d.Y).Length();
+        }
+        if (medalScroll is not null)
+            medalScroll.Movement = ScrollMovement.Unrestricted;
+        UpdateSecondPanelUI();
+        updateSecondPanel = true;
+    }
+
+    IEnumerator DelayedCenterOnLastItem()
+    {
+        yield return null;
+        if (spawnedMedals.Count > 0)
+            medalScrollCenter?.CenterOnItem(spawnedMedals[^1].Transform, snap: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (count is null)
+            return;
+        if (!updateSecondPanel)
+        {
+            return;
+        }
+        bool wasLerping = count.isLerpingXP;
+        var beat = count.Step(Clock.DeltaTime);
+        if (count.isLerpingXP && !wasLerping)
+            SetEmission(barIncrementingPFX, true);
+        lerpLevel = count.lerpLevel;
+        switch (beat)
+        {
+            case RewardCountUp.Beat.LevelUp:
+                updateSecondPanel = false;
+                StartRoutine(ShowChestScreen());
+                break;
+            case RewardCountUp.Beat.MedalShown:
+                RevealMedal(count.lastShownMedalIndex);
+                break;
+            case RewardCountUp.Beat.Finished:
+                screenFinished = true;
+                SetEmission(barIncrementingPFX, false);
+                if (showRewardChestPanel())
+                    Invoke(ShowGameEndReward, 0.2f);
+                else
+                    ScreenFinish();
+                break;
+        }
+        if (count.delay <= 0 || beat != RewardCountUp.Beat.None)
+            UpdateSecondPanelUI();
+    }
+
+    /// <summary>A medal's turn: fully shown, centred in the strip, and popping once it is there.</summary>
+    void RevealMedal(int index)
+    {
+        if (index < 0 || index >= spawnedMedals.Count)
+            return;
+        var medal = spawnedMedals[index];
+        medal.SetAlpha(1);
+        if (medalScrollCenter is not null)
+            medalScrollCenter.CenterOnItem(
+                medal.Transform,
+                snap: false,
+                onComplete: () => medal.animator?.SetBool("Pop", true)
+            );
+        else
+            medal.animator?.SetBool("Pop", true);
+    }
+
+    public void UpdateSecondPanelUI()
+    {
+        if (count is null)
+            return;
+        SetText(addedXPText, "+" + Localisation.Format("PLAYER_ADDXP", (int)count.lerpXPLeftToAdd));
+        SetText(addedCoinsText, ((int)count.lerpCoinsLeftToAdd).ToString());
+        SetText(currentXPText, ((int)count.lerpXP).ToString());
+        SetText(totalXPText, count.lerpMaxXP.ToString());
+        SetText(dialLevelText, count.lerpLevel.ToString());
+        float span = barEndValue - barStartValue;
+        float max = Math.Max(count.lerpMaxXP, 1);
+        if (xpDialFill is not null)
+            xpDialFill.FillAmount =
+                count.lerpLevel != count.finalLevel || count.lerpXP > count.finalXP
+                    ? barEndValue
+                    : barStartValue + count.finalXP / max * span;
+        float delayed = barStartValue + count.lerpXP / max * span;
+        if (xpDialDelayedFill is not null)
+            xpDialDelayedFill.FillAmount = delayed;
+        if (barIncrementingPFX is not null && xpDialDelayedFill is not null)
+        {
+            float angle = delayed * 2 * MathF.PI - MathF.PI / 2;
+            var centre = xpDialDelayedFill.Transform.Position;
+            var marker = barIncrementingPFX.Transform;
+            marker.Position =
+                centre
+                + new Vector3(MathF.Cos(angle) * barRadius, -MathF.Sin(angle) * barRadius, 0);
+            float z =
+                MathF.Atan2(marker.Position.Y - centre.Y, marker.Position.X - centre.X)
+                * 180
+                / MathF.PI;
+            marker.LocalEulerAngles = new Vector3(0, 0, delayed >= 0.5f ? z + 180 : z);
+        }
+        if (count.isLerpingXP)
+            Audio.Play("UI_Tick");
+    }
+
+    IEnumerator ShowChestScreen()
+    {
+        if (onLevelIncreasedPFX is not null)
+        {
+            Audio.Play("UI_Upgrade");
+            Audio.Play("Music_Reward");
+            onLevelIncreasedPFX.SetActive(false);
+            onLevelIncreasedPFX.SetActive(true);
+        }
+        yield return Wait.Seconds(delayBeforeShowingChestPanel);
+        ShowPodium(false);
+        levelUpChestPanel?.SetActive(true);
+        SetPanelInput(true);
+        barIncrementingPFX?.Owner.SetActive(false);
+        if (count is not null)
+            count.isLerpingXP = false;
+        Audio.Play("UI_Loot_Spawn");
+    }
+
+    public void ContinueFromLevelUpChestPanel()
+    {
+        ShowPodium(true);
+        levelUpChestPanel?.SetActive(false);
+        SetPanelInput(false);
+        barIncrementingPFX?.Owner.SetActive(true);
+        count?.Resume();
+        updateSecondPanel = true;
+        Audio.Play("UI_Select");
+    }
+
+    public void AdvanceSecondStage()
+    {
+        nextButton?.SetActive(false);
+        if (count is null)
+            return;
+        int before = count.lastShownMedalIndex;
+        count.Skip();
+        for (int i = Math.Min(before, spawnedMedals.Count) - 1; i >= 0; i--)
+            spawnedMedals[i].SetAlpha(1);
+    }
+
+    public static bool showRewardChestPanel() => QuenloSdkManager.Instance?.VideoIsReady() ?? false;
+
+    public void ShowGameEndReward()
+    {
+        GameEndRewardPanel?.SetActive(true);
+        GameEndRewardUI();
+        ShowPodium(false);
+    }
+
+    /// <summary>Which paid chest the offer shows: the epic one (the reward-task perk that upgrades it is not built yet).</summary>
+    public void GameEndRewardUI()
+    {
+        GameEndReward_EpicElement?.SetActive(true);
+        GameEndReward_LegendaryElement?.SetActive(false);
+    }
+
+    void OpenRewardChest(ChestTypes type)
+    {
+        GameEndRewardPanel?.SetActive(false);
+        ShowPodium(true);
+        levelUpChestPanel?.SetActive(true);
+        // The chest-obtained screen under the panel shows the chest; it calls GendChestReward when claimed.
+        chestShown = type;
+        ShowPodium(false);
+    }
+
+    public void GameEndRewardRareChest()
+    {
+        Analytics.KeyValue(
+            "get_virtual_items",
+            ("item_type", "chest"),
+            ("item_name", "rare_chest"),
+            ("item_amount", "1"),
+            ("get_from", "select_senior_chest")
+        );
+        Analytics.KeyValue("cancel_reward", ("cancel_type", "select_senior_chest"));
+        SaveGameInventory.Instance.AddCurrency(CurrencyTypes.RareChests, 1);
+        OpenRewardChest(ChestTypes.Rare);
+    }
+
+    public void GameEndRewardEpicChest()
+    {
+        PlayerProfile.AddStat(PlayerProfileStats.ClickSeniorChestAdvertCount, 1);
+        Analytics.KeyValue("ad_button_click", ("ad_position", "video_senior_chest"));
+        Analytics.Event("VideoAdvert.SelectSeniorChest.Click");
+        Analytics.Property(
+            "Prop_ClickSeniorChestAdvert",
+            PlayerProfile.GetStatInt(PlayerProfileStats.ClickSeniorChestAdvertCount, 0).ToString()
+        );
+        ShowVideo(result =>
+        {
+            bool ok = result == QuenloAdvertState.SUCCESSFUL;
+            Analytics.KeyValue(
+                "ad_show",
+                ("ad_position", "video_senior_chest"),
+                ("is_success", ok ? "yes" : "no")
+            );
+            if (!ok)
+            {
+                ShowVideoFailed();
+                return;
+            }
+            Analytics.KeyValue(
+                "ad_view",
+                ("ad_position", "video_senior_chest"),
+                ("is_completed", "yes")
+            );
+            Analytics.KeyValue(
+                "get_virtual_items",
+                ("item_type", "chest"),
+                ("item_name", "epic_chest"),
+                ("item_amount", "1"),
+                ("get_from", "select_senior_chest")
+            );
+            Analytics.Event("VideoAdvert.SelectSeniorChest.Finish");
+            SaveGameInventory.Instance.AddCurrency(CurrencyTypes.EpicChests, 1);
+            OpenRewardChest(ChestTypes.Epic);
+            isShowInterstitial = false;
+        });
+    }
+
+    public void GameEndRewardLegendaryChest() =>
+        ShowVideo(result =>
+        {
+            if (result != QuenloAdvertState.SUCCESSFUL)
+            {
+                ShowVideoFailed();
+                return;
+            }
+            SaveGameInventory.Instance.AddCurrency(CurrencyTypes.LegendaryChests, 1);
+            OpenRewardChest(ChestTypes.Legendary);
+            isShowInterstitial = false;
+        });
+
+    public void GendChestReward()
+    {
+        levelUpChestPanel?.SetActive(false);
+        ShowPodium(true);
+        ScreenFinish();
+    }
+
+    static void ShowVideoFailed() =>
+        MenuManager.instance?.popupController?.PopupOrQueue(
+            new PopupInfo(
+                Localisation.Get("NETWORK_TITLE"),
+                null,
+                Localisation.Get("VIDEOFAIL"),
+                Localisation.Get("YES"),
+                PopupIDs.SingleOption,
+                null,
+                null,
+                null
+            ),
+            true
+        );
+
+    public void ScreenFinish()
+    {
+        nextButton?.SetActive(false);
+        SetPanelInput(true);
+        if (medalScroll is not null)
+            medalScroll.Movement = ScrollMovement.Elastic;
+        StartRoutine(DelayedLerpToStart());
+    }
+
+    IEnumerator DelayedLerpToStart()
+    {
+        yield return null;
+        int half = medalsDisplayedAtOnce / 2;
+        int n = spawnedMedals.Count;
+        if (n > half && medalScrollCenter is not null)
+        {
+            bool done = false;
+            medalScrollCenter.CenterOnItem(
+                spawnedMedals[n - half - 1].Transform,
+                snap: false,
+                overrideAnimTime: scrollBackToStartTimePerMedal * n,
+                onComplete: () => done = true
+            );
+            yield return Wait.Until(() => done);
+        }
+        DelayedLerpCallback();
+    }
+
+    void DelayedLerpCallback() => StartRoutine(ShowChest());
+
+    IEnumerator ShowChest()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (
+            QuenloOnlineManager.GameEndDoubleCoinShowByVideo
+            && (QuenloSdkManager.Instance?.VideoIsReady() ?? false)
+        )
+        {
+            StartRoutine(delayExitbutton(QuenloOnlineManager.delayExitButtonTime));
+            DoubleButton?.SetActive(true);
+            if (exitButton is not null)
+                exitButton.AnchoredPosition = new Vector2(-578, 30);
+        }
+        else
+        {
+            if (exitButton is not null)
+            {
+                exitButton.AnchoredPosition = new Vector2(-211, 30);
+                exitButton.Owner.SetActive(true);
+            }
+            DoubleButton?.SetActive(false);
+        }
+    }
+
+    IEnumerator delayExitbutton(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        exitButton?.Owner.SetActive(true);
+    }
+
+    public void DoubleCoin()
+    {
+        PlayerProfile.AddStat(PlayerProfileStats.ClickDoubleGoldAdvertCount, 1);
+        Analytics.KeyValue("ad_button_click", ("ad_position", "video_double_gold"));
+        Analytics.Event("VideoAdvert.DoubleGold.Click");
+        Analytics.Property(
+            "Prop_ClickDoubleGoldAdvert",
+            PlayerProfile.GetStatInt(PlayerProfileStats.ClickDoubleGoldAdvertCount, 0).ToString()
+        );
+        ShowVideo(result =>
+        {
+            bool ok = result == QuenloAdvertState.SUCCESSFUL;
+            Analytics.KeyValue(
+                "ad_show",
+                ("ad_position", "video_double_gold"),
+                ("is_success", ok ? "yes" : "no")
+            );
+            if (!ok)
+            {
+                ShowVideoFailed();
+                return;
+            }
+            Analytics.KeyValue(
+                "ad_view",
+                ("ad_position", "video_double_gold"),
+                ("is_completed", "yes")
+            );
+            Analytics.Event("VideoAdvert.DoubleGold.Finish");
+            isReciveDoubleGold = true;
+            if (PlayerController.localInstance.OrNone() is { } local)
+            {
+                int g = local.coinsGained;
+                local.coinsGained = 6 * g;
+                SaveGameInventory.Instance.AddCurrency(CurrencyTypes.Coins, 5 * g);
+                if (count is not null)
+                    count.coinsGained = local.coinsGained;
+            }
+            DoubleButton?.SetActive(false);
+            isShowInterstitial = false;
+        });
+    }
+
+    public void Exit()
+    {
+        if (!isReciveDoubleGold)
+            Analytics.KeyValue("cancel_reward", ("cancel_type", "double_gold"));
+        QuitToMenu();
+        if (!CheckCanShowInterstitial())
+            return;
+        isExit = true;
+        PlayerProfile.AddStat(PlayerProfileStats.RequestEndGameInterstitialAdvertCount, 1);
+        Analytics.KeyValue("ad_button_click", ("ad_position", "interstitial_end_game"));
+        Analytics.Event("InterstitialAdvert.EndGame.Request");
+        Analytics.Property(
+            "Prop_RequestEndGameInterstitialAdvert",
+            PlayerProfile
+                .GetStatInt(PlayerProfileStats.RequestEndGameInterstitialAdvertCount, 0)
+                .ToString()
+        );
+        ShowInterstitial(result =>
+        {
+            bool ok = result == QuenloAdvertState.SUCCESSFUL;
+            Analytics.KeyValue(
+                "ad_show",
+                ("ad_position", "interstitial_end_game"),
+                ("is_success", ok ? "yes" : "no")
+            );
+            if (!ok)
+                return;
+            Analytics.KeyValue(
+                "ad_view",
+                ("ad_position", "interstitial_end_game"),
+                ("is_completed", "yes")
+            );
+            Analytics.Event("InterstitialAdvert.EndGame.Finish");
+        });
+    }
+
+    public bool CheckCanShowInterstitial()
+    {
+        bool allowed = isShowInterstitial && !isExit;
+        if (SaveGameManager.PlayGameTime >= QuenloOnlineManager.GameEndShowInterstitial)
+            return allowed;
+        return allowed
+            && currentMinePlacing <= QuenloOnlineManager.GameEndShowInterstitialBeforePlacing;
+    }
+
+    public void OnRateWindow(string answer)
+    {
+        if (!int.TryParse(answer, out int value))
+            return;
+        var msg = (RateMsg)value;
+        if (msg is RateMsg.AGREE or RateMsg.REFUSE)
+            SaveGameManager.PlayIosReview = false;
+    }
+
+    void SetPanelInput(bool on)
+    {
+        if (panelRaycaster is not null)
+            panelRaycaster.BlocksRaycasts = on;
+    }
+
+    static void SetEmission(ParticleEmitter? emitter, bool on)
+    {
+        if (emitter is not null)
+            emitter.EmissionEnabled = on;
+    }
+
+    static void ShowVideo(Action<QuenloAdvertState> result)
+    {
+        if (QuenloSdkManager.Instance is { } sdk)
+            sdk.ShowAdVideo(result);
+        else
+            result(QuenloAdvertState.NOADVERT);
+    }
+
+    static void ShowInterstitial(Action<QuenloAdvertState> result) =>
+        QuenloSdkManager.Instance?.ShowAdInterstitial(result);
+}

@@ -1,0 +1,444 @@
+using System.Globalization;
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Progression;
+
+/// <summary>
+/// The equipment loadout screen: seven categories of looks, each a list of items with rarity, price or lock; a tap
+/// previews the item on the menu fighter, equips and saves an owned one, offers to buy a priced one and sends the
+/// player to the chests for one that only chests give.
+/// </summary>
+public sealed partial class SelectionMenuEquipment : SelectionMenu
+{
+    const int CategoryCount = 7;
+
+    static SelectionMenuEquipment? s_instance;
+
+    public static SelectionMenuEquipment? Instance => s_instance.OrNone();
+
+    /// <summary>Something was equipped since the menu fighter was last dressed.</summary>
+    public static bool recreatePlayer;
+
+    public EquipmentTypes currentType = EquipmentTypes.PACK;
+    public int equippedColor,
+        equippedWeapon,
+        equippedHat,
+        equippedFace,
+        equippedTail,
+        equippedPodium,
+        equippedPack;
+    public int previewedWeapon,
+        previewedHat,
+        previewedFace,
+        previewedTail,
+        previewedPodium,
+        previewedPack;
+    int previewedColour;
+    public int selectedItem;
+    public readonly List<MenuElementEquipment> spawnedEquipmentListItems = [];
+    public ShopItemInfo? itemToSelect;
+    public bool isFromShop;
+    public ChestTypes fromeShopChestType = ChestTypes.Legendary;
+
+    public Transform? listParent;
+    public string equipmentListItemTemplate = "";
+    public Label? headingText,
+        ownedCountText,
+        totalCountText;
+    public SceneObject? buyButton;
+    public Label? buyCostText;
+    public Image? buyCostIcon;
+    public string gemSprite = "ui/gem",
+        coinSprite = "ui/coin";
+    public Toggle?[] tabs = new Toggle?[CategoryCount];
+    public SceneObject? shareButton,
+        podiumLockedObject,
+        showChestButton;
+    public PanelNotifier? showChestNotifier;
+    public SceneObject? FxContent;
+    public SceneObject? equipFTUE,
+        selectPlayModeFTUE;
+    public ScrollView? scroll;
+
+    static GlobalSettings S => Global.settings;
+
+    static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
+
+    protected override void OnWake() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        equippedColor = Equipped(EquipmentTypes.COLOR, StaticStrings.PreferenceKeys.colourChoice);
+        equippedWeapon = Equipped(EquipmentTypes.WEAPON, StaticStrings.PreferenceKeys.weaponChoice);
+        equippedHat = Equipped(EquipmentTypes.HAT, StaticStrings.PreferenceKeys.hatChoice);
+        equippedFace = Equipped(EquipmentTypes.FACE, StaticStrings.PreferenceKeys.faceChoice);
+        equippedTail = Equipped(EquipmentTypes.TAIL, StaticStrings.PreferenceKeys.tailChoice);
+        equippedPodium = Equipped(EquipmentTypes.PODIUM, StaticStrings.PreferenceKeys.podiumChoice);
+        SetEquippedPack(PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.packChoice, ""));
+        PopulateItemsList();
+        ResetPreviews();
+        buyButton?.SetActive(false);
+        shareButton?.SetActive(false);
+        podiumLockedObject?.SetActive(false);
+        showChestButton?.SetActive(false);
+        FxContent?.SetActive(false);
+        Owner.SetActive(false);
+    }
+
+    protected override void OnEnable() => MarkTabs();
+
+    static int Equipped(EquipmentTypes type, string key) =>
+        Global.GetIndexOfItemWithId(type, PlayfabPrefs.GetString(key, ""), true);
+
+    void MarkTabs()
+    {
+        for (int i = 0; i < tabs.Length; i++)
+            tabs[i]?.SetIsOnWithoutNotify(i == (int)currentType);
+    }
+
+    static List<UnlockableBase> ListOf(EquipmentTypes type) =>
+        type switch
+        {
+            EquipmentTypes.PACK =>
+            [
+                .. PackItemStats.packStatsShop.Select(p => new UnlockableBase { id = p.packID }),
+            ],
+            EquipmentTypes.WEAPON => [.. S.weaponsSingleHanded],
+            EquipmentTypes.COLOR => [.. S.colours],
+            EquipmentTypes.HAT => [.. S.hats],
+            EquipmentTypes.FACE => [.. S.faces],
+            EquipmentTypes.TAIL => [.. S.tails],
+            EquipmentTypes.PODIUM => [.. S.podiums],
+            _ => throw new InvalidOperationException(
+                "Unhandled Equipment Type " + ((int)type).ToString(CultureInfo.InvariantCulture)
+            ),
+        };
+
+    public static string Heading(EquipmentTypes type) =>
+        type switch
+        {
+            EquipmentTypes.PACK => GUIUtils.GetTermTranslation("Packs"),
+            EquipmentTypes.WEAPON => GUIUtils.GetTermTranslation("Weapons"),
+            EquipmentTypes.COLOR => GUIUtils.GetTermTranslation("Colours"),
+            EquipmentTypes.HAT => "Hats",
+            EquipmentTypes.FACE => "Face Items",
+            EquipmentTypes.TAIL => "Back Items",
+            EquipmentTypes.PODIUM => "Podium Items",
+            _ => throw new InvalidOperationException(
+                "Unhandled Equipment Type " + ((int)type).ToString(CultureInfo.InvariantCulture)
+            ),
+        };
+
+    int EquippedOf(EquipmentTypes type) =>
+        type switch
+        {
+            EquipmentTypes.PACK => equippedPack,
+            EquipmentTypes.WEAPON => equippedWeapon,
+            EquipmentTypes.COLOR => equippedColor,
+            EquipmentTypes.HAT => equippedHat,
+            EquipmentTypes.FACE => equippedFace,
+            EquipmentTypes.TAIL => equippedTail,
+            _ => equippedPodium,
+        };
+
+    void SetEquippedOf(EquipmentTypes type, int position)
+    {
+        switch (type)
+        {
+            case EquipmentTypes.PACK:
+                equippedPack = position;
+                break;
+            case EquipmentTypes.WEAPON:
+                equippedWeapon = position;
+                break;
+            case EquipmentTypes.COLOR:
+                equippedColor = position;
+                break;
+            case EquipmentTypes.HAT:
+                equippedHat = position;
+                break;
+            case EquipmentTypes.FACE:
+                equippedFace = position;
+                break;
+            case EquipmentTypes.TAIL:
+                equippedTail = position;
+                break;
+            default:
+                equippedPodium = position;
+                break;
+        }
+    }
+
+    static string ChoiceKey(EquipmentTypes type) =>
+        type switch
+        {
+            EquipmentTypes.PACK => StaticStrings.PreferenceKeys.packChoice,
+            EquipmentTypes.WEAPON => StaticStrings.PreferenceKeys.weaponChoice,
+            EquipmentTypes.COLOR => StaticStrings.PreferenceKeys.colourChoice,
+            EquipmentTypes.HAT => StaticStrings.PreferenceKeys.hatChoice,
+            EquipmentTypes.FACE => StaticStrings.PreferenceKeys.faceChoice,
+            EquipmentTypes.TAIL => StaticStrings.PreferenceKeys.tailChoice,
+            _ => StaticStrings.PreferenceKeys.podiumChoice,
+        };
+
+    /// <summary>The equipped pack by id among the shop packs; its named pieces become the equipped ones.</summary>
+    public void SetEquippedPack(string packId)
+    {
+        var shop = PackItemStats.packStatsShop;
+        equippedPack = Math.Max(0, Array.FindIndex(shop, p => p.packID == packId));
+        var row = PackItemStats.GetStatByID(packId) ?? (shop.Length > 0 ? shop[0] : null);
+        if (row is null)
+            return;
+        if (row.face.Length > 0)
+            equippedFace = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, row.face, false);
+        if (row.tail.Length > 0)
+            equippedTail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, row.tail, false);
+        if (row.hat.Length > 0)
+            equippedHat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, row.hat, false);
+    }
+
+    /// <summary>Saves a pack: its hat, face and tail replace the saved ones, an empty cell clearing that piece.</summary>
+    public void SetPackChoice(string packId)
+    {
+        PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.packChoice, packId, true);
+        var row = PackItemStats.GetStatByID(packId);
+        (string cell, EquipmentTypes type)[] pieces =
+        [
+            (row?.hat ?? "", EquipmentTypes.HAT),
+            (row?.face ?? "", EquipmentTypes.FACE),
+            (row?.tail ?? "", EquipmentTypes.TAIL),
+        ];
+        foreach (var (cell, type) in pieces)
+        {
+            if (cell.Length == 0)
+                SetEquippedOf(type, 0);
+            else if (ListOf(type).FindIndex(e => e.id == cell) is int i and >= 0)
+                SetEquippedOf(type, i);
+            PlayfabPrefs.SetString(ChoiceKey(type), cell, true);
+        }
+        PlayfabPrefs.SaveToPlayfab();
+    }
+
+    public void SelectEquipmentType(EquipmentTypes type)
+    {
+        ResetPreviews();
+        currentType = type;
+        MarkTabs();
+        PopulateItemsList();
+        podiumLockedObject?.SetActive(false);
+        if (itemToSelect is not null)
+            StartRoutine(PointAtHintedEntry());
+        showChestButton?.SetActive(false);
+        buyButton?.SetActive(false);
+    }
+
+    public void SelectEquipmentType(int type) => SelectEquipmentType((EquipmentTypes)type);
+
+    public void ReturnCurrentEquipmentType() => SelectEquipmentType(currentType);
+
+    static string CategoryWord(EquipmentTypes type) =>
+        type == EquipmentTypes.PACK ? "Pack" : type.ToString();
+
+    /// <summary>The owned distinct items of a category plus the free first one (copies from chests count once).</summary>
+    public static int OwnedCount(EquipmentTypes type)
+    {
+        string word = CategoryWord(type) + "_";
+        return 1
+            + Inventory
+                .itemsList.Select(i => i.ItemId)
+                .Where(id => id.Contains(word, StringComparison.Ordinal))
+                .Distinct()
+                .Count();
+    }
+
+    public void PopulateItemsList()
+    {
+        if (listParent is not null)
+            Helpers.RemoveAllChildren(listParent);
+        spawnedEquipmentListItems.Clear();
+        var entries = ListOf(currentType);
+        if (headingText is not null)
+            headingText.Text = Heading(currentType);
+        int equipped = EquippedOf(currentType);
+        selectedItem = equipped;
+        if (ownedCountText is not null)
+            ownedCountText.Text = Math.Min(OwnedCount(currentType), entries.Count)
+                .ToString(CultureInfo.InvariantCulture);
+        if (totalCountText is not null)
+            totalCountText.Text = entries.Count.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (equipmentListItemTemplate.Length == 0 || listParent is null)
+                break;
+            var entry = Templates.Create<MenuElementEquipment>(
+                equipmentListItemTemplate,
+                listParent
+            );
+            spawnedEquipmentListItems.Add(entry);
+            entry.Populate(this, i, currentType, entries[i]);
+        }
+        if (equipped < spawnedEquipmentListItems.Count)
+            spawnedEquipmentListItems[equipped].SetEquippedAndSelected(true);
+        UpdateTryOutPanel(equipped);
+    }
+
+    MenuElementEquipment? EntryAt(int position) =>
+        position >= 0 && position < spawnedEquipmentListItems.Count
+            ? spawnedEquipmentListItems[position]
+            : null;
+
+    public override void ItemSelected(int index, bool forceSelect)
+    {
+        var entry = EntryAt(index);
+        if (entry is null)
+            return;
+        if (itemToSelect is not null && entry.shopItemInfo?.itemID != itemToSelect.itemID)
+            return;
+        EntryAt(selectedItem)?.SetSelected(false);
+        selectedItem = index;
+        entry.SetSelected(true);
+        Vantor.Platform.Audio.Audio.Play("UI_SelectItem");
+        Preview(index);
+        if (entry.IsUnlocked())
+        {
+            recreatePlayer = true;
+            EntryAt(EquippedOf(currentType))?.SetEquipped(false);
+            SetEquippedOf(currentType, index);
+            string id = entry.shopItemInfo?.itemID ?? "";
+            if (currentType == EquipmentTypes.PACK)
+                SetPackChoice(id);
+            else
+                PlayfabPrefs.SetString(ChoiceKey(currentType), id, true);
+            entry.SetEquipped(true);
+            showChestButton?.SetActive(false);
+        }
+        else if (entry.state == MenuElementEquipment.States.LockedChest)
+            showChestButton?.SetActive(true);
+        if (currentType == EquipmentTypes.PODIUM)
+            podiumLockedObject?.SetActive(!entry.IsUnlocked());
+        if (buyButton is not null)
+        {
+            bool buy = entry.CanBePurchased() && currentType != EquipmentTypes.PODIUM;
+            if (buy)
+            {
+                if (buyCostText is not null)
+                    buyCostText.Text = Math.Max(entry.gemCost, entry.coinCost)
+                        .ToString(CultureInfo.InvariantCulture);
+                if (buyCostIcon is not null)
+                    buyCostIcon.Sprite = entry.gemCost > 0 ? gemSprite : coinSprite;
+                showChestButton?.SetActive(false);
+            }
+            buyButton.SetActive(buy);
+        }
+        if (itemToSelect is not null)
+        {
+            itemToSelect = null;
+            equipFTUE?.SetActive(false);
+            if (PlayerProfile.GetStatInt(PlayerProfileStats.HasPlayedTutorial, 0) <= 3)
+                selectPlayModeFTUE?.SetActive(true);
+            PlayerProfile.SetStat(
+                PlayerProfileStats.HasPlayedTutorial,
+                (int)PlayerProfile.TutorialStates.HasEquippedItem
+            );
+        }
+        UpdateTryOutPanel(index);
+    }
+
+    void Preview(int position)
+    {
+        switch (currentType)
+        {
+            case EquipmentTypes.PACK:
+                previewedPack = position;
+                if (position < PackItemStats.packStatsShop.Length)
+                {
+                    var row = PackItemStats.packStatsShop[position];
+                    previewedHat = PieceIndex(EquipmentTypes.HAT, row.hat, previewedHat);
+                    previewedFace = PieceIndex(EquipmentTypes.FACE, row.face, previewedFace);
+                    previewedTail = PieceIndex(EquipmentTypes.TAIL, row.tail, previewedTail);
+                }
+                break;
+            case EquipmentTypes.WEAPON:
+                previewedWeapon = position;
+                break;
+            case EquipmentTypes.HAT:
+                previewedHat = position;
+                break;
+            case EquipmentTypes.FACE:
+                previewedFace = position;
+                break;
+            case EquipmentTypes.TAIL:
+                previewedTail = position;
+                break;
+            case EquipmentTypes.PODIUM:
+                previewedPodium = position;
+                break;
+            case EquipmentTypes.COLOR:
+                previewedColour = position;
+                break;
+        }
+        ShowPreviews();
+    }
+
+    static int PieceIndex(EquipmentTypes type, string cell, int current)
+    {
+        if (cell.Length == 0)
+            return 0;
+        int i = ListOf(type).FindIndex(e => e.id == cell);
+        return i >= 0 ? i : current;
+    }
+
+    void ShowPreviews() =>
+        ProgressionLinks.PreviewLook(
+            new Equipment(
+                previewedColour,
+                previewedWeapon,
+                previewedHat,
+                previewedFace,
+                previewedTail,
+                previewedPodium
+            )
+        );
+
+    public void ResetPreviews()
+    {
+        previewedWeapon = equippedWeapon;
+        previewedHat = equippedHat;
+        previewedFace = equippedFace;
+        previewedTail = equippedTail;
+        previewedPodium = equippedPodium;
+        previewedPack = equippedPack;
+        previewedColour = equippedColor;
+        ShowPreviews();
+    }
+
+    void UpdateTryOutPanel(int position)
+    {
+        if (FxContent is null)
+            return;
+        string? id = currentType switch
+        {
+            EquipmentTypes.PACK => position < PackItemStats.packStatsShop.Length
+                ? PackItemStats.packStatsShop[position].packID
+                : null,
+            EquipmentTypes.WEAPON or EquipmentTypes.COLOR => EntryAt(
+                position
+            )?.shopItemInfo?.itemID,
+            _ => null,
+        };
+        FxContent.SetActive(id is not null && ProgressionLinks.HasSkillEffect(id));
+    }
+
+    /// <summary>Called once the menu fighter wears the saved look again.</summary>
+    public static void OnFighterRedressed() => recreatePlayer = false;
+}

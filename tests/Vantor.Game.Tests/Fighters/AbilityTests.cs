@@ -1,0 +1,115 @@
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Game.Fighters;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.Fighters;
+
+public sealed class AbilityTests : IDisposable
+{
+    public AbilityTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
+
+    [Theory]
+    [InlineData(EAbilityType.Dash, 3)]
+    [InlineData(EAbilityType.SpinAttack, 3)]
+    [InlineData(EAbilityType.JumpAttack, 1)]
+    public void Cooldowns_come_from_the_tables_at_the_ability_level_and_spin_and_jump_read_level_minus_one(
+        EAbilityType type,
+        int level
+    )
+    {
+        var expected = type switch
+        {
+            EAbilityType.Dash => DashAbilityStats.GetCooldown(level),
+            EAbilityType.SpinAttack => SpinAttackAbilityStats.GetSpinStat(level - 1)!.cooldown,
+            _ => JumpAttackAbilityStats.Instance.infosDic[level - 1].cooldown,
+        };
+        Assert.True(expected > 0);
+        Assert.Equal(expected, AbilityStats.GetCooldown(type, level, true));
+    }
+
+    [Fact]
+    public void A_used_slot_refills_over_its_cooldown_and_is_ready_again()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var slots = me.abilityComponent!;
+        slots.SetSelectedAbilities(EAbilityType.Slam, EAbilityType.Dash);
+        slots.PerformDefaultAbility1(false);
+        FighterRig.Tick();
+        Assert.False(slots.canUseAbility1);
+        var cooldown = AbilityStats.GetCooldown(EAbilityType.Slam, me.abilityLevel, true);
+        FighterRig.Seconds(cooldown * 0.8f);
+        Assert.False(slots.canUseAbility1);
+        FighterRig.Seconds(cooldown * 0.3f);
+        Assert.True(slots.canUseAbility1);
+    }
+
+    [Fact]
+    public void A_throw_cut_off_by_a_stun_leaves_no_locked_facing_and_its_late_release_throws_nothing()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var body = FighterRig.Body(me);
+        me.abilityComponent!.PerformAbility(EAbilityType.Fireball, false);
+        FighterRig.Tick();
+        Assert.False(
+            body.lockedAttackRotation.IsIdentity && body.Transform.Rotation.IsIdentity == false
+        );
+        body.Stun(null, 0.5f);
+        Assert.True(body.lockedAttackRotation.IsIdentity);
+        body.ThrowFireballOrHookFromAnim();
+        FighterRig.Tick();
+        Assert.Empty(Fireball.instances);
+    }
+
+    [Fact]
+    public void A_thrown_fireball_flies_and_hurts_the_first_enemy_in_its_path()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 6));
+        bot.Enabled = false;
+        FighterRig.Tick();
+        var victim = FighterRig.Body(bot);
+        var body = FighterRig.Body(me);
+        body.Transform.Rotation = Quaternion.Identity;
+        var full = victim.health;
+        me.abilityComponent!.PerformAbility(EAbilityType.Fireball, true);
+        FighterRig.Seconds(1.5f);
+        Assert.True(victim.health < full);
+        Assert.True(me.abilityComponent.currentAbility is null);
+    }
+
+    [Fact]
+    public void A_fireball_from_a_thrower_without_fireball_in_its_slots_still_hurts()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        me.SetAbilitiesAndSkillsAndRunes(EAbilityType.Dash, EAbilityType.Hook, 0, 0, 1, 1, 1, 1, 1);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 4));
+        bot.Enabled = false;
+        FighterRig.Tick();
+        var victim = FighterRig.Body(bot);
+        var full = victim.health;
+        var ball = Templates
+            .Create("Fireball", Vector3.Zero, Quaternion.Identity, null)
+            .GetComponent<Fireball>()!;
+        ball.InitWithOwnerID(me.PlayerId);
+        FighterRig.Seconds(1);
+        Assert.Equal(full - FireballAbilityStats.GetDamage(me.abilityLevel), victim.health, 2);
+    }
+
+    [Fact]
+    public void A_dash_hides_the_model_moves_the_body_and_gives_input_back()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var body = FighterRig.Body(me);
+        me.abilityComponent!.PerformAbility(EAbilityType.Dash, true);
+        FighterRig.Tick();
+        Assert.Equal(Vector3.Zero, body.artContainer!.artObject!.Transform.LocalScale);
+        Assert.False(body.inputAllowed);
+        FighterRig.Seconds(DashAbilityStats.GetDashTime(me.abilityLevel) + 0.1f);
+        Assert.True(body.inputAllowed);
+        Assert.Equal(Vector3.One, body.artContainer.artObject.Transform.LocalScale);
+        Assert.True(body.Transform.Position.Z > 1);
+    }
+}

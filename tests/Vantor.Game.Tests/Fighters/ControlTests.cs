@@ -1,0 +1,87 @@
+using System.Numerics;
+using Vantor.Ability;
+using Vantor.Game.Fighters;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.Fighters;
+
+public sealed class ControlTests : IDisposable
+{
+    public ControlTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
+
+    static (VirtualStick aim, AbilityButton button, HUDManager hud) Controls()
+    {
+        var hud = Engine
+            .Build(() => new SceneObject("HUD").WithComponent<HUDManager>(_ => { }))
+            .GetComponent<HUDManager>()!;
+        var aim = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Aim");
+                var knob = new SceneObject("Knob", o);
+                var s = o.AddComponent<VirtualStick>();
+                s.stickType = VirtualStick.StickTypes.AbilityOrPickupAim;
+                s.stickImage = knob;
+                return o;
+            })
+            .GetComponent<VirtualStick>()!;
+        var button = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Ability1");
+                o.Transform.Position = new Vector3(5, 0, 0);
+                var b = o.AddComponent<AbilityButton>();
+                b.abilityNum = 1;
+                b.virtualStick = aim;
+                return o;
+            })
+            .GetComponent<AbilityButton>()!;
+        FighterRig.Tick();
+        return (aim, button, hud);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Any_release_of_an_aiming_button_puts_its_stick_away_and_only_an_unblocked_one_casts(
+        bool pausedAtRelease,
+        bool casts
+    )
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        me.abilityComponent!.SetSelectedAbilities(EAbilityType.Fireball, EAbilityType.Dash);
+        var (aim, button, hud) = Controls();
+        button.abilityType = EAbilityType.Fireball;
+        button.OnPointerDown(new Vector2(5, 0));
+        FighterRig.Seconds(0.3f);
+        button.OnDrag(new Vector2(5, 1));
+        button.OnDrag(new Vector2(5, 2));
+        Assert.Equal(VirtualStickRelay.VirtualStickStates.Dragging, button.virtualStickState);
+        Assert.True(aim.IsVisible);
+        hud.paused = pausedAtRelease;
+        button.OnPointerUp(new Vector2(5, 2));
+        Assert.Equal(VirtualStickRelay.VirtualStickStates.Idle, button.virtualStickState);
+        Assert.False(aim.IsVisible);
+        Assert.Equal(Vector2.Zero, aim.direction);
+        Assert.Equal(casts, me.abilityComponent.bIsPerformingAbility);
+    }
+
+    [Fact]
+    public void A_drag_steers_the_aim_by_direction_only_and_the_knob_stays_on_its_pad()
+    {
+        FighterRig.Local(Vector3.Zero);
+        var (aim, _, _) = Controls();
+        aim.readyToBeClicked = true;
+        aim.RecenterOnNewPosition(Vector3.Zero);
+        aim.DragCallback(new Vector2(10, 0));
+        Assert.Equal(new Vector2(1, 0), aim.direction);
+        Assert.Equal(
+            new Vector3(1, 0, 0),
+            PlayerController.localInstance!.abilityOrPickupChargeDirection
+        );
+        Assert.Equal(aim.padRadius, aim.stickImage!.Transform.Position.Length(), 3);
+    }
+}

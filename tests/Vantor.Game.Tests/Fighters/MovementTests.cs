@@ -1,0 +1,124 @@
+using System.Numerics;
+using Vantor.Game.Fighters;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Physics;
+
+namespace Vantor.Game.Tests.Fighters;
+
+public sealed class MovementTests : IDisposable
+{
+    public MovementTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
+
+    static void Wall(Vector3 center, Vector3 size, int layer = 9) =>
+        Engine.Build(() =>
+        {
+            var o = new SceneObject("Wall") { Layer = layer };
+            o.Transform.Position = center;
+            o.AddComponent<BoxCollider>().Size = size;
+            return o;
+        });
+
+    static Player Walker(Vector3 at)
+    {
+        var me = FighterRig.Local(at);
+        FighterRig.Tick();
+        return FighterRig.Body(me);
+    }
+
+    static float Walk(Player body, Vector3 direction, float seconds)
+    {
+        var start = body.Transform.Position;
+        var frames = (int)(seconds * 60);
+        for (var i = 0; i < frames; i++)
+        {
+            body.Move(direction);
+            FighterRig.Tick();
+        }
+        return Vector3.Distance(start.Flat(), body.Transform.Position.Flat());
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(0.70710678f, 0.70710678f)]
+    [InlineData(-0.6f, 0.8f)]
+    public void Every_direction_covers_the_same_ground_at_move_speed(float x, float z)
+    {
+        var body = Walker(Vector3.Zero);
+        var covered = Walk(body, new Vector3(x, 0, z), 1);
+        Assert.Equal(body.currentStats.moveSpeed, covered, 1);
+    }
+
+    [Fact]
+    public void Walking_into_a_wall_at_an_angle_slides_along_it_and_never_enters_it()
+    {
+        // A long wall along x whose near face is at z = 3.
+        Wall(new Vector3(0, 1, 4), new Vector3(40, 2, 2));
+        var body = Walker(Vector3.Zero);
+        Walk(body, Vector3.Normalize(new Vector3(1, 0, 1)), 2);
+        var p = body.Transform.Position;
+        Assert.True(p.Z < 3, $"inside the wall at {p}");
+        Assert.True(p.X > 4, $"did not slide along the wall, at {p}");
+    }
+
+    [Fact]
+    public void Walking_head_on_into_a_wall_stops_at_it()
+    {
+        Wall(new Vector3(0, 1, 4), new Vector3(40, 2, 2));
+        var body = Walker(Vector3.Zero);
+        Walk(body, Vector3.UnitZ, 2);
+        var p = body.Transform.Position;
+        Assert.InRange(p.Z, 0.5f, 3f);
+        Assert.InRange(p.X, -0.2f, 0.2f);
+    }
+
+    [Fact]
+    public void The_arena_rectangle_holds_every_move()
+    {
+        var bounds = Engine.Build(() =>
+            new SceneObject("Bounds").WithComponent<BoundsManager>(b =>
+            {
+                b.mapXWidth = 10;
+                b.mapZWidth = 10;
+            })
+        );
+        FighterRig.Tick();
+        var body = Walker(Vector3.Zero);
+        Walk(body, Vector3.Normalize(new Vector3(-1, 0, -0.3f)), 3);
+        var p = body.Transform.Position;
+        Assert.InRange(p.X, -5.001f, 5.001f);
+        Assert.InRange(p.Z, -5.001f, 5.001f);
+        Assert.NotNull(bounds);
+    }
+
+    [Fact]
+    public void A_one_sided_wall_lets_fighters_through_one_way_only()
+    {
+        Engine.Build(() =>
+        {
+            var o = new SceneObject("Gate") { Layer = 18 };
+            o.Transform.Position = new Vector3(0, 1, 2);
+            o.AddComponent<BoxCollider>().Size = new Vector3(40, 2, 0.4f);
+            o.AddComponent<OneSidedWall>().allowedMoveDirection = new Vector2(0, 1);
+            return o;
+        });
+        var body = Walker(Vector3.Zero);
+        Walk(body, Vector3.UnitZ, 1.5f);
+        Assert.True(body.Transform.Position.Z > 3, "the allowed way was blocked");
+        Walk(body, -Vector3.UnitZ, 1.5f);
+        Assert.True(body.Transform.Position.Z > 2, "the closed way let the fighter through");
+    }
+}
+
+internal static class SceneObjectTestExtensions
+{
+    public static SceneObject WithComponent<T>(this SceneObject o, Action<T> set)
+        where T : Component, new()
+    {
+        set(o.AddComponent<T>());
+        return o;
+    }
+}

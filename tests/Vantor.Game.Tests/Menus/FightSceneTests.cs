@@ -1,0 +1,54 @@
+using Vantor.Content.Menus;
+using Vantor.Content.Presentation;
+using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Localisation;
+
+namespace Vantor.Game.Tests.Menus;
+
+[Collection("Engine")]
+public sealed class FightSceneTests
+{
+    static void Load(string scene)
+    {
+        ScreenRig.Reset();
+        Engine.StrictExceptions = false;
+        // Booting forgets the registry, and the content registers only once a run: the screens register anew.
+        HudTemplates.Register();
+        ResultsScreen.Register();
+        OverlayTemplates.Register();
+        StartupScreens.Register();
+        FightScene.Register();
+        Scenes.LoadNow(scene);
+        ScreenRig.Run(10);
+    }
+
+    [Fact]
+    public void The_fight_scene_opens_on_the_main_page_with_the_hud_and_results_hidden()
+    {
+        Load("Game Scene Fight");
+        var screens = PanelManager.Instance!;
+        Assert.True(screens.IsScreenEnabled(PanelID.MainMenu));
+        Assert.True(screens.IsScreenEnabled(PanelID.Currency));
+        Assert.False(screens.IsScreenEnabled(PanelID.Popups));
+        Assert.NotNull(MenuManager.instance?.popupController);
+        Assert.False(HUDManager.instance!.Owner.ActiveSelf);
+        Assert.False(HUDManager.instance.gameEndedPopup!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Game Scene Fight")]
+    [InlineData("Launch")]
+    [InlineData("Privacy")]
+    public void Every_text_the_screens_show_has_its_term_in_both_languages(string scene)
+    {
+        foreach (var language in new[] { Localisation.English, Localisation.Chinese })
+        {
+            Localisation.Reset();
+            Localisation.Language = language;
+            Load(scene);
+            Assert.Empty(Localisation.MissingTerms);
+        }
+    }
+}

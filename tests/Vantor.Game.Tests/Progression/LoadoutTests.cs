@@ -1,0 +1,126 @@
+using Vantor.Content.Core;
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+using Vantor.Game.Progression;
+using Vantor.Game.Tests.Core;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.Progression;
+
+public sealed class LoadoutTests
+{
+    const string ItemTemplate = "TestLoadoutItem";
+
+    static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
+
+    static (ProgressionRig rig, SelectionMenuEquipment screen, List<Equipment> previews) Open(
+        EquipmentTypes type
+    )
+    {
+        var rig = new ProgressionRig();
+        Global.settings = GlobalSettingsAsset.Create();
+        SelectionMenuEquipment.recreatePlayer = false;
+        var previews = new List<Equipment>();
+        ProgressionLinks.PreviewLook = previews.Add;
+        Templates.Register(
+            ItemTemplate,
+            static () =>
+            {
+                var o = new SceneObject("Item");
+                o.AddComponent<MenuElementEquipment>();
+                return o;
+            }
+        );
+        var root = new SceneObject("Equipment");
+        var list = new SceneObject("List", root);
+        var screen = root.AddComponent<SelectionMenuEquipment>();
+        screen.listParent = list.Transform;
+        screen.equipmentListItemTemplate = ItemTemplate;
+        CoreRig.Run(1);
+        screen.SelectEquipmentType(type);
+        return (rig, screen, previews);
+    }
+
+    static int PositionOf(List<UnlockableTemplate> list, string id) =>
+        list.FindIndex(e => e.id == id);
+
+    static string Pref(string key) => PlayfabPrefs.GetString(key, "");
+
+    [Fact]
+    public void A_locked_item_previews_without_saving_and_an_owned_one_equips()
+    {
+        var (rig, screen, previews) = Open(EquipmentTypes.HAT);
+        using var _ = rig;
+        int viking = PositionOf(Global.settings.hats, "HAT_Viking");
+        string saved = Pref("hatChoice");
+
+        screen.ItemSelected(viking, false);
+        Assert.Equal(viking, previews[^1].hat);
+        Assert.Equal(saved, Pref("hatChoice"));
+        Assert.False(SelectionMenuEquipment.recreatePlayer);
+
+        Inventory.AddItem(ShopItems.Instance.GetShopItemInfo("HAT_Viking")!);
+        screen.PopulateItemsList();
+        screen.ItemSelected(viking, false);
+        Assert.Equal("HAT_Viking", Pref("hatChoice"));
+        Assert.Equal(viking, screen.equippedHat);
+        Assert.True(SelectionMenuEquipment.recreatePlayer);
+        SelectionMenuEquipment.OnFighterRedressed();
+    }
+
+    [Fact]
+    public void Buying_with_exactly_the_price_and_confirming_equips_the_bought_item()
+    {
+        var (rig, screen, _) = Open(EquipmentTypes.HAT);
+        using var __ = rig;
+        var row = ShopItems.Instance.GetShopItemInfo("HAT_Viking")!;
+        Inventory.AddCurrency(
+            row.currency == "Gems" ? CurrencyTypes.Gems : CurrencyTypes.Coins,
+            row.currencyAmount
+        );
+        int viking = PositionOf(Global.settings.hats, "HAT_Viking");
+        screen.ItemSelected(viking, false);
+
+        screen.BuySelectedItem();
+        screen.StartPurchase();
+        Assert.Equal(viking, screen.selectedItem);
+        screen.OSelected();
+
+        Assert.NotNull(Inventory.GetItem("HAT_Viking"));
+        Assert.Equal(
+            0,
+            Inventory.GetCurrencyCount(CurrencyTypes.Coins)
+                + Inventory.GetCurrencyCount(CurrencyTypes.Gems)
+        );
+        Assert.Equal("HAT_Viking", Pref("hatChoice"));
+        Assert.Equal(viking, screen.equippedHat);
+    }
+
+    [Fact]
+    public void The_owned_count_counts_each_item_once_and_a_pack_clears_pieces_it_does_not_name()
+    {
+        var (rig, screen, _) = Open(EquipmentTypes.PACK);
+        using var _ = rig;
+        var viking = ShopItems.Instance.GetShopItemInfo("HAT_Viking")!;
+        Inventory.AddItem(viking);
+        Inventory.AddItem(viking);
+        Assert.Equal(2, SelectionMenuEquipment.OwnedCount(EquipmentTypes.HAT));
+
+        var chef = Array.FindIndex(PackItemStats.packStatsShop, p => p.packID == "Pack_Chef");
+        Inventory.AddItem(ShopItems.Instance.GetShopItemInfo("Pack_Chef")!);
+        screen.PopulateItemsList();
+        screen.ItemSelected(chef, false);
+
+        Assert.Equal("Pack_Chef", Pref("packChoice"));
+        Assert.Equal("", Pref("tailChoice"));
+        Assert.Equal(0, screen.equippedTail);
+        Assert.Equal(PositionOf(Global.settings.hats, "HAT_Chef"), screen.equippedHat);
+    }
+
+    [Theory]
+    [InlineData("COLOR_Rainbow", EquipmentTypes.COLOR)]
+    [InlineData("Pack_Hores", EquipmentTypes.PACK)]
+    [InlineData("PODIUM_Gold", EquipmentTypes.PODIUM)]
+    public void Catalog_ids_name_their_category(string id, EquipmentTypes type) =>
+        Assert.Equal(type, SelectionMenuEquipment.GetTypeFromPlayFabItemId(id));
+}

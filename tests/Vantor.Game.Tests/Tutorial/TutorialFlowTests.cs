@@ -1,0 +1,218 @@
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Game.Presentation.Tutorial;
+using Hud = Vantor.Game.Presentation.Tutorial.TutorialStep.HUDElementsToEnable;
+
+namespace Vantor.Game.Tests.Tutorial;
+
+public sealed class TutorialFlowTests
+{
+    [Fact]
+    public void Each_trigger_moves_the_real_step_list_on_to_the_free_for_all_reload()
+    {
+        var r = new TutorialRig();
+        Assert.Equal("TapScreen", r.Step);
+        r.Run(TutorialManager.AutoStartSecondStepDelay + 0.1f);
+        Assert.Equal("MoveToPoint", r.Step);
+
+        r.StandAt(r.PointOf("MoveToPoint"));
+        Assert.Equal("CollectNpcPip", r.Step);
+        r.fighters.level = 2;
+        r.Run(0.05f);
+        Assert.Equal("MoveToPoint2", r.Step);
+
+        r.StandAt(r.PointOf("MoveToPoint2"));
+        Assert.Equal("KillBotWithAttack", r.Step);
+        Assert.False(r.hud.shown[TutorialHudPart.Controls]);
+        r.Run(0.05f);
+        var dummy = Assert.Single(r.fighters.bots);
+        Assert.Equal(
+            (TutorialStep_KillBotWithAttack.BotStand, true),
+            (dummy.position, dummy.locked)
+        );
+        TutorialManager.OnKilledBot();
+        r.Run(0.5f);
+        Assert.Equal("KillBotWithAttack", r.Step);
+        r.Run(0.6f);
+        Assert.Equal("KillEnemy", r.Step);
+
+        r.StandAt(r.PointOf("KillEnemy"));
+        Assert.Equal("BotWithFireball", r.Step);
+        r.Run(1.2f);
+        var thrower = r.fighters.bots[1];
+        Assert.Equal((TutorialStep_BotWithFireball.BotStand, 1), (thrower.position, thrower.casts));
+        Assert.Same(thrower, TutorialManager.FireballBot);
+        TutorialManager.touchTutorialFire = true;
+        r.Run(0.05f);
+        Assert.Equal("HiddenBotWithDash", r.Step);
+        Assert.False(thrower.fireball);
+        Assert.False(r.hud.attackEnabled);
+
+        r.StandAt(new Vector3(3, 0, 6));
+        Assert.Equal("PlayerUseFireBall", r.Step);
+        Assert.False(TutorialManager.touchTutorialFire);
+        Assert.Equal(1, r.fighters.destroyFireballCalls);
+        TutorialManager.OnKilledBot();
+        r.Run(1.1f);
+        Assert.Equal("FinishTutorial", r.Step);
+        Assert.True(r.hud.attackEnabled);
+        Assert.All(
+            [
+                TutorialHudPart.Controls,
+                TutorialHudPart.Attack,
+                TutorialHudPart.Ability1,
+                TutorialHudPart.Ability2,
+            ],
+            p => Assert.True(r.hud.shown[p])
+        );
+        Assert.False(r.hud.shown[TutorialHudPart.Pickup]);
+
+        r.StandAt(r.PointOf("FinishTutorial"));
+        Assert.Equal("Gameplay", r.Step);
+        Assert.Equal(
+            (false, true, TutorialManager.EndWipeHold),
+            (SaveGameManager.showTutorial, SaveGameManager.TutorialFinish, r.hud.wipeHold)
+        );
+        Assert.True(TutorialManager.NoviceGuide5thState);
+        r.Run(TutorialManager.EndLoadWait + 0.2f);
+        Assert.Equal(1, r.fightSceneLoads);
+    }
+
+    [Fact]
+    public void A_missed_throw_a_death_and_a_wrong_way_never_leave_a_step_waiting()
+    {
+        var r = new TutorialRig();
+        r.manager.stepIdx = 5;
+        r.manager.AdvanceStep();
+        Assert.Equal("BotWithFireball", r.Step);
+        r.Run(1.2f);
+        var thrower = r.fighters.bots.Single();
+        r.fighters.fireballs = 0; // the throw went past
+        r.Run(2.6f);
+        Assert.Equal(2, thrower.casts);
+
+        TutorialManager.touchTutorialFire = true;
+        r.Run(0.05f);
+        Assert.Equal("HiddenBotWithDash", r.Step);
+        r.fighters.body = null; // dead: the step waits, even with the old position inside
+        r.fighters.position = new Vector3(3, 0, 6);
+        r.Run(0.1f);
+        Assert.Equal("HiddenBotWithDash", r.Step);
+        r.fighters.body = new object();
+        r.Run(0.05f);
+        Assert.Equal("PlayerUseFireBall", r.Step);
+
+        r.fighters.body = new object(); // back from a death at the start point
+        r.fighters.position = new Vector3(0, 0, -14);
+        r.Run(0.05f);
+        Assert.Equal(new Vector3(3, 0, 6), r.fighters.position);
+        Assert.Equal(TutorialStep_BotWithFireball.BotStand, TutorialGuide.target);
+    }
+
+    [Fact]
+    public void The_guide_arrow_points_the_way_back_from_afar_and_hides_near_the_ring()
+    {
+        var r = new TutorialRig();
+        r.manager.AdvanceStep();
+        var guide = r.manager.Owner.GetComponentInChildren<TutorialGuide>(true)!;
+        var ring = r.PointOf("MoveToPoint");
+        r.StandAt(new Vector3(20, 0, -20));
+        Assert.True(guide.arrow!.ActiveSelf);
+        var toRing = Vector3.Normalize(ring - r.fighters.position);
+        var arrowAt = guide.arrow.Transform.Position - r.fighters.position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(arrowAt with { Y = 0 }), toRing) > 0.99f);
+        r.StandAt(ring + new Vector3(2, 0, 0));
+        Assert.False(guide.arrow.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1.6f, false)]
+    [InlineData(1.59f, true)]
+    public void A_point_counts_only_strictly_inside_its_radius(float distance, bool advances)
+    {
+        var r = new TutorialRig();
+        r.manager.AdvanceStep();
+        var point = r.PointOf("MoveToPoint");
+        r.StandAt(point + new Vector3(distance, 0, 0));
+        Assert.Equal(advances ? "CollectNpcPip" : "MoveToPoint", r.Step);
+    }
+
+    [Fact]
+    public void A_skip_shows_the_last_step_and_the_auto_start_and_the_end_change_nothing_more()
+    {
+        var r = new TutorialRig();
+        r.manager.AdvanceStep();
+        r.Run(TutorialManager.AutoStartSecondStepDelay + 0.1f);
+        Assert.Equal("MoveToPoint", r.Step);
+        r.manager.SkipTutorial();
+        r.hud.confirmSkip!();
+        Assert.Equal(("Gameplay", false), (r.Step, SaveGameManager.showTutorial));
+        Assert.True(TutorialManager.NoviceGuide1stState && TutorialManager.NoviceGuide5thState);
+        int end = r.manager.stepIdx;
+        r.manager.AdvanceStep();
+        Assert.Equal(("Gameplay", end + 1), (r.Step, r.manager.stepIdx));
+    }
+
+    [Fact]
+    public void On_a_shared_canvas_the_hint_box_and_skip_button_move_under_it_and_still_work()
+    {
+        var r = new TutorialRig();
+        r.manager.Owner.Destroy();
+        Vantor.Platform.Engine.Tick(TutorialRig.Frame);
+        var canvas = Vantor.Content.Kit.Canvas("Canvas_Main");
+        var manager = Vantor
+            .Content.Tutorial.TutorialContent.Create(canvas.Owner)
+            .GetComponent<TutorialManager>()!;
+        r.Run(0.05f);
+        Assert.Same(canvas.Owner, manager.tips!.Owner.Parent);
+        Assert.Same(canvas.Owner, manager.SkipButton!.Parent);
+        Assert.Equal("TapScreen", r.Step);
+        Assert.True(manager.tips.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Outside_the_tutorial_no_step_shows_and_the_hint_box_hides()
+    {
+        var r = new TutorialRig(tutorial: false);
+        r.Run(0.1f);
+        Assert.Null(TutorialManager.step);
+        Assert.False(r.manager.tips!.Owner.ActiveSelf);
+        Assert.False(TutorialManager.BotIsChargeDamageableOnly());
+        TutorialManager.OnKilledBot();
+        Assert.Equal(-1, r.manager.stepIdx);
+    }
+
+    [Fact]
+    public void The_content_has_the_order_the_match_relies_on()
+    {
+        var r = new TutorialRig();
+        Assert.Equal(
+            [
+                Hud.None,
+                Hud.NoChange,
+                Hud.CollectPip,
+                Hud.NoChange,
+                Hud.AttackButton,
+                Hud.KillEnemy,
+                Hud.BotWithFireball,
+                Hud.HiddenBotWithDash,
+                Hud.PlayerUseFireBall,
+                Hud.FinishTutorial,
+                Hud.Gameplay,
+            ],
+            r.manager.steps.Select(s => s.hudElementToEnable)
+        );
+        var dash = (TutorialPointStep)TutorialManager.GetStep(Hud.HiddenBotWithDash)!;
+        Assert.True(Vector3.Distance(dash.pointPosition, new Vector3(3, 0, 6)) < dash.pointRadius);
+        var dummyPoint = r.PointOf("MoveToPoint2");
+        var stand = r
+            .manager.steps.OfType<TutorialStep_MoveToPoint>()
+            .Single(s => s.Owner.Name == "MoveToPoint2");
+        Assert.True(
+            Vector3.Distance(dummyPoint, TutorialStep_KillBotWithAttack.BotStand)
+                + stand.pointRadius
+                <= 3.16f
+        );
+        Assert.IsType<TutorialStep_BotWithFireball>(TutorialManager.GetStep(Hud.BotWithFireball));
+    }
+}

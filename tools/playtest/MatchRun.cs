@@ -1,0 +1,235 @@
+using System.Numerics;
+using Vantor.Game.Fighters;
+using Vantor.Game.Match;
+using Vantor.Game.Match.Neighbours;
+using Vantor.Platform;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// One whole match as a player plays it: from the menu into the mode by its real button, the fight on the
+/// autopilot, the results pressed through, and the menu again.
+/// </summary>
+public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
+{
+    /// <summary>Seconds the menu may take to offer its play button after boot.</summary>
+    const float MenuTimeout = 60;
+
+    /// <summary>Seconds from the press to a running match.</summary>
+    const float StartTimeout = 60;
+
+    /// <summary>The longest a match may last in virtual seconds before it counts as a dead end.</summary>
+    const float MatchTimeout = 20 * 60;
+
+    /// <summary>Seconds the results may take to lead back to the menu.</summary>
+    const float ResultsTimeout = 120;
+
+    /// <summary>Button names and texts that lead on from the results, most wanted first.</summary>
+    static readonly string[] Onward =
+    [
+        "Continue",
+        "Claim",
+        "Collect",
+        "OK",
+        "Next",
+        "Home",
+        "Done",
+        "Close",
+        "Back",
+    ];
+
+    readonly Pilot pilot = new(session);
+
+    public int Fighters { get; private set; }
+    public int Kills { get; private set; }
+    public int Placing { get; private set; }
+    public long MatchFrames { get; private set; }
+
+    /// <summary>Called before each frame of the fight; the bench times frames through it.</summary>
+    public Action? DuringFight { get; set; }
+
+    /// <summary>Called once the fight has ended and before the results are pressed through.</summary>
+    public Action? FightEnded { get; set; }
+
+    /// <summary>The match is under way: counting down, fighting or over.</summary>
+    static bool Started =>
+        PhotonGameController.instance?.gameState
+            is PhotonGameController.GameStates.Countdown
+                or PhotonGameController.GameStates.Gameplay
+                or PhotonGameController.GameStates.AlmostEndedGameplay
+                or PhotonGameController.GameStates.EOR;
+
+    static string CurrentMode =>
+        GameModeManager.instance is { } m
+            ? m.gameMode.ToString()
+            : "unknown: there is no mode manager";
+
+    public static bool HasSavedModeOnly(GameModeManager.GameMode m) =>
+        m is GameModeManager.GameMode.CHALLENGE_BOSS or GameModeManager.GameMode.FFA_TUTORIAL;
+
+    public void WaitForMenu() =>
+        session.RunUntil(
+            () => Menus.PlayButton() is not null,
+            MenuTimeout,
+            "the main menu's play button"
+        );
+
+    public void Play(Shots? shots)
+    {
+        WaitForMenu();
+        shots?.Take("menu");
+        Enter();
+        session.RunUntil(() => Started, StartTimeout, $"the {mode} match to start");
+        if (GameModeManager.instance?.gameMode != mode)
+            throw new PlaytestFailure($"the match started in {CurrentMode}, not {mode}");
+        Fighters = Player.instances.Count(p => !p.IsNone());
+        var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x5eed));
+        long start = session.Frames;
+        bool shotTaken = false;
+        while (PhotonGameController.instance is { isGameEnded: false })
+        {
+            if ((session.Frames - start) * Session.FrameTime > MatchTimeout)
+                throw new PlaytestFailure(
+                    $"dead end: the {mode} match did not end within {MatchTimeout} s"
+                );
+            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            DuringFight?.Invoke();
+            session.Frame();
+            if ((session.Frames - start) % 60 == 0)
+                CheckFighters();
+            if (!shotTaken && session.Frames - start >= 20 * 60)
+            {
+                shots?.Take("match");
+                shotTaken = true;
+            }
+        }
+        if (PhotonGameController.instance is null)
+            throw new PlaytestFailure("the match scene went away before the match ended");
+        autopilot.ReleaseAll();
+        MatchFrames = session.Frames - start;
+        FightEnded?.Invoke();
+        var local = PlayerController.localInstance;
+        Kills = local is null ? 0 : Menus.ReadInt(local, "kills") ?? 0;
+        Placing = PlacingOf(local);
+        session.Run(2);
+        shots?.Take("results");
+        Results();
+        shots?.Take("menu-again");
+    }
+
+    void Enter()
+    {
+        var manager = GameModeManager.instance;
+        // Free-for-all is the saved mode of a save that never chose another: the play button starts it.
+        bool playStarts =
+            manager?.gameMode == mode
+            || (manager is null && mode == GameModeManager.GameMode.FREE_FOR_ALL);
+        if (HasSavedModeOnly(mode) || playStarts)
+        {
+            pilot.TapAt(Menus.PlayButton()!.Value.Centre);
+            return;
+        }
+        if (Menus.ModeButton(mode) is { } direct)
+        {
+            pilot.TapAt(direct.Centre);
+        }
+        else
+        {
+            var more =
+                Menus.ByComponent("MoreModeButtonCtrl")
+                ?? throw new PlaytestFailure(
+                    $"no button leads to {mode}: no mode button and no more-modes button"
+                );
+            pilot.TapAt(more.Centre);
+            Pilot.Target? entry = null;
+            session.RunUntil(
+                () => (entry = Menus.ModeButton(mode)) is not null,
+                5,
+                $"the more-modes entry for {mode}"
+            );
+            pilot.TapAt(entry!.Value.Centre);
+        }
+        // A mode button may start its match at once, or (the more-modes panel) only switch the mode.
+        session.RunUntil(
+            () =>
+                Started
+                || (GameModeManager.instance?.gameMode == mode && Menus.PlayButton() is not null),
+            StartTimeout,
+            $"the switch to {mode} (the mode is {CurrentMode}, the scene {Scenes.Active?.Name})"
+        );
+        if (!Started && Menus.PlayButton() is { } play)
+            pilot.TapAt(play.Centre);
+    }
+
+    void Results()
+    {
+        long until = session.Frames + (long)(ResultsTimeout / Session.FrameTime);
+        while (Menus.PlayButton() is null)
+        {
+            if (session.Frames > until)
+                throw new PlaytestFailure(
+                    "dead end: the results did not lead back to the menu; buttons: "
+                        + string.Join(
+                            ", ",
+                            Pilot.Pressables().Select(t => $"{t.Name} \"{t.Text}\"")
+                        )
+                );
+            var onward = Pilot
+                .Pressables()
+                .Select(t => (t, rank: Rank(t)))
+                .Where(x => x.rank >= 0)
+                .OrderBy(x => x.rank)
+                .Select(x => (Pilot.Target?)x.t)
+                .FirstOrDefault();
+            if (onward is { } t)
+                pilot.TapAt(t.Centre);
+            session.Run(1);
+        }
+    }
+
+    static int Rank(Pilot.Target t)
+    {
+        for (int i = 0; i < Onward.Length; i++)
+            if (
+                t.Name.Contains(Onward[i], StringComparison.OrdinalIgnoreCase)
+                || t.Text.Contains(Onward[i], StringComparison.OrdinalIgnoreCase)
+            )
+                return i;
+        return -1;
+    }
+
+    static int Score(Controller c) =>
+        Menus.ReadInt(c, "score") ?? Menus.ReadInt(c, "scoreGained") ?? 0;
+
+    static int PlacingOf(Controller? local)
+    {
+        if (local is null)
+            return 0;
+        if (Menus.ReadInt(local, "battleRoyalePlacement") is > 0 and var br)
+            return br;
+        int own = Score(local);
+        int place = 1;
+        foreach (var c in Controller.instances)
+            if (!c.IsNone() && !ReferenceEquals(c, local) && Score(c) > own)
+                place++;
+        return place;
+    }
+
+    /// <summary>No fighter may stand outside the arena, inside the void or at a position that is not a number.</summary>
+    static void CheckFighters()
+    {
+        foreach (var p in Player.instances)
+        {
+            if (p.IsNone() || !p.Owner.ActiveInHierarchy)
+                continue;
+            var at = p.Transform.Position;
+            if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
+                throw new PlaytestFailure($"fighter {p.Owner.Name} stands at {at}, not a number");
+            if (new Vector2(at.X, at.Z).Length() > OutsideArena)
+                throw new PlaytestFailure($"fighter {p.Owner.Name} left the arena: {at}");
+        }
+    }
+
+    /// <summary>Metres from the middle beyond which a fighter is certainly outside every arena.</summary>
+    const float OutsideArena = 200;
+}

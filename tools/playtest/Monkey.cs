@@ -1,0 +1,219 @@
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Input;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// Random play: presses, drags, keys, pauses and clock jumps, with restarts between parts (each part a new
+/// process on the same data folder, the virtual clock handed on). Nothing may throw, nothing may stay stuck,
+/// no balance may go below zero, and what a part saved must be there after the restart.
+/// </summary>
+public sealed class Monkey(RunOptions options, double minutes)
+{
+    /// <summary>Shortest and longest virtual seconds of one start before the monkey restarts the game.</summary>
+    const float ShortestPart = 30;
+    const float LongestPart = 150;
+
+    /// <summary>Seconds with nothing to press and no match under way that count as a dead end.</summary>
+    const float StuckSeconds = 60;
+
+    static readonly CurrencyTypes[] Balances =
+    [
+        CurrencyTypes.Gems,
+        CurrencyTypes.Coins,
+        CurrencyTypes.CommonChests,
+        CurrencyTypes.RareChests,
+        CurrencyTypes.EpicChests,
+        CurrencyTypes.LegendaryChests,
+    ];
+
+    static readonly Key[] Keys =
+    [
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.Up,
+        Key.Left,
+        Key.Down,
+        Key.Right,
+        Key.Space,
+        Key.Q,
+        Key.E,
+        Key.F,
+        Key.LeftShift,
+        Key.Escape,
+        Key.Return,
+    ];
+
+    public int Supervise()
+    {
+        var dataDir =
+            options.DataDir ?? Directory.CreateTempSubdirectory("vantor-monkey-").FullName;
+        double total = minutes * 60;
+        int parts = 0;
+        long frames = 0;
+        long clock = Session.DefaultWallClock.Ticks;
+        string? balances = null;
+        var lengths = new GameRandom(options.Seed ^ 0x9a27);
+        try
+        {
+            for (double done = 0, length; done < total; done += length)
+            {
+                length = Math.Min(lengths.Range(ShortestPart, LongestPart), total - done);
+                var args = new List<string>
+                {
+                    "monkey-part",
+                    "--seconds",
+                    length.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "--clock",
+                    clock.ToString(),
+                    "--part",
+                    parts.ToString(),
+                    "--seed",
+                    (options.Seed * 1000 + (ulong)parts).ToString(),
+                    "--data-dir",
+                    dataDir,
+                    "--profile",
+                    options.Profile,
+                };
+                if (balances is not null)
+                    args.AddRange(["--expect", balances]);
+                if (options.Shots is not null)
+                    args.AddRange(["--shots", options.Shots]);
+                if (options.Scene is not null)
+                    args.AddRange(["--scene", options.Scene]);
+                if (options.KeepGoing)
+                    args.Add("--keep-going");
+                parts++;
+                var (code, result) = Child.Run(args);
+                if (result is null || code != 0)
+                {
+                    Console.WriteLine(
+                        result?.GetRawText()
+                            ?? "{\"command\":\"monkey\",\"ok\":false,\"error\":\"a part ended without a report\"}"
+                    );
+                    return code == 0 ? 1 : code;
+                }
+                frames += (long)result.Value.GetProperty("frames").GetDouble();
+                clock = (long)result.Value.GetProperty("clock").GetDouble();
+                balances = result.Value.GetProperty("balances").GetString();
+            }
+        }
+        finally
+        {
+            if (options.DataDir is null)
+                try
+                {
+                    Directory.Delete(dataDir, true);
+                }
+                catch (IOException) { }
+        }
+        Session.Report(
+            "monkey",
+            true,
+            [("minutes", minutes), ("frames", frames), ("parts", parts), ("balances", balances)]
+        );
+        return 0;
+    }
+
+    /// <summary>One start: checks what the last one left, plays at random, then quits by the one quit path.</summary>
+    public static (string, object?)[] Part(Session s, double seconds, int part, string? expected)
+    {
+        var pilot = new Pilot(s);
+        var random = new GameRandom(s.Options.Seed ^ 0xa11ce);
+        // A preview scene loads no save; the game's own start always does.
+        if (s.Options.Scene is null)
+            s.RunUntil(() => SaveGameManager.HasLoaded, 30, "the save to load");
+        s.Run(3);
+        if (expected is not null && BalanceText() != expected)
+            throw new PlaytestFailure(
+                $"lost over a restart: before {expected}, after {BalanceText()}"
+            );
+        long end = s.Frames + (long)(seconds / Session.FrameTime);
+        long lastLife = s.Frames;
+        int actions = 0;
+        while (s.Frames < end)
+        {
+            actions++;
+            Act(s, pilot, random);
+            CheckBalances();
+            bool alive =
+                Pilot.Pressables().Count > 0 || PhotonGameController.instance is { isInPlay: true };
+            if (alive)
+                lastLife = s.Frames;
+            else if ((s.Frames - lastLife) * Session.FrameTime > StuckSeconds)
+                throw new PlaytestFailure(
+                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}"
+                );
+        }
+        // The quit path saves; what it saved is what the next start must find.
+        var balances = BalanceText();
+        Engine.RunQuit();
+        return [("part", part), ("frames", s.Frames), ("actions", actions), ("balances", balances)];
+    }
+
+    static void Act(Session s, Pilot pilot, GameRandom random)
+    {
+        float roll = random.Value;
+        var screen = new Vector2(Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
+        if (roll < 0.45f)
+        {
+            var all = Pilot.Pressables();
+            if (all.Count > 0)
+                pilot.TapAt(all[random.Range(0, all.Count)].Centre);
+            else
+                s.Frame();
+        }
+        else if (roll < 0.55f)
+            pilot.TapAt(new Vector2(random.Range(0f, screen.X), random.Range(0f, screen.Y)));
+        else if (roll < 0.63f)
+        {
+            var from = new Vector2(random.Range(0f, screen.X), random.Range(0f, screen.Y));
+            var to = new Vector2(random.Range(0f, screen.X), random.Range(0f, screen.Y));
+            pilot.Drag(from, to, random.Range(0.1f, 0.8f));
+        }
+        else if (roll < 0.85f)
+            pilot.Key(Keys[random.Range(0, Keys.Length)], random.Range(0f, 1.5f));
+        else if (roll < 0.9f)
+        {
+            Engine.SendPause(true);
+            s.Run(random.Range(0.1f, 2f));
+            Engine.SendPause(false);
+        }
+        else if (roll < 0.93f)
+        {
+            Engine.SendFocus(false);
+            s.Run(0.2f);
+            Engine.SendFocus(true);
+        }
+        else if (roll < 0.96f)
+        {
+            Clock.ShiftWallClock(TimeSpan.FromHours(random.Range(1f, 30f)));
+            s.Frame();
+        }
+        else
+            s.Run(random.Range(0.5f, 4f));
+    }
+
+    static void CheckBalances()
+    {
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        foreach (var c in Balances)
+            if (inventory.GetCurrencyCount(c) < 0)
+                throw new PlaytestFailure(
+                    $"negative balance: {c} = {inventory.GetCurrencyCount(c)}"
+                );
+    }
+
+    static string BalanceText()
+    {
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        return string.Join(",", Balances.Select(c => $"{c}={inventory.GetCurrencyCount(c)}"))
+            + $",items={inventory.itemsList.Count}";
+    }
+}

@@ -1,0 +1,54 @@
+using Vantor.Desktop;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// A host that draws with the real renderer into a hidden window: pictures on request, and every frame when
+/// the bench wants the drawing's figures.
+/// </summary>
+public sealed class PictureHost : IHost, IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    readonly PictureRenderer renderer;
+
+    PictureHost(PictureRenderer renderer) => this.renderer = renderer;
+
+    public static PictureHost? TryCreate(out string? error)
+    {
+        var r = PictureRenderer.TryCreate(Width, Height, out error);
+        return r is null ? null : new PictureHost(r);
+    }
+
+    /// <summary>Draws every frame, so that <see cref="RenderStats"/> holds each frame's figures.</summary>
+    public bool DrawEveryFrame { get; set; }
+
+    public int ScreenWidth => Width;
+    public int ScreenHeight => Height;
+    public float PixelScale => 1;
+    public bool HasDisplay => true;
+    public bool FullScreen { get; set; }
+
+    public void RequestQuit(int exitCode) { }
+
+    /// <summary>Draws the frame last built into the file at once, so a picture never adds a frame to a run.</summary>
+    public bool CaptureScreenshot(string path)
+    {
+        renderer.Render(DrawList.Current, path);
+        return File.Exists(path);
+    }
+
+    public bool OpenUrl(string url) => url.StartsWith("http", StringComparison.Ordinal);
+
+    /// <summary>Draws the frame just built when every frame is drawn.</summary>
+    public void AfterFrame()
+    {
+        if (DrawEveryFrame)
+            renderer.Render(DrawList.Current);
+    }
+
+    public void Dispose() => renderer.Dispose();
+}

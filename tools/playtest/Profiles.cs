@@ -1,0 +1,145 @@
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+using Vantor.Game.Match;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Services;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// Prepared saves. The veteran one is written through the game's own save records (player data with its
+/// stored preferences, inventory, player stats) into the data folder before the game boots there.
+/// </summary>
+public static class Profiles
+{
+    public const int VeteranGems = 50_000;
+    public const int VeteranCoins = 500_000;
+    public const int VeteranChests = 5;
+    public const int VeteranMatchesPlayed = 60;
+
+    const string Marker = "playtest-profile.txt";
+
+    /// <summary>A folder that already holds a save (a restart, or a saved mode written first) is used as it is.</summary>
+    public static bool IsPrepared(string dataDir) =>
+        File.Exists(Path.Combine(dataDir, SaveGameManager.FileName));
+
+    /// <summary>Writes the veteran save in a process of its own, so that none of its statics reach the run.</summary>
+    public static void PrepareVeteran(string dataDir) => RunPrepare(["--data-dir", dataDir]);
+
+    /// <summary>
+    /// Writes the run's save with this mode saved as the current one, for the modes that no button enters
+    /// (a fresh profile gets only the mode). Needs a data folder the run then boots in.
+    /// </summary>
+    public static void Prepare(RunOptions options, GameModeManager.GameMode mode)
+    {
+        if (options.DataDir is null)
+            throw new PlaytestFailure("internal: a saved mode needs the run's data folder");
+        RunPrepare([
+            "--data-dir",
+            options.DataDir,
+            "--profile",
+            options.Profile,
+            "--saved-mode",
+            mode.ToString(),
+        ]);
+    }
+
+    static void RunPrepare(IReadOnlyList<string> args)
+    {
+        var (code, result) = Child.Run(["prepare", .. args]);
+        if (code != 0)
+            throw new PlaytestFailure(
+                "the veteran save could not be prepared: "
+                    + (
+                        result?.TryGetProperty("error", out var e) == true
+                            ? e.GetString()
+                            : "no report"
+                    )
+            );
+    }
+
+    /// <summary>The body of the "prepare" process: boots only what the records need, fills them and saves.</summary>
+    public static int Write(string dataDir, string profile, GameModeManager.GameMode? savedMode)
+    {
+        Engine.Boot(new HeadlessHost(), 1, Session.DefaultWallClock);
+        Services.Init(
+            new ServiceOptions
+            {
+                DataDir = dataDir,
+                SingleInstance = false,
+                LogToFile = false,
+            }
+        );
+        BuildSettings.Current = BuildSettings.Load();
+        int tableFailures = TuningTables.LoadAll(false);
+        var data = SaveGameBase<SaveGamePlayerData>.Instance;
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        SaveGameManager.Register(data);
+        SaveGameManager.Register(SaveGameBase<SaveGameAccountInfo>.Instance);
+        SaveGameManager.Register(inventory);
+        SaveGameManager.Register(SaveGameBase<SaveGamePlayerStats>.Instance);
+        SaveGameManager.Register(SaveGameBase<SavePlayerObtainEquipeCount>.Instance);
+        SaveGameManager.Load();
+
+        PlayfabPrefs.SetStatesFromPlayfab(
+            data.GetData(PlayfabPrefs.IntKey),
+            data.GetData(PlayfabPrefs.StringKey)
+        );
+        bool veteran = profile == "veteran";
+        if (veteran)
+        {
+            SaveGameManager.PlayGameTime = VeteranMatchesPlayed;
+            SaveGameManager.showTutorial = false;
+            SaveGameManager.TutorialFinish = true;
+            SaveGameManager.isNewUser = false;
+        }
+        if (savedMode is { } mode)
+            PlayfabPrefs.SetInt(GameModeManager.SaveGameModeKey, (int)mode, false);
+        data.SetData(PlayfabPrefs.IntKey, PlayfabPrefs.IntText);
+        data.SetData(PlayfabPrefs.StringKey, PlayfabPrefs.StringText);
+        if (!veteran)
+            return Finish(profile, 0, 0, tableFailures);
+
+        int maxLevel = OutOfGameXPStats.Instance.GetMaxOOGPlayerLevel();
+        PlayerProfile.SetStat(PlayerProfileStats.Level, Math.Max(1, maxLevel));
+        inventory.AddCurrency(CurrencyTypes.Gems, VeteranGems);
+        inventory.AddCurrency(CurrencyTypes.Coins, VeteranCoins);
+        foreach (
+            var chest in new[]
+            {
+                CurrencyTypes.CommonChests,
+                CurrencyTypes.RareChests,
+                CurrencyTypes.EpicChests,
+                CurrencyTypes.LegendaryChests,
+            }
+        )
+            inventory.AddCurrency(chest, VeteranChests);
+        int items = 0;
+        foreach (var row in ShopItems.Instance.itemsInfoList)
+            if (inventory.GetItem(row.itemID) is null)
+            {
+                inventory.AddItem(row);
+                items++;
+            }
+        return Finish(profile, maxLevel, items, tableFailures);
+
+        int Finish(string profile, int level, int items, int tableFailures)
+        {
+            bool saved = SaveGameManager.Save();
+            Services.Shutdown();
+            File.WriteAllText(Path.Combine(dataDir, Marker), profile + "\n");
+            Session.Report(
+                "prepare",
+                saved,
+                [
+                    ("profile", profile),
+                    ("level", level),
+                    ("items", items),
+                    ("tableFailures", tableFailures),
+                ]
+            );
+            return saved ? 0 : 1;
+        }
+    }
+}

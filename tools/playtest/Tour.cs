@@ -1,0 +1,270 @@
+using Vantor.Game.Core;
+using Vantor.Game.Fighters;
+using Vantor.Game.Match;
+using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Input;
+using Vantor.Platform.UI;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// From a fresh save: plays the tutorial by real input, then opens every screen and popup the main page's
+/// buttons lead to, one picture each, and looks at each for cut-off or overlapping text, buttons nothing can
+/// hit and the way back.
+/// </summary>
+public sealed class Tour(Session session, Shots? shots)
+{
+    /// <summary>Virtual seconds the tutorial may take on the autopilot.</summary>
+    const float TutorialTimeout = 10 * 60;
+
+    /// <summary>Seconds a screen is given to open, and to close again.</summary>
+    const float Settle = 1.5f;
+
+    /// <summary>Share of the smaller of two labels that, covered by the other, counts as overlapping.</summary>
+    const float OverlapShare = 0.3f;
+
+    /// <summary>Panels that belong to a match or to the frame around the screens, never shown on their own.</summary>
+    static readonly PanelID[] NotOnTheirOwn =
+    [
+        PanelID.HUD,
+        PanelID.EOR,
+        PanelID.MainMenu,
+        PanelID.Pause,
+        PanelID.Revive,
+        PanelID.Loading,
+        PanelID.Splash,
+        PanelID.Menu,
+        PanelID.OptionButtons,
+        PanelID.Currency,
+        PanelID.SearchingForGame,
+        PanelID.ScrollNav,
+        PanelID.Popups,
+        PanelID.SpinningAnimator,
+        PanelID.LoadingPanel,
+    ];
+
+    readonly HashSet<PanelID> seen = [];
+    readonly List<string> shownDirectly = [];
+
+    static readonly string[] BackWords = ["Back", "Close", "X", "OK", "Cancel", "Done", "Home"];
+
+    readonly Pilot pilot = new(session);
+    readonly List<string> findings = [];
+    readonly List<string> screens = [];
+
+    public (string, object?)[] Walk()
+    {
+        bool tutorial = PlayTutorial();
+        var main = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        main.WaitForMenu();
+        session.Run(Settle);
+        Look("main");
+        var mainButtons = Pilot.Pressables();
+        var mainKeys = mainButtons.Select(Key).ToHashSet();
+        foreach (var button in mainButtons)
+        {
+            if (Menus.PlayButton() is { } play && Key(play) == Key(button))
+                continue;
+            if (
+                Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa
+                && Key(ffa) == Key(button)
+            )
+                continue;
+            if (Pilot.Pressables().All(t => Key(t) != Key(button)))
+                continue;
+            pilot.TapAt(button.Centre);
+            session.Run(Settle);
+            NotePanels();
+            var now = Pilot.Pressables();
+            if (now.Select(Key).ToHashSet().SetEquals(mainKeys))
+                continue;
+            var name = string.IsNullOrWhiteSpace(button.Text) ? button.Name : button.Text.Trim();
+            screens.Add(name);
+            Look(name);
+            if (!GoBack(mainKeys))
+            {
+                session.AddProblem($"dead end: no way back from the screen behind '{name}'");
+                if (!Recover(mainKeys))
+                    throw new PlaytestFailure(
+                        $"dead end: the main page did not come back after '{name}'"
+                    );
+            }
+        }
+        ShowTheRest(mainKeys);
+        return
+        [
+            ("tutorial", tutorial),
+            ("screens", screens),
+            ("shownDirectly", shownDirectly),
+            ("findings", findings),
+            ("frames", session.Frames),
+            ("shots", shots?.Taken.Count ?? 0),
+        ];
+    }
+
+    void NotePanels()
+    {
+        if (PanelManager.Instance is not { } panels)
+            return;
+        foreach (var id in Enum.GetValues<PanelID>())
+            if (panels.IsScreenEnabled(id))
+                seen.Add(id);
+    }
+
+    /// <summary>Shows each screen that no button opened, directly, and looks at it; then closes it.</summary>
+    void ShowTheRest(HashSet<string> mainKeys)
+    {
+        if (PanelManager.Instance is not { } panels)
+        {
+            findings.Add("no panel manager: the screens nothing opens cannot be shown");
+            return;
+        }
+        foreach (var id in Enum.GetValues<PanelID>())
+        {
+            if (seen.Contains(id) || NotOnTheirOwn.Contains(id) || !panels.HasScreen(id))
+                continue;
+            panels.EnableScreen(id);
+            session.Run(Settle);
+            shownDirectly.Add(id.ToString());
+            screens.Add(id.ToString());
+            Look(id.ToString());
+            if (!GoBack(mainKeys))
+            {
+                session.AddProblem($"dead end: no way back from the {id} screen");
+                if (!Recover(mainKeys))
+                    throw new PlaytestFailure(
+                        $"dead end: the main page did not come back after {id}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>A match or the tutorial's fight is under way.</summary>
+    static bool InFight =>
+        PhotonGameController.instance?.gameState
+            is PhotonGameController.GameStates.Countdown
+                or PhotonGameController.GameStates.Gameplay
+                or PhotonGameController.GameStates.AlmostEndedGameplay
+                or PhotonGameController.GameStates.GameFight;
+
+    /// <summary>Plays the first-run tutorial on the autopilot when the fresh save starts in it or the play button leads there.</summary>
+    bool PlayTutorial()
+    {
+        session.RunUntil(
+            () => Menus.PlayButton() is not null || InFight,
+            60,
+            "the menu or the tutorial"
+        );
+        if (!InFight && !SaveGameManager.showTutorial)
+            return false;
+        if (!InFight && Menus.PlayButton() is { } play)
+            pilot.TapAt(play.Centre);
+        var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007));
+        long until = session.Frames + (long)(TutorialTimeout / Session.FrameTime);
+        long started = session.Frames;
+        bool shot = false;
+        // The tutorial is over when the menu offers its play button again and no fight goes on.
+        while (InFight || Menus.PlayButton() is null)
+        {
+            if (session.Frames > until)
+                throw new PlaytestFailure(
+                    $"dead end: the tutorial did not end within {TutorialTimeout} s; {Session.OnScreen()}"
+                );
+            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            // Hints and dialogues wait for a press; a player reads them and presses on.
+            if (
+                (session.Frames - started) % 120 == 60
+                && !InFight
+                && Pilot.Pressables() is [var only]
+            )
+                pilot.TapAt(only.Centre);
+            session.Frame();
+            if (!shot && session.Frames - started == 600)
+            {
+                Look("tutorial");
+                shot = true;
+            }
+        }
+        autopilot.ReleaseAll();
+        return true;
+    }
+
+    /// <summary>Leaves a stuck screen from outside, so that the tour can go on to the next one.</summary>
+    bool Recover(HashSet<string> mainKeys)
+    {
+        if (PanelManager.Instance is not { } panels)
+            return false;
+        panels.ReturnToScreen(PanelID.MainMenu);
+        session.Run(Settle);
+        return Pilot.Pressables().Select(Key).ToHashSet().IsSupersetOf(mainKeys);
+    }
+
+    bool GoBack(HashSet<string> mainKeys)
+    {
+        bool Home() => Pilot.Pressables().Select(Key).ToHashSet().IsSupersetOf(mainKeys);
+        for (int attempt = 0; attempt < 4 && !Home(); attempt++)
+        {
+            var back = Pilot
+                .Pressables()
+                .FirstOrDefault(t =>
+                    !mainKeys.Contains(Key(t))
+                    && BackWords.Any(w =>
+                        t.Name.Contains(w, StringComparison.OrdinalIgnoreCase) && w.Length > 1
+                        || string.Equals(t.Text.Trim(), w, StringComparison.OrdinalIgnoreCase)
+                    )
+                );
+            if (back.Control is not null)
+                pilot.TapAt(back.Centre);
+            else
+                pilot.Key(Platform.Input.Key.Escape);
+            session.Run(Settle);
+        }
+        return Home();
+    }
+
+    /// <summary>One picture, then the checks of what is on screen now.</summary>
+    void Look(string name)
+    {
+        shots?.Take("tour-" + (screens.Count + 1).ToString("00") + "-" + name);
+        var labels = UiQuery.VisibleLabels();
+        foreach (var l in labels)
+            if (l.Overflows)
+                findings.Add($"{name}: text cut off: '{Short(l.Plain())}' in {l.Owner.Name}");
+        for (int i = 0; i < labels.Count; i++)
+        for (int j = i + 1; j < labels.Count; j++)
+        {
+            var a = labels[i];
+            var b = labels[j];
+            if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform))
+                continue;
+            var ra = a.Widget.ScreenRect;
+            var rb = b.Widget.ScreenRect;
+            float w = MathF.Min(ra.X + ra.Width, rb.X + rb.Width) - MathF.Max(ra.X, rb.X);
+            float h = MathF.Min(ra.Y + ra.Height, rb.Y + rb.Height) - MathF.Max(ra.Y, rb.Y);
+            float smaller = MathF.Min(ra.Width * ra.Height, rb.Width * rb.Height);
+            if (w > 0 && h > 0 && smaller > 0 && w * h > OverlapShare * smaller)
+                findings.Add(
+                    $"{name}: texts overlap: '{Short(a.Plain())}' and '{Short(b.Plain())}'"
+                );
+        }
+        foreach (var c in UiQuery.Controls())
+        {
+            if (!c.IsInteractable() || UiQuery.Opacity(c.Widget) < 0.5f)
+                continue;
+            var r = c.Widget.ScreenRect;
+            bool off =
+                r.X + r.Width < 0
+                || r.Y + r.Height < 0
+                || r.X > Engine.Host.ScreenWidth
+                || r.Y > Engine.Host.ScreenHeight;
+            if (off || r.Width < 1 || r.Height < 1 || Raycaster.Hit(r.Center) is null)
+                findings.Add($"{name}: nothing can hit the button {c.Owner.Name}");
+        }
+    }
+
+    static string Key(Pilot.Target t) => t.Name + "|" + t.Text;
+
+    static string Short(string s) => s.Length > 24 ? s[..24] + "…" : s;
+}
