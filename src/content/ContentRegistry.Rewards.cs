@@ -10,6 +10,7 @@ public static partial class ContentRegistry
         SignInScreen.Register();
         TaskScreens.Register();
         GiftAndTimeScreens.Register();
+        AchievementAndSurveyScreens.Register();
         RewardPreviewScenes.Register();
     }
 }

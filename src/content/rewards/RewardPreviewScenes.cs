@@ -8,7 +8,7 @@ namespace Vantor.Content.Rewards;
 
 /// <summary>
 /// Scenes that open one reward screen alone over the menu's meadow with a fresh player: "RewardsSignIn",
-/// "RewardsTasks", "RewardsGift" and "RewardsTime".
+/// "RewardsTasks", "RewardsGift", "RewardsTime", "RewardsAchievements" and "RewardsSurvey".
 /// </summary>
 static class RewardPreviewScenes
 {
@@ -18,6 +18,8 @@ static class RewardPreviewScenes
         Scenes.Register("RewardsTasks", () => Build(TaskScreens.PanelTemplate));
         Scenes.Register("RewardsGift", () => Build(GiftAndTimeScreens.GiftPanelTemplate));
         Scenes.Register("RewardsTime", () => Build(GiftAndTimeScreens.TimePanelTemplate));
+        Scenes.Register("RewardsAchievements", () => Build(AchievementAndSurveyScreens.AchievementsTemplate));
+        Scenes.Register("RewardsSurvey", () => Build(AchievementAndSurveyScreens.SurveyTemplate));
     }
 
     static void Build(string template)
@@ -47,6 +49,11 @@ static class RewardPreviewScenes
             ladder.OnRewardTaskComplete(RewardTaskDetails.TaskType.GetCoins, 90);
         }
         DailySignIn.IsOldPlayerStep();
+        if (template == AchievementAndSurveyScreens.AchievementsTemplate)
+        {
+            AchievementManager.OnProfileLevelIncreased(7);
+            AchievementManager.SetAchievementState("ACH_GAMES_10", AchievementManager.AchievementState.CLAIMED);
+        }
         if (template == GiftAndTimeScreens.TimePanelTemplate)
             new SceneObject("Bank").AddComponent<TimeRewardDataManager>().Init(null, null, true);
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };

@@ -38,6 +38,9 @@ public static class RewardLinks
         _
     ) => { };
 
+    /// <summary>The reward-obtained popup with catalog items (an empty id shows nothing).</summary>
+    public static Action<RewardPopupMode, string[]> ShowObtainedItems = static (_, _) => { };
+
     /// <summary><c>PanelManager.EnableScreen</c> by <c>PanelID</c> number.</summary>
     public static Action<int> EnableScreen = static id => Core.CoreLinks.EnablePanel(id);
 

@@ -277,8 +277,11 @@ public static class AchievementManager
             return;
         if (GetAchievementState(id, AchievementState.NOT_COMPLETE) == AchievementState.NOT_COMPLETE)
             SetAchievementState(id, AchievementState.COMPLETE);
-        Completed?.Invoke();
+        NotifyBadge();
     }
+
+    /// <summary>Refreshes the achievements badge (<c>NavButtonNotifications.UpdateAchievementNotification</c>).</summary>
+    public static void NotifyBadge() => Completed?.Invoke();
 
     public static bool GetIfThereAreUnclaimedAchievements() =>
         achievements.Values.Any(s => s == AchievementState.COMPLETE);
