@@ -37,19 +37,53 @@ static class AchievementAndSurveyScreens
             m =>
             {
                 var body = Ui.Create("Body").Preferred(height: 680);
-                var caption = Kit.Label("ACHIEVEMENTS_DONE", 30, align: Align.Right, colour: Palette.Stone, name: "Caption");
+                var caption = Kit.Label(
+                    "ACHIEVEMENTS_DONE",
+                    30,
+                    align: Align.Right,
+                    colour: Palette.Stone,
+                    name: "Caption"
+                );
                 caption.Wrap = false;
-                caption.Under(body).Widget.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(-280, 0), new Vector2(400, 40));
+                caption
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(-280, 0),
+                        new Vector2(400, 40)
+                    );
                 var slash = Kit.Label(null, 30, colour: Palette.Stone, name: "Slash");
                 slash.Text = "/";
-                slash.Under(body).Widget.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(-110, 0), new Vector2(40, 40));
+                slash
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(-110, 0),
+                        new Vector2(40, 40)
+                    );
                 var count = Kit.Label(null, 30, colour: Palette.Stone, name: "Done");
                 count.Wrap = false;
-                count.Under(body).Widget.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(-150, 0), new Vector2(120, 40));
+                count
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(-150, 0),
+                        new Vector2(120, 40)
+                    );
                 m.completedAchievementsText = count;
                 var total = Kit.Label(null, 30, colour: Palette.Stone, name: "Total");
                 total.Wrap = false;
-                total.Under(body).Widget.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0, 0), new Vector2(120, 40));
+                total
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(0, 0),
+                        new Vector2(120, 40)
+                    );
                 m.totalAchievementsText = total;
                 var list = Kit.ScrollList(out var content);
                 list.Widget.Under(body).Stretched(0, 0, 0, 50);
@@ -74,17 +108,41 @@ static class AchievementAndSurveyScreens
         row.description = Line(plate.Widget, 24, new Vector2(150, -66), 560, Palette.Stone);
         row.reward = Kit.Label(null, 24, align: Align.Right, colour: Palette.Gold, name: "Reward");
         row.reward.OutlineWidth = 3;
-        row.reward.Under(plate.Widget).Widget.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-300, 0), new Vector2(240, 120));
+        row.reward.Under(plate.Widget)
+            .Widget.Place(
+                new Vector2(1, 0.5f),
+                new Vector2(1, 0.5f),
+                new Vector2(-300, 0),
+                new Vector2(240, 120)
+            );
         var bar = Kit.Slider(520, 30, Palette.Confirm);
         bar.Interactable = false;
-        bar.Widget.Under(plate.Widget).Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(150, 18), new Vector2(520, 30));
+        bar.Widget.Under(plate.Widget)
+            .Place(
+                new Vector2(0, 0),
+                new Vector2(0, 0),
+                new Vector2(150, 18),
+                new Vector2(520, 30)
+            );
         row.progressSlider = bar;
         row.progressHierarchy = bar.Owner;
         var claim = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", row.ClaimAchievement);
-        claim.Widget.Under(plate.Widget).Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(250, 90));
+        claim
+            .Widget.Under(plate.Widget)
+            .Place(
+                new Vector2(1, 0.5f),
+                new Vector2(1, 0.5f),
+                new Vector2(-24, 0),
+                new Vector2(250, 90)
+            );
         row.readyToClaimHierarchy = claim.Owner;
         var done = Ui.Create("Claimed").Under(plate.Widget);
-        done.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(250, 90));
+        done.Place(
+            new Vector2(1, 0.5f),
+            new Vector2(1, 0.5f),
+            new Vector2(-24, 0),
+            new Vector2(250, 90)
+        );
         Kit.Icon("check", 70, Palette.Confirm).Under(done).At(Anchors.Center);
         row.completeHierarchy = done.Owner;
         claim.Owner.SetActive(false);
@@ -92,13 +150,20 @@ static class AchievementAndSurveyScreens
         return plate.Owner;
     }
 
-    static Label Line(Widget parent, float size, Vector2 at, float width, Vantor.Platform.Rendering.Colour colour)
+    static Label Line(
+        Widget parent,
+        float size,
+        Vector2 at,
+        float width,
+        Vantor.Platform.Rendering.Colour colour
+    )
     {
         var l = Kit.Label(null, size, align: Align.Left, colour: colour);
         l.Wrap = false;
         l.ShrinkToFit = true;
         l.OutlineWidth = 3;
-        l.Under(parent).Widget.Place(new Vector2(0, 1), new Vector2(0, 1), at, new Vector2(width, size + 12));
+        l.Under(parent)
+            .Widget.Place(new Vector2(0, 1), new Vector2(0, 1), at, new Vector2(width, size + 12));
         return l;
     }
 
@@ -116,14 +181,33 @@ static class AchievementAndSurveyScreens
                 u.description = Line(body, 30, new Vector2(40, -130), 800, Palette.White);
                 u.progress = Line(body, 30, new Vector2(40, -190), 800, Palette.Confirm);
                 var preview = Kit.Card(3, Kit.Icon("hat", 140));
-                preview.Widget.Under(body).Place(new Vector2(0.5f, 0.5f), Anchors.Center, new Vector2(0, -60), new Vector2(220, 200));
+                preview
+                    .Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0.5f),
+                        Anchors.Center,
+                        new Vector2(0, -60),
+                        new Vector2(220, 200)
+                    );
                 u.previewParent = preview.Owner;
                 var get = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", u.GetReward);
-                get.Widget.Under(body).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(320, 96));
+                get.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 10),
+                        new Vector2(320, 96)
+                    );
                 u.reciveBtn = get.Owner;
                 var off = Kit.SecondaryButton("Incompleted");
                 off.Interactable = false;
-                off.Widget.Under(body).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(320, 96));
+                off.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 10),
+                        new Vector2(320, 96)
+                    );
                 u.disableBtn = off.Owner;
                 u.disableLabel = off.Owner.GetComponentInChildren<Label>(true);
                 return body;
@@ -135,9 +219,15 @@ static class AchievementAndSurveyScreens
 
     static SceneObject BuildActivityButton()
     {
-        var button = Kit.IconButton("flag", "ACTIVITY_BUTTON", () => PanelManager.Instance?.EnableScreen(PanelID.ActivityTaskPanel));
+        var button = Kit.IconButton(
+            "flag",
+            "ACTIVITY_BUTTON",
+            () => PanelManager.Instance?.EnableScreen(PanelID.ActivityTaskPanel)
+        );
         var entry = button.Owner.AddComponent<ActivityTaskButton>();
-        entry.image = button.Owner.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.Owner.Name.StartsWith("Icon_", StringComparison.Ordinal));
+        entry.image = button
+            .Owner.GetComponentsInChildren<Image>(true)
+            .FirstOrDefault(i => i.Owner.Name.StartsWith("Icon_", StringComparison.Ordinal));
         var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
         entry.notificationObj = badge.Owner;
         return button.Owner;
@@ -198,7 +288,14 @@ static class AchievementAndSurveyScreens
                     toggles.AllowSwitchOff = true;
                     foreach (var choice in choices)
                     {
-                        var toggle = Kit.CheckBox("SURVEY_" + choice.Replace("<", "UNDER").Replace(">", "OVER").Replace("-", "_"), 52);
+                        var toggle = Kit.CheckBox(
+                            "SURVEY_"
+                                + choice
+                                    .Replace("<", "UNDER")
+                                    .Replace(">", "OVER")
+                                    .Replace("-", "_"),
+                            52
+                        );
                         toggle.Owner.Name = choice;
                         toggle.Group = toggles;
                         toggle.Widget.Preferred(230, 56);
@@ -222,7 +319,11 @@ static class AchievementAndSurveyScreens
 
     static SceneObject BuildSurveyButton()
     {
-        var button = Kit.IconButton("star", "SURVEY_BUTTON", () => PanelManager.Instance?.EnableScreen(PanelID.SurveyPop));
+        var button = Kit.IconButton(
+            "star",
+            "SURVEY_BUTTON",
+            () => PanelManager.Instance?.EnableScreen(PanelID.SurveyPop)
+        );
         // Ours: shown only until the survey has been submitted once.
         if (PlayerSurvey.Submitted)
             button.Owner.SetActive(false);

@@ -18,7 +18,10 @@ static class RewardPreviewScenes
         Scenes.Register("RewardsTasks", () => Build(TaskScreens.PanelTemplate));
         Scenes.Register("RewardsGift", () => Build(GiftAndTimeScreens.GiftPanelTemplate));
         Scenes.Register("RewardsTime", () => Build(GiftAndTimeScreens.TimePanelTemplate));
-        Scenes.Register("RewardsAchievements", () => Build(AchievementAndSurveyScreens.AchievementsTemplate));
+        Scenes.Register(
+            "RewardsAchievements",
+            () => Build(AchievementAndSurveyScreens.AchievementsTemplate)
+        );
         Scenes.Register("RewardsSurvey", () => Build(AchievementAndSurveyScreens.SurveyTemplate));
     }
 
@@ -52,7 +55,10 @@ static class RewardPreviewScenes
         if (template == AchievementAndSurveyScreens.AchievementsTemplate)
         {
             AchievementManager.OnProfileLevelIncreased(7);
-            AchievementManager.SetAchievementState("ACH_GAMES_10", AchievementManager.AchievementState.CLAIMED);
+            AchievementManager.SetAchievementState(
+                "ACH_GAMES_10",
+                AchievementManager.AchievementState.CLAIMED
+            );
         }
         if (template == GiftAndTimeScreens.TimePanelTemplate)
             new SceneObject("Bank").AddComponent<TimeRewardDataManager>().Init(null, null, true);

@@ -51,6 +51,10 @@ public sealed class AchievementListElement : Component
         blocker?.SetActive(false);
         AchievementManager.NotifyBadge();
         if (AchievementStats.Instance.achievementDic.TryGetValue(id, out var row))
-            AchievementMenu.instance?.ShowRewardPopup(row.rewardGems, row.rewardCoins, row.rewardChest);
+            AchievementMenu.instance?.ShowRewardPopup(
+                row.rewardGems,
+                row.rewardCoins,
+                row.rewardChest
+            );
     }
 }

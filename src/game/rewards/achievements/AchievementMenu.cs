@@ -67,11 +67,15 @@ public sealed class AchievementMenu : Component
             row.progressHierarchy?.SetActive(fraction is not null);
             if (fraction is { } f && row.progressSlider is not null)
                 row.progressSlider.Value = Math.Clamp(f, 0, 1);
-            var state = AchievementManager.GetAchievementState(stat.achievementID, State.NOT_COMPLETE);
+            var state = AchievementManager.GetAchievementState(
+                stat.achievementID,
+                State.NOT_COMPLETE
+            );
             row.readyToClaimHierarchy?.SetActive(state == State.COMPLETE);
             row.completeHierarchy?.SetActive(state == State.CLAIMED);
             if (row.icon is not null)
-                row.icon.Colour = state == State.CLAIMED ? row.completeColour : row.notCompleteColour;
+                row.icon.Colour =
+                    state == State.CLAIMED ? row.completeColour : row.notCompleteColour;
             if (state == State.COMPLETE)
                 first.Add(row);
             else if (state == State.CLAIMED)
@@ -105,7 +109,12 @@ public sealed class AchievementMenu : Component
     {
         var sb = new StringBuilder();
         if (stat.rewardGems >= 1)
-            sb.AppendFormat(CultureInfo.InvariantCulture, "{0} {1}\n", stat.rewardGems, GUIUtils.GetTermTranslation("Gems"));
+            sb.AppendFormat(
+                CultureInfo.InvariantCulture,
+                "{0} {1}\n",
+                stat.rewardGems,
+                GUIUtils.GetTermTranslation("Gems")
+            );
         if (stat.rewardCoins > 0)
             sb.AppendFormat(
                 CultureInfo.InvariantCulture,

@@ -31,7 +31,8 @@ public sealed class ActivityTaskButton : Component
                 image.Sprite = running.activityTaskDesciption.icon;
             var stage = ActivityTaskManager.StageActivityTaskData();
             notificationObj?.SetActive(
-                ActivityTaskManager.GetAchievementState(stage.type, State.NOT_COMPLETE) == State.COMPLETE
+                ActivityTaskManager.GetAchievementState(stage.type, State.NOT_COMPLETE)
+                    == State.COMPLETE
             );
         }
         if (Owner.ActiveSelf != running.onProgressing)

@@ -54,8 +54,15 @@ public sealed class ActivityTaskUI : Component
         else
             description?.SetTerm(d.des);
         int count = ActivityTaskManager.GetAchievementProgress(activityTaskData.type);
-        progress?.SetTerm(d.onprogressTask, Math.Min(count, d.requirementValue), d.requirementValue);
-        var state = ActivityTaskManager.GetAchievementState(activityTaskData.type, State.NOT_COMPLETE);
+        progress?.SetTerm(
+            d.onprogressTask,
+            Math.Min(count, d.requirementValue),
+            d.requirementValue
+        );
+        var state = ActivityTaskManager.GetAchievementState(
+            activityTaskData.type,
+            State.NOT_COMPLETE
+        );
         reciveBtn?.SetActive(state == State.COMPLETE);
         disableBtn?.SetActive(state != State.COMPLETE);
         if (state == State.NOT_COMPLETE)
@@ -63,7 +70,9 @@ public sealed class ActivityTaskUI : Component
         else if (state == State.CLAIMED)
             disableLabel?.SetTerm("DAILYBLOCKBTN_RECEIVEED");
         if (rewardName is not null && d.reward is { } reward)
-            rewardName.Text = Economy.ShopItems.Instance.GetShopItemInfo(reward.rewardValue)?.displayName ?? reward.rewardValue;
+            rewardName.Text =
+                Economy.ShopItems.Instance.GetShopItemInfo(reward.rewardValue)?.displayName
+                ?? reward.rewardValue;
     }
 
     public void GetReward() =>
@@ -85,8 +94,10 @@ public sealed class ActivityTaskUI : Component
     {
         var second =
             activityTaskData.type == ActivityTaskManager.AcitivityType.LonelyDog_2
-                ? ActivityTaskManager.GetDataByType(ActivityTaskManager.AcitivityType.LonelyDog_1)
-                    .activityTaskDesciption.reward?.rewardValue ?? ""
+                ? ActivityTaskManager
+                    .GetDataByType(ActivityTaskManager.AcitivityType.LonelyDog_1)
+                    .activityTaskDesciption.reward?.rewardValue
+                    ?? ""
                 : "";
         RewardLinks.ShowObtainedItems(RewardPopupMode.ActivityTask, [itemId, second]);
         previewParent?.SetActive(false);
