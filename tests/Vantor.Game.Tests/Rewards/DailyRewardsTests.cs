@@ -174,4 +174,17 @@ public sealed class DailyRewardsTests
         Assert.Equal(0, TimeRewardDataManager.ReceiveRewardCount);
         Assert.Equal(gems + 190, RewardRig.Count(CurrencyTypes.Gems));
     }
+
+    [Fact]
+    public void The_sign_in_opens_by_itself_once_after_the_first_play_press()
+    {
+        using var rig = new RewardRig(Start);
+        RewardHooks.MenuStartEarly();
+        Assert.False(RewardHooks.ShowDailyPanel(false));
+        Assert.Equal(0, SaveGameManager.isRefresh);
+        RewardHooks.PlayPressed();
+        Assert.True(RewardHooks.ShowDailyTips());
+        Assert.True(RewardHooks.ShowDailyPanel(false));
+        Assert.Equal(1, SaveGameManager.isRefresh);
+    }
 }
