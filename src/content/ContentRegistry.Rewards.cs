@@ -11,6 +11,7 @@ public static partial class ContentRegistry
         TaskScreens.Register();
         GiftAndTimeScreens.Register();
         AchievementAndSurveyScreens.Register();
+        PowerIntro.Register();
         RewardPreviewScenes.Register();
     }
 }

@@ -8,7 +8,7 @@ namespace Vantor.Content.Rewards;
 
 /// <summary>
 /// Scenes that open one reward screen alone over the menu's meadow with a fresh player: "RewardsSignIn",
-/// "RewardsTasks", "RewardsGift", "RewardsTime", "RewardsAchievements" and "RewardsSurvey".
+/// "RewardsTasks", "RewardsGift", "RewardsTime", "RewardsAchievements", "RewardsSurvey" and "RewardsPowerIntro".
 /// </summary>
 static class RewardPreviewScenes
 {
@@ -23,6 +23,20 @@ static class RewardPreviewScenes
             () => Build(AchievementAndSurveyScreens.AchievementsTemplate)
         );
         Scenes.Register("RewardsSurvey", () => Build(AchievementAndSurveyScreens.SurveyTemplate));
+        Scenes.Register("RewardsPowerIntro", BuildIntro);
+    }
+
+    static void BuildIntro()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Vantor.Platform.Rendering.Camera>().ClearColour = Shapes
+            .Palette
+            .MeadowClear;
+        var canvas = Kit.Canvas("Canvas_Intro");
+        var intro = Templates.Create(PowerIntro.Template, canvas.Transform);
+        intro
+            .GetComponent<TaskSkillAnimation>()!
+            .PlayAnimation(TaskSkillAnimation.SkillType.Illidari);
     }
 
     static void Build(string template)

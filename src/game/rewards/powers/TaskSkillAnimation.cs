@@ -82,6 +82,7 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
     IEnumerator Play()
     {
         yield return null;
+        animator ??= GetComponent<Animator>();
         animator?.SetInteger("Skill", animValue);
         RewardLinks.PlaySound(IntroSound);
     }
