@@ -16,6 +16,7 @@ public static class EconomyContent
         Templates.Register(FreeChestScreenContent.TemplateName, FreeChestScreenContent.Build);
         Templates.Register(DailyStoreContent.TemplateName, DailyStoreContent.Build);
         Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
+        Templates.Register(PromoteContent.TemplateName, PromoteContent.Build);
         ChestPreviewScene.Register();
     }
 }
