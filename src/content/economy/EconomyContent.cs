@@ -17,6 +17,7 @@ public static class EconomyContent
         Templates.Register(DailyStoreContent.TemplateName, DailyStoreContent.Build);
         Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
         Templates.Register(PromoteContent.TemplateName, PromoteContent.Build);
+        Templates.Register(ForgeContent.TemplateName, ForgeContent.Build);
         ChestPreviewScene.Register();
     }
 }
