@@ -152,8 +152,8 @@ public static class Commands
             wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 
-    public static int Tour(RunOptions options) =>
-        Run("tour", options, (s, shots) => new Tour(s, shots).Walk());
+    public static int Tour(RunOptions options, bool tutorial) =>
+        Run("tour", options, (s, shots) => new Tour(s, shots).Walk(tutorial));
 
     static int Run(
         string command,
@@ -199,6 +199,7 @@ public static class Commands
                     ("error", f.Message),
                     ("frames", session?.Frames ?? 0),
                     ("scene", Scenes.Active?.Name),
+                    ("hash", session is null ? null : Session.StateHash()),
                     ("problems", session?.Problems ?? []),
                 ]
             );

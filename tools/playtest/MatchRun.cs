@@ -168,7 +168,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         {
             if (session.Frames > until)
                 throw new PlaytestFailure(
-                    "dead end: the results did not lead back to the menu; buttons: "
+                    $"dead end: after a match of {MatchFrames} frames ({Fighters} fighters, {Kills} kills, placing {Placing}) the results did not lead back to the menu; buttons: "
                         + string.Join(
                             ", ",
                             Pilot.Pressables().Select(t => $"{t.Name} \"{t.Text}\"")
