@@ -9,6 +9,7 @@ public static class EconomyContent
     public static void Register()
     {
         ForgeManager.Connect();
+        RewardPopupHost.Connect();
         ChestEffects.Register();
         Templates.Register(ChestModel.TemplateName, ChestModel.Build);
         Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
