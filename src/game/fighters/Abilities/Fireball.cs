@@ -5,9 +5,10 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
