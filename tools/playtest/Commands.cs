@@ -31,6 +31,7 @@ public static class Commands
                     ("fighters", run.Fighters),
                     ("kills", run.Kills),
                     ("placing", run.Placing),
+                    ("travelledMetres", MathF.Round(run.Travelled, 1)),
                     ("hash", Session.StateHash()),
                 ];
             },
