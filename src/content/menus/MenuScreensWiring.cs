@@ -154,12 +154,12 @@ static class MenuScreensWiring
         );
     }
 
-    /// <summary>A screen as tall as the page hides the currency bar while it shows.</summary>
+    /// <summary>A screen as tall as the page hides the currency bar and the settings button while it shows.</summary>
     static void ClearTopBarFor(SceneObject menuRoot, PanelID id)
     {
         foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
             if (panel.id == id)
-                panel.otherPanelsToNotShow.Add(PanelID.Currency);
+                panel.otherPanelsToNotShow.AddRange([PanelID.Currency, PanelID.OptionButtons]);
     }
 
     /// <summary>The tab screens sit under the bottom bar, so the tabs stay pressable while one of them shows.</summary>
@@ -182,9 +182,10 @@ static class MenuScreensWiring
         // A clear face over the badge takes the press anywhere on it.
         Kit.Solid(
                 "Press",
-                Platform.Rendering.Colour.White.WithAlpha(0.01f),
+                Platform.Rendering.Colour.White.WithAlpha(0),
                 0,
-                badge.GetComponent<Widget>()!
+                badge.GetComponent<Widget>()!,
+                hits: true
             )
             .Stretched();
         var button = badge.AddComponent<Button>();
