@@ -30,13 +30,8 @@ static class RewardPreviewScenes
         // Inside the scene's build nothing has woken yet, so the manager is reached through its object.
         var manager =
             RewardTaskManager.Instance
-            ?? Templates
-                .Create(RewardManagers.RewardTaskManagerTemplate)
-                .GetComponent<RewardTaskManager>()!;
-        Vantor.Game.Progression.PlayerProfile.SetStat(
-            Vantor.Game.Progression.PlayerProfileStats.Level,
-            7
-        );
+            ?? Templates.Create(RewardManagers.RewardTaskManagerTemplate).GetComponent<RewardTaskManager>()!;
+        Vantor.Game.Progression.PlayerProfile.SetStat(Vantor.Game.Progression.PlayerProfileStats.Level, 7);
         manager.Init();
         if (template == TaskScreens.PanelTemplate && manager is { } ladder)
         {
