@@ -282,6 +282,7 @@ internal static class FighterControls
         var blocking = Disc(root.Owner, "Blocking", 150, Palette.Info.WithAlpha(0.45f));
         blocking.Owner.SetActive(false);
         Caption(root.Owner, "Shift", new Vector2(0, -71));
+        root.Owner.AddComponent<Vantor.Game.Presentation.Tutorial.DisableInTutorial>();
         var button = root.Owner.AddComponent<BlockButton>();
         button.faded = [lip, face, shield];
         button.cooldownShade = shade.Widget;

@@ -346,7 +346,16 @@ public sealed class MixerTests
         for (int i = 0; i < 8; i++)
             Audio.Play("T_Long", new Vector3(i, 0, 0));
         var buffer = new float[1024];
-        Audio.Mixer.Render(buffer, Rate);
+        // The clips render in the background; the steady state begins once a whole batch allocates nothing.
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        while (settle.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+                Audio.Mixer.Render(buffer, Rate);
+            if (GC.GetAllocatedBytesForCurrentThread() == start)
+                break;
+        }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 50; i++)
             Audio.Mixer.Render(buffer, Rate);

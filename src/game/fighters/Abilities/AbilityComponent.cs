@@ -3,8 +3,9 @@ using Vantor.Game.Fighters;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Ability;
 
@@ -66,7 +67,7 @@ public sealed class AbilityComponent : Component
         if (SaveGameManager.showTutorial)
         {
             canUseAbility1 = true;
-            if (TutorialManager.step == TutorialStepKind.BotWithFireball)
+            if (TutorialManager.step is TutorialStep_BotWithFireball)
                 kind = EAbilityType.Fireball;
         }
         if (!canUseAbility1)

@@ -5,9 +5,10 @@ using Vantor.Game.Fighters;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Ability;
 
@@ -56,10 +57,7 @@ public sealed class DashAbility : Ability
         var c = playerController;
         if (body is null || c is null)
             return;
-        if (
-            !SaveGameManager.showTutorial
-            || TutorialManager.step == TutorialStepKind.FinishTutorial
-        )
+        if (!SaveGameManager.showTutorial || TutorialManager.step is TutorialStep_FinishTutorial)
         {
             var speed =
                 body.currentStats.moveSpeed

@@ -3,9 +3,10 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -63,7 +64,7 @@ public sealed partial class Player
                     continue;
                 blob.KillOnMasterClient(c.PlayerId);
                 var gain =
-                    MatchState.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay
+                    MatchState.inTutorial && TutorialManager.step is not TutorialStep_Gameplay
                         ? DefaultVariables.Instance.GetInt("PipXPInTutorial")
                         : blob.xpGain;
                 c.SetXP(xp + gain);

@@ -3,11 +3,12 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
 using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
 using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

@@ -4,9 +4,10 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -21,7 +22,7 @@ public sealed partial class Player
             return false;
         if (
             controller is { movementLocked: true }
-            && !(MatchState.inTutorial && TutorialManager.step == TutorialStepKind.BlockBot)
+            && !(MatchState.inTutorial && TutorialManager.step is TutorialStep_BlockBot)
         )
             return false;
         var now = Clock.Time;

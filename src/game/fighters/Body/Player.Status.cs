@@ -4,11 +4,12 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
 using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

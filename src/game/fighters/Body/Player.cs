@@ -3,9 +3,10 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -290,7 +291,7 @@ public sealed partial class Player : Killable
         else if (
             aiming
             && aimStick!.isDragging
-            && TutorialManager.step != TutorialStepKind.PlayerUseFireBall
+            && TutorialManager.step is not TutorialStep_PlayerUseFireBall
         )
             LookAlong(c.abilityOrPickupChargeDirection);
         else if (aiming)

@@ -43,7 +43,7 @@ public sealed partial class BotController
         var fleeing = holdsFlag || (fleeTarget is not null && bestE < bestA);
         if (
             !(abilityComponent?.bIsPerformingAbility ?? false)
-            && !Fighters.PresentationLinks.TutorialManager.touchTutorialFire
+            && !Presentation.Tutorial.TutorialManager.touchTutorialFire
         )
             UseAbilitiesAndPickups(body, p, f, bestA, bestE);
         if (currentPickup.OrNone() is null)

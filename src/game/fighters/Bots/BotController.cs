@@ -5,10 +5,11 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -385,7 +386,7 @@ public sealed partial class BotController : Controller
             SetMovementLocked(
                 near
                     || TutorialManager.touchTutorialFire
-                    || TutorialManager.step == TutorialStepKind.PlayerUseFireBall
+                    || TutorialManager.step is TutorialStep_PlayerUseFireBall
             );
         }
         if (body is not null)
@@ -530,9 +531,9 @@ public sealed partial class BotController : Controller
         base.OnDeath();
         if (onDeathEmotes.Length > 0 && GameRandom.Shared.Value < stats.onDeathEmoteChance)
             RpcAddEmote(onDeathEmotes[GameRandom.Shared.Range(0, onDeathEmotes.Length)]);
-        if (TutorialManager.step == TutorialStepKind.StunBot)
+        if (TutorialManager.step is TutorialStep_StunBot)
             StartRoutine(DelayedRespawn());
-        if (MatchState.inTutorial && TutorialManager.step != TutorialStepKind.Gameplay)
+        if (MatchState.inTutorial && TutorialManager.step is not TutorialStep_Gameplay)
             return;
         if (!MatchState.inBattleRoyale)
             StartRoutine(DelayedRespawn());

@@ -4,11 +4,12 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -332,7 +333,7 @@ public partial class Controller : Component
         isDead = false;
         killsThisLife = 0;
         canBlock = true;
-        if (!MatchState.inTutorial || TutorialManager.step == TutorialStepKind.Gameplay)
+        if (!MatchState.inTutorial || TutorialManager.step is TutorialStep_Gameplay)
             StartRoutine(HandleSpawnInvincibilityStatsBarIcon());
         if (MatchState.inTEAM_5V5)
         {

@@ -5,12 +5,13 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
 using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 

@@ -4,8 +4,9 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
-using TutorialManager = Vantor.Game.Fighters.PresentationLinks.TutorialManager;
+using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -76,6 +77,8 @@ public sealed class AbilityButton : VirtualStickRelay
 
     protected override void OnStart()
     {
+        // The HUD builds one shared aim stick for both ability buttons and the pickup.
+        virtualStick ??= VirtualStick.abilityOrPickupAimInstance;
         abilityType =
             SaveGameManager.showTutorial ? (EAbilityType)abilityNum
             : abilityNum == 1 ? Abilities?.m_selectedAbility ?? EAbilityType.NONE
@@ -146,13 +149,10 @@ public sealed class AbilityButton : VirtualStickRelay
         if (blocked || onCancel)
             return;
         var angle = virtualStick?.TutorialAngle ?? 0;
-        if (
-            TutorialManager.step == TutorialStepKind.HiddenBotWithDash
-            && !(angle >= 16 && angle <= 90)
-        )
+        if (TutorialManager.step is TutorialStep_HiddenBotWithDash && !(angle >= 16 && angle <= 90))
             return;
         if (
-            TutorialManager.step == TutorialStepKind.PlayerUseFireBall
+            TutorialManager.step is TutorialStep_PlayerUseFireBall
             && ((angle > 0 && angle < 130) || (angle < 0 && angle > -130))
         )
             return;

@@ -43,33 +43,6 @@ public static class CameraLerp
     public static void SnapToPosition() { }
 }
 
-public enum TutorialStepKind
-{
-    None,
-    Gameplay,
-    BlockBot,
-    PlayerUseFireBall,
-    BotWithFireball,
-    FinishTutorial,
-    HiddenBotWithDash,
-    StunBot,
-}
-
-public static class TutorialManager
-{
-    public static TutorialStepKind step;
-    public static bool touchTutorialFire;
-    public static Func<bool> BotIsChargeDamageableOnly = () => false;
-
-    public static void OnNPCCollected() { }
-
-    public static void OnBlock() { }
-
-    public static void OnStunnedBot() { }
-
-    public static void OnKilledBot() { }
-}
-
 public static class HUDScoreboard
 {
     public static void OnScoreAdded(Controller c, int amount) { }

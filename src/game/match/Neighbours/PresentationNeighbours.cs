@@ -10,11 +10,6 @@ public sealed class PregameDisplayUI : Component
     public void SetShown(bool shown) { }
 }
 
-public static class TutorialManager
-{
-    public static bool IsInGameplayStep;
-}
-
 public sealed class PFXGravityBasedOnScale : Component
 {
     public void Init() { }

@@ -29,7 +29,11 @@ public sealed class DialoguePopup : Component
     public bool showForce5v5PopupOnDismiss;
     public bool showEquipPopupOnDismiss;
 
-    protected override void OnWake() => HintLinks.Dialogue ??= this;
+    protected override void OnWake()
+    {
+        HintLinks.Dialogue ??= this;
+        Menus.HintScreens.Install();
+    }
 
     protected override void OnDestroy()
     {

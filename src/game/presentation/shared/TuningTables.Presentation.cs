@@ -66,6 +66,10 @@ public static partial class TuningTables
                 KillChainPopupsStats.Instance.InitValues(rows);
             }
         );
+        Register(
+            nameof(Presentation.Hints.DialoguePopupData),
+            f => Presentation.Hints.DialoguePopupData.Instance.Load(f)
+        );
     }
 
     /// <summary>A sheet read as the tuning-table convention reads it.</summary>

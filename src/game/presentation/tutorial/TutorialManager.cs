@@ -46,6 +46,8 @@ public sealed partial class TutorialManager : Component
     protected override void OnWake()
     {
         current = this;
+        Fighters.TutorialFighters.Install();
+        TutorialHud.Install();
         touchTutorialFire = false;
         TutorialGuide.target = null;
     }
