@@ -17,6 +17,8 @@ public static partial class ContentRegistry
         );
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_BOSS), LairArena.Build);
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Test), TestArena.Build);
+        Templates.Register(nameof(GameModeManager), MatchContent.BuildModeManager);
+        Templates.Register(nameof(PhotonNetworkManager), MatchContent.BuildNetworkManager);
         MatchTemplates.Register();
         BlobMapResources.Register();
         ArenaPreviewScenes.Register();

@@ -10,6 +10,8 @@ public static partial class ContentRegistry
         SignInScreen.Register();
         TaskScreens.Register();
         GiftAndTimeScreens.Register();
+        AchievementAndSurveyScreens.Register();
+        PowerIntro.Register();
         RewardPreviewScenes.Register();
     }
 }

@@ -11,6 +11,7 @@ public static partial class ContentRegistry
         ResultsScreen.Register();
         PersistentAudio.Register();
         EmoteTemplates.Register();
+        Podiums.Register();
     }
 
     static partial void RegisterMenus()

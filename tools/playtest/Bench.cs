@@ -20,26 +20,22 @@ public sealed class Bench
 
     public void StartTimer() => startup.Restart();
 
+    /// <summary>Virtual seconds a named scene is measured for, standing as it is.</summary>
+    const float SceneSeconds = 30;
+
     public (string, object?)[] Measure(Session s, GameModeManager.GameMode mode)
     {
+        if (s.Options.Scene is { } named)
+            return MeasureScene(s, named);
         var run = new MatchRun(s, mode);
         run.WaitForMenu();
         double startupMs = startup.Elapsed.TotalMilliseconds;
         bool fighting = false;
         int fullBefore = 0;
-        bool drawing = s.Pictures is not null;
         s.AfterFrame = () =>
         {
-            if (!fighting)
-                return;
-            updateMs.Add(s.LastUpdateMs);
-            allocated.Add(s.LastAllocatedBytes);
-            if (drawing)
-            {
-                drawCalls.Add(RenderStats.DrawCalls);
-                triangles.Add(RenderStats.Triangles);
-                drawMs.Add(RenderStats.DrawMilliseconds);
-            }
+            if (fighting)
+                Record(s);
         };
         run.DuringFight = () =>
         {
@@ -67,11 +63,59 @@ public sealed class Bench
         s.Frame();
         run.WaitForMenu();
         double reloadMs = reload.Elapsed.TotalMilliseconds;
+        return Figures(
+            s,
+            [("mode", mode.ToString()), ("fighters", run.Fighters)],
+            startupMs,
+            reloadMs,
+            fullCollections
+        );
+    }
 
-        var fields = new List<(string, object?)>
+    /// <summary>A named scene (a preview) measured as it stands, for the drawing's figures before a match exists.</summary>
+    (string, object?)[] MeasureScene(Session s, string scene)
+    {
+        double startupMs = startup.Elapsed.TotalMilliseconds;
+        s.Run(1);
+        int fullBefore = GC.CollectionCount(2);
+        if (s.Pictures is { } p)
+            p.DrawEveryFrame = true;
+        s.AfterFrame = () => Record(s);
+        s.Run(SceneSeconds);
+        s.AfterFrame = null;
+        int fullCollections = GC.CollectionCount(2) - fullBefore;
+        if (s.Pictures is { } q)
+            q.DrawEveryFrame = false;
+        var reload = Stopwatch.StartNew();
+        Scenes.Load(scene);
+        s.Frame();
+        double reloadMs = reload.Elapsed.TotalMilliseconds;
+        return Figures(s, [("scene", scene)], startupMs, reloadMs, fullCollections);
+    }
+
+    void Record(Session s)
+    {
+        updateMs.Add(s.LastUpdateMs);
+        allocated.Add(s.LastAllocatedBytes);
+        if (s.Pictures is not null)
         {
-            ("mode", mode.ToString()),
-            ("fighters", run.Fighters),
+            drawCalls.Add(RenderStats.DrawCalls);
+            triangles.Add(RenderStats.Triangles);
+            drawMs.Add(RenderStats.DrawMilliseconds);
+        }
+    }
+
+    (string, object?)[] Figures(
+        Session s,
+        (string, object?)[] what,
+        double startupMs,
+        double reloadMs,
+        int fullCollections
+    )
+    {
+        bool drawing = s.Pictures is not null;
+        var fields = new List<(string, object?)>(what)
+        {
             ("frames", updateMs.Count),
             ("updateMeanMs", Round(updateMs.DefaultIfEmpty().Average())),
             ("updateP99Ms", Round(Percentile(updateMs, 0.99))),

@@ -31,6 +31,7 @@ public static class Commands
                     ("fighters", run.Fighters),
                     ("kills", run.Kills),
                     ("placing", run.Placing),
+                    ("travelledMetres", MathF.Round(run.Travelled, 1)),
                     ("hash", Session.StateHash()),
                 ];
             },
@@ -152,8 +153,8 @@ public static class Commands
             wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 
-    public static int Tour(RunOptions options) =>
-        Run("tour", options, (s, shots) => new Tour(s, shots).Walk());
+    public static int Tour(RunOptions options, bool tutorial) =>
+        Run("tour", options, (s, shots) => new Tour(s, shots).Walk(tutorial));
 
     static int Run(
         string command,
@@ -199,6 +200,7 @@ public static class Commands
                     ("error", f.Message),
                     ("frames", session?.Frames ?? 0),
                     ("scene", Scenes.Active?.Name),
+                    ("hash", session is null ? null : Session.StateHash()),
                     ("problems", session?.Problems ?? []),
                 ]
             );

@@ -45,6 +45,9 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     public int Placing { get; private set; }
     public long MatchFrames { get; private set; }
 
+    /// <summary>Metres the local fighter covered on the ground during the fight: the autopilot's keys reach it.</summary>
+    public float Travelled { get; private set; }
+
     /// <summary>Called before each frame of the fight; the bench times frames through it.</summary>
     public Action? DuringFight { get; set; }
 
@@ -92,9 +95,16 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                 throw new PlaytestFailure(
                     $"dead end: the {mode} match did not end within {MatchTimeout} s"
                 );
-            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            var body = PlayerController.localInstance?.controlledPlayer;
+            var before = body.IsNone() ? (Vector3?)null : body!.Transform.Position;
+            autopilot.Step(body);
             DuringFight?.Invoke();
             session.Frame();
+            if (before is { } b && !body.IsNone())
+                Travelled += new Vector2(
+                    body!.Transform.Position.X - b.X,
+                    body.Transform.Position.Z - b.Z
+                ).Length();
             if ((session.Frames - start) % 60 == 0)
                 CheckFighters();
             if (!shotTaken && session.Frames - start >= 20 * 60)
@@ -107,6 +117,10 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             throw new PlaytestFailure("the match scene went away before the match ended");
         autopilot.ReleaseAll();
         MatchFrames = session.Frames - start;
+        if (Travelled < LeastTravel)
+            session.AddProblem(
+                $"the keys did not move the fighter: {Travelled:0.0} m walked in a whole match"
+            );
         FightEnded?.Invoke();
         var local = PlayerController.localInstance;
         Kills = local is null ? 0 : Menus.ReadInt(local, "kills") ?? 0;
@@ -168,7 +182,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         {
             if (session.Frames > until)
                 throw new PlaytestFailure(
-                    "dead end: the results did not lead back to the menu; buttons: "
+                    $"dead end: after a match of {MatchFrames} frames ({Fighters} fighters, {Kills} kills, placing {Placing}, {Travelled:0} m walked) the results did not lead back to the menu; buttons: "
                         + string.Join(
                             ", ",
                             Pilot.Pressables().Select(t => $"{t.Name} \"{t.Text}\"")
@@ -229,6 +243,9 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                 throw new PlaytestFailure($"fighter {p.Owner.Name} left the arena: {at}");
         }
     }
+
+    /// <summary>Metres the fighter must at least cover in a match when the keys reach it.</summary>
+    const float LeastTravel = 5;
 
     /// <summary>Metres from the middle beyond which a fighter is certainly outside every arena.</summary>
     const float OutsideArena = 200;

@@ -59,12 +59,17 @@ public sealed class Monkey(RunOptions options, double minutes)
         long frames = 0;
         long clock = Session.DefaultWallClock.Ticks;
         string? balances = null;
+        var problems = new List<string>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
             for (double done = 0, length; done < total; done += length)
             {
-                length = Math.Min(lengths.Range(ShortestPart, LongestPart), total - done);
+                // A short run still restarts at least once: no part is longer than half of it.
+                length = Math.Min(
+                    Math.Min(lengths.Range(ShortestPart, LongestPart), Math.Max(total / 2, 1)),
+                    total - done
+                );
                 var args = new List<string>
                 {
                     "monkey-part",
@@ -91,7 +96,16 @@ public sealed class Monkey(RunOptions options, double minutes)
                     args.Add("--keep-going");
                 parts++;
                 var (code, result) = Child.Run(args);
-                if (result is null || code != 0)
+                bool playedOn =
+                    options.KeepGoing
+                    && result is { } r
+                    && r.TryGetProperty("balances", out _)
+                    && r.TryGetProperty("problems", out var p);
+                if (playedOn)
+                    foreach (var problem in result!.Value.GetProperty("problems").EnumerateArray())
+                        if (problem.GetString() is { } text && !problems.Contains(text))
+                            problems.Add(text);
+                if (result is null || (code != 0 && !playedOn))
                 {
                     Console.WriteLine(
                         result?.GetRawText()
@@ -115,10 +129,16 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         Session.Report(
             "monkey",
-            true,
-            [("minutes", minutes), ("frames", frames), ("parts", parts), ("balances", balances)]
+            problems.Count == 0,
+            [
+                ("minutes", minutes),
+                ("frames", frames),
+                ("parts", parts),
+                ("balances", balances),
+                ("problems", problems),
+            ]
         );
-        return 0;
+        return problems.Count == 0 ? 0 : 1;
     }
 
     /// <summary>One start: checks what the last one left, plays at random, then quits by the one quit path.</summary>

@@ -109,7 +109,16 @@ var tour = new Command(
     "tour",
     "Plays the tutorial from a fresh save, then opens every screen by its button."
 );
-tour.SetAction(r => Commands.Tour(Common(r) with { Profile = "fresh" }));
+var screensOnly = new Option<bool>("--screens-only")
+{
+    Description = "Skip the tutorial and tour the screens on the chosen profile",
+};
+tour.Options.Add(screensOnly);
+tour.SetAction(r =>
+    r.GetValue(screensOnly)
+        ? Commands.Tour(Common(r), tutorial: false)
+        : Commands.Tour(Common(r) with { Profile = "fresh" }, tutorial: true)
+);
 root.Subcommands.Add(tour);
 
 var savedMode = new Option<string?>("--saved-mode");

@@ -111,9 +111,13 @@ public sealed class Session : IDisposable
     }
 
     /// <summary>Records a fault that fails the run but lets it go on (a dead end the run could leave again).</summary>
-    public void AddProblem(string text) => problems.Add(text);
+    public void AddProblem(string text)
+    {
+        if (reported.Add("problem:" + text))
+            problems.Add(text);
+    }
 
-    void OnMissingSound(string id) => problems.Add($"missing sound '{id}'");
+    void OnMissingSound(string id) => AddProblem($"missing sound '{id}'");
 
     /// <summary>
     /// Looks for missing content in what stands now: terms looked up without an entry and sprites that images
@@ -122,8 +126,7 @@ public sealed class Session : IDisposable
     public void CheckContent()
     {
         foreach (var term in Localisation.MissingTerms)
-            if (reported.Add("term:" + term))
-                problems.Add($"missing term '{term}'");
+            AddProblem($"missing term '{term}'");
         foreach (var image in Engine.FindAll<Image>())
             if (
                 image.Sprite is { Length: > 0 } sprite
@@ -138,7 +141,7 @@ public sealed class Session : IDisposable
     void OnLog(LogLevel level, string text)
     {
         if (level == LogLevel.Error)
-            problems.Add(text.Split('\n')[0]);
+            AddProblem(text.Split('\n')[0]);
     }
 
     /// <summary>Runs one frame; an exception in any hook ends the run.</summary>

@@ -54,44 +54,15 @@ public sealed class Tour(Session session, Shots? shots)
     readonly List<string> findings = [];
     readonly List<string> screens = [];
 
-    public (string, object?)[] Walk()
+    public (string, object?)[] Walk(bool playTutorial)
     {
-        bool tutorial = PlayTutorial();
+        bool tutorial = playTutorial && PlayTutorial();
         var main = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
         main.WaitForMenu();
         session.Run(Settle);
         Look("main");
-        var mainButtons = Pilot.Pressables();
-        var mainKeys = mainButtons.Select(Key).ToHashSet();
-        foreach (var button in mainButtons)
-        {
-            if (Menus.PlayButton() is { } play && Key(play) == Key(button))
-                continue;
-            if (
-                Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa
-                && Key(ffa) == Key(button)
-            )
-                continue;
-            if (Pilot.Pressables().All(t => Key(t) != Key(button)))
-                continue;
-            pilot.TapAt(button.Centre);
-            session.Run(Settle);
-            NotePanels();
-            var now = Pilot.Pressables();
-            if (now.Select(Key).ToHashSet().SetEquals(mainKeys))
-                continue;
-            var name = string.IsNullOrWhiteSpace(button.Text) ? button.Name : button.Text.Trim();
-            screens.Add(name);
-            Look(name);
-            if (!GoBack(mainKeys))
-            {
-                session.AddProblem($"dead end: no way back from the screen behind '{name}'");
-                if (!Recover(mainKeys))
-                    throw new PlaytestFailure(
-                        $"dead end: the main page did not come back after '{name}'"
-                    );
-            }
-        }
+        var mainKeys = Screens();
+        Visit("main", mainKeys, [], 1, mainKeys);
         ShowTheRest(mainKeys);
         return
         [
@@ -103,6 +74,73 @@ public sealed class Tour(Session session, Shots? shots)
             ("shots", shots?.Taken.Count ?? 0),
         ];
     }
+
+    /// <summary>How many screens deep the tour presses on from the main page.</summary>
+    const int Depth = 2;
+
+    /// <summary>
+    /// Presses each button of the screen now shown that its parent did not show; each press that opens
+    /// something new is looked at, walked in turn, and left again by its own way back.
+    /// </summary>
+    void Visit(
+        string path,
+        HashSet<string> here,
+        HashSet<string> parent,
+        int depth,
+        HashSet<string> mainKeys
+    )
+    {
+        var buttons = Pilot.Pressables().Where(t => !parent.Contains(ScreenOf(t))).ToList();
+        foreach (var button in buttons)
+        {
+            if (Leaves(button) || IsBack(button, parent))
+                continue;
+            if (!Screens().SetEquals(here))
+                break;
+            if (Pilot.Pressables().All(t => Key(t) != Key(button)))
+                continue;
+            pilot.TapAt(button.Centre);
+            session.Run(Settle);
+            NotePanels();
+            var now = Screens();
+            if (now.SetEquals(here))
+                continue;
+            var name =
+                NameOfNew(now, here)
+                ?? (string.IsNullOrWhiteSpace(button.Text) ? button.Name : button.Text.Trim());
+            var where = path == "main" ? name : path + " > " + name;
+            if (screens.Contains(where))
+                continue;
+            screens.Add(where);
+            Look(where);
+            if (depth < Depth)
+                Visit(where, now, here, depth + 1, mainKeys);
+            if (!GoBack(here))
+            {
+                session.AddProblem($"dead end: no way back from '{where}'");
+                if (!Recover(mainKeys))
+                    throw new PlaytestFailure(
+                        $"dead end: the main page did not come back after '{where}'"
+                    );
+                return;
+            }
+        }
+    }
+
+    /// <summary>Buttons that leave the menus for a match, or change what every later screen shows.</summary>
+    static bool Leaves(Pilot.Target t) =>
+        Menus.PlayButton() is { } play && Key(play) == Key(t)
+        || Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
+        || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
+        || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
+        || t.Text.Trim() is "中文" or "English";
+
+    static bool IsBack(Pilot.Target t, HashSet<string> parent) =>
+        parent.Count > 0
+        && BackWords.Any(w =>
+            (w.Length > 1 && t.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
+            || string.Equals(t.Text.Trim(), w, StringComparison.OrdinalIgnoreCase)
+        );
 
     void NotePanels()
     {
@@ -198,18 +236,19 @@ public sealed class Tour(Session session, Shots? shots)
             return false;
         panels.ReturnToScreen(PanelID.MainMenu);
         session.Run(Settle);
-        return Pilot.Pressables().Select(Key).ToHashSet().IsSupersetOf(mainKeys);
+        return Screens().SetEquals(mainKeys);
     }
 
-    bool GoBack(HashSet<string> mainKeys)
+    /// <summary>Presses the screen's own way back (a back or close button, else Escape) until the one below shows again.</summary>
+    bool GoBack(HashSet<string> below)
     {
-        bool Home() => Pilot.Pressables().Select(Key).ToHashSet().IsSupersetOf(mainKeys);
+        bool Home() => Screens().SetEquals(below);
         for (int attempt = 0; attempt < 4 && !Home(); attempt++)
         {
             var back = Pilot
                 .Pressables()
                 .FirstOrDefault(t =>
-                    !mainKeys.Contains(Key(t))
+                    !below.Contains(ScreenOf(t))
                     && BackWords.Any(w =>
                         t.Name.Contains(w, StringComparison.OrdinalIgnoreCase) && w.Length > 1
                         || string.Equals(t.Text.Trim(), w, StringComparison.OrdinalIgnoreCase)
@@ -231,13 +270,16 @@ public sealed class Tour(Session session, Shots? shots)
         var labels = UiQuery.VisibleLabels();
         foreach (var l in labels)
             if (l.Overflows)
-                findings.Add($"{name}: text cut off: '{Short(l.Plain())}' in {l.Owner.Name}");
+                Finding(name, $"text overflows its box: '{Short(l.Plain())}' in {l.Owner.Name}");
         for (int i = 0; i < labels.Count; i++)
         for (int j = i + 1; j < labels.Count; j++)
         {
             var a = labels[i];
             var b = labels[j];
             if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform))
+                continue;
+            // A popup's text over the page below it is the popup covering the page, not an overlap.
+            if (!ReferenceEquals(ScreenObject(a.Owner), ScreenObject(b.Owner)))
                 continue;
             var ra = a.Widget.ScreenRect;
             var rb = b.Widget.ScreenRect;
@@ -260,11 +302,55 @@ public sealed class Tour(Session session, Shots? shots)
                 || r.X > Engine.Host.ScreenWidth
                 || r.Y > Engine.Host.ScreenHeight;
             if (off || r.Width < 1 || r.Height < 1 || Raycaster.Hit(r.Center) is null)
-                findings.Add($"{name}: nothing can hit the button {c.Owner.Name}");
+                Finding(name, $"nothing can hit the button {c.Owner.Name}");
         }
     }
 
-    static string Key(Pilot.Target t) => t.Name + "|" + t.Text;
+    readonly HashSet<string> found = [];
+
+    /// <summary>A fault seen on a screen; the same fault on later screens is not repeated.</summary>
+    void Finding(string screen, string what)
+    {
+        if (found.Add(what))
+            findings.Add($"{screen}: {what}");
+    }
+
+    /// <summary>The object just below the canvas that holds this one: its screen or popup.</summary>
+    static SceneObject TopPanel(SceneObject o)
+    {
+        var at = o;
+        while (at.Parent is { } p && p.GetComponent<Canvas>() is null)
+            at = p;
+        return at;
+    }
+
+    /// <summary>The screens and popups that now offer something to press, by identity.</summary>
+    static HashSet<string> Screens() => Pilot.Pressables().Select(ScreenOf).ToHashSet();
+
+    /// <summary>The panel id of a screen that has just appeared, when it is one of the panel manager's.</summary>
+    static string? NameOfNew(HashSet<string> now, HashSet<string> before)
+    {
+        foreach (var t in Pilot.Pressables())
+            if (
+                !before.Contains(ScreenOf(t))
+                && t.Control.Owner.GetComponentInParent<Panel>() is { } panel
+            )
+                return panel.id.ToString();
+        return null;
+    }
+
+    /// <summary>The screen a button belongs to: its nearest panel, else the object just below its canvas.</summary>
+    static string ScreenOf(Pilot.Target t) => Identity(ScreenObject(t.Control.Owner));
+
+    static SceneObject ScreenObject(SceneObject o) =>
+        o.GetComponentInParent<Panel>() is { } panel ? panel.Owner : TopPanel(o);
+
+    static string Identity(SceneObject o) =>
+        o.Name + "#" + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(o);
+
+    /// <summary>A button's identity: the control itself (two close buttons share a name; a timer's text changes).</summary>
+    static string Key(Pilot.Target t) =>
+        t.Name + "#" + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(t.Control);
 
     static string Short(string s) => s.Length > 24 ? s[..24] + "…" : s;
 }

@@ -22,8 +22,30 @@ public static class MatchContent
     /// <summary>The objects that live for the whole run; the start-up scene creates them once.</summary>
     public static SceneObject BuildPersistentObjects()
     {
-        var root = new SceneObject("MatchServices");
+        var root = BuildModeManager();
+        AddNetworkManager(root);
+        return root;
+    }
+
+    /// <summary>The template "GameModeManager": the run-long mode manager on its own object.</summary>
+    public static SceneObject BuildModeManager()
+    {
+        var root = new SceneObject(nameof(GameModeManager));
         root.AddComponent<GameModeManager>();
+        root.KeepAcrossLoads();
+        return root;
+    }
+
+    /// <summary>The template "PhotonNetworkManager": the run-long launcher with the rooms of every mode.</summary>
+    public static SceneObject BuildNetworkManager()
+    {
+        var root = new SceneObject(nameof(PhotonNetworkManager));
+        AddNetworkManager(root);
+        root.KeepAcrossLoads();
+        return root;
+    }
+
+    static void AddNetworkManager(SceneObject root) =>
         root.AddComponent(
             new PhotonNetworkManager
             {
@@ -36,9 +58,6 @@ public static class MatchContent
                 roomFFATutorial = FightScene,
             }
         );
-        root.KeepAcrossLoads();
-        return root;
-    }
 
     /// <summary>Every mode exactly once; battle royale fills from 2 up to 10 fighters.</summary>
     static PlayersPerMode[] PlayerCounts() =>
@@ -68,7 +87,13 @@ public static class MatchContent
     public static SceneObject BuildFightSceneObjects()
     {
         var root = new SceneObject("Match");
+        // The scene's statics are cleared first, before any fighter of this scene registers.
+        root.AddComponent<Game.Core.ResetOnStart>();
+        root.AddComponent<Game.Core.DelayedDestroyManager>();
         root.AddComponent<PhotonGameController>();
+        root.AddComponent<Game.Fighters.CoroutineHost>();
+        root.AddComponent<Game.Fighters.BotManager>();
+        root.AddComponent<Game.Progression.MedalsManager>();
         root.AddComponent(
             new NPCSpawner
             {

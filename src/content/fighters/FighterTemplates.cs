@@ -211,6 +211,8 @@ internal static class FighterTemplates
     public static void Register()
     {
         Templates.Register(FighterModel.TemplateName, FighterModel.Build);
+        // The results and death screens dress this copy of the model in a fighter's look.
+        Templates.Register("DisplayFighter", FighterModel.Build);
         Templates.Register("Player", () => Body("Player", false));
         Templates.Register("Player_Bot", () => Body("Player_Bot", true));
         Templates.Register(

@@ -41,13 +41,32 @@ static class GiftAndTimeScreens
                 p.m_legendaryChestsMark = Chest(body, "chest_legendary", 3, 250);
                 var count = Kit.Label(null, 34, name: "Count", colour: Palette.Stone);
                 count.Wrap = false;
-                count.Under(body).Widget.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(600, 50));
+                count
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 130),
+                        new Vector2(600, 50)
+                    );
                 p.m_cuttentCount = count;
                 var open = Kit.PrimaryButton("GIFT_OPEN", p.OnOpenButtonDelegate, icon: "video");
-                open.Widget.Under(body).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(420, 96));
+                open.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 20),
+                        new Vector2(420, 96)
+                    );
                 p.m_OpenButton = open.Owner;
                 var free = Kit.ConfirmButton("GIFT_FREE", p.OnFreeButtonDelegate, icon: "gift");
-                free.Widget.Under(body).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(420, 96));
+                free.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 20),
+                        new Vector2(420, 96)
+                    );
                 p.m_freeButton = free.Owner;
                 return body;
             }
@@ -59,13 +78,18 @@ static class GiftAndTimeScreens
     static CanvasGroup Chest(Widget body, string icon, int rarity, float x)
     {
         var card = Kit.Card(rarity, Kit.Icon(icon, 140));
-        card.Widget.Under(body).Place(Anchors.Center, Anchors.Center, new Vector2(x, 80), new Vector2(220, 220));
+        card.Widget.Under(body)
+            .Place(Anchors.Center, Anchors.Center, new Vector2(x, 80), new Vector2(220, 220));
         return card.Owner.AddComponent<CanvasGroup>();
     }
 
     static SceneObject BuildGiftButton()
     {
-        var button = Kit.IconButton("gift", "GIFT_BUTTON", () => PanelManager.Instance?.EnableScreen(PanelID.MysteriousGiftPanel));
+        var button = Kit.IconButton(
+            "gift",
+            "GIFT_BUTTON",
+            () => PanelManager.Instance?.EnableScreen(PanelID.MysteriousGiftPanel)
+        );
         button.Owner.AddComponent<MysteriousGiftButtonCtrl>();
         return button.Owner;
     }
@@ -83,21 +107,54 @@ static class GiftAndTimeScreens
                 var count = Kit.Label(null, 64, name: "Count", colour: Palette.Gem);
                 count.Wrap = false;
                 count.OutlineWidth = 5;
-                count.Under(body).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 10), new Vector2(500, 80));
+                count
+                    .Under(body)
+                    .Widget.Place(
+                        Anchors.Center,
+                        Anchors.Center,
+                        new Vector2(0, 10),
+                        new Vector2(500, 80)
+                    );
                 p.countLabel = count;
                 var next = Ui.Create("NextStep").Under(body);
-                next.Place(Anchors.Center, Anchors.Center, new Vector2(0, -60), new Vector2(700, 50));
+                next.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, -60),
+                    new Vector2(700, 50)
+                );
                 p.nextStepGroup = next.Owner;
                 var nextTime = Kit.Label(null, 28, colour: Palette.Stone, name: "NextTime");
                 nextTime.Wrap = false;
                 nextTime.Under(next).Stretched(0, 0, 0, 0);
                 p.nextTimeLabel = nextTime;
-                var claim = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", p.OnCommonReceiveDelegate);
-                claim.Widget.Under(body).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(300, 96));
+                var claim = Kit.ConfirmButton(
+                    "DAILYBLOCKBTN_RECEIVEING",
+                    p.OnCommonReceiveDelegate
+                );
+                claim
+                    .Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 20),
+                        new Vector2(300, 96)
+                    );
                 p.claimButton = claim.Widget;
                 p.claimLabel = claim.Owner.GetComponentInChildren<Label>(true);
-                var video = Kit.PrimaryButton("TripleReceive", p.OnTripleReceiveDelegate, icon: "video");
-                video.Widget.Under(body).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(170, 20), new Vector2(320, 96));
+                var video = Kit.PrimaryButton(
+                    "TripleReceive",
+                    p.OnTripleReceiveDelegate,
+                    icon: "video"
+                );
+                video
+                    .Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(170, 20),
+                        new Vector2(320, 96)
+                    );
                 p.videoButton = video.Owner;
                 p.videoLabel = video.Owner.GetComponentInChildren<Label>(true);
                 return body;
@@ -125,7 +182,13 @@ static class GiftAndTimeScreens
         var time = Kit.Label(null, 24, name: "Time");
         time.Wrap = false;
         time.OutlineWidth = 3;
-        time.Under(button.Widget).Widget.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(160, 32));
+        time.Under(button.Widget)
+            .Widget.Place(
+                new Vector2(0.5f, 0),
+                new Vector2(0.5f, 1),
+                new Vector2(0, -4),
+                new Vector2(160, 32)
+            );
         ctrl.timeText = time;
         ctrl.transitions = () => PanelManager.Instance?.EnableScreen(PanelID.TimeReward);
         return button.Owner;
@@ -134,7 +197,11 @@ static class GiftAndTimeScreens
     static SceneObject BuildVideoChestButton()
     {
         TimeRewardBtn? ctrl = null;
-        var button = Kit.PrimaryButton("OuhuangChest", () => ctrl?.ClickTimeReward(), icon: "video");
+        var button = Kit.PrimaryButton(
+            "OuhuangChest",
+            () => ctrl?.ClickTimeReward(),
+            icon: "video"
+        );
         ctrl = button.Owner.AddComponent<TimeRewardBtn>();
         ctrl.timeSpan = button.Owner.GetComponentInChildren<Label>(true);
         return button.Owner;

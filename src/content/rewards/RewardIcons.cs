@@ -20,8 +20,8 @@ static class RewardIcons
                 _ => "chest_rare",
             },
             _ => row.reward.StartsWith("HAT", StringComparison.Ordinal) ? "hat"
-                : row.reward.StartsWith("WEAPON", StringComparison.Ordinal) ? "sword"
-                : "blob",
+            : row.reward.StartsWith("WEAPON", StringComparison.Ordinal) ? "sword"
+            : "blob",
         };
 
     /// <summary>The card rarity a tile is framed with: 0 common … 3 legendary.</summary>

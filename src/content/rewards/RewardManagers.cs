@@ -8,7 +8,48 @@ static class RewardManagers
 {
     public const string RewardTaskManagerTemplate = "RewardTaskManager";
 
-    public static void Register() =>
+    public const string ActivityTaskManagerTemplate = "ActivityTaskManager";
+
+    /// <summary>The two activities, both counted in free-for-all, each paying a piece of equipment.</summary>
+    static readonly ActivityTaskManager.ActivityTaskDesciption[] Activities =
+    [
+        new(
+            Game.Core.GameMode.FREE_FOR_ALL,
+            ActivityTaskManager.AcitivityType.LonelyDog_1,
+            "ui/flag",
+            "LONELYDOG_1_TITLE",
+            "LONELYDOG_1_DES",
+            "LONELYDOG_1_PROGRESS",
+            10,
+            new(Game.Economy.ChestItemTypes.Equipment, "HAT_Cowboy")
+        ),
+        new(
+            Game.Core.GameMode.FREE_FOR_ALL,
+            ActivityTaskManager.AcitivityType.LonelyDog_2,
+            "ui/burst",
+            "LONELYDOG_2_TITLE",
+            "LONELYDOG_2_DES",
+            "LONELYDOG_2_PROGRESS",
+            3,
+            new(Game.Economy.ChestItemTypes.Equipment, "FACE_Eyepatch")
+        ),
+    ];
+
+    public static void Register()
+    {
+        Templates.Register(
+            ActivityTaskManagerTemplate,
+            () =>
+            {
+                var o = new SceneObject(ActivityTaskManagerTemplate);
+                o.AddComponent<ActivityTaskManager>().activityTaskDesciptions = [.. Activities];
+                return o;
+            }
+        );
+        RegisterLadder();
+    }
+
+    static void RegisterLadder() =>
         Templates.Register(
             RewardTaskManagerTemplate,
             () =>

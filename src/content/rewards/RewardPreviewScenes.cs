@@ -8,7 +8,7 @@ namespace Vantor.Content.Rewards;
 
 /// <summary>
 /// Scenes that open one reward screen alone over the menu's meadow with a fresh player: "RewardsSignIn",
-/// "RewardsTasks", "RewardsGift" and "RewardsTime".
+/// "RewardsTasks", "RewardsGift", "RewardsTime", "RewardsAchievements", "RewardsSurvey" and "RewardsPowerIntro".
 /// </summary>
 static class RewardPreviewScenes
 {
@@ -18,6 +18,25 @@ static class RewardPreviewScenes
         Scenes.Register("RewardsTasks", () => Build(TaskScreens.PanelTemplate));
         Scenes.Register("RewardsGift", () => Build(GiftAndTimeScreens.GiftPanelTemplate));
         Scenes.Register("RewardsTime", () => Build(GiftAndTimeScreens.TimePanelTemplate));
+        Scenes.Register(
+            "RewardsAchievements",
+            () => Build(AchievementAndSurveyScreens.AchievementsTemplate)
+        );
+        Scenes.Register("RewardsSurvey", () => Build(AchievementAndSurveyScreens.SurveyTemplate));
+        Scenes.Register("RewardsPowerIntro", BuildIntro);
+    }
+
+    static void BuildIntro()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Vantor.Platform.Rendering.Camera>().ClearColour = Shapes
+            .Palette
+            .MeadowClear;
+        var canvas = Kit.Canvas("Canvas_Intro");
+        var intro = Templates.Create(PowerIntro.Template, canvas.Transform);
+        intro
+            .GetComponent<TaskSkillAnimation>()!
+            .PlayAnimation(TaskSkillAnimation.SkillType.Illidari);
     }
 
     static void Build(string template)
@@ -30,8 +49,13 @@ static class RewardPreviewScenes
         // Inside the scene's build nothing has woken yet, so the manager is reached through its object.
         var manager =
             RewardTaskManager.Instance
-            ?? Templates.Create(RewardManagers.RewardTaskManagerTemplate).GetComponent<RewardTaskManager>()!;
-        Vantor.Game.Progression.PlayerProfile.SetStat(Vantor.Game.Progression.PlayerProfileStats.Level, 7);
+            ?? Templates
+                .Create(RewardManagers.RewardTaskManagerTemplate)
+                .GetComponent<RewardTaskManager>()!;
+        Vantor.Game.Progression.PlayerProfile.SetStat(
+            Vantor.Game.Progression.PlayerProfileStats.Level,
+            7
+        );
         manager.Init();
         if (template == TaskScreens.PanelTemplate && manager is { } ladder)
         {
@@ -42,6 +66,14 @@ static class RewardPreviewScenes
             ladder.OnRewardTaskComplete(RewardTaskDetails.TaskType.GetCoins, 90);
         }
         DailySignIn.IsOldPlayerStep();
+        if (template == AchievementAndSurveyScreens.AchievementsTemplate)
+        {
+            AchievementManager.OnProfileLevelIncreased(7);
+            AchievementManager.SetAchievementState(
+                "ACH_GAMES_10",
+                AchievementManager.AchievementState.CLAIMED
+            );
+        }
         if (template == GiftAndTimeScreens.TimePanelTemplate)
             new SceneObject("Bank").AddComponent<TimeRewardDataManager>().Init(null, null, true);
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };

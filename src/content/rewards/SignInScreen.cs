@@ -38,12 +38,13 @@ static class SignInScreen
                 row.ChildAlignment = Align.Center;
                 s.parent = tiles.Owner;
                 var hint = Kit.Label("DAILY_HINT", 26, colour: Palette.Stone, name: "Hint");
-                hint.Under(body).Widget.Place(
-                    new Vector2(0.5f, 0),
-                    new Vector2(0.5f, 0),
-                    new Vector2(0, 24),
-                    new Vector2(Width - 120, 40)
-                );
+                hint.Under(body)
+                    .Widget.Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 24),
+                        new Vector2(Width - 120, 40)
+                    );
                 var overlay = Kit.Panel("Overlay", Palette.RaisedPanel, 30);
                 overlay.Widget.Under(body).Stretched(40, 0, 40, 0);
                 var icon = Kit.Icon("gem", 180);
@@ -52,12 +53,13 @@ static class SignInScreen
                 var text = Kit.Label(null, 54, name: "RewardText");
                 text.Wrap = false;
                 text.ShrinkToFit = true;
-                text.Under(overlay.Widget).Widget.Place(
-                    new Vector2(0.5f, 0),
-                    new Vector2(0.5f, 0),
-                    new Vector2(0, 40),
-                    new Vector2(Width - 200, 80)
-                );
+                text.Under(overlay.Widget)
+                    .Widget.Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 40),
+                        new Vector2(Width - 200, 80)
+                    );
                 s.showRwardTxt = text;
                 s.showRward = overlay.Owner;
                 overlay.Owner.SetActive(false);
@@ -85,7 +87,13 @@ static class SignInScreen
         var day = Kit.Label(null, 30, name: "Day");
         day.Wrap = false;
         day.OutlineWidth = 3;
-        day.Under(card.Widget).Widget.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(TileSize.X - 20, 40));
+        day.Under(card.Widget)
+            .Widget.Place(
+                new Vector2(0.5f, 1),
+                new Vector2(0.5f, 1),
+                new Vector2(0, -14),
+                new Vector2(TileSize.X - 20, 40)
+            );
         block.dayTxt = day;
 
         var icon = Kit.Icon("gem", 104);
@@ -96,12 +104,25 @@ static class SignInScreen
         name.Wrap = false;
         name.ShrinkToFit = true;
         name.OutlineWidth = 3;
-        name.Under(card.Widget).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, -30), new Vector2(TileSize.X - 24, 32));
+        name.Under(card.Widget)
+            .Widget.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(0, -30),
+                new Vector2(TileSize.X - 24, 32)
+            );
         block.rewardTxt = name;
         var amount = Kit.Label(null, 30, name: "Amount", colour: Palette.Gold);
         amount.Wrap = false;
         amount.OutlineWidth = 4;
-        amount.Under(card.Widget).Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, -68), new Vector2(TileSize.X - 24, 36));
+        amount
+            .Under(card.Widget)
+            .Widget.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(0, -68),
+                new Vector2(TileSize.X - 24, 36)
+            );
         block.rewardNumTxt = amount;
 
         var claim = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVE", block.RwardClick);
@@ -118,7 +139,12 @@ static class SignInScreen
 
         var notYet = Ui.Create("NotYet");
         notYet.Under(card.Widget);
-        notYet.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(TileSize.X - 28, 56));
+        notYet.Place(
+            new Vector2(0.5f, 0),
+            new Vector2(0.5f, 0),
+            new Vector2(0, 14),
+            new Vector2(TileSize.X - 28, 56)
+        );
         var lockPlate = Kit.Panel("Plate", Palette.Ink.WithAlpha(0.6f), 20);
         lockPlate.Widget.Under(notYet).Stretched(0, 0, 0, 0);
         Kit.Icon("lock", 38).Under(notYet).At(Anchors.Left, 30, 0);
@@ -145,6 +171,11 @@ static class SignInScreen
     static void Bottom(Widget button, Widget card)
     {
         button.Under(card);
-        button.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(TileSize.X - 24, 64));
+        button.Place(
+            new Vector2(0.5f, 0),
+            new Vector2(0.5f, 0),
+            new Vector2(0, 12),
+            new Vector2(TileSize.X - 24, 64)
+        );
     }
 }

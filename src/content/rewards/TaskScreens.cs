@@ -5,9 +5,9 @@ using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
 using Vantor.Platform.UI;
+using BonusType = Vantor.Game.Rewards.RewardTaskDetails.RewardType;
 using LevelType = Vantor.Game.Rewards.RewardTaskLevel.RewardTaskLevelType;
 using TaskType = Vantor.Game.Rewards.RewardTaskDetails.TaskType;
-using BonusType = Vantor.Game.Rewards.RewardTaskDetails.RewardType;
 
 namespace Vantor.Content.Rewards;
 
@@ -67,7 +67,8 @@ static class TaskScreens
     {
         var body = Ui.Create("Body").Preferred(height: 640);
         var tabs = Kit.Column(Kit.Unit);
-        tabs.Under(body).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0), new Vector2(300, 640));
+        tabs.Under(body)
+            .Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0), new Vector2(300, 640));
         var group = tabs.Owner.AddComponent<ToggleGroup>();
         foreach (var (type, term, icon) in Tabs)
         {
@@ -80,7 +81,9 @@ static class TaskScreens
                 if (on)
                     p.SelectRewardTaskType(captured);
             });
-            p.taskTabButtons.Add(new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab });
+            p.taskTabButtons.Add(
+                new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab }
+            );
         }
 
         var page = Kit.Panel("Page", Palette.Ink.WithAlpha(0.35f), 28);
@@ -88,7 +91,14 @@ static class TaskScreens
         var title = Kit.Label(null, 44, name: "Title", colour: Palette.Gold);
         title.Wrap = false;
         title.OutlineWidth = 5;
-        title.Under(page.Widget).Widget.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(800, 60));
+        title
+            .Under(page.Widget)
+            .Widget.Place(
+                new Vector2(0.5f, 1),
+                new Vector2(0.5f, 1),
+                new Vector2(0, -18),
+                new Vector2(800, 60)
+            );
         p.titleText = title;
 
         // The task part.
@@ -97,27 +107,81 @@ static class TaskScreens
         var details = Ui.Create("Details").Under(task).Stretched(0, 120, 0, 0);
         p.taskDetailsGroup = details.Owner;
         var iconDisc = Kit.Solid("Disc", Palette.RaisedPanel, 60, details);
-        iconDisc.Widget.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -10), new Vector2(120, 120));
+        iconDisc.Widget.Place(
+            new Vector2(0, 1),
+            new Vector2(0, 1),
+            new Vector2(20, -10),
+            new Vector2(120, 120)
+        );
         p.taskIcon = Kit.Icon("skull", 80).Under(iconDisc.Widget).At(Anchors.Center);
         p.taskText = Text(details, 34, new Vector2(160, -20), new Vector2(860, 56), Align.Left);
-        p.progressText = Text(details, 28, new Vector2(160, -80), new Vector2(860, 44), Align.Left, Palette.Stone);
+        p.progressText = Text(
+            details,
+            28,
+            new Vector2(160, -80),
+            new Vector2(860, 44),
+            Align.Left,
+            Palette.Stone
+        );
         var reward = Kit.Panel("Reward", Palette.RaisedPanel.Scaled(0.75f), 22);
-        reward.Widget.Under(details).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -160), new Vector2(700, 90));
+        reward
+            .Widget.Under(details)
+            .Place(
+                new Vector2(0, 1),
+                new Vector2(0, 1),
+                new Vector2(20, -160),
+                new Vector2(700, 90)
+            );
         p.taskRewardArea = reward.Owner;
         p.rewardIcon = Kit.Icon("shield", 60).Under(reward.Widget).At(Anchors.Left, 50, 0);
-        p.rewardText = Text(reward.Widget, 34, new Vector2(100, 0), new Vector2(560, 60), Align.Left, Palette.Confirm, anchor: new Vector2(0, 0.5f));
-        p.rewardAnimText = Text(details, 40, new Vector2(760, -160), new Vector2(300, 60), Align.Left, Palette.Confirm);
-        var ultimate = Text(details, 28, new Vector2(20, -270), new Vector2(1000, 44), Align.Left, Palette.Gold);
+        p.rewardText = Text(
+            reward.Widget,
+            34,
+            new Vector2(100, 0),
+            new Vector2(560, 60),
+            Align.Left,
+            Palette.Confirm,
+            anchor: new Vector2(0, 0.5f)
+        );
+        p.rewardAnimText = Text(
+            details,
+            40,
+            new Vector2(760, -160),
+            new Vector2(300, 60),
+            Align.Left,
+            Palette.Confirm
+        );
+        var ultimate = Text(
+            details,
+            28,
+            new Vector2(20, -270),
+            new Vector2(1000, 44),
+            Align.Left,
+            Palette.Gold
+        );
         p.ultimateText = ultimate;
         p.ultimateLine = ultimate.Owner;
 
         var bar = Kit.Bar(out var fill, Palette.Confirm, 760, 36).Under(task);
         bar.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(20, 60), new Vector2(760, 36));
         p.progressFill = fill.Widget;
-        p.bottomText = Text(task, 28, new Vector2(20, 10), new Vector2(760, 40), Align.Left, Palette.Stone, anchor: Vector2.Zero);
+        p.bottomText = Text(
+            task,
+            28,
+            new Vector2(20, 10),
+            new Vector2(760, 40),
+            Align.Left,
+            Palette.Stone,
+            anchor: Vector2.Zero
+        );
 
         var receive = Ui.Create("Receive").Under(task);
-        receive.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-10, 20), new Vector2(300, 100));
+        receive.Place(
+            new Vector2(1, 0),
+            new Vector2(1, 0),
+            new Vector2(-10, 20),
+            new Vector2(300, 100)
+        );
         var rb = receive.Owner.AddComponent<RewardReceiveRewardBtnCtrl>();
         p.receiveButton = rb;
         var get = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", rb.OnButtonDelegate);
@@ -141,22 +205,45 @@ static class TaskScreens
         p.attackTotal = Total(rewards, "sword", 1);
         p.speedTotal = Total(rewards, "dash", 2);
         var daily = Kit.Panel("Daily", Palette.RaisedPanel.Scaled(0.75f), 22);
-        daily.Widget.Under(page.Widget).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-24, 24), new Vector2(420, 220));
+        daily
+            .Widget.Under(page.Widget)
+            .Place(
+                new Vector2(1, 0),
+                new Vector2(1, 0),
+                new Vector2(-24, 24),
+                new Vector2(420, 220)
+            );
         p.dailyArea = daily.Owner;
         Kit.Icon("chest_legendary", 110).Under(daily.Widget).At(Anchors.Top, 0, -10);
         var dailyCtrl = daily.Owner.AddComponent<RewardTaskDailyRewardBtnCtrl>();
         p.dailyButton = dailyCtrl;
         var take = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", p.OnDailyRewardButtonDelegate);
-        take.Widget.Under(daily.Widget).Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(300, 80));
+        take.Widget.Under(daily.Widget)
+            .Place(
+                new Vector2(0.5f, 0),
+                new Vector2(0.5f, 0),
+                new Vector2(0, 14),
+                new Vector2(300, 80)
+            );
         dailyCtrl.receivePart = take.Owner;
         dailyCtrl.button = take;
         var wait = Ui.Create("Wait").Under(daily.Widget);
-        wait.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(300, 80));
+        wait.Place(
+            new Vector2(0.5f, 0),
+            new Vector2(0.5f, 0),
+            new Vector2(0, 14),
+            new Vector2(300, 80)
+        );
         dailyCtrl.countDownPart = Plate(wait, null, Palette.Gold);
         dailyCtrl.countDownText = dailyCtrl.countDownPart.GetComponentInChildren<Label>(true);
 
         var preview = Ui.Create("Preview").Under(body);
-        preview.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), RewardTaskPanel.vec1, new Vector2(260, 260));
+        preview.Place(
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0.5f, 0.5f),
+            RewardTaskPanel.vec1,
+            new Vector2(260, 260)
+        );
         p.previewArea = preview;
         var podium = Kit.Icon("rank", 200).Under(page.Widget).At(Anchors.Left, 160, -40);
         p.fighterPreview = podium.Owner;
@@ -179,9 +266,24 @@ static class TaskScreens
     static Label Total(Widget parent, string icon, int row)
     {
         var plate = Kit.Panel("Total" + row, Palette.RaisedPanel.Scaled(0.7f), 22);
-        plate.Widget.Under(parent).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(380, -20 - row * 110), new Vector2(560, 92));
+        plate
+            .Widget.Under(parent)
+            .Place(
+                new Vector2(0, 1),
+                new Vector2(0, 1),
+                new Vector2(380, -20 - row * 110),
+                new Vector2(560, 92)
+            );
         Kit.Icon(icon, 60).Under(plate.Widget).At(Anchors.Left, 50, 0);
-        return Text(plate.Widget, 36, new Vector2(100, 0), new Vector2(440, 60), Align.Left, Palette.Confirm, anchor: new Vector2(0, 0.5f));
+        return Text(
+            plate.Widget,
+            36,
+            new Vector2(100, 0),
+            new Vector2(440, 60),
+            Align.Left,
+            Palette.Confirm,
+            anchor: new Vector2(0, 0.5f)
+        );
     }
 
     static SceneObject Mark(Widget page, string icon, Vantor.Platform.Rendering.Colour tint)
@@ -235,10 +337,31 @@ static class TaskScreens
                 var podium = Kit.Icon("rank", 220).Under(body).At(Anchors.Center, 0, 20);
                 p.changePodium = rank => podium.Sprite = RankSprite(rank);
                 var ball = Kit.Solid("LightBall", Palette.Gold.WithAlpha(0.85f), 50, body);
-                ball.Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, RewardTaskRewardPanel.BallStartY), new Vector2(100, 100));
+                ball.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, RewardTaskRewardPanel.BallStartY),
+                    new Vector2(100, 100)
+                );
                 p.fx_changePodium = ball.Widget;
-                p.m_rewardTitle = Text(body, 44, new Vector2(0, -10), new Vector2(800, 60), Align.Center, Palette.Gold, new Vector2(0.5f, 1));
-                p.m_extraRewardDes = Text(body, 30, new Vector2(0, 20), new Vector2(800, 50), Align.Center, Palette.Stone, new Vector2(0.5f, 0));
+                p.m_rewardTitle = Text(
+                    body,
+                    44,
+                    new Vector2(0, -10),
+                    new Vector2(800, 60),
+                    Align.Center,
+                    Palette.Gold,
+                    new Vector2(0.5f, 1)
+                );
+                p.m_extraRewardDes = Text(
+                    body,
+                    30,
+                    new Vector2(0, 20),
+                    new Vector2(800, 50),
+                    Align.Center,
+                    Palette.Stone,
+                    new Vector2(0.5f, 0)
+                );
                 return body;
             },
             onClose: () => RewardTaskRewardPanel.Instance?.closeUI()

@@ -17,7 +17,10 @@ public static partial class CoreLinks
         LoadActivityTasks = ActivityTaskManager.Load;
         InitRewardTasks = static () => RewardTaskManager.Instance?.Init();
         ReportCoinsGained = static amount =>
-            RewardTaskManager.Instance?.OnRewardTaskComplete(RewardTaskDetails.TaskType.GetCoins, amount);
+            RewardTaskManager.Instance?.OnRewardTaskComplete(
+                RewardTaskDetails.TaskType.GetCoins,
+                amount
+            );
         HasDoubleGoldPerk = static () => RewardTaskSaveGameData.DoubleSteriousChestAndSettleGold;
         RegisterForNotification = NotificationManager.RegisterForNotification;
         CleanNotification = NotificationManager.CleanNotification;

@@ -31,7 +31,15 @@ public static class RewardLinks
     public static Action<int, int, int, int, int> DressLocalFighter = static (_, _, _, _, _) => { };
 
     /// <summary>The reward-obtained popup: gems, coins and a chest, with the feature that opened it.</summary>
-    public static Action<RewardPopupMode, int, int, ChestTypes?> ShowObtained = static (_, _, _, _) => { };
+    public static Action<RewardPopupMode, int, int, ChestTypes?> ShowObtained = static (
+        _,
+        _,
+        _,
+        _
+    ) => { };
+
+    /// <summary>The reward-obtained popup with catalog items (an empty id shows nothing).</summary>
+    public static Action<RewardPopupMode, string[]> ShowObtainedItems = static (_, _) => { };
 
     /// <summary><c>PanelManager.EnableScreen</c> by <c>PanelID</c> number.</summary>
     public static Action<int> EnableScreen = static id => Core.CoreLinks.EnablePanel(id);
@@ -43,7 +51,14 @@ public static class RewardLinks
     public static Action<string> PlaySound = static id => Platform.Audio.Audio.Play(id);
 
     /// <summary>A trial look's model for the trial popup: dress the model by indices (colour, weapon, hat, face, tail).</summary>
-    public static Action<SceneObject, int, int, int, int, int> DressModel = static (_, _, _, _, _, _) => { };
+    public static Action<SceneObject, int, int, int, int, int> DressModel = static (
+        _,
+        _,
+        _,
+        _,
+        _,
+        _
+    ) => { };
 }
 
 /// <summary>Which feature opened the reward-obtained popup.</summary>

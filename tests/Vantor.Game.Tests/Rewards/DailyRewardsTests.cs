@@ -82,7 +82,9 @@ public sealed class DailyRewardsTests
     [Fact]
     public void A_midnight_passed_in_the_menu_opens_the_next_tile_without_paying_the_last_again()
     {
-        using var rig = new RewardRig(new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Utc) - Clock.LocalOffset);
+        using var rig = new RewardRig(
+            new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Utc) - Clock.LocalOffset
+        );
         RewardRig.MenuStart();
         DailySignIn.Claim(0);
         int paid = RewardRig.Count(CurrencyTypes.Coins);
@@ -136,7 +138,10 @@ public sealed class DailyRewardsTests
         var button = new SceneObject("VideoChest").AddComponent<TimeRewardBtn>();
         button.Reset();
         button.ClickTimeReward();
-        Assert.Contains(rig.Popups, p => p.message == GUIUtils.GetTermTranslation("TimeRewardMaxTips"));
+        Assert.Contains(
+            rig.Popups,
+            p => p.message == GUIUtils.GetTermTranslation("TimeRewardMaxTips")
+        );
         Clock.ShiftWallClock(TimeSpan.FromDays(1));
         rig.Restart();
         var again = new SceneObject("VideoChest").AddComponent<TimeRewardBtn>();
@@ -168,5 +173,18 @@ public sealed class DailyRewardsTests
         after.Init(null, null, true);
         Assert.Equal(0, TimeRewardDataManager.ReceiveRewardCount);
         Assert.Equal(gems + 190, RewardRig.Count(CurrencyTypes.Gems));
+    }
+
+    [Fact]
+    public void The_sign_in_opens_by_itself_once_after_the_first_play_press()
+    {
+        using var rig = new RewardRig(Start);
+        RewardHooks.MenuStartEarly();
+        Assert.False(RewardHooks.ShowDailyPanel(false));
+        Assert.Equal(0, SaveGameManager.isRefresh);
+        RewardHooks.PlayPressed();
+        Assert.True(RewardHooks.ShowDailyTips());
+        Assert.True(RewardHooks.ShowDailyPanel(false));
+        Assert.Equal(1, SaveGameManager.isRefresh);
     }
 }

@@ -135,8 +135,17 @@ public sealed class LadderTests
             ],
             got
         );
-        Vantor.Game.Progression.PlayerProfile.SetStat(Vantor.Game.Progression.PlayerProfileStats.TaskChestIndex, 7);
+        Vantor.Game.Progression.PlayerProfile.SetStat(
+            Vantor.Game.Progression.PlayerProfileStats.TaskChestIndex,
+            7
+        );
         Assert.Equal(CurrencyTypes.EpicChests, RewardChest.NextTaskgift());
-        Assert.Equal(7, Vantor.Game.Progression.PlayerProfile.GetStatInt(Vantor.Game.Progression.PlayerProfileStats.TaskChestIndex, 0));
+        Assert.Equal(
+            7,
+            Vantor.Game.Progression.PlayerProfile.GetStatInt(
+                Vantor.Game.Progression.PlayerProfileStats.TaskChestIndex,
+                0
+            )
+        );
     }
 }

@@ -18,6 +18,8 @@ sealed class RewardRig : IDisposable
     public RewardRig(DateTime wallClock)
     {
         Core = new CoreRig(wallClock);
+        // Free-for-all, whatever mode an earlier test left behind.
+        CoreLinks.CurrentGameMode = static () => GameMode.FREE_FOR_ALL;
         ResetRewards();
         RewardPopups.Requested += Popups.Add;
         Start();

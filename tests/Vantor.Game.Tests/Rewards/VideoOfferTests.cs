@@ -115,7 +115,10 @@ public sealed class VideoOfferTests
         int gems = RewardRig.Count(CurrencyTypes.Gems);
         panel.OnTripleReceiveDelegate();
         panel.OnTripleReceiveDelegate();
-        Assert.Equal(2, PlayerProfile.GetStatInt(PlayerProfileStats.ClickTripleTimeRewardAdvertCount, 0));
+        Assert.Equal(
+            2,
+            PlayerProfile.GetStatInt(PlayerProfileStats.ClickTripleTimeRewardAdvertCount, 0)
+        );
         Assert.Equal(2, PlayerProfile.GetStatInt(PlayerProfileStats.ClickAllVideoAdvert, 0));
         Assert.Equal(2, rig.Popups.Count);
         Assert.Equal(gems, RewardRig.Count(CurrencyTypes.Gems));

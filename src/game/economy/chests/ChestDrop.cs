@@ -13,11 +13,12 @@ public sealed class ChestDrop : Singleton<ChestDrop>
         MAX = 2,
     }
 
-    /// <summary>One drop entry: a chest currency name and its weight.</summary>
-    public sealed record Entry(string name, int weight);
+    /// <summary>One drop row: a chest currency's name and its weight.</summary>
+    public sealed record ChestDropData(string Name, int Weight);
 
     public Config m_config;
-    public List<Entry> entries { get; private set; } = [];
+    public List<ChestDropData> AllData { get; private set; } = [];
+    public int WeightSum { get; private set; }
 
     public void Load(bool forceUpdateFromGoogle)
     {
@@ -28,35 +29,33 @@ public sealed class ChestDrop : Singleton<ChestDrop>
 
     public void InitValues()
     {
-        var list = new List<Entry>();
+        var list = new List<ChestDropData>();
+        int sum = 0;
         for (int r = 1; r < m_config.RowCount; r++)
-            list.Add(
-                new Entry(
-                    m_config.GetString(r, Column.Name) ?? "",
-                    m_config.GetInt(r, Column.Weight, 0)
-                )
+        {
+            var row = new ChestDropData(
+                m_config.GetString(r, Column.Name) ?? "",
+                m_config.GetInt(r, Column.Weight, 0)
             );
-        entries = list;
+            list.Add(row);
+            sum += row.Weight;
+        }
+        (AllData, WeightSum) = (list, sum);
     }
 
-    /// <summary>Draws one chest currency by weight; null when no entry has weight or names a currency.</summary>
-    public CurrencyTypes? Draw()
+    /// <summary>A chest currency drawn by weight from 1 .. the weight sum; RareChests when no row is chosen.</summary>
+    public CurrencyTypes RandomChestForWeight() =>
+        ChestForDraw(WeightSum > 0 ? GameRandom.Shared.Range(1, WeightSum + 1) : 1);
+
+    /// <summary>The row a draw a picks: the first whose weight covers what is left of a.</summary>
+    public CurrencyTypes ChestForDraw(int a)
     {
-        int total = 0;
-        foreach (var e in entries)
-            if (e.weight > 0 && Enum.TryParse<CurrencyTypes>(e.name, out _))
-                total += e.weight;
-        if (total <= 0)
-            return null;
-        int pick = GameRandom.Shared.Range(0, total);
-        foreach (var e in entries)
+        foreach (var row in AllData)
         {
-            if (e.weight <= 0 || !Enum.TryParse<CurrencyTypes>(e.name, out var c))
-                continue;
-            if (pick < e.weight)
+            if (a <= row.Weight && Enum.TryParse<CurrencyTypes>(row.Name, out var c))
                 return c;
-            pick -= e.weight;
+            a -= row.Weight;
         }
-        return null;
+        return CurrencyTypes.RareChests;
     }
 }

@@ -10,6 +10,8 @@ public static partial class TuningTables
         Register(nameof(ItemsNotInChestsStats), f => ItemsNotInChestsStats.Instance.Load(f));
         Register(nameof(TutorialChestRewards), f => TutorialChestRewards.Instance.Load(f));
         Register(nameof(ChestDrop), f => ChestDrop.Instance.Load(f));
+        Register(nameof(DailyStoreStats), f => DailyStoreStats.Instance.Load(f));
+        Register(nameof(PromoteAttribute), f => PromoteAttribute.Instance.Load(f));
         Register(
             nameof(ChestRewardCardTransformStats),
             f => ChestRewardCardTransformStats.Instance.Load(f)

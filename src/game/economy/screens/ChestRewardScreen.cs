@@ -173,6 +173,11 @@ public sealed partial class ChestRewardScreen : Component
     protected override void OnWake()
     {
         current = this;
+        Rewards.RewardLinks.OpenSpecialChest = static () =>
+        {
+            RotateChest.BlockDragging = true;
+            instance?.OuHuangChest();
+        };
         rewardsShowingDuration = Variable("ChestScreenRewardsShowDuration", rewardsShowingDuration);
         prizeDisplayDuration = Variable("ChestScreenPrizeDisplayDuration", prizeDisplayDuration);
         disappearAnimDuration = Variable("ChestScreenDisappearAnimDuration", disappearAnimDuration);
@@ -194,7 +199,7 @@ public sealed partial class ChestRewardScreen : Component
                 );
         }
         if (lootBoxScript is not null)
-            lootBoxScript.receiver = this;
+            lootBoxScript.receiver = OnAnimationEvent;
         if (InChestTutorial())
             StartRoutine(NextFrame(() => lootBoxScript?.lootBoxAnimator?.Play(animIntroName)));
 
@@ -273,6 +278,7 @@ public sealed partial class ChestRewardScreen : Component
         }
         if (c + r + e + l > 0)
             lootBoxScript?.lootBoxAnimator?.Play(animIntroName);
+        lootBoxScript?.lootBoxAnimator?.SetGlowEmission(true);
         UpdateNotifications();
         UpdateSideChestSprites();
         scrollFinishedPFX?.SetActive(false);
@@ -303,6 +309,16 @@ public sealed partial class ChestRewardScreen : Component
         chestType is ChestTypes.Rare or ChestTypes.Common ? ChestTypes.Legendary : chestType - 1;
 
     public void AdvanceState() => SetState(state + 1);
+
+    void OnAnimationEvent(string method)
+    {
+        if (method == nameof(AdvanceState))
+            AdvanceState();
+        else if (method == nameof(SetFinishState))
+            SetFinishState();
+        else if (method == nameof(ResetState))
+            ResetState();
+    }
 
     public void SetFinishState() => SetState(States.Finished);
 

@@ -9,8 +9,8 @@ public sealed class LootBox : Component
     bool epicShown;
     bool legendaryShown;
 
-    /// <summary>The screen the art's animation events go to.</summary>
-    public ChestRewardScreen? receiver;
+    /// <summary>Where the art's animation events go: the method of the screen named by the event.</summary>
+    public Action<string>? receiver;
 
     protected override void OnWake()
     {
@@ -51,22 +51,8 @@ public sealed class LootBox : Component
     /// <summary>The animation-event relay: the art calls the screen's method by name.</summary>
     public void AnimationEvent(string method)
     {
-        if (receiver.OrNone() is not { } screen)
-            return;
-        switch (method)
-        {
-            case nameof(ChestRewardScreen.AdvanceState):
-                screen.AdvanceState();
-                break;
-            case nameof(ChestRewardScreen.SetFinishState):
-                screen.SetFinishState();
-                break;
-            case nameof(ChestRewardScreen.ResetState):
-                screen.ResetState();
-                break;
-            default:
-                Log.Warning("no receiver for animation event " + method);
-                break;
-        }
+        if (receiver is null)
+            Log.Warning("no receiver for animation event " + method);
+        receiver?.Invoke(method);
     }
 }

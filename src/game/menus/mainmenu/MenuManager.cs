@@ -98,7 +98,11 @@ public sealed class MenuManager : Component
 
     void PopUIStuff()
     {
-        if (SaveGameManager.TutorialFinish)
+        // The name panel is offered once, right after the tutorial, by a menu that has one.
+        if (
+            SaveGameManager.TutorialFinish
+            && PanelManager.Instance?.HasScreen(PanelID.SetNickName) == true
+        )
         {
             SaveGameManager.TutorialFinish = false;
             PanelManager.Instance?.EnableScreen(PanelID.SetNickName);

@@ -72,7 +72,13 @@ public static class AchievementManager
                         CompleteAchievementIfNotComplete(row.achievementID);
                     break;
                 case AchievementType.WIN_STANDARD_GAMES:
-                    if (wonGame && mode is GameMode.FREE_FOR_ALL or GameMode.FFA_TUTORIAL or GameMode.INFINITI)
+                    if (
+                        wonGame
+                        && mode
+                            is GameMode.FREE_FOR_ALL
+                                or GameMode.FFA_TUTORIAL
+                                or GameMode.INFINITI
+                    )
                         CountAndComplete(row, row.value1);
                     break;
                 case AchievementType.WIN_2V2_GAMES:
@@ -176,7 +182,15 @@ public static class AchievementManager
             if (line.Trim().Length == 0)
                 continue;
             var parts = line.Split('\t');
-            if (parts.Length > 1 && int.TryParse(parts[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+            if (
+                parts.Length > 1
+                && int.TryParse(
+                    parts[1].Trim(),
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out int v
+                )
+            )
                 yield return (parts[0].Trim(), v);
         }
     }
@@ -185,7 +199,10 @@ public static class AchievementManager
     {
         var sb = new StringBuilder();
         foreach (var (id, v) in values)
-            sb.Append(id).Append('\t').Append(number(v).ToString(CultureInfo.InvariantCulture)).Append('\n');
+            sb.Append(id)
+                .Append('\t')
+                .Append(number(v).ToString(CultureInfo.InvariantCulture))
+                .Append('\n');
         return sb.ToString();
     }
 
@@ -207,7 +224,10 @@ public static class AchievementManager
                 SaveGameBase<SaveGamePlayerData>.Instance.SetData(k, v);
     }
 
-    public static void ClaimAchievement(string id, Action<bool, int, Economy.ChestTypes, string>? callback)
+    public static void ClaimAchievement(
+        string id,
+        Action<bool, int, Economy.ChestTypes, string>? callback
+    )
     {
         if (GetAchievementState(id, AchievementState.NOT_COMPLETE) != AchievementState.COMPLETE)
         {
@@ -257,8 +277,11 @@ public static class AchievementManager
             return;
         if (GetAchievementState(id, AchievementState.NOT_COMPLETE) == AchievementState.NOT_COMPLETE)
             SetAchievementState(id, AchievementState.COMPLETE);
-        Completed?.Invoke();
+        NotifyBadge();
     }
+
+    /// <summary>Refreshes the achievements badge (<c>NavButtonNotifications.UpdateAchievementNotification</c>).</summary>
+    public static void NotifyBadge() => Completed?.Invoke();
 
     public static bool GetIfThereAreUnclaimedAchievements() =>
         achievements.Values.Any(s => s == AchievementState.COMPLETE);
@@ -278,8 +301,10 @@ public static class AchievementManager
             AchievementType.COMPLETE_GAME_WITH_ABILITY => count / row.value2,
             AchievementType.WIN_GAME_WITH_ABILITIES => count / row.value3,
             AchievementType.PURCHASE_SKINS => count / row.value1,
-            AchievementType.COMPLETE_GAMES => PlayerProfile.GetStatInt(PlayerProfileStats.TotalGames, 0)
-                / (float)row.value1,
+            AchievementType.COMPLETE_GAMES => PlayerProfile.GetStatInt(
+                PlayerProfileStats.TotalGames,
+                0
+            ) / (float)row.value1,
             AchievementType.WIN_STANDARD_GAMES
             or AchievementType.WIN_2V2_GAMES
             or AchievementType.WIN_5V5_GAMES => count / row.value1,

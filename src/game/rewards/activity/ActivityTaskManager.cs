@@ -62,7 +62,11 @@ public sealed class ActivityTaskManager : Component
             activityTaskDesciption =
                 Instance?.activityTaskDesciptions.FirstOrDefault(d => d.type == type) ?? Empty;
             var parts = window.Split(',');
-            if (parts.Length == 2 && TryParseTime(parts[0], out var start) && TryParseTime(parts[1], out var end))
+            if (
+                parts.Length == 2
+                && TryParseTime(parts[0], out var start)
+                && TryParseTime(parts[1], out var end)
+            )
             {
                 StartTime = start;
                 EndTime = end;
@@ -72,7 +76,12 @@ public sealed class ActivityTaskManager : Component
         }
     }
 
-    static readonly string[] WindowForms = ["yyyy/M/d H:mm:ss", "yyyy-MM-dd HH:mm:ss", "yyyy/M/d HH:mm:ss"];
+    static readonly string[] WindowForms =
+    [
+        "yyyy/M/d H:mm:ss",
+        "yyyy-MM-dd HH:mm:ss",
+        "yyyy/M/d HH:mm:ss",
+    ];
 
     /// <summary>One fixed reading of a window time, whatever the device's culture.</summary>
     public static bool TryParseTime(string text, out DateTime value) =>
@@ -90,7 +99,10 @@ public sealed class ActivityTaskManager : Component
 
     public List<ActivityTaskDesciption> activityTaskDesciptions = [];
 
-    public static readonly OrderedDictionary<AcitivityType, ActivityTaskData> dicActivityTimeDatas = [];
+    public static readonly OrderedDictionary<
+        AcitivityType,
+        ActivityTaskData
+    > dicActivityTimeDatas = [];
     public static readonly OrderedDictionary<AcitivityType, State> dicActivityTaskState = [];
     public static readonly OrderedDictionary<AcitivityType, int> dicActivityTaskProgress = [];
     public static readonly Dictionary<string, string> playFabData = [];
@@ -114,8 +126,14 @@ public sealed class ActivityTaskManager : Component
     {
         dicActivityTimeDatas.Clear();
         var window = QuenloOnlineManager.LonelyDog;
-        dicActivityTimeDatas[AcitivityType.LonelyDog_1] = new ActivityTaskData(window, AcitivityType.LonelyDog_1);
-        dicActivityTimeDatas[AcitivityType.LonelyDog_2] = new ActivityTaskData(window, AcitivityType.LonelyDog_2);
+        dicActivityTimeDatas[AcitivityType.LonelyDog_1] = new ActivityTaskData(
+            window,
+            AcitivityType.LonelyDog_1
+        );
+        dicActivityTimeDatas[AcitivityType.LonelyDog_2] = new ActivityTaskData(
+            window,
+            AcitivityType.LonelyDog_2
+        );
     }
 
     public static ActivityTaskData OnprogressingActivityTaskData()
@@ -205,7 +223,12 @@ public sealed class ActivityTaskManager : Component
         if (reward is not { rewardType: ChestItemTypes.Equipment })
             return;
         QuenloSdkManager.SwrveAnalyticsData(
-            string.Format(CultureInfo.InvariantCulture, "{0}{1}", "ActivityTask.SingleDog.Receive.", reward.rewardValue),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}{1}",
+                "ActivityTask.SingleDog.Receive.",
+                reward.rewardValue
+            ),
             null
         );
         if (ShopItems.Instance.GetShopItemInfo(reward.rewardValue) is { } item)
@@ -227,7 +250,10 @@ public sealed class ActivityTaskManager : Component
     {
         var sb = new StringBuilder();
         foreach (var (type, v) in values)
-            sb.Append((int)type).Append('\t').Append(number(v).ToString(CultureInfo.InvariantCulture)).Append('\n');
+            sb.Append((int)type)
+                .Append('\t')
+                .Append(number(v).ToString(CultureInfo.InvariantCulture))
+                .Append('\n');
         return sb.ToString();
     }
 
@@ -251,8 +277,18 @@ public sealed class ActivityTaskManager : Component
             var parts = line.Split('\t');
             if (
                 parts.Length > 1
-                && int.TryParse(parts[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int t)
-                && int.TryParse(parts[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v)
+                && int.TryParse(
+                    parts[0].Trim(),
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out int t
+                )
+                && int.TryParse(
+                    parts[1].Trim(),
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out int v
+                )
             )
                 yield return (t, v);
         }

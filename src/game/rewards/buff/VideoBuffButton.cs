@@ -46,7 +46,12 @@ public sealed class VideoBuffButton : Component
         switch (CoreLinks.CurrentGameMode())
         {
             case GameMode.FREE_FOR_ALL:
-                text.SetTerm("VIDEO_BUFF", SaveGameManager.BuffVideo.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                text.SetTerm(
+                    "VIDEO_BUFF",
+                    SaveGameManager.BuffVideo.ToString(
+                        System.Globalization.CultureInfo.InvariantCulture
+                    )
+                );
                 break;
             case GameMode.INFINITI:
                 text.SetTerm("VIDEO_BUFF_Infiniti", QuenloOnlineManager.InvincibleTime);
@@ -68,7 +73,10 @@ public sealed class VideoBuffButton : Component
             RewardedVideo.Click(offer, VideoBuff);
         else
         {
-            Progression.PlayerProfile.AddStat(Progression.PlayerProfileStats.ClickMainBuffAdvertCount, 1);
+            Progression.PlayerProfile.AddStat(
+                Progression.PlayerProfileStats.ClickMainBuffAdvertCount,
+                1
+            );
             RewardedVideo.Request(VideoBuff);
         }
     }

@@ -31,7 +31,11 @@ public static class MenuStartCompensation
                 amount = GemsByLevel[4];
             if (amount is { } gems)
             {
-                SaveGameBase<SaveGameInventory>.Instance.AddCurrency(CurrencyTypes.Gems, gems, false);
+                SaveGameBase<SaveGameInventory>.Instance.AddCurrency(
+                    CurrencyTypes.Gems,
+                    gems,
+                    false
+                );
                 RewardPopups.Queue(
                     new PopupInfo(
                         GUIUtils.GetTermTranslation("Tip_updateTitle"),

@@ -37,7 +37,16 @@ public sealed class RewardReceiveRewardBtnCtrl : Component
         CancelInvoke(TimeCountDown);
         if (button is not null)
             button.Interactable = false;
-        foreach (var part in new[] { receivePart, incompletedPart, receivedPart, countDownPart, videoPart })
+        foreach (
+            var part in new[]
+            {
+                receivePart,
+                incompletedPart,
+                receivedPart,
+                countDownPart,
+                videoPart,
+            }
+        )
             part?.SetActive(false);
         switch (next)
         {
@@ -69,7 +78,8 @@ public sealed class RewardReceiveRewardBtnCtrl : Component
     }
 
     /// <summary>The clock's time to the start of the next calendar day.</summary>
-    public static TimeSpan ToNextDay() => (Global.LoginTime.Date.AddDays(1) - Global.LoginTime).Duration();
+    public static TimeSpan ToNextDay() =>
+        (Global.LoginTime.Date.AddDays(1) - Global.LoginTime).Duration();
 
     /// <summary>Hours, minutes and seconds, two digits each.</summary>
     public static string Format(TimeSpan t) =>

@@ -62,7 +62,10 @@ public sealed class RewardTaskBtnCtrl : Component
     protected override void OnDestroy()
     {
         Localisation.LanguageChanged -= Refresh;
-        if (RewardTaskManager.Instance is { } ladder && ladder.CurrentTaskChangeDelegate == ChangeNotificationTipsState)
+        if (
+            RewardTaskManager.Instance is { } ladder
+            && ladder.CurrentTaskChangeDelegate == ChangeNotificationTipsState
+        )
             ladder.CurrentTaskChangeDelegate = null;
     }
 

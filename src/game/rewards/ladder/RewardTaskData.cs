@@ -12,7 +12,8 @@ public sealed class RewardTaskData
 
     public bool CheckTaskIsFinish => m_incompleteTask.Count == 0;
 
-    public RewardTaskDetailsData? FirstTask => m_incompleteTask.Count > 0 ? m_incompleteTask[0] : null;
+    public RewardTaskDetailsData? FirstTask =>
+        m_incompleteTask.Count > 0 ? m_incompleteTask[0] : null;
 
     public int TaskTotal => m_finishTask.Count + m_incompleteTask.Count;
 }

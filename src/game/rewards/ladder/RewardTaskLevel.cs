@@ -50,7 +50,9 @@ public sealed class RewardTaskLevel : Singleton<RewardTaskLevel>
         for (int row = 1; row < config.RowCount; row++)
         {
             int level = config.GetInt(row, Column.Level, 0);
-            var type = Enum.Parse<RewardTaskLevelType>(config.GetString(row, Column.LevelType) ?? "");
+            var type = Enum.Parse<RewardTaskLevelType>(
+                config.GetString(row, Column.LevelType) ?? ""
+            );
             var tasks = (config.GetString(row, Column.Tasks) ?? "")
                 .Split(',')
                 .Select(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture))

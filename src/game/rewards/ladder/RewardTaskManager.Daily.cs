@@ -12,7 +12,11 @@ public sealed partial class RewardTaskManager
         if (!Global.IsAlreadyGetTime || !DailyRewardIsPassDay())
             return false;
         QuenloSdkManager.SwrveAnalyticsData("RewardTask.ReceiveDailyRewardChest", null);
-        SaveGameBase<SaveGameInventory>.Instance.AddCurrency(CurrencyTypes.LegendaryChests, 1, false);
+        SaveGameBase<SaveGameInventory>.Instance.AddCurrency(
+            CurrencyTypes.LegendaryChests,
+            1,
+            false
+        );
         RewardTaskSaveGameData.RewardTaskDailyRewardTimeStamp = Global.LoginTimeText;
         // The chest was written with the file before the stamp; one more save keeps them together.
         SaveGameManager.Save();

@@ -164,7 +164,10 @@ public sealed partial class RewardTaskManager : Component
         if (!DataChanged)
             return;
         if (t_cacheData > 0 && m_currentLevel.FirstTask is { } first)
-            first.QuantityCompleted = Math.Min(first.QuantityCompleted + t_cacheData, first.taskValue1);
+            first.QuantityCompleted = Math.Min(
+                first.QuantityCompleted + t_cacheData,
+                first.taskValue1
+            );
         t_cacheData = 0;
         var text = BuildJson(m_currentLevel);
         if (m_currentLevel.CheckTaskIsFinish)
@@ -355,11 +358,19 @@ public sealed partial class RewardTaskManager : Component
             var root = doc.RootElement;
             if (
                 root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty(RewardTaskSaveGameData.DicSaveKey_CurrentTaskType, out var t)
+                || !root.TryGetProperty(
+                    RewardTaskSaveGameData.DicSaveKey_CurrentTaskType,
+                    out var t
+                )
             )
                 return null;
             var typeText = Scalar(t);
-            var type = int.TryParse(typeText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int tv)
+            var type = int.TryParse(
+                typeText,
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture,
+                out int tv
+            )
                 ? (RewardTaskLevel.RewardTaskLevelType)tv
                 : Enum.Parse<RewardTaskLevel.RewardTaskLevelType>(typeText);
             return new SavedLevel(

@@ -25,10 +25,18 @@ public sealed class RewardTaskPanel : Component
     }
 
     /// <summary>The icon and description term of one task type.</summary>
-    public sealed record TaskDetails(RewardTaskDetails.TaskType taskType, string img_task, string t_desKey);
+    public sealed record TaskDetails(
+        RewardTaskDetails.TaskType taskType,
+        string img_task,
+        string t_desKey
+    );
 
     /// <summary>The icon and bonus term of one task reward type.</summary>
-    public sealed record TaskRewardDetails(RewardTaskDetails.RewardType rewardType, string img_reward, string t_desKey);
+    public sealed record TaskRewardDetails(
+        RewardTaskDetails.RewardType rewardType,
+        string img_reward,
+        string t_desKey
+    );
 
     static RewardTaskPanel? s_instance;
 
@@ -104,7 +112,11 @@ public sealed class RewardTaskPanel : Component
     {
         if (Ladder is not { } ladder)
             return;
-        if (ladder.NextLevel() || !ladder.m_currentLevel.CheckTaskIsFinish || RewardTaskManager.DailyRewardIsPassDay())
+        if (
+            ladder.NextLevel()
+            || !ladder.m_currentLevel.CheckTaskIsFinish
+            || RewardTaskManager.DailyRewardIsPassDay()
+        )
             SelectRewardTaskType((LevelType)ladder.m_currentLevel.m_currentTaskLevel);
         else
         {
@@ -127,8 +139,13 @@ public sealed class RewardTaskPanel : Component
         foreach (var tab in taskTabButtons)
         {
             tab.toggle?.SetIsOnWithoutNotify(tab.buttonType == type);
-            if (Ladder?.m_allLevel.TryGetValue((int)tab.buttonType, out var level) == true && tab.img_back is not null)
-                tab.img_back.Sprite = level.CheckTaskIsFinish ? tab.s_finishBack : tab.s_incompletedBack;
+            if (
+                Ladder?.m_allLevel.TryGetValue((int)tab.buttonType, out var level) == true
+                && tab.img_back is not null
+            )
+                tab.img_back.Sprite = level.CheckTaskIsFinish
+                    ? tab.s_finishBack
+                    : tab.s_incompletedBack;
         }
         currentShowType = type;
         RefreshPanel();
@@ -171,7 +188,12 @@ public sealed class RewardTaskPanel : Component
                 fill = 1;
                 bottomText?.SetTerm("Promoted");
                 isShowPlayer = true;
-                if (!(PanelManager.Instance?.IsScreenEnabled(PanelID.RewardTaskRewardPanel) ?? false))
+                if (
+                    !(
+                        PanelManager.Instance?.IsScreenEnabled(PanelID.RewardTaskRewardPanel)
+                        ?? false
+                    )
+                )
                     OnRewardCallback();
                 receiveButton?.SetState(ReceiveState.Received);
                 RefreshDailyReward();
@@ -184,7 +206,10 @@ public sealed class RewardTaskPanel : Component
                 fill = level.m_finishTask.Count / (float)level.TaskTotal;
                 bottomText?.SetTerm("Unpromoted", level.m_finishTask.Count, level.TaskTotal);
                 if (!level.m_isTimeOut)
-                    receiveButton?.SetState(ReceiveState.CountDown, RewardReceiveRewardBtnCtrl.ToNextDay());
+                    receiveButton?.SetState(
+                        ReceiveState.CountDown,
+                        RewardReceiveRewardBtnCtrl.ToNextDay()
+                    );
                 else if (shown is { IsComplete: true })
                     receiveButton?.SetState(ReceiveState.Receive);
                 else if (
@@ -236,7 +261,9 @@ public sealed class RewardTaskPanel : Component
         taskPart?.SetActive(false);
         finishMark?.SetActive(false);
         lockMark?.SetActive(false);
-        var rank = Enum.TryParse<LevelType>(SaveGameManager.PlayerFeatType, out var r) ? r : LevelType.Basic;
+        var rank = Enum.TryParse<LevelType>(SaveGameManager.PlayerFeatType, out var r)
+            ? r
+            : LevelType.Basic;
         SetTotal(healthTotal, "Property_Health", RewardTaskSaveGameData.HealthBonusFromRewardTask);
         SetTotal(attackTotal, "Property_Attack", RewardTaskSaveGameData.DamageBonusFromRewardTask);
         SetTotal(speedTotal, "Property_Speed", RewardTaskSaveGameData.SpeedBonusFromRewardTask);
@@ -249,7 +276,12 @@ public sealed class RewardTaskPanel : Component
     static void SetTotal(Label? label, string term, int value)
     {
         if (label is not null)
-            label.Text = string.Format(CultureInfo.InvariantCulture, "{0} +{1}%", Tr(term), Percent(value));
+            label.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} +{1}%",
+                Tr(term),
+                Percent(value)
+            );
     }
 
     void SetTitle(TaskTabButton? tab, string suffix, Vector3 position, LevelType? rank = null)
@@ -257,7 +289,8 @@ public sealed class RewardTaskPanel : Component
         if (titleText is not null)
         {
             titleBase ??= titleText.Widget.AnchoredPosition;
-            titleText.Widget.AnchoredPosition = titleBase.Value + new Vector2(position.X, position.Y);
+            titleText.Widget.AnchoredPosition =
+                titleBase.Value + new Vector2(position.X, position.Y);
             titleText.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0}{1}",
@@ -275,7 +308,10 @@ public sealed class RewardTaskPanel : Component
         if (progressFill?.GetComponent<Image>() is { Type: ImageType.Filled } filled)
             filled.FillAmount = fraction;
         else if (progressFill?.ParentWidget is { } parent)
-            progressFill.SizeDelta = new Vector2(parent.Rect.Width * fraction, progressFill.SizeDelta.Y);
+            progressFill.SizeDelta = new Vector2(
+                parent.Rect.Width * fraction,
+                progressFill.SizeDelta.Y
+            );
     }
 
     void ShowTask(RewardTaskDetailsData task)
@@ -283,7 +319,8 @@ public sealed class RewardTaskPanel : Component
         var details = GetTaskDetailsForType(task.taskType);
         if (taskIcon is not null)
             taskIcon.Sprite =
-                task.taskType == RewardTaskDetails.TaskType.BattleMaxLevel && Localisation.Language != "zh"
+                task.taskType == RewardTaskDetails.TaskType.BattleMaxLevel
+                && Localisation.Language != "zh"
                     ? img_leftTask_Max
                     : details.img_task;
         if (taskText is not null)
@@ -334,7 +371,9 @@ public sealed class RewardTaskPanel : Component
         taskRewardArea?.SetActive(false);
         dailyArea?.SetActive(true);
         if (RewardTaskManager.DailyRewardIsPassDay())
-            dailyButton?.SetState(RewardTaskDailyRewardBtnCtrl.RewardTaskDailyRewardButtonState.Receive);
+            dailyButton?.SetState(
+                RewardTaskDailyRewardBtnCtrl.RewardTaskDailyRewardButtonState.Receive
+            );
         else
             dailyButton?.SetState(
                 RewardTaskDailyRewardBtnCtrl.RewardTaskDailyRewardButtonState.CountDown,
@@ -376,7 +415,9 @@ public sealed class RewardTaskPanel : Component
         ladder.RewardTaskExtraReward(level.m_rewardType);
         SaveGameManager.PlayerFeatType = level.m_currentTaskType.ToString();
         RewardLinks.EnableScreen((int)PanelID.RewardTaskRewardPanel);
-        RewardTaskRewardPanel.Instance?.InitPodium(((LevelType)(level.m_currentTaskLevel - 1)).ToString());
+        RewardTaskRewardPanel.Instance?.InitPodium(
+            ((LevelType)(level.m_currentTaskLevel - 1)).ToString()
+        );
         ladder.Init();
         SelectRewardTaskType((LevelType)ladder.m_currentLevel.m_currentTaskLevel);
     }

@@ -36,7 +36,9 @@ public sealed class RewardTaskRewardPanel : Component
 
     protected override void OnEnable()
     {
-        var reward = RewardTaskManager.Instance?.m_currentLevel.m_rewardType ?? RewardTaskLevel.RewardType.Null;
+        var reward =
+            RewardTaskManager.Instance?.m_currentLevel.m_rewardType
+            ?? RewardTaskLevel.RewardType.Null;
         if (m_extraRewardDes is not null)
             m_extraRewardDes.Text = GUIUtils.GetTermTranslation(reward + "_Prerogative");
         if (m_rewardTitle is not null)
@@ -66,7 +68,11 @@ public sealed class RewardTaskRewardPanel : Component
         var p = ball.AnchoredPosition;
         if (p.Y > 0)
         {
-            ball.AnchoredPosition = Vector2.Lerp(p, new Vector2(0, BallTargetY), Math.Min(1, Clock.DeltaTime * BallSpeed));
+            ball.AnchoredPosition = Vector2.Lerp(
+                p,
+                new Vector2(0, BallTargetY),
+                Math.Min(1, Clock.DeltaTime * BallSpeed)
+            );
             return;
         }
         landed = true;

@@ -21,7 +21,12 @@ public sealed class PlayerSurvey : Component
 
     public readonly Dictionary<string, int> amoutKey = [];
 
-    static readonly Dictionary<string, int> AgeCodes = new() { ["<14"] = 1, ["14-24"] = 2, [">24"] = 3 };
+    static readonly Dictionary<string, int> AgeCodes = new()
+    {
+        ["<14"] = 1,
+        ["14-24"] = 2,
+        [">24"] = 3,
+    };
     static readonly Dictionary<string, int> YesNoCodes = new() { ["yes"] = 1, ["no"] = 2 };
 
     /// <summary>Whether a survey was ever submitted whole (only the button that opens it reads this).</summary>

@@ -38,9 +38,10 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
     {
         s_instance = this;
         animator = GetComponent<Animator>();
-        float aspect = Engine.Host is { } host && host.ScreenHeight > 0
-            ? host.ScreenWidth / (float)host.ScreenHeight
-            : 16f / 9;
+        float aspect =
+            Engine.Host is { } host && host.ScreenHeight > 0
+                ? host.ScreenWidth / (float)host.ScreenHeight
+                : 16f / 9;
         Transform.LocalScale = Vector3.One * scaleTo * aspect;
     }
 
@@ -81,6 +82,7 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
     IEnumerator Play()
     {
         yield return null;
+        animator ??= GetComponent<Animator>();
         animator?.SetInteger("Skill", animValue);
         RewardLinks.PlaySound(IntroSound);
     }

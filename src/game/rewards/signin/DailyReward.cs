@@ -15,7 +15,13 @@ public sealed class DailyReward : Singleton<DailyReward>
     }
 
     /// <summary>One tile's row.</summary>
-    public sealed record DailyRewardData(int key, string DailyKey, string reward, int num, string des);
+    public sealed record DailyRewardData(
+        int key,
+        string DailyKey,
+        string reward,
+        int num,
+        string des
+    );
 
     public Config m_config;
     public readonly List<DailyRewardData> rewardInfos = [];

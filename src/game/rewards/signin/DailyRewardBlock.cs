@@ -65,8 +65,15 @@ public sealed class DailyRewardBlock : Component
     {
         var kind = DailySignIn.KindOf(r.reward);
         var chest = DailySignIn.ChestOf(r.reward);
-        rareBack?.SetActive(kind == DailySignIn.RewardKind.Chest && chest is not Economy.CurrencyTypes.EpicChests and not Economy.CurrencyTypes.LegendaryChests);
-        epicBack?.SetActive(kind == DailySignIn.RewardKind.Chest && chest == Economy.CurrencyTypes.EpicChests);
+        rareBack?.SetActive(
+            kind == DailySignIn.RewardKind.Chest
+                && chest
+                    is not Economy.CurrencyTypes.EpicChests
+                        and not Economy.CurrencyTypes.LegendaryChests
+        );
+        epicBack?.SetActive(
+            kind == DailySignIn.RewardKind.Chest && chest == Economy.CurrencyTypes.EpicChests
+        );
         legendaryBack?.SetActive(
             kind is DailySignIn.RewardKind.Gems or DailySignIn.RewardKind.Coins
                 || chest == Economy.CurrencyTypes.LegendaryChests

@@ -199,7 +199,11 @@ public static class DailySignIn
         }
         return GUIUtils.GetTermTranslation("REWARDGET")
             + GUIUtils.GetTermTranslation(row.DailyKey)
-            + (row.num >= 2 ? "X" + row.num.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+            + (
+                row.num >= 2
+                    ? "X" + row.num.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    : ""
+            );
     }
 
     internal static void ResetForTests()

@@ -26,6 +26,10 @@ public sealed class SaveDailyRwardInfo : SaveGameBase<SaveDailyRwardInfo>
     public override void FromString(string text)
     {
         using var doc = RecordJson.Parse(text);
-        m_SaveDailyRwardInfo = RecordJson.ReadDictionary(doc.RootElement, RecordJson.Int, RecordJson.Int);
+        m_SaveDailyRwardInfo = RecordJson.ReadDictionary(
+            doc.RootElement,
+            RecordJson.Int,
+            RecordJson.Int
+        );
     }
 }

@@ -75,7 +75,10 @@ public sealed class TimeRewardBtn : Component
     {
         var stored = PlayerProfile.GetStatString(
             PlayerProfileStats.TimeRewardExpireTime,
-            Global.StartTime.ToString(Global.DateTimeTextFormat, System.Globalization.CultureInfo.InvariantCulture)
+            Global.StartTime.ToString(
+                Global.DateTimeTextFormat,
+                System.Globalization.CultureInfo.InvariantCulture
+            )
         );
         if (!save || CanGetRewardCount() <= 0)
             return stored;

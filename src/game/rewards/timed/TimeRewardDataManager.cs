@@ -55,7 +55,8 @@ public sealed class TimeRewardDataManager : Component
         set => PlayfabPrefs.SetInt(FirstReceiveRewardKey, value, true);
     }
 
-    public static bool CheckRewardIsFull => ReceiveRewardCount + AlreadyReceiveCound >= MaxRewardCount;
+    public static bool CheckRewardIsFull =>
+        ReceiveRewardCount + AlreadyReceiveCound >= MaxRewardCount;
 
     protected override void OnWake()
     {
@@ -98,7 +99,12 @@ public sealed class TimeRewardDataManager : Component
             DateTime full;
             if (
                 StartTimeRewardTime.Length == 0
-                || !long.TryParse(StartTimeRewardTime, NumberStyles.Integer, CultureInfo.InvariantCulture, out long ticks)
+                || !long.TryParse(
+                    StartTimeRewardTime,
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out long ticks
+                )
                 || ticks < DateTime.MinValue.Ticks
                 || ticks > DateTime.MaxValue.Ticks
             )
@@ -188,7 +194,11 @@ public sealed class TimeRewardDataManager : Component
         if (!Global.IsAlreadyGetTime)
             return;
         int c = ReceiveRewardCount;
-        SaveGameBase<Economy.SaveGameInventory>.Instance.AddCurrency(Economy.CurrencyTypes.Gems, factor * c, false);
+        SaveGameBase<Economy.SaveGameInventory>.Instance.AddCurrency(
+            Economy.CurrencyTypes.Gems,
+            factor * c,
+            false
+        );
         AlreadyReceiveCound += c;
         FirstReceiveReward += 1;
         ResetData();

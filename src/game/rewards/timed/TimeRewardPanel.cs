@@ -78,7 +78,10 @@ public sealed class TimeRewardPanel : Component
             && (QuenloSdkManager.Instance?.VideoIsReady() ?? false);
         videoButton?.SetActive(video);
         if (claimButton is not null)
-            claimButton.AnchoredPosition = new System.Numerics.Vector2(video ? claimAsideX : 0, claimButton.AnchoredPosition.Y);
+            claimButton.AnchoredPosition = new System.Numerics.Vector2(
+                video ? claimAsideX : 0,
+                claimButton.AnchoredPosition.Y
+            );
     }
 
     public void OnCommonReceiveDelegate()

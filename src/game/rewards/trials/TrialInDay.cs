@@ -102,7 +102,13 @@ public sealed class TrialInDay
 
     public void VideoCallBack(QuenloAdvertState state)
     {
-        if (!RewardedVideo.Report(VideoOffer.EquipmentAttempt, state, failureConfirm: PlayGameAction))
+        if (
+            !RewardedVideo.Report(
+                VideoOffer.EquipmentAttempt,
+                state,
+                failureConfirm: PlayGameAction
+            )
+        )
             return;
         skipPopCount = QuenloOnlineManager.TrialWatchVDPop;
         PlayerProfile.AddStat(PlayerProfileStats.TrialCountInDay, 1);

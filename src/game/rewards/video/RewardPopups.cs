@@ -10,7 +10,12 @@ public static class RewardPopups
     public static event Action<PopupInfo>? Requested;
 
     /// <summary>A single-option popup of three terms, translated now, queued.</summary>
-    public static void Single(string titleTerm, string messageTerm, string buttonTerm, Action? confirm = null) =>
+    public static void Single(
+        string titleTerm,
+        string messageTerm,
+        string buttonTerm,
+        Action? confirm = null
+    ) =>
         Queue(
             new PopupInfo(
                 GUIUtils.GetTermTranslation(titleTerm),

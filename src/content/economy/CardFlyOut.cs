@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vantor.Game.Economy;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>A reward card's flight out of the chest: small and spinning at the lid, then big with a bounce where it lands.</summary>
+internal sealed class CardFlyOut : Component, IStateAnimator
+{
+    const float FlyTime = 0.6f;
+    public Vector2 From;
+    public Vector2 Middle;
+    public float SideOffset = 460;
+    Vector2 target;
+    float t = -1;
+
+    public bool Running { get; set; } = true;
+
+    public void Play(string state)
+    {
+        target = state switch
+        {
+            "FlyOutLeft" => Middle - new Vector2(SideOffset, 0),
+            "FlyOutRight" => Middle + new Vector2(SideOffset, 0),
+            _ => Middle,
+        };
+        t = 0;
+        Apply(0);
+    }
+
+    public void SetTrigger(string trigger) { }
+
+    public void SetBool(string name, bool value) { }
+
+    protected override void OnUpdate()
+    {
+        if (t < 0)
+        {
+            // Settled: a slow float keeps the card alive while it is read.
+            var w = GetComponent<Widget>()!;
+            w.AnchoredPosition = target + new Vector2(0, MathF.Sin(Clock.UnscaledTime * 2) * 6);
+            return;
+        }
+        t += Clock.UnscaledDeltaTime;
+        float k = MathF.Min(1, t / FlyTime);
+        Apply(k);
+        if (k >= 1)
+            t = -1;
+    }
+
+    void Apply(float k)
+    {
+        var w = GetComponent<Widget>()!;
+        float move = 1 - MathF.Pow(1 - k, 3);
+        // An arc upward on the way.
+        var p = Vector2.Lerp(From, target, move) + new Vector2(0, MathF.Sin(k * MathF.PI) * 120);
+        w.AnchoredPosition = p;
+        float s = k < 0.75f ? 0.1f + 1.05f * (k / 0.75f) : 1.15f - 0.15f * ((k - 0.75f) / 0.25f);
+        Transform.LocalScale = new Vector3(s, s, 1);
+        Transform.LocalEulerAngles = new Vector3(0, 0, (1 - move) * 540);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Economy;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>The reward-obtained popup: a heading per mode, chest, gem and coin pictures with amounts, a 3D preview and the claim button.</summary>
+public static class ChestObtainedContent
+{
+    public const string TemplateName = "ChestObtained";
+    const int PreviewLayer = 21;
+    static readonly string[] ChestSprites =
+    [
+        "ui/chest",
+        "ui/chest_rare",
+        "ui/chest_epic",
+        "ui/chest_legendary",
+    ];
+
+    public static SceneObject Build()
+    {
+        ChestObtainedScreen? popup = null;
+        var window = Kit.Window<ChestObtainedScreen>(
+            TemplateName,
+            "REWARD_TITLE",
+            out var screen,
+            s =>
+            {
+                popup = s;
+                s.tutorialFinishedGroup = Heading("REWARD_TUTORIAL_DONE");
+                s.levelUpGroup = Heading("REWARD_LEVEL_UP");
+                s.achievementClaimedGroup = Heading("REWARD_ACHIEVEMENT");
+                var title = Kit.Heading("GameEndReward", 44);
+                title.Preferred(height: 60);
+                s.RewardGroup = title.Owner;
+                s.RewardGroup_Title = title;
+                var forgeName = Kit.Label(null, 34, name: "ForgeName", colour: Palette.Gold);
+                forgeName.Preferred(height: 48);
+                s.ForgeRewardName = forgeName;
+                s.ForgeObj = forgeName.Owner;
+
+                var rewards = Kit.Row(Kit.Unit * 4, []);
+                rewards.Preferred(height: 240);
+                for (int i = 0; i < 4; i++)
+                {
+                    var chest = Kit.Icon(
+                            ChestSprites[i].Replace("ui/", "", StringComparison.Ordinal),
+                            200
+                        )
+                        .Under(rewards);
+                    s.levelUpChestHierarchy[i] = chest.Owner;
+                }
+                s.levelUpGemHierarchy = Amount("gem", out s.levelUpGemAmountText)
+                    .Under(rewards)
+                    .Owner;
+                s.levelUpCoinHierarchy = Amount("coin", out s.levelUpCoinAmountText)
+                    .Under(rewards)
+                    .Owner;
+                s.levelUpGelHierarchy = Amount("drop", out s.levelUpGelAmountText)
+                    .Under(rewards)
+                    .Owner;
+                s.levelUpGelHierarchy.SetActive(false);
+
+                var view = Ui.Create("Preview").Owner.AddComponent<ModelView>();
+                view.Preferred(360, 300);
+                // Its own layer: the chest screen's models must not show through it.
+                view.Layer = PreviewLayer;
+                var holder = new SceneObject("PreviewHolder");
+                view.Show(holder, new Vector3(0, -40, 0));
+                holder.Transform.LocalScale = new Vector3(110);
+                s.playerParent = holder;
+                s.previewModels = RewardModels.Shared;
+                var stars = Kit.Row(
+                    Kit.Unit,
+                    Kit.Icon("star", 64, Palette.Gold),
+                    Kit.Icon("star", 64, Palette.Gold)
+                );
+                s.star1 = stars.Owner.Transform.Children[0].Owner;
+                s.star2 = stars.Owner.Transform.Children[1].Owner;
+                s.fxUpgradeHierarchy = stars.Owner;
+                stars.Owner.SetActive(false);
+
+                var claim = Kit.ConfirmButton(
+                    "REWARD_CLAIM",
+                    () => popup?.OnButtonPushed(),
+                    "check",
+                    400,
+                    120
+                );
+                s.claimButton = claim;
+                return Kit.Column(
+                    s.tutorialFinishedGroup.GetComponent<Label>()!,
+                    s.levelUpGroup.GetComponent<Label>()!,
+                    s.achievementClaimedGroup.GetComponent<Label>()!,
+                    title,
+                    forgeName,
+                    rewards,
+                    view,
+                    stars,
+                    claim
+                );
+            },
+            onClose: () => popup?.OnButtonPushed()
+        );
+        screen.textAppearDelay = 0.25f;
+        window.Name = "ChestObtained(Clone)";
+        return window;
+    }
+
+    static SceneObject Heading(string term)
+    {
+        var label = Kit.Heading(term, 44);
+        label.Preferred(height: 60);
+        return label.Owner;
+    }
+
+    static Widget Amount(string icon, out Label amount)
+    {
+        amount = Kit.Label(null, 48, name: "Amount", colour: Palette.Gold);
+        amount.Wrap = false;
+        amount.Preferred(180, 60);
+        var column = Kit.Column(Kit.Unit, Kit.Icon(icon, 150), amount);
+        return column;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+using Vantor.Platform;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>
+/// Scenes that show the chest screen by itself with some chests in hand: "ChestPreview" waits on the carousel,
+/// "ChestPreview_Open" opens a legendary chest a second after it starts, and "ChestPreview_Open_Epic" and the like
+/// open a chest of that kind only; "ChestPreview_Popup" shows the reward popup and "ChestPreview_Free" the free chest and
+/// "ChestPreview_DailyStore" the daily store.
+/// </summary>
+public static class ChestPreviewScene
+{
+    public const string Name = "ChestPreview";
+    public const string OpenName = "ChestPreview_Open";
+    public const string PopupName = "ChestPreview_Popup";
+    public const string FreeName = "ChestPreview_Free";
+    public const string StoreName = "ChestPreview_DailyStore";
+    public const string PromoteName = "ChestPreview_Promote";
+
+    public static void Register()
+    {
+        Scenes.Register(Name, () => Build(open: false));
+        Scenes.Register(PopupName, BuildPopup);
+        Scenes.Register(FreeName, BuildFree);
+        Scenes.Register(StoreName, BuildStore);
+        Scenes.Register(PromoteName, BuildPromote);
+        Scenes.Register(OpenName, () => Build(open: true));
+        foreach (
+            var kind in new[]
+            {
+                ChestTypes.Common,
+                ChestTypes.Rare,
+                ChestTypes.Epic,
+                ChestTypes.Legendary,
+            }
+        )
+            Scenes.Register(OpenName + "_" + kind, () => Build(open: true, only: kind));
+    }
+
+    static void Build(bool open, ChestTypes? only = null)
+    {
+        LoadTables();
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        if (only is { } kind)
+            Top(inventory, ChestRoll.CurrencyOf(kind), 2);
+        else
+        {
+            Top(inventory, CurrencyTypes.LegendaryChests, 3);
+            Top(inventory, CurrencyTypes.EpicChests, 2);
+            Top(inventory, CurrencyTypes.RareChests, 1);
+        }
+        Top(inventory, CurrencyTypes.Gems, 500);
+        Top(inventory, CurrencyTypes.Coins, 2000);
+        var canvas = Kit.Canvas("Canvas_Main");
+        var screen = ChestScreenContent.Build();
+        screen.Transform.SetParent(canvas.Transform, keepWorld: false);
+        if (open)
+            new SceneObject("PreviewDriver").AddComponent<PreviewDriver>();
+    }
+
+    static void LoadTables()
+    {
+        foreach (
+            var load in new Action[]
+            {
+                () => DefaultVariables.Instance.Load(false),
+                () => StringVariables.Instance.Load(false),
+                () => ShopItems.Instance.Load(false),
+                () => ShopBundles.Instance.Load(false),
+                () => ChestStats.Instance.Load(false),
+                () => ItemsNotInChestsStats.Instance.Load(false),
+                () => ChestRewardCardTransformStats.Instance.Load(false),
+            }
+        )
+            load();
+    }
+
+    /// <summary>The free-chest screen, rolled at once as a watched video would, and opened a moment later.</summary>
+    static void BuildFree()
+    {
+        LoadTables();
+        var canvas = Kit.Canvas("Canvas_Main");
+        var screen = FreeChestScreenContent.Build();
+        screen.Transform.SetParent(canvas.Transform, keepWorld: false);
+        new SceneObject("PreviewDriver").AddComponent<FreePreviewDriver>();
+    }
+
+    /// <summary>The daily store over the chest screen.</summary>
+    static void BuildStore()
+    {
+        Build(open: false);
+        DailyStoreStats.Instance.Load(false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var store = DailyStoreContent.Build();
+        store.Transform.SetParent(canvas.Transform, keepWorld: false);
+    }
+
+    /// <summary>The promote screen over the chest screen.</summary>
+    static void BuildPromote()
+    {
+        Build(open: false);
+        PromoteAttribute.Instance.Load(false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var promote = PromoteContent.Build();
+        promote.Transform.SetParent(canvas.Transform, keepWorld: false);
+    }
+
+    /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>
+    static void BuildPopup()
+    {
+        Build(open: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var popup = ChestObtainedContent.Build();
+        popup.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var screen = popup.GetComponent<ChestObtainedScreen>()!;
+        screen.isGameReward = true;
+        screen.InitPanel();
+        screen.Populate(25, 120, ChestTypes.Epic);
+    }
+
+    static void Top(SaveGameInventory inventory, CurrencyTypes type, int amount)
+    {
+        int have = inventory.GetCurrencyCount(type);
+        if (have < amount)
+            inventory.AddCurrency(type, amount - have);
+    }
+}
+
+/// <summary>Presses open on the preview's chest screen after a moment.</summary>
+internal sealed class PreviewDriver : Component
+{
+    const float Delay = 1;
+
+    protected override void OnStart() => StartRoutine(Press());
+
+    static IEnumerator Press()
+    {
+        yield return Wait.Seconds(Delay);
+        ChestRewardScreen.instance?.AdvanceState();
+    }
+}

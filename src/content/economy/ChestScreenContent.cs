@@ -1,0 +1,325 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Economy;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>The chest screen: rays and glow behind a big 3D chest, the carousel, counts, open and buy buttons, the card and the prompt.</summary>
+public static class ChestScreenContent
+{
+    public const string TemplateName = "ChestScreen";
+    const float ChestViewWidth = 900;
+    const float ChestViewHeight = 980;
+    const float ChestScale = 165;
+    const float CameraStartSize = 4;
+    static readonly Vector2 ChestCentre = new(0, 40);
+    static readonly string[] TitleTerms =
+    [
+        "COMMON_CHEST",
+        "RARE_CHEST",
+        "EPIC_CHEST",
+        "LEGENDARY_CHEST",
+    ];
+
+    public static SceneObject Build()
+    {
+        var rootWidget = Ui.Create(TemplateName).Stretched();
+        var root = rootWidget.Owner;
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<PanelFade>();
+        var screen = new ChestRewardScreen();
+
+        // Backdrop: deep violet with a lighter heart where the chest stands.
+        Kit.Solid("Backdrop", Colour.Hex("#2A1F5C"), 0, rootWidget, hits: true).Stretched();
+        for (int i = 0; i < 4; i++)
+        {
+            // Soft light: stacked faint discs read as a gradient.
+            Disc("Heart" + i, 1700 - i * 330, Colour.Hex("#6A55D8").WithAlpha(0.12f), rootWidget);
+        }
+        Sprite("Vignette", "ui/vignette", 0, Palette.Ink.WithAlpha(0.7f), rootWidget).Stretched();
+
+        // Light behind the chest.
+        var rays = root.AddComponent<ChestRays>();
+        rays.StateOf = () => screen.state;
+        rays.LookOf = () =>
+            ChestLook.Of(
+                screen.isOuhuangChest ? ChestTypes.Free : screen.chestType,
+                screen.isOuhuangChest
+            );
+        rays.Owned = () =>
+            Vantor.Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(
+                ChestRoll.CurrencyOf(screen.chestType)
+            ) > 0;
+        rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
+        rays.RaysA = Sprite("RaysA", "ui/burst", 1250, Colour.White, rootWidget);
+        rays.RaysB = Sprite("RaysB", "ui/burst", 1000, Colour.White, rootWidget);
+        foreach (var img in new[] { rays.RaysA, rays.RaysB })
+            img.Widget.AnchoredPosition = ChestCentre;
+
+        // Carousel pictures: left, right, buffer and the flat centre one.
+        screen.leftChestImage = CarouselPicture(
+            "LeftChest",
+            rootWidget,
+            new Vector2(-640, 40),
+            300,
+            0.78f,
+            0.6f,
+            out var leftAnim,
+            out screen.leftChestNotification,
+            out screen.leftChestAmountText
+        );
+        screen.rightChestImage = CarouselPicture(
+            "RightChest",
+            rootWidget,
+            new Vector2(640, 40),
+            300,
+            0.78f,
+            0.6f,
+            out var rightAnim,
+            out screen.rightChestNotification,
+            out screen.rightChestAmountText
+        );
+        screen.bufferImage = CarouselPicture(
+            "BufferChest",
+            rootWidget,
+            new Vector2(640, 40),
+            300,
+            0.78f,
+            0.6f,
+            out var bufferAnim,
+            out screen.bufferChestNotification,
+            out screen.bufferChestAmountText
+        );
+        screen.centerChestImage = CarouselPicture(
+            "CentreChest",
+            rootWidget,
+            ChestCentre,
+            420,
+            1,
+            1,
+            out var centreAnim,
+            out _,
+            out _
+        );
+        screen.leftChestAnimator = leftAnim;
+        screen.rightChestAnimator = rightAnim;
+        screen.bufferChestAnimator = bufferAnim;
+        screen.centerChestAnimator = centreAnim;
+        screen.leftCanvasGroup = screen.leftChestImage.Owner.AddComponent<CanvasGroup>();
+        screen.rightCanvasGroup = screen.rightChestImage.Owner.AddComponent<CanvasGroup>();
+
+        // A soft shadow grounds the chest.
+        var shadow = Kit.Solid("ChestShadow", Palette.Ink.WithAlpha(0.3f), 35, rootWidget);
+        shadow.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            ChestCentre + new Vector2(0, -215),
+            new Vector2(440, 70)
+        );
+
+        // The 3D chest.
+        var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            ChestCentre + new Vector2(0, 120),
+            new Vector2(ChestViewWidth, ChestViewHeight)
+        );
+        var holder = new SceneObject("ChestHolder");
+        view.Show(holder, new Vector3(0, -ChestViewHeight * 0.5f + 170, 0));
+        holder.Transform.LocalScale = new Vector3(ChestScale);
+        // Seen a little from above, as toys on a table.
+        holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
+        screen.camera3D = view;
+        screen.cameraStartingOrthoSize = CameraStartSize;
+        screen.chestParentContainer = holder;
+        screen.chestTemplate = () =>
+        {
+            var chest = ChestModel.Build();
+            chest.WithLayer(view.Layer);
+            return chest;
+        };
+        rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
+
+        // Titles of the four kinds.
+        for (int i = 0; i < 4; i++)
+        {
+            var title = Kit.Ribbon(TitleTerms[i]).Under(rootWidget);
+            title.Widget.Place(
+                Anchors.Top,
+                Anchors.Center,
+                new Vector2(0, -96),
+                new Vector2(640, 100)
+            );
+            title.Owner.AddComponent(new ChestScreenRarityTitle { type = (ChestTypes)i });
+        }
+
+        // Back and arrows.
+        var back = Kit.RoundButton("home", null, 104)
+            .Under(rootWidget)
+            .At(Anchors.TopLeft, 88, -84);
+        screen.backButton = back;
+        back.OnClick.AddListener(() => ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu));
+        screen.backButtonAnimator = back.Owner.AddComponent<PopAnimator>();
+
+        // Count of the current kind.
+        var countPlate = Kit.Plate("Count", 0.85f, 30)
+            .Under(rootWidget)
+            .Sized(200, 72)
+            .At(Anchors.Center, 330, -150);
+        Kit.Icon("chest", 64).Under(countPlate).At(Anchors.Left, 36, 2);
+        var count = Kit.Label(null, 44, name: "Amount");
+        count.Wrap = false;
+        count.Under(countPlate).Stretched(70, 0, 16, 0);
+        screen.centerChestAmountText = count;
+        screen.centerChestNotification = countPlate.Owner;
+        var countGroup = countPlate.Owner.AddComponent<CanvasGroup>();
+        screen.chestQuantityLayout = countPlate.Owner.AddComponent(
+            new PopAnimator { Group = countGroup, Breath = 0 }
+        );
+
+        // Before the opening: open and buy.
+        var pre = Ui.Create("PreOpen", root).Stretched();
+        screen.preOpenButtonContainer = pre.Owner;
+        screen.preOpenHierarchy = Ui.Create("PreOpenHierarchy", root).Stretched().Owner;
+        var leftArrow = Kit.RoundButton(
+                "arrow_right",
+                () => ChestRewardScreen.instance?.PreviousChestType(),
+                92
+            )
+            .Under(pre)
+            .At(Anchors.Center, -420, 40);
+        leftArrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        Kit.RoundButton("arrow_right", () => ChestRewardScreen.instance?.NextChestType(), 92)
+            .Under(pre)
+            .At(Anchors.Center, 420, 40);
+        var open = Kit.PrimaryButton(
+                "CHEST_OPEN",
+                () => ChestRewardScreen.instance?.AdvanceState(),
+                "chest",
+                460,
+                136
+            )
+            .Under(pre)
+            .At(Anchors.Bottom, 0, 150);
+        screen.openChestButton = open;
+        var openGroup = open.Owner.AddComponent<CanvasGroup>();
+        screen.openButtonAnimator = open.Owner.AddComponent(new PopAnimator { Group = openGroup });
+        screen.hasChestButton = open.Owner.FindDeep("Text");
+        var none = Kit.Label("CHEST_NONE", 34, colour: Colour.Hex("#CFC8EE"));
+        none.Wrap = false;
+        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(700, 50);
+        screen.noChestButton = none.Owner;
+        screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
+
+        var buy = Kit.SlabButton("BuyButton", Kit.InfoStyle, null, null, null, 380, 116)
+            .Under(pre)
+            .At(Anchors.BottomRight, -250, 150);
+        var purchase = buy.Owner.AddComponent<PurchaseChestButton>();
+        purchase.button = buy;
+        buy.OnClick.AddListener(purchase.Purchase);
+        var buyFace = buy.Owner.FindDeep("Face")!;
+        var buyWord = Kit.Label("CHEST_BUY", 36, name: "Buy").Preferred(120, 60);
+        buyWord.Wrap = false;
+        buyWord.ShrinkToFit = true;
+        var costWord = Kit.Label(null, 40, name: "Cost", align: Align.Left).Preferred(120, 60);
+        costWord.Wrap = false;
+        costWord.ShrinkToFit = true;
+        var buyRow = Kit.Row(Kit.Unit, buyWord, Kit.Icon("coin", 52), costWord);
+        buyRow.Under(buyFace.GetComponent<Widget>()!).Stretched(16, 0, 16, 0);
+        purchase.costIcon = buyRow.Owner.FindDeep("Icon_coin")!.GetComponent<Image>();
+        purchase.costText = buyRow.Owner.FindDeep("Cost")!.GetComponent<Label>();
+        // The text inside a slab was made for a term; the buy row takes its place.
+        buy.Owner.FindDeep("Text")?.SetActive(false);
+        var buyGroup = buy.Owner.AddComponent<CanvasGroup>();
+        screen.buyButtonAnimator = buy.Owner.AddComponent(
+            new PopAnimator { Group = buyGroup, Breath = 0 }
+        );
+        screen.buyChestButton = purchase;
+
+        // After the opening: the card and the prompt.
+        var post = Ui.Create("PostOpen", root).Stretched();
+        screen.postOpenHierarchy = post.Owner;
+        screen.rewardCardParentContainer = post.Owner;
+        screen.rewardCardTemplate = () =>
+            RewardCardContent.Build(
+                ChestCentre + new Vector2(0, -60),
+                ChestCentre + new Vector2(0, 20)
+            );
+        var prompt = Ui.Create("Prompt", post.Owner).Stretched();
+        screen.postOpenButtonContainer = prompt.Owner;
+        var buttons = prompt.Owner.AddComponent<ChestScreenButtons>();
+        var next = Kit.ConfirmButton("CHEST_NEXT", buttons.NextChest, "chest", 440, 128)
+            .Under(prompt)
+            .At(Anchors.Bottom, 0, 130);
+        var okay = Kit.PrimaryButton("CHEST_OKAY", buttons.Back, "check", 440, 128)
+            .Under(prompt)
+            .At(Anchors.Bottom, 0, 130);
+        screen.nextChestButton = next;
+        screen.okayButton = okay;
+        post.Owner.SetActive(false);
+
+        // Swipe over the carousel only, never over the buttons.
+        root.AddComponent(
+            new RotateChest { screenRelativeTouchArea = new Vector4(0, 0.14f, 1, 0.58f) }
+        );
+
+        // The curtain to leave through.
+        var curtain = Kit.Solid("Curtain", Palette.Ink, 0, rootWidget, hits: false).Stretched();
+        var curtainGroup = curtain.Owner.AddComponent<CanvasGroup>();
+        curtainGroup.BlocksRaycasts = false;
+        curtain.Owner.AddComponent(
+            new ChestFadeOut { canvasGroup = curtainGroup, fadeTime = 0.25f }
+        );
+
+        root.AddComponent(screen);
+        root.AddComponent(new Panel { id = PanelID.Chest });
+        return root;
+    }
+
+    static Image Sprite(string name, string sprite, float size, Colour colour, Widget parent)
+    {
+        var w = Ui.Create(name, parent.Owner);
+        w.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(size, size));
+        var image = w.Owner.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Colour = colour;
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A disc of flat colour without an edge, for soft light.</summary>
+    static SolidRect Disc(string name, float size, Colour colour, Widget parent)
+    {
+        var disc = Kit.Solid(name, colour, size / 2, parent);
+        disc.Widget.Place(Anchors.Center, Anchors.Center, ChestCentre, new Vector2(size, size));
+        return disc;
+    }
+
+    static Image CarouselPicture(
+        string name,
+        Widget parent,
+        Vector2 position,
+        float size,
+        float scale,
+        float alpha,
+        out IStateAnimator animator,
+        out SceneObject mark,
+        out Label amount
+    )
+    {
+        var image = Sprite(name, "ui/chest_rare", size, Colour.White.WithAlpha(alpha), parent);
+        image.Widget.AnchoredPosition = position;
+        image.Transform.LocalScale = new Vector3(scale, scale, 1);
+        animator = image.Owner.AddComponent(new CarouselChestAnimator { Picture = image });
+        var badge = Kit.Badge(out amount, "", 64).Under(image).At(Anchors.TopRight, -30, -30);
+        mark = badge.Owner;
+        mark.SetActive(false);
+        return image;
+    }
+}

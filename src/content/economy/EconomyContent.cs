@@ -1,0 +1,24 @@
+using Vantor.Game.Economy;
+using Vantor.Platform;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>Registers the economy's templates and its preview scenes.</summary>
+public static class EconomyContent
+{
+    public static void Register()
+    {
+        ForgeManager.Connect();
+        RewardPopupHost.Connect();
+        ChestEffects.Register();
+        Templates.Register(ChestModel.TemplateName, ChestModel.Build);
+        Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
+        Templates.Register(ChestObtainedContent.TemplateName, ChestObtainedContent.Build);
+        Templates.Register(FreeChestScreenContent.TemplateName, FreeChestScreenContent.Build);
+        Templates.Register(DailyStoreContent.TemplateName, DailyStoreContent.Build);
+        Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
+        Templates.Register(PromoteContent.TemplateName, PromoteContent.Build);
+        Templates.Register(ForgeContent.TemplateName, ForgeContent.Build);
+        ChestPreviewScene.Register();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Economy;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>The free-chest screen: the green free chest under its light, a hint to touch it, the reward card and the close button.</summary>
+public static class FreeChestScreenContent
+{
+    public const string TemplateName = "FreeChestScreen";
+    const float ChestScale = 165;
+    static readonly Vector2 ChestCentre = new(0, 40);
+
+    public static SceneObject Build()
+    {
+        var rootWidget = Ui.Create(TemplateName).Stretched();
+        var root = rootWidget.Owner;
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<PanelFade>();
+        var screen = new FreeChestReward();
+
+        Kit.Solid("Backdrop", Colour.Hex("#1F4A3A"), 0, rootWidget, hits: true).Stretched();
+        for (int i = 0; i < 4; i++)
+            Disc("Heart" + i, 1700 - i * 330, Colour.Hex("#4FD36A").WithAlpha(0.1f), rootWidget);
+        var rays = root.AddComponent<ChestRays>();
+        rays.StateOf = () => screen.state;
+        rays.LookOf = () => ChestLook.Of(ChestTypes.Free, false);
+        rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
+        rays.RaysA = Burst("RaysA", 1250, rootWidget);
+        rays.RaysB = Burst("RaysB", 1000, rootWidget);
+        var shadow = Kit.Solid("ChestShadow", Palette.Ink.WithAlpha(0.3f), 35, rootWidget);
+        shadow.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            ChestCentre + new Vector2(0, -215),
+            new Vector2(440, 70)
+        );
+
+        var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            ChestCentre + new Vector2(0, 120),
+            new Vector2(900, 980)
+        );
+        var holder = new SceneObject("ChestHolder");
+        view.Show(holder, new Vector3(0, -320, 0));
+        holder.Transform.LocalScale = new Vector3(ChestScale);
+        holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
+        screen.camera3D = view;
+        screen.chestParentContainer = holder;
+        screen.chestTemplate = () =>
+        {
+            var chest = ChestModel.Build();
+            chest.WithLayer(view.Layer);
+            return chest;
+        };
+        rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
+
+        var title = Kit.Ribbon("FREE_CHEST").Under(rootWidget);
+        title.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -96), new Vector2(640, 100));
+        var hint = Kit.Label("FREE_CHEST_TOUCH", 40, colour: Palette.Gold);
+        hint.Wrap = false;
+        hint.Under(rootWidget).At(Anchors.Bottom, 0, 170).Sized(900, 60);
+        hint.Owner.AddComponent(
+            new ShowInState { State = () => screen.state, When = ChestRewardScreen.States.Idle }
+        );
+
+        var cards = Ui.Create("Cards", root).Stretched();
+        screen.rewardCardParentContainer = cards.Owner;
+        screen.rewardCardTemplate = () =>
+            RewardCardContent.Build(
+                ChestCentre + new Vector2(0, -60),
+                ChestCentre + new Vector2(0, 20)
+            );
+        var ok = Kit.PrimaryButton("CHEST_OKAY", null, "check", 440, 128)
+            .Under(rootWidget)
+            .At(Anchors.Bottom, 0, 130);
+        ok.OnClick.AddListener(() =>
+        {
+            screen.SetFinishState();
+            ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu);
+        });
+        ok.Owner.SetActive(false);
+        screen.OKButton = ok;
+        screen.switchBack = () =>
+        {
+            if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.MainMenu))
+                panels.SwitchToScreen(PanelID.FreeChestScreen, PanelID.MainMenu);
+        };
+
+        root.AddComponent(screen);
+        root.AddComponent(new Panel { id = PanelID.FreeChestScreen });
+        return root;
+    }
+
+    static SolidRect Disc(string name, float size, Colour colour, Widget parent)
+    {
+        var disc = Kit.Solid(name, colour, size / 2, parent);
+        disc.Widget.Place(Anchors.Center, Anchors.Center, ChestCentre, new Vector2(size, size));
+        return disc;
+    }
+
+    static Image Burst(string name, float size, Widget parent)
+    {
+        var w = Ui.Create(name, parent.Owner);
+        w.Place(Anchors.Center, Anchors.Center, ChestCentre, new Vector2(size, size));
+        var image = w.Owner.AddComponent<Image>();
+        image.Sprite = "ui/burst";
+        image.RaycastTarget = false;
+        return image;
+    }
+}

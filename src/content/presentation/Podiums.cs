@@ -1,0 +1,74 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Presentation;
+
+/// <summary>
+/// The podiums the results stage puts under the fighter: a round stepped plinth with a trim ring, one colour per
+/// rank.
+/// </summary>
+static class Podiums
+{
+    const float Radius = 1.25f;
+    const float Height = 0.42f;
+
+    static readonly Mesh Plinth = Shapes.Shapes.Lathe(
+        "Podium.Plinth",
+        [
+            new(0, 0),
+            new(Radius, 0),
+            new(Radius, Height * 0.55f),
+            new(Radius * 0.9f, Height * 0.62f),
+            new(Radius * 0.86f, Height),
+            new(0, Height),
+        ],
+        40
+    );
+    static readonly Mesh Trim = Shapes.Shapes.Torus("Podium.Trim", Radius * 0.93f, 0.05f, 40, 8);
+
+    /// <summary>Rank name and its stone and trim colours.</summary>
+    static readonly (string rank, string stone, string trim)[] Looks =
+    [
+        ("Basic", "#B9A6F0", "#FFFFFF"),
+        ("Stone", "#A7ADBA", "#D9DEE6"),
+        ("Bronze", "#C98A55", "#F2C79B"),
+        ("Silver", "#C4CCD8", "#FFFFFF"),
+        ("Gold", "#F2C23A", "#FFF1B0"),
+        ("Diamond", "#68D7F5", "#E4FAFF"),
+        ("Champion", "#E8505C", "#FFD54A"),
+        ("Brave", "#5BB85E", "#FFE07A"),
+        ("Knight", "#5C8DE8", "#E0E9FF"),
+        ("General", "#9B5CE8", "#FFD54A"),
+        ("Marquis", "#E85CB8", "#FFE0F4"),
+        ("King", "#F2C23A", "#E8505C"),
+    ];
+
+    /// <summary>Registers "PODIUM_" plus each rank name, the templates the settings' podium lists name.</summary>
+    public static void Register()
+    {
+        foreach (var (rank, stone, trim) in Looks)
+        {
+            var name = "PODIUM_" + rank;
+            Templates.Register(name, () => Build(name, stone, trim));
+        }
+    }
+
+    static SceneObject Build(string name, string stone, string trim)
+    {
+        var root = new SceneObject(name);
+        var plinth = new SceneObject("Plinth", root);
+        plinth.Transform.LocalPosition = new Vector3(0, -Height, 0);
+        var r = plinth.AddComponent<MeshRenderer>();
+        r.Mesh = Plinth;
+        r.Material = new Material(Colour.Hex(stone)) { Highlight = 0.5f, Rim = 0.3f };
+        r.ContactShadow = true;
+        var ring = new SceneObject("Trim", root);
+        ring.Transform.LocalPosition = new Vector3(0, -Height * 0.42f, 0);
+        var t = ring.AddComponent<MeshRenderer>();
+        t.Mesh = Trim;
+        t.Material = new Material(Colour.Hex(trim)) { Highlight = 0.9f, Rim = 0.4f };
+        return root;
+    }
+}

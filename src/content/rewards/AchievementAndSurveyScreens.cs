@@ -1,0 +1,332 @@
+using System.Numerics;
+using Vantor.Content.Progression;
+using Vantor.Content.Shapes;
+using Vantor.Game.Menus;
+using Vantor.Game.Rewards;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Rewards;
+
+/// <summary>The achievements screen (PanelID 9) with its row, the activity screen (49) with its menu entry, and the survey (38).</summary>
+static class AchievementAndSurveyScreens
+{
+    public const string AchievementsTemplate = "Screen_Achievements";
+    public const string ActivityTemplate = "Screen_ActivityTaskPanel";
+    public const string ActivityButtonTemplate = "ActivityTaskButton";
+    public const string SurveyTemplate = "Screen_SurveyPop";
+    public const string SurveyButtonTemplate = "SurveyButton";
+    const float RowHeight = 150;
+
+    public static void Register()
+    {
+        Templates.Register(AchievementsTemplate, BuildAchievements);
+        Templates.Register(AchievementMenu.RowTemplate, BuildRow);
+        Templates.Register(ActivityTemplate, BuildActivity);
+        Templates.Register(ActivityButtonTemplate, BuildActivityButton);
+        Templates.Register(SurveyTemplate, BuildSurvey);
+        Templates.Register(SurveyButtonTemplate, BuildSurveyButton);
+    }
+
+    static SceneObject BuildAchievements()
+    {
+        var window = Kit.Window(
+            "Achievements",
+            "ACHIEVEMENTS_TITLE",
+            out AchievementMenu menu,
+            m =>
+            {
+                var body = Ui.Create("Body").Preferred(height: 680);
+                var caption = Kit.Label(
+                    "ACHIEVEMENTS_DONE",
+                    30,
+                    align: Align.Right,
+                    colour: Palette.Stone,
+                    name: "Caption"
+                );
+                caption.Wrap = false;
+                caption
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(-280, 0),
+                        new Vector2(400, 40)
+                    );
+                var slash = Kit.Label(null, 30, colour: Palette.Stone, name: "Slash");
+                slash.Text = "/";
+                slash
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(-110, 0),
+                        new Vector2(40, 40)
+                    );
+                var count = Kit.Label(null, 30, colour: Palette.Stone, name: "Done");
+                count.Wrap = false;
+                count
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(-150, 0),
+                        new Vector2(120, 40)
+                    );
+                m.completedAchievementsText = count;
+                var total = Kit.Label(null, 30, colour: Palette.Stone, name: "Total");
+                total.Wrap = false;
+                total
+                    .Under(body)
+                    .Widget.Place(
+                        new Vector2(1, 1),
+                        new Vector2(1, 1),
+                        new Vector2(0, 0),
+                        new Vector2(120, 40)
+                    );
+                m.totalAchievementsText = total;
+                var list = Kit.ScrollList(out var content);
+                list.Widget.Under(body).Stretched(0, 0, 0, 50);
+                m.rowParent = content.Owner;
+                return body;
+            },
+            width: 1200
+        );
+        _ = menu;
+        return ScreenPanel.AsPanel(window, PanelID.Achievements);
+    }
+
+    static SceneObject BuildRow()
+    {
+        var plate = Kit.Panel("AchievementRow", Palette.RaisedPanel.Scaled(0.7f), 24);
+        plate.Widget.Preferred(height: RowHeight);
+        var row = plate.Owner.AddComponent<AchievementListElement>();
+        var disc = Kit.Solid("Disc", Palette.Ink.WithAlpha(0.5f), 50, plate.Widget);
+        disc.Widget.Place(Anchors.Left, Anchors.Center, new Vector2(75, 0), new Vector2(104, 104));
+        row.icon = Kit.Icon("trophy", 80).Under(disc.Widget).At(Anchors.Center);
+        row.nameLabel = Line(plate.Widget, 34, new Vector2(150, -20), 560, Palette.White);
+        row.description = Line(plate.Widget, 24, new Vector2(150, -66), 560, Palette.Stone);
+        row.reward = Kit.Label(null, 24, align: Align.Right, colour: Palette.Gold, name: "Reward");
+        row.reward.OutlineWidth = 3;
+        row.reward.Under(plate.Widget)
+            .Widget.Place(
+                new Vector2(1, 0.5f),
+                new Vector2(1, 0.5f),
+                new Vector2(-300, 0),
+                new Vector2(240, 120)
+            );
+        var bar = Kit.Slider(520, 30, Palette.Confirm);
+        bar.Interactable = false;
+        bar.Widget.Under(plate.Widget)
+            .Place(
+                new Vector2(0, 0),
+                new Vector2(0, 0),
+                new Vector2(150, 18),
+                new Vector2(520, 30)
+            );
+        row.progressSlider = bar;
+        row.progressHierarchy = bar.Owner;
+        var claim = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", row.ClaimAchievement);
+        claim
+            .Widget.Under(plate.Widget)
+            .Place(
+                new Vector2(1, 0.5f),
+                new Vector2(1, 0.5f),
+                new Vector2(-24, 0),
+                new Vector2(250, 90)
+            );
+        row.readyToClaimHierarchy = claim.Owner;
+        var done = Ui.Create("Claimed").Under(plate.Widget);
+        done.Place(
+            new Vector2(1, 0.5f),
+            new Vector2(1, 0.5f),
+            new Vector2(-24, 0),
+            new Vector2(250, 90)
+        );
+        Kit.Icon("check", 70, Palette.Confirm).Under(done).At(Anchors.Center);
+        row.completeHierarchy = done.Owner;
+        claim.Owner.SetActive(false);
+        done.Owner.SetActive(false);
+        return plate.Owner;
+    }
+
+    static Label Line(
+        Widget parent,
+        float size,
+        Vector2 at,
+        float width,
+        Vantor.Platform.Rendering.Colour colour
+    )
+    {
+        var l = Kit.Label(null, size, align: Align.Left, colour: colour);
+        l.Wrap = false;
+        l.ShrinkToFit = true;
+        l.OutlineWidth = 3;
+        l.Under(parent)
+            .Widget.Place(new Vector2(0, 1), new Vector2(0, 1), at, new Vector2(width, size + 12));
+        return l;
+    }
+
+    static SceneObject BuildActivity()
+    {
+        var window = Kit.Window(
+            "ActivityTaskPanel",
+            "ACTIVITY_TITLE",
+            out ActivityTaskUI ui,
+            u =>
+            {
+                var body = Ui.Create("Body").Preferred(height: 520);
+                u.title = Line(body, 40, new Vector2(40, -10), 800, Palette.Gold);
+                u.timeLeft = Line(body, 26, new Vector2(40, -70), 800, Palette.Stone);
+                u.description = Line(body, 30, new Vector2(40, -130), 800, Palette.White);
+                u.progress = Line(body, 30, new Vector2(40, -190), 800, Palette.Confirm);
+                var preview = Kit.Card(3, Kit.Icon("hat", 140));
+                preview
+                    .Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0.5f),
+                        Anchors.Center,
+                        new Vector2(0, -60),
+                        new Vector2(220, 200)
+                    );
+                u.previewParent = preview.Owner;
+                var get = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", u.GetReward);
+                get.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 10),
+                        new Vector2(320, 96)
+                    );
+                u.reciveBtn = get.Owner;
+                var off = Kit.SecondaryButton("Incompleted");
+                off.Interactable = false;
+                off.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 10),
+                        new Vector2(320, 96)
+                    );
+                u.disableBtn = off.Owner;
+                u.disableLabel = off.Owner.GetComponentInChildren<Label>(true);
+                return body;
+            }
+        );
+        _ = ui;
+        return ScreenPanel.AsPanel(window, PanelID.ActivityTaskPanel);
+    }
+
+    static SceneObject BuildActivityButton()
+    {
+        var button = Kit.IconButton(
+            "flag",
+            "ACTIVITY_BUTTON",
+            () => PanelManager.Instance?.EnableScreen(PanelID.ActivityTaskPanel)
+        );
+        var entry = button.Owner.AddComponent<ActivityTaskButton>();
+        entry.image = button
+            .Owner.GetComponentsInChildren<Image>(true)
+            .FirstOrDefault(i => i.Owner.Name.StartsWith("Icon_", StringComparison.Ordinal));
+        var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
+        entry.notificationObj = badge.Owner;
+        return button.Owner;
+    }
+
+    static readonly (string group, string term, string[] choices)[] Questions =
+    [
+        ("ageGroup", "SURVEY_AGE", ["<14", "14-24", ">24"]),
+        ("abilityGroup", "SURVEY_ABILITY", ["yes", "no"]),
+        ("mapGroup", "SURVEY_MAP", ["yes", "no"]),
+        ("FFAGroup", "SURVEY_FFA", ["yes", "no"]),
+        ("improveGroup", "SURVEY_IMPROVE", ["yes", "no"]),
+    ];
+
+    static void Bind(PlayerSurvey s, string group, SceneObject row)
+    {
+        switch (group)
+        {
+            case "ageGroup":
+                s.ageGroup = row;
+                break;
+            case "abilityGroup":
+                s.abilityGroup = row;
+                break;
+            case "mapGroup":
+                s.mapGroup = row;
+                break;
+            case "FFAGroup":
+                s.FFAGroup = row;
+                break;
+            default:
+                s.improveGroup = row;
+                break;
+        }
+    }
+
+    static SceneObject BuildSurvey()
+    {
+        SurveyPop? pop = null;
+        var window = Kit.Window(
+            "SurveyPop",
+            "SURVEY_TITLE",
+            out PlayerSurvey survey,
+            s =>
+            {
+                var column = Kit.Column(Kit.Unit * 2);
+                foreach (var (group, term, choices) in Questions)
+                {
+                    var question = Kit.Label(term, 28, align: Align.Left, name: "Question");
+                    question.Wrap = false;
+                    question.ShrinkToFit = true;
+                    question.Widget.Preferred(height: 40);
+                    Ui.Attach(question, column.Owner);
+                    var row = Kit.Row(Kit.Unit * 2);
+                    row.Owner.Name = group;
+                    var toggles = row.Owner.AddComponent<ToggleGroup>();
+                    // No answer is given until the player picks one.
+                    toggles.AllowSwitchOff = true;
+                    foreach (var choice in choices)
+                    {
+                        var toggle = Kit.CheckBox(
+                            "SURVEY_"
+                                + choice
+                                    .Replace("<", "UNDER")
+                                    .Replace(">", "OVER")
+                                    .Replace("-", "_"),
+                            52
+                        );
+                        toggle.Owner.Name = choice;
+                        toggle.Group = toggles;
+                        toggle.Widget.Preferred(230, 56);
+                        Ui.Attach(toggle, row.Owner);
+                    }
+                    row.Preferred(height: 56);
+                    Ui.Attach(row, column.Owner);
+                    Bind(s, group, row.Owner);
+                }
+                var submit = Kit.ConfirmButton("SURVEY_SUBMIT", s.Submit);
+                submit.Widget.Preferred(320, 90);
+                Ui.Attach(submit, column.Owner);
+                return column;
+            },
+            onClose: () => pop?.Close()
+        );
+        pop = window.AddComponent<SurveyPop>();
+        survey.notifier = () => PanelManager.Instance?.DisableScreen(PanelID.SurveyPop);
+        return ScreenPanel.AsPanel(window, PanelID.SurveyPop);
+    }
+
+    static SceneObject BuildSurveyButton()
+    {
+        var button = Kit.IconButton(
+            "star",
+            "SURVEY_BUTTON",
+            () => PanelManager.Instance?.EnableScreen(PanelID.SurveyPop)
+        );
+        // Ours: shown only until the survey has been submitted once.
+        if (PlayerSurvey.Submitted)
+            button.Owner.SetActive(false);
+        return button.Owner;
+    }
+}

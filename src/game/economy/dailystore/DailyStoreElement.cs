@@ -1,0 +1,254 @@
+using System.Globalization;
+using Vantor.Game.Core;
+using Vantor.Game.Menus;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Economy;
+
+/// <summary>One offer of the daily store: title, price or videos still to watch, a preview, and its purchase steps.</summary>
+public sealed class DailyStoreElement : Component
+{
+    public Label? name;
+    public Label? costText;
+    public Label? description;
+    public SceneObject? playerPreview;
+    public IRewardModels? previewModels;
+    public DailyStorePurchaseType purchaseType;
+    public CurrencyTypes? currencyType;
+    public int lastPurchaseCost;
+    SceneObject? model;
+    bool busy;
+
+    static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
+
+    static PopupMessageBase? Popups => MenuManager.instance?.popupController;
+
+    DailyStoreStats.DailyStoreElementStat? Offer =>
+        DailyStoreStats.Instance.todaysStore?.GetStatByType(purchaseType);
+
+    protected override void OnWake() =>
+        currencyType = DailyStore.PurchaseTypeToCurrency(purchaseType);
+
+    public void Populate(DailyStoreStats.DailyStoreElementStat offer)
+    {
+        if (name is not null)
+            // A pack offer is named by its pack id; players read the pack's own name.
+            name.Text =
+                purchaseType == DailyStorePurchaseType.PACK
+                    ? GUIUtils.GetTermTranslation(offer.name + "_DISPLAYNAME")
+                    : offer.name;
+        if (description is not null)
+            description.Text = offer.description;
+        UpdateCost(offer);
+        if (playerPreview is null || previewModels is null)
+            return;
+        if (model.OrNone() is { } old)
+            old.Destroy();
+        string colour = "",
+            weapon = "",
+            hat = ChestRewardCard.NoHat,
+            face = ChestRewardCard.NoFace,
+            tail = ChestRewardCard.NoTail;
+        ShopItemInfo? first = null;
+        foreach (var item in offer.items)
+        {
+            if (item is null)
+            {
+                Log.Error("Invalid item in today's daily store!");
+                continue;
+            }
+            first ??= item;
+            string id = item.itemID;
+            if (id.StartsWith("COLOR", StringComparison.Ordinal))
+                colour = id;
+            else if (id.StartsWith("WEAPON", StringComparison.Ordinal))
+                weapon = id;
+            else if (id.StartsWith("HAT", StringComparison.Ordinal))
+                hat = id;
+            else if (id.StartsWith("FACE", StringComparison.Ordinal))
+                face = id;
+            else if (id.StartsWith("TAIL", StringComparison.Ordinal))
+                tail = id;
+            else if (
+                id.StartsWith("Pack_", StringComparison.Ordinal) && PackLook.Of(id) is { } pack
+            )
+            {
+                if (pack.tail.Length > 0)
+                    tail = pack.tail;
+                if (pack.face.Length > 0)
+                    face = pack.face;
+                if (pack.hat.Length > 0)
+                    hat = pack.hat;
+            }
+        }
+        if (first is null)
+            return;
+        var rarity = new ChestRewardScreen.Reward(first.itemID, "").rarity;
+        model = previewModels.Make(
+            new RewardLook(
+                ChestItemTypes.Equipment,
+                rarity,
+                first.itemID,
+                colour,
+                weapon,
+                hat,
+                face,
+                tail
+            ),
+            playerPreview
+        );
+        ChestRewardCardTransformStats
+            .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+            .UpdateTransform(model.Transform);
+        Helpers.SetLayerRecursively(model, playerPreview.Layer, includeSelf: true);
+    }
+
+    void UpdateCost(DailyStoreStats.DailyStoreElementStat offer)
+    {
+        int shown =
+            purchaseType == DailyStorePurchaseType.AD
+                ? offer.price
+                    - PlayerProfile.GetStatInt(PlayerProfileStats.DailyStoreAdsWatchedToday, 0)
+                : offer.price;
+        if (costText is not null)
+            costText.Text = shown.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Purchase()
+    {
+        if (Offer is not { } offer || busy)
+            return;
+        var owned = offer.items.Where(i => i is not null).ToList();
+        if (owned.Count > 0 && owned.All(i => Inventory.GetItem(i!.itemID) is not null))
+        {
+            Popup(
+                "ALREADY OWNED!",
+                "YOU ALREADY OWN " + (owned.Count == 1 ? "THIS ITEM!" : "THESE ITEMS!"),
+                "OK",
+                PopupIDs.SingleOption,
+                null
+            );
+            return;
+        }
+        if (purchaseType == DailyStorePurchaseType.AD)
+        {
+            DailyStore.CheckAdsWatchedReset(Clock.UtcNow);
+            if (QuenloSdkManager.Instance is { } sdk)
+            {
+                busy = true;
+                sdk.ShowAdVideo(OnAdvertComplete);
+            }
+            return;
+        }
+        lastPurchaseCost = offer.price;
+        if (currencyType is { } c && Inventory.GetCurrencyCount(c) >= offer.price)
+        {
+            Audio.Play("UI_Select");
+            Popup(
+                "PURCHASE ITEM?",
+                "ARE YOU SURE YOU WANT TO PURCHASE " + offer.name + "?",
+                "YES",
+                PopupIDs.Default,
+                OnPurchaseConfirm
+            );
+        }
+        else
+            Popup(
+                "PURCHASE FAILED!",
+                "YOU DON'T HAVE ENOUGH "
+                    + Global.GetColouredCurrencyText(currencyType ?? CurrencyTypes.Gems, out _)
+                    + " TO PURCHASE THIS!",
+                "OK",
+                PopupIDs.SingleOption,
+                null
+            );
+    }
+
+    public void OnPurchaseConfirm()
+    {
+        if (busy)
+            return;
+        busy = true;
+        PlayfabManager.instance?.DailyStorePurchase(
+            purchaseType,
+            OnPurchaseSucceeded,
+            OnPurchaseFailed
+        );
+        busy = false;
+    }
+
+    public void OnAdvertComplete(QuenloAdvertState state)
+    {
+        busy = false;
+        if (state == QuenloAdvertState.SUCCESSFUL)
+            OnAdvertSuccessful();
+        else
+            Popup(
+                GUIUtils.GetTermTranslation("NETWORK_TITLE"),
+                GUIUtils.GetTermTranslation("VIDEOFAIL"),
+                GUIUtils.GetTermTranslation("YES"),
+                PopupIDs.SingleOption,
+                null
+            );
+    }
+
+    public void OnAdvertSuccessful()
+    {
+        if (Offer is not { } offer)
+            return;
+        PlayerProfile.AddStat(PlayerProfileStats.DailyStoreAdsWatchedToday, 1);
+        PlayfabPrefs.SetString(
+            StaticStrings.PreferenceKeys.dailyStoreLastTimeAdsWatched,
+            Helpers.TimeToString(Clock.UtcNow),
+            true
+        );
+        if (
+            PlayerProfile.GetStatInt(PlayerProfileStats.DailyStoreAdsWatchedToday, 0) >= offer.price
+        )
+            PlayfabManager.instance?.DailyStorePurchase(
+                DailyStorePurchaseType.AD,
+                OnPurchaseSucceeded,
+                OnPurchaseFailed
+            );
+        UpdateCost(offer);
+    }
+
+    public void OnPurchaseSucceeded(List<ItemInfo> items, string offerName)
+    {
+        string verb = purchaseType == DailyStorePurchaseType.AD ? "OBTAINED" : "PURCHASED";
+        Popup(
+            "PURCHASE SUCCESSFUL!",
+            "YOU HAVE SUCCESSFULLY " + verb + " THE " + offerName,
+            "OK",
+            PopupIDs.SingleOption,
+            null
+        );
+        foreach (var item in items)
+            EconomyLinks.NewItemSeen(item.ItemId);
+        EconomyLinks.RefreshLoadout();
+    }
+
+    public void OnPurchaseFailed() =>
+        Popup(
+            "PURCHASE FAILED!",
+            "THERE WAS A PROBLEM PURCHASING THE ITEM.",
+            "OK",
+            PopupIDs.SingleOption,
+            null
+        );
+
+    static void Popup(
+        string title,
+        string message,
+        string button,
+        PopupIDs layout,
+        Action? confirm
+    ) =>
+        Popups?.PopupOrQueue(
+            new PopupInfo(title, null, message, button, layout, confirm, null, null),
+            true
+        );
+}

@@ -1,0 +1,331 @@
+using System.Collections;
+using System.Globalization;
+using Vantor.Game.Core;
+using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Economy;
+
+/// <summary>
+/// The reward-obtained popup: says what a feature has just granted (chests, gems and coins as pictures with amounts,
+/// or items on a preview), and hands control back through its claim button, which works once per showing.
+/// </summary>
+public sealed class ChestObtainedScreen : Component
+{
+    public const float ClaimButtonDelay = 0.3f;
+    const float StarFirstWait = 0.5f;
+    const float StarStepWait = 0.5f;
+
+    public SceneObject? tutorialFinishedGroup;
+    public SceneObject? levelUpGroup;
+    public SceneObject? achievementClaimedGroup;
+    public SceneObject? RewardGroup;
+    public Label? RewardGroup_Title;
+    public SceneObject? ForgeObj;
+    public float textAppearDelay = 0.25f;
+    public IStateAnimator? animator;
+    public Button? claimButton;
+    public Button? videoButton;
+    public Label? VideoText;
+    public SceneObject? chestNumText;
+    public Label? ForgeRewardName;
+    public SceneObject? fxUpgradeHierarchy;
+    public SceneObject? star1;
+    public SceneObject? star2;
+    public SceneObject?[] levelUpChestHierarchy = new SceneObject?[4];
+    public SceneObject? levelUpGemHierarchy;
+    public SceneObject? levelUpGelHierarchy;
+    public SceneObject? levelUpCoinHierarchy;
+    public Label? levelUpGemAmountText;
+    public Label? levelUpGelAmountText;
+    public Label? levelUpCoinAmountText;
+    public SceneObject? playerParent;
+    public IRewardModels? previewModels;
+
+    public bool isForAchievement;
+    public bool isGameReward;
+    public bool isForMysteriousGift;
+    public bool isChest;
+    public bool isForRewardTask;
+    public bool isForActivityTask;
+    public bool isForge;
+
+    /// <summary>What the claim button hands back to the feature that opened the popup (its close step).</summary>
+    public Action? onClaim;
+
+    public Routine? delayClaimButtonHandle;
+    public int gems;
+    public int coins;
+    public ChestTypes? chestType;
+    public bool isReciveDoubleAchievement;
+    public bool isReciveDoubleUpdateLevel;
+    bool claimed;
+    SceneObject? preview;
+
+    bool FeatureMode =>
+        isGameReward
+        || isChest
+        || isForMysteriousGift
+        || isForRewardTask
+        || isForActivityTask
+        || isForge;
+
+    protected override void OnStart()
+    {
+        InitPanel();
+        videoButton?.Owner.SetActive(false);
+        chestNumText?.SetActive(false);
+        ForgeObj?.SetActive(false);
+        star1?.SetActive(false);
+        star2?.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        claimed = false;
+        if (claimButton is not null)
+            claimButton.Interactable = true;
+        videoButton?.Owner.SetActive(false);
+        chestNumText?.SetActive(false);
+        StartRoutine(DelayedEnableGroup());
+        claimButton?.Owner.SetActive(false);
+        CancelInvoke(addDelayClaimButton);
+        Invoke(addDelayClaimButton, ClaimButtonDelay);
+        isReciveDoubleAchievement = false;
+        isReciveDoubleUpdateLevel = false;
+        FillFromResults();
+    }
+
+    /// <summary>
+    /// The results screen's own popup: in the tutorial a common chest; a reward chest the screen chose; otherwise the
+    /// level reached, with its gems, coins and chest. A feature that populates afterwards overrides this.
+    /// </summary>
+    void FillFromResults()
+    {
+        if (isForAchievement || Match.GameModeManager.instance is not { } modes)
+            return;
+        if (modes.inTutorial)
+        {
+            for (int i = 0; i < levelUpChestHierarchy.Length; i++)
+                levelUpChestHierarchy[i]?.SetActive(i == (int)ChestTypes.Common);
+            levelUpGemHierarchy?.SetActive(false);
+            levelUpGelHierarchy?.SetActive(false);
+            levelUpCoinHierarchy?.SetActive(false);
+            playerParent?.SetActive(false);
+            return;
+        }
+        if (
+            Presentation.GameEndedPopup.instance is not { } results
+            || !Owner.Transform.IsChildOf(results.Transform)
+        )
+            return;
+        // The results screen shares this popup between its level-up chest and its reward chest.
+        isGameReward = results.chestShown is not null;
+        if (results.chestShown is { } chest)
+            Populate(0, 0, chest);
+        else if (Presentation.HUDManager.instance?.Owner.ActiveSelf == true)
+        {
+            int level = Presentation.GameEndedPopup.lerpLevel - 1;
+            var table = Progression.OutOfGameXPStats.Instance;
+            Populate(
+                table.GetGemRewardForLevel(level),
+                table.GetCoinRewardForLevel(level),
+                table.GetChestRewardTypeForLevel(level)
+            );
+        }
+    }
+
+    public void InitPanel()
+    {
+        tutorialFinishedGroup?.SetActive(false);
+        levelUpGroup?.SetActive(false);
+        achievementClaimedGroup?.SetActive(false);
+        RewardGroup?.SetActive(false);
+    }
+
+    IEnumerator DelayedEnableGroup()
+    {
+        yield return Wait.Seconds(textAppearDelay);
+        InitPanel();
+        if (isForAchievement)
+            achievementClaimedGroup?.SetActive(true);
+        else if (!FeatureMode)
+            levelUpGroup?.SetActive(true);
+        else
+        {
+            RewardGroup?.SetActive(true);
+            ForgeObj?.SetActive(isForge);
+            if (RewardGroup_Title is not null)
+                RewardGroup_Title.Term = isForge ? "Forge_Finish" : "GameEndReward";
+        }
+    }
+
+    public void Populate(int gems, int coins, ChestTypes? chestType)
+    {
+        foreach (var h in levelUpChestHierarchy)
+            h?.SetActive(false);
+        playerParent?.SetActive(false);
+        if (chestType is >= ChestTypes.Common and <= ChestTypes.Legendary)
+            levelUpChestHierarchy[(int)chestType.Value]?.SetActive(true);
+        levelUpGemHierarchy?.SetActive(gems > 0);
+        levelUpCoinHierarchy?.SetActive(coins > 0);
+        levelUpGelHierarchy?.SetActive(false);
+        SetText(levelUpGemAmountText, gems);
+        SetText(levelUpCoinAmountText, coins);
+        (this.gems, this.coins, this.chestType) = (gems, coins, chestType);
+    }
+
+    /// <summary>Shows items: the first one with a catalog row is shown on the preview; forge mode also names them.</summary>
+    public void Populate(string[] itemNames)
+    {
+        foreach (var h in levelUpChestHierarchy)
+            h?.SetActive(false);
+        levelUpGemHierarchy?.SetActive(false);
+        levelUpCoinHierarchy?.SetActive(false);
+        levelUpGelHierarchy?.SetActive(false);
+        playerParent?.SetActive(true);
+        var counts = SaveGameBase<SavePlayerObtainEquipeCount>.Instance;
+        if (isForge)
+        {
+            star1?.SetActive(false);
+            star2?.SetActive(false);
+            string names = "";
+            foreach (var id in itemNames)
+            {
+                if (string.IsNullOrEmpty(id))
+                    continue;
+                names += GUIUtils.GetTermTranslation(id + "_DISPLAYNAME");
+                fxUpgradeHierarchy?.SetActive(counts.GetData(id) != 0);
+                StartRoutine(PlayStarAnimator(id));
+            }
+            if (ForgeRewardName is not null)
+                ForgeRewardName.Text = names;
+        }
+        if (preview.OrNone() is { } old)
+            old.Destroy();
+        preview = null;
+        foreach (var id in itemNames)
+        {
+            if (string.IsNullOrEmpty(id))
+                continue;
+            if (ShopItems.Instance.GetShopItemInfo(id) is not { } row)
+            {
+                Log.Error("Invalid item !");
+                continue;
+            }
+            if (previewModels is null || playerParent is null || preview is not null)
+                continue;
+            var reward = new ChestRewardScreen.Reward(row.itemID, "");
+            var look = new RewardLook(
+                reward.itemType,
+                reward.rarity,
+                row.itemID,
+                id.Contains("COLOR", StringComparison.Ordinal) ? id : "",
+                id.Contains("WEAPON", StringComparison.Ordinal) ? id : "",
+                id.Contains("HAT", StringComparison.Ordinal) ? id : ChestRewardCard.NoHat,
+                id.Contains("FACE", StringComparison.Ordinal) ? id : ChestRewardCard.NoFace,
+                id.Contains("TAIL", StringComparison.Ordinal) ? id : ChestRewardCard.NoTail
+            );
+            if (id.StartsWith("Pack_", StringComparison.Ordinal) && PackLook.Of(id) is { } pack)
+                look = look with
+                {
+                    hat = pack.hat.Length > 0 ? pack.hat : look.hat,
+                    face = pack.face.Length > 0 ? pack.face : look.face,
+                    tail = pack.tail.Length > 0 ? pack.tail : look.tail,
+                };
+            preview = previewModels.Make(look, playerParent);
+            Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
+        }
+    }
+
+    IEnumerator PlayStarAnimator(string rewardId)
+    {
+        yield return Wait.Seconds(StarFirstWait);
+        if (fxUpgradeHierarchy is null || !fxUpgradeHierarchy.ActiveSelf)
+            yield break;
+        int n = Math.Min(3, SaveGameBase<SavePlayerObtainEquipeCount>.Instance.GetData(rewardId));
+        for (int i = 0; i < n; i++)
+        {
+            if (i == 0)
+                star1?.SetActive(true);
+            yield return Wait.Seconds(StarStepWait);
+            if (i >= 1)
+                star2?.SetActive(true);
+        }
+    }
+
+    public void addDelayClaimButton()
+    {
+        CancelInvoke(addDelayClaimButton);
+        if (delayClaimButtonHandle is not null)
+            StopRoutine(delayClaimButtonHandle);
+        if (!Owner.ActiveInHierarchy)
+            return;
+        if (!isForAchievement && FeatureMode)
+        {
+            claimButton?.Owner.SetActive(true);
+            return;
+        }
+        // The video double is off unless the remote switch turns it on; the claim button waits either way.
+        delayClaimButtonHandle = StartRoutine(
+            delayClaimButton(QuenloOnlineManager.delayExitButtonTime)
+        );
+    }
+
+    IEnumerator delayClaimButton(float time)
+    {
+        yield return Wait.Seconds(time);
+        claimButton?.Owner.SetActive(true);
+    }
+
+    public void OnButtonPushed()
+    {
+        if (claimed)
+            return;
+        claimed = true;
+        if (isForAchievement)
+        {
+            if (!isReciveDoubleAchievement)
+                QuenloSdkManager.ToutiaoAnalyticsData(
+                    "cancel_reward",
+                    ["cancel_type", "achievment_reward"]
+                );
+            if (animator is not null)
+                animator.SetTrigger("FadeOut");
+            else
+                FadeOutComplete();
+            Menus.UICurrencyController.instance?.SetButtonsEnabled(true);
+        }
+        else if (isGameReward && Presentation.GameEndedPopup.instance is { } reward)
+        {
+            reward.chestShown = null;
+            reward.GendChestReward();
+        }
+        else if (isChest)
+            ChestRewardScreen.instance?.ObtainedScreenDelegate();
+        else if (
+            !FeatureMode
+            && Presentation.GameEndedPopup.instance is { } results
+            && !(Match.GameModeManager.instance?.inTutorial ?? false)
+        )
+            results.ContinueFromLevelUpChestPanel();
+        onClaim?.Invoke();
+        if (!isForAchievement && !FeatureMode && !isReciveDoubleUpdateLevel)
+            QuenloSdkManager.ToutiaoAnalyticsData(
+                "cancel_reward",
+                ["cancel_type", "update_reward"]
+            );
+        Audio.Play("UI_Select");
+        if (claimButton is not null)
+            claimButton.Interactable = false;
+    }
+
+    public void FadeOutComplete() => Owner.SetActive(false);
+
+    static void SetText(Label? label, int n)
+    {
+        if (label is not null)
+            label.Text = n.ToString(CultureInfo.InvariantCulture);
+    }
+}

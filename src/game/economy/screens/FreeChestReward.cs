@@ -1,0 +1,274 @@
+using System.Globalization;
+using Vantor.Game.Core;
+using Vantor.Game.Menus;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Audio;
+using Vantor.Platform.Input;
+using Vantor.Platform.UI;
+using States = Vantor.Game.Economy.ChestRewardScreen.States;
+
+namespace Vantor.Game.Economy;
+
+/// <summary>The free-chest screen: rolls a Free chest, which opens on a touch, shows its card and waits to be closed.</summary>
+public sealed class FreeChestReward : Component
+{
+    public const int NUM_REWARDS_FROM_CHEST = 3;
+    static FreeChestReward? current;
+
+    public static FreeChestReward? instance => current.OrNone();
+
+    public Func<SceneObject>? chestTemplate;
+    public SceneObject? chestParentContainer;
+    public string animOpenTrigger = "Open";
+    public string animDisappearTrigger = "Disappear";
+    public ModelView? camera3D;
+    public SceneObject? rewardCardParentContainer;
+    public Func<SceneObject>? rewardCardTemplate;
+    public Button? OKButton;
+    public LootBox? lootBoxScript;
+    public States state = States.ChestAppear;
+    public ChestRewardCard[] rewardCards = [];
+    public readonly ChestRewardScreen.Reward?[] rewards = new ChestRewardScreen.Reward?[
+        NUM_REWARDS_FROM_CHEST
+    ];
+    public float stateStartTime;
+    public float cameraStartingOrthoSize = 4;
+    public float rewardsShowingDuration = 0.5f;
+    public float prizeDisplayDuration = 2;
+    public float disappearAnimDuration = 0.5f;
+    public float zoomedInOrthoSize = 2.5f;
+
+    /// <summary>Leaves the screen for the menu (the switch set up with the screen).</summary>
+    public Action? switchBack;
+
+    protected override void OnWake()
+    {
+        current = this;
+        if (chestTemplate is not null && lootBoxScript.OrNone() is null)
+        {
+            var chest = chestTemplate();
+            if (chestParentContainer is not null)
+                chest.Transform.SetParent(chestParentContainer.Transform, keepWorld: false);
+            lootBoxScript =
+                chest.GetComponent<LootBox>()
+                ?? throw new InvalidOperationException(
+                    $"Could not find LootBox component on '{chest.Name}'"
+                );
+        }
+        if (lootBoxScript is not null)
+        {
+            lootBoxScript.SwapMaterials(ChestTypes.Free, special: false);
+            lootBoxScript.receiver = m =>
+            {
+                if (m == nameof(AdvanceState))
+                    AdvanceState();
+            };
+        }
+        if (rewardCardTemplate is not null && rewardCards.Length == 0)
+        {
+            rewardCards = new ChestRewardCard[NUM_REWARDS_FROM_CHEST];
+            for (int i = 0; i < NUM_REWARDS_FROM_CHEST; i++)
+            {
+                var card = rewardCardTemplate();
+                if (rewardCardParentContainer is not null)
+                    card.Transform.SetParent(rewardCardParentContainer.Transform, keepWorld: false);
+                card.SetActive(false);
+                rewardCards[i] =
+                    card.GetComponent<ChestRewardCard>()
+                    ?? throw new InvalidOperationException(
+                        $"Could not find ChestRewardCard component on '{card.Name}'"
+                    );
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
+    public void AdvanceState() => SetState(state + 1);
+
+    public void ResetState() => SetState(States.ChestAppear);
+
+    public void SetFinishState() => SetState(States.Finished);
+
+    public void SetState(States s)
+    {
+        state = s;
+        stateStartTime = Clock.Time;
+        switch (s)
+        {
+            case States.ChestAppear:
+            case States.NextChestFallingIn:
+                break;
+            case States.CalculateRewards:
+                UICurrencyController.instance?.SetButtonsEnabled(false);
+                lootBoxScript?.lootBoxAnimator?.Play("FX_LootBox_Intro");
+                SaveGameBase<SaveGameInventory>.Instance.UseChest(
+                    ChestTypes.Free,
+                    OnChestOpenSuccessful,
+                    OnChestOpenFailed,
+                    1
+                );
+                break;
+            case States.Idle:
+                lootBoxScript?.lootBoxAnimator?.SetTrigger(ChestRewardScreen.ExcitedTrigger);
+                Audio.Play("UI_Loot_Unlock");
+                break;
+            case States.Opening:
+                lootBoxScript?.lootBoxAnimator?.SetTrigger(animOpenTrigger);
+                break;
+            case States.Open:
+                Audio.Play("UI_Loot_Open");
+                lootBoxScript?.lootBoxAnimator?.SetOpenEffect(true);
+                break;
+            case States.ShowingPrize:
+                for (int i = 0; i < rewardCards.Length; i++)
+                    if (rewards[i] is { } reward)
+                    {
+                        rewardCards[i].Owner.SetActive(true);
+                        rewardCards[i]
+                            .Populate(reward, (ChestRewardCard.Positions)i, playAnim: true);
+                    }
+                break;
+            case States.ChestDisappear:
+                lootBoxScript?.lootBoxAnimator?.SetTrigger(animDisappearTrigger);
+                break;
+            case States.NextChestOrClaimPrompt:
+                OKButton?.Owner.SetActive(true);
+                lootBoxScript?.lootBoxAnimator?.SetOpenEffect(false);
+                break;
+            case States.Finished:
+                SetState(States.ChestAppear);
+                OKButton?.Owner.SetActive(false);
+                foreach (var card in rewardCards)
+                    card.Owner.SetActive(false);
+                if (camera3D is not null)
+                    camera3D.Zoom = 1;
+                UICurrencyController.instance?.SetButtonsEnabled(true);
+                break;
+            default:
+                throw new InvalidOperationException("Unhandled State " + s);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        float since = Clock.Time - stateStartTime;
+        switch (state)
+        {
+            case States.Idle:
+                if (Input.WasPointerPressed() || Input.TouchCount > 0)
+                    AdvanceState();
+                break;
+            case States.Open:
+                if (since >= rewardsShowingDuration)
+                    AdvanceState();
+                break;
+            case States.ShowingPrize:
+                if (camera3D is not null)
+                    camera3D.Zoom =
+                        (
+                            cameraStartingOrthoSize
+                            + (zoomedInOrthoSize - cameraStartingOrthoSize)
+                                * (since / prizeDisplayDuration)
+                        ) / cameraStartingOrthoSize;
+                if (since >= prizeDisplayDuration)
+                    AdvanceState();
+                break;
+            case States.ChestDisappear:
+                if (since >= disappearAnimDuration)
+                    AdvanceState();
+                break;
+            case > States.Finished:
+                throw new InvalidOperationException("Unhandled State " + state);
+        }
+    }
+
+    public void OnChestOpenSuccessful(
+        List<string> ids,
+        List<string> duplicates,
+        string time,
+        bool isFree
+    )
+    {
+        PlayerProfile.AddStat(PlayerProfileStats.FreeChestOpen, 1);
+        PlayfabManager.instance?.LogEvent(
+            "purchased_chest",
+            new Dictionary<string, object> { ["chest_type"] = "Free" }
+        );
+        if (PlayfabManager.instance is { } account)
+            account.nextFreeChestTime = ConvertTime(time);
+        Array.Clear(rewards);
+        int a = GameRandom.Shared.Range(0, NUM_REWARDS_FROM_CHEST);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            string dup = i < duplicates.Count ? duplicates[i] : "";
+            rewards[a] = new ChestRewardScreen.Reward(ids[i], dup);
+            if (!ChestRoll.IsCurrencyId(ids[i]) && dup.Length == 0)
+                EconomyLinks.NewItemSeen(ids[i]);
+            a = (a + 1) % NUM_REWARDS_FROM_CHEST;
+        }
+        EconomyLinks.RefreshLoadout();
+        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
+            panels.DisableScreen(PanelID.SpinningAnimator);
+        AdvanceState();
+    }
+
+    public void OnChestOpenFailed()
+    {
+        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
+            panels.DisableScreen(PanelID.SpinningAnimator);
+        Menus.MenuManager.instance?.popupController?.PopupOrQueue(
+            new PopupInfo(
+                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_TITLE"),
+                null,
+                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_CONTENT").Replace("\\n", "\n"),
+                GUIUtils.GetTermTranslation("YES"),
+                PopupIDs.SingleOption,
+                null,
+                null,
+                null
+            ),
+            true
+        );
+        SetState(States.ChestAppear);
+        // The store buttons come back even though the opening never reached its end.
+        UICurrencyController.instance?.SetButtonsEnabled(true);
+        switchBack?.Invoke();
+    }
+
+    public static DateTime ConvertTime(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return Clock.UtcNow;
+        if (!text.EndsWith('Z'))
+            text += "Z";
+        if (
+            DateTime.TryParseExact(
+                text,
+                "yyyy-MM-ddTHH:mm:ssZ",
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                out var t
+            )
+        )
+            return t;
+        Log.Error("Cannot convert time");
+        return DateTime.MinValue;
+    }
+
+    public void OnAndroidBackButtonPushed()
+    {
+        if (state == States.NextChestOrClaimPrompt)
+        {
+            SetState(States.Finished);
+            ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu);
+        }
+        else if (state == States.Idle)
+            SetState(States.Opening);
+    }
+}

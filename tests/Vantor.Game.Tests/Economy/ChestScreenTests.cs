@@ -1,0 +1,134 @@
+using Vantor.Game.Economy;
+using Vantor.Game.Tests.Core;
+using Vantor.Platform;
+using States = Vantor.Game.Economy.ChestRewardScreen.States;
+
+namespace Vantor.Game.Tests.Economy;
+
+[Collection("Engine")]
+public sealed class ChestScreenTests
+{
+    static SaveGameInventory Inventory => EconomyRig.Inventory;
+
+    static ChestRewardScreen Screen()
+    {
+        var screen = new SceneObject("ChestScreen").AddComponent<ChestRewardScreen>();
+        CoreRig.Run(2);
+        return screen;
+    }
+
+    /// <summary>Runs an opening from the press to the prompt; the open animation's end is sent by hand.</summary>
+    static void OpenToPrompt(ChestRewardScreen screen)
+    {
+        screen.AdvanceState();
+        CoreRig.Run(2);
+        Assert.Equal(States.Opening, screen.state);
+        screen.AdvanceState();
+        CoreRig.RunSeconds(
+            screen.rewardsShowingDuration
+                + screen.prizeDisplayDuration
+                + screen.disappearAnimDuration
+                + 0.2f
+        );
+        Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
+    }
+
+    [Fact]
+    public void A_double_press_opens_one_chest_and_the_prompt_finishes_once()
+    {
+        using var rig = new EconomyRig();
+        Inventory.AddCurrency(CurrencyTypes.EpicChests, 2);
+        var screen = Screen();
+        Assert.Equal(ChestTypes.Epic, screen.chestType);
+
+        screen.AdvanceState();
+        Assert.Equal(States.Idle, screen.state);
+        CoreRig.Run(2);
+        Assert.Equal(1, Inventory.GetCurrencyCount(CurrencyTypes.EpicChests));
+        Assert.NotNull(screen.rewards[0]);
+
+        screen.AdvanceState();
+        CoreRig.RunSeconds(
+            screen.rewardsShowingDuration
+                + screen.prizeDisplayDuration
+                + screen.disappearAnimDuration
+                + 0.2f
+        );
+        Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
+        var buttons = screen.Owner.AddComponent<ChestScreenButtons>();
+        buttons.Back();
+        buttons.Back();
+        buttons.NextChest();
+        Assert.Equal(States.ChestAppear, screen.state);
+        Assert.Equal(1, Inventory.GetCurrencyCount(CurrencyTypes.EpicChests));
+    }
+
+    [Fact]
+    public void The_next_chest_button_opens_the_next_one_without_the_carousel()
+    {
+        using var rig = new EconomyRig();
+        Inventory.AddCurrency(CurrencyTypes.RareChests, 2);
+        var screen = Screen();
+        OpenToPrompt(screen);
+        screen.Owner.AddComponent<ChestScreenButtons>().NextChest();
+        Assert.Equal(States.NextChestFallingIn, screen.state);
+        CoreRig.RunSeconds(screen.nextChestFallInDuration + 0.1f);
+        Assert.Equal(States.Idle + 1, screen.state);
+        Assert.Equal(0, Inventory.GetCurrencyCount(CurrencyTypes.RareChests));
+    }
+
+    [Fact]
+    public void A_video_chest_frees_the_swipe_when_it_finishes_and_takes_no_chest()
+    {
+        using var rig = new EconomyRig();
+        Inventory.AddCurrency(CurrencyTypes.LegendaryChests, 1);
+        var screen = Screen();
+        RotateChest.BlockDragging = true;
+        screen.OuHuangChest();
+        Assert.Equal(States.Idle, screen.state);
+        Assert.Equal(1, Inventory.GetCurrencyCount(CurrencyTypes.LegendaryChests));
+        Assert.Equal(488, Inventory.GetCurrencyCount(CurrencyTypes.Gems));
+        CoreRig.Run(2);
+        screen.AdvanceState();
+        CoreRig.RunSeconds(
+            screen.rewardsShowingDuration
+                + screen.prizeDisplayDuration
+                + screen.disappearAnimDuration
+                + 0.2f
+        );
+        screen.Owner.AddComponent<ChestScreenButtons>().Back();
+        Assert.False(RotateChest.BlockDragging);
+        Assert.False(screen.isOuhuangChest);
+    }
+
+    [Fact]
+    public void A_failed_opening_returns_to_the_carousel_and_frees_the_swipe()
+    {
+        using var rig = new EconomyRig();
+        var screen = Screen();
+        screen.state = States.CalculateRewards;
+        RotateChest.BlockDragging = true;
+        screen.isOuhuangChest = true;
+        screen.OnChestOpenFailed();
+        Assert.Equal(States.ChestAppear, screen.state);
+        Assert.False(RotateChest.BlockDragging);
+        Assert.False(screen.isOuhuangChest);
+    }
+
+    [Theory]
+    [InlineData(ChestTypes.Legendary, ChestTypes.Rare, ChestTypes.Epic)]
+    [InlineData(ChestTypes.Rare, ChestTypes.Epic, ChestTypes.Legendary)]
+    [InlineData(ChestTypes.Common, ChestTypes.Rare, ChestTypes.Legendary)]
+    public void The_carousel_turns_through_rare_epic_and_legendary(
+        ChestTypes current,
+        ChestTypes next,
+        ChestTypes previous
+    )
+    {
+        using var rig = new EconomyRig();
+        var screen = Screen();
+        screen.chestType = current;
+        Assert.Equal(next, screen.nextChestType);
+        Assert.Equal(previous, screen.previousChestType);
+    }
+}

@@ -1,0 +1,72 @@
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+
+namespace Vantor.Game.Tests.Economy;
+
+[Collection("Engine")]
+public sealed class DailyStoreTests
+{
+    static DateTime Utc(int h, int m, int s, int ms = 0) =>
+        new(2026, 3, 14, h, m, s, ms, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(23, 59, 59, 500, "00:00:00")]
+    [InlineData(0, 0, 0, 0, "24:00:00")]
+    [InlineData(18, 30, 5, 0, "05:29:55")]
+    public void The_countdown_runs_to_midnight_utc(int h, int m, int s, int ms, string text) =>
+        Assert.Equal(
+            text,
+            DailyStore.Countdown(DailyStore.GetTimeUntilNextStoreRefresh(Utc(h, m, s, ms)))
+        );
+
+    [Fact]
+    public void The_store_is_the_last_row_and_feeds_the_purchase()
+    {
+        using var rig = new EconomyRig();
+        DailyStoreStats.Instance.Load(false);
+        var offer = CoreLinks.DailyStoreOffer(DailyStorePurchaseType.AD)!;
+        var store = DailyStoreStats.Instance.todaysStore!;
+        Assert.Equal(store.ad.name, offer.Name);
+        Assert.Equal(store.ad.price, offer.Price);
+        Assert.All(
+            new[] { store.pack, store.ad, store.coin, store.gem },
+            o => Assert.All(o.items, i => Assert.NotNull(i))
+        );
+    }
+
+    [Theory]
+    [InlineData(60, CurrencyTypes.CommonChests)]
+    [InlineData(61, CurrencyTypes.RareChests)]
+    [InlineData(98, CurrencyTypes.EpicChests)]
+    [InlineData(100, CurrencyTypes.LegendaryChests)]
+    [InlineData(101, CurrencyTypes.RareChests)]
+    public void A_drop_draw_picks_the_row_whose_weight_covers_it(int a, CurrencyTypes chest)
+    {
+        using var rig = new EconomyRig();
+        ChestDrop.Instance.Load(false);
+        Assert.Equal(chest, ChestDrop.Instance.ChestForDraw(a));
+    }
+
+    [Fact]
+    public void A_second_confirm_of_an_owned_offer_charges_nothing()
+    {
+        using var rig = new EconomyRig();
+        DailyStoreStats.Instance.Load(false);
+        var account = new Vantor.Platform.SceneObject("Playfab").AddComponent<PlayfabManager>();
+        account.loginState = PlayfabManager.LoginState.LOGGED_IN;
+        var offer = DailyStoreStats.Instance.todaysStore!.gem;
+        EconomyRig.Inventory.AddCurrency(CurrencyTypes.Gems, offer.price * 3);
+        var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
+            new DailyStoreElement { purchaseType = DailyStorePurchaseType.GEM }
+        );
+
+        element.OnPurchaseConfirm();
+        element.OnPurchaseConfirm();
+
+        Assert.Equal(offer.price * 2, EconomyRig.Inventory.GetCurrencyCount(CurrencyTypes.Gems));
+        Assert.All(
+            offer.items,
+            i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
+        );
+    }
+}

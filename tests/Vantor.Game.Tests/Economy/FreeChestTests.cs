@@ -1,0 +1,52 @@
+using Vantor.Game.Economy;
+using Vantor.Game.Tests.Core;
+using Vantor.Platform;
+using States = Vantor.Game.Economy.ChestRewardScreen.States;
+
+namespace Vantor.Game.Tests.Economy;
+
+[Collection("Engine")]
+public sealed class FreeChestTests
+{
+    [Fact]
+    public void The_first_free_chest_gives_the_big_gem_bundle_once_and_consumes_nothing()
+    {
+        using var rig = new EconomyRig();
+        var screen = new SceneObject("FreeChest").AddComponent<FreeChestReward>();
+        CoreRig.Run(2);
+
+        screen.AdvanceState();
+        Assert.Equal(States.Idle, screen.state);
+        var reward = Assert.Single(screen.rewards, r => r is not null)!;
+        Assert.Equal(ChestRoll.FirstFreeChestReward, reward.RewardID);
+        Assert.Equal(488, EconomyRig.Inventory.GetCurrencyCount(CurrencyTypes.Gems));
+
+        screen.SetState(States.Finished);
+        screen.AdvanceState();
+        Assert.NotEqual(
+            ChestRoll.FirstFreeChestReward,
+            screen.rewards.Single(r => r is not null)!.RewardID
+        );
+        Assert.All(
+            Enum.GetValues<CurrencyTypes>()
+                .Where(c => c is >= CurrencyTypes.CommonChests and <= CurrencyTypes.FreeChests),
+            c => Assert.Equal(0, EconomyRig.Inventory.GetCurrencyCount(c))
+        );
+    }
+
+    [Theory]
+    [InlineData("2026-03-14T10:00:00", 2026)]
+    [InlineData("2026-03-14T10:00:00Z", 2026)]
+    [InlineData("not a time", 1)]
+    public void Free_chest_times_read_as_utc(string text, int year)
+    {
+        using var rig = new EconomyRig();
+        var t = FreeChestReward.ConvertTime(text);
+        Assert.Equal(year, t.Year);
+        if (year > 1)
+            Assert.Equal(
+                new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc),
+                t.ToUniversalTime()
+            );
+    }
+}

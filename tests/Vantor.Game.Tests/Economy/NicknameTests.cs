@@ -1,0 +1,29 @@
+using Vantor.Game.Core;
+using Vantor.Game.Economy;
+
+namespace Vantor.Game.Tests.Economy;
+
+[Collection("Engine")]
+public sealed class NicknameTests
+{
+    [Theory]
+    [InlineData("Abcdefghij", "Abcdefgh")]
+    [InlineData("b.a.d", "*******")]
+    [InlineData("xbad", "*******")]
+    [InlineData("BAD", "BAD")]
+    [InlineData("ab cd ef gh ij", "ab cd ef")]
+    public void Names_are_filtered_then_cut_to_eight(string name, string stored) =>
+        Assert.Equal(stored, NicknameFilter.Apply(name, ["bad", "", "crude\r"]));
+
+    [Fact]
+    public void The_shipped_words_hide_a_name_and_the_name_reaches_the_account()
+    {
+        using var rig = new EconomyRig();
+        var words = NicknameFilter.ReadWords();
+        Assert.NotEmpty(words);
+        var screen = new Vantor.Platform.SceneObject("Nick").AddComponent<SetNickName>();
+        Assert.False(screen.Rename(""));
+        Assert.True(screen.Rename("the" + words[0].Trim()));
+        Assert.Equal(NicknameFilter.Hidden, SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
+    }
+}

@@ -1,0 +1,71 @@
+using Vantor.Game.Economy;
+using Vantor.Game.Tests.Core;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Tests.Economy;
+
+[Collection("Engine")]
+public sealed class RewardPopupTests
+{
+    static (ChestObtainedScreen popup, Button claim) Popup(Action<ChestObtainedScreen> mode)
+    {
+        var root = new SceneObject("Popup");
+        root.SetActive(false);
+        var popup = root.AddComponent<ChestObtainedScreen>();
+        var claim = Ui.Create("Claim", root).Owner.AddComponent<Button>();
+        popup.claimButton = claim;
+        mode(popup);
+        root.SetActive(true);
+        return (popup, claim);
+    }
+
+    [Theory]
+    [InlineData(true, 0.3f)]
+    [InlineData(false, 1.8f)]
+    public void The_claim_button_appears_after_its_delay_and_works_once(
+        bool featureMode,
+        float delay
+    )
+    {
+        using var rig = new EconomyRig();
+        int claims = 0;
+        var (popup, claim) = Popup(p =>
+        {
+            p.isGameReward = featureMode;
+            p.onClaim = () => claims++;
+        });
+        CoreRig.RunSeconds(delay - 0.1f);
+        Assert.False(claim.Owner.ActiveSelf);
+        CoreRig.RunSeconds(0.2f);
+        Assert.True(claim.Owner.ActiveSelf);
+
+        popup.OnButtonPushed();
+        popup.OnButtonPushed();
+        Assert.Equal(1, claims);
+        Assert.False(claim.Interactable);
+
+        popup.Owner.SetActive(false);
+        popup.Owner.SetActive(true);
+        popup.OnButtonPushed();
+        Assert.Equal(2, claims);
+    }
+
+    [Fact]
+    public void A_free_chest_shows_no_chest_picture_and_zero_amounts_hide_the_currencies()
+    {
+        using var rig = new EconomyRig();
+        var (popup, _) = Popup(_ => { });
+        var pictures = Enumerable.Range(0, 4).Select(i => new SceneObject("Chest" + i)).ToArray();
+        popup.levelUpChestHierarchy = pictures;
+        popup.levelUpGemHierarchy = new SceneObject("Gem");
+        popup.levelUpCoinHierarchy = new SceneObject("Coin");
+        popup.Populate(0, 0, ChestTypes.Free);
+        Assert.All(pictures, p => Assert.False(p.ActiveSelf));
+        Assert.False(popup.levelUpGemHierarchy.ActiveSelf);
+        Assert.False(popup.levelUpCoinHierarchy.ActiveSelf);
+        popup.Populate(5, 0, ChestTypes.Legendary);
+        Assert.True(pictures[3].ActiveSelf);
+        Assert.True(popup.levelUpGemHierarchy.ActiveSelf);
+    }
+}
