@@ -18,6 +18,7 @@ public static class ChestPreviewScene
     public const string PopupName = "ChestPreview_Popup";
     public const string FreeName = "ChestPreview_Free";
     public const string StoreName = "ChestPreview_DailyStore";
+    public const string PromoteName = "ChestPreview_Promote";
 
     public static void Register()
     {
@@ -25,6 +26,7 @@ public static class ChestPreviewScene
         Scenes.Register(PopupName, BuildPopup);
         Scenes.Register(FreeName, BuildFree);
         Scenes.Register(StoreName, BuildStore);
+        Scenes.Register(PromoteName, BuildPromote);
         Scenes.Register(OpenName, () => Build(open: true));
         foreach (
             var kind in new[]
@@ -94,6 +96,16 @@ public static class ChestPreviewScene
         var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
         var store = DailyStoreContent.Build();
         store.Transform.SetParent(canvas.Transform, keepWorld: false);
+    }
+
+    /// <summary>The promote screen over the chest screen.</summary>
+    static void BuildPromote()
+    {
+        Build(open: false);
+        PromoteAttribute.Instance.Load(false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var promote = PromoteContent.Build();
+        promote.Transform.SetParent(canvas.Transform, keepWorld: false);
     }
 
     /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>

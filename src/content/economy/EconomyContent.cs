@@ -9,6 +9,7 @@ public static class EconomyContent
     public static void Register()
     {
         ForgeManager.Connect();
+        RewardPopupHost.Connect();
         ChestEffects.Register();
         Templates.Register(ChestModel.TemplateName, ChestModel.Build);
         Templates.Register(ChestScreenContent.TemplateName, ChestScreenContent.Build);
@@ -16,6 +17,8 @@ public static class EconomyContent
         Templates.Register(FreeChestScreenContent.TemplateName, FreeChestScreenContent.Build);
         Templates.Register(DailyStoreContent.TemplateName, DailyStoreContent.Build);
         Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
+        Templates.Register(PromoteContent.TemplateName, PromoteContent.Build);
+        Templates.Register(ForgeContent.TemplateName, ForgeContent.Build);
         ChestPreviewScene.Register();
     }
 }

@@ -15,20 +15,23 @@ namespace Vantor.Content.Presentation;
 /// </summary>
 static class HudScreen
 {
-    /// <summary>Templates of the on-screen controls, made by the fighters' content; each is placed if it exists.</summary>
-    static readonly (string template, Vector2 anchor, Vector2 at)[] Controls =
+    /// <summary>
+    /// Templates of the on-screen controls, made by the fighters' content; each places itself in its corner and is
+    /// made if it exists.
+    /// </summary>
+    static readonly string[] Controls = ["Control_MoveStick", "Control_CancelZone"];
+
+    static readonly string[] Buttons =
     [
-        ("VirtualStick", Anchors.BottomLeft, new(260, 230)),
+        "Control_WeaponStick",
+        "Control_AttackButton",
+        "Control_Ability1Button",
+        "Control_Ability2Button",
+        "Control_PickupButton",
+        "Control_BlockButton",
     ];
 
-    static readonly (string template, Vector2 anchor, Vector2 at)[] Buttons =
-    [
-        ("AttackButton", Anchors.BottomRight, new(-230, 200)),
-        ("AbilityButton1", Anchors.BottomRight, new(-440, 120)),
-        ("AbilityButton2", Anchors.BottomRight, new(-440, 310)),
-        ("PickupButton", Anchors.BottomRight, new(-600, 150)),
-        ("BlockButton", Anchors.BottomRight, new(-200, 440)),
-    ];
+    const string AimStick = "Control_AimStick";
 
     public static HUDManager Build(SceneObject parent)
     {
@@ -239,8 +242,8 @@ static class HudScreen
     static void ControlsAndButtons(Widget root, HUDManager hud)
     {
         var controls = Ui.Create("PlayerControls", root.Owner).Stretched();
-        foreach (var (template, anchor, at) in Controls)
-            Place(template, controls, anchor, at);
+        foreach (var template in Controls)
+            Place(template, controls);
         hud.playerControlsHierarchy = controls.Owner;
 
         var buttons = Ui.Create("GameplayButtons", root.Owner).Stretched();
@@ -249,49 +252,41 @@ static class HudScreen
         hud.gameplayButtonsHierarchy = buttons.Owner;
         hud.gameplayButtonsGroup = group;
         hud.gameplayButtonsPanel = panel;
-        foreach (var (template, anchor, at) in Buttons)
+        foreach (var template in Buttons)
         {
-            var made = Place(template, buttons, anchor, at);
+            var made = Place(template, buttons);
             if (made is null)
                 continue;
             var g = made.GetComponent<CanvasGroup>() ?? made.AddComponent<CanvasGroup>();
             switch (template)
             {
-                case "AttackButton":
+                case "Control_AttackButton":
                     panel.m_attackButton = g;
                     hud.attackButtonHierarchy = made;
                     break;
-                case "AbilityButton1":
+                case "Control_Ability1Button":
                     panel.m_abilityButton1 = g;
                     hud.ability1ButtonHierarchy = made;
                     break;
-                case "AbilityButton2":
+                case "Control_Ability2Button":
                     panel.m_abilityButton2 = g;
                     hud.ability2ButtonHierarchy = made;
                     break;
-                case "PickupButton":
+                case "Control_PickupButton":
                     panel.m_PeckUpButton = g;
                     hud.pickupButtonHierarchy = made;
                     break;
             }
         }
-        if (
-            Templates.Exists("AimStick")
-            && Place("AimStick", buttons, Anchors.BottomRight, new(-440, 220)) is { } aim
-        )
+        if (Place(AimStick, buttons) is { } aim)
             panel.m_abilityAndPickup_VirtualStick =
                 aim.GetComponent<CanvasGroup>() ?? aim.AddComponent<CanvasGroup>();
+        // Keys and mouse drive the controls just made; the fighter that reads them comes later.
+        Game.Fighters.FighterKeyFingers.Bind();
     }
 
-    static SceneObject? Place(string template, Widget parent, Vector2 anchor, Vector2 at)
-    {
-        if (!Templates.Exists(template))
-            return null;
-        var made = Templates.Create(template, parent.Transform);
-        if (made.GetComponent<Widget>() is { } w)
-            w.Place(anchor, Anchors.Center, at, w.SizeDelta);
-        return made;
-    }
+    static SceneObject? Place(string template, Widget parent) =>
+        Templates.Exists(template) ? Templates.Create(template, parent.Transform) : null;
 
     static void Feeds(Widget root, HUDManager hud)
     {

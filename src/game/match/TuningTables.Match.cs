@@ -4,5 +4,19 @@ namespace Vantor.Game.Core;
 
 public static partial class TuningTables
 {
-    static partial void RegisterMatchTables() => Register(PickupStats.SheetName, PickupStats.Load);
+    static partial void RegisterMatchTables()
+    {
+        Register(PickupStats.SheetName, PickupStats.Load);
+        // The blob maps are read as the last step of the start-up load, into the account's copy when one exists.
+        Register(
+            PipRiverStep,
+            static _ =>
+            {
+                if (PlayfabManager.instance is { } account)
+                    CoreLinks.InitPipRiverConfig(account);
+                else
+                    BlobMapLibrary.InitPipRiverConfig();
+            }
+        );
+    }
 }

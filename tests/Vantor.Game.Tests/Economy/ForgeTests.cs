@@ -93,4 +93,28 @@ public sealed class ForgeTests
         forge.GameEndSubtractTime();
         Assert.Equal(end, End());
     }
+
+    [Fact]
+    public void Receiving_twice_gives_one_item_and_starts_the_next_countdown()
+    {
+        using var rig = new EconomyRig();
+        var forge = Forge();
+        for (int i = 0; i < 7; i++)
+            forge.VideoSubtractTime();
+        Assert.True(forge.IsComplete);
+        int before = EconomyRig.Inventory.itemsList.Count;
+        var button = new SceneObject("Receive").AddComponent<ForgeStateBtnCtrl>();
+        button.SetState(ForgeStateBtnCtrl.ForgeButtonState.Receive);
+
+        button.OnButtonDelegate();
+        button.OnButtonDelegate();
+
+        Assert.Equal(before + 1, EconomyRig.Inventory.itemsList.Count);
+        Assert.False(forge.IsComplete);
+        Assert.Equal(Now.AddHours(18), End());
+    }
+
+    [Fact]
+    public void The_countdown_shows_hours_minutes_and_seconds_without_days() =>
+        Assert.Equal("in 02:03:04", ForgePanel.Countdown("in ", new TimeSpan(1, 2, 3, 4)));
 }

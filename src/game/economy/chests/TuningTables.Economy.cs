@@ -11,6 +11,7 @@ public static partial class TuningTables
         Register(nameof(TutorialChestRewards), f => TutorialChestRewards.Instance.Load(f));
         Register(nameof(ChestDrop), f => ChestDrop.Instance.Load(f));
         Register(nameof(DailyStoreStats), f => DailyStoreStats.Instance.Load(f));
+        Register(nameof(PromoteAttribute), f => PromoteAttribute.Instance.Load(f));
         Register(
             nameof(ChestRewardCardTransformStats),
             f => ChestRewardCardTransformStats.Instance.Load(f)

@@ -94,6 +94,46 @@ public sealed class ChestObtainedScreen : Component
         Invoke(addDelayClaimButton, ClaimButtonDelay);
         isReciveDoubleAchievement = false;
         isReciveDoubleUpdateLevel = false;
+        FillFromResults();
+    }
+
+    /// <summary>
+    /// The results screen's own popup: in the tutorial a common chest; a reward chest the screen chose; otherwise the
+    /// level reached, with its gems, coins and chest. A feature that populates afterwards overrides this.
+    /// </summary>
+    void FillFromResults()
+    {
+        if (isForAchievement || Match.GameModeManager.instance is not { } modes)
+            return;
+        if (modes.inTutorial)
+        {
+            for (int i = 0; i < levelUpChestHierarchy.Length; i++)
+                levelUpChestHierarchy[i]?.SetActive(i == (int)ChestTypes.Common);
+            levelUpGemHierarchy?.SetActive(false);
+            levelUpGelHierarchy?.SetActive(false);
+            levelUpCoinHierarchy?.SetActive(false);
+            playerParent?.SetActive(false);
+            return;
+        }
+        if (
+            Presentation.GameEndedPopup.instance is not { } results
+            || !Owner.Transform.IsChildOf(results.Transform)
+        )
+            return;
+        // The results screen shares this popup between its level-up chest and its reward chest.
+        isGameReward = results.chestShown is not null;
+        if (results.chestShown is { } chest)
+            Populate(0, 0, chest);
+        else if (Presentation.HUDManager.instance?.Owner.ActiveSelf == true)
+        {
+            int level = Presentation.GameEndedPopup.lerpLevel - 1;
+            var table = Progression.OutOfGameXPStats.Instance;
+            Populate(
+                table.GetGemRewardForLevel(level),
+                table.GetCoinRewardForLevel(level),
+                table.GetChestRewardTypeForLevel(level)
+            );
+        }
     }
 
     public void InitPanel()
@@ -257,8 +297,19 @@ public sealed class ChestObtainedScreen : Component
                 FadeOutComplete();
             Menus.UICurrencyController.instance?.SetButtonsEnabled(true);
         }
+        else if (isGameReward && Presentation.GameEndedPopup.instance is { } reward)
+        {
+            reward.chestShown = null;
+            reward.GendChestReward();
+        }
         else if (isChest)
             ChestRewardScreen.instance?.ObtainedScreenDelegate();
+        else if (
+            !FeatureMode
+            && Presentation.GameEndedPopup.instance is { } results
+            && !(Match.GameModeManager.instance?.inTutorial ?? false)
+        )
+            results.ContinueFromLevelUpChestPanel();
         onClaim?.Invoke();
         if (!isForAchievement && !FeatureMode && !isReciveDoubleUpdateLevel)
             QuenloSdkManager.ToutiaoAnalyticsData(

@@ -80,6 +80,16 @@ public sealed class Fireball : Component
                 continue;
             if (MatchState.teamsEnabled && body.controller.team == m_controller?.team)
                 continue;
+            // In the tutorial a bot's fireball stops on the local fighter and everything freezes for the lesson.
+            if (
+                SaveGameManager.showTutorial
+                && body.controller is { isBot: false }
+                && m_controller is { isBot: true }
+            )
+            {
+                TutorialManager.touchTutorialFire = true;
+                return;
+            }
             Impact();
             body.TakeDamage(Damage(), m_controller, Player.DamageTypes.Fireball, Vector3.Zero, 0);
             if (m_controller is { isBot: false } && !MatchState.inTutorial)

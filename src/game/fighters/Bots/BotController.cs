@@ -62,7 +62,7 @@ public sealed partial class BotController : Controller
         m_currentskillType2;
 
     /// <summary>Bot names are terms looked up by the text side; the term itself answers until it is wired.</summary>
-    public static Func<string, string> translate = term => term;
+    public static Func<string, string> translate = Vantor.Platform.Localisation.Localisation.Get;
 
     /// <summary>Which abilities a bot of a profile level may hold (the profile side's unlock levels).</summary>
     public static Func<int, List<EAbilityType>> unlockedAbilities = _ =>

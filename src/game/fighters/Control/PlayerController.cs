@@ -38,9 +38,19 @@ public sealed partial class PlayerController : Controller
 
     /// <summary>The loadout and profile of the player, as the profile side supplies them.</summary>
     public static Func<(EAbilityType a1, EAbilityType a2)> loadout = () =>
-        (EAbilityType.Dash, EAbilityType.Fireball);
-    public static Func<Equipment> savedLook = () => Equipment.Zero;
-    public static Func<string> displayName = () => "You";
+        (
+            (EAbilityType)SelectionMenuAbility.GetCurrentAbility(1),
+            (EAbilityType)SelectionMenuAbility.GetCurrentAbility(2)
+        );
+    public static Func<Equipment> savedLook = () =>
+        SaveGameManager.showTutorial ? Equipment.TutorialPlayer() : Equipment.MakeFromPreferences();
+    public static Func<string> displayName = () =>
+        SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName is { Length: > 0 } name
+            ? name
+            : Vantor.Platform.Localisation.Localisation.Get(DefaultNameTerm);
+
+    /// <summary>The name term shown over the local fighter until the player chooses a name.</summary>
+    const string DefaultNameTerm = "DEFAULT_PLAYERNAME";
     public static Func<(float damage, float health, float move, float attack, float magnet)> runes =
         () => (1, 1, 1, 1, 1);
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation.Tutorial;
-using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Fighters;
@@ -13,22 +11,8 @@ public sealed class TutorialFighters : ITutorialFighters
     /// <summary>The level whose row the charge step's XP override counts from.</summary>
     const int ChargeBaseLevel = 3;
 
-    static bool lookWrapped;
-
-    /// <summary>
-    /// Fills the tutorial's link unless something (a test) already has, and dresses the local fighter in the fixed
-    /// tutorial look while the tutorial is due, whatever look the profile side hands over otherwise.
-    /// </summary>
-    public static void Install()
-    {
-        TutorialLinks.Fighters ??= new TutorialFighters();
-        if (lookWrapped)
-            return;
-        lookWrapped = true;
-        var saved = PlayerController.savedLook;
-        PlayerController.savedLook = () =>
-            SaveGameManager.showTutorial ? Equipment.TutorialPlayer() : saved();
-    }
+    /// <summary>Fills the tutorial's link unless something (a test) already has.</summary>
+    public static void Install() => TutorialLinks.Fighters ??= new TutorialFighters();
 
     static PlayerController? Local => PlayerController.localInstance;
 

@@ -77,6 +77,8 @@ public sealed class AbilityButton : VirtualStickRelay
 
     protected override void OnStart()
     {
+        // The HUD builds one shared aim stick for both ability buttons and the pickup.
+        virtualStick ??= VirtualStick.abilityOrPickupAimInstance;
         abilityType =
             SaveGameManager.showTutorial ? (EAbilityType)abilityNum
             : abilityNum == 1 ? Abilities?.m_selectedAbility ?? EAbilityType.NONE

@@ -74,7 +74,11 @@ public sealed class SmallBlobPool : Component
         SceneObject blob;
         if (pool is null || pool.Count == 0)
         {
-            var template = pool is null ? NPCSpawner.instance?.npcTemplate ?? "" : blobTemplate;
+            // A cleared pool (a new scene) has no template yet: the spawner's names it.
+            var template =
+                pool is null || blobTemplate.Length == 0
+                    ? NPCSpawner.instance?.npcTemplate ?? ""
+                    : blobTemplate;
             if (smallBlobCount < 1)
                 smallBlobCount = 1;
             blob = MakeCopy(

@@ -125,6 +125,7 @@ public sealed partial class GameModeManager : Component
                 levelMap = LevelMap.Level_Map_Tutorial;
                 teamsEnabled = false;
                 Menu.instance?.Owner.SetActive(false);
+                MenuManager.instance?.Owner.SetActive(false);
                 HUDManager.instance?.Owner.SetActive(true);
                 PhotonNetworkManager.instance?.TutorialPlayerGame();
                 SmallBlobPool.instance?.InitSmallBlob(TutorialPoolSize);

@@ -1,4 +1,5 @@
 namespace Vantor.Game.Match.Neighbours;
+
 public static class AchievementManager
 {
     public static void OnGameStarted() { }

@@ -1,0 +1,77 @@
+using Vantor.Content.Shapes;
+using Vantor.Game.Economy;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Economy;
+
+/// <summary>The forge screen: the anvil, the countdown or the ready item, the action button and the reward popup.</summary>
+public static class ForgeContent
+{
+    public const string TemplateName = "ForgePanel";
+
+    public static SceneObject Build()
+    {
+        var window = Kit.Window<ForgePanel>(
+            TemplateName,
+            "FORGE_TITLE",
+            out var panel,
+            p =>
+            {
+                var anvil = Kit.Icon("anvil", 180);
+                var countdown = Kit.Label(null, 48, colour: Palette.Gold, name: "Countdown");
+                countdown.Wrap = false;
+                countdown.Preferred(height: 64);
+                p.t_countDown = countdown;
+                p.m_countDownObj = countdown.Owner;
+                var ready = Kit.Heading("FORGE_READY", 44);
+                ready.Preferred(height: 60);
+                p.m_forgeFinishObj = ready.Owner;
+                var tips = Kit.Text("Forge_Tips", 28);
+                tips.Preferred(height: 80);
+                p.t_Tips = tips;
+                var buttons = Ui.Create("ActionButton").Preferred(460, 124);
+                var ctrl = buttons.Owner.AddComponent<ForgeStateBtnCtrl>();
+                var receive = Kit.PrimaryButton(
+                        "FORGE_RECEIVE",
+                        ctrl.OnButtonDelegate,
+                        "gift",
+                        460,
+                        124
+                    )
+                    .Under(buttons);
+                var waiting = Kit.SecondaryButton("FORGE_WAIT", null, "clock", 460, 124)
+                    .Under(buttons);
+                var video = Kit.SlabButton(
+                        "VideoButton",
+                        Kit.ConfirmStyle,
+                        null,
+                        ctrl.OnButtonDelegate,
+                        "video",
+                        460,
+                        124
+                    )
+                    .Under(buttons);
+                ctrl.receiveObj = receive.Owner;
+                ctrl.incompletedObj = waiting.Owner;
+                ctrl.videoObj = video.Owner;
+                ctrl.t_videoText = video.Owner.FindDeep("Text")?.GetComponent<Label>();
+                ctrl.m_button = receive;
+                p.m_buttonState = ctrl;
+                var incomplete = Kit.Column(anvil, countdown, ready, tips, buttons);
+                p.m_incompleteObj = incomplete.Owner;
+                var done = Kit.Heading("FORGE_ALL_DONE", 40);
+                done.Preferred(height: 60);
+                p.m_finishObj = done.Owner;
+                return Kit.Column(incomplete, done);
+            }
+        );
+        var popup = ChestObtainedContent.Build();
+        popup.Transform.SetParent(window.Transform, keepWorld: false);
+        popup.SetActive(false);
+        panel.showRewardPanel = popup.GetComponent<ChestObtainedScreen>();
+        window.AddComponent(new Panel { id = PanelID.ForgePanel });
+        return window;
+    }
+}
