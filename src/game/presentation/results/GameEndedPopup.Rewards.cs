@@ -309,10 +309,10 @@ public sealed partial class GameEndedPopup
             return;
         }
         GameEndRewardPanel?.SetActive(false);
-        ShowPodium(true);
-        levelUpChestPanel?.SetActive(true);
-        // The chest-obtained screen under the panel shows the chest; it calls GendChestReward when claimed.
+        // The chest-obtained screen under the panel reads the chest as it opens, and calls GendChestReward when
+        // claimed: the chest is named first.
         chestShown = type;
+        levelUpChestPanel?.SetActive(true);
         ShowPodium(false);
     }
 
