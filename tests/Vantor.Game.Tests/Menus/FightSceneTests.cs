@@ -20,6 +20,7 @@ public sealed class FightSceneTests
         OverlayTemplates.Register();
         StartupScreens.Register();
         FightScene.Register();
+        Vantor.Content.Tutorial.TutorialContent.Register();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }
