@@ -15,8 +15,11 @@ namespace Vantor.Content.Menus;
 /// </summary>
 static class MenuScreensWiring
 {
-    /// <summary>Where the reward features' small buttons stand on the main page (from its centre).</summary>
-    static readonly System.Numerics.Vector2 PlacedButtons = new(0, 180);
+    /// <summary>The reward features' small buttons stand in a column between the left side buttons and the fighter.</summary>
+    static readonly System.Numerics.Vector2 PlacedButtons = new(560, -260);
+
+    /// <summary>From one placed button to the next down the column, canvas units.</summary>
+    const float PlacedButtonStep = 140;
 
     static readonly string[] ProgressionScreens =
     [
@@ -49,28 +52,52 @@ static class MenuScreensWiring
     /// <summary>Called once the menu's own pages stand under <paramref name="menuRoot"/>.</summary>
     public static void Wire(SceneObject menuRoot, MenuManager menu, PopupWindowUI popups)
     {
+        MenuLinks.Connect();
         foreach (var name in ProgressionScreens)
-            Templates.Create(name, menuRoot.Transform).SetActive(false);
+        {
+            var screen = Templates.Create(name, menuRoot.Transform);
+            // The loadout lists its items in its first start and hides itself then, so it starts shown.
+            if (name != LoadoutScreenContent.Template)
+                screen.SetActive(false);
+        }
         foreach (var name in EconomyScreens)
             Templates.Create(name, menuRoot.Transform).SetActive(false);
         RewardScreens.AddTo(menuRoot);
+        GiveFades(menuRoot);
         PlaceRewardButtons(menuRoot);
         if (menuRoot.FindDeep(ChestScreenContent.TemplateName) is { } chest)
             PlaceVideoChestButton(chest);
         SideButtons(menuRoot, menu, popups);
         Tabs(menuRoot);
+        ClearTopBarFor(menuRoot, PanelID.Equipment);
+        KeepNavOverTabScreens(menuRoot);
         ProfileBadgeOpensProfile(menuRoot);
+    }
+
+    /// <summary>The panel manager fades every screen; a screen built without its own fade gets the standard one.</summary>
+    static void GiveFades(SceneObject menuRoot)
+    {
+        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
+        {
+            if (panel.Owner.GetComponent<PanelFade>() is not null)
+                continue;
+            var fade = panel.Owner.AddComponent<PanelFade>();
+            fade.body = panel.Owner.FindChild("Panel")?.Transform;
+            panel.anim = fade;
+            panel.canvasGroup = fade;
+        }
     }
 
     static void PlaceRewardButtons(SceneObject menuRoot)
     {
         if (menuRoot.FindDeep("MainMenu") is not { } page)
             return;
-        foreach (var name in PlacedButtonTemplates)
+        for (int i = 0; i < PlacedButtonTemplates.Length; i++)
         {
-            var button = Templates.Create(name, page.Transform);
-            if (button.GetComponent<Widget>() is { } w)
-                w.At(Anchors.Center, PlacedButtons.X, PlacedButtons.Y);
+            var button = Templates.Create(PlacedButtonTemplates[i], page.Transform);
+            button
+                .GetComponent<Widget>()
+                ?.At(Anchors.TopLeft, PlacedButtons.X, PlacedButtons.Y - i * PlacedButtonStep);
         }
     }
 
@@ -119,6 +146,24 @@ static class MenuScreensWiring
                 promoteScreen = menuRoot.GetComponentInChildren<PromoteAttributeUI>(true),
             }
         );
+    }
+
+    /// <summary>A screen as tall as the page hides the currency bar and the settings button while it shows.</summary>
+    static void ClearTopBarFor(SceneObject menuRoot, PanelID id)
+    {
+        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
+            if (panel.id == id)
+                panel.otherPanelsToNotShow.AddRange([PanelID.Currency, PanelID.OptionButtons]);
+    }
+
+    /// <summary>The tab screens sit under the bottom bar, so the tabs stay pressable while one of them shows.</summary>
+    static void KeepNavOverTabScreens(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("ScrollNav") is not { } nav)
+            return;
+        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
+            if (panel.id is PanelID.Equipment or PanelID.Upgrades or PanelID.PromoteAttributeUI)
+                panel.Owner.Transform.SiblingIndex = nav.Transform.SiblingIndex;
     }
 
     static Toggle? Toggle(SceneObject nav, string name) =>
