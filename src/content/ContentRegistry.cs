@@ -25,6 +25,7 @@ public static partial class ContentRegistry
         RegisterProgression();
         RegisterEconomy();
         RegisterRewards();
+        Tutorial.TutorialContent.Register();
     }
 
     static partial void RegisterKit();

@@ -42,7 +42,7 @@ static class FightScene
         var rig = new SceneObject("CameraRig");
         rig.Transform.Position = -forward * CameraDistance;
         var shakeNode = new SceneObject("Shake", rig);
-        var cam = new SceneObject("Main Camera", shakeNode);
+        var cam = new SceneObject("Main Camera", shakeNode) { Tag = "MainCamera" };
         cam.Transform.LocalRotation = tilt;
         var camera = cam.AddComponent(
             new Camera
@@ -79,6 +79,7 @@ static class FightScene
         var popups = PopupWindow.Build(canvas.Owner);
         var menu = MainMenuScreens.Build(canvas.Owner, popups);
         HudScreen.Build(canvas.Owner);
+        Vantor.Content.Tutorial.TutorialContent.Create(canvas.Owner);
         // The popup window stays on top of the menu and the HUD.
         popups.Transform.SetAsLastSibling();
         _ = menu;

@@ -64,7 +64,7 @@ static class MainMenuScreens
             .Under(w)
             .At(Anchors.BottomLeft, 310, 230);
         var modeFace = mode.TransitionTarget!;
-        Kit.Icon("trophy", 72).Under(modeFace).At(Anchors.Left, 60, 0);
+        Kit.Icon("trophy", 72).Under(modeFace).At(Anchors.Left, 28, 0);
         var modeName = Kit.Label("MENU_MODE_NAME", 34, align: Align.Left, name: "Mode")
             .Under(modeFace);
         modeName.Wrap = false;

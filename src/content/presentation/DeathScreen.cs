@@ -21,8 +21,8 @@ static class DeathScreen
         card.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            new Vector2(0, 40),
-            new Vector2(760, 640)
+            new Vector2(0, 30),
+            new Vector2(760, 720)
         );
         var ribbon = Kit.Ribbon("DEATH_TITLE").Under(card).Free();
         ribbon.Widget.Place(Anchors.Top, Anchors.Center, Vector2.Zero, new Vector2(520, 92));
@@ -40,13 +40,13 @@ static class DeathScreen
 
         // The killer's look, turning on a small stage.
         var stage = Ui.Create("KillerStage", card.Owner);
-        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 20), new Vector2(320, 260));
+        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 50), new Vector2(300, 230));
         death.killerBlobSpawner = ModelStage.Add(stage, Palette.RaisedPanel.WithAlpha(0.35f));
 
         var first = AbilityIcon(out var firstIcon);
         var second = AbilityIcon(out var secondIcon);
         var icons = Kit.Row(16, first, second).Under(card);
-        icons.Place(Anchors.Center, Anchors.Center, new Vector2(0, -150), new Vector2(208, 96));
+        icons.Place(Anchors.Center, Anchors.Center, new Vector2(0, -130), new Vector2(208, 96));
         death.killerAbilityIcons = [firstIcon, secondIcon];
 
         // The respawn: a button with a filling countdown, or the placement and a way on in battle royale.

@@ -386,16 +386,19 @@ static class ResultsScreen
         _ = none;
         _ = doubled;
 
-        // Buttons: skip while counting, then back to the menu (and the coin bonus when a video is offered).
+        // Buttons: skip while counting, then back to the menu (and the coin bonus when a video is offered). Skip
+        // stands outside the panel's input group, which is closed while the counts run.
+        var skipHolder = Ui.Create("SkipHolder", root.Owner).Stretched(0, 0, 0, 130);
         results.nextButton = Kit.SecondaryButton(
                 "RESULTS_SKIP",
                 results.AdvanceSecondStage,
                 width: 300,
                 height: 100
             )
-            .Under(panel)
+            .Under(skipHolder)
             .At(Anchors.Bottom, 0, 70)
             .Owner;
+        results.nextButton.SetActive(false);
         var exit = Kit.PrimaryButton("RESULTS_EXIT", results.Exit, "home", 420, 112)
             .Under(panel)
             .At(Anchors.Bottom, -211, 70);

@@ -12,6 +12,9 @@ public static partial class TuningTables
             PipRiverStep,
             static _ =>
             {
+                // The maps are content; a load of the tables alone (a tool, a test) has none to read.
+                if (!BlobMapLibrary.fileName.Any(Platform.Resources.Exists<string>))
+                    return;
                 if (PlayfabManager.instance is { } account)
                     CoreLinks.InitPipRiverConfig(account);
                 else

@@ -34,6 +34,7 @@ public sealed class FightSceneTests
         Content.Rewards.AchievementAndSurveyScreens.Register();
         Content.Rewards.PowerIntro.Register();
         Content.Economy.EconomyContent.Register();
+        Vantor.Content.Tutorial.TutorialContent.Register();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }

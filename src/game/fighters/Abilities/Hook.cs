@@ -16,6 +16,9 @@ public sealed class Hook : Component
 
     public static readonly List<Hook> instances = [];
 
+    /// <summary>Metres from the thrower under which a returning hook counts as home whatever its table says.</summary>
+    const float ArrivedDistance = 0.01f;
+
     public MeshRenderer? chain;
     public Transform[] hook = [];
     public string? castPFX = "FX_HookCast";
@@ -117,7 +120,12 @@ public sealed class Hook : Component
         Vector3 step;
         if (returning)
         {
-            if (dist < HookAbilityStats.GetStopReturningRadius(level) || IsCollision)
+            // A hook on top of its thrower (or lost to a bad position) has arrived: dividing by its distance would not.
+            if (
+                !(dist > ArrivedDistance)
+                || dist < HookAbilityStats.GetStopReturningRadius(level)
+                || IsCollision
+            )
             {
                 IsCollision = false;
                 if (hitPlayer.OrNone() is not null)

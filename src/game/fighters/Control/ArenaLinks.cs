@@ -77,9 +77,15 @@ public static class ArenaLinks
             requestSpawnPosition(c, answer);
             return;
         }
-        if (MatchState.inTutorial)
+        // The menu shows the fighter at the arena's start point, clear of the cover.
+        if (MatchState.inTutorial || MatchState.isInPreGame)
         {
             answer(0, SpawnPosManager.DefaultSpawnPosition);
+            return;
+        }
+        if (SpawnPosManager.instance is { } spawns)
+        {
+            spawns.GetSpawnPosition(c, (zone, at) => answer(zone, at));
             return;
         }
         var bounds = BoundsManager.instance;
@@ -98,6 +104,8 @@ public static class ArenaLinks
     {
         if (respawn is not null)
             respawn(c);
+        else if (RespawnManager.instance is { } manager)
+            manager.Respawn(c);
         else
             c.ResetState();
     }

@@ -27,8 +27,7 @@ public static partial class ProgressionLinks
             PlayerController.localInstance?.controlledPlayer.OrNone() is { } body
                 ? (body.health, body.maxHealth)
                 : null;
-        FlagHolder = static () =>
-            ArenaLinks.FlagCarrier?.controller.OrNone();
+        FlagHolder = static () => ArenaLinks.FlagCarrier?.controller.OrNone();
     }
 
     static MedalFighter Medal(Controller c) =>

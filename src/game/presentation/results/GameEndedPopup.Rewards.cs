@@ -242,6 +242,12 @@ public sealed partial class GameEndedPopup
             onLevelIncreasedPFX.SetActive(true);
         }
         yield return Wait.Seconds(delayBeforeShowingChestPanel);
+        if (!HasChestScreen)
+        {
+            // Without a chest screen the chest waits in the inventory and the counting goes on.
+            ContinueFromLevelUpChestPanel();
+            yield break;
+        }
         ShowPodium(false);
         levelUpChestPanel?.SetActive(true);
         SetPanelInput(true);
@@ -289,13 +295,24 @@ public sealed partial class GameEndedPopup
         GameEndReward_LegendaryElement?.SetActive(false);
     }
 
+    /// <summary>Whether the level-up chest panel holds the chest-obtained screen that claims a chest.</summary>
+    bool HasChestScreen => levelUpChestPanel?.Transform.Children.Count > 0;
+
     void OpenRewardChest(ChestTypes type)
     {
+        if (!HasChestScreen)
+        {
+            // The chest is in the inventory already; with no screen to open it here, the results finish.
+            GameEndRewardPanel?.SetActive(false);
+            chestShown = type;
+            GendChestReward();
+            return;
+        }
         GameEndRewardPanel?.SetActive(false);
-        ShowPodium(true);
-        levelUpChestPanel?.SetActive(true);
-        // The chest-obtained screen under the panel shows the chest; it calls GendChestReward when claimed.
+        // The chest-obtained screen under the panel reads the chest as it opens, and calls GendChestReward when
+        // claimed: the chest is named first.
         chestShown = type;
+        levelUpChestPanel?.SetActive(true);
         ShowPodium(false);
     }
 

@@ -2,18 +2,9 @@ using Vantor.Ability;
 
 namespace Vantor.Game.Presentation;
 
-/// <summary>The interface icon of each ability.</summary>
+/// <summary>The interface icon of each ability: the same sprite its button in the match shows.</summary>
 static class AbilityIcons
 {
     public static string Of(EAbilityType ability) =>
-        ability switch
-        {
-            EAbilityType.Dash => "ui/dash",
-            EAbilityType.Fireball => "ui/flame",
-            EAbilityType.Hook => "ui/hook",
-            EAbilityType.Slam => "ui/slam",
-            EAbilityType.SpinAttack => "ui/spin",
-            EAbilityType.JumpAttack => "ui/jump",
-            _ => "ui/ability",
-        };
+        ability is EAbilityType.NONE ? "ui/ability" : "Ability_Icon_" + ability;
 }
