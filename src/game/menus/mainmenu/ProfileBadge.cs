@@ -1,4 +1,3 @@
-using Vantor.Game.Core;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.UI;
@@ -14,7 +13,7 @@ public sealed class ProfileBadge : Component
     protected override void OnEnable()
     {
         if (nameText is not null)
-            nameText.Text = (SaveGameAccountInfo.Instance.DisplayName ?? "");
+            nameText.Text = Fighters.PlayerController.displayName();
         if (levelText is not null)
             levelText.Text = Math.Max(1, PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0))
                 .ToString();
