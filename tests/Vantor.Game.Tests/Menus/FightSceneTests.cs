@@ -66,4 +66,49 @@ public sealed class FightSceneTests
             Assert.Empty(Localisation.MissingTerms);
         }
     }
+
+    [Fact]
+    public void The_tabs_and_the_side_buttons_open_their_screens_and_the_back_key_closes_them()
+    {
+        Load("Game Scene Fight");
+        var screens = PanelManager.Instance!;
+        var tabs = Engine.FindFirst<MainMenuTabs>()!;
+        foreach (
+            var (tab, id) in new[]
+            {
+                (tabs.loadout!, PanelID.Equipment),
+                (tabs.upgrades!, PanelID.Upgrades),
+                (tabs.promote!, PanelID.PromoteAttributeUI),
+            }
+        )
+        {
+            tab.IsOn = true;
+            ScreenRig.Run(30);
+            Assert.True(screens.IsScreenEnabled(id));
+            Assert.False(screens.IsScreenEnabled(PanelID.MainMenu));
+        }
+        tabs.battle!.IsOn = true;
+        ScreenRig.Run(30);
+        Assert.True(screens.IsScreenEnabled(PanelID.MainMenu));
+        Assert.False(screens.IsScreenEnabled(PanelID.PromoteAttributeUI));
+
+        foreach (
+            var id in new[]
+            {
+                PanelID.DailyRward,
+                PanelID.ForgePanel,
+                PanelID.DailyStore,
+                PanelID.Profile,
+            }
+        )
+        {
+            Assert.True(screens.HasScreen(id));
+            Engine.FindAll<PanelOpener>().First(o => o.id == id).Open();
+            ScreenRig.Run(30);
+            Assert.True(screens.IsScreenEnabled(id));
+            Assert.True(MenuBackKey.CloseTopScreen());
+            ScreenRig.Run(30);
+            Assert.False(screens.IsScreenEnabled(id));
+        }
+    }
 }
