@@ -15,11 +15,11 @@ namespace Vantor.Content.Menus;
 /// </summary>
 static class MenuScreensWiring
 {
-    /// <summary>The reward features' small buttons stand in a column between the left side buttons and the fighter.</summary>
-    static readonly System.Numerics.Vector2 PlacedButtons = new(560, -260);
+    /// <summary>The reward features' small buttons stand in a row under the currency bar, right of the left side buttons.</summary>
+    static readonly System.Numerics.Vector2 PlacedButtons = new(300, -160);
 
-    /// <summary>From one placed button to the next down the column, canvas units.</summary>
-    const float PlacedButtonStep = 140;
+    /// <summary>Between two placed buttons, canvas units.</summary>
+    const float PlacedButtonSpacing = 24;
 
     static readonly string[] ProgressionScreens =
     [
@@ -92,13 +92,19 @@ static class MenuScreensWiring
     {
         if (menuRoot.FindDeep("MainMenu") is not { } page)
             return;
-        for (int i = 0; i < PlacedButtonTemplates.Length; i++)
-        {
-            var button = Templates.Create(PlacedButtonTemplates[i], page.Transform);
-            button
-                .GetComponent<Widget>()
-                ?.At(Anchors.TopLeft, PlacedButtons.X, PlacedButtons.Y - i * PlacedButtonStep);
-        }
+        // A row that closes up over the buttons not shown, under the currency bar and clear of the fighter.
+        var row = Ui.Create("RewardButtons", page);
+        row.Place(
+            Anchors.TopLeft,
+            Anchors.TopLeft,
+            PlacedButtons,
+            new System.Numerics.Vector2(1100, 150)
+        );
+        var layout = row.Owner.AddComponent<RowLayout>();
+        layout.Spacing = PlacedButtonSpacing;
+        layout.ChildAlignment = Align.Left;
+        foreach (var name in PlacedButtonTemplates)
+            Templates.Create(name, row.Owner.Transform);
     }
 
     static void PlaceVideoChestButton(SceneObject chest)
@@ -173,7 +179,18 @@ static class MenuScreensWiring
     {
         if (menuRoot.FindDeep("PlayerBadge") is not { } badge)
             return;
+        // A clear face over the badge takes the press anywhere on it.
+        Kit.Solid(
+                "Press",
+                Platform.Rendering.Colour.White.WithAlpha(0),
+                0,
+                badge.GetComponent<Widget>()!,
+                hits: true
+            )
+            .Stretched();
         var button = badge.AddComponent<Button>();
-        button.OnClick.AddListener(badge.AddComponent(new PanelOpener { id = PanelID.Profile }).Open);
+        button.OnClick.AddListener(
+            badge.AddComponent(new PanelOpener { id = PanelID.Profile }).Open
+        );
     }
 }

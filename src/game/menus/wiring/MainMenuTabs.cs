@@ -44,8 +44,15 @@ public sealed class MainMenuTabs : Component
             return;
         open = null;
         battle?.SetIsOnWithoutNotify(true);
+        ShowMainPage(panels);
+    }
+
+    /// <summary>The main page brings its bars back; the currency bar returns to its place from where a tab moved it.</summary>
+    static void ShowMainPage(PanelManager panels)
+    {
         if (panels.HasScreen(PanelID.MainMenu) && !panels.IsScreenEnabled(PanelID.MainMenu))
             panels.EnableScreen(PanelID.MainMenu);
+        UICurrencyController.instance?.MoveObject(false);
     }
 
     void Select(bool on, PanelID id)
@@ -80,7 +87,6 @@ public sealed class MainMenuTabs : Component
         foreach (var id in TabScreens)
             if (panels.HasScreen(id) && panels.IsScreenEnabled(id))
                 panels.DisableScreen(id);
-        if (panels.HasScreen(PanelID.MainMenu) && !panels.IsScreenEnabled(PanelID.MainMenu))
-            panels.EnableScreen(PanelID.MainMenu);
+        ShowMainPage(panels);
     }
 }
