@@ -54,6 +54,7 @@ public sealed class Bench
             if (s.Pictures is { } p)
                 p.DrawEveryFrame = false;
         };
+        run.ThroughResults = false;
         run.Play(null);
         s.AfterFrame = null;
 

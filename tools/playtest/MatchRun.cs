@@ -51,6 +51,9 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     /// <summary>Called before each frame of the fight; the bench times frames through it.</summary>
     public Action? DuringFight { get; set; }
 
+    /// <summary>False when only the fight matters (the bench): the run ends at the banner, not at the menu.</summary>
+    public bool ThroughResults { get; set; } = true;
+
     /// <summary>Called once the fight has ended and before the results are pressed through.</summary>
     public Action? FightEnded { get; set; }
 
@@ -106,7 +109,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                     body.Transform.Position.Z - b.Z
                 ).Length();
             if ((session.Frames - start) % 60 == 0)
+            {
                 CheckFighters();
+                // Bots join over the first seconds; the most that stood at once is the match's size.
+                Fighters = Math.Max(Fighters, Player.instances.Count(p => !p.IsNone()));
+            }
             if (!shotTaken && session.Frames - start >= 20 * 60)
             {
                 shots?.Take("match");
@@ -127,6 +134,8 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         Placing = PlacingOf(local);
         session.Run(2);
         shots?.Take("results");
+        if (!ThroughResults)
+            return;
         Results();
         shots?.Take("menu-again");
     }

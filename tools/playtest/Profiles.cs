@@ -91,7 +91,8 @@ public static class Profiles
         {
             SaveGameManager.PlayGameTime = VeteranMatchesPlayed;
             SaveGameManager.showTutorial = false;
-            SaveGameManager.TutorialFinish = true;
+            // Long past the tutorial: the one-time name screen was answered then.
+            SaveGameManager.TutorialFinish = false;
             SaveGameManager.isNewUser = false;
         }
         if (savedMode is { } mode)

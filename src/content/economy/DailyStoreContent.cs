@@ -45,6 +45,7 @@ public static class DailyStoreContent
             },
             width: CardWidth * 4 + 200
         );
+        window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.DailyStore });
         return window;
     }

@@ -71,6 +71,7 @@ public static class ForgeContent
         popup.Transform.SetParent(window.Transform, keepWorld: false);
         popup.SetActive(false);
         panel.showRewardPanel = popup.GetComponent<ChestObtainedScreen>();
+        window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.ForgePanel });
         return window;
     }

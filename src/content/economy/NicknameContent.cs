@@ -38,6 +38,7 @@ public static class NicknameContent
                 return Kit.Column(hint, suggestion, field, ok);
             }
         );
+        window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.SetNickName });
         return window;
     }

@@ -87,6 +87,7 @@ public static class PromoteContent
             },
             width: 1000
         );
+        window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.PromoteAttributeUI });
         return window;
     }

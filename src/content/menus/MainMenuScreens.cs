@@ -29,6 +29,7 @@ static class MainMenuScreens
         modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
         menu.scrollNav = scrollNav;
+        MenuScreensWiring.Wire(root.Owner, menu, popups);
         return menu;
     }
 
@@ -127,7 +128,7 @@ static class MainMenuScreens
             -110,
             ("chest", "MENU_CHESTS", PanelID.Chest),
             ("anvil", "MENU_FORGE", PanelID.ForgePanel),
-            ("gem", "MENU_SHOP", PanelID.IAP)
+            ("gem", "MENU_SHOP", PanelID.DailyStore)
         );
 
         // The player's badge: level disc, name and XP.

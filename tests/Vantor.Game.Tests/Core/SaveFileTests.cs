@@ -154,6 +154,47 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void Every_cut_and_every_changed_byte_loads_without_stopping_and_a_failed_load_keeps_the_file_aside()
+    {
+        using var rig = new CoreRig();
+        CoreRig.RegisterRecords();
+        FillRecords();
+        SaveGameManager.Save();
+        var good = File.ReadAllBytes(SaveGameManager.SaveGameFilePath);
+        var damages = new List<(string what, byte[] bytes)>();
+        for (int n = 1; n < good.Length; n++)
+            damages.Add(($"cut to {n}", good[..n]));
+        foreach (byte flip in new byte[] { 0x01, 0x5A, 0x80, 0xFF })
+            for (int i = 0; i < good.Length; i++)
+            {
+                var changed = (byte[])good.Clone();
+                changed[i] ^= flip;
+                damages.Add(($"byte {i} ^ {flip}", changed));
+            }
+        int failedLoads = 0;
+        foreach (var (what, bytes) in damages)
+        {
+            foreach (var f in Directory.GetFiles(rig.DataDir, "savegame.data.damaged-*"))
+                File.Delete(f);
+            File.WriteAllBytes(SaveGameManager.SaveGameFilePath, bytes);
+            rig.Lines.Clear();
+            CoreRig.Restart();
+            CoreRig.RegisterRecords();
+
+            SaveGameManager.Load();
+
+            Assert.True(SaveGameManager.HasLoaded, what);
+            if (!rig.Errors.Any())
+                continue;
+            failedLoads++;
+            var aside = Directory.GetFiles(rig.DataDir, "savegame.data.damaged-*");
+            Assert.True(aside.Length == 1, what);
+            Assert.Equal(bytes, File.ReadAllBytes(aside[0]));
+        }
+        Assert.True(failedLoads > good.Length, $"{failedLoads} failed loads");
+    }
+
+    [Fact]
     public void One_undecodable_record_starts_fresh_and_the_others_load()
     {
         using var rig = new CoreRig();

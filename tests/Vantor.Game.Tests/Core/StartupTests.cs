@@ -11,6 +11,7 @@ public sealed class StartupTests
 {
     static PlayfabManager Splash()
     {
+        ShippedBlobMaps.Register();
         Resources.Register(
             Global.SettingsAssetName,
             global::Vantor.Content.Core.GlobalSettingsAsset.Create
@@ -26,6 +27,29 @@ public sealed class StartupTests
             return 0;
         });
         return m;
+    }
+
+    /// <summary>A scene component that writes a preference on quit, as the menu writes its badge lists.</summary>
+    sealed class WritesOnQuit : Component
+    {
+        protected override void OnQuit() => PlayfabPrefs.SetString("WrittenOnQuit", "kept", true);
+    }
+
+    [Fact]
+    public void A_preference_written_by_a_later_quit_callback_reaches_the_file()
+    {
+        using var rig = new CoreRig();
+        Splash().Initialise();
+        new SceneObject("Menu").AddComponent<WritesOnQuit>();
+        Engine.RunQuit();
+
+        CoreRig.Restart();
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        CoreRig.Run(1);
+        Splash().Initialise();
+        Assert.Equal("kept", PlayfabPrefs.GetString("WrittenOnQuit", ""));
+        Assert.Empty(rig.Errors);
     }
 
     [Fact]

@@ -93,6 +93,7 @@ public sealed class TablesTests
     public void Every_shipped_table_loads_in_order_and_names_what_the_game_reads()
     {
         using var rig = new CoreRig();
+        ShippedBlobMaps.Register();
         Assert.Equal(0, TuningTables.LoadAll(false));
         Assert.Empty(rig.Errors);
         foreach (

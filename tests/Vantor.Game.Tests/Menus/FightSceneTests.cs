@@ -20,6 +20,20 @@ public sealed class FightSceneTests
         OverlayTemplates.Register();
         StartupScreens.Register();
         FightScene.Register();
+        // The menu holds the profile, loadout, reward and economy screens as well.
+        Content.Progression.ProfileScreenContent.Register();
+        Content.Progression.RankIconContent.Register();
+        Content.Progression.MedalContent.Register();
+        Content.Progression.LoadoutScreenContent.Register();
+        Content.Progression.AbilityContent.Register();
+        Content.Progression.RewardScreensContent.Register();
+        Content.Rewards.RewardManagers.Register();
+        Content.Rewards.SignInScreen.Register();
+        Content.Rewards.TaskScreens.Register();
+        Content.Rewards.GiftAndTimeScreens.Register();
+        Content.Rewards.AchievementAndSurveyScreens.Register();
+        Content.Rewards.PowerIntro.Register();
+        Content.Economy.EconomyContent.Register();
         Vantor.Content.Tutorial.TutorialContent.Register();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);

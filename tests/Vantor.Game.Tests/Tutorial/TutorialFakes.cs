@@ -13,6 +13,7 @@ sealed class FakeFighters : ITutorialFighters
     public int destroyFireballCalls;
     public int botAttacks;
     public int xpOverrides;
+    public Vector3? facedTowards;
     public readonly List<FakeBot> bots = [];
 
     public object? LocalBody => body;
@@ -49,6 +50,8 @@ sealed class FakeFighters : ITutorialFighters
     public void FirstBotAttack() => botAttacks++;
 
     public void ApplyChargeXpOverride() => xpOverrides++;
+
+    public void FaceLocalBodyTowards(Vector3 point) => facedTowards = point;
 }
 
 sealed class FakeBot(FakeFighters world) : ITutorialBot

@@ -73,7 +73,11 @@ public sealed partial class PlayfabManager
             var next = new Dictionary<string, string>(bufferedDataToSet);
             bufferedDataToSet.Clear();
             SetPlayerData(next);
+            return;
         }
+        // A quit callback that runs after the quit save (the menu's badge lists) must still reach the file.
+        if (Engine.IsQuitting && SaveGameManager.QuitSaveDone)
+            SaveGameManager.Save();
     }
 
     public void AddCurrency(CurrencyTypes type, int amount) =>

@@ -170,6 +170,7 @@ public static class SaveFileFormat
                         or ArgumentException
                         or IOException
                         or InvalidOperationException
+                        or KeyNotFoundException
             )
         {
             throw new FormatException("The save file is damaged: " + e.Message, e);

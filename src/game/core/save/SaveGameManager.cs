@@ -80,8 +80,11 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     public static void SaveOnQuit()
     {
         if (HasLoaded)
-            Save();
+            QuitSaveDone = Save();
     }
+
+    /// <summary>True once the quit path has saved; later player-data writes of the quit save again.</summary>
+    public static bool QuitSaveDone { get; private set; }
 
     /// <summary>
     /// Reads the file and gives each registered record its stored text. A file that cannot be read, or a record
@@ -118,6 +121,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
             }
         }
         HasLoaded = true;
+        QuitSaveDone = false;
     }
 
     static void LoadSaveGameFile()
@@ -155,6 +159,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         m_saveGameList.Clear();
         m_data.Clear();
         HasLoaded = false;
+        QuitSaveDone = false;
         m_showTutorial = false;
     }
 }

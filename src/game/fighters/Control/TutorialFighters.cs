@@ -89,6 +89,15 @@ public sealed class TutorialFighters : ITutorialFighters
             }
     }
 
+    public void FaceLocalBodyTowards(Vector3 point)
+    {
+        if (LocalPlayer is not { } body)
+            return;
+        var d = (point - body.Transform.Position).Flat();
+        if (d.LengthSquared() > VMath.Epsilon * VMath.Epsilon)
+            body.Transform.Rotation = VMath.LookRotation(d.Normalized());
+    }
+
     public void ApplyChargeXpOverride()
     {
         if (Local is not { } local)

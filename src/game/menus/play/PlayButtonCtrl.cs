@@ -60,7 +60,8 @@ public sealed class PlayButtonCtrl : Component
 
     public void Click_PlayGame()
     {
-        PlayGame();
+        Rewards.RewardHooks.PlayPressed();
+        Rewards.TrialInDay.Instance.RandomTrialPop(PlayGame);
     }
 
     public void PlayGame()

@@ -39,6 +39,8 @@ public sealed class AndroidBackButtonHandler : Component
             HUDManager.instance?.PauseGame(true);
             return;
         }
+        if (MenuBackKey.CloseTopScreen())
+            return;
         QuenloSdkManager.Instance?.ShowExitGame();
     }
 }

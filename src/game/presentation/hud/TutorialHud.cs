@@ -55,7 +55,8 @@ public sealed class TutorialHud : ITutorialHud
 
     public void AskToSkip(string title, string message, string confirm, Action onConfirm)
     {
-        var popups = Engine.FindFirst<PopupMessageBase>();
+        PopupMessageBase? popups =
+            MenuManager.instance?.popupController.OrNone() ?? Engine.FindFirst<PopupMessageBase>();
         if (popups is null)
         {
             // Without a popup window the player could never leave; skipping at once is what they asked for.

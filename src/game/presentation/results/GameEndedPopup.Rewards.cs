@@ -512,6 +512,7 @@ public sealed partial class GameEndedPopup
     {
         if (!isReciveDoubleGold)
             Analytics.KeyValue("cancel_reward", ("cancel_type", "double_gold"));
+        RewardsLeaving();
         QuitToMenu();
         if (!CheckCanShowInterstitial())
             return;

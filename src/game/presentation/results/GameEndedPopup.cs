@@ -191,6 +191,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         ExtraRewardCoin?.SetActive(false);
         startPanel?.SetActive(true);
         secondPanel?.SetActive(false);
+        RewardsFilled();
     }
 
     static void CountFinishedGame()

@@ -35,6 +35,9 @@ public interface ITutorialFighters
     /// <summary>The first bot controller with a body makes one melee attack.</summary>
     void FirstBotAttack();
 
+    /// <summary>Turns the local body to look at a point of the arena (no turn without a body).</summary>
+    void FaceLocalBodyTowards(Vector3 point);
+
     /// <summary>Makes the next bot kill give the local fighter exactly the XP it lacks for level 4.</summary>
     void ApplyChargeXpOverride();
 }

@@ -16,6 +16,14 @@ public sealed class TutorialStep_PlayerUseFireBall : TutorialStep
             TutorialGuide.target = at;
     }
 
+    // The dummy stands beyond the fighter's auto-facing reach, so the fighter is kept turned to it: a throw aimed
+    // roughly its way (the buttons refuse any other) always flies at it.
+    protected override void OnUpdate()
+    {
+        if (TutorialManager.FireballBot is { } bot && bot.TryGetBodyPosition(out var at))
+            Fighters?.FaceLocalBodyTowards(at);
+    }
+
     public override void Hide()
     {
         base.Hide();

@@ -1,0 +1,196 @@
+using Vantor.Content.Economy;
+using Vantor.Content.Progression;
+using Vantor.Content.Rewards;
+using Vantor.Game.Economy;
+using Vantor.Game.Menus;
+using Vantor.Game.Rewards;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Menus;
+
+/// <summary>
+/// Puts the profile, loadout, ability, reward and economy screens into the main menu and gives the page's tabs,
+/// side buttons and badge their ways to them.
+/// </summary>
+static class MenuScreensWiring
+{
+    /// <summary>The reward features' small buttons stand in a row under the currency bar, right of the left side buttons.</summary>
+    static readonly System.Numerics.Vector2 PlacedButtons = new(300, -160);
+
+    /// <summary>Between two placed buttons, canvas units.</summary>
+    const float PlacedButtonSpacing = 24;
+
+    static readonly string[] ProgressionScreens =
+    [
+        ProfileScreenContent.Template,
+        LoadoutScreenContent.Template,
+        AbilityContent.Template,
+        AbilityContent.ChangePopup,
+        RewardScreensContent.NextReward,
+        RewardScreensContent.SeasonEnd,
+    ];
+
+    static readonly string[] EconomyScreens =
+    [
+        ChestScreenContent.TemplateName,
+        FreeChestScreenContent.TemplateName,
+        DailyStoreContent.TemplateName,
+        ForgeContent.TemplateName,
+        PromoteContent.TemplateName,
+        NicknameContent.TemplateName,
+    ];
+
+    static readonly string[] PlacedButtonTemplates =
+    [
+        GiftAndTimeScreens.TimeButtonTemplate,
+        AchievementAndSurveyScreens.ActivityButtonTemplate,
+        AchievementAndSurveyScreens.SurveyButtonTemplate,
+        VideoBuffButton.TemplateName,
+    ];
+
+    /// <summary>Called once the menu's own pages stand under <paramref name="menuRoot"/>.</summary>
+    public static void Wire(SceneObject menuRoot, MenuManager menu, PopupWindowUI popups)
+    {
+        MenuLinks.Connect();
+        foreach (var name in ProgressionScreens)
+        {
+            var screen = Templates.Create(name, menuRoot.Transform);
+            // The loadout lists its items in its first start and hides itself then, so it starts shown.
+            if (name != LoadoutScreenContent.Template)
+                screen.SetActive(false);
+        }
+        foreach (var name in EconomyScreens)
+            Templates.Create(name, menuRoot.Transform).SetActive(false);
+        RewardScreens.AddTo(menuRoot);
+        GiveFades(menuRoot);
+        PlaceRewardButtons(menuRoot);
+        if (menuRoot.FindDeep(ChestScreenContent.TemplateName) is { } chest)
+            PlaceVideoChestButton(chest);
+        SideButtons(menuRoot, menu, popups);
+        Tabs(menuRoot);
+        ClearTopBarFor(menuRoot, PanelID.Equipment);
+        KeepNavOverTabScreens(menuRoot);
+        ProfileBadgeOpensProfile(menuRoot);
+    }
+
+    /// <summary>The panel manager fades every screen; a screen built without its own fade gets the standard one.</summary>
+    static void GiveFades(SceneObject menuRoot)
+    {
+        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
+        {
+            if (panel.Owner.GetComponent<PanelFade>() is not null)
+                continue;
+            var fade = panel.Owner.AddComponent<PanelFade>();
+            fade.body = panel.Owner.FindChild("Panel")?.Transform;
+            panel.anim = fade;
+            panel.canvasGroup = fade;
+        }
+    }
+
+    static void PlaceRewardButtons(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("MainMenu") is not { } page)
+            return;
+        // A row that closes up over the buttons not shown, under the currency bar and clear of the fighter.
+        var row = Ui.Create("RewardButtons", page);
+        row.Place(
+            Anchors.TopLeft,
+            Anchors.TopLeft,
+            PlacedButtons,
+            new System.Numerics.Vector2(1100, 150)
+        );
+        var layout = row.Owner.AddComponent<RowLayout>();
+        layout.Spacing = PlacedButtonSpacing;
+        layout.ChildAlignment = Align.Left;
+        foreach (var name in PlacedButtonTemplates)
+            Templates.Create(name, row.Owner.Transform);
+    }
+
+    static void PlaceVideoChestButton(SceneObject chest)
+    {
+        // The video chest belongs with the buttons shown before a chest is opened.
+        var holder =
+            chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer ?? chest;
+        Templates.Create(GiftAndTimeScreens.VideoChestButtonTemplate, holder.Transform);
+    }
+
+    static void SideButtons(SceneObject menuRoot, MenuManager menu, PopupWindowUI popups)
+    {
+        if (menuRoot.FindDeep("IconButton_trophy")?.GetComponent<Button>() is { } tasks)
+        {
+            var opener = tasks.Owner.GetComponent<PanelOpener>();
+            tasks.OnClick.RemoveAllListeners();
+            var ctrl = RewardScreens.DecorateTasksButton(tasks);
+            ctrl.openScreen = opener is null ? null : opener.Open;
+            tasks.OnClick.AddListener(ctrl.OnButtonDownDelegate);
+        }
+        if (menuRoot.FindDeep("IconButton_gift")?.GetComponent<Button>() is { } gift)
+            RewardScreens.DecorateGiftButton(gift);
+        var startup = menu.Owner.AddComponent(new MenuRewardStartup { popups = popups });
+        if (menuRoot.FindDeep("IconButton_calendar")?.GetComponent<Button>() is { } signIn)
+        {
+            var dot = Kit.Badge(out _, "!", 44)
+                .Under(signIn.Widget)
+                .At(new System.Numerics.Vector2(1, 1), -8, -8);
+            dot.Owner.SetActive(false);
+            startup.signInDot = dot.Owner;
+        }
+    }
+
+    static void Tabs(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("ScrollNav") is not { } nav)
+            return;
+        nav.AddComponent(
+            new MainMenuTabs
+            {
+                loadout = Toggle(nav, "Loadout"),
+                battle = Toggle(nav, "Battle"),
+                upgrades = Toggle(nav, "Upgrades"),
+                promote = Toggle(nav, "Promote"),
+                promoteScreen = menuRoot.GetComponentInChildren<PromoteAttributeUI>(true),
+            }
+        );
+    }
+
+    /// <summary>A screen as tall as the page hides the currency bar and the settings button while it shows.</summary>
+    static void ClearTopBarFor(SceneObject menuRoot, PanelID id)
+    {
+        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
+            if (panel.id == id)
+                panel.otherPanelsToNotShow.AddRange([PanelID.Currency, PanelID.OptionButtons]);
+    }
+
+    /// <summary>The tab screens sit under the bottom bar, so the tabs stay pressable while one of them shows.</summary>
+    static void KeepNavOverTabScreens(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("ScrollNav") is not { } nav)
+            return;
+        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
+            if (panel.id is PanelID.Equipment or PanelID.Upgrades or PanelID.PromoteAttributeUI)
+                panel.Owner.Transform.SiblingIndex = nav.Transform.SiblingIndex;
+    }
+
+    static Toggle? Toggle(SceneObject nav, string name) =>
+        nav.FindDeep(name)?.GetComponent<Toggle>();
+
+    static void ProfileBadgeOpensProfile(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("PlayerBadge") is not { } badge)
+            return;
+        // A clear face over the badge takes the press anywhere on it.
+        Kit.Solid(
+                "Press",
+                Platform.Rendering.Colour.White.WithAlpha(0),
+                0,
+                badge.GetComponent<Widget>()!,
+                hits: true
+            )
+            .Stretched();
+        var button = badge.AddComponent<Button>();
+        button.OnClick.AddListener(
+            badge.AddComponent(new PanelOpener { id = PanelID.Profile }).Open
+        );
+    }
+}

@@ -1,0 +1,32 @@
+using Vantor.Game.Fighters;
+using Vantor.Game.Progression;
+using Vantor.Game.Rewards;
+
+namespace Vantor.Game.Menus;
+
+/// <summary>Connects the progression and reward features' links that the main menu answers.</summary>
+public static class MenuLinks
+{
+    public static void Connect()
+    {
+        // The loadout's previews dress the fighter standing in the menu.
+        ProgressionLinks.PreviewLook = static look =>
+            PlayerController.localInstance?.ResetEquip(look);
+        ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
+        RewardLinks.MarkItemNew = static id =>
+        {
+            NotiIcon.SetCatalogueItemNotSelected(id);
+            NotiIcon.SetParentItemNotSelected(NotiIcon.ParentIcons.MainMenu_Loadout);
+        };
+        RewardLinks.RefreshLoadoutBadges = static () =>
+        {
+            NotiIcon.SetParentItemNotSelected(NotiIcon.ParentIcons.MainMenu_Loadout);
+            SelectionMenuEquipment.Instance?.PopulateItemsList();
+            if (MenuManager.instance?.scrollNav is { } nav)
+            {
+                nav.notiIconLoadout?.RefreshState();
+                nav.notiIconUpgrades?.RefreshState();
+            }
+        };
+    }
+}
