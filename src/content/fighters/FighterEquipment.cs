@@ -65,7 +65,8 @@ internal static class FighterEquipment
     public static void Register()
     {
         // The art is registered by its ids; the settings lists get these entries only where nothing filled them yet.
-        var s = Global.settings;
+        // The asset itself, not Global.settings: the game reads it later, at the splash, from this same cache.
+        var s = Resources.Load<GlobalSettings>(Global.SettingsAssetName) ?? Global.settings;
         var fillWeapons = s.weaponsSingleHanded.Count == 0;
         foreach (var (id, build) in weapons)
         {

@@ -94,13 +94,13 @@ static class HudScreen
             BigNumber(root, "EndCountdown", 180);
         hud.gameTimer = timer;
 
-        // The scoreboard: six places in the top right corner, team scores above it in team modes.
+        // The scoreboard: six places and the local fighter's own in the top right corner, team scores above it in team modes.
         var board = Ui.Create("Scoreboard", root.Owner);
         board.Place(
             Anchors.TopRight,
             Anchors.TopRight,
             new Vector2(-20, -20),
-            new Vector2(360, 236)
+            new Vector2(360, 320)
         );
         var scoreboard = board.Owner.AddComponent(
             new HUDScoreboard { entryTemplate = HudTemplates.ScoreboardEntry }

@@ -270,6 +270,9 @@ public partial class Controller : Component
                 && MatchState.teamsEnabled
             : null;
         statsBar?.Init(this, friendly, maxLevel);
+        // A name given before the bar existed is shown now.
+        if (playerNameString.Length > 0)
+            statsBar?.SetName(playerNameString);
         bar.SetActive(false);
     }
 

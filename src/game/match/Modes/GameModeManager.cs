@@ -148,7 +148,7 @@ public sealed partial class GameModeManager : Component
                 teamsEnabled = false;
                 break;
         }
-        Log.Error("gameMode: " + mode);
+        Log.Info("gameMode: " + mode);
         if (levelMap == PrelevelMap)
             return;
         if (!spawnedLevelMap.IsNone())

@@ -82,17 +82,21 @@ public sealed class StatsBar : HealthBar
 
     protected override void OnEnable()
     {
-        if (player.OrNone() is { isBot: false } && playerName is not null)
-            playerName.Text = (SaveGameAccountInfo.Instance.DisplayName ?? "");
+        if (player.OrNone() is { isBot: false } local && playerName is not null)
+            playerName.Text = LocalName(local);
     }
+
+    /// <summary>The chosen name, or the fighter's own (the default name) while none is chosen.</summary>
+    static string LocalName(Controller local) =>
+        SaveGameAccountInfo.Instance.DisplayName is { Length: > 0 } chosen
+            ? chosen
+            : local.playerNameString;
 
     public override void Init(Controller? owner, bool? allied, int maximum)
     {
         base.Init(owner, allied, maximum);
         if (playerName is not null && owner is not null)
-            playerName.Text = owner.isBot
-                ? owner.playerNameString
-                : (SaveGameAccountInfo.Instance.DisplayName ?? "");
+            playerName.Text = owner.isBot ? owner.playerNameString : LocalName(owner);
         maxAmount = maximum;
         player = owner;
         battleRoyaleHierarchy?.SetActive(Modes.InBattleRoyale);

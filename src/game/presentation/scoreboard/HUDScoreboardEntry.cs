@@ -71,7 +71,11 @@ public sealed class HUDScoreboardEntry : Component
         if (playerNameText is not null)
         {
             if (!c.isBot)
-                playerNameText.Text = (SaveGameAccountInfo.Instance.DisplayName ?? "");
+                // The chosen name, or the fighter's default name while none is chosen.
+                playerNameText.Text = SaveGameAccountInfo.Instance.DisplayName
+                    is { Length: > 0 } chosen
+                    ? chosen
+                    : c.playerNameString;
             else if (playerNameText.Text.Length == 0)
                 playerNameText.Text = c.playerNameString;
         }
