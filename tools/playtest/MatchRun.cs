@@ -28,6 +28,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     static readonly string[] Onward =
     [
         "Continue",
+        "Take it",
         "Claim",
         "Collect",
         "OK",
@@ -36,6 +37,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         "Done",
         "Close",
         "Back",
+        "Skip",
     ];
 
     readonly Pilot pilot = new(session);

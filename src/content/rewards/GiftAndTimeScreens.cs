@@ -174,9 +174,9 @@ static class GiftAndTimeScreens
         ctrl = button.Owner.AddComponent<TimeRewardBtnCtrl>();
         ctrl.titleText = button.Owner.GetComponentInChildren<Label>(true);
         ctrl.icon = button.Owner.GetComponentInChildren<Image>(true);
-        ctrl.icnState_empty = "clock";
-        ctrl.icnState_half = "gem";
-        ctrl.icnState_full = "gem";
+        ctrl.icnState_empty = "ui/clock";
+        ctrl.icnState_half = "ui/gem";
+        ctrl.icnState_full = "ui/gem";
         var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
         ctrl.notificationObj = badge.Owner;
         var time = Kit.Label(null, 24, name: "Time");
