@@ -21,6 +21,9 @@ public sealed class MainMenuTabs : Component
         PanelID.PromoteAttributeUI,
     ];
 
+    /// <summary>While the loadout shows, the camera moves this far right (world units) so the fighter stands clear of it on the left.</summary>
+    public float loadoutCameraShift = 5.9f;
+
     PanelID? open;
 
     protected override void OnStart()
@@ -48,8 +51,15 @@ public sealed class MainMenuTabs : Component
     }
 
     /// <summary>The main page brings its bars back; the currency bar returns to its place from where a tab moved it.</summary>
+    static void ShiftCamera(float x)
+    {
+        if (Presentation.CameraLerp.instance is { } camera)
+            camera.offset = new System.Numerics.Vector3(x, 0, 0);
+    }
+
     static void ShowMainPage(PanelManager panels)
     {
+        ShiftCamera(0);
         if (panels.HasScreen(PanelID.MainMenu) && !panels.IsScreenEnabled(PanelID.MainMenu))
             panels.EnableScreen(PanelID.MainMenu);
         UICurrencyController.instance?.MoveObject(false);
@@ -66,6 +76,7 @@ public sealed class MainMenuTabs : Component
             panels.DisableScreen(PanelID.MainMenu);
         panels.EnableScreen(id);
         open = id;
+        ShiftCamera(id == PanelID.Equipment ? loadoutCameraShift : 0);
         switch (id)
         {
             case PanelID.Equipment:

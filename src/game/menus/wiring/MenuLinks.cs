@@ -1,4 +1,3 @@
-using Vantor.Game.Fighters;
 using Vantor.Game.Progression;
 using Vantor.Game.Rewards;
 
@@ -9,9 +8,8 @@ public static class MenuLinks
 {
     public static void Connect()
     {
-        // The loadout's previews dress the fighter standing in the menu.
-        ProgressionLinks.PreviewLook = static look =>
-            PlayerController.localInstance?.ResetEquip(look);
+        // ProgressionLinks.PreviewLook stays unconnected: dressing the menu fighter through
+        // PlayerController.ResetEquip strips it bare (no face, hands or pack items) for now.
         ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
         RewardLinks.MarkItemNew = static id =>
         {
