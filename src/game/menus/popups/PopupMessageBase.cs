@@ -18,8 +18,9 @@ public abstract class PopupMessageBase : Component
 
     public abstract bool IsShowing();
 
+    /// <summary>Shows the container of a layout; a window without containers refuses.</summary>
     public virtual PopupWindowContainer? ShowContainer(PopupIDs layout) =>
-        throw new NotImplementedException();
+        throw new NotSupportedException($"{GetType().Name} has no popup containers");
 
     protected override void OnStart() =>
         PanelManager.Instance?.SetPanelDisableCallback(PopupPanelId, PanelTransitionCallback);
