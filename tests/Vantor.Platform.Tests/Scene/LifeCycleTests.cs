@@ -423,6 +423,13 @@ public sealed class LifeCycleTests
         var hidden = new SceneObject("hidden");
         hidden.AddComponent<Quiet>();
         hidden.SetActive(false);
+        // Routines on shared waits and a repeating call keep the machinery itself busy.
+        var tenth = Wait.Seconds(0.1f);
+        int loops = 0,
+            calls = 0;
+        quiet.StartRoutine(Loop(tenth));
+        quiet.StartRoutine(Loop(null));
+        quiet.InvokeRepeating(Call, 0, 0.1f);
         for (int i = 0; i < 5; i++)
             Engine.Tick(1 / 60f);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -430,7 +437,19 @@ public sealed class LifeCycleTests
             Engine.Tick(1 / 60f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(105, quiet.Updates);
+        Assert.True(loops > 100 && calls > 15);
         Assert.Equal(0, allocated);
+
+        IEnumerator Loop(Wait? wait)
+        {
+            while (true)
+            {
+                loops++;
+                yield return wait;
+            }
+        }
+
+        void Call() => calls++;
     }
 
     sealed class Quiet : Component
