@@ -193,12 +193,15 @@ internal static class FighterTemplates
     static SceneObject Crown()
     {
         var root = new SceneObject("Crown");
-        Part(root, "Band", M.CrownBand, Mat.Gold, Vector3.Zero);
+        // The leader's crown is placed at twice its size above the head, so the model itself is small.
+        var model = new SceneObject("Model", root);
+        model.Transform.LocalScale = new Vector3(0.3f);
+        Part(model, "Band", M.CrownBand, Mat.Gold, Vector3.Zero);
         for (var i = 0; i < 5; i++)
         {
             var a = i / 5f * MathF.Tau;
             Part(
-                root,
+                model,
                 "Spike",
                 M.CrownSpike,
                 Mat.Gold,
