@@ -48,7 +48,7 @@ public sealed partial class Player
             c.CreateStatsBar();
         if (c.statsBar.OrNone() is { } bar)
         {
-            bar.FollowWorldPosition(Transform.Position);
+            bar.FollowWorldPosition(BarAnchor);
             bar.Owner.SetActive(true);
             bar.ResetBar(health, level, xp, currentStats.xp);
         }

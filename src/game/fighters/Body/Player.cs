@@ -165,6 +165,12 @@ public sealed partial class Player : Killable
         }
     }
 
+    /// <summary>Where the overhead bar hangs: just above the top of the body, whatever its size.</summary>
+    Vector3 BarAnchor =>
+        Transform.Position + new Vector3(0, BarHeightOverBody * Transform.LossyScale.Y, 0);
+
+    const float BarHeightOverBody = 2.6f;
+
     public static Player? GetPlayerFromIndex(int id) =>
         Controller.GetControllerFromIndex(id)?.controlledPlayer.OrNone();
 
@@ -235,7 +241,7 @@ public sealed partial class Player : Killable
         artContainer.OrNone()?.SetMoveSpeed(animationIsRunning);
         if (pushAwayFromWallTime > 0)
             PushAwayFromWalls(dt);
-        statsBar?.FollowWorldPosition(Transform.Position);
+        statsBar?.FollowWorldPosition(BarAnchor);
         PullMagnetBlobs(dt);
         if (now > timeComboLostAt)
             ResetAttackAnimation();
