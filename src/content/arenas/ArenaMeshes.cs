@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Content.Shapes;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -22,7 +23,7 @@ internal static class ArenaMeshes
             $"rbox{size}{radius}{steps}",
             () =>
             {
-                var b = new ArenaMeshBuilder();
+                var b = new MeshBuilder();
                 var half = size / 2;
                 var r = MathF.Min(radius, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
                 var inner = half - new Vector3(r);
@@ -62,7 +63,7 @@ internal static class ArenaMeshes
             "lathe" + name + segments,
             () =>
             {
-                var b = new ArenaMeshBuilder();
+                var b = new MeshBuilder();
                 var first = b.Count;
                 for (var i = 0; i < profile.Length; i++)
                 {
@@ -160,7 +161,7 @@ internal static class ArenaMeshes
         Func<float, float, Colour> colour
     )
     {
-        var b = new ArenaMeshBuilder();
+        var b = new MeshBuilder();
         for (var x = -halfX; x < halfX - 1e-3f; x += tile)
         for (var z = -halfZ; z < halfZ - 1e-3f; z += tile)
         {
@@ -183,9 +184,9 @@ internal static class ArenaMeshes
         IEnumerable<(Mesh mesh, Matrix4x4 transform, Colour tint)> parts
     )
     {
-        var b = new ArenaMeshBuilder();
+        var b = new MeshBuilder();
         foreach (var (mesh, transform, tint) in parts)
-            b.Append(mesh, transform, tint);
+            b.Append(mesh, transform, tint.ToVector4());
         return b.Build(name);
     }
 

@@ -15,11 +15,14 @@ internal sealed class MeshBuilder
 
     public int Count => Positions.Count;
 
-    public int Vertex(Vector3 position, Vector3 normal)
+    /// <summary>Adds a vertex; a colour given here marks the mesh as vertex-coloured.</summary>
+    public int Vertex(Vector3 position, Vector3 normal, Vector4? colour = null)
     {
         Positions.Add(position);
         Normals.Add(normal.Normalized());
-        Colours.Add(Vector4.One);
+        Colours.Add(colour ?? Vector4.One);
+        if (colour is not null)
+            HasColours = true;
         return Positions.Count - 1;
     }
 
