@@ -57,39 +57,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             LoadFace(Path.Combine(fontFolder, "OpenSans-SemiBold.ttf")),
         ];
         faceFonts = [new SKFont(faces[0], 16), new SKFont(faces[1], 16)];
-        Texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            Size,
-            Size,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMinFilter,
-            (int)TextureMinFilter.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMagFilter,
-            (int)TextureMagFilter.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapS,
-            (int)TextureWrapMode.ClampToEdge
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapT,
-            (int)TextureWrapMode.ClampToEdge
-        );
+        Texture = AtlasTexture.Create(gl, Size);
         var clear = new byte[Size * Size * 4];
         fixed (byte* p = clear)
             gl.TexSubImage2D(
