@@ -39,14 +39,33 @@ public sealed class DamageTests : IDisposable
     {
         var (me, bot, victim) = Pair();
         var full = victim.health;
-        Vantor.Game.Fighters.PresentationLinks.EventTextManager.spawned.Clear();
+        var texts = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Texts");
+                var m = o.AddComponent<Vantor.Game.Presentation.EventTextManager>();
+                m.directionalTextFollowTemplate = FloatTemplate;
+                m.damageAbilityText = FloatTemplate;
+                return o;
+            })
+            .GetComponent<Vantor.Game.Presentation.EventTextManager>()!;
         Assert.True(victim.TakeDamage(3.27f, me, Player.DamageTypes.Fireball, Vector3.Zero, 0));
         Assert.Equal(full - 3.27f, victim.health, 2);
-        Assert.Contains(
-            (Vantor.Game.Presentation.EventTextType.DAMAGE_ABILITY, 32),
-            Vantor.Game.Fighters.PresentationLinks.EventTextManager.spawned
-        );
+        Assert.Contains(texts.text, t => t.value == 32);
     }
+
+    const string FloatTemplate = "TestFloatingText";
+
+    static DamageTests() =>
+        Templates.Register(
+            FloatTemplate,
+            () =>
+            {
+                var o = new SceneObject(FloatTemplate);
+                new SceneObject("Label", o).AddComponent<Vantor.Platform.UI.Label>();
+                return o;
+            }
+        );
 
     [Fact]
     public void Damage_equal_to_health_kills_and_credits_the_killer_with_score_and_experience()

@@ -2,15 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
-using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -126,9 +122,9 @@ public sealed partial class PlayerController : Controller
             );
         if (controlledPlayer.OrNone() is not null)
         {
-            CameraLerp.ResetOverrideLerpTarget();
-            CameraLerp.SnapToPosition();
-            CameraShake.Reset();
+            CameraLerp.instance?.ResetOverrideLerpTarget();
+            CameraLerp.instance?.SnapToPosition();
+            CameraShake.instance?.Reset();
             FighterSound.Play("Player_Spawn");
         }
         if (MatchState.isInGameStartCountdown && !MatchState.teamsEnabled && !MatchState.inTutorial)
