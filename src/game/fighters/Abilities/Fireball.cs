@@ -91,7 +91,7 @@ public sealed class Fireball : Component
             Impact();
             body.TakeDamage(Damage(), m_controller, Player.DamageTypes.Fireball, Vector3.Zero, 0);
             if (m_controller is { isBot: false } && !MatchState.inTutorial)
-                RewardHooks.AbilityHit?.Invoke(EAbilityType.Fireball);
+                Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Fireball);
             Retire();
             return;
         }

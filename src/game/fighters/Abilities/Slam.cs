@@ -81,7 +81,7 @@ public sealed class Slam : SpawnedAbility
                 SlamAbilityStats.GetStunTime(level) * (1 + 0.01f * meta)
             );
             if (!owner.isBot && !MatchState.inTutorial)
-                RewardHooks.AbilityHit?.Invoke(EAbilityType.Slam);
+                Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Slam);
             playerHits++;
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class Player
                     if (MatchState.inTutorial)
                         TutorialManager.OnNPCCollected();
                     else
-                        RewardHooks.NPCCollected?.Invoke(blob.xpGain);
+                        Rewards.AchievementManager.OnNPCCollected((uint)Math.Max(blob.xpGain, 0));
                 }
                 if (blob.isDead)
                     continue;

@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
@@ -120,9 +121,11 @@ public sealed partial class Player
             return;
         if (!attacker.isBot)
         {
-            RewardHooks.Kill?.Invoke(attacker.level, controller?.playerNameString ?? "");
-            if (type == DamageTypes.Bomb)
-                RewardHooks.BombKill?.Invoke(controller?.playerNameString ?? "");
+            Rewards.RewardHooks.LocalKill(
+                attacker.level,
+                controller?.playerNameString ?? "",
+                type == DamageTypes.Bomb
+            );
         }
         var rowXp = currentStats.xp;
         var gain =
@@ -304,6 +307,7 @@ public sealed partial class Player
         {
             FighterHud.SetButtonsEnabled(false);
             VirtualStick.ResetAllAttackSticks();
+            MedalsManager.instance?.OnDeath(Controller.GetControllerFromIndex(killerId));
             FighterSound.Play("Player_Death");
             AudioSnapshotManager.instance?.TransitionTo(AudioSnapshotManager.Snapshot.Normal, 0);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Fighters;
@@ -130,7 +131,7 @@ public sealed partial class Player
     {
         RpcPlayFailedImpactPFX(attackerId);
         if (wouldHave > 0 && IsLocal)
-            RewardHooks.ShieldedDamage?.Invoke(wouldHave);
+            MedalsManager.instance?.OnShieldedDamage(wouldHave);
     }
 
     /// <summary>Replays an over-head effect sized to the attacker, so a big hitter's impact looks big.</summary>

@@ -63,9 +63,9 @@ public partial class Controller
         if (n > cap)
             n = cap;
         if (n >= cap && !isBot)
-            RewardHooks.OnBattleMaxLevel();
+            Rewards.RewardHooks.ReachedMaxLevel();
         if (!isBot && !MatchState.inTutorial)
-            RewardHooks.OnLevelIncreasedInGame(n);
+            Rewards.AchievementManager.OnLevelIncreasedInGame(n);
         var old = level;
         level = n;
         float share = 0,

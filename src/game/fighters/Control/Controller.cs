@@ -312,8 +312,13 @@ public partial class Controller : Component
     {
         kills++;
         killsThisLife++;
+        MedalsManager.instance?.OnAnyPlayerKill(MedalFacts());
         HUDManager.instance?.teamFeed?.ShowPlayerKillStreak(this);
     }
+
+    /// <summary>What the medal rules read of this fighter now.</summary>
+    public MedalFighter MedalFacts() =>
+        new(this, isBot, kills, killsThisLife, level, wasStunnedDuringLastDeath);
 
     public virtual void ResetState()
     {
