@@ -20,8 +20,9 @@ public static partial class Commands
             options,
             (s, shots) =>
             {
-                var run = new MatchRun(s, mode) { ThroughResults = false };
-                var figures = new FightFigures();
+                var run = new MatchRun(s, mode) { ThroughResults = shots is not null };
+                var figures = new FightFigures { shots = shots, pilot = new Pilot(s) };
+                run.FightEnded = () => figures.PicturesAfterFight(s);
                 run.WaitForMenu();
                 if (elo is { } e)
                     FightFigures.ForceElo(e);

@@ -62,10 +62,23 @@ public sealed class FightFigures
         PlayerController.localInstance?.SetPlayerEloRating();
     }
 
-    /// <summary>One frame's look at every fighter; call after each frame of the fight.</summary>
+    /// <summary>When set, pictures of the HUD, the pause window and the death card are taken on the way.</summary>
+    public Shots? shots;
+    public Pilot? pilot;
+    long? deathFrame;
+    bool deathShot;
+
+    /// <summary>Seconds of play before the HUD and pause pictures.</summary>
+    const int HudShotSeconds = 30;
+
+    /// <summary>Seconds after the death before the death card's picture: the card waits for the death animation.</summary>
+    const float DeathShotSeconds = 4.5f;
+
+    /// <summary>One frame's look at every fighter; call before each frame of the fight.</summary>
     public void Sample()
     {
         frames++;
+        TakePictures();
         if (!Playing)
             return;
         playFrames++;
@@ -100,6 +113,62 @@ public sealed class FightFigures
         }
         if (local is not null && firstLevelUp is null && local.level > 1)
             firstLevelUp = t;
+    }
+
+    void TakePictures()
+    {
+        if (shots is null || pilot is null)
+            return;
+        if (playFrames == HudShotSeconds * FramesPerSecond)
+        {
+            shots.Take("hud");
+            if (
+                Pilot
+                    .Pressables()
+                    .FirstOrDefault(t =>
+                        t.Name.Contains("pause", StringComparison.OrdinalIgnoreCase)
+                    ) is
+                { Name: not null } pause
+            )
+                pilot.TapAt(pause.Centre);
+        }
+        if (playFrames == HudShotSeconds * FramesPerSecond + FramesPerSecond)
+        {
+            shots.Take("pause");
+            var resume = Vantor.Platform.Localisation.Localisation.Get("HUD_RESUME");
+            if (pilot.Find(resume) is { } r)
+                pilot.TapAt(r.Centre);
+        }
+        var local = PlayerController.localInstance;
+        if (deathFrame is null && local is { isDead: true } && Playing)
+            deathFrame = frames;
+        if (
+            !deathShot
+            && deathFrame is { } d
+            && frames >= d + (long)(DeathShotSeconds * FramesPerSecond)
+        )
+        {
+            shots.Take("death");
+            deathShot = true;
+        }
+    }
+
+    /// <summary>After the fight: the banner, the results list and the rewards panel.</summary>
+    public void PicturesAfterFight(Session session)
+    {
+        if (shots is null || pilot is null)
+            return;
+        session.Run(1);
+        shots.Take("eor-banner");
+        session.Run(6);
+        shots.Take("eor-results");
+        var next = Vantor.Platform.Localisation.Localisation.Get("RESULTS_NEXT");
+        if ((pilot.Find(next) ?? pilot.Find("Next")) is { } n)
+        {
+            pilot.TapAt(n.Centre);
+            session.Run(4);
+            shots.Take("eor-rewards");
+        }
     }
 
     static bool IsFriend(Controller local, Controller other) =>
