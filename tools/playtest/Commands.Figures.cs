@@ -22,7 +22,11 @@ public static partial class Commands
             {
                 var run = new MatchRun(s, mode) { ThroughResults = shots is not null };
                 var figures = new FightFigures { shots = shots, pilot = new Pilot(s) };
-                run.FightEnded = () => figures.PicturesAfterFight(s);
+                run.FightEnded = () =>
+                {
+                    figures.CaptureEnd();
+                    figures.PicturesAfterFight(s);
+                };
                 run.WaitForMenu();
                 if (elo is { } e)
                     FightFigures.ForceElo(e);

@@ -115,8 +115,31 @@ public sealed class FightFigures
             firstLevelUp = t;
     }
 
+    /// <summary>Frames between looks for the death card's respawn button.</summary>
+    const int RespawnLookFrames = 30;
+
+    /// <summary>A player comes back into the fight from the death card, as soon as its button allows.</summary>
+    void PressRespawn()
+    {
+        if (pilot is null || frames % RespawnLookFrames != 0)
+            return;
+        if (PlayerController.localInstance is not { isDead: true } || !Playing)
+            return;
+        if (shots is not null && !deathShot)
+            return;
+        var respawn = Vantor.Platform.Localisation.Localisation.Get("DEATH_RESPAWN");
+        if (pilot.Find(respawn) is { } r)
+        {
+            pilot.TapAt(r.Centre);
+            respawns++;
+        }
+    }
+
+    int respawns;
+
     void TakePictures()
     {
+        PressRespawn();
         if (shots is null || pilot is null)
             return;
         if (playFrames == HudShotSeconds * FramesPerSecond)
@@ -265,10 +288,22 @@ public sealed class FightFigures
         return false;
     }
 
+    int? endLevel;
+    int? endHighestLevel;
+    int? endDeaths;
+
+    /// <summary>Notes the player's level and deaths as the fight ends, before the results lead away.</summary>
+    public void CaptureEnd()
+    {
+        var local = PlayerController.localInstance;
+        endLevel = local?.level;
+        endHighestLevel = local?.highestLevel;
+        endDeaths = local?.deaths;
+    }
+
     /// <summary>The figures, as fields of the closing line.</summary>
     public (string, object?)[] Fields(MatchRun run)
     {
-        var local = PlayerController.localInstance;
         var sorted = hitsPerKill.Order().ToList();
         return
         [
@@ -277,10 +312,11 @@ public sealed class FightFigures
             ("firstMeetSeconds", firstMeet is { } m ? MathF.Round(m, 1) : null),
             ("firstHitTakenSeconds", firstHitTaken is { } h ? MathF.Round(h, 1) : null),
             ("firstLevelUpSeconds", firstLevelUp is { } l ? MathF.Round(l, 1) : null),
-            ("finalLevel", local?.level),
-            ("highestLevel", local?.highestLevel),
+            ("finalLevel", endLevel),
+            ("highestLevel", endHighestLevel),
             ("kills", run.Kills),
-            ("deaths", local?.deaths),
+            ("deaths", endDeaths),
+            ("respawnsPressed", respawns),
             ("placing", run.Placing),
             ("hitsPerKillMedian", sorted.Count == 0 ? null : sorted[sorted.Count / 2]),
             ("kills measured", sorted.Count),
