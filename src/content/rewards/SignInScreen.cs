@@ -135,7 +135,7 @@ static class SignInScreen
         // A light veil: the claimed day's reward stays readable under its tick.
         var claimed = Kit.Solid("Claimed", Palette.Ink.WithAlpha(0.4f), 24, card.Widget);
         claimed.Widget.Stretched(4, 4, 4, 4);
-        Kit.Icon("check", 110, Palette.Confirm).Under(claimed.Widget).At(Anchors.Bottom, 0, 40);
+        Kit.Icon("check", 76, Palette.Confirm).Under(claimed.Widget).At(Anchors.Bottom, 0, 10);
         block.claimedMark = claimed.Owner;
 
         var notYet = Ui.Create("NotYet");
