@@ -44,6 +44,7 @@ static class MenuScreensWiring
     static readonly string[] PlacedButtonTemplates =
     [
         GiftAndTimeScreens.TimeButtonTemplate,
+        AchievementAndSurveyScreens.AchievementsButtonTemplate,
         AchievementAndSurveyScreens.ActivityButtonTemplate,
         AchievementAndSurveyScreens.SurveyButtonTemplate,
         VideoBuffButton.TemplateName,
