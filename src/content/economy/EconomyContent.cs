@@ -19,6 +19,8 @@ public static class EconomyContent
         Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
         Templates.Register(PromoteContent.TemplateName, PromoteContent.Build);
         Templates.Register(ForgeContent.TemplateName, ForgeContent.Build);
+        Templates.Register(StoreContent.TemplateName, StoreContent.Build);
+        Templates.Register(AccountContent.TemplateName, AccountContent.Build);
         ChestPreviewScene.Register();
     }
 }

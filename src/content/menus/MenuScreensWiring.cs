@@ -39,6 +39,8 @@ static class MenuScreensWiring
         ForgeContent.TemplateName,
         PromoteContent.TemplateName,
         NicknameContent.TemplateName,
+        StoreContent.TemplateName,
+        AccountContent.TemplateName,
     ];
 
     static readonly string[] PlacedButtonTemplates =
@@ -67,6 +69,8 @@ static class MenuScreensWiring
         PlaceRewardButtons(menuRoot);
         if (menuRoot.FindDeep(ChestScreenContent.TemplateName) is { } chest)
             PlaceVideoChestButton(chest);
+        StoreContent.AddShortcuts(menuRoot);
+        AccountContent.AddSettingsRow(menuRoot);
         SideButtons(menuRoot, menu, popups);
         Tabs(menuRoot);
         ClearTopBarFor(menuRoot, PanelID.Equipment);
