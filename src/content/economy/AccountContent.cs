@@ -150,10 +150,11 @@ public static class AccountContent
             return;
         var row = Ui.Create("Row_ACCOUNT").Preferred(780, 96);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.4f), 24, row).Stretched();
-        Kit.Label("ACCOUNT_TITLE", Kit.BodyTextSize, align: Align.Left)
+        Kit.Label("SETTINGS_ACCOUNT", Kit.BodyTextSize, align: Align.Left)
             .Under(row)
             .Stretched(32, 0, 260, 0);
         var open = Kit.SecondaryButton("SETTINGS_OPEN", null, "user", 200, 84)
+            .Named("AccountButton")
             .Under(row)
             .At(Anchors.Right, -24, 0);
         open.OnClick.AddListener(

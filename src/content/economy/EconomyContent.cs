@@ -21,6 +21,8 @@ public static class EconomyContent
         Templates.Register(ForgeContent.TemplateName, ForgeContent.Build);
         Templates.Register(StoreContent.TemplateName, StoreContent.Build);
         Templates.Register(AccountContent.TemplateName, AccountContent.Build);
+        Templates.Register(LeaderboardContent.TemplateName, LeaderboardContent.Build);
+        LeaderboardContent.Register();
         ChestPreviewScene.Register();
     }
 }

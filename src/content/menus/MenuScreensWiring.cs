@@ -41,6 +41,7 @@ static class MenuScreensWiring
         NicknameContent.TemplateName,
         StoreContent.TemplateName,
         AccountContent.TemplateName,
+        LeaderboardContent.TemplateName,
     ];
 
     static readonly string[] PlacedButtonTemplates =
