@@ -72,6 +72,7 @@ static class MenuScreensWiring
             PlaceVideoChestButton(chest);
         StoreContent.AddShortcuts(menuRoot);
         AccountContent.AddSettingsRow(menuRoot);
+        PropertyContent.AddTo(menuRoot, menu);
         SideButtons(menuRoot, menu, popups);
         Tabs(menuRoot);
         ClearTopBarFor(menuRoot, PanelID.Equipment);
