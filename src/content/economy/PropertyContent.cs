@@ -9,7 +9,7 @@ namespace Vantor.Content.Economy;
 /// <summary>The main menu's bonus display: attack, health and speed bonuses under the play button, each naming itself when pressed.</summary>
 public static class PropertyContent
 {
-    const float Width = 450;
+    const float Width = 540;
     const float Height = 60;
 
     public static void AddTo(SceneObject menuRoot, MenuManager menu)
@@ -22,7 +22,7 @@ public static class PropertyContent
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.7f), Height / 2, root).Stretched();
         var row = Ui.Create("Bonuses", root.Owner).Stretched(72, 0, 12, 0);
         var layout = row.Owner.AddComponent(
-            new RowLayout { Spacing = 8, ChildAlignment = Align.Left }
+            new RowLayout { Spacing = 20, ChildAlignment = Align.Left }
         );
         var ui = root.Owner.AddComponent<PropertyUI>();
         ui.horizontalLayoutGroup = layout;
@@ -31,7 +31,7 @@ public static class PropertyContent
         ui.SpeedText = Bonus(row, "dash", Palette.Info, ui.SpeedClick, out var speed);
         ui.SpeedLayout = speed.Owner;
 
-        var bubble = Ui.Create("Des", root.Owner).Sized(360, 96).At(Anchors.Center);
+        var bubble = Ui.Create("Des", root.Owner).Sized(440, 120).At(Anchors.Center);
         bubble.Owner.AddComponent<LayoutElement>().IgnoreLayout = true;
         Kit.Solid("Ink", Palette.Ink, 24, bubble).Stretched();
         Kit.Solid("Face", Palette.RaisedPanel, 20, bubble).Stretched(4, 4, 4, 4);
@@ -51,7 +51,11 @@ public static class PropertyContent
         out Widget cell
     )
     {
-        cell = Ui.Create("Bonus_" + icon).Preferred(128, Height);
+        cell = Ui.Create("Bonus_" + icon).Preferred(146, Height);
+        // A clear face takes the press.
+        var face = cell.Owner.AddComponent<SolidRect>();
+        face.Colour = Platform.Rendering.Colour.Clear;
+        face.RaycastTarget = true;
         var button = cell.Owner.AddComponent<Button>();
         button.OnClick.AddListener(click);
         Kit.Icon(icon, 40, colour).Under(cell).At(Anchors.Left, 0, 0);
