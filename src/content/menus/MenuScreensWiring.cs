@@ -39,6 +39,9 @@ static class MenuScreensWiring
         ForgeContent.TemplateName,
         PromoteContent.TemplateName,
         NicknameContent.TemplateName,
+        StoreContent.TemplateName,
+        AccountContent.TemplateName,
+        LeaderboardContent.TemplateName,
     ];
 
     static readonly string[] PlacedButtonTemplates =
@@ -68,6 +71,9 @@ static class MenuScreensWiring
         PlaceRewardButtons(menuRoot);
         if (menuRoot.FindDeep(ChestScreenContent.TemplateName) is { } chest)
             PlaceVideoChestButton(chest);
+        StoreContent.AddShortcuts(menuRoot);
+        AccountContent.AddSettingsRow(menuRoot);
+        PropertyContent.AddTo(menuRoot, menu);
         SideButtons(menuRoot, menu, popups);
         Tabs(menuRoot);
         ClearTopBarFor(menuRoot, PanelID.Equipment);
