@@ -32,6 +32,20 @@ static class ModelStage
         );
     }
 
+    /// <summary>
+    /// A node under the feet of the fighter a spawner of <see cref="Add"/> makes, for a podium of the given height;
+    /// the pose makes room for it.
+    /// </summary>
+    public static Transform Floor(SpawnObjectOnCreate spawner, float height)
+    {
+        var face = spawner.parent!.Parent!;
+        var pose = face.Parent!;
+        pose.Owner.GetComponent<StagePose>()!.lift = height;
+        var floor = new SceneObject("Floor", face.Owner) { Layer = pose.Owner.Layer };
+        floor.Transform.LocalPosition = new Vector3(0, -height, 0);
+        return floor.Transform;
+    }
+
     /// <summary>The pose of a fighter in a view: fitted to the widget, turned to face the viewer, swaying slowly.</summary>
     public static Transform Pose(ModelView view, bool sway = true)
     {

@@ -19,6 +19,9 @@ sealed class StagePose : Component
 
     public ModelView? view;
 
+    /// <summary>Model units kept free under the feet for what the fighter stands on (a podium).</summary>
+    public float lift;
+
     protected override void OnWake() => Fit();
 
     protected override void OnLateUpdate() => Fit();
@@ -30,11 +33,14 @@ sealed class StagePose : Component
         var rect = view.Widget.Rect;
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        float scale = MathF.Min(rect.Height / FrameHeight, rect.Width / FrameWidth);
+        float scale = MathF.Min(rect.Height / (FrameHeight + lift), rect.Width / FrameWidth);
         Transform.LocalScale = new Vector3(scale);
         Transform.LocalPosition = new Vector3(
             rect.Center.X,
-            rect.Y + rect.Height * FloorMargin + (rect.Height - FrameHeight * scale) * 0.2f,
+            rect.Y
+                + rect.Height * FloorMargin
+                + lift * scale
+                + (rect.Height - (FrameHeight + lift) * scale) * 0.2f,
             0
         );
         Transform.LocalEulerAngles = new Vector3(Lean, 0, 0);
