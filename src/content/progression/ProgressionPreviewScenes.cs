@@ -81,7 +81,9 @@ static class ProgressionPreviewScenes
         Window(AbilityContent.Template);
         var canvas = Kit.Canvas("Canvas_Picker", 1);
         var picker = Templates.Create(AbilityContent.Picker, canvas.Transform);
-        picker.GetComponent<AbilitySelection>()!.EnableInfoHierarchy(AbilityTypes.SpinAttack - 1);
+        var selection = picker.GetComponent<AbilitySelection>()!;
+        // As a tap on a row would, once the popup has opened.
+        selection.Invoke(() => selection.EnableInfoHierarchy(AbilityTypes.SpinAttack - 1), 0.5f);
     }
 
     static void BuildAbilityChange()
