@@ -27,6 +27,7 @@ static class MenuScreensWiring
         LoadoutScreenContent.Template,
         AbilityContent.Template,
         AbilityContent.ChangePopup,
+        AbilityContent.Picker,
         RewardScreensContent.NextReward,
         RewardScreensContent.SeasonEnd,
     ];
