@@ -19,6 +19,12 @@ public sealed class Tour(Session session, Shots? shots)
     /// <summary>Virtual seconds the tutorial may take on the autopilot.</summary>
     const float TutorialTimeout = 10 * 60;
 
+    /// <summary>Frames a tutorial step is given to show its hint before it is looked at.</summary>
+    const int StepSettleFrames = 40;
+
+    /// <summary>The name the tour gives itself on the first visit to the menu.</summary>
+    const string NewPlayerName = "Tester";
+
     /// <summary>Seconds a screen is given to open, and to close again.</summary>
     const float Settle = 1.5f;
 
@@ -46,6 +52,9 @@ public sealed class Tour(Session session, Shots? shots)
     ];
 
     readonly HashSet<PanelID> seen = [];
+    List<string> tutorialSteps = [];
+    int aimedThrows;
+    bool named;
     readonly List<string> shownDirectly = [];
 
     static readonly string[] BackWords = ["Back", "Close", "X", "OK", "Cancel", "Done", "Home"];
@@ -67,6 +76,9 @@ public sealed class Tour(Session session, Shots? shots)
         return
         [
             ("tutorial", tutorial),
+            ("tutorialSteps", tutorialSteps),
+            ("aimedThrows", aimedThrows),
+            ("named", named),
             ("screens", screens),
             ("shownDirectly", shownDirectly),
             ("findings", findings),
@@ -199,10 +211,15 @@ public sealed class Tour(Session session, Shots? shots)
             return false;
         if (!InFight && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
-        var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007));
+        var autopilot = new TutorialPilot(
+            pilot,
+            new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007))
+        );
         long until = session.Frames + (long)(TutorialTimeout / Session.FrameTime);
         long started = session.Frames;
-        bool shot = false;
+        int looked = 0,
+            known = 0;
+        long stepSeen = session.Frames;
         // The tutorial is over when the menu offers its play button again and no fight goes on.
         while (InFight || Menus.PlayButton() is null)
         {
@@ -210,7 +227,27 @@ public sealed class Tour(Session session, Shots? shots)
                 throw new PlaytestFailure(
                     $"dead end: the tutorial did not end within {TutorialTimeout} s; {Session.OnScreen()}"
                 );
-            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            autopilot.Step();
+            // The first visit to the menu asks for a name: a player types one and confirms it.
+            if (
+                !InFight
+                && Pilot.Pressables().FirstOrDefault(t => t.Name == "TextInput")
+                    is { Control: not null } field
+            )
+            {
+                autopilot.ReleaseAll();
+                pilot.TapAt(field.Centre);
+                pilot.Type(NewPlayerName);
+                session.Run(0.2f);
+                if (
+                    Pilot.Pressables().FirstOrDefault(t => t.Text.Trim() == "OK") is
+                    { Control: not null } ok
+                )
+                    pilot.TapAt(ok.Centre);
+                session.Run(Settle);
+                named = true;
+                continue;
+            }
             // Hints and dialogues wait for a press; a player reads them and presses on.
             if (
                 (session.Frames - started) % 120 == 60
@@ -219,13 +256,21 @@ public sealed class Tour(Session session, Shots? shots)
             )
                 pilot.TapAt(only.Centre);
             session.Frame();
-            if (!shot && session.Frames - started == 600)
+            // Each step is looked at once it has settled: its hint, its marker and the aim arrow together.
+            if (autopilot.Steps.Count != known)
             {
-                Look("tutorial");
-                shot = true;
+                known = autopilot.Steps.Count;
+                stepSeen = session.Frames;
+            }
+            if (looked < known && session.Frames - stepSeen >= StepSettleFrames)
+            {
+                looked = known;
+                Look("tutorial-" + autopilot.Steps[^1]);
             }
         }
         autopilot.ReleaseAll();
+        tutorialSteps = autopilot.Steps;
+        aimedThrows = autopilot.AimedThrows;
         return true;
     }
 
