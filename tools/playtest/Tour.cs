@@ -57,6 +57,9 @@ public sealed class Tour(Session session, Shots? shots)
     bool named;
     readonly List<string> shownDirectly = [];
 
+    /// <summary>The bottom bar's tab that brings the main page back from any other page.</summary>
+    const string HomeTab = "Battle";
+
     static readonly string[] BackWords = ["Back", "Close", "X", "OK", "Cancel", "Done", "Home"];
 
     readonly Pilot pilot = new(session);
@@ -290,9 +293,11 @@ public sealed class Tour(Session session, Shots? shots)
         bool Home() => Screens().SetEquals(below);
         for (int attempt = 0; attempt < 4 && !Home(); attempt++)
         {
-            var back = Pilot
-                .Pressables()
-                .FirstOrDefault(t =>
+            var pressables = Pilot.Pressables();
+            // The main tab is the way back from any page; a word in a name ("Backs") is not.
+            var back = pressables.FirstOrDefault(t => t.Name == HomeTab);
+            if (back.Control is null)
+                back = pressables.FirstOrDefault(t =>
                     !below.Contains(ScreenOf(t))
                     && BackWords.Any(w =>
                         t.Name.Contains(w, StringComparison.OrdinalIgnoreCase) && w.Length > 1
@@ -314,8 +319,12 @@ public sealed class Tour(Session session, Shots? shots)
         shots?.Take("tour-" + (screens.Count + 1).ToString("00") + "-" + name);
         var labels = UiQuery.VisibleLabels();
         foreach (var l in labels)
-            if (l.Overflows)
-                Finding(name, $"text overflows its box: '{Short(l.Plain())}' in {l.Owner.Name}");
+            if (SpillsOut(l))
+                Finding(
+                    name,
+                    $"text overflows its box: '{Short(l.Plain())}' in {l.Owner.Name}",
+                    "overflow " + PathOf(l.Owner)
+                );
         for (int i = 0; i < labels.Count; i++)
         for (int j = i + 1; j < labels.Count; j++)
         {
@@ -354,11 +363,32 @@ public sealed class Tour(Session session, Shots? shots)
     readonly HashSet<string> found = [];
 
     /// <summary>A fault seen on a screen; the same fault on later screens is not repeated.</summary>
-    void Finding(string screen, string what)
+    void Finding(string screen, string what, string? key = null)
     {
-        if (found.Add(what))
+        if (found.Add(key ?? what))
             findings.Add($"{screen}: {what}");
     }
+
+    /// <summary>Share of a line's height above and below the letters that holds no ink and may hang outside the box.</summary>
+    const float LeadingShare = 0.36f;
+
+    /// <summary>
+    /// Whether the letters themselves leave the label's box. The layout counts whole line heights, so a one-line
+    /// label in a box just taller than its letters reads as overflowing though nothing shows outside.
+    /// </summary>
+    static bool SpillsOut(Label l)
+    {
+        if (!l.Overflows || l.FontSize <= 0)
+            return false;
+        var box = l.Widget.Rect.Size;
+        float size = l.FittedFontSize;
+        float scale = size / l.FontSize;
+        float width = l.Wrap ? 0 : l.PreferredWidth * scale;
+        float height = l.PreferredHeightFor(box.X / scale) * scale - LeadingShare * size;
+        return width > box.X + 0.5f || height > box.Y + 0.5f;
+    }
+
+    static string PathOf(SceneObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;
 
     /// <summary>The object just below the canvas that holds this one: its screen or popup.</summary>
     static SceneObject TopPanel(SceneObject o)

@@ -20,7 +20,7 @@ static class FightScene
     const float CameraTilt = 48;
 
     /// <summary>Orthographic half-height while the menu shows the fighter close up.</summary>
-    const float MenuZoneSize = 5.5f;
+    const float MenuZoneSize = 3.4f;
 
     public static void Register()
     {
