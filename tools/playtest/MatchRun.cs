@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
 
 namespace Vantor.Playtest;
