@@ -138,10 +138,17 @@ public sealed class Session : IDisposable
 
     readonly HashSet<string> reported = [];
 
+    /// <summary>Error-level lines the game writes in normal play: a magic-bomb refresh and a rating change.</summary>
+    static readonly string[] ExpectedErrorLines = ["pickupSpawner  2", "eloChangeInt: "];
+
     void OnLog(LogLevel level, string text)
     {
-        if (level == LogLevel.Error)
-            AddProblem(text.Split('\n')[0]);
+        if (level != LogLevel.Error)
+            return;
+        foreach (var expected in ExpectedErrorLines)
+            if (text.StartsWith(expected, StringComparison.Ordinal))
+                return;
+        AddProblem(text.Split('\n')[0]);
     }
 
     /// <summary>Runs one frame; an exception in any hook ends the run.</summary>

@@ -1,7 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Input;
