@@ -2,8 +2,10 @@ using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Match.Neighbours;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Input;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Playtest;
 
@@ -17,14 +19,27 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     /// <summary>How far, in metres, an enemy draws the pilot away from blobs.</summary>
     const float HuntRange = 9;
 
-    /// <summary>How near, in metres, an enemy must be for an attack.</summary>
-    const float AttackRange = 2.5f;
+    /// <summary>How near, in metres between centres, an enemy must be for an attack: two fighters touching are about 2.6 apart.</summary>
+    const float AttackRange = 3.2f;
 
     /// <summary>Frames between choices of a target; steering in between keeps the keys still.</summary>
     const int ThinkFrames = 10;
 
     /// <summary>Below this distance, in metres, along an axis the pilot does not press that axis's key.</summary>
     const float DeadZone = 0.4f;
+
+    /// <summary>Frames Q is held while aiming at a ring.</summary>
+    const int AimedHoldFrames = 20;
+
+    /// <summary>The ring the tutorial's current step waits for the fighter to stand in, if any.</summary>
+    static Vector3? GuidedPoint =>
+        TutorialManager.step is TutorialPointStep ? TutorialGuide.target : null;
+
+    /// <summary>Where the tutorial's arrow points during a step, if anywhere.</summary>
+    static Vector3? AimPoint =>
+        TutorialManager.step is not null and not TutorialStep_Gameplay
+            ? TutorialGuide.target
+            : null;
 
     readonly HashSet<Key> held = [];
     Vector3? goal;
@@ -65,8 +80,15 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
                     Attacks++;
             }
         }
-        // Abilities: Q tapped every few seconds, E held for a moment now and then; F near pickups.
-        if (frame % 240 < 2)
+        // Abilities: Q tapped every few seconds, E held for a moment now and then; F near pickups. While the
+        // tutorial's arrow points somewhere the cursor points there too, and on the way to a ring Q is held a
+        // while, as the hints ask for aimed throws and an aimed dash.
+        if (AimPoint is { } aim && Camera.Main is { } camera)
+        {
+            var screen = camera.WorldToScreen(aim);
+            pilot.MoveMouse(new Vector2(screen.X, screen.Y));
+        }
+        if (frame % 240 < (GuidedPoint is null ? 2 : AimedHoldFrames))
             want.Add(Key.Q);
         if (frame % 420 is >= 200 and < 230)
             want.Add(Key.E);
@@ -91,6 +113,12 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     {
         goal = null;
         enemyGoal = false;
+        // A ring to reach comes before any enemy: the step waits for nothing else.
+        if (GuidedPoint is { } ring)
+        {
+            goal = ring;
+            return;
+        }
         float best = HuntRange * HuntRange;
         foreach (var p in Player.instances)
         {
@@ -111,6 +139,12 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
         }
         if (goal is not null)
             return;
+        // With no enemy near, a player follows the tutorial's arrow to the bot it points at.
+        if (TutorialGuide.target is { } guided && TutorialManager.step is TutorialBotStep)
+        {
+            goal = guided;
+            return;
+        }
         best = float.MaxValue;
         if (NPC.instances is { } npcs)
             foreach (var n in npcs)

@@ -196,7 +196,9 @@ public sealed class Session : IDisposable
             .Pressables()
             .Select(t => t.Text.Trim().Length > 0 ? t.Text.Trim() : t.Name);
         var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
-        return $"buttons: {string.Join(", ", buttons)}; match state: {match}";
+        var step = Vantor.Game.Presentation.Tutorial.TutorialManager.step;
+        var tutorial = step is null ? "" : $"; tutorial step: {step.Owner.Name}";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>
