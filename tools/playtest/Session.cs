@@ -138,9 +138,23 @@ public sealed class Session : IDisposable
 
     readonly HashSet<string> reported = [];
 
+    /// <summary>
+    /// Error lines the game writes on purpose, with nothing wrong: an advert's close after its finish finds no
+    /// callback pending, and every chest roll logs how many rows it drew.
+    /// </summary>
+    static readonly string[] ErrorsByDesign =
+    [
+        "VideoDelegate is null",
+        "InterstitialDelegate is null",
+        " rewardChestInfo.Count ",
+    ];
+
     void OnLog(LogLevel level, string text)
     {
-        if (level == LogLevel.Error)
+        if (
+            level == LogLevel.Error
+            && !ErrorsByDesign.Any(e => text.StartsWith(e, StringComparison.Ordinal))
+        )
             AddProblem(text.Split('\n')[0]);
     }
 
