@@ -133,6 +133,21 @@ tour.SetAction(r =>
 );
 root.Subcommands.Add(tour);
 
+var soundsFolder = new Option<string>("--out")
+{
+    Description = "Folder for the WAV files",
+    DefaultValueFactory = _ => "sounds",
+};
+var sounds = new Command(
+    "sounds",
+    "Renders every sound and tune to WAV files and checks silence, clipping, clicks and loudness."
+)
+{
+    soundsFolder,
+};
+sounds.SetAction(r => Sounds.Check(r.GetValue(soundsFolder)!));
+root.Subcommands.Add(sounds);
+
 var savedMode = new Option<string?>("--saved-mode");
 var prepare = new Command("prepare", "Writes the profile's save into --data-dir.") { savedMode };
 prepare.Hidden = true;

@@ -194,7 +194,7 @@ public sealed class Tour(Session session, Shots? shots)
     }
 
     /// <summary>A match or the tutorial's fight is under way.</summary>
-    static bool InFight =>
+    internal static bool InFight =>
         PhotonGameController.instance?.gameState
             is PhotonGameController.GameStates.Countdown
                 or PhotonGameController.GameStates.Gameplay
