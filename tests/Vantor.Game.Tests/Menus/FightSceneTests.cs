@@ -20,6 +20,10 @@ public sealed class FightSceneTests
         OverlayTemplates.Register();
         StartupScreens.Register();
         FightScene.Register();
+        Templates.Register(
+            Content.Arenas.SearchScreenContent.Name,
+            Content.Arenas.SearchScreenContent.Build
+        );
         // The menu holds the profile, loadout, reward and economy screens as well.
         Content.Progression.ProfileScreenContent.Register();
         Content.Progression.RankIconContent.Register();
