@@ -18,7 +18,6 @@ public static partial class Engine
     static readonly UpdateList fixedUpdaters = new();
     static readonly UpdateList lateUpdaters = new();
     static readonly List<Routine> routines = [];
-    static readonly List<Routine> routineSnapshot = [];
     static readonly List<Invocation> invocations = [];
     static readonly List<(SceneObject obj, double at)> scheduledDestroys = [];
     static readonly List<object> destroyQueue = [];
@@ -642,10 +641,12 @@ public static partial class Engine
     {
         if (routines.Count == 0)
             return;
-        routineSnapshot.Clear();
-        routineSnapshot.AddRange(routines);
-        foreach (var r in routineSnapshot)
+        // The list only grows while it is walked (removal waits for the end), so the routines of this pass
+        // are its first entries and need no copy.
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
         {
+            var r = routines[i];
             if (!r.IsRunning)
                 continue;
             if (r.Host.IsDestroyed || !r.Host.Owner.ActiveInHierarchy)
