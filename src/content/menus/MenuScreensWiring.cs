@@ -28,6 +28,7 @@ static class MenuScreensWiring
         AbilityContent.Template,
         AbilityContent.ChangePopup,
         AbilityContent.Picker,
+        RuneContent.Picker,
         RewardScreensContent.NextReward,
         RewardScreensContent.SeasonEnd,
     ];

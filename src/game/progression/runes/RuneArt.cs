@@ -58,6 +58,9 @@ public sealed class RuneArt : Component
             m.Emission = c.symbolColour.WithAlpha(0.6f);
             m.TextureOffset = SheetOffset(index, n);
             runeRenderer.Material = m;
+            foreach (var symbol in symbols)
+                if (symbol.GetComponent<MeshRenderer>() is { } r)
+                    r.Material = m;
         }
         int k = index % (n * n);
         for (int i = 0; i < symbols.Count; i++)

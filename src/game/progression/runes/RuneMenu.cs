@@ -103,7 +103,7 @@ public sealed class RuneMenu : Component
     /// <summary>Bound to the slot buttons: opens the picker for a slot.</summary>
     public void SetRuneToSelect(int slot)
     {
-        runeSelection?.SetRuneSlotToUse(slot);
+        (runeSelection ?? RuneSelection.picker)?.SetRuneSlotToUse(slot);
         PanelManager.Instance?.Transition(PanelID.RuneSelect, "On");
         Audio.Play("UI_Select");
         Audio.Play("UI_Rune_Select");

@@ -57,17 +57,20 @@ public sealed class RuneSelection : PopupItemSelection
     public NotiIconWithChildren? runesTabNotiIcon;
 
     static RuneSelection? s_instance;
-    static RuneSelection? fieldColours;
+    static RuneSelection? s_picker;
     public static RuneSelection? instance => s_instance.OrNone();
+
+    /// <summary>The menu's picker from the moment it is made, shown or not (the slots view opens it).</summary>
+    public static RuneSelection? picker => s_picker.OrNone();
 
     static int Kinds => RuneStats.Instance.allRunes.Count;
     static List<RuneManager.RuneInstance> Owned => RuneManager.ownedRunes;
 
-    protected override void OnWake() => fieldColours = this;
+    protected override void OnWake() => s_picker = this;
 
     public static Colour GetRarityColour(ItemRarities rarity)
     {
-        var s = fieldColours.OrNone();
+        var s = picker;
         return rarity switch
         {
             ItemRarities.Common => s?.commonFieldColour ?? Colour.White,
