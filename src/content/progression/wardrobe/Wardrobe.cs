@@ -23,6 +23,7 @@ static partial class Wardrobe
             Templates.Register(id, build);
         foreach (var (id, build) in Weapons)
             Templates.Register(id, build);
+        RegisterVariants();
     }
 
     static Material Mat(string hex, float highlight = 0.6f, float rim = 0.35f) =>
