@@ -253,22 +253,30 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                 throw new PlaytestFailure($"fighter {p.Owner.Name} stands at {at}, not a number");
             if (MathF.Abs(at.X) > PlayingField || MathF.Abs(at.Z) > PlayingField)
                 throw new PlaytestFailure($"fighter {p.Owner.Name} left the arena: {at}");
-            bool inWall = Physics.CheckSphere(
-                new Vector3(at.X, WallProbeHeight, at.Z),
-                WallProbeRadius,
-                1 << WallLayer,
-                QueryTriggers.Ignore
-            );
+            bool inWall =
+                Physics.OverlapSphere(
+                    new Vector3(at.X, WallProbeHeight, at.Z),
+                    WallProbeRadius,
+                    1 << WallLayer,
+                    QueryTriggers.Ignore,
+                    wallHits
+                ) > 0;
             int frames = inWall ? framesInWall.GetValueOrDefault(p) + 1 : 0;
             framesInWall[p] = frames;
+            if (frames == 1)
+                enteredFrom[p] = lastAt.GetValueOrDefault(p, at);
+            lastAt[p] = at;
             if (frames > MostFramesInWall)
                 throw new PlaytestFailure(
-                    $"fighter {p.Owner.Name} stays inside a wall at {at} ({frames} frames)"
+                    $"fighter {p.Owner.Name} stays inside the wall {wallHits[0].Owner.Name} at {at} ({frames} frames; entered from {enteredFrom.GetValueOrDefault(p)}, the wall's block centred at {wallHits[0].Transform.Position})"
                 );
         }
     }
 
     readonly Dictionary<Player, int> framesInWall = [];
+    readonly List<Collider> wallHits = [];
+    readonly Dictionary<Player, Vector3> lastAt = [];
+    readonly Dictionary<Player, Vector3> enteredFrom = [];
 
     /// <summary>Half the side, in metres, of the square every arena keeps its play inside.</summary>
     const float PlayingField = 63;
