@@ -30,8 +30,8 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     const int ChaseFrames = 150;
     const int GiveUpFrames = 300;
 
-    /// <summary>Reach of a swing, in metres, on top of the two bodies' radii.</summary>
-    const float SwingReach = 1.3f;
+    /// <summary>Metres a swing's lunge adds to the level's attack range and the two bodies' radii.</summary>
+    const float SwingReach = 0.6f;
 
     /// <summary>Fireballs fly this far, in metres; the pilot throws from inside it but not point-blank.</summary>
     const float FireballMin = 3.5f;
@@ -158,9 +158,9 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
             Escape(me);
         UsePickup(me, at);
         Apply();
-        if (Trace && frame % 60 == 0)
+        if (Trace && frame % 20 == 0)
             Console.Error.WriteLine(
-                $"ap f{frame} at({at.X:0.0},{at.Z:0.0}) goal({goal?.X:0.0},{goal?.Z:0.0}) lvl{me.level} hp{HealthShare(self):0.00} prey:{prey?.Owner.Name} flee:{fleeing} keys:{string.Join("", held)} npcs:{NPC.instances?.Count}"
+                $"ap f{frame} at({at.X:0.0},{at.Z:0.0}) goal({goal?.X:0.0},{goal?.Z:0.0}) lvl{me.level} hp{HealthShare(self):0.00} prey:{prey?.Owner.Name} d{(prey is null ? -1 : Vector3.Distance(prey.Transform.Position, at)):0.0} php{(prey is null ? -1 : HealthShare(prey)):0.00} plv{prey?.controller?.level} atk{Attacks} ab{Abilities} kills{me.kills} flee:{fleeing} keys:{string.Join("", held)} npcs:{NPC.instances?.Count}"
             );
     }
 
@@ -210,7 +210,7 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     {
         var to = target.Transform.Position - at;
         float dist = new Vector2(to.X, to.Z).Length();
-        float reach = Radius(self) + Radius(target) + SwingReach;
+        float reach = me.currentStats.attackRange1 + Radius(self) + Radius(target) + SwingReach;
         if (dist < reach && frame % 10 < 5)
         {
             want.Add(Key.Space);
