@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Input;
 using Vantor.Platform.Localisation;
@@ -67,6 +68,19 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
 
     /// <summary>Metres from the middle the pilot keeps inside when it wanders.</summary>
     const float WanderRadius = 20;
+
+    /// <summary>Frames Q is held while the tutorial asks for an aimed throw on the way to a ring.</summary>
+    const int AimedHoldFrames = 20;
+
+    /// <summary>The ring the tutorial's current step waits for the fighter to stand in, if any.</summary>
+    static Vector3? GuidedPoint =>
+        TutorialManager.step is TutorialPointStep ? TutorialGuide.target : null;
+
+    /// <summary>Where the tutorial's arrow points during a step, if anywhere.</summary>
+    static Vector3? AimPoint =>
+        TutorialManager.step is not null and not TutorialStep_Gameplay
+            ? TutorialGuide.target
+            : null;
 
     readonly HashSet<Key> held = [];
     readonly HashSet<Key> want = [];
@@ -149,6 +163,12 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
         }
         if (frame % ThinkFrames == 1 || goal is null)
             Choose(self, me, at);
+        // While the tutorial's arrow points somewhere the cursor points there too, and on the way to a ring Q
+        // is held a while, as the hints ask for aimed throws and an aimed dash.
+        if (AimPoint is { } aim)
+            PointAtGround(aim);
+        if (GuidedPoint is not null && aimKey is null && frame % 240 < AimedHoldFrames)
+            want.Add(Key.Q);
         var move = Steer(at);
         if (move.LengthSquared() > 0)
             Press(move);
@@ -321,6 +341,12 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
         prey = null;
         goal = null;
         fleeing = false;
+        // A ring to reach comes before any enemy: the step waits for nothing else.
+        if (GuidedPoint is { } ring)
+        {
+            goal = ring;
+            return;
+        }
         Player? nearestThreat = null;
         float threatDist = float.MaxValue;
         float best = float.MaxValue;
