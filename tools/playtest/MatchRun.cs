@@ -152,6 +152,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             pilot.TapAt(Menus.PlayButton()!.Value.Centre);
             return;
         }
+        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        {
+            EnterTryOut();
+            return;
+        }
         if (Menus.ModeButton(mode) is { } direct)
         {
             pilot.TapAt(direct.Centre);
@@ -183,6 +188,33 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         if (!Started && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
     }
+
+    /// <summary>
+    /// The skill-effect try-out starts from the loadout: open its tab, press a skill effect's try button, and take
+    /// the video it offers; the match starts in place.
+    /// </summary>
+    void EnterTryOut()
+    {
+        var tab = Pilot.Pressables().FirstOrDefault(t => t.Name == LoadoutTab)
+            is { Name: not null } found
+            ? found
+            : throw new PlaytestFailure("the bottom bar has no loadout tab to reach the try-out");
+        pilot.TapAt(tab.Centre);
+        Pilot.Target? button = null;
+        session.RunUntil(
+            () => (button = Menus.ByComponent(TryOutScreen)) is not null,
+            5,
+            $"a skill effect's try button on the loadout (a pressable of {TryOutScreen})"
+        );
+        pilot.TapAt(button!.Value.Centre);
+        session.RunUntil(() => Started, StartTimeout, "the try-out to start after its video");
+    }
+
+    /// <summary>The bottom bar's tab that opens the loadout.</summary>
+    const string LoadoutTab = "Loadout";
+
+    /// <summary>The loadout's skill-effect panel, whose try button starts the try-out.</summary>
+    const string TryOutScreen = "TryFxContent";
 
     void Results()
     {
