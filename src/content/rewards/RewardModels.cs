@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Content.Rewards;
 
@@ -15,7 +16,7 @@ static class RewardModels
     public static void Register() =>
         Templates.Register(TrialFighter, () => Fighter(TrialFighter, PanelScale, -84));
 
-    /// <summary>A fighter's art under a root scaled for a panel, turned a little to show its side.</summary>
+    /// <summary>A fighter's art under a root scaled for a panel, facing the viewer (models face +z, as the view looks) and turned a little.</summary>
     public static SceneObject Fighter(string name, float scale, float feetY)
     {
         var root = new SceneObject(name);
@@ -23,10 +24,42 @@ static class RewardModels
         art.Transform.LocalScale = Vector3.One * scale;
         art.Transform.LocalPosition = new Vector3(0, feetY, 0);
         art.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
-            -25 * MathF.PI / 180,
+            (180 - 25) * MathF.PI / 180,
             12 * MathF.PI / 180,
             0
         );
         return root;
+    }
+
+    /// <summary>Height in model units of a fighter in its tallest hat on a rank podium.</summary>
+    const float PodiumFrameHeight = 3.4f;
+
+    /// <summary>Where the fighter's feet stand: the top of a rank podium, less the feet's own round.</summary>
+    const float PodiumTop = 0.3f;
+
+    /// <summary>
+    /// A model view over the widget of the given size with a display fighter standing on a podium parent, seen
+    /// from the front and a little above; the fighter is dressed and the podium put in place by the screen.
+    /// </summary>
+    public static (Transform podiumParent, SceneObject fighter) PodiumStage(
+        Widget area,
+        Vector2 size
+    )
+    {
+        var view = area.Owner.AddComponent<ModelView>();
+        var holder = new SceneObject("PodiumStage");
+        float scale = size.Y / PodiumFrameHeight;
+        view.Show(holder, new Vector3(0, -size.Y * 0.5f + size.Y * 0.2f, 0));
+        holder.Transform.LocalScale = Vector3.One * scale;
+        holder.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
+            (180 - 20) * MathF.PI / 180,
+            -12 * MathF.PI / 180,
+            0
+        );
+        var podium = new SceneObject("Podium", holder);
+        var fighter = Templates.Create("DisplayFighter", holder.Transform);
+        fighter.Transform.LocalPosition = new Vector3(0, PodiumTop, 0);
+        holder.WithLayer(view.Layer);
+        return (podium.Transform, fighter);
     }
 }
