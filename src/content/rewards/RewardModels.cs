@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Economy;
 using Vantor.Platform;
 using Vantor.Platform.UI;
 
@@ -13,8 +14,45 @@ static class RewardModels
     /// <summary>Canvas units per world unit: a fighter stands about 150 units tall in a 220-unit stage.</summary>
     const float PanelScale = 76;
 
-    public static void Register() =>
+    /// <summary>The sign-in's gems and coins, as the chest cards show them.</summary>
+    public const string SignInGems = "DailyReward_Gems";
+    public const string SignInCoins = "DailyReward_Coins";
+
+    public static void Register()
+    {
         Templates.Register(TrialFighter, () => Fighter(TrialFighter, PanelScale, -84));
+        Templates.Register(SignInGems, () => Reward(SignInGems, ChestItemTypes.Gems));
+        Templates.Register(SignInCoins, () => Reward(SignInCoins, ChestItemTypes.Coins));
+    }
+
+    static SceneObject Reward(string name, ChestItemTypes type)
+    {
+        var root = new SceneObject(name);
+        Economy.RewardModels.Shared.Make(
+            new RewardLook(type, ItemRarities.Legendary, "", "", "", "", "", ""),
+            root
+        );
+        return root;
+    }
+
+    /// <summary>
+    /// A model view over the widget with a holder for one reward model, standing near the bottom and seen from the
+    /// front and a little above; answers the holder, on the view's layer.
+    /// </summary>
+    public static SceneObject ThingStage(Widget area, Vector2 size, float scale)
+    {
+        var view = area.Owner.AddComponent<ModelView>();
+        var holder = new SceneObject("Holder");
+        view.Show(holder, new Vector3(0, -size.Y * 0.5f + size.Y * 0.12f, 0));
+        holder.Transform.LocalScale = Vector3.One * scale;
+        holder.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
+            (180 - 20) * MathF.PI / 180,
+            -12 * MathF.PI / 180,
+            0
+        );
+        holder.WithLayer(view.Layer);
+        return holder;
+    }
 
     /// <summary>A fighter's art under a root scaled for a panel, facing the viewer (models face +z, as the view looks) and turned a little.</summary>
     public static SceneObject Fighter(string name, float scale, float feetY)
