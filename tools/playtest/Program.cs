@@ -71,6 +71,18 @@ script.SetAction(r =>
 );
 root.Subcommands.Add(script);
 
+var elo = new Option<int?>("--elo")
+{
+    Description = "The player's Elo, which picks the bots' rank",
+};
+var figures = new Command("figures", "Plays one match and measures the tuning figures.")
+{
+    mode,
+    elo,
+};
+figures.SetAction(r => Commands.Figures(Common(r), r.GetValue(mode)!, r.GetValue(elo)));
+root.Subcommands.Add(figures);
+
 var bench = new Command("bench", "Measures a full match frame by frame.") { mode };
 bench.SetAction(r => Commands.Bench(Common(r), r.GetValue(mode)!));
 root.Subcommands.Add(bench);
@@ -120,6 +132,21 @@ tour.SetAction(r =>
         : Commands.Tour(Common(r) with { Profile = "fresh" }, tutorial: true)
 );
 root.Subcommands.Add(tour);
+
+var soundsFolder = new Option<string>("--out")
+{
+    Description = "Folder for the WAV files",
+    DefaultValueFactory = _ => "sounds",
+};
+var sounds = new Command(
+    "sounds",
+    "Renders every sound and tune to WAV files and checks silence, clipping, clicks and loudness."
+)
+{
+    soundsFolder,
+};
+sounds.SetAction(r => Sounds.Check(r.GetValue(soundsFolder)!));
+root.Subcommands.Add(sounds);
 
 var savedMode = new Option<string?>("--saved-mode");
 var prepare = new Command("prepare", "Writes the profile's save into --data-dir.") { savedMode };

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Vantor.Content;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
@@ -125,8 +126,10 @@ public sealed class Session : IDisposable
     /// </summary>
     public void CheckContent()
     {
+        // A text already coloured with markup is passed through the lookup on purpose and comes back as it is.
         foreach (var term in Localisation.MissingTerms)
-            AddProblem($"missing term '{term}'");
+            if (!term.Contains('<'))
+                AddProblem($"missing term '{term}'");
         foreach (var image in Engine.FindAll<Image>())
             if (
                 image.Sprite is { Length: > 0 } sprite
@@ -138,9 +141,22 @@ public sealed class Session : IDisposable
 
     readonly HashSet<string> reported = [];
 
+    /// <summary>
+    /// Error lines the game writes on purpose, with nothing wrong: an advert's close after its finish finds no
+    /// callback pending, every chest roll logs how many rows it drew, a match's end logs the rating change, a
+    /// duplicate skill-effect item logs its copy count, the magic bomb's spawner logs its refresh, and a daily
+    /// offer the player cannot afford logs why before its "purchase failed" popup.
+    /// </summary>
+    static readonly Regex ErrorsByDesign = new(
+        @"^(VideoDelegate is null|InterstitialDelegate is null| rewardChestInfo\.Count \d+$"
+            + @"|eloChangeInt: -?\d+===Rank:|id .+ count \d+ get count \d+$|pickupSpawner  2$"
+            + @"|Not enough (gems|coins) to purchase the (gem item|coin item|pack)!$"
+            + @"|Failed to purchase daily store item!$)"
+    );
+
     void OnLog(LogLevel level, string text)
     {
-        if (level == LogLevel.Error)
+        if (level == LogLevel.Error && !ErrorsByDesign.IsMatch(text))
             AddProblem(text.Split('\n')[0]);
     }
 
@@ -196,7 +212,9 @@ public sealed class Session : IDisposable
             .Pressables()
             .Select(t => t.Text.Trim().Length > 0 ? t.Text.Trim() : t.Name);
         var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
-        return $"buttons: {string.Join(", ", buttons)}; match state: {match}";
+        var step = Vantor.Game.Presentation.Tutorial.TutorialManager.step;
+        var tutorial = step is null ? "" : $"; tutorial step: {step.Owner.Name}";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>

@@ -85,6 +85,7 @@ static class FightScene
         var popups = PopupWindow.Build(canvas.Owner);
         var menu = MainMenuScreens.Build(canvas.Owner, popups);
         HudScreen.Build(canvas.Owner);
+        Templates.Create(Arenas.SearchScreenContent.Name, canvas.Owner.Transform);
         Vantor.Content.Tutorial.TutorialContent.Create(canvas.Owner);
         // The popup window stays on top of the menu and the HUD.
         popups.Transform.SetAsLastSibling();
