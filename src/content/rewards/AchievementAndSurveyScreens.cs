@@ -185,7 +185,7 @@ static class AchievementAndSurveyScreens
                 var stageSize = new Vector2(250, 250);
                 var stage = Ui.Create("Stage").Sized(stageSize.X, stageSize.Y);
                 u.parent = RewardModels.ThingStage(stage, stageSize, 80);
-                u.playerTemplate = "DisplayFighter";
+                u.playerTemplate = RewardModels.DisplayFighter;
                 var preview = Kit.Card(3, stage);
                 preview
                     .Widget.Under(body)

@@ -11,6 +11,9 @@ static class RewardModels
     /// <summary>The trial offer's model, which the popup's model view shows (its stage is canvas-sized).</summary>
     public const string TrialFighter = "TrialFighter";
 
+    /// <summary>The fighter model that previews dress.</summary>
+    public const string DisplayFighter = "DisplayFighter";
+
     /// <summary>Canvas units per world unit: a fighter stands about 150 units tall in a 220-unit stage.</summary>
     const float PanelScale = 76;
 
@@ -95,7 +98,10 @@ static class RewardModels
             0
         );
         var podium = new SceneObject("Podium", holder);
-        var fighter = Templates.Create("DisplayFighter", holder.Transform);
+        // The fighters' content makes the model; a registry without it shows the bare podium.
+        var fighter = Templates.Exists(DisplayFighter)
+            ? Templates.Create(DisplayFighter, holder.Transform)
+            : new SceneObject(DisplayFighter, holder);
         fighter.Transform.LocalPosition = new Vector3(0, PodiumTop, 0);
         holder.WithLayer(view.Layer);
         return (podium.Transform, fighter);

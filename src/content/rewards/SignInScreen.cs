@@ -100,7 +100,7 @@ static class SignInScreen
         var stage = Ui.Create("Preview").Under(card.Widget);
         stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 48), stageSize);
         block.m_3DCharacter = RewardModels.ThingStage(stage, stageSize, 50);
-        block.fighterTemplate = "DisplayFighter";
+        block.fighterTemplate = RewardModels.DisplayFighter;
         block.chestTemplate = "Economy_LootBox";
         block.gemTemplate = RewardModels.SignInGems;
         block.coinTemplate = RewardModels.SignInCoins;

@@ -96,10 +96,11 @@ public sealed class ActivityTaskUI : Component
             hat = 0,
             face = second ? SecondTaskFace : 0,
             tail = second ? SecondTaskTail : 0;
-        if (parent is null || playerTemplate.Length == 0 || !Templates.Exists(playerTemplate))
+        var id = activityTaskData.activityTaskDesciption.reward?.rewardValue ?? "";
+        // No activity runs: nothing to preview.
+        if (id.Length == 0 || parent is null || !Templates.Exists(playerTemplate))
             return;
         preview = Templates.Create(playerTemplate, parent.Transform);
-        var id = activityTaskData.activityTaskDesciption.reward?.rewardValue ?? "";
         if (Economy.ShopItems.Instance.GetShopItemInfo(id) is null)
             Log.Error("Invalid item !");
         else if (id.StartsWith("COLOR", StringComparison.Ordinal))
