@@ -18,6 +18,7 @@ public sealed class FightSceneTests
         HudTemplates.Register();
         ResultsScreen.Register();
         OverlayTemplates.Register();
+        ShareScreen.Register();
         StartupScreens.Register();
         FightScene.Register();
         // The menu holds the profile, loadout, reward and economy screens as well.
