@@ -76,6 +76,7 @@ static class FightScene
     static void Interface(Camera camera)
     {
         var canvas = Kit.Canvas("Canvas_Main");
+        canvas.Owner.AddComponent<Game.Menus.CanvasAccessor>();
         canvas.Owner.AddComponent(
             new Game.Menus.PanelManager
             {
