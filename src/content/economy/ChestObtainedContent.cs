@@ -83,14 +83,31 @@ public static class ChestObtainedContent
                 s.fxUpgradeHierarchy = stars.Owner;
                 stars.Owner.SetActive(false);
 
+                // The claim and video buttons sit at fixed places in one bar; the popup moves the claim button aside
+                // when it offers the video.
+                var buttons = Ui.Create("Buttons").Sized(900, 220);
                 var claim = Kit.ConfirmButton(
-                    "REWARD_CLAIM",
-                    () => popup?.OnButtonPushed(),
-                    "check",
-                    400,
-                    120
-                );
+                        "REWARD_CLAIM",
+                        () => popup?.OnButtonPushed(),
+                        "check",
+                        400,
+                        150
+                    )
+                    .Under(buttons)
+                    .At(Anchors.Bottom, 0, 35);
                 s.claimButton = claim;
+                var video = Kit.PrimaryButton(
+                        "REWARD_VIDEO_DOUBLE",
+                        () => popup?.videoDouble(),
+                        "video",
+                        420,
+                        150
+                    )
+                    .Under(buttons)
+                    .At(Anchors.Bottom, 215, 35);
+                s.videoButton = video;
+                s.VideoText = video.Owner.GetComponentInChildren<Label>(true);
+                video.Owner.SetActive(false);
                 return Kit.Column(
                     s.tutorialFinishedGroup.GetComponent<Label>()!,
                     s.levelUpGroup.GetComponent<Label>()!,
@@ -100,7 +117,7 @@ public static class ChestObtainedContent
                     rewards,
                     view,
                     stars,
-                    claim
+                    buttons
                 );
             },
             onClose: () => popup?.OnButtonPushed()

@@ -106,6 +106,8 @@ public static class ChestPreviewScene
         var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
         var promote = PromoteContent.Build();
         promote.Transform.SetParent(canvas.Transform, keepWorld: false);
+        new SceneObject("EventTexts").AddComponent<Vantor.Game.Presentation.EventTextManager>();
+        new SceneObject("PreviewDriver").AddComponent<PromotePreviewDriver>();
     }
 
     /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>
@@ -127,6 +129,25 @@ public static class ChestPreviewScene
         if (have < amount)
             inventory.AddCurrency(type, amount - have);
     }
+}
+
+/// <summary>Rolls the preview's promote screen with coins now and then, as a player would.</summary>
+internal sealed class PromotePreviewDriver : Component
+{
+    protected override void OnStart() => StartRoutine(Roll());
+
+    static IEnumerator Roll()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            yield return Wait.Seconds(1);
+            Top(CurrencyTypes.Coins, 5000);
+            Engine.FindFirst<PromoteAttributeUI>()?.RandomPromoteClick(0);
+        }
+    }
+
+    static void Top(CurrencyTypes type, int amount) =>
+        SaveGameBase<SaveGameInventory>.Instance.AddCurrency(type, amount);
 }
 
 /// <summary>Presses open on the preview's chest screen after a moment.</summary>

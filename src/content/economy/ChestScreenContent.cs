@@ -12,8 +12,10 @@ namespace Vantor.Content.Economy;
 public static class ChestScreenContent
 {
     public const string TemplateName = "ChestScreen";
-    const float ChestViewWidth = 900;
-    const float ChestViewHeight = 980;
+
+    // The view fills the screen, so that the zoom on the prize never cuts the chest at an edge.
+    const float ChestViewWidth = 1920;
+    const float ChestViewHeight = 1080;
     const float ChestScale = 165;
     const float CameraStartSize = 4;
     static readonly Vector2 ChestCentre = new(0, 40);
@@ -54,6 +56,13 @@ public static class ChestScreenContent
             Vantor.Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(
                 ChestRoll.CurrencyOf(screen.chestType)
             ) > 0;
+        rays.RevealOf = () =>
+        {
+            foreach (var r in screen.rewards)
+                if (r is not null && !r.RewardIsNull)
+                    return r.rarity;
+            return null;
+        };
         rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
         rays.RaysA = Sprite("RaysA", "ui/burst", 1250, Colour.White, rootWidget);
         rays.RaysB = Sprite("RaysB", "ui/burst", 1000, Colour.White, rootWidget);
@@ -123,14 +132,15 @@ public static class ChestScreenContent
 
         // The 3D chest.
         var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
+        view.RaycastTarget = false;
         view.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            ChestCentre + new Vector2(0, 120),
+            Vector2.Zero,
             new Vector2(ChestViewWidth, ChestViewHeight)
         );
         var holder = new SceneObject("ChestHolder");
-        view.Show(holder, new Vector3(0, -ChestViewHeight * 0.5f + 170, 0));
+        view.Show(holder, new Vector3(0, ChestCentre.Y - 200, 0));
         holder.Transform.LocalScale = new Vector3(ChestScale);
         // Seen a little from above, as toys on a table.
         holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);

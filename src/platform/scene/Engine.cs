@@ -260,9 +260,9 @@ public static partial class Engine
 
     internal static void NoteCreated(SceneObject o)
     {
+        // A new object has no widget yet; adding one marks the layout.
         if (batchDepth > 0)
             batchObjects.Add(o);
-        LayoutDirty = true;
     }
 
     internal static void NoteComponentAdded(Component c)
@@ -335,7 +335,12 @@ public static partial class Engine
                         DisableComponent(c);
                 }
         }
-        LayoutDirty = true;
+        foreach (var o in affected)
+            if (o.HoldsWidget())
+            {
+                LayoutDirty = true;
+                break;
+            }
     }
 
     static void Propagate(SceneObject o, bool parentActive, List<SceneObject> affected)
@@ -435,7 +440,9 @@ public static partial class Engine
     {
         MarkDestroyed(o);
         destroyQueue.Add(o);
-        LayoutDirty = true;
+        // Layout skips a destroyed object from the call on.
+        if (o.HoldsWidget())
+            LayoutDirty = true;
     }
 
     internal static void QueueDestroy(Component c)
@@ -502,7 +509,8 @@ public static partial class Engine
         if (parent is not null)
             parent.children.Remove(o.Transform);
         o.Scene?.roots.Remove(o);
-        LayoutDirty = true;
+        if (o.HoldsWidget())
+            LayoutDirty = true;
     }
 
     static void TearDownComponent(Component c)

@@ -177,7 +177,7 @@ public sealed class RestorePurchases : Component
         Audio.Play("UI_Shop");
         if (RewardCurrency == CurrencyTypes.Gems)
         {
-            Log.Error("rewardTime" + Global.LoginTimeText);
+            Log.Info("rewardTime" + Global.LoginTimeText);
             SaveGameManager.GetFreeGemsTime = Global.LoginTimeText;
             if (m_txtPrice is not null)
                 m_txtPrice.Term = "DAILYBLOCKBTN_RECEIVEED";

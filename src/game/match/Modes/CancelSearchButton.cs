@@ -1,6 +1,5 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
@@ -14,7 +13,7 @@ public sealed class CancelSearchButton : Component
     public void CancelSearch()
     {
         Menu.instance?.StopNetworkDiscovery();
-        UIMainNav.SetButtonHighlighted(UIMainNav.MainMenu);
+        Menus.UIMainNav.Instance?.SetButtonHighlighted(PanelID.MainMenu);
         PlayfabManager.instance?.LogEvent("quit_from_waiting_for_players", null);
     }
 }
