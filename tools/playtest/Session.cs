@@ -126,9 +126,10 @@ public sealed class Session : IDisposable
     /// </summary>
     public void CheckContent()
     {
-        // A text already coloured with markup is passed through the lookup on purpose and comes back as it is.
+        // A text already coloured with markup, or an amount, is passed through the lookup on purpose and comes
+        // back as it is.
         foreach (var term in Localisation.MissingTerms)
-            if (!term.Contains('<'))
+            if (!term.Contains('<') && !term[(term.IndexOf(':') + 1)..].All(char.IsAsciiDigit))
                 AddProblem($"missing term '{term}'");
         foreach (var image in Engine.FindAll<Image>())
             if (
@@ -219,7 +220,8 @@ public sealed class Session : IDisposable
         var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
         var step = Vantor.Game.Presentation.Tutorial.TutorialManager.step;
         var tutorial = step is null ? "" : $"; tutorial step: {step.Owner.Name}";
-        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}";
+        var scale = Clock.TimeScale == 1 ? "" : $"; time scale {Clock.TimeScale}";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}{scale}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>
