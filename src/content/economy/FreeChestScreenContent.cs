@@ -61,6 +61,9 @@ public static class FreeChestScreenContent
         {
             var chest = ChestModel.Build();
             chest.WithLayer(view.Layer);
+            if (chest.GetComponent<ChestArt>() is { } art)
+                art.PrizeColour = () =>
+                    rays.RevealOf?.Invoke() is { } r ? ChestRays.RevealColour(r) : null;
             return chest;
         };
         rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
