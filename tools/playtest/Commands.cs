@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor.Playtest;
 
 /// <summary>The playtest commands; each returns the process exit code and prints one closing line of JSON.</summary>
-public static class Commands
+public static partial class Commands
 {
     public static int Match(RunOptions options, string modeName)
     {

@@ -71,6 +71,18 @@ script.SetAction(r =>
 );
 root.Subcommands.Add(script);
 
+var elo = new Option<int?>("--elo")
+{
+    Description = "The player's Elo, which picks the bots' rank",
+};
+var figures = new Command("figures", "Plays one match and measures the tuning figures.")
+{
+    mode,
+    elo,
+};
+figures.SetAction(r => Commands.Figures(Common(r), r.GetValue(mode)!, r.GetValue(elo)));
+root.Subcommands.Add(figures);
+
 var bench = new Command("bench", "Measures a full match frame by frame.") { mode };
 bench.SetAction(r => Commands.Bench(Common(r), r.GetValue(mode)!));
 root.Subcommands.Add(bench);

@@ -19,6 +19,12 @@ public sealed class Tour(Session session, Shots? shots)
     /// <summary>Virtual seconds the tutorial may take on the autopilot.</summary>
     const float TutorialTimeout = 10 * 60;
 
+    /// <summary>Frames a tutorial step is given to show its hint before it is looked at.</summary>
+    const int StepSettleFrames = 40;
+
+    /// <summary>The name the tour gives itself on the first visit to the menu.</summary>
+    const string NewPlayerName = "Tester";
+
     /// <summary>Seconds a screen is given to open, and to close again.</summary>
     const float Settle = 1.5f;
 
@@ -46,7 +52,13 @@ public sealed class Tour(Session session, Shots? shots)
     ];
 
     readonly HashSet<PanelID> seen = [];
+    List<string> tutorialSteps = [];
+    int aimedThrows;
+    bool named;
     readonly List<string> shownDirectly = [];
+
+    /// <summary>The bottom bar's tab that brings the main page back from any other page.</summary>
+    const string HomeTab = "Battle";
 
     static readonly string[] BackWords = ["Back", "Close", "X", "OK", "Cancel", "Done", "Home"];
 
@@ -67,6 +79,9 @@ public sealed class Tour(Session session, Shots? shots)
         return
         [
             ("tutorial", tutorial),
+            ("tutorialSteps", tutorialSteps),
+            ("aimedThrows", aimedThrows),
+            ("named", named),
             ("screens", screens),
             ("shownDirectly", shownDirectly),
             ("findings", findings),
@@ -199,10 +214,15 @@ public sealed class Tour(Session session, Shots? shots)
             return false;
         if (!InFight && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
-        var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007));
+        var autopilot = new TutorialPilot(
+            pilot,
+            new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007))
+        );
         long until = session.Frames + (long)(TutorialTimeout / Session.FrameTime);
         long started = session.Frames;
-        bool shot = false;
+        int looked = 0,
+            known = 0;
+        long stepSeen = session.Frames;
         // The tutorial is over when the menu offers its play button again and no fight goes on.
         while (InFight || Menus.PlayButton() is null)
         {
@@ -210,7 +230,27 @@ public sealed class Tour(Session session, Shots? shots)
                 throw new PlaytestFailure(
                     $"dead end: the tutorial did not end within {TutorialTimeout} s; {Session.OnScreen()}"
                 );
-            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            autopilot.Step();
+            // The first visit to the menu asks for a name: a player types one and confirms it.
+            if (
+                !InFight
+                && Pilot.Pressables().FirstOrDefault(t => t.Name == "TextInput")
+                    is { Control: not null } field
+            )
+            {
+                autopilot.ReleaseAll();
+                pilot.TapAt(field.Centre);
+                pilot.Type(NewPlayerName);
+                session.Run(0.2f);
+                if (
+                    Pilot.Pressables().FirstOrDefault(t => t.Text.Trim() == "OK") is
+                    { Control: not null } ok
+                )
+                    pilot.TapAt(ok.Centre);
+                session.Run(Settle);
+                named = true;
+                continue;
+            }
             // Hints and dialogues wait for a press; a player reads them and presses on.
             if (
                 (session.Frames - started) % 120 == 60
@@ -219,13 +259,21 @@ public sealed class Tour(Session session, Shots? shots)
             )
                 pilot.TapAt(only.Centre);
             session.Frame();
-            if (!shot && session.Frames - started == 600)
+            // Each step is looked at once it has settled: its hint, its marker and the aim arrow together.
+            if (autopilot.Steps.Count != known)
             {
-                Look("tutorial");
-                shot = true;
+                known = autopilot.Steps.Count;
+                stepSeen = session.Frames;
+            }
+            if (looked < known && session.Frames - stepSeen >= StepSettleFrames)
+            {
+                looked = known;
+                Look("tutorial-" + autopilot.Steps[^1]);
             }
         }
         autopilot.ReleaseAll();
+        tutorialSteps = autopilot.Steps;
+        aimedThrows = autopilot.AimedThrows;
         return true;
     }
 
@@ -245,9 +293,11 @@ public sealed class Tour(Session session, Shots? shots)
         bool Home() => Screens().SetEquals(below);
         for (int attempt = 0; attempt < 4 && !Home(); attempt++)
         {
-            var back = Pilot
-                .Pressables()
-                .FirstOrDefault(t =>
+            var pressables = Pilot.Pressables();
+            // The main tab is the way back from any page; a word in a name ("Backs") is not.
+            var back = pressables.FirstOrDefault(t => t.Name == HomeTab);
+            if (back.Control is null)
+                back = pressables.FirstOrDefault(t =>
                     !below.Contains(ScreenOf(t))
                     && BackWords.Any(w =>
                         t.Name.Contains(w, StringComparison.OrdinalIgnoreCase) && w.Length > 1
@@ -269,8 +319,12 @@ public sealed class Tour(Session session, Shots? shots)
         shots?.Take("tour-" + (screens.Count + 1).ToString("00") + "-" + name);
         var labels = UiQuery.VisibleLabels();
         foreach (var l in labels)
-            if (l.Overflows)
-                Finding(name, $"text overflows its box: '{Short(l.Plain())}' in {l.Owner.Name}");
+            if (SpillsOut(l))
+                Finding(
+                    name,
+                    $"text overflows its box: '{Short(l.Plain())}' in {l.Owner.Name}",
+                    "overflow " + PathOf(l.Owner)
+                );
         for (int i = 0; i < labels.Count; i++)
         for (int j = i + 1; j < labels.Count; j++)
         {
@@ -309,11 +363,32 @@ public sealed class Tour(Session session, Shots? shots)
     readonly HashSet<string> found = [];
 
     /// <summary>A fault seen on a screen; the same fault on later screens is not repeated.</summary>
-    void Finding(string screen, string what)
+    void Finding(string screen, string what, string? key = null)
     {
-        if (found.Add(what))
+        if (found.Add(key ?? what))
             findings.Add($"{screen}: {what}");
     }
+
+    /// <summary>Share of a line's height above and below the letters that holds no ink and may hang outside the box.</summary>
+    const float LeadingShare = 0.36f;
+
+    /// <summary>
+    /// Whether the letters themselves leave the label's box. The layout counts whole line heights, so a one-line
+    /// label in a box just taller than its letters reads as overflowing though nothing shows outside.
+    /// </summary>
+    static bool SpillsOut(Label l)
+    {
+        if (!l.Overflows || l.FontSize <= 0)
+            return false;
+        var box = l.Widget.Rect.Size;
+        float size = l.FittedFontSize;
+        float scale = size / l.FontSize;
+        float width = l.Wrap ? 0 : l.PreferredWidth * scale;
+        float height = l.PreferredHeightFor(box.X / scale) * scale - LeadingShare * size;
+        return width > box.X + 0.5f || height > box.Y + 0.5f;
+    }
+
+    static string PathOf(SceneObject o) => o.Parent is { } p ? PathOf(p) + "/" + o.Name : o.Name;
 
     /// <summary>The object just below the canvas that holds this one: its screen or popup.</summary>
     static SceneObject TopPanel(SceneObject o)

@@ -216,11 +216,12 @@ public static partial class Kit
         on.Under(root).Stretched(0, -30, 0, 0);
         toggle.OnGraphic = on.Owner;
         var icon = Icon(item.Icon, 70).Under(root).At(Anchors.Top, 0, -14);
-        var label = Label(item.Term, 30, name: "Text");
+        var label = Label(item.Term, 28, name: "Text");
         label.Wrap = false;
         label.ShrinkToFit = true;
         label.OutlineWidth = 4;
-        label.Under(root).Stretched(Unit, 10, Unit, height - 52);
+        // The bar's row sets the button to the bar's height, so the label's box is measured from that height.
+        label.Under(root).Stretched(Unit, 4, Unit, barHeight - 40);
         var hit = root.Owner.AddComponent<SolidRect>();
         hit.Colour = Colour.Clear;
         hit.RaycastTarget = true;

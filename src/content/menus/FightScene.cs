@@ -19,8 +19,14 @@ static class FightScene
     const float CameraDistance = 40;
     const float CameraTilt = 48;
 
+    /// <summary>
+    /// The rig aims this far up the screen from the fighter's feet, so that the round body, which stands above
+    /// its feet, sits in the middle of the picture rather than high in it.
+    /// </summary>
+    const float AimAhead = 0.6f;
+
     /// <summary>Orthographic half-height while the menu shows the fighter close up.</summary>
-    const float MenuZoneSize = 5.5f;
+    const float MenuZoneSize = 3.2f;
 
     public static void Register()
     {
@@ -40,7 +46,7 @@ static class FightScene
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraTilt * MathF.PI / 180);
         var forward = Vector3.Transform(Vector3.UnitZ, tilt);
         var rig = new SceneObject("CameraRig");
-        rig.Transform.Position = -forward * CameraDistance;
+        rig.Transform.Position = -forward * CameraDistance + new Vector3(0, 0, AimAhead);
         var shakeNode = new SceneObject("Shake", rig);
         var cam = new SceneObject("Main Camera", shakeNode) { Tag = "MainCamera" };
         cam.Transform.LocalRotation = tilt;

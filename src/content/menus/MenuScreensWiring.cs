@@ -27,6 +27,7 @@ static class MenuScreensWiring
         LoadoutScreenContent.Template,
         AbilityContent.Template,
         AbilityContent.ChangePopup,
+        AbilityContent.Picker,
         RewardScreensContent.NextReward,
         RewardScreensContent.SeasonEnd,
     ];
@@ -47,6 +48,7 @@ static class MenuScreensWiring
     static readonly string[] PlacedButtonTemplates =
     [
         GiftAndTimeScreens.TimeButtonTemplate,
+        AchievementAndSurveyScreens.AchievementsButtonTemplate,
         AchievementAndSurveyScreens.ActivityButtonTemplate,
         AchievementAndSurveyScreens.SurveyButtonTemplate,
         VideoBuffButton.TemplateName,
@@ -74,10 +76,8 @@ static class MenuScreensWiring
         AccountContent.AddSettingsRow(menuRoot);
         PropertyContent.AddTo(menuRoot, menu);
         SideButtons(menuRoot, menu, popups);
-        Tabs(menuRoot);
-        ClearTopBarFor(menuRoot, PanelID.Equipment);
-        KeepNavOverTabScreens(menuRoot);
         ProfileBadgeOpensProfile(menuRoot);
+        MenuPages.Build(menuRoot, menu);
     }
 
     /// <summary>The panel manager fades every screen; a screen built without its own fade gets the standard one.</summary>
@@ -143,43 +143,6 @@ static class MenuScreensWiring
             startup.signInDot = dot.Owner;
         }
     }
-
-    static void Tabs(SceneObject menuRoot)
-    {
-        if (menuRoot.FindDeep("ScrollNav") is not { } nav)
-            return;
-        nav.AddComponent(
-            new MainMenuTabs
-            {
-                loadout = Toggle(nav, "Loadout"),
-                battle = Toggle(nav, "Battle"),
-                upgrades = Toggle(nav, "Upgrades"),
-                promote = Toggle(nav, "Promote"),
-                promoteScreen = menuRoot.GetComponentInChildren<PromoteAttributeUI>(true),
-            }
-        );
-    }
-
-    /// <summary>A screen as tall as the page hides the currency bar and the settings button while it shows.</summary>
-    static void ClearTopBarFor(SceneObject menuRoot, PanelID id)
-    {
-        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
-            if (panel.id == id)
-                panel.otherPanelsToNotShow.AddRange([PanelID.Currency, PanelID.OptionButtons]);
-    }
-
-    /// <summary>The tab screens sit under the bottom bar, so the tabs stay pressable while one of them shows.</summary>
-    static void KeepNavOverTabScreens(SceneObject menuRoot)
-    {
-        if (menuRoot.FindDeep("ScrollNav") is not { } nav)
-            return;
-        foreach (var panel in menuRoot.GetComponentsInChildren<Panel>(true))
-            if (panel.id is PanelID.Equipment or PanelID.Upgrades or PanelID.PromoteAttributeUI)
-                panel.Owner.Transform.SiblingIndex = nav.Transform.SiblingIndex;
-    }
-
-    static Toggle? Toggle(SceneObject nav, string name) =>
-        nav.FindDeep(name)?.GetComponent<Toggle>();
 
     static void ProfileBadgeOpensProfile(SceneObject menuRoot)
     {

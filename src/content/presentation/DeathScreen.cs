@@ -55,6 +55,8 @@ static class DeathScreen
             .At(Anchors.Bottom, 0, 70);
         death.respawnButton = respawn;
         var fillRoot = Ui.Create("RespawnFill", respawn.Owner).Stretched(8, 8, 8, 18);
+        // Under the button's icon and word, so the full fill does not wash them out.
+        fillRoot.Transform.SetAsFirstSibling();
         var fill = fillRoot.Owner.AddComponent<Image>();
         fill.Colour = Colour.White.WithAlpha(0.25f);
         fill.Type = ImageType.Filled;

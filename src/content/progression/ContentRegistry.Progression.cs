@@ -13,5 +13,6 @@ public static partial class ContentRegistry
         AbilityContent.Register();
         RewardScreensContent.Register();
         ProgressionPreviewScenes.Register();
+        LookTest.WardrobeSheet.Register();
     }
 }

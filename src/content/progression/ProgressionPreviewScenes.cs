@@ -22,6 +22,7 @@ static class ProgressionPreviewScenes
     public const string Abilities = "ProgressionAbilities";
     public const string AbilityChange = "ProgressionAbilityChange";
     public const string NextReward = "ProgressionNextReward";
+    public const string AbilityPicker = "ProgressionAbilityPicker";
 
     public static void Register()
     {
@@ -31,6 +32,7 @@ static class ProgressionPreviewScenes
         Scenes.Register(Abilities, () => Window(AbilityContent.Template));
         Scenes.Register(AbilityChange, BuildAbilityChange);
         Scenes.Register(NextReward, () => Window(RewardScreensContent.NextReward));
+        Scenes.Register(AbilityPicker, BuildPicker);
     }
 
     static void Tables()
@@ -67,9 +69,21 @@ static class ProgressionPreviewScenes
         Tables();
         AbilityUnlockLevelsStats.Instance.Load(false);
         AbilityUnlockLevelsStats.Instance.InitValues();
+        MetaAbilitiesStats.ReadFromPlayFab();
         Meadow();
         var canvas = Kit.Canvas("Canvas_" + template);
         return Templates.Create(template, canvas.Transform);
+    }
+
+    /// <summary>The ability screen with the picker open over it, its info panel showing a locked ability.</summary>
+    static void BuildPicker()
+    {
+        Window(AbilityContent.Template);
+        var canvas = Kit.Canvas("Canvas_Picker", 1);
+        var picker = Templates.Create(AbilityContent.Picker, canvas.Transform);
+        var selection = picker.GetComponent<AbilitySelection>()!;
+        // As a tap on a row would, once the popup has opened.
+        selection.Invoke(() => selection.EnableInfoHierarchy(AbilityTypes.SpinAttack - 1), 0.5f);
     }
 
     static void BuildAbilityChange()

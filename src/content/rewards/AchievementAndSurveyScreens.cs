@@ -14,6 +14,7 @@ static class AchievementAndSurveyScreens
     public const string AchievementsTemplate = "Screen_Achievements";
     public const string ActivityTemplate = "Screen_ActivityTaskPanel";
     public const string ActivityButtonTemplate = "ActivityTaskButton";
+    public const string AchievementsButtonTemplate = "AchievementsButton";
     public const string SurveyTemplate = "Screen_SurveyPop";
     public const string SurveyButtonTemplate = "SurveyButton";
     const float RowHeight = 150;
@@ -24,6 +25,7 @@ static class AchievementAndSurveyScreens
         Templates.Register(AchievementMenu.RowTemplate, BuildRow);
         Templates.Register(ActivityTemplate, BuildActivity);
         Templates.Register(ActivityButtonTemplate, BuildActivityButton);
+        Templates.Register(AchievementsButtonTemplate, BuildAchievementsButton);
         Templates.Register(SurveyTemplate, BuildSurvey);
         Templates.Register(SurveyButtonTemplate, BuildSurveyButton);
     }
@@ -215,6 +217,17 @@ static class AchievementAndSurveyScreens
         );
         _ = ui;
         return ScreenPanel.AsPanel(window, PanelID.ActivityTaskPanel);
+    }
+
+    static SceneObject BuildAchievementsButton()
+    {
+        AchievementsButton? ctrl = null;
+        var button = Kit.IconButton("rank", "ACHIEVEMENTS_BUTTON", () => ctrl?.Open());
+        var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
+        badge.Owner.SetActive(false);
+        ctrl = button.Owner.AddComponent<AchievementsButton>();
+        ctrl.notificationObj = badge.Owner;
+        return button.Owner;
     }
 
     static SceneObject BuildActivityButton()

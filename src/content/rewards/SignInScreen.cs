@@ -132,9 +132,10 @@ static class SignInScreen
         Bottom(late.Widget, card.Widget);
         block.RetroactiveButton = late.Owner;
 
-        var claimed = Kit.Panel("Claimed", Palette.Ink.WithAlpha(0.55f), 26);
-        claimed.Widget.Under(card.Widget).Stretched(0, 0, 0, 0);
-        Kit.Icon("check", 120, Palette.Confirm).Under(claimed.Widget).At(Anchors.Center, 0, 20);
+        // A light veil: the claimed day's reward stays readable under its tick.
+        var claimed = Kit.Solid("Claimed", Palette.Ink.WithAlpha(0.4f), 24, card.Widget);
+        claimed.Widget.Stretched(4, 4, 4, 4);
+        Kit.Icon("check", 76, Palette.Confirm).Under(claimed.Widget).At(Anchors.Bottom, 0, 10);
         block.claimedMark = claimed.Owner;
 
         var notYet = Ui.Create("NotYet");

@@ -31,6 +31,7 @@ public static partial class CoreLinks
                 t.coinsForBRPositions
             );
         };
+        BuildAbilityLadder = MetaAbilitiesStats.ReadFromPlayFab;
         ReadMedals = MedalsManager.ReadFromPlayfab;
         // Each manager initialises itself when it wakes; start-up only refreshes one that already lives.
         InitMedals = static () => MedalsManager.instance.OrNone()?.Init();

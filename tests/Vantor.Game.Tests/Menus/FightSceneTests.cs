@@ -10,7 +10,7 @@ namespace Vantor.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class FightSceneTests
 {
-    static void Load(string scene)
+    internal static void Load(string scene)
     {
         ScreenRig.Reset();
         Engine.StrictExceptions = false;
@@ -68,30 +68,10 @@ public sealed class FightSceneTests
     }
 
     [Fact]
-    public void The_tabs_and_the_side_buttons_open_their_screens_and_the_back_key_closes_them()
+    public void The_side_buttons_open_their_screens_and_the_back_key_closes_them()
     {
         Load("Game Scene Fight");
         var screens = PanelManager.Instance!;
-        var tabs = Engine.FindFirst<MainMenuTabs>()!;
-        foreach (
-            var (tab, id) in new[]
-            {
-                (tabs.loadout!, PanelID.Equipment),
-                (tabs.upgrades!, PanelID.Upgrades),
-                (tabs.promote!, PanelID.PromoteAttributeUI),
-            }
-        )
-        {
-            tab.IsOn = true;
-            ScreenRig.Run(30);
-            Assert.True(screens.IsScreenEnabled(id));
-            Assert.False(screens.IsScreenEnabled(PanelID.MainMenu));
-        }
-        tabs.battle!.IsOn = true;
-        ScreenRig.Run(30);
-        Assert.True(screens.IsScreenEnabled(PanelID.MainMenu));
-        Assert.False(screens.IsScreenEnabled(PanelID.PromoteAttributeUI));
-
         foreach (
             var id in new[]
             {

@@ -53,7 +53,7 @@ public static class PublisherSdk
 
     public static bool IsVideoReady() => VideoAvailable();
 
-    /// <summary>Shows the video card; its answer arrives on a later frame: Finish then Close, or Close alone.</summary>
+    /// <summary>Shows the video card; its answer arrives on a later frame: Finish when watched, Close when closed early.</summary>
     public static void ShowVideo()
     {
         if (!VideoAvailable())

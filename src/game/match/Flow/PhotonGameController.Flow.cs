@@ -5,6 +5,7 @@ using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
+using Vantor.Game.Rewards;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;

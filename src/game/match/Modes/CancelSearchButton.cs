@@ -14,7 +14,7 @@ public sealed class CancelSearchButton : Component
     public void CancelSearch()
     {
         Menu.instance?.StopNetworkDiscovery();
-        UIMainNav.SetButtonHighlighted(UIMainNav.MainMenu);
+        Menus.UIMainNav.Instance?.SetButtonHighlighted(PanelID.MainMenu);
         PlayfabManager.instance?.LogEvent("quit_from_waiting_for_players", null);
     }
 }

@@ -14,10 +14,3 @@ public sealed class PFXGravityBasedOnScale : Component
 {
     public void Init() { }
 }
-
-public static class UIMainNav
-{
-    public const int MainMenu = 2;
-
-    public static void SetButtonHighlighted(int button) { }
-}

@@ -101,6 +101,9 @@ public sealed class Menu : Component
 
     protected override void OnEnable() => StartRoutine(DelayedShow5v5FTUE());
 
+    /// <summary>The main tab's press after the first item is worn brings the team-mode hint back.</summary>
+    public void StartDelayedShow5v5FTUE() => StartRoutine(DelayedShow5v5FTUE());
+
     public void PlayGame(GameModeManager.GameMode mode, bool ranked, bool forceNoBots)
     {
         firstBattleFTUE?.SetActive(false);

@@ -6,7 +6,7 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Game.Presentation;
 
 /// <summary>Dresses a display fighter in a fighter's look from the settings' lists of unlockable items.</summary>
-static class LookDresser
+public static class LookDresser
 {
     public static void Dress(ArtContainer art, Equipment look)
     {

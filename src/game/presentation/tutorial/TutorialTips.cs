@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Presentation.Tutorial;
@@ -28,7 +29,15 @@ public sealed class TutorialTips : Component
     public Label? des;
     public Widget? rectTransform;
 
+    /// <summary>Screen pixels kept free around what the box must not hide.</summary>
+    const float ClearMarginPixels = 40;
+
+    /// <summary>Seconds the box stays in a corner it stepped to before it may step again, so it never flickers.</summary>
+    const float StepAsideSeconds = 1;
+
     float popLeft;
+    Edge edge = Edge.BottomRight;
+    float steppedAt = float.NegativeInfinity;
 
     protected override void OnWake() => rectTransform = Owner.GetComponent<Widget>();
 
@@ -38,6 +47,50 @@ public sealed class TutorialTips : Component
             Owner.SetActive(false);
         SetText(TutorialManager.TipText("NoviceTutrialTips_Welcome"));
         RectPos(Edge.BottomRight);
+    }
+
+    protected override void OnLateUpdate() => KeepClear();
+
+    /// <summary>
+    /// The corners are chosen per step, but the ring or the fighter can stand under the box: then it moves to the
+    /// corner across from what it covered.
+    /// </summary>
+    void KeepClear()
+    {
+        if (rectTransform is null || Camera.Main is not { } camera)
+            return;
+        if (Clock.UnscaledTime < steppedAt + StepAsideSeconds)
+            return;
+        var box = rectTransform.ScreenRect;
+        Vector2? covered = null;
+        if (TutorialGuide.target is { } goal && Covers(box, camera, goal, out var g))
+            covered = g;
+        else if (
+            TutorialLinks.Fighters is { } fighters
+            && fighters.TryGetLocalBodyPosition(out var at)
+            && Covers(box, camera, at, out var f)
+        )
+            covered = f;
+        if (covered is not { } p)
+            return;
+        var away =
+            p.X < Engine.Host.ScreenWidth / 2f ? Edge.BottomRight
+            : p.Y > Engine.Host.ScreenHeight / 2f ? Edge.BottomLeft
+            : Edge.TopLeft;
+        if (away == edge)
+            return;
+        RectPos(away);
+        steppedAt = Clock.UnscaledTime;
+    }
+
+    static bool Covers(RectF box, Camera camera, Vector3 world, out Vector2 screen)
+    {
+        var s = camera.WorldToScreen(world);
+        screen = new Vector2(s.X, s.Y);
+        return screen.X > box.X - ClearMarginPixels
+            && screen.X < box.X + box.Width + ClearMarginPixels
+            && screen.Y > box.Y - ClearMarginPixels
+            && screen.Y < box.Y + box.Height + ClearMarginPixels;
     }
 
     protected override void OnUpdate()
@@ -63,6 +116,7 @@ public sealed class TutorialTips : Component
     {
         if (rectTransform is null)
             return;
+        this.edge = edge;
         (Vector2 corner, Vector2 position) = edge switch
         {
             Edge.TopLeft => (new Vector2(0, 1), topLeft),
