@@ -306,14 +306,18 @@ public sealed class ChestObtainedScreen : Component
     /// <summary>The video button: pays the shown gems and coins once more (and an achievement's chest).</summary>
     public void videoDouble()
     {
-        var offer = isForAchievement ? AchievementDouble : LevelUpDouble;
-        RewardedVideo.SendClickEvents(offer);
-        RewardedVideo.Request(state =>
-        {
-            if (!RewardedVideo.Report(offer, state) || !Owner.ActiveInHierarchy)
-                return;
-            PayDouble();
-        });
+        RewardedVideo.SendClickEvents(DoubleOffer);
+        RewardedVideo.Request(VideoCallback);
+    }
+
+    VideoOffer DoubleOffer => isForAchievement ? AchievementDouble : LevelUpDouble;
+
+    /// <summary>The double's video result: only a watched video pays, and only once per showing.</summary>
+    public void VideoCallback(QuenloAdvertState state)
+    {
+        if (!RewardedVideo.Report(DoubleOffer, state) || !Owner.ActiveInHierarchy)
+            return;
+        PayDouble();
     }
 
     void PayDouble()
