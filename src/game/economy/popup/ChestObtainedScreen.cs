@@ -140,7 +140,8 @@ public sealed class ChestObtainedScreen : Component
             Populate(0, 0, chest);
         else if (Presentation.HUDManager.instance?.Owner.ActiveSelf == true)
         {
-            int level = Presentation.GameEndedPopup.lerpLevel - 1;
+            // The level reached is paid from its own row (its Level column), so the popup shows that row.
+            int level = Presentation.GameEndedPopup.lerpLevel;
             var table = Progression.OutOfGameXPStats.Instance;
             Populate(
                 table.GetGemRewardForLevel(level),
