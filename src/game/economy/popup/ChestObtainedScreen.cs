@@ -250,6 +250,10 @@ public sealed class ChestObtainedScreen : Component
                     tail = pack.tail.Length > 0 ? pack.tail : look.tail,
                 };
             preview = previewModels.Make(look, playerParent);
+            // Posed as the store poses its looks: facing the player.
+            ChestRewardCardTransformStats
+                .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+                .UpdateTransform(preview.Transform);
             Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
         }
     }
