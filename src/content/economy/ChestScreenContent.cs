@@ -13,6 +13,9 @@ public static class ChestScreenContent
 {
     public const string TemplateName = "ChestScreen";
 
+    /// <summary>Where the video chest's button goes among the buttons shown before an opening.</summary>
+    public const string VideoChestPlace = "VideoChestPlace";
+
     // The view fills the screen, so that the zoom on the prize never cuts the chest at an edge.
     const float ChestViewWidth = 1920;
     const float ChestViewHeight = 1080;
@@ -228,6 +231,8 @@ public static class ChestScreenContent
         none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(700, 50);
         screen.noChestButton = none.Owner;
         screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
+        // The video chest's offer stands left of the open button, as the buy button stands right of it.
+        Ui.Create(VideoChestPlace, pre.Owner).Sized(380, 116).At(Anchors.BottomLeft, 250, 150);
 
         var buy = Kit.SlabButton("BuyButton", Kit.InfoStyle, null, null, null, 380, 116)
             .Under(pre)
@@ -269,7 +274,9 @@ public static class ChestScreenContent
         var next = Kit.ConfirmButton("CHEST_NEXT", buttons.NextChest, "chest", 440, 128)
             .Under(prompt)
             .At(Anchors.Bottom, 0, 130);
+        // Named for what it does: it leaves the opening and goes back to the carousel.
         var okay = Kit.PrimaryButton("CHEST_OKAY", buttons.Back, "check", 440, 128)
+            .Named("Back")
             .Under(prompt)
             .At(Anchors.Bottom, 0, 130);
         screen.nextChestButton = next;

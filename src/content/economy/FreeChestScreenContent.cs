@@ -85,6 +85,7 @@ public static class FreeChestScreenContent
                 ChestCentre + new Vector2(0, 20)
             );
         var ok = Kit.PrimaryButton("CHEST_OKAY", null, "check", 440, 128)
+            .Named("Back")
             .Under(rootWidget)
             .At(Anchors.Bottom, 0, 130);
         ok.OnClick.AddListener(() =>

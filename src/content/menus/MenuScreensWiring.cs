@@ -117,7 +117,9 @@ static class MenuScreensWiring
     {
         // The video chest belongs with the buttons shown before a chest is opened.
         var holder =
-            chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer ?? chest;
+            chest.FindDeep(ChestScreenContent.VideoChestPlace)
+            ?? chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer
+            ?? chest;
         Templates.Create(GiftAndTimeScreens.VideoChestButtonTemplate, holder.Transform);
     }
 
