@@ -75,6 +75,7 @@ static class MenuScreensWiring
         StoreContent.AddShortcuts(menuRoot);
         AccountContent.AddSettingsRow(menuRoot);
         PropertyContent.AddTo(menuRoot, menu);
+        ForgeContent.DecorateMenuButton(menuRoot);
         SideButtons(menuRoot, menu, popups);
         ProfileBadgeOpensProfile(menuRoot);
         MenuPages.Build(menuRoot, menu);

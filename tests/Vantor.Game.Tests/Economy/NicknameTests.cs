@@ -33,7 +33,8 @@ public sealed class NicknameTests
         using var rig = new EconomyRig();
         var root = new Vantor.Platform.SceneObject("Account");
         var account = root.AddComponent<AccountLoginPopup>();
-        account.inputField = Vantor.Platform.UI.Ui.Create("Field", root)
+        account.inputField = Vantor
+            .Platform.UI.Ui.Create("Field", root)
             .Owner.AddComponent<Vantor.Platform.UI.TextField>();
         SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName = "Player";
 
