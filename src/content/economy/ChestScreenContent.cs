@@ -226,9 +226,10 @@ public static class ChestScreenContent
         var openGroup = open.Owner.AddComponent<CanvasGroup>();
         screen.openButtonAnimator = open.Owner.AddComponent(new PopAnimator { Group = openGroup });
         screen.hasChestButton = open.Owner.FindDeep("Text");
-        var none = Kit.Label("CHEST_NONE", 34, colour: Colour.Hex("#CFC8EE"));
+        var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#CFC8EE"));
         none.Wrap = false;
-        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(700, 50);
+        none.ShrinkToFit = true;
+        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(1000, 50);
         screen.noChestButton = none.Owner;
         screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
         // The video chest's offer stands left of the open button, as the buy button stands right of it.
