@@ -21,7 +21,7 @@ public static class PropertyContent
             return;
         var root = Ui.Create("PropertyUI", page.Owner)
             .Sized(Width, Height)
-            .At(Anchors.Bottom, 0, 116);
+            .At(Anchors.Bottom, 0, 150);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.7f), Height / 2, root).Stretched();
         var row = Ui.Create("Bonuses", root.Owner).Stretched(72, 0, 12, 0);
         var layout = row.Owner.AddComponent(
@@ -54,7 +54,7 @@ public static class PropertyContent
         out Widget cell
     )
     {
-        cell = Ui.Create("Bonus_" + icon).Preferred(166, Height);
+        cell = Ui.Create("Bonus_" + icon).Sized(166, Height);
         // A clear face takes the press.
         var face = cell.Owner.AddComponent<SolidRect>();
         face.Colour = Platform.Rendering.Colour.Clear;

@@ -76,6 +76,7 @@ static class MenuScreensWiring
         AccountContent.AddSettingsRow(menuRoot);
         PropertyContent.AddTo(menuRoot, menu);
         ForgeContent.DecorateMenuButton(menuRoot);
+        MenuButtonsContent.AddTo(menuRoot);
         SideButtons(menuRoot, menu, popups);
         ProfileBadgeOpensProfile(menuRoot);
         MenuPages.Build(menuRoot, menu);
