@@ -80,6 +80,8 @@ static class MenuScreensWiring
         StoreContent.AddShortcuts(menuRoot);
         AccountContent.AddSettingsRow(menuRoot);
         PropertyContent.AddTo(menuRoot, menu);
+        ForgeContent.DecorateMenuButton(menuRoot);
+        MenuButtonsContent.AddTo(menuRoot);
         SideButtons(menuRoot, menu, popups);
         ProfileBadgeOpensProfile(menuRoot);
         MenuPages.Build(menuRoot, menu);
@@ -126,7 +128,9 @@ static class MenuScreensWiring
     {
         // The video chest belongs with the buttons shown before a chest is opened.
         var holder =
-            chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer ?? chest;
+            chest.FindDeep(ChestScreenContent.VideoChestPlace)
+            ?? chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer
+            ?? chest;
         Templates.Create(GiftAndTimeScreens.VideoChestButtonTemplate, holder.Transform);
     }
 
