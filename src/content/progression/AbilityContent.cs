@@ -46,7 +46,9 @@ static class AbilityContent
     {
         UIUpgradesScreen? screen = null;
         SceneObject? abilityPage = null,
-            runePage = null;
+            runePage = null,
+            newAbilityBadge = null;
+        Label? newAbilityCount = null;
         var window = Kit.Window(
             "Abilities",
             "UPGRADES_TITLE",
@@ -61,10 +63,22 @@ static class AbilityContent
                 var abilityTab = Kit.Tab("UPGRADES_TAB_ABILITIES", group, 300, 84).Under(tabs);
                 var runeTab = Kit.Tab("UPGRADES_TAB_RUNES", group, 300, 84).Under(tabs);
                 abilityTab.IsOn = true;
+                // The count of abilities unlocked since the player last looked, on the abilities tab.
+                var badge = Kit.Badge(out var badgeCount, "", 48).Under(abilityTab.Widget);
+                badge.Place(
+                    Anchors.TopRight,
+                    Anchors.Center,
+                    new Vector2(-8, -8),
+                    new Vector2(48, 48)
+                );
+                badge.Owner.SetActive(false);
+                (newAbilityBadge, newAbilityCount) = (badge.Owner, badgeCount);
                 abilityTab.OnValueChanged.AddListener(on =>
                 {
-                    if (on)
-                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
+                    if (!on)
+                        return;
+                    screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
+                    UpgradeWarin.instance?.ButtonPressed(newAbilityBadge);
                 });
                 runeTab.OnValueChanged.AddListener(on =>
                 {
@@ -81,6 +95,8 @@ static class AbilityContent
         screen = window.AddComponent<UIUpgradesScreen>();
         screen.pages[(int)UIUpgradesScreen.NavTabs.Abilities] = abilityPage;
         screen.pages[(int)UIUpgradesScreen.NavTabs.Runes] = runePage;
+        screen.warningobj = newAbilityBadge;
+        screen.text = newAbilityCount;
         window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
