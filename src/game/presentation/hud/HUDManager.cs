@@ -303,9 +303,9 @@ public sealed class HUDManager : Component
     /// <summary>Share of the screen's width kept clear at each side, so the whole arrow shows.</summary>
     const float ArrowSideMargin = 0.05f;
 
-    /// <summary>Share of the height kept clear at the bottom, and at the top, where the timer and counters sit.</summary>
+    /// <summary>Share of the height kept clear at the bottom, and at the top, where the timer, counters and ping sit.</summary>
     const float ArrowBottomMargin = 0.07f,
-        ArrowTopMargin = 0.2f;
+        ArrowTopMargin = 0.25f;
 
     /// <summary>The edge point pulled in far enough that the arrow is never cut off nor lies over the timer.</summary>
     public static Vector2 KeepArrowOnScreen(Vector2 point, int width, int height) =>
