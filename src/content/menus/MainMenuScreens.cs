@@ -25,6 +25,7 @@ static class MainMenuScreens
         ScrollNav(root.Owner);
         SettingsScreen.Build(root.Owner);
         ReleaseNotesScreen.Build(root.Owner);
+        ShareScreen.Build(root.Owner);
         MoreModesScreen.Build(root.Owner, out var openModes);
         modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
@@ -89,6 +90,7 @@ static class MainMenuScreens
             .Stretched(8, 8, 8, 8);
         sheen.Owner.SetActive(false);
         modeButton.sheen = sheen.Owner;
+        ModeButtons.Build(w);
         // The pill names the mode the button starts: the play button's style writes it.
         ctrl.m_des = modeName;
         ctrl.m_buttonStyleList =

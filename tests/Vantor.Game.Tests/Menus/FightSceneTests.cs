@@ -18,8 +18,13 @@ public sealed class FightSceneTests
         HudTemplates.Register();
         ResultsScreen.Register();
         OverlayTemplates.Register();
+        ShareScreen.Register();
         StartupScreens.Register();
         FightScene.Register();
+        Templates.Register(
+            Content.Arenas.SearchScreenContent.Name,
+            Content.Arenas.SearchScreenContent.Build
+        );
         // The menu holds the profile, loadout, reward and economy screens as well.
         Content.Progression.ProfileScreenContent.Register();
         Content.Progression.RankIconContent.Register();
@@ -68,7 +73,7 @@ public sealed class FightSceneTests
     }
 
     [Fact]
-    public void The_side_buttons_open_their_screens_and_the_back_key_closes_them()
+    public void The_side_buttons_open_their_screens_and_their_close_buttons_close_them()
     {
         Load("Game Scene Fight");
         var screens = PanelManager.Instance!;
@@ -86,7 +91,8 @@ public sealed class FightSceneTests
             Engine.FindAll<PanelOpener>().First(o => o.id == id).Open();
             ScreenRig.Run(30);
             Assert.True(screens.IsScreenEnabled(id));
-            Assert.True(MenuBackKey.CloseTopScreen());
+            var panel = Engine.FindAll<Panel>().First(p => p.id == id);
+            panel.Owner.FindDeep("Close")!.GetComponent<Platform.UI.Button>()!.Press();
             ScreenRig.Run(30);
             Assert.False(screens.IsScreenEnabled(id));
         }
