@@ -31,6 +31,7 @@ public sealed class FightSceneTests
         Content.Progression.MedalContent.Register();
         Content.Progression.LoadoutScreenContent.Register();
         Content.Progression.AbilityContent.Register();
+        Content.Progression.RuneContent.Register();
         Content.Progression.RewardScreensContent.Register();
         Content.Rewards.RewardManagers.Register();
         Content.Rewards.SignInScreen.Register();
