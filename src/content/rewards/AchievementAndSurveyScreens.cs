@@ -343,9 +343,7 @@ static class AchievementAndSurveyScreens
             "SURVEY_BUTTON",
             () => PanelManager.Instance?.EnableScreen(PanelID.SurveyPop)
         );
-        // Ours: shown only until the survey has been submitted once.
-        if (PlayerSurvey.Submitted)
-            button.Owner.SetActive(false);
+        button.Owner.AddComponent<SurveyButton>();
         return button.Owner;
     }
 }
