@@ -160,6 +160,9 @@ public static partial class Commands
             wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 
+    public static int Week(RunOptions options, int days, int perDay) =>
+        Run("week", options with { Profile = "fresh" }, (s, _) => new Week(s, days, perDay).Play());
+
     public static int Tour(RunOptions options, bool tutorial) =>
         Run("tour", options, (s, shots) => new Tour(s, shots).Walk(tutorial));
 

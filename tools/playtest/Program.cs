@@ -174,6 +174,19 @@ var sounds = new Command(
 sounds.SetAction(r => Sounds.Check(r.GetValue(soundsFolder)!));
 root.Subcommands.Add(sounds);
 
+var days = new Option<int>("--days") { DefaultValueFactory = _ => 7 };
+var perDay = new Option<int>("--per-day") { DefaultValueFactory = _ => 4 };
+var week = new Command(
+    "week",
+    "A new player's first week: the tutorial, then free-for-all matches day by day, measured for tuning."
+)
+{
+    days,
+    perDay,
+};
+week.SetAction(r => Commands.Week(Common(r), r.GetValue(days), r.GetValue(perDay)));
+root.Subcommands.Add(week);
+
 var savedMode = new Option<string?>("--saved-mode");
 var prepare = new Command("prepare", "Writes the profile's save into --data-dir.") { savedMode };
 prepare.Hidden = true;

@@ -129,9 +129,10 @@ public sealed class Session : IDisposable
     /// </summary>
     public void CheckContent()
     {
-        // A text already coloured with markup is passed through the lookup on purpose and comes back as it is.
+        // A text already coloured with markup, or an amount, is passed through the lookup on purpose and comes
+        // back as it is.
         foreach (var term in Localisation.MissingTerms)
-            if (!term.Contains('<'))
+            if (!term.Contains('<') && !term[(term.IndexOf(':') + 1)..].All(char.IsAsciiDigit))
                 AddProblem($"missing term '{term}'");
         foreach (var image in Engine.FindAll<Image>())
             if (
@@ -147,14 +148,19 @@ public sealed class Session : IDisposable
     /// <summary>
     /// Error lines the game writes on purpose, with nothing wrong: an advert's close after its finish finds no
     /// callback pending, every chest roll logs how many rows it drew, a match's end logs the rating change, a
-    /// duplicate skill-effect item logs its copy count, the magic bomb's spawner logs its refresh, and a daily
-    /// offer the player cannot afford logs why before its "purchase failed" popup.
+    /// duplicate skill-effect item logs its copy count, the magic bomb's spawner logs its refresh, a daily offer
+    /// the player cannot afford or already owns logs why before its "purchase failed" popup, a chest slot that
+    /// is a bundle says so, a new day's gift logs its refresh, a weapon's own skill logs its number, and the
+    /// tutorial's fireball logs its touch collider.
     /// </summary>
     static readonly Regex ErrorsByDesign = new(
         @"^(VideoDelegate is null|InterstitialDelegate is null| rewardChestInfo\.Count \d+$"
             + @"|eloChangeInt: -?\d+===Rank:|id .+ count \d+ get count \d+$|pickupSpawner  2$"
             + @"|Not enough (gems|coins) to purchase the (gem item|coin item|pack)!$"
-            + @"|Failed to purchase daily store item!$)"
+            + @"|Failed to purchase daily store item!$"
+            + @"|We already have all of the items that this purchase would give!$|EloChange: -?\d+$"
+            + @"|reward id for shop item is null, try shopBundle next$|CheckAndRefreshData$"
+            + @"|\(byte\)t_effectWeaponSkillType\d*$| add collider)"
     );
 
     void OnLog(LogLevel level, string text)
@@ -219,7 +225,8 @@ public sealed class Session : IDisposable
         var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
         var step = Vantor.Game.Presentation.Tutorial.TutorialManager.step;
         var tutorial = step is null ? "" : $"; tutorial step: {step.Owner.Name}";
-        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}";
+        var scale = Clock.TimeScale == 1 ? "" : $"; time scale {Clock.TimeScale}";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}{scale}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>

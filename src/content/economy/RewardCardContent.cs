@@ -87,18 +87,18 @@ internal static class RewardCardContent
         var name = Kit.Label(null, 40, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
-        name.Under(root).At(Anchors.Bottom, 0, 100).Sized(Width - 60, 56);
+        name.Under(root).At(Anchors.Bottom, 0, 116).Sized(Width - 60, 56);
         card.itemNameLabel = name;
         var amount = Kit.Label(null, 56, name: "Amount", colour: Palette.Gold);
         amount.Wrap = false;
         amount.OutlineWidth = 6;
-        amount.Under(root).At(Anchors.Bottom, 0, 62).Sized(300, 70);
+        amount.Under(root).At(Anchors.Bottom, 0, 40).Sized(300, 70);
         card.itemAmountLabel = amount;
 
         var dup = Kit.Plate("Duplicate", 0.9f, 24)
             .Under(root)
             .Sized(380, 74)
-            .At(Anchors.Bottom, 0, 52);
+            .At(Anchors.Bottom, 0, 34);
         var dupText = Kit.Label(
             "CHEST_DUPLICATE",
             29,
@@ -106,8 +106,9 @@ internal static class RewardCardContent
             colour: Colour.Hex("#CFC8EE")
         );
         dupText.Wrap = false;
-        dupText.Under(dup).Stretched(16, 0, 150, 0);
-        Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -110, 0);
+        dupText.ShrinkToFit = true;
+        dupText.Under(dup).Stretched(16, 0, 196, 0);
+        Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -146, 0);
         var dupAmount = Kit.Label(null, 38, name: "DupAmount", colour: Palette.Gem);
         dupAmount.Wrap = false;
         dupAmount.Under(dup).At(Anchors.Right, -44, 0).Sized(100, 60);

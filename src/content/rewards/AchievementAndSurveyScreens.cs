@@ -106,8 +106,8 @@ static class AchievementAndSurveyScreens
         var disc = Kit.Solid("Disc", Palette.Ink.WithAlpha(0.5f), 50, plate.Widget);
         disc.Widget.Place(Anchors.Left, Anchors.Center, new Vector2(75, 0), new Vector2(104, 104));
         row.icon = Kit.Icon("trophy", 80).Under(disc.Widget).At(Anchors.Center);
-        row.nameLabel = Line(plate.Widget, 34, new Vector2(150, -20), 560, Palette.White);
-        row.description = Line(plate.Widget, 24, new Vector2(150, -66), 560, Palette.Stone);
+        row.nameLabel = Line(plate.Widget, 34, new Vector2(150, -20), 520, Palette.White);
+        row.description = Line(plate.Widget, 24, new Vector2(150, -66), 520, Palette.Stone);
         row.reward = Kit.Label(null, 24, align: Align.Right, colour: Palette.Gold, name: "Reward");
         row.reward.OutlineWidth = 3;
         row.reward.Under(plate.Widget)
@@ -119,6 +119,8 @@ static class AchievementAndSurveyScreens
             );
         var bar = Kit.Slider(520, 30, Palette.Confirm);
         bar.Interactable = false;
+        // A progress bar, not a control: no knob to grab.
+        bar.Owner.FindChild("HandleArea")?.SetActive(false);
         bar.Widget.Under(plate.Widget)
             .Place(
                 new Vector2(0, 0),
@@ -180,16 +182,20 @@ static class AchievementAndSurveyScreens
                 var body = Ui.Create("Body").Preferred(height: 520);
                 u.title = Line(body, 40, new Vector2(40, -10), 800, Palette.Gold);
                 u.timeLeft = Line(body, 26, new Vector2(40, -70), 800, Palette.Stone);
-                u.description = Line(body, 30, new Vector2(40, -130), 800, Palette.White);
-                u.progress = Line(body, 30, new Vector2(40, -190), 800, Palette.Confirm);
-                var preview = Kit.Card(3, Kit.Icon("hat", 140));
+                u.description = Line(body, 30, new Vector2(40, -130), 470, Palette.White);
+                u.progress = Line(body, 30, new Vector2(40, -190), 470, Palette.Confirm);
+                var stageSize = new Vector2(250, 250);
+                var stage = Ui.Create("Stage").Sized(stageSize.X, stageSize.Y);
+                u.parent = RewardModels.ThingStage(stage, stageSize, 80);
+                u.playerTemplate = RewardModels.DisplayFighter;
+                var preview = Kit.Card(3, stage);
                 preview
                     .Widget.Under(body)
                     .Place(
                         new Vector2(0.5f, 0.5f),
                         Anchors.Center,
-                        new Vector2(0, -60),
-                        new Vector2(220, 200)
+                        new Vector2(250, 10),
+                        new Vector2(280, 280)
                     );
                 u.previewParent = preview.Owner;
                 var get = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", u.GetReward);
@@ -337,9 +343,7 @@ static class AchievementAndSurveyScreens
             "SURVEY_BUTTON",
             () => PanelManager.Instance?.EnableScreen(PanelID.SurveyPop)
         );
-        // Ours: shown only until the survey has been submitted once.
-        if (PlayerSurvey.Submitted)
-            button.Owner.SetActive(false);
+        button.Owner.AddComponent<SurveyButton>();
         return button.Owner;
     }
 }

@@ -1,3 +1,4 @@
+using Vantor.Content;
 using Vantor.Content.Menus;
 using Vantor.Content.Presentation;
 using Vantor.Game.Menus;
@@ -14,31 +15,8 @@ public sealed class FightSceneTests
     {
         ScreenRig.Reset();
         Engine.StrictExceptions = false;
-        // Booting forgets the registry, and the content registers only once a run: the screens register anew.
-        HudTemplates.Register();
-        ResultsScreen.Register();
-        OverlayTemplates.Register();
-        StartupScreens.Register();
-        FightScene.Register();
-        Templates.Register(
-            Content.Arenas.SearchScreenContent.Name,
-            Content.Arenas.SearchScreenContent.Build
-        );
-        // The menu holds the profile, loadout, reward and economy screens as well.
-        Content.Progression.ProfileScreenContent.Register();
-        Content.Progression.RankIconContent.Register();
-        Content.Progression.MedalContent.Register();
-        Content.Progression.LoadoutScreenContent.Register();
-        Content.Progression.AbilityContent.Register();
-        Content.Progression.RewardScreensContent.Register();
-        Content.Rewards.RewardManagers.Register();
-        Content.Rewards.SignInScreen.Register();
-        Content.Rewards.TaskScreens.Register();
-        Content.Rewards.GiftAndTimeScreens.Register();
-        Content.Rewards.AchievementAndSurveyScreens.Register();
-        Content.Rewards.PowerIntro.Register();
-        Content.Economy.EconomyContent.Register();
-        Vantor.Content.Tutorial.TutorialContent.Register();
+        // Booting forgets the registry: the whole content registers anew.
+        ContentRegistry.RegisterAllAgain();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }
@@ -72,7 +50,7 @@ public sealed class FightSceneTests
     }
 
     [Fact]
-    public void The_side_buttons_open_their_screens_and_the_back_key_closes_them()
+    public void The_side_buttons_open_their_screens_and_their_close_buttons_close_them()
     {
         Load("Game Scene Fight");
         var screens = PanelManager.Instance!;
@@ -90,7 +68,8 @@ public sealed class FightSceneTests
             Engine.FindAll<PanelOpener>().First(o => o.id == id).Open();
             ScreenRig.Run(30);
             Assert.True(screens.IsScreenEnabled(id));
-            Assert.True(MenuBackKey.CloseTopScreen());
+            var panel = Engine.FindAll<Panel>().First(p => p.id == id);
+            panel.Owner.FindDeep("Close")!.GetComponent<Platform.UI.Button>()!.Press();
             ScreenRig.Run(30);
             Assert.False(screens.IsScreenEnabled(id));
         }

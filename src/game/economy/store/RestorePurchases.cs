@@ -74,10 +74,11 @@ public sealed class RestorePurchases : Component
             CultureInfo.InvariantCulture,
             GUIUtils.GetTermTranslation("MAKE_PURCHASE_CUNTENT").Replace("\\n", "\n"),
             Global.HexRgba(displayNameColour),
-            GUIUtils.GetTermTranslation(Reward.ToString(CultureInfo.InvariantCulture)),
+            // A number and an already coloured word are no terms: looking them up would give them back unchanged.
+            Reward.ToString(CultureInfo.InvariantCulture),
             colourText,
             cost,
-            GUIUtils.GetTermTranslation(name)
+            name
         );
         TryPurchase(GUIUtils.GetTermTranslation("MAKE_PURCHASE_TITLE"), message);
     }
@@ -181,10 +182,10 @@ public sealed class RestorePurchases : Component
             SaveGameManager.GetFreeGemsTime = Global.LoginTimeText;
             if (m_txtPrice is not null)
                 m_txtPrice.Term = "DAILYBLOCKBTN_RECEIVEED";
-            QuenloSdkManager.ToutiaoAnalyticsData("IAP.FreeGems.Click", []);
+            QuenloSdkManager.SwrveAnalyticsData("IAP.FreeGems.Click", null);
         }
         else if (RewardCurrency == CurrencyTypes.Coins)
-            QuenloSdkManager.ToutiaoAnalyticsData("IAP." + m_itemId, []);
+            QuenloSdkManager.SwrveAnalyticsData("IAP." + m_itemId, null);
     }
 
     static void ShowSpinner(bool on)
