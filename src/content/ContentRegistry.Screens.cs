@@ -18,6 +18,7 @@ public static partial class ContentRegistry
     {
         StartupScreens.Register();
         OverlayTemplates.Register();
+        ShareScreen.Register();
         FightScene.Register();
     }
 }

@@ -270,6 +270,8 @@ internal static unsafe class DesktopApp
             }
             while (host.PendingScreenshots.TryDequeue(out var path))
                 SaveScreenshot(renderer, path);
+            while (host.PendingReadBacks.TryDequeue(out var readBack))
+                readBack.Done(renderer.ReadTarget(readBack.Target));
             SDL_GL_SwapWindow(window);
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);

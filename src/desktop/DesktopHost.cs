@@ -17,7 +17,18 @@ internal sealed unsafe class DesktopHost(SDL_Window* window) : IHost
     /// <summary>Paths waiting for the next drawn picture.</summary>
     public readonly Queue<string> PendingScreenshots = new();
 
+    /// <summary>Targets to read back once the next picture is drawn, with whom to hand each to.</summary>
+    public readonly Queue<(
+        Platform.Rendering.RenderTarget Target,
+        Action<Platform.Rendering.Picture> Done
+    )> PendingReadBacks = new();
+
     public void RequestQuit(int exitCode) => ExitCode ??= exitCode;
+
+    public void ReadBack(
+        Platform.Rendering.RenderTarget target,
+        Action<Platform.Rendering.Picture> done
+    ) => PendingReadBacks.Enqueue((target, done));
 
     public bool CaptureScreenshot(string path)
     {

@@ -90,6 +90,13 @@ public sealed unsafe class PictureRenderer : IDisposable
             renderer.SavePicture(pngPath);
     }
 
+    /// <summary>Draws the list and reads back what it put into the target.</summary>
+    public Picture RenderAndRead(DrawList list, RenderTarget target)
+    {
+        Render(list);
+        return renderer.ReadTarget(target);
+    }
+
     public void Dispose()
     {
         renderer.Dispose();

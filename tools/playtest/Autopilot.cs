@@ -5,6 +5,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Input;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Playtest;
@@ -17,11 +18,21 @@ namespace Vantor.Playtest;
 /// </summary>
 public sealed class Autopilot(Pilot pilot, GameRandom random)
 {
-    /// <summary>How far, in metres, the pilot looks for enemies to hunt.</summary>
-    const float HuntRange = 14;
+    /// <summary>An enemy this near, in metres, is fought: running from it costs more than the fight.</summary>
+    const float EngageRange = 6;
 
-    /// <summary>Reach of a swing, in metres, on top of the two bodies' radii.</summary>
-    const float SwingReach = 1.3f;
+    /// <summary>A weakened enemy this near, in metres, is worth a chase.</summary>
+    const float HuntRange = 11;
+
+    /// <summary>Below this share of its health an enemy counts as weakened.</summary>
+    const float WeakHealth = 0.45f;
+
+    /// <summary>Frames a chase may go on without closing in before the pilot gives it up for a while.</summary>
+    const int ChaseFrames = 150;
+    const int GiveUpFrames = 300;
+
+    /// <summary>Metres a swing's lunge adds to the level's attack range and the two bodies' radii.</summary>
+    const float SwingReach = 0.6f;
 
     /// <summary>Fireballs fly this far, in metres; the pilot throws from inside it but not point-blank.</summary>
     const float FireballMin = 3.5f;
@@ -77,6 +88,11 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     Vector3? goal;
     Player? prey;
     bool fleeing;
+    Player? chased;
+    int chaseSince;
+    float chaseBest;
+    Player? givenUp;
+    int givenUpUntil;
     int frame;
     Vector3 lastAt;
     int stillFrames;
@@ -88,6 +104,14 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     int nextAbility1;
     int nextAbility2;
     int nextPickup;
+
+    /// <summary>The death card's respawn button, by its words in the current language.</summary>
+    const string RespawnTerm = "DEATH_RESPAWN";
+
+    /// <summary>Frames between looks for the respawn button while dead.</summary>
+    const int RespawnTryFrames = 20;
+
+    static readonly bool Trace = Environment.GetEnvironmentVariable("AUTOPILOT_TRACE") == "1";
 
     public long Attacks { get; private set; }
     public long Abilities { get; private set; }
@@ -103,7 +127,26 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
             || me.isDead
         )
         {
+            if (Trace && frame % 120 == 0)
+                Console.Error.WriteLine(
+                    "ap dead: "
+                        + string.Join(
+                            ", ",
+                            Pilot.Pressables().Select(t => $"{t.Name} \"{t.Text}\"")
+                        )
+                );
             ReleaseAll();
+            // Back into the fight as a player would: press the death card's respawn button once it shows.
+            if (frame % RespawnTryFrames == 0)
+            {
+                var respawn = Localisation.Get(RespawnTerm);
+                foreach (var t in Pilot.Pressables())
+                    if (t.Text == respawn)
+                    {
+                        pilot.TapAt(t.Centre);
+                        break;
+                    }
+            }
             return;
         }
         var at = self.Transform.Position;
@@ -135,6 +178,10 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
             Escape(me);
         UsePickup(me, at);
         Apply();
+        if (Trace && frame % 20 == 0)
+            Console.Error.WriteLine(
+                $"ap f{frame} at({at.X:0.0},{at.Z:0.0}) goal({goal?.X:0.0},{goal?.Z:0.0}) lvl{me.level} hp{HealthShare(self):0.00} prey:{prey?.Owner.Name} d{(prey is null ? -1 : Vector3.Distance(prey.Transform.Position, at)):0.0} php{(prey is null ? -1 : HealthShare(prey)):0.00} plv{prey?.controller?.level} atk{Attacks} ab{Abilities} kills{me.kills} flee:{fleeing} keys:{string.Join("", held)} npcs:{NPC.instances?.Count}"
+            );
     }
 
     Vector2 Steer(Vector3 at)
@@ -183,7 +230,7 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
     {
         var to = target.Transform.Position - at;
         float dist = new Vector2(to.X, to.Z).Length();
-        float reach = Radius(self) + Radius(target) + SwingReach;
+        float reach = me.currentStats.attackRange1 + Radius(self) + Radius(target) + SwingReach;
         if (dist < reach && frame % 10 < 5)
         {
             want.Add(Key.Space);
@@ -318,10 +365,14 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
                 threatDist = dist;
                 nearestThreat = p;
             }
-            if (dist > HuntRange)
-                continue;
             float theirs = HealthShare(p);
-            if (c.level >= me.level + LevelsTooHigh && theirs > 0.35f)
+            bool engaged = dist < EngageRange;
+            bool weak = theirs < WeakHealth && dist < HuntRange;
+            if (!engaged && !weak)
+                continue;
+            if (ReferenceEquals(p, givenUp) && frame < givenUpUntil)
+                continue;
+            if (c.level >= me.level + LevelsTooHigh && theirs > 0.35f && !engaged)
                 continue;
             // Weak and near first: a finished-off enemy is worth more than a fresh one.
             float score = dist + theirs * 8 + (c.level - me.level) * 1.5f;
@@ -338,14 +389,26 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
             var away = at - threat.Transform.Position;
             away.Y = 0;
             away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Vector3.UnitZ;
-            goal = Inside(at + away * 8);
+            // Run towards food on the far side, which also heals; else straight away.
+            float nearestFood = float.MaxValue;
+            if (NPC.instances is { } food)
+                foreach (var n in food)
+                    if (!n.IsNone() && Vector3.Dot(n.Transform.Position - at, away) > 0)
+                        Consider(n.Owner, at, ref nearestFood);
+            goal ??= Inside(at + away * 8);
             return;
         }
         if (prey is { } target)
         {
-            goal = target.Transform.Position;
-            return;
+            TrackChase(target, Vector3.Distance(target.Transform.Position, at));
+            if (prey is not null)
+            {
+                goal = target.Transform.Position;
+                return;
+            }
         }
+        else
+            chased = null;
         float nearest = float.MaxValue;
         if (NPC.instances is { } npcs)
             foreach (var n in npcs)
@@ -360,6 +423,31 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
             0,
             random.Range(-WanderRadius, WanderRadius)
         );
+    }
+
+    /// <summary>A chase that does not close in is given up for a while: the prey runs as fast as the pilot.</summary>
+    void TrackChase(Player target, float dist)
+    {
+        if (!ReferenceEquals(target, chased))
+        {
+            chased = target;
+            chaseSince = frame;
+            chaseBest = dist;
+            return;
+        }
+        if (dist < chaseBest - 0.5f)
+        {
+            chaseBest = dist;
+            chaseSince = frame;
+            return;
+        }
+        if (frame - chaseSince > ChaseFrames)
+        {
+            givenUp = target;
+            givenUpUntil = frame + GiveUpFrames;
+            chased = null;
+            prey = null;
+        }
     }
 
     /// <summary>A point pulled back inside the arena's rectangle, so running never runs into the border.</summary>

@@ -39,7 +39,8 @@ public static partial class Commands
                     .. figures.Fields(run),
                 ];
             },
-            savedMode: MatchRun.HasSavedModeOnly(mode) ? mode : null
+            // The mode is saved before the start, so the play button enters it whatever the menu offers.
+            savedMode: mode
         );
     }
 }

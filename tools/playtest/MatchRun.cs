@@ -152,6 +152,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             pilot.TapAt(Menus.PlayButton()!.Value.Centre);
             return;
         }
+        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        {
+            EnterTryOut();
+            return;
+        }
         if (Menus.ModeButton(mode) is { } direct)
         {
             pilot.TapAt(direct.Centre);
@@ -183,6 +188,33 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         if (!Started && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
     }
+
+    /// <summary>
+    /// The skill-effect try-out starts from the loadout: open its tab, press a skill effect's try button, and take
+    /// the video it offers; the match starts in place.
+    /// </summary>
+    void EnterTryOut()
+    {
+        var tab = Pilot.Pressables().FirstOrDefault(t => t.Name == LoadoutTab)
+            is { Name: not null } found
+            ? found
+            : throw new PlaytestFailure("the bottom bar has no loadout tab to reach the try-out");
+        pilot.TapAt(tab.Centre);
+        Pilot.Target? button = null;
+        session.RunUntil(
+            () => (button = Menus.ByComponent(TryOutScreen)) is not null,
+            5,
+            $"a skill effect's try button on the loadout (a pressable of {TryOutScreen})"
+        );
+        pilot.TapAt(button!.Value.Centre);
+        session.RunUntil(() => Started, StartTimeout, "the try-out to start after its video");
+    }
+
+    /// <summary>The bottom bar's tab that opens the loadout.</summary>
+    const string LoadoutTab = "Loadout";
+
+    /// <summary>The loadout's skill-effect panel, whose try button starts the try-out.</summary>
+    const string TryOutScreen = "TryFxContent";
 
     void Results()
     {
@@ -253,22 +285,30 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                 throw new PlaytestFailure($"fighter {p.Owner.Name} stands at {at}, not a number");
             if (MathF.Abs(at.X) > PlayingField || MathF.Abs(at.Z) > PlayingField)
                 throw new PlaytestFailure($"fighter {p.Owner.Name} left the arena: {at}");
-            bool inWall = Physics.CheckSphere(
-                new Vector3(at.X, WallProbeHeight, at.Z),
-                WallProbeRadius,
-                1 << WallLayer,
-                QueryTriggers.Ignore
-            );
+            bool inWall =
+                Physics.OverlapSphere(
+                    new Vector3(at.X, WallProbeHeight, at.Z),
+                    WallProbeRadius,
+                    1 << WallLayer,
+                    QueryTriggers.Ignore,
+                    wallHits
+                ) > 0;
             int frames = inWall ? framesInWall.GetValueOrDefault(p) + 1 : 0;
             framesInWall[p] = frames;
+            if (frames == 1)
+                enteredFrom[p] = lastAt.GetValueOrDefault(p, at);
+            lastAt[p] = at;
             if (frames > MostFramesInWall)
                 throw new PlaytestFailure(
-                    $"fighter {p.Owner.Name} stays inside a wall at {at} ({frames} frames)"
+                    $"fighter {p.Owner.Name} stays inside the wall {wallHits[0].Owner.Name} at {at} ({frames} frames; entered from {enteredFrom.GetValueOrDefault(p)}, the wall's block centred at {wallHits[0].Transform.Position})"
                 );
         }
     }
 
     readonly Dictionary<Player, int> framesInWall = [];
+    readonly List<Collider> wallHits = [];
+    readonly Dictionary<Player, Vector3> lastAt = [];
+    readonly Dictionary<Player, Vector3> enteredFrom = [];
 
     /// <summary>Half the side, in metres, of the square every arena keeps its play inside.</summary>
     const float PlayingField = 63;

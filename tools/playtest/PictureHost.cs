@@ -41,6 +41,10 @@ public sealed class PictureHost : IHost, IDisposable
         return File.Exists(path);
     }
 
+    /// <summary>Draws the frame just built, which holds the target's pass, and hands its pixels over at once.</summary>
+    public void ReadBack(RenderTarget target, Action<Picture> done) =>
+        done(renderer.RenderAndRead(DrawList.Current, target));
+
     public bool OpenUrl(string url) => url.StartsWith("http", StringComparison.Ordinal);
 
     /// <summary>Draws the frame just built when every frame is drawn.</summary>

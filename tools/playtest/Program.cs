@@ -83,8 +83,34 @@ var figures = new Command("figures", "Plays one match and measures the tuning fi
 figures.SetAction(r => Commands.Figures(Common(r), r.GetValue(mode)!, r.GetValue(elo)));
 root.Subcommands.Add(figures);
 
-var bench = new Command("bench", "Measures a full match frame by frame.") { mode };
-bench.SetAction(r => Commands.Bench(Common(r), r.GetValue(mode)!));
+var benchMode = new Option<string>("--mode")
+{
+    Description = "A game mode, or ALL for free-for-all, 5v5 and battle royale with one table",
+    DefaultValueFactory = _ => "ALL",
+};
+var matches = new Option<int>("--matches")
+{
+    Description = "Matches played back to back (memory growth is measured from the fifth on)",
+    DefaultValueFactory = _ => 1,
+};
+var drawEvery = new Option<int>("--draw-every")
+{
+    Description =
+        "Draw every Nth frame of the fight with the real renderer, for draw calls and triangles",
+    DefaultValueFactory = _ => 4,
+};
+var bench = new Command(
+    "bench",
+    "Measures whole matches frame by frame, and start-up, reload and memory."
+)
+{
+    benchMode,
+    matches,
+    drawEvery,
+};
+bench.SetAction(r =>
+    Commands.Bench(Common(r), r.GetValue(benchMode)!, r.GetValue(matches), r.GetValue(drawEvery))
+);
 root.Subcommands.Add(bench);
 
 var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 5 };

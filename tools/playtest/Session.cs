@@ -33,6 +33,9 @@ public sealed class Session : IDisposable
     /// <summary>Milliseconds the last frame's whole update took, drawing not included.</summary>
     public double LastUpdateMs { get; private set; }
 
+    /// <summary>CPU milliseconds the game's thread spent on the last frame's update: steadier than the wall clock on a busy machine.</summary>
+    public double LastUpdateCpuMs { get; private set; }
+
     /// <summary>Bytes the last frame's update allocated on this thread.</summary>
     public long LastAllocatedBytes { get; private set; }
 
@@ -192,6 +195,7 @@ public sealed class Session : IDisposable
     public void Frame()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double cpu = ThreadClock.NowMs();
         long start = Stopwatch.GetTimestamp();
         try
         {
@@ -202,6 +206,7 @@ public sealed class Session : IDisposable
             throw new PlaytestFailure("exception: " + e.InnerException);
         }
         LastUpdateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        LastUpdateCpuMs = ThreadClock.NowMs() - cpu;
         LastAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Frames++;
         Pictures?.AfterFrame();

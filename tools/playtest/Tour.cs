@@ -4,6 +4,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Input;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
@@ -75,8 +76,22 @@ public sealed class Tour(Session session, Shots? shots)
         var mainKeys = Screens();
         Visit("main", mainKeys, [], 1, mainKeys);
         ShowTheRest(mainKeys);
+        // The same walk again in Chinese, switched by the settings' own button.
+        bool chinese = SwitchLanguage(ChineseButton, Localisation.Chinese, mainKeys);
+        if (chinese)
+        {
+            language = "zh";
+            seen.Clear();
+            Look("main");
+            Visit("main", mainKeys, [], 1, mainKeys);
+            ShowTheRest(mainKeys);
+            SwitchLanguage(EnglishButton, Localisation.English, mainKeys);
+        }
+        else
+            findings.Add("Chinese could not be chosen in the settings");
         return
         [
+            ("chinese", chinese),
             ("tutorial", tutorial),
             ("tutorialSteps", tutorialSteps),
             ("aimedThrows", aimedThrows),
@@ -87,6 +102,35 @@ public sealed class Tour(Session session, Shots? shots)
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
         ];
+    }
+
+    const string ChineseButton = "中文";
+    const string EnglishButton = "English";
+
+    /// <summary>The language of the walk now under way, put before each screen's name from the second on.</summary>
+    string language = "en";
+
+    /// <summary>Chooses a language by the button in the settings, as a player would, and comes back to the main page.</summary>
+    bool SwitchLanguage(string buttonText, string code, HashSet<string> mainKeys)
+    {
+        var open = Pilot
+            .Pressables()
+            .FirstOrDefault(t =>
+                t.Control.Owner.GetComponent<PanelOpener>()?.id == PanelID.Settings
+            );
+        if (open.Control is null)
+            return false;
+        pilot.TapAt(open.Centre);
+        session.Run(Settle);
+        var choose = Pilot.Pressables().FirstOrDefault(t => t.Text.Trim() == buttonText);
+        if (choose.Control is not null)
+        {
+            pilot.TapAt(choose.Centre);
+            session.Run(Settle);
+        }
+        if (!GoBack(mainKeys))
+            session.AddProblem("dead end: the settings did not close after choosing a language");
+        return Localisation.Language == code;
     }
 
     /// <summary>How many screens deep the tour presses on from the main page.</summary>
@@ -119,10 +163,15 @@ public sealed class Tour(Session session, Shots? shots)
             var now = Screens();
             if (now.SetEquals(here))
                 continue;
+            // A button that closes this screen and shows the one below is its way back, not a new screen.
+            if (parent.Count > 0 && now.SetEquals(parent))
+                return;
             var name =
                 NameOfNew(now, here)
                 ?? (string.IsNullOrWhiteSpace(button.Text) ? button.Name : button.Text.Trim());
-            var where = path == "main" ? name : path + " > " + name;
+            var where = (path == "main" ? name : path + " > " + name);
+            if (language != "en" && path == "main")
+                where = language + ": " + where;
             if (screens.Contains(where))
                 continue;
             screens.Add(where);
@@ -179,9 +228,10 @@ public sealed class Tour(Session session, Shots? shots)
                 continue;
             panels.EnableScreen(id);
             session.Run(Settle);
-            shownDirectly.Add(id.ToString());
-            screens.Add(id.ToString());
-            Look(id.ToString());
+            var name = language == "en" ? id.ToString() : language + ": " + id;
+            shownDirectly.Add(name);
+            screens.Add(name);
+            Look(name);
             if (!GoBack(mainKeys))
             {
                 session.AddProblem($"dead end: no way back from the {id} screen");
@@ -303,6 +353,12 @@ public sealed class Tour(Session session, Shots? shots)
                         || string.Equals(t.Text.Trim(), w, StringComparison.OrdinalIgnoreCase)
                     )
                 );
+            // A message with one button is closed by it, whatever its word.
+            if (
+                back.Control is null
+                && pressables.Where(t => !below.Contains(ScreenOf(t))).ToList() is [var only]
+            )
+                back = only;
             if (back.Control is not null)
                 pilot.TapAt(back.Centre);
             else
@@ -354,6 +410,9 @@ public sealed class Tour(Session session, Shots? shots)
                 || r.Y + r.Height < 0
                 || r.X > Engine.Host.ScreenWidth
                 || r.Y > Engine.Host.ScreenHeight;
+            // The pages not in view wait off screen above and below the current one.
+            if (off && OnPageNotInView(c.Owner))
+                continue;
             if (off || r.Width < 1 || r.Height < 1 || Raycaster.Hit(r.Center) is null)
                 Finding(name, $"nothing can hit the button {c.Owner.Name}");
         }
@@ -361,10 +420,16 @@ public sealed class Tour(Session session, Shots? shots)
 
     readonly HashSet<string> found = [];
 
+    static bool OnPageNotInView(SceneObject o) =>
+        ScreenScroller.Instance is { } scroller
+        && o.GetComponentInParent<Panel>() is { } panel
+        && scroller.scrollPanelList.Contains(panel)
+        && panel.id != scroller.GetCurrentPanel();
+
     /// <summary>A fault seen on a screen; the same fault on later screens is not repeated.</summary>
     void Finding(string screen, string what, string? key = null)
     {
-        if (found.Add(key ?? what))
+        if (found.Add(language + " " + (key ?? what)))
             findings.Add($"{screen}: {what}");
     }
 

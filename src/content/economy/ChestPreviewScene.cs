@@ -24,6 +24,7 @@ public static class ChestPreviewScene
     {
         Scenes.Register(Name, () => Build(open: false));
         Scenes.Register(PopupName, BuildPopup);
+        Scenes.Register(PopupName + "_Forge", BuildForgePopup);
         Scenes.Register(FreeName, BuildFree);
         Scenes.Register(StoreName, BuildStore);
         Scenes.Register(PromoteName, BuildPromote);
@@ -121,6 +122,22 @@ public static class ChestPreviewScene
         screen.isGameReward = true;
         screen.InitPanel();
         screen.Populate(25, 120, ChestTypes.Epic);
+    }
+
+    /// <summary>The reward popup as the forge shows a forged weapon on its fighter.</summary>
+    static void BuildForgePopup()
+    {
+        Build(open: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var popup = ChestObtainedContent.Build();
+        popup.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var screen = popup.GetComponent<ChestObtainedScreen>()!;
+        screen.isForge = true;
+        screen.InitPanel();
+        var weapon = ShopItems.Instance.itemsInfoList.Find(r =>
+            r.itemID.StartsWith("WEAPON", StringComparison.Ordinal) && r.itemClass == "Legendary"
+        );
+        screen.Populate([weapon?.itemID ?? "", ""]);
     }
 
     static void Top(SaveGameInventory inventory, CurrencyTypes type, int amount)

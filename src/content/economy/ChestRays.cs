@@ -36,7 +36,7 @@ internal sealed class ChestRays : Component
     Colour revealColour = Colour.White;
 
     /// <summary>The light of each rarity's reveal: the card frame's colour.</summary>
-    static Colour RevealColour(ItemRarities r) =>
+    internal static Colour RevealColour(ItemRarities r) =>
         r switch
         {
             ItemRarities.Rare => Colour.Hex("#3FB6FF"),
@@ -62,20 +62,23 @@ internal sealed class ChestRays : Component
         var state = StateOf();
         if (state == ChestRewardScreen.States.Open && last != state)
             flash = 1;
-        var prize = state
+        bool showing =
+            state
             is >= ChestRewardScreen.States.ShowingPrize
-                and <= ChestRewardScreen.States.NextChestOrClaimPrompt
-            ? RevealOf?.Invoke()
-            : null;
+                and <= ChestRewardScreen.States.NextChestOrClaimPrompt;
+        // The roll is known before the lid lifts: while the chest rattles its light already hints at the prize.
+        bool hinting =
+            state is >= ChestRewardScreen.States.Idle and <= ChestRewardScreen.States.Open;
+        var prize = showing || hinting ? RevealOf?.Invoke() : null;
         if (prize is { } won)
         {
-            if (last == ChestRewardScreen.States.Open)
+            if (showing && last == ChestRewardScreen.States.Open)
                 flash = 0.6f + RevealStrength(won) * 0.5f;
             revealColour = RevealColour(won);
         }
         reveal = VMath.MoveTowards(
             reveal,
-            prize is { } p ? 1 + RevealStrength(p) : 0,
+            prize is { } p ? (showing ? 1 + RevealStrength(p) : 0.7f) : 0,
             Clock.UnscaledDeltaTime * 2.5f
         );
         last = state;

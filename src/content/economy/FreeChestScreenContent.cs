@@ -61,6 +61,9 @@ public static class FreeChestScreenContent
         {
             var chest = ChestModel.Build();
             chest.WithLayer(view.Layer);
+            if (chest.GetComponent<ChestArt>() is { } art)
+                art.PrizeColour = () =>
+                    rays.RevealOf?.Invoke() is { } r ? ChestRays.RevealColour(r) : null;
             return chest;
         };
         rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
@@ -82,6 +85,7 @@ public static class FreeChestScreenContent
                 ChestCentre + new Vector2(0, 20)
             );
         var ok = Kit.PrimaryButton("CHEST_OKAY", null, "check", 440, 128)
+            .Named("Back")
             .Under(rootWidget)
             .At(Anchors.Bottom, 0, 130);
         ok.OnClick.AddListener(() =>

@@ -54,8 +54,9 @@ public static class LeaderboardContent
                 var waiting = Kit.Row(
                         Kit.Unit * 2,
                         Kit.Icon("clock", 64),
-                        Kit.Text("LEADERBOARD_WAITING")
+                        Kit.Text("LEADERBOARD_WAITING").Preferred(600, 80)
                     )
+                    .Sized(700, 100)
                     .Under(list)
                     .At(Anchors.Center);
                 waiting.Owner.SetActive(false);
@@ -63,8 +64,9 @@ public static class LeaderboardContent
                 var none = Kit.Column(
                         Kit.Unit * 2,
                         Kit.Icon("trophy", 120),
-                        Kit.Text("LEADERBOARD_NOT_YET").Preferred(900, 120)
+                        Kit.Text("LEADERBOARD_NOT_YET").Preferred(1000, 150)
                     )
+                    .Sized(1000, 300)
                     .Under(list)
                     .At(Anchors.Center);
                 s.notYetAvailableHierarchy = none.Owner;

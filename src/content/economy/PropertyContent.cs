@@ -6,10 +6,13 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Content.Economy;
 
-/// <summary>The main menu's bonus display: attack, health and speed bonuses under the play button, each naming itself when pressed.</summary>
+/// <summary>
+/// The main menu's bonus display: attack, health and speed bonuses at the foot of the page under the fighter, each
+/// naming itself in a bubble above when pressed.
+/// </summary>
 public static class PropertyContent
 {
-    const float Width = 540;
+    const float Width = 600;
     const float Height = 60;
 
     public static void AddTo(SceneObject menuRoot, MenuManager menu)
@@ -18,7 +21,7 @@ public static class PropertyContent
             return;
         var root = Ui.Create("PropertyUI", page.Owner)
             .Sized(Width, Height)
-            .At(Anchors.BottomRight, -120, 116);
+            .At(Anchors.Bottom, 0, 150);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.7f), Height / 2, root).Stretched();
         var row = Ui.Create("Bonuses", root.Owner).Stretched(72, 0, 12, 0);
         var layout = row.Owner.AddComponent(
@@ -51,7 +54,7 @@ public static class PropertyContent
         out Widget cell
     )
     {
-        cell = Ui.Create("Bonus_" + icon).Preferred(146, Height);
+        cell = Ui.Create("Bonus_" + icon).Sized(166, Height);
         // A clear face takes the press.
         var face = cell.Owner.AddComponent<SolidRect>();
         face.Colour = Platform.Rendering.Colour.Clear;

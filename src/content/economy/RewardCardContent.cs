@@ -87,12 +87,12 @@ internal static class RewardCardContent
         var name = Kit.Label(null, 40, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
-        name.Under(root).At(Anchors.Bottom, 0, 100).Sized(Width - 60, 56);
+        name.Under(root).At(Anchors.Bottom, 0, 116).Sized(Width - 60, 56);
         card.itemNameLabel = name;
         var amount = Kit.Label(null, 56, name: "Amount", colour: Palette.Gold);
         amount.Wrap = false;
         amount.OutlineWidth = 6;
-        amount.Under(root).At(Anchors.Bottom, 0, 62).Sized(300, 70);
+        amount.Under(root).At(Anchors.Bottom, 0, 40).Sized(300, 70);
         card.itemAmountLabel = amount;
 
         var dup = Kit.Plate("Duplicate", 0.9f, 24)

@@ -37,11 +37,11 @@ static class FightScene
     public static void Build()
     {
         MatchContent.BuildFightSceneObjects();
-        CameraRig();
-        Interface();
+        var camera = CameraRig();
+        Interface(camera);
     }
 
-    static void CameraRig()
+    static Camera CameraRig()
     {
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraTilt * MathF.PI / 180);
         var forward = Vector3.Transform(Vector3.UnitZ, tilt);
@@ -70,11 +70,13 @@ static class FightScene
         rig.AddComponent(
             new CameraClearColour { camera = camera, otherClearColour = Palette.MeadowClear }
         );
+        return camera;
     }
 
-    static void Interface()
+    static void Interface(Camera camera)
     {
         var canvas = Kit.Canvas("Canvas_Main");
+        canvas.Owner.AddComponent<Game.Menus.CanvasAccessor>();
         canvas.Owner.AddComponent(
             new Game.Menus.PanelManager
             {
@@ -84,8 +86,11 @@ static class FightScene
         );
         var popups = PopupWindow.Build(canvas.Owner);
         var menu = MainMenuScreens.Build(canvas.Owner, popups);
+        menu.Owner.AddComponent(
+            new Game.Menus.Screenshot { key = Platform.Input.Key.F12, mCameras = [camera] }
+        );
         HudScreen.Build(canvas.Owner);
-        Templates.Create(Arenas.SearchScreenContent.Name, canvas.Owner.Transform);
+        Arenas.SearchScreenContent.Build().Transform.SetParent(canvas.Owner.Transform, false);
         Vantor.Content.Tutorial.TutorialContent.Create(canvas.Owner);
         // The popup window stays on top of the menu and the HUD.
         popups.Transform.SetAsLastSibling();

@@ -25,6 +25,7 @@ static class MainMenuScreens
         ScrollNav(root.Owner);
         SettingsScreen.Build(root.Owner);
         ReleaseNotesScreen.Build(root.Owner);
+        ShareScreen.Build(root.Owner);
         MoreModesScreen.Build(root.Owner, out var openModes);
         modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];

@@ -92,6 +92,8 @@ static class MenuPages
             // The sliding highlight stands in for each tab's own raised face.
             toggle.OnGraphic?.SetActive(false);
             toggle.OnGraphic = null;
+            // The chosen tab cannot be pressed but must not look switched off.
+            toggle.GreysWhenOff = false;
             var tab = toggle.Owner.AddComponent(
                 new UIMainNavButton
                 {

@@ -28,6 +28,7 @@ static class MenuScreensWiring
         AbilityContent.Template,
         AbilityContent.ChangePopup,
         AbilityContent.Picker,
+        RuneContent.Picker,
         RewardScreensContent.NextReward,
         RewardScreensContent.SeasonEnd,
     ];
@@ -51,8 +52,12 @@ static class MenuScreensWiring
         AchievementAndSurveyScreens.AchievementsButtonTemplate,
         AchievementAndSurveyScreens.ActivityButtonTemplate,
         AchievementAndSurveyScreens.SurveyButtonTemplate,
-        VideoBuffButton.TemplateName,
     ];
+
+    /// <summary>The video boost offer stands just above the play button it belongs to, canvas units.</summary>
+    static readonly System.Numerics.Vector2 PlayButtonAt = new(-310, 240);
+
+    const float VideoBuffAbovePlay = 160;
 
     /// <summary>Called once the menu's own pages stand under <paramref name="menuRoot"/>.</summary>
     public static void Wire(SceneObject menuRoot, MenuManager menu, PopupWindowUI popups)
@@ -75,6 +80,8 @@ static class MenuScreensWiring
         StoreContent.AddShortcuts(menuRoot);
         AccountContent.AddSettingsRow(menuRoot);
         PropertyContent.AddTo(menuRoot, menu);
+        ForgeContent.DecorateMenuButton(menuRoot);
+        MenuButtonsContent.AddTo(menuRoot);
         SideButtons(menuRoot, menu, popups);
         ProfileBadgeOpensProfile(menuRoot);
         MenuPages.Build(menuRoot, menu);
@@ -111,13 +118,19 @@ static class MenuScreensWiring
         layout.ChildAlignment = Align.Left;
         foreach (var name in PlacedButtonTemplates)
             Templates.Create(name, row.Owner.Transform);
+        // The boost changes how the next match starts, so it goes with the play button, not with the tiles.
+        var buff = Templates.Create(VideoBuffButton.TemplateName, page.Transform);
+        if (buff.GetComponent<Widget>() is { } w)
+            w.At(Anchors.BottomRight, PlayButtonAt.X, PlayButtonAt.Y + VideoBuffAbovePlay);
     }
 
     static void PlaceVideoChestButton(SceneObject chest)
     {
         // The video chest belongs with the buttons shown before a chest is opened.
         var holder =
-            chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer ?? chest;
+            chest.FindDeep(ChestScreenContent.VideoChestPlace)
+            ?? chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer
+            ?? chest;
         Templates.Create(GiftAndTimeScreens.VideoChestButtonTemplate, holder.Transform);
     }
 

@@ -39,7 +39,8 @@ static class SettingsScreen
                 fx.Owner
             ),
             LanguageRow(language),
-            NotesRow()
+            NotesRow(),
+            LinksRow()
         );
         var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
         return ScreenParts.WindowPanel(window, PanelID.Settings, parent);
@@ -103,6 +104,39 @@ static class SettingsScreen
             height: 84
         );
         return Row("SETTINGS_RELEASE_NOTES", open, notes.Owner);
+    }
+
+    /// <summary>The build's privacy and terms pages; a link without an address shows no button, and no row without both.</summary>
+    static Widget LinksRow()
+    {
+        var links = Game.Core.BuildSettings.Current.links;
+        var opener = new SceneObject("Links").AddComponent(
+            new URLOpener
+            {
+                url_privacy = links.GetValueOrDefault("privacy", ""),
+                url_eula = links.GetValueOrDefault("terms", ""),
+            }
+        );
+        var buttons = new List<Component>();
+        if (opener.url_privacy.Length > 0)
+            buttons.Add(
+                Kit.SecondaryButton(
+                    "SETTINGS_PRIVACY",
+                    opener.OpenURL_Privacy,
+                    width: 200,
+                    height: 84
+                )
+            );
+        if (opener.url_eula.Length > 0)
+            buttons.Add(
+                Kit.SecondaryButton("SETTINGS_TERMS", opener.OpenURL_EULA, width: 200, height: 84)
+            );
+        var row = Kit.Row(12, [.. buttons]);
+        row.Sized(buttons.Count * 212 - 12, 84);
+        var widget = Row("SETTINGS_LINKS", row, opener.Owner);
+        if (buttons.Count == 0)
+            widget.Owner.SetActive(false);
+        return widget;
     }
 
     static Widget LanguageRow(ToggleSelectLanguage language)

@@ -85,7 +85,16 @@ static class ResultsScreen
             new Vector2(610, -20),
             new Vector2(760, 80)
         );
-        results.ffaHierarchy = Heading(heading, "RESULTS_FFA", Colour.White);
+        // Without teams the heading names the mode: free-for-all or battle royale.
+        var solo = Ui.Create("Solo", heading.Owner).Stretched();
+        solo.Owner.AddComponent(
+            new ModeSwitch
+            {
+                otherModesOnly = [Heading(solo, "RESULTS_FFA", Colour.White)],
+                battleRoyaleOnly = [Heading(solo, "RESULTS_BR", Colour.White)],
+            }
+        );
+        results.ffaHierarchy = solo.Owner;
         results.ownTeamWonHierarchy = Heading(heading, "RESULTS_TEAM_WON", Palette.Gold);
         results.otherTeamWonHierarchy = Heading(heading, "RESULTS_TEAM_LOST", Palette.Danger);
         results.teamDrawHierarchy = Heading(heading, "RESULTS_TEAM_DRAW", Palette.Info);

@@ -19,6 +19,12 @@ sealed class StagePose : Component
 
     public ModelView? view;
 
+    /// <summary>Model units the frame holds, and the lean; a centred pose stands its model mid-frame (a rune).</summary>
+    public float frameHeight = FrameHeight;
+    public float frameWidth = FrameWidth;
+    public float lean = Lean;
+    public bool centred;
+
     /// <summary>Model units kept free under the feet for what the fighter stands on (a podium).</summary>
     public float lift;
 
@@ -33,16 +39,21 @@ sealed class StagePose : Component
         var rect = view.Widget.Rect;
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        float scale = MathF.Min(rect.Height / (FrameHeight + lift), rect.Width / FrameWidth);
+        float scale = MathF.Min(rect.Height / (frameHeight + lift), rect.Width / frameWidth);
         Transform.LocalScale = new Vector3(scale);
+        Transform.LocalEulerAngles = new Vector3(lean, 0, 0);
+        if (centred)
+        {
+            Transform.LocalPosition = new Vector3(rect.Center, 0);
+            return;
+        }
         Transform.LocalPosition = new Vector3(
             rect.Center.X,
             rect.Y
                 + rect.Height * FloorMargin
                 + lift * scale
-                + (rect.Height - (FrameHeight + lift) * scale) * 0.2f,
+                + (rect.Height - (frameHeight + lift) * scale) * 0.2f,
             0
         );
-        Transform.LocalEulerAngles = new Vector3(Lean, 0, 0);
     }
 }

@@ -21,6 +21,8 @@ static class AbilityContent
 
     public static void Register()
     {
+        // The runes page and picker belong to the upgrades screen.
+        RuneContent.Register();
         Templates.Register(Template, Build);
         Templates.Register(ChangePopup, BuildChangePopup);
         Templates.Register(Picker, BuildPicker);
@@ -39,15 +41,52 @@ static class AbilityContent
             panels.DisableScreen(PanelID.AbilitySelect);
     }
 
+    /// <summary>The upgrades screen: an abilities page and a runes page under two tabs.</summary>
     static SceneObject Build()
     {
+        UIUpgradesScreen? screen = null;
+        SceneObject? abilityPage = null,
+            runePage = null;
         var window = Kit.Window(
             "Abilities",
-            "ABILITIES_TITLE",
+            "UPGRADES_TITLE",
             out SelectionMenuAbility menu,
-            m => Kit.Column(Kit.Unit * 3, Slots(m), Details(m), Upgrade(m), Change()),
+            m =>
+            {
+                var abilities = Kit.Column(
+                    Kit.Unit * 3,
+                    Slots(m),
+                    Details(m),
+                    Upgrade(m),
+                    Change()
+                );
+                var runes = RuneContent.SlotsPage(out _);
+                var tabs = Kit.Row(Kit.Unit * 2);
+                var group = tabs.Owner.AddComponent<ToggleGroup>();
+                var abilityTab = Kit.Tab("UPGRADES_TAB_ABILITIES", group, 300, 84).Under(tabs);
+                var runeTab = Kit.Tab("UPGRADES_TAB_RUNES", group, 300, 84).Under(tabs);
+                abilityTab.IsOn = true;
+                abilityTab.OnValueChanged.AddListener(on =>
+                {
+                    if (on)
+                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
+                });
+                runeTab.OnValueChanged.AddListener(on =>
+                {
+                    if (on)
+                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
+                });
+                tabs.Preferred(height: 92);
+                var pages = Kit.Column(Kit.Unit * 3, tabs, abilities, runes);
+                (abilityPage, runePage) = (abilities.Owner, runes.Owner);
+                return pages;
+            },
             width: 1040
         );
+        screen = window.AddComponent<UIUpgradesScreen>();
+        screen.pages[(int)UIUpgradesScreen.NavTabs.Abilities] = abilityPage;
+        screen.pages[(int)UIUpgradesScreen.NavTabs.Runes] = runePage;
+        window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
 

@@ -173,6 +173,28 @@ internal sealed unsafe class GlRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
     }
 
+    /// <summary>The pixels last drawn into a target, rows from the bottom; transparent when it was never drawn.</summary>
+    public Picture ReadTarget(RenderTarget target)
+    {
+        if (!targets.TryGetValue(target.Id, out var fb) || fb.Width <= 0 || fb.Height <= 0)
+            return new Picture(target.Width, target.Height);
+        var picture = new Picture(fb.Width, fb.Height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fb.ResolvedHandle);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = picture.Rgba)
+            gl.ReadPixels(
+                0,
+                0,
+                (uint)fb.Width,
+                (uint)fb.Height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                p
+            );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return picture;
+    }
+
     /// <summary>Writes the last resolved picture as a PNG file.</summary>
     public void SavePicture(string path)
     {

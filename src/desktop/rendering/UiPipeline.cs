@@ -128,7 +128,7 @@ internal sealed unsafe class UiPipeline : IDisposable
                     Quad(
                         item.Rect,
                         item.Rotation,
-                        new Vector4(0, 0, 1, 1),
+                        item.TargetUv == default ? new Vector4(0, 0, 1, 1) : item.TargetUv,
                         item.Colour,
                         default,
                         clip,

@@ -203,4 +203,7 @@ public struct UiItem
     /// <summary>Outline width in pixels; 0 for none.</summary>
     public float OutlineWidth;
     public RenderTarget? Target;
+
+    /// <summary>Part of the target shown, as (left, bottom, right, top) in 0..1; all zero shows the whole.</summary>
+    public Vector4 TargetUv;
 }

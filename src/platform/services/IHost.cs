@@ -21,6 +21,12 @@ public interface IHost
     /// <summary>Writes the next drawn picture to a PNG file; false when nothing can be drawn.</summary>
     bool CaptureScreenshot(string path);
 
+    /// <summary>
+    /// Reads back what the next drawing put into the target and hands it over before a later frame's update.
+    /// Without a display nothing is drawn, and the picture handed over is transparent.
+    /// </summary>
+    void ReadBack(Rendering.RenderTarget target, Action<Rendering.Picture> done);
+
     /// <summary>Opens an http(s) address in the user's browser; other schemes are refused.</summary>
     bool OpenUrl(string url);
 
@@ -41,6 +47,9 @@ public sealed class HeadlessHost : IHost
     public void RequestQuit(int exitCode) => ExitCode ??= exitCode;
 
     public bool CaptureScreenshot(string path) => false;
+
+    public void ReadBack(Rendering.RenderTarget target, Action<Rendering.Picture> done) =>
+        done(new Rendering.Picture(target.Width, target.Height));
 
     public bool OpenUrl(string url)
     {

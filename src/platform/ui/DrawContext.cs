@@ -183,6 +183,25 @@ internal struct DrawContext
         );
     }
 
+    public readonly void EmitPicture(PictureView view)
+    {
+        var rect = ScreenRect(view.Widget.Rect);
+        if (view.Picture is null || !Visible(rect, view.Colour))
+            return;
+        Items.Add(
+            new UiItem
+            {
+                Kind = UiItemKind.Target,
+                Rect = rect,
+                Clip = Clip,
+                Colour = Tone(view.Colour),
+                Rotation = Rotation,
+                Target = view.Picture,
+                TargetUv = view.Uv,
+            }
+        );
+    }
+
     public readonly void EmitLabel(Label label)
     {
         var block = label.Arrange();

@@ -108,8 +108,11 @@ public abstract class Selectable
             : (HoverLift + PressSink) * Clock.UnscaledDeltaTime / TransitionTime;
         shown = VMath.MoveTowards(shown, goal, step);
         target.VisualOffset = new Vector2(0, shown);
-        Widget.Greyed = state == SelectState.Disabled;
+        Widget.Greyed = state == SelectState.Disabled && GreysWhenOff;
     }
+
+    /// <summary>Off, the control shows grey; a chosen tab is off yet shows in full colour.</summary>
+    public bool GreysWhenOff { get; set; } = true;
 
     protected internal override void OnEnable() => Selectables.Add(this);
 

@@ -18,6 +18,7 @@ public sealed class FightSceneTests
         HudTemplates.Register();
         ResultsScreen.Register();
         OverlayTemplates.Register();
+        ShareScreen.Register();
         StartupScreens.Register();
         FightScene.Register();
         Templates.Register(
@@ -30,6 +31,7 @@ public sealed class FightSceneTests
         Content.Progression.MedalContent.Register();
         Content.Progression.LoadoutScreenContent.Register();
         Content.Progression.AbilityContent.Register();
+        Content.Progression.RuneContent.Register();
         Content.Progression.RewardScreensContent.Register();
         Content.Rewards.RewardManagers.Register();
         Content.Rewards.SignInScreen.Register();
@@ -72,7 +74,7 @@ public sealed class FightSceneTests
     }
 
     [Fact]
-    public void The_side_buttons_open_their_screens_and_the_back_key_closes_them()
+    public void The_side_buttons_open_their_screens_and_their_close_buttons_close_them()
     {
         Load("Game Scene Fight");
         var screens = PanelManager.Instance!;
@@ -90,7 +92,8 @@ public sealed class FightSceneTests
             Engine.FindAll<PanelOpener>().First(o => o.id == id).Open();
             ScreenRig.Run(30);
             Assert.True(screens.IsScreenEnabled(id));
-            Assert.True(MenuBackKey.CloseTopScreen());
+            var panel = Engine.FindAll<Panel>().First(p => p.id == id);
+            panel.Owner.FindDeep("Close")!.GetComponent<Platform.UI.Button>()!.Press();
             ScreenRig.Run(30);
             Assert.False(screens.IsScreenEnabled(id));
         }

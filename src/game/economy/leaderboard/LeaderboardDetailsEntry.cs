@@ -52,6 +52,9 @@ public sealed class LeaderboardDetailsEntry : LeaderboardEntry
                 Id(s.tails, tail)
             );
             preview = previewModels.Make(look, blobSpawner);
+            ChestRewardCardTransformStats
+                .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+                .UpdateTransform(preview.Transform);
             Helpers.SetLayerRecursively(preview, blobSpawner.Layer, includeSelf: true);
         }
         if (podiumParent is not null)

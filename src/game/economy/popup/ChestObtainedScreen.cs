@@ -140,7 +140,8 @@ public sealed class ChestObtainedScreen : Component
             Populate(0, 0, chest);
         else if (Presentation.HUDManager.instance?.Owner.ActiveSelf == true)
         {
-            int level = Presentation.GameEndedPopup.lerpLevel - 1;
+            // The level reached is paid from its own row (its Level column), so the popup shows that row.
+            int level = Presentation.GameEndedPopup.lerpLevel;
             var table = Progression.OutOfGameXPStats.Instance;
             Populate(
                 table.GetGemRewardForLevel(level),
@@ -249,6 +250,10 @@ public sealed class ChestObtainedScreen : Component
                     tail = pack.tail.Length > 0 ? pack.tail : look.tail,
                 };
             preview = previewModels.Make(look, playerParent);
+            // Posed as the store poses its looks: facing the player.
+            ChestRewardCardTransformStats
+                .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+                .UpdateTransform(preview.Transform);
             Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
         }
     }
@@ -306,14 +311,18 @@ public sealed class ChestObtainedScreen : Component
     /// <summary>The video button: pays the shown gems and coins once more (and an achievement's chest).</summary>
     public void videoDouble()
     {
-        var offer = isForAchievement ? AchievementDouble : LevelUpDouble;
-        RewardedVideo.SendClickEvents(offer);
-        RewardedVideo.Request(state =>
-        {
-            if (!RewardedVideo.Report(offer, state) || !Owner.ActiveInHierarchy)
-                return;
-            PayDouble();
-        });
+        RewardedVideo.SendClickEvents(DoubleOffer);
+        RewardedVideo.Request(VideoCallback);
+    }
+
+    VideoOffer DoubleOffer => isForAchievement ? AchievementDouble : LevelUpDouble;
+
+    /// <summary>The double's video result: only a watched video pays, and only once per showing.</summary>
+    public void VideoCallback(QuenloAdvertState state)
+    {
+        if (!RewardedVideo.Report(DoubleOffer, state) || !Owner.ActiveInHierarchy)
+            return;
+        PayDouble();
     }
 
     void PayDouble()

@@ -74,10 +74,11 @@ public sealed class RestorePurchases : Component
             CultureInfo.InvariantCulture,
             GUIUtils.GetTermTranslation("MAKE_PURCHASE_CUNTENT").Replace("\\n", "\n"),
             Global.HexRgba(displayNameColour),
-            GUIUtils.GetTermTranslation(Reward.ToString(CultureInfo.InvariantCulture)),
+            // A number and an already coloured word are no terms: looking them up would give them back unchanged.
+            Reward.ToString(CultureInfo.InvariantCulture),
             colourText,
             cost,
-            GUIUtils.GetTermTranslation(name)
+            name
         );
         TryPurchase(GUIUtils.GetTermTranslation("MAKE_PURCHASE_TITLE"), message);
     }

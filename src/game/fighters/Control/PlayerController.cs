@@ -357,8 +357,13 @@ public sealed partial class PlayerController : Controller
         SetSkillEffect(ability2, pack, weapon, colour);
     }
 
+    /// <summary>The saved loadout choices whose skill effects the abilities take.</summary>
     public static Func<(string pack, string weapon, string colour)> skillChoices = () =>
-        ("", "", "");
+        (
+            PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.packChoice, ""),
+            PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.weaponChoice, ""),
+            PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.colourChoice, "")
+        );
 
     public void RandomPlayerPosition() => ArenaLinks.GetSpawnPosition(this, PlayerPositionSet);
 

@@ -28,6 +28,17 @@ public static partial class ProgressionLinks
                 ? (body.health, body.maxHealth)
                 : null;
         FlagHolder = static () => ArenaLinks.FlagCarrier?.controller.OrNone();
+        BotController.unlockedAbilities = static profileLevel =>
+        {
+            var unlock = AbilityUnlockLevelsStats.Instance.statsById;
+            var open = new List<Vantor.Ability.EAbilityType>();
+            foreach (var type in MetaAbilitiesStats.sortedStats.Keys)
+                if (unlock.TryGetValue(type, out var row) && row.Level <= profileLevel)
+                    open.Add((Vantor.Ability.EAbilityType)type);
+            return open;
+        };
+        BotController.maxProfileLevel = static () =>
+            Math.Max(OutOfGameXPStats.Instance.GetMaxOOGPlayerLevel(), 1);
         Rewards.RewardLinks.SetLocalFighterLevel = static level =>
             PlayerController.localInstance?.SetLevel(level, true, true);
         Rewards.RewardLinks.StartLocalBlocking = static () =>

@@ -62,6 +62,7 @@ public abstract class NotiIcon : Component
                 if (
                     name.Length > 0
                     && Enum.TryParse<ParentIcons>(name, ignoreCase: true, out var id)
+                    && Enum.IsDefined(id)
                 )
                     parents.Add(id);
         catalogueItemsNotYetSelected = catalogue;

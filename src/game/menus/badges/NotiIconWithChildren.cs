@@ -14,8 +14,6 @@ public sealed class NotiIconWithChildren : NotiIcon
 
     public static void RaiseInitDelegate(NotiIconWithChildren badge) => InitDelegate?.Invoke(badge);
 
-    protected override void OnStart() => InitDelegate += OnInitDelegate;
-
     /// <summary>Refreshes only the named badge, attaching nothing, so the tree can never gain a cycle.</summary>
     void OnInitDelegate(NotiIconWithChildren badge)
     {
@@ -25,9 +23,12 @@ public sealed class NotiIconWithChildren : NotiIcon
         onRefrensh();
     }
 
+    // Listening while shown, so a badge hidden and shown again still hears the refresh.
     protected override void OnEnable()
     {
         base.OnEnable();
+        InitDelegate -= OnInitDelegate;
+        InitDelegate += OnInitDelegate;
         onRefrensh();
     }
 

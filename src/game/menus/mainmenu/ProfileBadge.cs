@@ -7,15 +7,32 @@ namespace Vantor.Game.Menus;
 /// <summary>The player's badge on the main page: the account's name and its profile level.</summary>
 public sealed class ProfileBadge : Component
 {
+    /// <summary>Seconds between looks at the name and level: a name chosen over the page shows soon after.</summary>
+    const float RefreshSeconds = 0.5f;
+
     public Label? levelText;
     public Label? nameText;
 
+    int shownLevel = -1;
+
     protected override void OnEnable()
     {
-        if (nameText is not null)
-            nameText.Text = Fighters.PlayerController.displayName();
-        if (levelText is not null)
-            levelText.Text = Math.Max(1, PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0))
-                .ToString();
+        Refresh();
+        InvokeRepeating(Refresh, RefreshSeconds, RefreshSeconds);
+    }
+
+    protected override void OnDisable() => CancelInvoke(Refresh);
+
+    void Refresh()
+    {
+        var name = Fighters.PlayerController.displayName();
+        if (nameText is not null && nameText.Text != name)
+            nameText.Text = name;
+        int level = Math.Max(1, PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0));
+        if (levelText is not null && level != shownLevel)
+        {
+            shownLevel = level;
+            levelText.Text = level.ToString();
+        }
     }
 }

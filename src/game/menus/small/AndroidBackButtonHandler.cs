@@ -31,7 +31,10 @@ public sealed class AndroidBackButtonHandler : Component
             OnBack();
     }
 
-    /// <summary>One press: the start-up scenes have no match, so there the exit question comes straight away.</summary>
+    /// <summary>
+    /// One press: a running match pauses; anywhere else, the start-up scenes with no match too, the exit question
+    /// comes, and without the service that asks it the key does nothing.
+    /// </summary>
     public static void OnBack()
     {
         if (PhotonGameController.instance is { isGamePlaying: true })
@@ -39,8 +42,6 @@ public sealed class AndroidBackButtonHandler : Component
             HUDManager.instance?.PauseGame(true);
             return;
         }
-        if (MenuBackKey.CloseTopScreen())
-            return;
         QuenloSdkManager.Instance?.ShowExitGame();
     }
 }

@@ -18,7 +18,10 @@ public static class LookDresser
             At(s.tails, look.tail)?.template
         );
         if (At(s.colours, look.colour) is { } colour)
-            art.SwapMaterial(new Material(colour.innerColour), new Material(colour.outerColour));
+            art.SwapMaterial(
+                colour.innerMaterial ?? new Material(colour.innerColour),
+                colour.outerMaterial ?? new Material(colour.outerColour)
+            );
     }
 
     static T? At<T>(List<T> list, int i)

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vantor.Game.Menus;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Tests.Menus;
+
+[Collection("Engine")]
+public sealed class SmallBehaviourTests
+{
+    static T Build<T>(Func<SceneObject, T> make, bool strict = true)
+    {
+        ScreenRig.Reset();
+        Engine.StrictExceptions = strict;
+        T made = default!;
+        Engine.Build(() =>
+        {
+            var root = new SceneObject("Root");
+            made = make(root);
+            return root;
+        });
+        ScreenRig.Run(1);
+        return made;
+    }
+
+    [Theory]
+    // Let go at +200 or -200 degrees from where it woke: it turns back the shorter way and ends exactly there.
+    [InlineData(30, 230)]
+    [InlineData(30, -170)]
+    [InlineData(0, 90)]
+    public void The_menu_fighter_turns_back_to_where_it_woke(float start, float letGo)
+    {
+        var rotator = Build(root =>
+        {
+            root.Transform.LocalEulerAngles = new Vector3(0, start, 0);
+            return root.AddComponent<RotateMenuPlayer>();
+        });
+        rotator.targetRotY = letGo;
+        rotator.SetState(RotateMenuPlayer.States.StoppedDragging);
+        ScreenRig.Run(60);
+        Assert.Equal(RotateMenuPlayer.States.StoppedDragging, rotator.state);
+        ScreenRig.Run(5 * 60);
+        Assert.Equal(RotateMenuPlayer.States.None, rotator.state);
+        Assert.Equal(0, VMath.DeltaAngle(rotator.Transform.LocalEulerAngles.Y, start), 2);
+    }
+
+    [Fact]
+    public void Hiding_an_object_hides_the_children_it_names_and_showing_it_brings_them_back()
+    {
+        var (holder, parent) = Build(root =>
+        {
+            var parent = new SceneObject("Parent", root);
+            new SceneObject("A", parent);
+            new SceneObject("B", parent);
+            var holder = new SceneObject("Holder", root);
+            holder.AddComponent(
+                new DisableObjectWhenDisabled { parentOfObjectsToDisable = parent.Transform }
+            );
+            return (holder, parent);
+        });
+        holder.SetActive(false);
+        Assert.All(parent.Transform.Children, c => Assert.False(c.Owner.ActiveSelf));
+        holder.SetActive(true);
+        Assert.All(parent.Transform.Children, c => Assert.True(c.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_group_blocked_for_a_time_takes_presses_again_afterwards()
+    {
+        var blocker = Build(root =>
+        {
+            Ui.Create("Group", root).Owner.AddComponent<CanvasGroup>();
+            return root.FindChild("Group")!.AddComponent<DisableForTimeUI>();
+        });
+        blocker.DisableForTime(1);
+        ScreenRig.Run(30);
+        Assert.False(blocker.group!.Interactable);
+        ScreenRig.Run(40);
+        Assert.True(blocker.group.Interactable);
+    }
+
+    [Fact]
+    public void The_menu_camera_comes_back_only_when_every_screen_that_hid_it_is_gone()
+    {
+        var (menu, a, b) = Build(
+            root =>
+            {
+                var cam = new SceneObject("Camera3D", root).AddComponent<Camera>();
+                var menu = root.AddComponent(new MenuManager { camera3D = cam });
+                var a = new SceneObject("A", root);
+                a.SetActive(false);
+                a.AddComponent<Disable3DCameraWhenActive>();
+                var b = new SceneObject("B", root);
+                b.SetActive(false);
+                b.AddComponent<Disable3DCameraWhenActive>();
+                return (menu, a, b);
+                // The menu's start wants the whole fight scene; only its camera switch is wanted here.
+            },
+            strict: false
+        );
+        a.SetActive(true);
+        b.SetActive(true);
+        Assert.False(menu.camera3D!.Enabled);
+        a.SetActive(false);
+        Assert.False(menu.camera3D.Enabled);
+        b.SetActive(false);
+        Assert.True(menu.camera3D.Enabled);
+    }
+}
