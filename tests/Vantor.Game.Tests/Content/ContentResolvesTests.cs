@@ -291,6 +291,9 @@ public sealed partial class ContentResolvesTests : IDisposable
             )
                 yield return $"template '{value}' named by {where}";
         }
+        foreach (var manager in Vantor.Content.Core.SplashScene.Managers)
+            if (!Templates.Exists(manager))
+                yield return $"template '{manager}' named by the start-up's manager list";
         foreach (var music in typeof(Vantor.Game.Presentation.MusicManager).GetFields())
             if (
                 music.IsLiteral

@@ -82,6 +82,20 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_in_the_menu_asks_to_leave_and_again_answers_stay()
+    {
+        Vantor.Game.Menus.AndroidBackButtonHandler.OnBack();
+        Run(30);
+        Assert.Contains(Engine.FindAll<ExitDialog>(), d => d.IsShowing);
+        Assert.Equal(0, Clock.TimeScale);
+
+        Vantor.Game.Menus.AndroidBackButtonHandler.OnBack();
+        Run(3);
+        Assert.DoesNotContain(Engine.FindAll<ExitDialog>(), d => !d.IsDestroyed);
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [Fact]
     public void The_video_card_is_on_top_and_its_close_button_answers()
     {
         var card = Templates.Create<VideoAdCard>(PublisherSdk.VideoCardTemplate);
