@@ -52,7 +52,8 @@ public sealed partial class ContentResolvesTests : IDisposable
         Log.AddSink(
             (level, text) =>
             {
-                if (level == LogLevel.Error)
+                // Warnings too: a missing template, parameter or asset is only warned about where it is met.
+                if (level != LogLevel.Info)
                     errors.Add(text.Split('\n')[0]);
             }
         );
@@ -147,7 +148,7 @@ public sealed partial class ContentResolvesTests : IDisposable
             errors
                 .Where(e => !e.StartsWith(ChestRollLine, StringComparison.Ordinal))
                 .Distinct()
-                .Select(e => $"error logged: {e}")
+                .Select(e => $"logged: {e}")
         );
         Assert.True(broken.Count == 0, string.Join("\n", broken));
     }
