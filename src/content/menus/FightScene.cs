@@ -90,6 +90,7 @@ static class FightScene
             new Game.Menus.Screenshot { key = Platform.Input.Key.F12, mCameras = [camera] }
         );
         HudScreen.Build(canvas.Owner);
+        Presentation.LobbyPodiums.Build(canvas.Owner);
         Vantor.Content.Tutorial.TutorialContent.Create(canvas.Owner);
         // The popup window stays on top of the menu and the HUD.
         popups.Transform.SetAsLastSibling();

@@ -10,12 +10,13 @@ namespace Vantor.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class FightSceneTests
 {
-    internal static void Load(string scene)
+    internal static void Load(string scene, Action? alsoRegister = null)
     {
         ScreenRig.Reset();
         Engine.StrictExceptions = false;
         // Booting forgets the registry, and the content registers only once a run: the screens register anew.
         HudTemplates.Register();
+        LobbyPodiums.Register();
         ResultsScreen.Register();
         OverlayTemplates.Register();
         ShareScreen.Register();
@@ -36,6 +37,7 @@ public sealed class FightSceneTests
         Content.Rewards.PowerIntro.Register();
         Content.Economy.EconomyContent.Register();
         Vantor.Content.Tutorial.TutorialContent.Register();
+        alsoRegister?.Invoke();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }
