@@ -12,6 +12,7 @@ public static partial class ContentRegistry
         GiftAndTimeScreens.Register();
         AchievementAndSurveyScreens.Register();
         PowerIntro.Register();
+        RewardModels.Register();
         RewardPreviewScenes.Register();
     }
 }

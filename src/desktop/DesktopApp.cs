@@ -34,6 +34,9 @@ internal static unsafe class DesktopApp
                     $"[{level}] {line}"
                 )
         );
+        // Taken first, so that a signal during start-up, too, ends by the quit path rather than by default.
+        using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
         AskForGl33();
@@ -79,8 +82,6 @@ internal static unsafe class DesktopApp
             return Fail($"OpenGL 3.3 is not available (this driver offers {major}.{minor})");
         }
 
-        using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         AudioOutput.Start();
         try
         {

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.Json;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -6,57 +9,105 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Playtest;
 
 /// <summary>
-/// Measures a whole match frame by frame: the update's time and allocations, full collections, and with a
-/// display the drawing's calls, triangles and time; also start-up, a scene reload and memory.
+/// Measures whole matches frame by frame: the update's time and allocations, full collections, the drawing's
+/// calls and triangles, and around them start-up, the first picture, the reload after a match, the worst frame
+/// outside the fight and the memory from match to match.
 /// </summary>
-public sealed class Bench
+public sealed class Bench(int matches, int drawEvery)
 {
-    readonly Stopwatch startup = new();
+    /// <summary>The modes a bench of the whole game measures, each in a process of its own.</summary>
+    public static readonly GameModeManager.GameMode[] Modes =
+    [
+        GameModeManager.GameMode.FREE_FOR_ALL,
+        GameModeManager.GameMode.TEAM_5V5,
+        GameModeManager.GameMode.BATTLE_ROYALE,
+    ];
+
+    /// <summary>The match from which memory growth is measured: the first ones still fill caches and pools.</summary>
+    const int SettledMatch = 5;
+
+    readonly GcWatch gcWatch = new();
     readonly List<double> updateMs = [];
+    readonly List<double> updateCpuMs = [];
     readonly List<long> allocated = [];
     readonly List<int> drawCalls = [];
     readonly List<int> triangles = [];
     readonly List<double> drawMs = [];
-
-    public void StartTimer() => startup.Restart();
+    readonly List<double> residentMB = [];
+    double firstPictureMs = -1;
+    double worstOutsideMs;
+    bool menuSeen;
+    string worstOutsideWhere = "";
 
     /// <summary>Virtual seconds a named scene is measured for, standing as it is.</summary>
     const float SceneSeconds = 30;
 
+    static double SinceLaunchMs() =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     public (string, object?)[] Measure(Session s, GameModeManager.GameMode mode)
     {
-        if (s.Options.Scene is { } named)
-            return MeasureScene(s, named);
-        var run = new MatchRun(s, mode);
-        run.WaitForMenu();
-        double startupMs = startup.Elapsed.TotalMilliseconds;
         bool fighting = false;
-        int fullBefore = 0;
+        bool drawThis = false;
+        int frameInFight = 0;
+        var pictures = s.Pictures;
+        // The first frame is drawn, to time the first picture.
+        if (pictures is not null)
+            pictures.DrawEveryFrame = true;
+        string? loadedScene = Scenes.Active?.Name;
         s.AfterFrame = () =>
         {
+            if (firstPictureMs < 0)
+            {
+                firstPictureMs = SinceLaunchMs();
+                if (pictures is not null)
+                    pictures.DrawEveryFrame = false;
+            }
             if (fighting)
-                Record(s);
+                Record(s, drawThis);
+            else
+                NoteOutside(s, ref loadedScene);
         };
+        if (s.Options.Scene is { } named)
+            return MeasureScene(s, named);
+
+        var run = new MatchRun(s, mode);
+        run.WaitForMenu();
+        double menuMs = SinceLaunchMs();
+        double menuVirtual = Clock.UnscaledTime;
+        menuSeen = true;
+        int fullBefore = 0,
+            fullCollections = 0;
         run.DuringFight = () =>
         {
-            if (fighting)
-                return;
-            fighting = true;
-            fullBefore = GC.CollectionCount(2);
-            if (s.Pictures is { } p)
-                p.DrawEveryFrame = true;
+            if (!fighting)
+            {
+                fighting = true;
+                frameInFight = 0;
+                fullBefore = GC.CollectionCount(2);
+                gcWatch.Noting = true;
+            }
+            drawThis = pictures is not null && frameInFight++ % drawEvery == 0;
+            if (pictures is not null)
+                pictures.DrawEveryFrame = drawThis;
         };
-        int fullCollections = 0;
         run.FightEnded = () =>
         {
             fighting = false;
-            fullCollections = GC.CollectionCount(2) - fullBefore;
-            if (s.Pictures is { } p)
-                p.DrawEveryFrame = false;
+            fullCollections += GC.CollectionCount(2) - fullBefore;
+            gcWatch.Noting = false;
+            if (pictures is not null)
+                pictures.DrawEveryFrame = false;
         };
-        run.ThroughResults = false;
-        run.Play(null);
-        s.AfterFrame = null;
+        int fighters = 0;
+        for (int m = 1; m <= matches; m++)
+        {
+            // The last match stops at the banner: the reload below is what the results lead to.
+            run.ThroughResults = m < matches;
+            run.Play(null);
+            fighters = Math.Max(fighters, run.Fighters);
+            residentMB.Add(ResidentMB());
+        }
 
         var reload = Stopwatch.StartNew();
         var scene = Scenes.Active?.Name ?? throw new PlaytestFailure("no scene to reload");
@@ -64,10 +115,12 @@ public sealed class Bench
         s.Frame();
         run.WaitForMenu();
         double reloadMs = reload.Elapsed.TotalMilliseconds;
+        s.AfterFrame = null;
         return Figures(
             s,
-            [("mode", mode.ToString()), ("fighters", run.Fighters)],
-            startupMs,
+            [("mode", mode.ToString()), ("fighters", fighters), ("matches", matches)],
+            menuMs,
+            menuVirtual,
             reloadMs,
             fullCollections
         );
@@ -76,29 +129,37 @@ public sealed class Bench
     /// <summary>A named scene (a preview) measured as it stands, for the drawing's figures before a match exists.</summary>
     (string, object?)[] MeasureScene(Session s, string scene)
     {
-        double startupMs = startup.Elapsed.TotalMilliseconds;
         s.Run(1);
+        double menuMs = SinceLaunchMs();
         int fullBefore = GC.CollectionCount(2);
-        if (s.Pictures is { } p)
-            p.DrawEveryFrame = true;
-        s.AfterFrame = () => Record(s);
+        var pictures = s.Pictures;
+        int frame = 0;
+        s.AfterFrame = () =>
+        {
+            bool drawn = pictures is not null && frame % drawEvery == 0;
+            Record(s, drawn);
+            frame++;
+            if (pictures is not null)
+                pictures.DrawEveryFrame = frame % drawEvery == 0;
+        };
         s.Run(SceneSeconds);
         s.AfterFrame = null;
         int fullCollections = GC.CollectionCount(2) - fullBefore;
-        if (s.Pictures is { } q)
-            q.DrawEveryFrame = false;
+        if (pictures is not null)
+            pictures.DrawEveryFrame = false;
         var reload = Stopwatch.StartNew();
         Scenes.Load(scene);
         s.Frame();
         double reloadMs = reload.Elapsed.TotalMilliseconds;
-        return Figures(s, [("scene", scene)], startupMs, reloadMs, fullCollections);
+        return Figures(s, [("scene", scene)], menuMs, 0, reloadMs, fullCollections);
     }
 
-    void Record(Session s)
+    void Record(Session s, bool drawn)
     {
         updateMs.Add(s.LastUpdateMs);
+        updateCpuMs.Add(s.LastUpdateCpuMs);
         allocated.Add(s.LastAllocatedBytes);
-        if (s.Pictures is not null)
+        if (drawn)
         {
             drawCalls.Add(RenderStats.DrawCalls);
             triangles.Add(RenderStats.Triangles);
@@ -106,57 +167,91 @@ public sealed class Bench
         }
     }
 
+    /// <summary>The worst frame outside the fight, once the menu stands: a screen that opens must not stall.</summary>
+    void NoteOutside(Session s, ref string? loadedScene)
+    {
+        var now = Scenes.Active?.Name;
+        // A frame that loads a scene is the reload's, measured apart.
+        bool loading = now != loadedScene;
+        loadedScene = now;
+        if (loading || !menuSeen)
+            return;
+        if (s.LastUpdateMs > worstOutsideMs)
+        {
+            worstOutsideMs = s.LastUpdateMs;
+            worstOutsideWhere = $"frame {s.Frames} in {now}";
+        }
+    }
+
+    static double ResidentMB()
+    {
+        using var p = Process.GetCurrentProcess();
+        return p.WorkingSet64 / 1048576.0;
+    }
+
     (string, object?)[] Figures(
         Session s,
         (string, object?)[] what,
-        double startupMs,
+        double menuMs,
+        double menuVirtualSeconds,
         double reloadMs,
         int fullCollections
     )
     {
         bool drawing = s.Pictures is not null;
+        var bytes = allocated.ConvertAll(a => (double)a);
         var fields = new List<(string, object?)>(what)
         {
             ("frames", updateMs.Count),
-            ("updateMeanMs", Round(updateMs.DefaultIfEmpty().Average())),
+            ("updateMeanMs", Round(Mean(updateMs))),
             ("updateP99Ms", Round(Percentile(updateMs, 0.99))),
             ("updateMaxMs", Round(updateMs.DefaultIfEmpty().Max())),
-            (
-                "allocatedMeanBytes",
-                Round(allocated.Select(a => (double)a).DefaultIfEmpty().Average())
-            ),
-            (
-                "allocatedP99Bytes",
-                Round(Percentile(allocated.Select(a => (double)a).ToList(), 0.99))
-            ),
+            ("updateCpuMeanMs", Round(Mean(updateCpuMs))),
+            ("updateCpuP99Ms", Round(Percentile(updateCpuMs, 0.99))),
+            ("allocatedMeanBytes", Round(Mean(bytes))),
+            ("allocatedP99Bytes", Round(Percentile(bytes, 0.99))),
             ("fullCollections", fullCollections),
-            ("startupMs", Round(startupMs)),
+            ("fullCollectionReasons", gcWatch.FullCollectionReasons),
+            ("firstPictureMs", Round(firstPictureMs)),
+            ("menuMs", Round(menuMs)),
+            ("menuVirtualSeconds", Round(menuVirtualSeconds)),
             ("reloadMs", Round(reloadMs)),
+            ("worstOutsideFightMs", Round(worstOutsideMs)),
+            ("worstOutsideFightAt", worstOutsideWhere),
+            ("residentMB", Round(ResidentMB())),
+            ("peakResidentMB", Round(PeakResidentMB())),
             ("managedMB", Round(GC.GetTotalMemory(false) / 1048576.0)),
-            ("peakWorkingSetMB", Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0)),
             ("display", drawing),
         };
+        if (residentMB.Count > SettledMatch)
+        {
+            double settled = residentMB[SettledMatch - 1];
+            fields.Add(("residentAfterSettledMB", Round(settled)));
+            fields.Add(("residentAfterLastMB", Round(residentMB[^1])));
+            fields.Add(("residentGrowthPercent", Round((residentMB[^1] / settled - 1) * 100)));
+        }
         if (drawing)
         {
-            fields.Add(
-                (
-                    "drawCallsMean",
-                    Round(drawCalls.Select(d => (double)d).DefaultIfEmpty().Average())
-                )
-            );
+            fields.Add(("drawnFrames", drawCalls.Count));
+            fields.Add(("drawEvery", drawEvery));
+            fields.Add(("drawCallsMean", Round(Mean(drawCalls.ConvertAll(d => (double)d)))));
             fields.Add(("drawCallsMax", drawCalls.DefaultIfEmpty().Max()));
-            fields.Add(
-                (
-                    "trianglesMean",
-                    Round(triangles.Select(d => (double)d).DefaultIfEmpty().Average())
-                )
-            );
+            fields.Add(("trianglesMean", Round(Mean(triangles.ConvertAll(d => (double)d)))));
             fields.Add(("trianglesMax", triangles.DefaultIfEmpty().Max()));
-            fields.Add(("drawMeanMs", Round(drawMs.DefaultIfEmpty().Average())));
+            fields.Add(("drawMeanMs", Round(Mean(drawMs))));
             fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
         }
         return [.. fields];
     }
+
+    /// <summary>The most the process has held in memory (the kernel's high-water mark of resident pages).</summary>
+    static double PeakResidentMB()
+    {
+        using var p = Process.GetCurrentProcess();
+        return p.PeakWorkingSet64 / 1048576.0;
+    }
+
+    static double Mean(List<double> values) => values.Count == 0 ? 0 : values.Average();
 
     static double Percentile(List<double> values, double q)
     {
@@ -167,4 +262,154 @@ public sealed class Bench
     }
 
     static double Round(double v) => Math.Round(v, 4);
+
+    // ---- the table over all modes --------------------------------------------------------------------
+
+    /// <summary>One line of the table: a figure, its goal, and how to read it from a mode's result.</summary>
+    sealed record Row(string Name, string Goal, string Key, Func<double, bool>? Meets);
+
+    static readonly Row[] Rows =
+    [
+        new("update mean (ms)", "<= 0.3", "updateMeanMs", v => v <= 0.3),
+        new("update p99 (ms)", "<= 1.5", "updateP99Ms", v => v <= 1.5),
+        new("update max (ms)", "", "updateMaxMs", null),
+        new("update cpu mean (ms)", "<= 0.3", "updateCpuMeanMs", v => v <= 0.3),
+        new("update cpu p99 (ms)", "<= 1.5", "updateCpuP99Ms", v => v <= 1.5),
+        new("allocated mean (B)", "<= 1024", "allocatedMeanBytes", v => v <= 1024),
+        new("allocated p99 (B)", "", "allocatedP99Bytes", null),
+        new("full collections", "0", "fullCollections", v => v == 0),
+        new("draw calls max", "<= 80", "drawCallsMax", v => v <= 80),
+        new("draw calls mean", "", "drawCallsMean", null),
+        new("triangles max", "<= 120000", "trianglesMax", v => v <= 120_000),
+        new("draw mean (ms, software GL)", "", "drawMeanMs", null),
+        new("first picture (ms)", "<= 1000", "firstPictureMs", v => v <= 1000),
+        new("menu, work (ms)", "<= 3000", "menuMs", v => v <= 3000),
+        new("reload after match (ms)", "<= 150", "reloadMs", v => v <= 150),
+        new("worst frame outside fight (ms)", "<= 30", "worstOutsideFightMs", v => v <= 30),
+        new("peak resident (MB)", "<= 350", "peakResidentMB", v => v <= 350),
+        new("growth match 5 to last (%)", "< 5", "residentGrowthPercent", v => v < 5),
+    ];
+
+    /// <summary>Runs each mode's bench in a process of its own, prints one table and returns the closing fields.</summary>
+    public static (bool ok, (string, object?)[] fields) AllModes(
+        RunOptions options,
+        int matches,
+        int drawEvery
+    )
+    {
+        var results = new List<(GameModeManager.GameMode mode, JsonElement? result, int code)>();
+        foreach (var mode in Modes)
+        {
+            var args = new List<string>
+            {
+                "bench",
+                "--mode",
+                mode.ToString(),
+                "--matches",
+                matches.ToString(CultureInfo.InvariantCulture),
+                "--draw-every",
+                drawEvery.ToString(CultureInfo.InvariantCulture),
+                "--seed",
+                options.Seed.ToString(CultureInfo.InvariantCulture),
+                "--profile",
+                options.Profile,
+            };
+            var (code, result) = Child.Run(args);
+            results.Add((mode, result, code));
+        }
+        PrintTable(results);
+        bool ok = results.TrueForAll(r => r.code == 0 && r.result is not null);
+        var fields = new List<(string, object?)>();
+        foreach (var (mode, result, code) in results)
+        {
+            fields.Add(($"{mode}.ok", code == 0));
+            if (result is not { } json)
+                continue;
+            foreach (var row in Rows)
+                if (json.TryGetProperty(row.Key, out var v) && v.ValueKind == JsonValueKind.Number)
+                    fields.Add(($"{mode}.{row.Key}", v.GetDouble()));
+            if (json.TryGetProperty("error", out var error))
+                fields.Add(($"{mode}.error", error.GetString()));
+        }
+        return (ok, [.. fields]);
+    }
+
+    static void PrintTable(
+        List<(GameModeManager.GameMode mode, JsonElement? result, int code)> results
+    )
+    {
+        const int NameWidth = 32,
+            GoalWidth = 11,
+            CellWidth = 15;
+        var head = "".PadRight(NameWidth) + "goal".PadRight(GoalWidth);
+        foreach (var r in results)
+            head += r.mode.ToString().PadLeft(CellWidth);
+        Console.WriteLine(head);
+        foreach (var row in Rows)
+        {
+            var line = row.Name.PadRight(NameWidth) + row.Goal.PadRight(GoalWidth);
+            foreach (var r in results)
+            {
+                string cell = "-";
+                if (
+                    r.result is { } json
+                    && json.TryGetProperty(row.Key, out var v)
+                    && v.ValueKind == JsonValueKind.Number
+                )
+                {
+                    double d = v.GetDouble();
+                    cell = d.ToString(d >= 100 ? "0" : "0.00", CultureInfo.InvariantCulture);
+                    if (row.Meets is { } meets && !meets(d))
+                        cell += " !";
+                }
+                line += cell.PadLeft(CellWidth);
+            }
+            Console.WriteLine(line);
+        }
+        Console.WriteLine(
+            "(! misses its goal; update times are wall clock and CPU of the game's thread; drawing every few frames of each fight)"
+        );
+    }
+}
+
+/// <summary>The CPU time the calling thread has used, which a busy machine's other work does not inflate.</summary>
+static class ThreadClock
+{
+    const int ThreadCpuClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    static readonly bool available = OperatingSystem.IsLinux() && Probe();
+
+    static bool Probe()
+    {
+        try
+        {
+            return ClockGetTime(ThreadCpuClock, out _) == 0;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Milliseconds of CPU this thread has used, or the wall clock where the system offers no such clock.</summary>
+    public static double NowMs()
+    {
+        if (available && ClockGetTime(ThreadCpuClock, out var t) == 0)
+            return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+        return Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+    }
 }

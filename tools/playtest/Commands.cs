@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor.Playtest;
 
 /// <summary>The playtest commands; each returns the process exit code and prints one closing line of JSON.</summary>
-public static class Commands
+public static partial class Commands
 {
     public static int Match(RunOptions options, string modeName)
     {
@@ -113,25 +113,32 @@ public static class Commands
         return 0;
     }
 
-    public static int Bench(RunOptions options, string modeName)
+    /// <summary>Benches one mode here, or with "ALL" each of the measured modes in a process of its own.</summary>
+    public static int Bench(RunOptions options, string modeName, int matches, int drawEvery)
     {
-        if (!Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode))
+        matches = Math.Max(1, matches);
+        drawEvery = Math.Max(1, drawEvery);
+        if (modeName == "ALL")
+        {
+            var (ok, fields) = Playtest.Bench.AllModes(options, matches, drawEvery);
+            Session.Report("bench", ok, fields);
+            return ok ? 0 : 1;
+        }
+        if (
+            !Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode)
+            || mode == GameModeManager.GameMode.Max
+        )
         {
             Session.Report("bench", false, [("error", $"no game mode named '{modeName}'")]);
             return 2;
         }
-        return Bench_(options, mode);
-    }
-
-    static int Bench_(RunOptions options, GameModeManager.GameMode mode)
-    {
-        var bench = new Bench();
+        var bench = new Bench(matches, drawEvery);
         return Run(
             "bench",
             options,
             (s, _) => bench.Measure(s, mode),
-            wantDisplay: true,
-            startTimer: bench.StartTimer
+            savedMode: MatchRun.HasSavedModeOnly(mode) ? mode : null,
+            wantDisplay: true
         );
     }
 
@@ -153,6 +160,9 @@ public static class Commands
             wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 
+    public static int Week(RunOptions options, int days, int perDay) =>
+        Run("week", options with { Profile = "fresh" }, (s, _) => new Week(s, days, perDay).Play());
+
     public static int Tour(RunOptions options, bool tutorial) =>
         Run("tour", options, (s, shots) => new Tour(s, shots).Walk(tutorial));
 
@@ -162,8 +172,7 @@ public static class Commands
         Func<Session, Shots?, (string, object?)[]> body,
         GameModeManager.GameMode? savedMode = null,
         bool wantDisplay = false,
-        DateTime? wallClock = null,
-        Action? startTimer = null
+        DateTime? wallClock = null
     )
     {
         Session? session = null;
@@ -177,7 +186,6 @@ public static class Commands
         {
             if (savedMode is { } m)
                 Profiles.Prepare(options, m);
-            startTimer?.Invoke();
             session = Session.Start(options, wallClock, wantDisplay);
             var shots = options.Shots is null ? null : new Shots(options.Shots);
             var fields = body(session, shots);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Platform;
+using Vantor.Platform.Physics;
 
 namespace Vantor.Playtest;
 
@@ -110,12 +110,10 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
                     body!.Transform.Position.X - b.X,
                     body.Transform.Position.Z - b.Z
                 ).Length();
+            CheckFighters();
             if ((session.Frames - start) % 60 == 0)
-            {
-                CheckFighters();
                 // Bots join over the first seconds; the most that stood at once is the match's size.
                 Fighters = Math.Max(Fighters, Player.instances.Count(p => !p.IsNone()));
-            }
             if (!shotTaken && session.Frames - start >= 20 * 60)
             {
                 shots?.Take("match");
@@ -154,6 +152,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             pilot.TapAt(Menus.PlayButton()!.Value.Centre);
             return;
         }
+        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        {
+            EnterTryOut();
+            return;
+        }
         if (Menus.ModeButton(mode) is { } direct)
         {
             pilot.TapAt(direct.Centre);
@@ -185,6 +188,33 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         if (!Started && Menus.PlayButton() is { } play)
             pilot.TapAt(play.Centre);
     }
+
+    /// <summary>
+    /// The skill-effect try-out starts from the loadout: open its tab, press a skill effect's try button, and take
+    /// the video it offers; the match starts in place.
+    /// </summary>
+    void EnterTryOut()
+    {
+        var tab = Pilot.Pressables().FirstOrDefault(t => t.Name == LoadoutTab)
+            is { Name: not null } found
+            ? found
+            : throw new PlaytestFailure("the bottom bar has no loadout tab to reach the try-out");
+        pilot.TapAt(tab.Centre);
+        Pilot.Target? button = null;
+        session.RunUntil(
+            () => (button = Menus.ByComponent(TryOutScreen)) is not null,
+            5,
+            $"a skill effect's try button on the loadout (a pressable of {TryOutScreen})"
+        );
+        pilot.TapAt(button!.Value.Centre);
+        session.RunUntil(() => Started, StartTimeout, "the try-out to start after its video");
+    }
+
+    /// <summary>The bottom bar's tab that opens the loadout.</summary>
+    const string LoadoutTab = "Loadout";
+
+    /// <summary>The loadout's skill-effect panel, whose try button starts the try-out.</summary>
+    const string TryOutScreen = "TryFxContent";
 
     void Results()
     {
@@ -240,8 +270,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         return place;
     }
 
-    /// <summary>No fighter may stand outside the arena, inside the void or at a position that is not a number.</summary>
-    static void CheckFighters()
+    /// <summary>
+    /// Checked every frame: no fighter stands at a position that is not a number, outside the arena's playing field,
+    /// or inside a wall for longer than a push-out takes.
+    /// </summary>
+    void CheckFighters()
     {
         foreach (var p in Player.instances)
         {
@@ -250,14 +283,46 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             var at = p.Transform.Position;
             if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
                 throw new PlaytestFailure($"fighter {p.Owner.Name} stands at {at}, not a number");
-            if (new Vector2(at.X, at.Z).Length() > OutsideArena)
+            if (MathF.Abs(at.X) > PlayingField || MathF.Abs(at.Z) > PlayingField)
                 throw new PlaytestFailure($"fighter {p.Owner.Name} left the arena: {at}");
+            bool inWall =
+                Physics.OverlapSphere(
+                    new Vector3(at.X, WallProbeHeight, at.Z),
+                    WallProbeRadius,
+                    1 << WallLayer,
+                    QueryTriggers.Ignore,
+                    wallHits
+                ) > 0;
+            int frames = inWall ? framesInWall.GetValueOrDefault(p) + 1 : 0;
+            framesInWall[p] = frames;
+            if (frames == 1)
+                enteredFrom[p] = lastAt.GetValueOrDefault(p, at);
+            lastAt[p] = at;
+            if (frames > MostFramesInWall)
+                throw new PlaytestFailure(
+                    $"fighter {p.Owner.Name} stays inside the wall {wallHits[0].Owner.Name} at {at} ({frames} frames; entered from {enteredFrom.GetValueOrDefault(p)}, the wall's block centred at {wallHits[0].Transform.Position})"
+                );
         }
     }
 
+    readonly Dictionary<Player, int> framesInWall = [];
+    readonly List<Collider> wallHits = [];
+    readonly Dictionary<Player, Vector3> lastAt = [];
+    readonly Dictionary<Player, Vector3> enteredFrom = [];
+
+    /// <summary>Half the side, in metres, of the square every arena keeps its play inside.</summary>
+    const float PlayingField = 63;
+
+    /// <summary>The walls' physics layer.</summary>
+    const int WallLayer = 9;
+
+    /// <summary>A fighter's centre is probed this high above the ground with a sphere this small.</summary>
+    const float WallProbeHeight = 0.5f;
+    const float WallProbeRadius = 0.05f;
+
+    /// <summary>Frames a fighter may overlap a wall (a knock-back, a dash) before the push-out must have freed it.</summary>
+    const int MostFramesInWall = 30;
+
     /// <summary>Metres the fighter must at least cover in a match when the keys reach it.</summary>
     const float LeastTravel = 5;
-
-    /// <summary>Metres from the middle beyond which a fighter is certainly outside every arena.</summary>
-    const float OutsideArena = 200;
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Input;
 
@@ -20,6 +22,9 @@ public sealed class Monkey(RunOptions options, double minutes)
 
     /// <summary>Seconds with nothing to press and no match under way that count as a dead end.</summary>
     const float StuckSeconds = 60;
+
+    /// <summary>Share of the monkey's turns in a fight that it spends playing on the autopilot.</summary>
+    const float FightPlayShare = 0.7f;
 
     static readonly CurrencyTypes[] Balances =
     [
@@ -59,6 +64,8 @@ public sealed class Monkey(RunOptions options, double minutes)
         long frames = 0;
         long clock = Session.DefaultWallClock.Ticks;
         string? balances = null;
+        int matches = 0,
+            level = 0;
         var problems = new List<string>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
@@ -116,6 +123,8 @@ public sealed class Monkey(RunOptions options, double minutes)
                 frames += (long)result.Value.GetProperty("frames").GetDouble();
                 clock = (long)result.Value.GetProperty("clock").GetDouble();
                 balances = result.Value.GetProperty("balances").GetString();
+                matches = (int)result.Value.GetProperty("matches").GetDouble();
+                level = (int)result.Value.GetProperty("level").GetDouble();
             }
         }
         finally
@@ -135,6 +144,8 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("frames", frames),
                 ("parts", parts),
                 ("balances", balances),
+                ("matches", matches),
+                ("level", level),
                 ("problems", problems),
             ]
         );
@@ -157,24 +168,49 @@ public sealed class Monkey(RunOptions options, double minutes)
         long end = s.Frames + (long)(seconds / Session.FrameTime);
         long lastLife = s.Frames;
         int actions = 0;
+        var autopilot = new Autopilot(pilot, random.Fork());
         while (s.Frames < end)
         {
             actions++;
-            Act(s, pilot, random);
+            // In a fight the monkey mostly plays, so that matches end and the run reaches what follows them.
+            if (Tour.InFight && random.Chance(FightPlayShare))
+                Play(s, autopilot, random.Range(1f, 6f));
+            else
+                Act(s, pilot, random);
             CheckBalances();
-            bool alive =
-                Pilot.Pressables().Count > 0 || PhotonGameController.instance is { isInPlay: true };
+            bool alive = Pilot.Pressables().Count > 0 || Tour.InFight;
             if (alive)
                 lastLife = s.Frames;
             else if ((s.Frames - lastLife) * Session.FrameTime > StuckSeconds)
                 throw new PlaytestFailure(
-                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}"
+                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}; {Session.OnScreen()}; texts: {string.Join(" | ", Pilot.VisibleTexts().Take(12))}"
                 );
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
         Engine.RunQuit();
-        return [("part", part), ("frames", s.Frames), ("actions", actions), ("balances", balances)];
+        return
+        [
+            ("part", part),
+            ("frames", s.Frames),
+            ("actions", actions),
+            ("balances", balances),
+            ("matches", SaveGameManager.PlayGameTime),
+            ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)),
+            ("tutorial", SaveGameManager.showTutorial),
+        ];
+    }
+
+    /// <summary>Plays on the autopilot's keys for a while, then lets go of them.</summary>
+    static void Play(Session s, Autopilot autopilot, float seconds)
+    {
+        long until = s.Frames + (long)(seconds / Session.FrameTime);
+        while (s.Frames < until && Tour.InFight)
+        {
+            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            s.Frame();
+        }
+        autopilot.ReleaseAll();
     }
 
     static void Act(Session s, Pilot pilot, GameRandom random)

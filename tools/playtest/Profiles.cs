@@ -94,6 +94,8 @@ public static class Profiles
             // Long past the tutorial: the one-time name screen was answered then.
             SaveGameManager.TutorialFinish = false;
             SaveGameManager.isNewUser = false;
+            // The one-time bonus reset of an old save was done long ago.
+            SaveGameManager.isUpdateProperty = false;
         }
         if (savedMode is { } mode)
             PlayfabPrefs.SetInt(GameModeManager.SaveGameModeKey, (int)mode, false);

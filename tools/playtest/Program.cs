@@ -71,8 +71,46 @@ script.SetAction(r =>
 );
 root.Subcommands.Add(script);
 
-var bench = new Command("bench", "Measures a full match frame by frame.") { mode };
-bench.SetAction(r => Commands.Bench(Common(r), r.GetValue(mode)!));
+var elo = new Option<int?>("--elo")
+{
+    Description = "The player's Elo, which picks the bots' rank",
+};
+var figures = new Command("figures", "Plays one match and measures the tuning figures.")
+{
+    mode,
+    elo,
+};
+figures.SetAction(r => Commands.Figures(Common(r), r.GetValue(mode)!, r.GetValue(elo)));
+root.Subcommands.Add(figures);
+
+var benchMode = new Option<string>("--mode")
+{
+    Description = "A game mode, or ALL for free-for-all, 5v5 and battle royale with one table",
+    DefaultValueFactory = _ => "ALL",
+};
+var matches = new Option<int>("--matches")
+{
+    Description = "Matches played back to back (memory growth is measured from the fifth on)",
+    DefaultValueFactory = _ => 1,
+};
+var drawEvery = new Option<int>("--draw-every")
+{
+    Description =
+        "Draw every Nth frame of the fight with the real renderer, for draw calls and triangles",
+    DefaultValueFactory = _ => 4,
+};
+var bench = new Command(
+    "bench",
+    "Measures whole matches frame by frame, and start-up, reload and memory."
+)
+{
+    benchMode,
+    matches,
+    drawEvery,
+};
+bench.SetAction(r =>
+    Commands.Bench(Common(r), r.GetValue(benchMode)!, r.GetValue(matches), r.GetValue(drawEvery))
+);
 root.Subcommands.Add(bench);
 
 var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 5 };
@@ -120,6 +158,34 @@ tour.SetAction(r =>
         : Commands.Tour(Common(r) with { Profile = "fresh" }, tutorial: true)
 );
 root.Subcommands.Add(tour);
+
+var soundsFolder = new Option<string>("--out")
+{
+    Description = "Folder for the WAV files",
+    DefaultValueFactory = _ => "sounds",
+};
+var sounds = new Command(
+    "sounds",
+    "Renders every sound and tune to WAV files and checks silence, clipping, clicks and loudness."
+)
+{
+    soundsFolder,
+};
+sounds.SetAction(r => Sounds.Check(r.GetValue(soundsFolder)!));
+root.Subcommands.Add(sounds);
+
+var days = new Option<int>("--days") { DefaultValueFactory = _ => 7 };
+var perDay = new Option<int>("--per-day") { DefaultValueFactory = _ => 4 };
+var week = new Command(
+    "week",
+    "A new player's first week: the tutorial, then free-for-all matches day by day, measured for tuning."
+)
+{
+    days,
+    perDay,
+};
+week.SetAction(r => Commands.Week(Common(r), r.GetValue(days), r.GetValue(perDay)));
+root.Subcommands.Add(week);
 
 var savedMode = new Option<string?>("--saved-mode");
 var prepare = new Command("prepare", "Writes the profile's save into --data-dir.") { savedMode };

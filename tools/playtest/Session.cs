@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Vantor.Content;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
@@ -30,6 +31,9 @@ public sealed class Session : IDisposable
 
     /// <summary>Milliseconds the last frame's whole update took, drawing not included.</summary>
     public double LastUpdateMs { get; private set; }
+
+    /// <summary>CPU milliseconds the game's thread spent on the last frame's update: steadier than the wall clock on a busy machine.</summary>
+    public double LastUpdateCpuMs { get; private set; }
 
     /// <summary>Bytes the last frame's update allocated on this thread.</summary>
     public long LastAllocatedBytes { get; private set; }
@@ -125,8 +129,11 @@ public sealed class Session : IDisposable
     /// </summary>
     public void CheckContent()
     {
+        // A text already coloured with markup, or an amount, is passed through the lookup on purpose and comes
+        // back as it is.
         foreach (var term in Localisation.MissingTerms)
-            AddProblem($"missing term '{term}'");
+            if (!term.Contains('<') && !term[(term.IndexOf(':') + 1)..].All(char.IsAsciiDigit))
+                AddProblem($"missing term '{term}'");
         foreach (var image in Engine.FindAll<Image>())
             if (
                 image.Sprite is { Length: > 0 } sprite
@@ -138,9 +145,27 @@ public sealed class Session : IDisposable
 
     readonly HashSet<string> reported = [];
 
+    /// <summary>
+    /// Error lines the game writes on purpose, with nothing wrong: an advert's close after its finish finds no
+    /// callback pending, every chest roll logs how many rows it drew, a match's end logs the rating change, a
+    /// duplicate skill-effect item logs its copy count, the magic bomb's spawner logs its refresh, a daily offer
+    /// the player cannot afford or already owns logs why before its "purchase failed" popup, a chest slot that
+    /// is a bundle says so, a new day's gift logs its refresh, a weapon's own skill logs its number, and the
+    /// tutorial's fireball logs its touch collider.
+    /// </summary>
+    static readonly Regex ErrorsByDesign = new(
+        @"^(VideoDelegate is null|InterstitialDelegate is null| rewardChestInfo\.Count \d+$"
+            + @"|eloChangeInt: -?\d+===Rank:|id .+ count \d+ get count \d+$|pickupSpawner  2$"
+            + @"|Not enough (gems|coins) to purchase the (gem item|coin item|pack)!$"
+            + @"|Failed to purchase daily store item!$"
+            + @"|We already have all of the items that this purchase would give!$|EloChange: -?\d+$"
+            + @"|reward id for shop item is null, try shopBundle next$|CheckAndRefreshData$"
+            + @"|\(byte\)t_effectWeaponSkillType\d*$| add collider)"
+    );
+
     void OnLog(LogLevel level, string text)
     {
-        if (level == LogLevel.Error)
+        if (level == LogLevel.Error && !ErrorsByDesign.IsMatch(text))
             AddProblem(text.Split('\n')[0]);
     }
 
@@ -148,6 +173,7 @@ public sealed class Session : IDisposable
     public void Frame()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double cpu = ThreadClock.NowMs();
         long start = Stopwatch.GetTimestamp();
         try
         {
@@ -158,6 +184,7 @@ public sealed class Session : IDisposable
             throw new PlaytestFailure("exception: " + e.InnerException);
         }
         LastUpdateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        LastUpdateCpuMs = ThreadClock.NowMs() - cpu;
         LastAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Frames++;
         Pictures?.AfterFrame();
@@ -196,7 +223,10 @@ public sealed class Session : IDisposable
             .Pressables()
             .Select(t => t.Text.Trim().Length > 0 ? t.Text.Trim() : t.Name);
         var match = Vantor.Game.Match.PhotonGameController.instance?.gameState.ToString() ?? "none";
-        return $"buttons: {string.Join(", ", buttons)}; match state: {match}";
+        var step = Vantor.Game.Presentation.Tutorial.TutorialManager.step;
+        var tutorial = step is null ? "" : $"; tutorial step: {step.Owner.Name}";
+        var scale = Clock.TimeScale == 1 ? "" : $"; time scale {Clock.TimeScale}";
+        return $"buttons: {string.Join(", ", buttons)}; match state: {match}{tutorial}{scale}";
     }
 
     /// <summary>A hash of what stands in the active scene, to compare runs of the same seed.</summary>

@@ -1,7 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Input;
@@ -245,7 +244,7 @@ public sealed class Tour(Session session, Shots? shots)
     }
 
     /// <summary>A match or the tutorial's fight is under way.</summary>
-    static bool InFight =>
+    internal static bool InFight =>
         PhotonGameController.instance?.gameState
             is PhotonGameController.GameStates.Countdown
                 or PhotonGameController.GameStates.Gameplay

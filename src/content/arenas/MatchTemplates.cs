@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
@@ -166,7 +165,12 @@ internal static class MatchTemplates
                 ParticleShape = ParticleShape.Ring,
             }
         );
-        burst.AddComponent<ColourBasedOnBlob>();
+        burst.AddComponent(
+            new ColourBasedOnBlob
+            {
+                particleRenderers = [.. burst.GetComponentsInChildren<ParticleEmitter>(true)],
+            }
+        );
         return burst;
     }
 
@@ -515,7 +519,7 @@ internal static class MatchTemplates
                 )
             );
         }
-        ArenaKit.Prop(
+        var spikes = ArenaKit.Prop(
             "Spikes",
             root.Transform,
             ArenaMeshes.Merge("SpikeTrap", parts),
@@ -544,7 +548,10 @@ internal static class MatchTemplates
             false
         );
         removed.SetActive(false);
-        root.AddComponent<ColourBasedOnBlob>();
+        // The crystals take the owner's colour: green or red for sides in team play.
+        root.AddComponent(
+            new ColourBasedOnBlob { innerColourRenderers = [spikes.GetComponent<MeshRenderer>()!] }
+        );
         root.AddComponent(
             new Spike { removedPFX = removed, animator = root.AddComponent<Animator>() }
         );

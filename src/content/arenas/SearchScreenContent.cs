@@ -38,7 +38,24 @@ public static class SearchScreenContent
             }
         );
         screen.cancelButton = cancel;
-        window.AddComponent(new Panel { id = PanelID.SearchingForGame });
+        // A screen: its fade owns alpha and input, the window's pop only scales it; it starts closed.
+        if (window.GetComponent<PopIn>() is { } pop)
+            pop.Fade = null;
+        window.AddComponent(new PanelFade { popFromScale = 1 });
+        window.AddComponent(
+            new Panel { id = PanelID.SearchingForGame, addToNavigationHistory = false }
+        );
+        // The corner's close button cancels like the cancel button does.
+        if (window.FindDeep("Close")?.GetComponent<Platform.UI.Button>() is { } close)
+        {
+            close.OnClick.RemoveAllListeners();
+            close.OnClick.AddListener(() =>
+            {
+                cancel?.CancelSearch();
+                PanelManager.Instance?.DisableScreen(PanelID.SearchingForGame);
+            });
+        }
+        window.SetActive(false);
         return window;
     }
 }

@@ -452,6 +452,32 @@ internal static partial class SoundLibrary
                     .Build(0.6f),
             Interface
         );
+        // A rising swell that lands on a bright chord: a special power is shown off.
+        Ui(
+            "SpecialPower_Intro",
+            v =>
+                new SoundBuilder(1.5f, Seed("SpecialPower_Intro", v))
+                    .Layer(Whoosh(0.8f, 300, 5000, Seed("sp1", v), 2, 0.85f), 0.45f)
+                    .Layer(
+                        Bell(Shift(Synth.Midi(79), v), 0.9f, Seed("sp2", v), 1.5f, 1.8f),
+                        0.35f,
+                        0.72f
+                    )
+                    .Layer(
+                        Bell(Shift(Synth.Midi(83), v), 0.85f, Seed("sp3", v), 1.5f, 1.8f),
+                        0.3f,
+                        0.76f
+                    )
+                    .Layer(
+                        Bell(Shift(Synth.Midi(86), v), 0.8f, Seed("sp4", v), 1.5f, 1.8f),
+                        0.3f,
+                        0.8f
+                    )
+                    .Layer(Sparkle(0.5f, Synth.Midi(98), 9, Seed("sp5", v)), 0.3f, 0.78f)
+                    .Reverb(0.5f, 0.25f)
+                    .Build(0.75f),
+            Interface
+        );
         // A crystal tone: choosing a rune.
         Ui(
             "UI_Rune_Select",

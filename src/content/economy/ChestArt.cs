@@ -25,7 +25,13 @@ internal sealed class ChestArt : Component, ILootBoxArt
 
     const float IntroTime = 0.7f;
     const float ExcitedTime = 0.5f;
-    const float OpenTime = 0.55f;
+
+    /// <summary>The whole open clip: a rattle that builds, a crouch, then the lid flies.</summary>
+    const float OpenTime = 1.05f;
+
+    /// <summary>Share of the open clip spent rattling, and where the crouch ends.</summary>
+    const float RattleEnd = 0.45f;
+    const float CrouchEnd = 0.6f;
     const float DisappearTime = 0.45f;
     const float PopTime = 0.3f;
     const float LidOpenAngle = -104;
@@ -44,6 +50,9 @@ internal sealed class ChestArt : Component, ILootBoxArt
     public readonly List<Material> KeyMaterials = [];
     public Material GlowMaterial = null!;
     public Material BeamMaterial = null!;
+
+    /// <summary>The colour of the prize inside, once it is known: the light from the open chest takes it.</summary>
+    public Func<Colour?>? PrizeColour;
 
     Pose pose = Pose.Idle;
     float t;
@@ -216,15 +225,27 @@ internal sealed class ChestArt : Component, ILootBoxArt
             case Pose.Opening:
             {
                 float k = MathF.Min(1, t / OpenTime);
-                if (k < 0.3f)
+                var leak = PrizeColour?.Invoke() ?? look.Glow;
+                if (k < RattleEnd)
+                {
+                    // The rattle builds: faster, wider, the lid knocking and light of the prize leaking out.
+                    float r = k / RattleEnd;
+                    float beat = 30 + r * 40;
+                    euler.Z = MathF.Sin(t * beat) * (3 + r * 8);
+                    euler.Y = MathF.Sin(t * beat * 0.7f) * 4 * r;
+                    float swell = 1.12f + r * 0.05f;
+                    scale = new Vector3(swell);
+                    lid = -MathF.Abs(MathF.Sin(t * beat * 0.8f)) * (6 + r * 14);
+                }
+                else if (k < CrouchEnd)
                 {
                     // Crouch before the burst.
-                    float c = k / 0.3f;
-                    scale = new Vector3(1.12f + c * 0.1f, 1.12f - c * 0.22f, 1.12f + c * 0.1f);
+                    float c = (k - RattleEnd) / (CrouchEnd - RattleEnd);
+                    scale = new Vector3(1.17f + c * 0.1f, 1.17f - c * 0.27f, 1.17f + c * 0.1f);
                 }
                 else
                 {
-                    float o = (k - 0.3f) / 0.7f;
+                    float o = (k - CrouchEnd) / (1 - CrouchEnd);
                     float spring = 1 - MathF.Cos(o * MathF.PI * 2.5f) * MathF.Exp(-o * 4.5f);
                     lid = LidOpenAngle * MathF.Min(1.08f, spring);
                     float stretch = MathF.Exp(-o * 5) * 0.2f;
@@ -237,7 +258,7 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     {
                         GlowPlate.SetActive(true);
                     }
-                    BeamMaterial.Colour = look.Glow.WithAlpha(0.55f * MathF.Min(1, o * 2));
+                    BeamMaterial.Colour = leak.WithAlpha(0.55f * MathF.Min(1, 0.6f + o * 2));
                 }
                 if (k >= 1 && !sentOpenEnd)
                 {
@@ -252,7 +273,9 @@ internal sealed class ChestArt : Component, ILootBoxArt
             case Pose.Opened:
                 lid = LidOpenAngle + MathF.Sin(time * 3) * 2;
                 scale = new Vector3(1.12f);
-                BeamMaterial.Colour = look.Glow.WithAlpha(0.4f + 0.15f * MathF.Sin(time * 5));
+                BeamMaterial.Colour = (PrizeColour?.Invoke() ?? look.Glow).WithAlpha(
+                    0.4f + 0.15f * MathF.Sin(time * 5)
+                );
                 break;
             case Pose.Disappear:
             {

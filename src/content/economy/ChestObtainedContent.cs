@@ -42,8 +42,14 @@ public static class ChestObtainedContent
                 s.ForgeRewardName = forgeName;
                 s.ForgeObj = forgeName.Owner;
 
-                var rewards = Kit.Row(Kit.Unit * 4, []);
-                rewards.Preferred(height: 240);
+                // Chests and currencies, or the item on its fighter: one place, as only one of them shows.
+                var body = Ui.Create("Body").Preferred(860, 330);
+                var shine = Kit.Icon("burst", 460, Palette.Gold.WithAlpha(0.18f))
+                    .Under(body)
+                    .At(Anchors.Center);
+                shine.RaycastTarget = false;
+                shine.Owner.AddComponent<TurnImage>();
+                var rewards = Kit.Row(Kit.Unit * 4, []).Under(body).Stretched();
                 for (int i = 0; i < 4; i++)
                 {
                     var chest = Kit.Icon(
@@ -64,12 +70,13 @@ public static class ChestObtainedContent
                     .Owner;
                 s.levelUpGelHierarchy.SetActive(false);
 
-                var view = Ui.Create("Preview").Owner.AddComponent<ModelView>();
-                view.Preferred(360, 300);
+                var view = Ui.Create("Preview", body.Owner).Owner.AddComponent<ModelView>();
+                view.Stretched();
+                view.RaycastTarget = false;
                 // Its own layer: the chest screen's models must not show through it.
                 view.Layer = PreviewLayer;
                 var holder = new SceneObject("PreviewHolder");
-                view.Show(holder, new Vector3(0, -40, 0));
+                view.Show(holder, new Vector3(0, 60, 0));
                 holder.Transform.LocalScale = new Vector3(110);
                 s.playerParent = holder;
                 s.previewModels = RewardModels.Shared;
@@ -83,24 +90,40 @@ public static class ChestObtainedContent
                 s.fxUpgradeHierarchy = stars.Owner;
                 stars.Owner.SetActive(false);
 
+                // The claim and video buttons sit at fixed places in one bar; the popup moves the claim button aside
+                // when it offers the video.
+                var buttons = Ui.Create("Buttons").Sized(900, 190);
                 var claim = Kit.ConfirmButton(
-                    "REWARD_CLAIM",
-                    () => popup?.OnButtonPushed(),
-                    "check",
-                    400,
-                    120
-                );
+                        "REWARD_CLAIM",
+                        () => popup?.OnButtonPushed(),
+                        "check",
+                        400,
+                        150
+                    )
+                    .Under(buttons)
+                    .At(Anchors.Bottom, 0, 35);
                 s.claimButton = claim;
+                var video = Kit.PrimaryButton(
+                        "REWARD_VIDEO_DOUBLE",
+                        () => popup?.videoDouble(),
+                        "video",
+                        420,
+                        150
+                    )
+                    .Under(buttons)
+                    .At(Anchors.Bottom, 215, 35);
+                s.videoButton = video;
+                s.VideoText = video.Owner.GetComponentInChildren<Label>(true);
+                video.Owner.SetActive(false);
                 return Kit.Column(
                     s.tutorialFinishedGroup.GetComponent<Label>()!,
                     s.levelUpGroup.GetComponent<Label>()!,
                     s.achievementClaimedGroup.GetComponent<Label>()!,
                     title,
                     forgeName,
-                    rewards,
-                    view,
+                    body,
                     stars,
-                    claim
+                    buttons
                 );
             },
             onClose: () => popup?.OnButtonPushed()

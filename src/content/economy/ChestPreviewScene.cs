@@ -24,6 +24,7 @@ public static class ChestPreviewScene
     {
         Scenes.Register(Name, () => Build(open: false));
         Scenes.Register(PopupName, BuildPopup);
+        Scenes.Register(PopupName + "_Forge", BuildForgePopup);
         Scenes.Register(FreeName, BuildFree);
         Scenes.Register(StoreName, BuildStore);
         Scenes.Register(PromoteName, BuildPromote);
@@ -106,6 +107,8 @@ public static class ChestPreviewScene
         var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
         var promote = PromoteContent.Build();
         promote.Transform.SetParent(canvas.Transform, keepWorld: false);
+        new SceneObject("EventTexts").AddComponent<Vantor.Game.Presentation.EventTextManager>();
+        new SceneObject("PreviewDriver").AddComponent<PromotePreviewDriver>();
     }
 
     /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>
@@ -121,12 +124,47 @@ public static class ChestPreviewScene
         screen.Populate(25, 120, ChestTypes.Epic);
     }
 
+    /// <summary>The reward popup as the forge shows a forged weapon on its fighter.</summary>
+    static void BuildForgePopup()
+    {
+        Build(open: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var popup = ChestObtainedContent.Build();
+        popup.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var screen = popup.GetComponent<ChestObtainedScreen>()!;
+        screen.isForge = true;
+        screen.InitPanel();
+        var weapon = ShopItems.Instance.itemsInfoList.Find(r =>
+            r.itemID.StartsWith("WEAPON", StringComparison.Ordinal) && r.itemClass == "Legendary"
+        );
+        screen.Populate([weapon?.itemID ?? "", ""]);
+    }
+
     static void Top(SaveGameInventory inventory, CurrencyTypes type, int amount)
     {
         int have = inventory.GetCurrencyCount(type);
         if (have < amount)
             inventory.AddCurrency(type, amount - have);
     }
+}
+
+/// <summary>Rolls the preview's promote screen with coins now and then, as a player would.</summary>
+internal sealed class PromotePreviewDriver : Component
+{
+    protected override void OnStart() => StartRoutine(Roll());
+
+    static IEnumerator Roll()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            yield return Wait.Seconds(1);
+            Top(CurrencyTypes.Coins, 5000);
+            Engine.FindFirst<PromoteAttributeUI>()?.RandomPromoteClick(0);
+        }
+    }
+
+    static void Top(CurrencyTypes type, int amount) =>
+        SaveGameBase<SaveGameInventory>.Instance.AddCurrency(type, amount);
 }
 
 /// <summary>Presses open on the preview's chest screen after a moment.</summary>

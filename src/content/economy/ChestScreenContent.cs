@@ -12,8 +12,13 @@ namespace Vantor.Content.Economy;
 public static class ChestScreenContent
 {
     public const string TemplateName = "ChestScreen";
-    const float ChestViewWidth = 900;
-    const float ChestViewHeight = 980;
+
+    /// <summary>Where the video chest's button goes among the buttons shown before an opening.</summary>
+    public const string VideoChestPlace = "VideoChestPlace";
+
+    // The view fills the screen, so that the zoom on the prize never cuts the chest at an edge.
+    const float ChestViewWidth = 1920;
+    const float ChestViewHeight = 1080;
     const float ChestScale = 165;
     const float CameraStartSize = 4;
     static readonly Vector2 ChestCentre = new(0, 40);
@@ -54,6 +59,13 @@ public static class ChestScreenContent
             Vantor.Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(
                 ChestRoll.CurrencyOf(screen.chestType)
             ) > 0;
+        rays.RevealOf = () =>
+        {
+            foreach (var r in screen.rewards)
+                if (r is not null && !r.RewardIsNull)
+                    return r.rarity;
+            return null;
+        };
         rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
         rays.RaysA = Sprite("RaysA", "ui/burst", 1250, Colour.White, rootWidget);
         rays.RaysB = Sprite("RaysB", "ui/burst", 1000, Colour.White, rootWidget);
@@ -123,14 +135,15 @@ public static class ChestScreenContent
 
         // The 3D chest.
         var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
+        view.RaycastTarget = false;
         view.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            ChestCentre + new Vector2(0, 120),
+            Vector2.Zero,
             new Vector2(ChestViewWidth, ChestViewHeight)
         );
         var holder = new SceneObject("ChestHolder");
-        view.Show(holder, new Vector3(0, -ChestViewHeight * 0.5f + 170, 0));
+        view.Show(holder, new Vector3(0, ChestCentre.Y - 200, 0));
         holder.Transform.LocalScale = new Vector3(ChestScale);
         // Seen a little from above, as toys on a table.
         holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
@@ -141,6 +154,9 @@ public static class ChestScreenContent
         {
             var chest = ChestModel.Build();
             chest.WithLayer(view.Layer);
+            if (chest.GetComponent<ChestArt>() is { } art)
+                art.PrizeColour = () =>
+                    rays.RevealOf?.Invoke() is { } r ? ChestRays.RevealColour(r) : null;
             return chest;
         };
         rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
@@ -210,11 +226,14 @@ public static class ChestScreenContent
         var openGroup = open.Owner.AddComponent<CanvasGroup>();
         screen.openButtonAnimator = open.Owner.AddComponent(new PopAnimator { Group = openGroup });
         screen.hasChestButton = open.Owner.FindDeep("Text");
-        var none = Kit.Label("CHEST_NONE", 34, colour: Colour.Hex("#CFC8EE"));
+        var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#CFC8EE"));
         none.Wrap = false;
-        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(700, 50);
+        none.ShrinkToFit = true;
+        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(1000, 50);
         screen.noChestButton = none.Owner;
         screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
+        // The video chest's offer stands left of the open button, as the buy button stands right of it.
+        Ui.Create(VideoChestPlace, pre.Owner).Sized(380, 116).At(Anchors.BottomLeft, 250, 150);
 
         var buy = Kit.SlabButton("BuyButton", Kit.InfoStyle, null, null, null, 380, 116)
             .Under(pre)
@@ -256,7 +275,9 @@ public static class ChestScreenContent
         var next = Kit.ConfirmButton("CHEST_NEXT", buttons.NextChest, "chest", 440, 128)
             .Under(prompt)
             .At(Anchors.Bottom, 0, 130);
+        // Named for what it does: it leaves the opening and goes back to the carousel.
         var okay = Kit.PrimaryButton("CHEST_OKAY", buttons.Back, "check", 440, 128)
+            .Named("Back")
             .Under(prompt)
             .At(Anchors.Bottom, 0, 130);
         screen.nextChestButton = next;

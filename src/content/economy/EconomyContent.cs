@@ -19,6 +19,10 @@ public static class EconomyContent
         Templates.Register(NicknameContent.TemplateName, NicknameContent.Build);
         Templates.Register(PromoteContent.TemplateName, PromoteContent.Build);
         Templates.Register(ForgeContent.TemplateName, ForgeContent.Build);
+        Templates.Register(StoreContent.TemplateName, StoreContent.Build);
+        Templates.Register(AccountContent.TemplateName, AccountContent.Build);
+        Templates.Register(LeaderboardContent.TemplateName, LeaderboardContent.Build);
+        LeaderboardContent.Register();
         ChestPreviewScene.Register();
     }
 }

@@ -75,4 +75,34 @@ public static class ForgeContent
         window.AddComponent(new Panel { id = PanelID.ForgePanel });
         return window;
     }
+
+    /// <summary>
+    /// The main menu's forge button: a video badge while a video can shorten the countdown, a "!" when an item is
+    /// ready, and the forge only once the network clock is known.
+    /// </summary>
+    public static void DecorateMenuButton(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("IconButton_anvil")?.GetComponent<Button>() is not { } button)
+            return;
+        button.OnClick.RemoveAllListeners();
+        var notifier = button.Owner.AddComponent(
+            new PanelNotifier { panelNotifyTargets = [new(PanelID.ForgePanel, PanelFade.On)] }
+        );
+        var video = Ui.Create("VideoBadge", button.Owner).Sized(52, 52).At(Anchors.TopRight, 8, 8);
+        Kit.Solid("Ink", Palette.Ink, 26, video).Stretched();
+        Kit.Solid("Face", Palette.Confirm, 22, video).Stretched(4, 4, 4, 4);
+        Kit.Icon("video", 34).Under(video).At(Anchors.Center);
+        var ready = Kit.Badge(out _, "!", 48).Under(button.Widget).At(Anchors.TopRight, 8, 8);
+        video.Owner.SetActive(false);
+        ready.Owner.SetActive(false);
+        var ctrl = button.Owner.AddComponent(
+            new ForgeMainBtnCtrl
+            {
+                m_notification_video = video.Owner,
+                m_notification_receive = ready.Owner,
+                m_panelNotifier = notifier,
+            }
+        );
+        button.OnClick.AddListener(ctrl.OnButtonDownDelegate);
+    }
 }

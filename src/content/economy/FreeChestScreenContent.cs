@@ -29,6 +29,13 @@ public static class FreeChestScreenContent
         var rays = root.AddComponent<ChestRays>();
         rays.StateOf = () => screen.state;
         rays.LookOf = () => ChestLook.Of(ChestTypes.Free, false);
+        rays.RevealOf = () =>
+        {
+            foreach (var r in screen.rewards)
+                if (r is not null && !r.RewardIsNull)
+                    return r.rarity;
+            return null;
+        };
         rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
         rays.RaysA = Burst("RaysA", 1250, rootWidget);
         rays.RaysB = Burst("RaysB", 1000, rootWidget);
@@ -41,14 +48,11 @@ public static class FreeChestScreenContent
         );
 
         var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
-        view.Widget.Place(
-            Anchors.Center,
-            Anchors.Center,
-            ChestCentre + new Vector2(0, 120),
-            new Vector2(900, 980)
-        );
+        view.RaycastTarget = false;
+        view.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(1920, 1080));
+        // The view fills the screen, so that the zoom on the prize never cuts the chest at an edge.
         var holder = new SceneObject("ChestHolder");
-        view.Show(holder, new Vector3(0, -320, 0));
+        view.Show(holder, new Vector3(0, ChestCentre.Y - 200, 0));
         holder.Transform.LocalScale = new Vector3(ChestScale);
         holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
         screen.camera3D = view;
@@ -57,6 +61,9 @@ public static class FreeChestScreenContent
         {
             var chest = ChestModel.Build();
             chest.WithLayer(view.Layer);
+            if (chest.GetComponent<ChestArt>() is { } art)
+                art.PrizeColour = () =>
+                    rays.RevealOf?.Invoke() is { } r ? ChestRays.RevealColour(r) : null;
             return chest;
         };
         rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
@@ -78,6 +85,7 @@ public static class FreeChestScreenContent
                 ChestCentre + new Vector2(0, 20)
             );
         var ok = Kit.PrimaryButton("CHEST_OKAY", null, "check", 440, 128)
+            .Named("Back")
             .Under(rootWidget)
             .At(Anchors.Bottom, 0, 130);
         ok.OnClick.AddListener(() =>

@@ -26,25 +26,28 @@ public static class PromoteContent
                 level.Preferred(height: 50);
                 s.m_title = level;
                 var health = Bonus(
+                    s,
+                    PromoteAttributeUI.PromoteType.Health,
                     "PROMOTE_HEALTH",
                     Palette.Confirm,
                     out s.m_healthTxt,
-                    out s.healthSlider,
-                    out s.sheens[0]
+                    out s.healthSlider
                 );
                 var damage = Bonus(
+                    s,
+                    PromoteAttributeUI.PromoteType.Damage,
                     "PROMOTE_DAMAGE",
                     Palette.Danger,
                     out s.m_damageTxt,
-                    out s.damageSlider,
-                    out s.sheens[1]
+                    out s.damageSlider
                 );
                 var speed = Bonus(
+                    s,
+                    PromoteAttributeUI.PromoteType.Speed,
                     "PROMOTE_SPEED",
                     Palette.Info,
                     out s.m_speedTxt,
-                    out s.speedSlider,
-                    out s.sheens[2]
+                    out s.speedSlider
                 );
                 var coin = Price(
                     Kit.PrimaryStyle,
@@ -83,21 +86,48 @@ public static class PromoteContent
                     finish
                 );
                 s.m_promoteUI = levelRow.Owner;
-                return Kit.Column(level, health, damage, speed, rolls, levelRow);
+                var editor = Kit.SecondaryButton(
+                    "PROMOTE_EDITOR_MAX",
+                    () => ui?.EditorMax(),
+                    null,
+                    240,
+                    72
+                );
+                s.BTN_Editor = editor.Owner;
+                editor.Owner.SetActive(false);
+                level.Wrap = false;
+                level.Preferred(80, 50);
+                var levelLine = Kit.Row(
+                    Kit.Unit,
+                    Kit.Icon("star", 48, Palette.Gold),
+                    Kit.Label("PROMOTE_LEVEL", 32).Preferred(300, 50),
+                    level
+                );
+                return Kit.Column(levelLine, health, damage, speed, rolls, levelRow, editor);
             },
             width: 1000
         );
+        Effects(window, screen);
         window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.PromoteAttributeUI });
         return window;
     }
 
+    /// <summary>Where each bonus's floating texts rise, in the window's space: over its value, right of its bar.</summary>
+    static readonly System.Numerics.Vector2[] TextPlaces =
+    [
+        new(400, 30),
+        new(400, -50),
+        new(400, -130),
+    ];
+
     static Widget Bonus(
+        PromoteAttributeUI ui,
+        PromoteAttributeUI.PromoteType type,
         string term,
         Colour colour,
         out Label? text,
-        out Slider? slider,
-        out IStateAnimator? sheen
+        out Slider? slider
     )
     {
         var name = Kit.Label(term, 32, align: Align.Left).Preferred(220, 56);
@@ -107,8 +137,57 @@ public static class PromoteContent
         text = value;
         slider = bar;
         var row = Kit.Row(Kit.Unit * 3, name, bar, value);
-        sheen = row.Owner.AddComponent(new PopAnimator { Breath = 0 });
+        var band = Kit.Solid("Sheen", Colour.White.WithAlpha(0), 14, row).Sized(90, 64).Free();
+        band.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -18);
+        band.RaycastTarget = false;
+        band.Owner.SetActive(false);
+        ui.sheens[(int)type] = row.Owner.AddComponent(
+            new PromoteSheen
+            {
+                row = row,
+                band = band,
+                ended = ui.SheenEnd,
+            }
+        );
+        ui.AnchorSheens.Add(
+            new PromoteAttributeUI.AnchorSheenData
+            {
+                type = type,
+                pos = TextPlaces[(int)type],
+                SheenObj = band.Owner,
+            }
+        );
         return row;
+    }
+
+    /// <summary>The floating texts' anchors and the level-up's ring of stars, over the window.</summary>
+    static void Effects(SceneObject window, PromoteAttributeUI ui)
+    {
+        var anchors = Ui.Create("TextAnchors", window).Sized(10, 10).At(Anchors.Center).Free();
+        ui.anchorParent = anchors;
+        ui.anchor_1 = Ui.Create("Anchor1", anchors.Owner)
+            .Sized(10, 10)
+            .At(Anchors.Center)
+            .Transform;
+        ui.anchor_2 = Ui.Create("Anchor2", anchors.Owner)
+            .Sized(10, 10)
+            .At(Anchors.Center, 40, 16)
+            .Transform;
+        var burst = Ui.Create("LevelUpBurst", window)
+            .Sized(10, 10)
+            .At(Anchors.Center, 0, 200)
+            .Free();
+        var stars = burst.Owner.AddComponent<StarBurst>();
+        for (int i = 0; i < 12; i++)
+        {
+            var star = Kit.Icon("star", i % 2 == 0 ? 64 : 44, Palette.Gold)
+                .Under(burst)
+                .At(Anchors.Center);
+            star.RaycastTarget = false;
+            star.Owner.SetActive(false);
+            stars.stars.Add(star);
+        }
+        ui.pFX = stars;
     }
 
     static Button Price(ButtonStyle style, string icon, out Label? cost, Action click)

@@ -12,7 +12,7 @@ internal static class RewardCardContent
 {
     const float Width = 440;
     const float Height = 580;
-    const float ModelScale = 120;
+    const float ModelScale = 105;
     const int CardLayer = 20;
     static readonly string[] RarityTerms =
     [
@@ -61,7 +61,7 @@ internal static class RewardCardContent
         mythicShine.Free();
 
         var shine = Ui.Create("Shine", root.Owner);
-        shine.Place(Anchors.Center, Anchors.Center, new Vector2(0, 70), new Vector2(420, 420));
+        shine.Place(Anchors.Center, Anchors.Center, new Vector2(0, 40), new Vector2(420, 420));
         var burst = shine.Owner.AddComponent<Image>();
         burst.Sprite = "ui/burst";
         burst.Colour = Colour.White.WithAlpha(0.22f);
@@ -69,11 +69,12 @@ internal static class RewardCardContent
         shine.Owner.AddComponent<TurnImage>();
 
         var view = Ui.Create("ModelView", root.Owner).Owner.AddComponent<ModelView>();
+        // Below the rarity word, above the name.
         view.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            new Vector2(0, 70),
-            new Vector2(400, 380)
+            new Vector2(0, 30),
+            new Vector2(400, 350)
         );
         // Cards draw their own layer, so that the chest's bursts never show inside them.
         view.Layer = CardLayer;
@@ -86,12 +87,12 @@ internal static class RewardCardContent
         var name = Kit.Label(null, 40, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
-        name.Under(root).At(Anchors.Bottom, 0, 118).Sized(Width - 60, 56);
+        name.Under(root).At(Anchors.Bottom, 0, 116).Sized(Width - 60, 56);
         card.itemNameLabel = name;
         var amount = Kit.Label(null, 56, name: "Amount", colour: Palette.Gold);
         amount.Wrap = false;
         amount.OutlineWidth = 6;
-        amount.Under(root).At(Anchors.Bottom, 0, 62).Sized(300, 70);
+        amount.Under(root).At(Anchors.Bottom, 0, 40).Sized(300, 70);
         card.itemAmountLabel = amount;
 
         var dup = Kit.Plate("Duplicate", 0.9f, 24)

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Vantor.Content.LookTest;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -134,37 +135,63 @@ internal sealed class RewardModels : IRewardModels
                 }
                 break;
             default:
-                var skin = look.colour.Length > 0 ? ColourOf(look.colour) : RarityTint(look.rarity);
-                var hat =
-                    look.hat.Contains("Crown", StringComparison.Ordinal)
-                    || look.hat.Contains("Halo", StringComparison.Ordinal)
-                        ? ToyHat.Crown
-                    : look.hat.Contains("Wizard", StringComparison.Ordinal)
-                    || look.hat.Contains("Party", StringComparison.Ordinal)
-                    || look.hat.Contains("Chef", StringComparison.Ordinal)
-                        ? ToyHat.WizardHat
-                    : ToyHat.HornedHelmet;
-                var weapon =
-                    look.weapon.Contains("Hammer", StringComparison.Ordinal)
-                    || look.weapon.Contains("Mace", StringComparison.Ordinal)
-                    || look.weapon.Contains("Axe", StringComparison.Ordinal)
-                        ? ToyWeapon.Hammer
-                        : ToyWeapon.Sword;
-                var blob = ToyFighter.Build(
-                    "Mannequin",
-                    new Vector3(0, -0.55f, 0),
-                    // The pose rows turn models half round to face the player.
-                    180,
-                    skin,
-                    hat,
-                    weapon,
-                    0.7f
-                );
-                blob.Transform.SetParent(spin.Transform, keepWorld: false);
+                Mannequin(spin, look);
                 break;
         }
         return root;
     }
+
+    /// <summary>Model units per fighter: the card's mannequin stands a little smaller than a fighter in the arena.</summary>
+    const float MannequinScale = 0.72f;
+
+    /// <summary>
+    /// The real fighter model wearing the reward: a colour shows on the body, anything else on a body tinted by the
+    /// reward's rarity, with the free defaults where the reward leaves a slot empty.
+    /// </summary>
+    static void Mannequin(SceneObject parent, RewardLook look)
+    {
+        var fighter = Templates.Create(DisplayFighter, parent.Transform);
+        fighter.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
+        fighter.Transform.LocalScale = new Vector3(MannequinScale);
+        if (fighter.GetComponent<ArtContainer>() is not { } art)
+            return;
+        var s = Resources.Load<GlobalSettings>(Global.SettingsAssetName) ?? Global.settings;
+        art.ClearItems();
+        art.EquipItems(
+            look.weapon.Length > 0 ? TemplateOf(s.weaponsSingleHanded, look.weapon) : null,
+            TemplateOf(s.hats, look.hat),
+            TemplateOf(s.faces, look.face),
+            TemplateOf(s.tails, look.tail)
+        );
+        var colour = look.colour.Length > 0 ? s.colours.Find(c => c.id == look.colour) : null;
+        var body =
+            colour?.innerMaterial
+            ?? (
+                look.colour.Length > 0
+                    ? new Material(ColourOf(look.colour)) { Rim = 0.45f, Highlight = 0.6f }
+                    : RarityBody(look.rarity)
+            );
+        art.SwapMaterial(body, colour?.outerMaterial);
+    }
+
+    const string DisplayFighter = "DisplayFighter";
+
+    static readonly Dictionary<ItemRarities, Material> rarityBodies = [];
+
+    static Material RarityBody(ItemRarities rarity)
+    {
+        if (!rarityBodies.TryGetValue(rarity, out var m))
+            rarityBodies[rarity] = m = new Material(RarityTint(rarity))
+            {
+                Rim = 0.55f,
+                Highlight = 0.8f,
+            };
+        return m;
+    }
+
+    static string? TemplateOf<T>(List<T> list, string id)
+        where T : UnlockableTemplate =>
+        id.Length == 0 ? null : list.Find(e => e.id == id)?.template;
 
     static Colour RarityTint(ItemRarities rarity) =>
         rarity switch

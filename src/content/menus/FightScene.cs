@@ -91,6 +91,7 @@ static class FightScene
         );
         HudScreen.Build(canvas.Owner);
         Presentation.LobbyPodiums.Build(canvas.Owner);
+        Arenas.SearchScreenContent.Build().Transform.SetParent(canvas.Owner.Transform, false);
         Vantor.Content.Tutorial.TutorialContent.Create(canvas.Owner);
         // The popup window stays on top of the menu and the HUD.
         popups.Transform.SetAsLastSibling();

@@ -90,6 +90,7 @@ static class MainMenuScreens
             .Stretched(8, 8, 8, 8);
         sheen.Owner.SetActive(false);
         modeButton.sheen = sheen.Owner;
+        ModeButtons.Build(w);
         // The pill names the mode the button starts: the play button's style writes it.
         ctrl.m_des = modeName;
         ctrl.m_buttonStyleList =

@@ -27,6 +27,8 @@ static class MenuScreensWiring
         LoadoutScreenContent.Template,
         AbilityContent.Template,
         AbilityContent.ChangePopup,
+        AbilityContent.Picker,
+        RuneContent.Picker,
         RewardScreensContent.NextReward,
         RewardScreensContent.SeasonEnd,
     ];
@@ -39,11 +41,15 @@ static class MenuScreensWiring
         ForgeContent.TemplateName,
         PromoteContent.TemplateName,
         NicknameContent.TemplateName,
+        StoreContent.TemplateName,
+        AccountContent.TemplateName,
+        LeaderboardContent.TemplateName,
     ];
 
     static readonly string[] PlacedButtonTemplates =
     [
         GiftAndTimeScreens.TimeButtonTemplate,
+        AchievementAndSurveyScreens.AchievementsButtonTemplate,
         AchievementAndSurveyScreens.ActivityButtonTemplate,
         AchievementAndSurveyScreens.SurveyButtonTemplate,
     ];
@@ -71,6 +77,11 @@ static class MenuScreensWiring
         PlaceRewardButtons(menuRoot);
         if (menuRoot.FindDeep(ChestScreenContent.TemplateName) is { } chest)
             PlaceVideoChestButton(chest);
+        StoreContent.AddShortcuts(menuRoot);
+        AccountContent.AddSettingsRow(menuRoot);
+        PropertyContent.AddTo(menuRoot, menu);
+        ForgeContent.DecorateMenuButton(menuRoot);
+        MenuButtonsContent.AddTo(menuRoot);
         SideButtons(menuRoot, menu, popups);
         ProfileBadgeOpensProfile(menuRoot);
         MenuPages.Build(menuRoot, menu);
@@ -117,7 +128,9 @@ static class MenuScreensWiring
     {
         // The video chest belongs with the buttons shown before a chest is opened.
         var holder =
-            chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer ?? chest;
+            chest.FindDeep(ChestScreenContent.VideoChestPlace)
+            ?? chest.GetComponentInChildren<ChestRewardScreen>(true)?.preOpenButtonContainer
+            ?? chest;
         Templates.Create(GiftAndTimeScreens.VideoChestButtonTemplate, holder.Transform);
     }
 

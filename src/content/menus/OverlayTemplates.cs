@@ -71,11 +71,9 @@ static class OverlayTemplates
     /// <summary>The three-second rewarded-video card: a countdown ring and a close button over a dimmed screen.</summary>
     static SceneObject BuildVideoAdCard()
     {
-        VideoAdCard card = null!;
-        var window = Kit.Window<VideoAdCard>(
+        return OnTop<VideoAdCard>(
             VideoAdCardName,
             "VIDEO_CARD_TITLE",
-            out card,
             c =>
             {
                 var close = Kit.SecondaryButton(
@@ -98,10 +96,9 @@ static class OverlayTemplates
                 c.setCloseVisible = shown => close.Owner.SetActive(shown);
                 return column;
             },
-            onClose: () => card.Close(),
+            c => c.Close(),
             width: 760
         );
-        return window;
     }
 
     static Widget Ring(out Label count, out Image ring)
@@ -125,11 +122,9 @@ static class OverlayTemplates
     /// <summary>The exit question in the game's look, usable at time scale 0 (the kit animates on real time).</summary>
     static SceneObject BuildExitDialog()
     {
-        ExitDialog dialog = null!;
-        return Kit.Window<ExitDialog>(
+        return OnTop<ExitDialog>(
             ExitDialogName,
             "EXIT_TITLE",
-            out dialog,
             d =>
                 Kit.Column(
                     Kit.Text("EXIT_BODY"),
@@ -138,8 +133,37 @@ static class OverlayTemplates
                         Kit.DangerButton("EXIT_CONFIRM", d.Confirm, width: 320, height: 100)
                     )
                 ),
-            onClose: () => dialog.Decline(),
+            d => d.Decline(),
             width: 820
         );
+    }
+
+    /// <summary>Sort order of the overlays' own canvas: above every screen, the always-in-front one included.</summary>
+    const int OverlaySortOrder = 1000;
+
+    /// <summary>
+    /// A window on a canvas of its own, with the behaviour on the canvas's root: the game copies these overlays
+    /// outside any scene's canvas (they outlive scene loads), and a widget under no canvas is neither drawn nor hit.
+    /// </summary>
+    static SceneObject OnTop<T>(
+        string name,
+        string title,
+        Func<T, Component> content,
+        Action<T> onClose,
+        float width
+    )
+        where T : Component, new()
+    {
+        var canvas = Kit.Canvas(name, OverlaySortOrder);
+        var behaviour = canvas.Owner.AddComponent<T>();
+        var window = Kit.Window(
+            name + "Window",
+            title,
+            content(behaviour),
+            () => onClose(behaviour),
+            width
+        );
+        Ui.Attach(window.GetComponent<Widget>()!, canvas.Owner);
+        return canvas.Owner;
     }
 }

@@ -100,7 +100,7 @@ static class PopupWindow
             {
                 popupId = layout,
                 cancelButton = cancel,
-                playerTemplate = model ? "TrialFighter" : null,
+                playerTemplate = model ? Presentation.ModelStage.DisplayFighter : null,
                 parent = modelAnchor,
                 titleText = title,
                 messageText = message,

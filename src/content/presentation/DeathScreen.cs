@@ -55,6 +55,8 @@ static class DeathScreen
             .At(Anchors.Bottom, 0, 70);
         death.respawnButton = respawn;
         var fillRoot = Ui.Create("RespawnFill", respawn.Owner).Stretched(8, 8, 8, 18);
+        // Under the button's icon and word, so the full fill does not wash them out.
+        fillRoot.Transform.SetAsFirstSibling();
         var fill = fillRoot.Owner.AddComponent<Image>();
         fill.Colour = Colour.White.WithAlpha(0.25f);
         fill.Type = ImageType.Filled;
@@ -74,12 +76,20 @@ static class DeathScreen
         death.respecHierarchy = icons.Owner;
 
         // Battle royale: no respawn, the placement and a way on to the results.
-        var placement = Kit.Label(null, 72, colour: Palette.Gold, name: "Placement").Under(card);
+        // Beside the killer's stage, clear of the ability icons and the button below.
+        var placement = Kit.Label(null, 96, colour: Palette.Gold, name: "Placement").Under(card);
         placement.Widget.Place(
-            Anchors.Bottom,
-            Anchors.Bottom,
-            new Vector2(0, 180),
-            new Vector2(200, 80)
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(-265, 30),
+            new Vector2(200, 110)
+        );
+        var placeCaption = Kit.Label("DEATH_PLACEMENT", 28, FontFace.SemiBold).Under(card);
+        placeCaption.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(-265, 110),
+            new Vector2(200, 40)
         );
         death.placementNumber = placement;
         var onward = Kit.SecondaryButton(
@@ -92,6 +102,7 @@ static class DeathScreen
             .At(Anchors.Bottom, 0, 70);
         var br = Ui.Create("BattleRoyale", card.Owner).Stretched();
         placement.Under(br);
+        placeCaption.Under(br);
         onward.Under(br);
         root.Owner.AddComponent(
             new ModeSwitch { battleRoyaleOnly = [br.Owner], otherModesOnly = [respawn.Owner] }

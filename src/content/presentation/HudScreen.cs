@@ -124,7 +124,7 @@ static class HudScreen
 
         // Own counters under the pause button: knockouts, times knocked out, score to win, the living.
         var counts = Ui.Create("Counts", root.Owner);
-        counts.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(196, -40), new Vector2(416, 72));
+        counts.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(196, -40), new Vector2(500, 72));
         ScreenParts.Plate("Plate", 0.6f, 24).Under(counts).Stretched();
         hud.statsCount = counts.Owner;
         int slot = 0;
@@ -203,12 +203,15 @@ static class HudScreen
         cell.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
-            new Vector2(8 + slot * 102, 0),
-            new Vector2(100, 72)
+            new Vector2(8 + slot * 122, 0),
+            new Vector2(120, 72)
         );
         Kit.Icon(icon, 40, tint).Under(cell).At(Anchors.Left, 28, 0);
         var l = Kit.Label(null, 30, align: Align.Left, name: "Value").Under(cell);
-        l.Widget.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(48, 40));
+        // Room for a three-digit score to win on one line.
+        l.Widget.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(68, 40));
+        l.Wrap = false;
+        l.ShrinkToFit = true;
         l.Text = "0";
         return l;
     }

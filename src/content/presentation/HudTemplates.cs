@@ -138,9 +138,12 @@ static class HudTemplates
         level.OutlineWidth = 3;
         level.Under(disc).Stretched();
         bar.amountLabel = level;
-        var max = Kit.Solid("Max", Palette.Gold, 24, disc).Stretched(5, 5, 5, 5);
+        // A pill wider than the disc, so "MAX" and "BOMB" fit on one line at full size.
+        var max = Kit.Solid("Max", Palette.Gold, 18, disc);
+        max.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(88, 40));
         var maxText = Kit.Label("StatsBarMax", 22, colour: Palette.Ink, name: "MaxText");
         maxText.OutlineColour = Colour.White;
+        maxText.Wrap = false;
         maxText.Under(max).Stretched();
         bar.maxAmountHierarchy = max.Owner;
         bar.maxText = maxText;

@@ -12,7 +12,7 @@ namespace Vantor.Content.Presentation;
 static class Podiums
 {
     const float Radius = 1.25f;
-    const float Height = 0.42f;
+    public const float Height = 0.42f;
 
     static readonly Mesh Plinth = Shapes.Shapes.Lathe(
         "Podium.Plinth",

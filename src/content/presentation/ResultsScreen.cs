@@ -55,8 +55,7 @@ static class ResultsScreen
         var stage = Ui.Create("Stage", podium.Owner);
         stage.Place(Anchors.Top, Anchors.Top, new Vector2(0, -40), new Vector2(440, 340));
         results.playerSpawner = ModelStage.Add(stage, Palette.RaisedPanel.WithAlpha(0.3f));
-        var podiumParent = Ui.Create("Podium", stage.Owner).Stretched();
-        results.m_podiumParent = podiumParent.Transform;
+        results.m_podiumParent = ModelStage.Floor(results.playerSpawner, Podiums.Height);
         var place = Ui.Create("Place", podium.Owner);
         place.Place(Anchors.TopLeft, Anchors.Center, new Vector2(60, -50), new Vector2(110, 110));
         Kit.Solid("Ink", Palette.Ink, 60, place).Stretched();
@@ -86,7 +85,16 @@ static class ResultsScreen
             new Vector2(610, -20),
             new Vector2(760, 80)
         );
-        results.ffaHierarchy = Heading(heading, "RESULTS_FFA", Colour.White);
+        // Without teams the heading names the mode: free-for-all or battle royale.
+        var solo = Ui.Create("Solo", heading.Owner).Stretched();
+        solo.Owner.AddComponent(
+            new ModeSwitch
+            {
+                otherModesOnly = [Heading(solo, "RESULTS_FFA", Colour.White)],
+                battleRoyaleOnly = [Heading(solo, "RESULTS_BR", Colour.White)],
+            }
+        );
+        results.ffaHierarchy = solo.Owner;
         results.ownTeamWonHierarchy = Heading(heading, "RESULTS_TEAM_WON", Palette.Gold);
         results.otherTeamWonHierarchy = Heading(heading, "RESULTS_TEAM_LOST", Palette.Danger);
         results.teamDrawHierarchy = Heading(heading, "RESULTS_TEAM_DRAW", Palette.Info);

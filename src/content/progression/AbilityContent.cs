@@ -16,22 +16,75 @@ static class AbilityContent
 {
     public const string Template = "Screen_Abilities";
     public const string ChangePopup = "Popup_EquipmentChangeAbility";
+    public const string Picker = "Popup_AbilitySelect";
+    public const string PickerRow = "AbilityListRow";
 
     public static void Register()
     {
         Templates.Register(Template, Build);
         Templates.Register(ChangePopup, BuildChangePopup);
+        Templates.Register(Picker, BuildPicker);
+        Templates.Register(PickerRow, BuildPickerRow);
     }
 
+    static void OpenPicker()
+    {
+        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.AbilitySelect))
+            panels.EnableScreen(PanelID.AbilitySelect);
+    }
+
+    static void ClosePicker()
+    {
+        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.AbilitySelect))
+            panels.DisableScreen(PanelID.AbilitySelect);
+    }
+
+    /// <summary>The upgrades screen: an abilities page and a runes page under two tabs.</summary>
     static SceneObject Build()
     {
+        UIUpgradesScreen? screen = null;
+        SceneObject? abilityPage = null,
+            runePage = null;
         var window = Kit.Window(
             "Abilities",
-            "ABILITIES_TITLE",
+            "UPGRADES_TITLE",
             out SelectionMenuAbility menu,
-            m => Kit.Column(Kit.Unit * 3, Slots(m), Details(m), Grid(m)),
+            m =>
+            {
+                var abilities = Kit.Column(
+                    Kit.Unit * 3,
+                    Slots(m),
+                    Details(m),
+                    Upgrade(m),
+                    Change()
+                );
+                var runes = RuneContent.SlotsPage(out _);
+                var tabs = Kit.Row(Kit.Unit * 2);
+                var group = tabs.Owner.AddComponent<ToggleGroup>();
+                var abilityTab = Kit.Tab("UPGRADES_TAB_ABILITIES", group, 300, 84).Under(tabs);
+                var runeTab = Kit.Tab("UPGRADES_TAB_RUNES", group, 300, 84).Under(tabs);
+                abilityTab.IsOn = true;
+                abilityTab.OnValueChanged.AddListener(on =>
+                {
+                    if (on)
+                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
+                });
+                runeTab.OnValueChanged.AddListener(on =>
+                {
+                    if (on)
+                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
+                });
+                tabs.Preferred(height: 92);
+                var pages = Kit.Column(Kit.Unit * 3, tabs, abilities, runes);
+                (abilityPage, runePage) = (abilities.Owner, runes.Owner);
+                return pages;
+            },
             width: 1040
         );
+        screen = window.AddComponent<UIUpgradesScreen>();
+        screen.pages[(int)UIUpgradesScreen.NavTabs.Abilities] = abilityPage;
+        screen.pages[(int)UIUpgradesScreen.NavTabs.Runes] = runePage;
+        window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
 
@@ -88,7 +141,7 @@ static class AbilityContent
     static Widget Details(SelectionMenuAbility m)
     {
         var panel = Kit.Panel("Details", Kit.Darker(Palette.Panel, 0.85f), 24)
-            .Preferred(height: 170);
+            .Preferred(height: 250);
         var preview = Kit.Icon("ability", 130).Under(panel).At(Anchors.Left, 24, 0);
         m.selectedAbilityPreviewImage = preview;
         var name = Kit.Label(null, 40, align: Align.Left, colour: Palette.Gold, name: "Name");
@@ -123,34 +176,241 @@ static class AbilityContent
         lockText.Wrap = false;
         lockText.Under(lockPlate).Stretched();
         m.selectedAbilityLockText = lockText;
+
+        var stars = Kit.Row(Kit.Unit);
+        stars
+            .Under(panel)
+            .Place(
+                Anchors.TopRight,
+                new Vector2(1, 1),
+                new Vector2(-20, -80),
+                new Vector2(5 * 44 + 4 * Kit.Unit, 44)
+            );
+        for (int i = 0; i < MetaAbilitiesStats.Levels; i++)
+        {
+            var slot = Ui.Create("Star" + i, stars.Owner).Preferred(44, 44);
+            Kit.Icon("star", 44, Palette.Ink.WithAlpha(0.55f)).Under(slot).At(Anchors.Center);
+            var lit = Kit.Icon("star", 44, Palette.Gold).Under(slot).At(Anchors.Center);
+            m.starIcons.Add(lit.Owner);
+            var glow = Kit.Icon("burst", 70, Palette.Gold.WithAlpha(0.35f))
+                .Under(lit)
+                .At(Anchors.Center);
+            m.starPFX.Add(glow.Owner);
+        }
+        var current = Kit.Label(
+            null,
+            26,
+            FontFace.SemiBold,
+            Align.Left,
+            Palette.Confirm,
+            "Current"
+        );
+        current.Wrap = false;
+        current.ShrinkToFit = true;
+        current.OutlineWidth = 3;
+        current
+            .Under(panel)
+            .Widget.Place(
+                new Vector2(0, 0),
+                new Vector2(0, 0),
+                new Vector2(180, 54),
+                new Vector2(420, 36)
+            );
+        m.selectedAbilityCurrentAdditionDescriptionText = current;
+        var next = Kit.Label(null, 26, FontFace.SemiBold, Align.Left, Palette.Gold, "Next");
+        next.Wrap = false;
+        next.ShrinkToFit = true;
+        next.OutlineWidth = 3;
+        next.Under(panel)
+            .Widget.Place(
+                new Vector2(0, 0),
+                new Vector2(0, 0),
+                new Vector2(180, 16),
+                new Vector2(420, 36)
+            );
+        m.selectedAbilityNextAdditionDescriptionText = next;
         return panel.Widget;
     }
 
-    static Widget Grid(SelectionMenuAbility m)
+    /// <summary>The upgrade row: the upgrade button beside the price in power gel, or the level the next star needs.</summary>
+    static Widget Upgrade(SelectionMenuAbility m)
     {
-        var tiles = new Component[AbilityTypes.Count];
-        for (int i = 0; i < tiles.Length; i++)
-            tiles[i] = Tile(m, i);
-        var grid = Kit.Grid(6, new Vector2(148, 188), tiles);
-        grid.GetComponent<GridLayout>()!.ChildAlignment = Align.Center;
-        return grid.Preferred(height: 196);
+        var button = Kit.ConfirmButton("ABILITY_UPGRADE", m.UpgradeAbility, "up", 320, 104);
+        m.upgradeButton = button;
+        var plate = Kit.Plate("Price", 0.8f, 24).Preferred(340, 88);
+        var high = Ui.Create("HighEnough", plate.Owner).Stretched(20, 0, 20, 0);
+        Kit.Icon("drop", 52, Palette.Gel).Under(high).At(Anchors.Left, 0, 0);
+        var cost = Kit.Label(null, 44, name: "Cost", colour: Palette.Gel);
+        cost.Wrap = false;
+        cost.Under(high).Stretched(60, 0, 0, 0);
+        m.selectedAbilityUpgradeCostText = cost;
+        m.highEnoughLevelUpgradeButton = high.Owner;
+        var low = Ui.Create("NotHighEnough", plate.Owner).Stretched(20, 0, 20, 0);
+        Kit.Icon("lock", 44).Under(low).At(Anchors.Left, 0, 0);
+        var needs = Kit.Label("ABILITY_UPGRADE_LEVEL", 30, FontFace.SemiBold, name: "Needs");
+        needs.Wrap = false;
+        needs.ShrinkToFit = true;
+        needs.Under(low).Stretched(52, 0, 70, 0);
+        var required = Kit.Label(null, 44, name: "Level", colour: Palette.Gold);
+        required.Wrap = false;
+        required
+            .Under(low)
+            .Widget.Place(Anchors.Right, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(70, 56));
+        m.selectedAbilityUpgradeLevelRequirementText = required;
+        m.notHighEnoughLevelUpgradeButton = low.Owner;
+        var row = Kit.Row(Kit.Unit * 3, button, plate).Preferred(height: 112);
+        m.upgradeButtonHierarchy = row.Owner;
+        return row;
     }
 
-    static Widget Tile(SelectionMenuAbility m, int index)
+    static Widget Change() =>
+        Kit.PrimaryButton("ABILITY_CHANGE_BUTTON", OpenPicker, "ability", 520, 104).Widget;
+
+    /// <summary>The ability picker: a grid of the six abilities, the share of upgrades owned and the info panel.</summary>
+    static SceneObject BuildPicker()
     {
-        var root = Ui.Create("Ability" + index).Sized(148, 188);
-        var tile = root.Owner.AddComponent<AbilityTile>();
-        tile.index = index;
-        tile.menu = m;
+        var window = Kit.Window(
+            "AbilitySelect",
+            "ABILITY_PICK_TITLE",
+            out AbilitySelection picker,
+            p =>
+            {
+                var share = Kit.Row(
+                    Kit.Unit * 2,
+                    Kit.Icon("star", 48, Palette.Gold),
+                    ShareLabel(p),
+                    PercentSign(),
+                    Kit.Label("ABILITY_UPGRADED", 30, FontFace.SemiBold, name: "Caption")
+                );
+                share.Preferred(height: 56);
+                var grid = Kit.Grid(3, new Vector2(280, 236));
+                grid.GetComponent<GridLayout>()!.ChildAlignment = Align.Center;
+                grid.Preferred(height: 2 * 236 + 16);
+                p.listHierarchy = grid.Transform;
+                p.listItemTemplate = PickerRow;
+                var body = Kit.Column(Kit.Unit * 2, share, grid);
+                var info = Info(p).Under(body);
+                info.Widget.Free();
+                info.Widget.Stretched(-8, -8, -8, -8);
+                return body;
+            },
+            ClosePicker,
+            width: 980
+        );
+        return ScreenPanel.AsPanel(window, PanelID.AbilitySelect);
+    }
+
+    static Label ShareLabel(AbilitySelection p)
+    {
+        var label = Kit.Label(null, 40, colour: Palette.Gold, name: "Share");
+        label.Wrap = false;
+        label.Alignment = Align.Right;
+        label.Preferred(80, 56);
+        p.upgradedPercent = label;
+        return label;
+    }
+
+    static Label PercentSign()
+    {
+        var label = Kit.Label(null, 40, colour: Palette.Gold, name: "Percent");
+        label.Text = "%";
+        label.Wrap = false;
+        label.Preferred(36, 56);
+        return label;
+    }
+
+    static SolidRect Info(AbilitySelection p)
+    {
+        var panel = Kit.Panel("Info", Palette.RaisedPanel.Scaled(0.75f), 24);
+        p.abilityInfoHierarchy = panel.Owner;
+        var preview = Kit.Icon("ability", 200).Under(panel).At(Anchors.TopLeft, 40, -40);
+        p.abilityPreviewImage = preview;
+        var name = Kit.Label(null, 48, align: Align.Left, colour: Palette.Gold, name: "Name");
+        name.Wrap = false;
+        name.ShrinkToFit = true;
+        name.Under(panel)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(280, -48),
+                new Vector2(560, 60)
+            );
+        p.abilityNameText = name;
+        var description = Kit.Text(null, 30, Align.Left);
+        description
+            .Under(panel)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(280, -120),
+                new Vector2(580, 130)
+            );
+        p.abilityDescriptionText = description;
+        var needs = Ui.Create("Requires", panel.Owner);
+        needs.Place(
+            Anchors.TopLeft,
+            new Vector2(0, 1),
+            new Vector2(280, -262),
+            new Vector2(560, 48)
+        );
+        var lockIcon = Kit.Icon("lock", 40).Under(needs).At(Anchors.Left, 0, 0);
+        lockIcon.Widget.Free();
+        var caption = Kit.Label(
+            "ABILITY_UNLOCKS_AT",
+            30,
+            FontFace.SemiBold,
+            Align.Left,
+            Palette.Stone,
+            "Caption"
+        );
+        caption.Wrap = false;
+        caption.Under(needs).Stretched(52, 0, 80, 0);
+        var level = Kit.Label(null, 36, colour: Palette.Gold, name: "Level");
+        level.Wrap = false;
+        level
+            .Under(needs)
+            .Widget.Place(Anchors.Right, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(80, 48));
+        p.requiredLevelText = level;
+
+        var equip = Kit.ConfirmButton("ABILITY_EQUIP", p.EquipAbility, "check", 360, 104);
+        p.equipButton = equip.Owner;
+        var trial = Kit.PrimaryButton("ABILITY_TRY", p.TrialAbiliy, "video", 420, 104);
+        p.trialButton = trial.Owner;
+        // Shown beside the try-out as the way a locked ability opens: by levelling up, which it names.
+        var unlock = Kit.SecondaryButton("ABILITY_LOCKED", p.UnlockAbility, "lock", 300, 104);
+        unlock.Interactable = false;
+        p.unlockButton = unlock.Owner;
+        var buttons = Kit.Row(Kit.Unit * 3, unlock, equip, trial).Under(panel);
+        buttons.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, 36), new Vector2(860, 110));
+        var back = Kit.RoundButton("close", p.DisableInfoHierarchy, 80).Under(panel);
+        back.Widget.Place(
+            Anchors.TopRight,
+            new Vector2(1, 1),
+            new Vector2(-20, -20),
+            new Vector2(80, 80)
+        );
+        panel.Owner.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>One row of the picker: the icon, a lock over it while locked, the name and an info button.</summary>
+    static SceneObject BuildPickerRow()
+    {
+        var root = Ui.Create(PickerRow).Sized(264, 224);
+        var row = root.Owner.AddComponent<AbilityListItem>();
         var button = root.Owner.AddComponent<Button>();
-        button.OnClick.AddListener(tile.OnTapped);
-        var hit = root.Owner.AddComponent<SolidRect>();
-        hit.Colour = Colour.Clear;
-        hit.RaycastTarget = true;
-        var icon = Kit.Icon("ability", 132).Under(root).At(Anchors.Top, 0, -4);
-        tile.icon = icon;
-        button.TransitionTarget = icon.Widget;
-        var name = Kit.Label(null, 24, name: "Name");
+        // The whole row opens the info panel, so a locked ability (its info button hidden) can be tried.
+        button.OnClick.AddListener(row.DisplayInfo);
+        var selected = Kit.Solid("Selected", Palette.Gold, 30, root).Stretched(-6, -6, -6, -6);
+        row.selectedHierarchy = selected.Owner;
+        var plate = Kit.Panel("Plate", Palette.RaisedPanel.Scaled(0.8f), 26).Under(root);
+        plate.Widget.Stretched();
+        button.TransitionTarget = plate.Widget;
+        var icon = Kit.Icon("ability", 140).Under(root).At(Anchors.Top, 0, -14);
+        row.mainIcon = icon;
+        var locked = Kit.Icon("ability", 140).Under(root).At(Anchors.Top, 0, -14);
+        row.lockedIcon = locked;
+        var name = Kit.Label(null, 30, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
         name.OutlineWidth = 3;
@@ -158,23 +418,19 @@ static class AbilityContent
             .Widget.Place(
                 Anchors.Bottom,
                 new Vector2(0.5f, 0),
-                new Vector2(0, 4),
-                new Vector2(148, 34)
+                new Vector2(0, 14),
+                new Vector2(200, 44)
             );
-        tile.nameText = name;
-        var lockText = Kit.Label(null, 26, colour: Palette.Gold, name: "Lock");
-        lockText.Wrap = false;
-        lockText.OutlineWidth = 4;
-        lockText
-            .Under(root)
-            .Widget.Place(
-                Anchors.Top,
-                new Vector2(0.5f, 1),
-                new Vector2(0, -92),
-                new Vector2(140, 34)
-            );
-        tile.lockText = lockText;
-        return root;
+        row.nameText = name;
+        var info = Kit.RoundButton("info", row.DisplayInfo, 60).Under(root);
+        info.Widget.Place(
+            Anchors.TopRight,
+            new Vector2(1, 1),
+            new Vector2(-8, -8),
+            new Vector2(60, 60)
+        );
+        row.info = info.Owner;
+        return root.Owner;
     }
 
     static SceneObject BuildChangePopup()

@@ -10,8 +10,10 @@ public static partial class ContentRegistry
         RankIconContent.Register();
         MedalContent.Register();
         LoadoutScreenContent.Register();
+        RuneContent.Register();
         AbilityContent.Register();
         RewardScreensContent.Register();
         ProgressionPreviewScenes.Register();
+        LookTest.WardrobeSheet.Register();
     }
 }

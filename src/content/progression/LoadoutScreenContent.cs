@@ -287,8 +287,18 @@ static class LoadoutScreenContent
         var hidden = Ui.Create("Hidden", root.Owner).Stretched();
         item.hiddenHierarchy = hidden.Owner;
 
-        var icon = Kit.Icon("hat", 110).Under(visible).At(Anchors.Top, 0, -26);
-        item.kindIcon = icon;
+        // The item itself, worn by a fighter (or under its feet, for a podium).
+        var stage = Ui.Create("Stage", visible.Owner);
+        stage.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, -16),
+            new Vector2(Cell.X - 30, 150)
+        );
+        var spawner = Presentation.ModelStage.Add(stage, Colour.Clear);
+        item.modelSpawner = spawner;
+        item.modelTurn = spawner.parent!.Parent;
+        item.podiumParent = Presentation.ModelStage.Floor(spawner, Presentation.Podiums.Height);
         var name = Kit.Label(null, 24, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;

@@ -57,6 +57,15 @@ static class ProfileScreenContent
             .At(Anchors.Right, -32, 0);
         next.Sized(96, 96);
         s.nextLevelText = nextNumber;
+        // The next level's badge opens what that level brings.
+        var preview = next.Owner.AddComponent<Button>();
+        preview.TransitionTarget = next;
+        preview.OnClick.AddListener(static () =>
+        {
+            if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.NextReward))
+                panels.EnableScreen(PanelID.NextReward);
+        });
+        Kit.Icon("gift", 44).Under(next).At(Anchors.BottomRight, 10, -10);
 
         var name = Kit.Label(null, 46, align: Align.Left, name: "Name");
         name.Wrap = false;

@@ -22,6 +22,9 @@ static class ProgressionPreviewScenes
     public const string Abilities = "ProgressionAbilities";
     public const string AbilityChange = "ProgressionAbilityChange";
     public const string NextReward = "ProgressionNextReward";
+    public const string AbilityPicker = "ProgressionAbilityPicker";
+    public const string Runes = "ProgressionRunes";
+    public const string RunePicker = "ProgressionRunePicker";
 
     public static void Register()
     {
@@ -31,6 +34,9 @@ static class ProgressionPreviewScenes
         Scenes.Register(Abilities, () => Window(AbilityContent.Template));
         Scenes.Register(AbilityChange, BuildAbilityChange);
         Scenes.Register(NextReward, () => Window(RewardScreensContent.NextReward));
+        Scenes.Register(AbilityPicker, BuildPicker);
+        Scenes.Register(Runes, () => BuildRunes(picker: false));
+        Scenes.Register(RunePicker, () => BuildRunes(picker: true));
     }
 
     static void Tables()
@@ -67,9 +73,67 @@ static class ProgressionPreviewScenes
         Tables();
         AbilityUnlockLevelsStats.Instance.Load(false);
         AbilityUnlockLevelsStats.Instance.InitValues();
+        MetaAbilitiesStats.ReadFromPlayFab();
         Meadow();
         var canvas = Kit.Canvas("Canvas_" + template);
         return Templates.Create(template, canvas.Transform);
+    }
+
+    /// <summary>The ability screen with the picker open over it, its info panel showing a locked ability.</summary>
+    static void BuildPicker()
+    {
+        Window(AbilityContent.Template);
+        var canvas = Kit.Canvas("Canvas_Picker", 1);
+        var picker = Templates.Create(AbilityContent.Picker, canvas.Transform);
+        var selection = picker.GetComponent<AbilitySelection>()!;
+        // As a tap on a row would, once the popup has opened.
+        selection.Invoke(() => selection.EnableInfoHierarchy(AbilityTypes.SpinAttack - 1), 0.5f);
+    }
+
+    /// <summary>
+    /// The upgrades screen on its runes tab with a few runes owned and two equipped at profile level 8; with the
+    /// picker open over it for the second slot.
+    /// </summary>
+    static void BuildRunes(bool picker)
+    {
+        Tables();
+        RuneStats.Instance.Load(false);
+        Global.settings.sortedRuneColours = Global.settings.runeColours.ToDictionary(c =>
+            c.colourName
+        );
+        PlayerProfile.SetStat(PlayerProfileStats.Level, 8);
+        var inventory = SaveGameBase<Vantor.Game.Economy.SaveGameInventory>.Instance;
+        var owned = new List<string>();
+        foreach (
+            var kind in (string[])
+                [
+                    "RUNE_Red_Mythic",
+                    "RUNE_Blue_Legendary",
+                    "RUNE_Green_Rare",
+                    "RUNE_Yellow_Common",
+                    "RUNE_Purple_Mythic",
+                    "RUNE_Red_Common",
+                ]
+        )
+            owned.Add(
+                inventory
+                    .AddItem(Vantor.Game.Economy.ShopItems.Instance.GetShopItemInfo(kind)!)
+                    .ItemInstanceId
+            );
+        RuneManager.SetCurrentRunesBasedOnSaveGame();
+        RuneManager.EquipRune(0, owned[0]);
+        RuneManager.EquipRune(1, owned[1]);
+        var screen = Window(AbilityContent.Template);
+        screen
+            .GetComponent<UIUpgradesScreen>()!
+            .SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
+        if (!picker)
+            return;
+        var canvas = Kit.Canvas("Canvas_RunePicker", 1);
+        var popup = Templates.Create(RuneContent.Picker, canvas.Transform);
+        popup.SetActive(false);
+        popup.GetComponent<RuneSelection>()!.SetRuneSlotToUse(1);
+        popup.SetActive(true);
     }
 
     static void BuildAbilityChange()

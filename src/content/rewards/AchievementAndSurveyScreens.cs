@@ -14,6 +14,7 @@ static class AchievementAndSurveyScreens
     public const string AchievementsTemplate = "Screen_Achievements";
     public const string ActivityTemplate = "Screen_ActivityTaskPanel";
     public const string ActivityButtonTemplate = "ActivityTaskButton";
+    public const string AchievementsButtonTemplate = "AchievementsButton";
     public const string SurveyTemplate = "Screen_SurveyPop";
     public const string SurveyButtonTemplate = "SurveyButton";
     const float RowHeight = 150;
@@ -24,6 +25,7 @@ static class AchievementAndSurveyScreens
         Templates.Register(AchievementMenu.RowTemplate, BuildRow);
         Templates.Register(ActivityTemplate, BuildActivity);
         Templates.Register(ActivityButtonTemplate, BuildActivityButton);
+        Templates.Register(AchievementsButtonTemplate, BuildAchievementsButton);
         Templates.Register(SurveyTemplate, BuildSurvey);
         Templates.Register(SurveyButtonTemplate, BuildSurveyButton);
     }
@@ -178,16 +180,20 @@ static class AchievementAndSurveyScreens
                 var body = Ui.Create("Body").Preferred(height: 520);
                 u.title = Line(body, 40, new Vector2(40, -10), 800, Palette.Gold);
                 u.timeLeft = Line(body, 26, new Vector2(40, -70), 800, Palette.Stone);
-                u.description = Line(body, 30, new Vector2(40, -130), 800, Palette.White);
-                u.progress = Line(body, 30, new Vector2(40, -190), 800, Palette.Confirm);
-                var preview = Kit.Card(3, Kit.Icon("hat", 140));
+                u.description = Line(body, 30, new Vector2(40, -130), 470, Palette.White);
+                u.progress = Line(body, 30, new Vector2(40, -190), 470, Palette.Confirm);
+                var stageSize = new Vector2(250, 250);
+                var stage = Ui.Create("Stage").Sized(stageSize.X, stageSize.Y);
+                u.parent = RewardModels.ThingStage(stage, stageSize, 80);
+                u.playerTemplate = RewardModels.DisplayFighter;
+                var preview = Kit.Card(3, stage);
                 preview
                     .Widget.Under(body)
                     .Place(
                         new Vector2(0.5f, 0.5f),
                         Anchors.Center,
-                        new Vector2(0, -60),
-                        new Vector2(220, 200)
+                        new Vector2(250, 10),
+                        new Vector2(280, 280)
                     );
                 u.previewParent = preview.Owner;
                 var get = Kit.ConfirmButton("DAILYBLOCKBTN_RECEIVEING", u.GetReward);
@@ -215,6 +221,17 @@ static class AchievementAndSurveyScreens
         );
         _ = ui;
         return ScreenPanel.AsPanel(window, PanelID.ActivityTaskPanel);
+    }
+
+    static SceneObject BuildAchievementsButton()
+    {
+        AchievementsButton? ctrl = null;
+        var button = Kit.IconButton("rank", "ACHIEVEMENTS_BUTTON", () => ctrl?.Open());
+        var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
+        badge.Owner.SetActive(false);
+        ctrl = button.Owner.AddComponent<AchievementsButton>();
+        ctrl.notificationObj = badge.Owner;
+        return button.Owner;
     }
 
     static SceneObject BuildActivityButton()

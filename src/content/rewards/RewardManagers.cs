@@ -21,7 +21,7 @@ static class RewardManagers
             "LONELYDOG_1_DES",
             "LONELYDOG_1_PROGRESS",
             10,
-            new(Game.Economy.ChestItemTypes.Equipment, "HAT_Cowboy")
+            new(Game.Economy.ChestItemTypes.Equipment, "Pack_Pirate")
         ),
         new(
             Game.Core.GameMode.FREE_FOR_ALL,
@@ -31,7 +31,7 @@ static class RewardManagers
             "LONELYDOG_2_DES",
             "LONELYDOG_2_PROGRESS",
             3,
-            new(Game.Economy.ChestItemTypes.Equipment, "FACE_Eyepatch")
+            new(Game.Economy.ChestItemTypes.Equipment, "WEAPON_Scythe")
         ),
     ];
 

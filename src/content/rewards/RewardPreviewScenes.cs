@@ -8,7 +8,7 @@ namespace Vantor.Content.Rewards;
 
 /// <summary>
 /// Scenes that open one reward screen alone over the menu's meadow with a fresh player: "RewardsSignIn",
-/// "RewardsTasks", "RewardsGift", "RewardsTime", "RewardsAchievements", "RewardsSurvey" and "RewardsPowerIntro".
+/// "RewardsTasks", "RewardsPromotion", "RewardsGift", "RewardsTime", "RewardsAchievements", "RewardsSurvey" and "RewardsPowerIntro".
 /// </summary>
 static class RewardPreviewScenes
 {
@@ -16,6 +16,7 @@ static class RewardPreviewScenes
     {
         Scenes.Register("RewardsSignIn", () => Build(SignInScreen.Template));
         Scenes.Register("RewardsTasks", () => Build(TaskScreens.PanelTemplate));
+        Scenes.Register("RewardsPromotion", () => Build(TaskScreens.PromotionTemplate));
         Scenes.Register("RewardsGift", () => Build(GiftAndTimeScreens.GiftPanelTemplate));
         Scenes.Register("RewardsTime", () => Build(GiftAndTimeScreens.TimePanelTemplate));
         Scenes.Register(

@@ -20,13 +20,16 @@ public static class RewardScreens
         AchievementAndSurveyScreens.SurveyTemplate,
     ];
 
-    /// <summary>Creates every reward screen under the menu's canvas, hidden, for the panel manager to find by id.</summary>
+    /// <summary>Creates every reward screen under the menu's canvas, hidden, for the panel manager to find by id, and the power intro.</summary>
     public static void AddTo(SceneObject canvas)
     {
         foreach (var name in Templates)
             Platform.Templates.Create(name, canvas.Transform).SetActive(false);
         if (ActivityTaskManager.Instance is null)
             Platform.Templates.Create(RewardManagers.ActivityTaskManagerTemplate, canvas.Transform);
+        // The power intro covers the match too, so it sits beside the menu rather than inside it.
+        var stage = canvas.Transform.Parent ?? canvas.Transform;
+        Platform.Templates.Create(PowerIntro.Template, stage);
     }
 
     /// <summary>The Tasks side button: locked below the unlock level (showing it), a notification dot, the unlock popup.</summary>

@@ -19,7 +19,6 @@ static class SignInScreen
     {
         Templates.Register(Template, Build);
         Templates.Register(DailyRwardPanel.TileTemplate, BuildTile);
-        DailyRewardBlock.IconOf = RewardIcons.Of;
     }
 
     static SceneObject Build()
@@ -47,9 +46,10 @@ static class SignInScreen
                     );
                 var overlay = Kit.Panel("Overlay", Palette.RaisedPanel, 30);
                 overlay.Widget.Under(body).Stretched(40, 0, 40, 0);
-                var icon = Kit.Icon("gem", 180);
-                icon.Under(overlay.Widget).At(Anchors.Center, 0, 40);
-                s.Blobparent = icon.Owner;
+                var stageSize = new Vector2(360, 300);
+                var stage = Ui.Create("RewardStage").Under(overlay.Widget);
+                stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 50), stageSize);
+                s.Blobparent = RewardModels.ThingStage(stage, stageSize, 90);
                 var text = Kit.Label(null, 54, name: "RewardText");
                 text.Wrap = false;
                 text.ShrinkToFit = true;
@@ -96,9 +96,14 @@ static class SignInScreen
             );
         block.dayTxt = day;
 
-        var icon = Kit.Icon("gem", 104);
-        icon.Under(card.Widget).At(Anchors.Center, 0, 46);
-        block.rewardIcon = icon;
+        var stageSize = new Vector2(TileSize.X - 16, 140);
+        var stage = Ui.Create("Preview").Under(card.Widget);
+        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 48), stageSize);
+        block.m_3DCharacter = RewardModels.ThingStage(stage, stageSize, 50);
+        block.fighterTemplate = RewardModels.DisplayFighter;
+        block.chestTemplate = "Economy_LootBox";
+        block.gemTemplate = RewardModels.SignInGems;
+        block.coinTemplate = RewardModels.SignInCoins;
 
         var name = Kit.Label(null, 22, name: "Reward");
         name.Wrap = false;
@@ -132,9 +137,10 @@ static class SignInScreen
         Bottom(late.Widget, card.Widget);
         block.RetroactiveButton = late.Owner;
 
-        var claimed = Kit.Panel("Claimed", Palette.Ink.WithAlpha(0.55f), 26);
-        claimed.Widget.Under(card.Widget).Stretched(0, 0, 0, 0);
-        Kit.Icon("check", 120, Palette.Confirm).Under(claimed.Widget).At(Anchors.Center, 0, 20);
+        // A light veil: the claimed day's reward stays readable under its tick.
+        var claimed = Kit.Solid("Claimed", Palette.Ink.WithAlpha(0.4f), 24, card.Widget);
+        claimed.Widget.Stretched(4, 4, 4, 4);
+        Kit.Icon("check", 76, Palette.Confirm).Under(claimed.Widget).At(Anchors.Bottom, 0, 10);
         block.claimedMark = claimed.Owner;
 
         var notYet = Ui.Create("NotYet");

@@ -245,23 +245,18 @@ static class TaskScreens
             new Vector2(260, 260)
         );
         p.previewArea = preview;
-        var podium = Kit.Icon("rank", 200).Under(page.Widget).At(Anchors.Left, 160, -40);
-        p.fighterPreview = podium.Owner;
-        p.showPodium = rank => podium.Sprite = RankSprite(rank);
+        var stageSize = new Vector2(400, 420);
+        var stage = Ui.Create("FighterPreview").Under(page.Widget);
+        stage.Place(
+            Anchors.Left,
+            Anchors.Center,
+            new Vector2(20 + stageSize.X / 2, -20),
+            stageSize
+        );
+        (p.podiumParent, p.playerPreview) = RewardModels.PodiumStage(stage, stageSize);
+        p.fighterPreview = stage.Owner;
         return body;
     }
-
-    static string RankSprite(string rank) =>
-        "ui/"
-        + rank switch
-        {
-            "Brave" => "shield",
-            "Knight" => "sword",
-            "General" => "star",
-            "Marquis" => "trophy",
-            "King" => "crown",
-            _ => "rank",
-        };
 
     static Label Total(Widget parent, string icon, int row)
     {
@@ -334,16 +329,31 @@ static class TaskScreens
             p =>
             {
                 var body = Ui.Create("Body").Preferred(height: 520);
-                var podium = Kit.Icon("rank", 220).Under(body).At(Anchors.Center, 0, 20);
-                p.changePodium = rank => podium.Sprite = RankSprite(rank);
-                var ball = Kit.Solid("LightBall", Palette.Gold.WithAlpha(0.85f), 50, body);
-                ball.Widget.Place(
+                var stageSize = new Vector2(380, 330);
+                var stage = Ui.Create("Stage").Under(body);
+                stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 10), stageSize);
+                (p.podiumParent, p.playerPreviews) = RewardModels.PodiumStage(stage, stageSize);
+                // The ball falls to the lane's origin, which sits on the podium's top.
+                var lane = Ui.Create("BallLane").Under(body);
+                lane.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, -105),
+                    new Vector2(10, 10)
+                );
+                var ball = Ui.Create("LightBall").Under(lane);
+                ball.Place(
                     Anchors.Center,
                     Anchors.Center,
                     new Vector2(0, RewardTaskRewardPanel.BallStartY),
-                    new Vector2(100, 100)
+                    new Vector2(150, 150)
                 );
-                p.fx_changePodium = ball.Widget;
+                Kit.Solid("Halo", Palette.Gold.WithAlpha(0.25f), 75, ball).Widget.Stretched();
+                Kit.Solid("Glow", Palette.Gold.WithAlpha(0.55f), 48, ball)
+                    .Widget.Stretched(27, 27, 27, 27);
+                Kit.Solid("Core", Vantor.Platform.Rendering.Colour.Hex("#FFF6C8"), 28, ball)
+                    .Widget.Stretched(47, 47, 47, 47);
+                p.fx_changePodium = ball;
                 p.m_rewardTitle = Text(
                     body,
                     44,

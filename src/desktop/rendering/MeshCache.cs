@@ -3,7 +3,10 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>Meshes uploaded to the GPU once per version, each with its own vertex array.</summary>
+/// <summary>
+/// Meshes uploaded to the GPU once per version, each with its own vertex array; the buffers of meshes that
+/// are gone are freed, so that match after match made of new meshes holds no more than one does.
+/// </summary>
 internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 {
     public sealed class Gpu
@@ -13,20 +16,65 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
             Indices;
         public int Version;
         public int IndexCount;
+        public WeakReference<Mesh> Mesh = null!;
     }
 
     public const int InstanceFloats = 36;
 
+    /// <summary>New meshes between two looks for meshes that are gone.</summary>
+    const int SweepEvery = 256;
+
     readonly Dictionary<int, Gpu> meshes = [];
+    readonly List<int> gone = [];
+    int createdSinceSweep;
+
+    // Reused for every upload: a big mesh's arrays would otherwise land on the large-object heap each time.
+    float[] vertexScratch = new float[4096];
+    uint[] indexScratch = new uint[4096];
 
     public Gpu Get(Mesh mesh)
     {
         if (meshes.TryGetValue(mesh.Id, out var gpu) && gpu.Version == mesh.Version)
             return gpu;
-        gpu ??= Create();
+        if (gpu is null)
+        {
+            if (++createdSinceSweep >= SweepEvery)
+                Sweep();
+            gpu = Create();
+            gpu.Mesh = new WeakReference<Mesh>(mesh);
+        }
         Upload(gpu, mesh);
         meshes[mesh.Id] = gpu;
         return gpu;
+    }
+
+    /// <summary>Frees the buffers of meshes that nothing holds any more.</summary>
+    void Sweep()
+    {
+        createdSinceSweep = 0;
+        gone.Clear();
+        foreach (var (id, g) in meshes)
+            if (!g.Mesh.TryGetTarget(out _))
+                gone.Add(id);
+        foreach (var id in gone)
+        {
+            Delete(meshes[id]);
+            meshes.Remove(id);
+        }
+    }
+
+    void Delete(Gpu g)
+    {
+        gl.DeleteVertexArray(g.Vao);
+        gl.DeleteBuffer(g.Vertices);
+        gl.DeleteBuffer(g.Indices);
+    }
+
+    static T[] Room<T>(ref T[] scratch, int length)
+    {
+        if (scratch.Length < length)
+            scratch = new T[Math.Max(length, scratch.Length * 2)];
+        return scratch;
     }
 
     Gpu Create()
@@ -54,7 +102,7 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
     {
         int n = mesh.Positions.Length;
         int stride = mesh.Colours is null ? 6 : 10;
-        var data = new float[n * stride];
+        var data = Room(ref vertexScratch, n * stride);
         for (int i = 0; i < n; i++)
         {
             int o = i * stride;
@@ -76,7 +124,11 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
         }
         gl.BindVertexArray(gpu.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gpu.Vertices);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            data.AsSpan(0, n * stride),
+            BufferUsageARB.StaticDraw
+        );
         uint bytes = (uint)(stride * sizeof(float));
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, bytes, (void*)0);
@@ -92,14 +144,19 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
             gl.EnableVertexAttribArray(2);
             gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, bytes, (void*)24);
         }
-        var indices = new uint[mesh.Indices.Length];
-        for (int i = 0; i < indices.Length; i++)
+        int count = mesh.Indices.Length;
+        var indices = Room(ref indexScratch, count);
+        for (int i = 0; i < count; i++)
             indices[i] = (uint)mesh.Indices[i];
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gpu.Indices);
-        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BufferData<uint>(
+            BufferTargetARB.ElementArrayBuffer,
+            indices.AsSpan(0, count),
+            BufferUsageARB.StaticDraw
+        );
         gl.BindVertexArray(0);
         gpu.Version = mesh.Version;
-        gpu.IndexCount = indices.Length;
+        gpu.IndexCount = count;
     }
 
     /// <summary>Points the instance attributes of a mesh's vertex array at a run of the instance buffer.</summary>

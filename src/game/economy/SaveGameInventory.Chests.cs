@@ -38,7 +38,7 @@ public sealed partial class SaveGameInventory
         }
 
         var picked = PickRows(chestType, consumeNum);
-        Log.Error(" rewardChestInfo.Count " + picked.Count);
+        Log.Info(" rewardChestInfo.Count " + picked.Count);
 
         var rewards = new List<string>();
         var duplicates = new List<string>();
@@ -240,7 +240,7 @@ public sealed partial class SaveGameInventory
                     c += 1;
                     counts.SetData(reward, c);
                 }
-                Log.Error(
+                Log.Info(
                     string.Format(
                         CultureInfo.InvariantCulture,
                         "id {0} count {1} get count {2}",

@@ -25,6 +25,11 @@ public static partial class CoreLinks
         };
         ResetStaticReferences = StaticResetter.ResetStaticReferences;
         StartSinglePlayerGame = static () => PhotonNetworkManager.instance?.StartSinglePlayerGame();
+        Fighters.BotManager.MinPlayersPerRoom = static () =>
+            PhotonNetworkManager.instance?.MinPlayers(
+                GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL)
+            )
+            ?? PhotonNetworkManager.FallbackRoomSize;
         SkipPregame = static () =>
             PhotonGameController.instance?.MasterClientSkipToPregameNearlyEnded();
     }

@@ -31,6 +31,11 @@ public static partial class CoreLinks
                 t.coinsForBRPositions
             );
         };
+        BuildAbilityLadder = MetaAbilitiesStats.ReadFromPlayFab;
+        SetCurrentRunesBasedOnSaveGame = RuneManager.SetCurrentRunesBasedOnSaveGame;
+        AddOwnedRune = RuneManager.AddOwnedRune;
+        // The local fighter reads the equipped runes when its controller is made.
+        Fighters.PlayerController.runes = RuneManager.GetTotalEquippedRuneMults;
         ReadMedals = MedalsManager.ReadFromPlayfab;
         // Each manager initialises itself when it wakes; start-up only refreshes one that already lives.
         InitMedals = static () => MedalsManager.instance.OrNone()?.Init();

@@ -9,7 +9,7 @@ public static partial class ProgressionLinks
     /// Dresses the menu's fighter previews in a look (<c>ArtContainer.SwapMaterial</c> and <c>EquipItems</c> on each
     /// of <c>MenuManager.playerArt</c>), the podium preview showing "Basic".
     /// </summary>
-    public static Action<Equipment> PreviewLook = static _ => { };
+    public static Action<Equipment> PreviewLook = MenuFighterPreview.Dress;
 
     /// <summary>Whether a running activity task is open (<c>ActivityTaskManager.OnprogressingActivityTaskData</c>).</summary>
     public static Func<bool> ActivityTaskRunning = static () => false;

@@ -49,16 +49,6 @@ public static class RewardLinks
 
     /// <summary>Plays a sound of the interface.</summary>
     public static Action<string> PlaySound = static id => Platform.Audio.Audio.Play(id);
-
-    /// <summary>A trial look's model for the trial popup: dress the model by indices (colour, weapon, hat, face, tail).</summary>
-    public static Action<SceneObject, int, int, int, int, int> DressModel = static (
-        _,
-        _,
-        _,
-        _,
-        _,
-        _
-    ) => { };
 }
 
 /// <summary>Which feature opened the reward-obtained popup.</summary>

@@ -11,7 +11,7 @@ public abstract class Collider : Component
     public bool IsTrigger;
 
     Vector3 center;
-    int syncedVersion = -1;
+    long syncedVersion = -1;
     bool shapeDirty = true;
     internal WorldShape shape;
     internal readonly int id = Interlocked.Increment(ref nextId);
@@ -52,7 +52,7 @@ public abstract class Collider : Component
 
     internal void Sync()
     {
-        int v = Transform.Version;
+        long v = Transform.Version;
         if (!shapeDirty && v == syncedVersion)
             return;
         shape = BuildShape();

@@ -24,8 +24,19 @@ internal sealed class DrawListBuilder : EngineSystem
     const float ShadowDrift = 0.18f;
     const float ShadowLift = 0.012f;
 
-    /// <summary>Triangles one pass may draw; past it, small things draw their low-detail meshes.</summary>
+    /// <summary>Triangles a frame may draw; past it, small things draw their low-detail meshes.</summary>
     public const int TriangleBudget = 120_000;
+
+    /// <summary>
+    /// What a busy frame's interface, particles and trails draw besides the meshes and shadows, which are
+    /// known when a pass is built: the meshes keep to the rest of the budget.
+    /// </summary>
+    public const int ReservedTriangles = 8_000;
+
+    /// <summary>Triangles one pass's meshes and contact shadows may take.</summary>
+    public const int MeshTriangleBudget = TriangleBudget - ReservedTriangles;
+
+    const int TrianglesPerShadow = 2;
 
     static readonly List<Camera> cameras = [];
     static readonly List<(int index, float pixels)> detailed = [];
@@ -139,7 +150,7 @@ internal sealed class DrawListBuilder : EngineSystem
             if (r.ContactShadow)
                 AddShadow(pass, r, mesh, world);
         }
-        KeepToBudget(pass, triangles);
+        KeepToBudget(pass, triangles + pass.Shadows.Count * TrianglesPerShadow);
     }
 
     /// <summary>Triangles an instance costs, its outline hull included.</summary>
@@ -152,10 +163,10 @@ internal sealed class DrawListBuilder : EngineSystem
     /// </summary>
     static void KeepToBudget(CameraPass pass, int triangles)
     {
-        if (triangles > TriangleBudget && detailed.Count > 0)
+        if (triangles > MeshTriangleBudget && detailed.Count > 0)
         {
             detailed.Sort(smallestFirst);
-            for (int k = 0; k < detailed.Count && triangles > TriangleBudget; k++)
+            for (int k = 0; k < detailed.Count && triangles > MeshTriangleBudget; k++)
             {
                 int index = detailed[k].index;
                 var m = pass.Meshes[index];

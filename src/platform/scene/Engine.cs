@@ -260,9 +260,9 @@ public static partial class Engine
 
     internal static void NoteCreated(SceneObject o)
     {
+        // A new object has no widget yet; adding one marks the layout.
         if (batchDepth > 0)
             batchObjects.Add(o);
-        LayoutDirty = true;
     }
 
     internal static void NoteComponentAdded(Component c)
@@ -290,16 +290,41 @@ public static partial class Engine
             c.startQueued = true;
             pendingStarts.Add(c);
         }
-        Guard(c.OnWake);
+        Guard(c, static x => x.OnWake());
     }
+
+    // Scratch lists for activation, which pools do many times a frame; a hook may activate more, so each
+    // nested call takes lists of its own.
+    static readonly Stack<List<SceneObject>> spareObjectLists = [];
+    static readonly Stack<List<Component>> spareComponentLists = [];
 
     internal static void ChangeActive(SceneObject root, bool active)
     {
-        var affected = new List<SceneObject>();
+        var affected = spareObjectLists.TryPop(out var a) ? a : [];
+        var order = spareComponentLists.TryPop(out var b) ? b : [];
+        try
+        {
+            ChangeActive(root, active, affected, order);
+        }
+        finally
+        {
+            affected.Clear();
+            order.Clear();
+            spareObjectLists.Push(affected);
+            spareComponentLists.Push(order);
+        }
+    }
+
+    static void ChangeActive(
+        SceneObject root,
+        bool active,
+        List<SceneObject> affected,
+        List<Component> order
+    )
+    {
         Propagate(root, root.Parent?.ActiveFlag ?? true, affected);
         if (active)
         {
-            var order = new List<Component>();
             foreach (var o in affected)
             foreach (var c in o.Components)
                 order.Add(c);
@@ -335,7 +360,12 @@ public static partial class Engine
                         DisableComponent(c);
                 }
         }
-        LayoutDirty = true;
+        foreach (var o in affected)
+            if (o.HoldsWidget())
+            {
+                LayoutDirty = true;
+                break;
+            }
     }
 
     static void Propagate(SceneObject o, bool parentActive, List<SceneObject> affected)
@@ -354,7 +384,7 @@ public static partial class Engine
         if (c.enabledActive || c.IsDestroyed)
             return;
         c.enabledActive = true;
-        Guard(c.OnEnable);
+        Guard(c, static x => x.OnEnable());
         if (c.started)
             Register(c);
     }
@@ -365,7 +395,7 @@ public static partial class Engine
             return;
         c.enabledActive = false;
         Unregister(c);
-        Guard(c.OnDisable);
+        Guard(c, static x => x.OnDisable());
     }
 
     static void Register(Component c)
@@ -404,7 +434,7 @@ public static partial class Engine
                 continue;
             }
             c.started = true;
-            Guard(c.OnStart);
+            Guard(c, static x => x.OnStart());
             if (c.IsActiveAndEnabled && !c.IsDestroyed)
                 Register(c);
         }
@@ -435,7 +465,9 @@ public static partial class Engine
     {
         MarkDestroyed(o);
         destroyQueue.Add(o);
-        LayoutDirty = true;
+        // Layout skips a destroyed object from the call on.
+        if (o.HoldsWidget())
+            LayoutDirty = true;
     }
 
     internal static void QueueDestroy(Component c)
@@ -490,19 +522,20 @@ public static partial class Engine
             {
                 c.enabledActive = false;
                 Unregister(c);
-                Guard(c.OnDisable);
+                Guard(c, static x => x.OnDisable());
             }
         }
         foreach (var x in all)
         foreach (var c in x.Components)
             if (c.woken)
-                Guard(c.OnDestroy);
+                Guard(c, static x => x.OnDestroy());
         invocations.RemoveAll(i => i.Host.owner is { IsTornDown: true });
         var parent = o.Transform.Parent;
         if (parent is not null)
             parent.children.Remove(o.Transform);
         o.Scene?.roots.Remove(o);
-        LayoutDirty = true;
+        if (o.HoldsWidget())
+            LayoutDirty = true;
     }
 
     static void TearDownComponent(Component c)
@@ -514,10 +547,10 @@ public static partial class Engine
         {
             c.enabledActive = false;
             Unregister(c);
-            Guard(c.OnDisable);
+            Guard(c, static x => x.OnDisable());
         }
         if (c.woken)
-            Guard(c.OnDestroy);
+            Guard(c, static x => x.OnDestroy());
         invocations.RemoveAll(i => i.Host == c);
         c.owner.RemoveComponent(c);
     }
@@ -739,6 +772,19 @@ public static partial class Engine
     }
 
     // ---- errors ------------------------------------------------------------------------------------
+
+    // A hook passed as c.OnEnable would be a new delegate each time; a static lambda is made once.
+    static void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+    }
 
     internal static void Guard(Action a)
     {

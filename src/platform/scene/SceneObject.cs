@@ -20,7 +20,7 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     internal bool IsTornDown { get; set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
     public Scene? Scene => scene;
 
     public SceneObject(string name, SceneObject? parent = null)
@@ -85,7 +85,8 @@ public sealed class SceneObject
         bool now = activeSelf && (p?.activeInHierarchy ?? true);
         if (now != activeInHierarchy && !IsDestroyed)
             Engine.ChangeActive(this, now);
-        Engine.LayoutDirty = true;
+        if (HoldsWidget())
+            Engine.LayoutDirty = true;
     }
 
     /// <summary>The scene this object lives in, walking up to its root.</summary>
@@ -107,6 +108,21 @@ public sealed class SceneObject
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);
+
+    /// <summary>
+    /// Whether this object or anything below it has a widget, destroyed or not: only then can showing, hiding,
+    /// moving or destroying it change the interface's layout.
+    /// </summary>
+    internal bool HoldsWidget()
+    {
+        foreach (var c in components)
+            if (c is UI.Widget)
+                return true;
+        foreach (var child in Transform.children)
+            if (child.Owner.HoldsWidget())
+                return true;
+        return false;
+    }
 
     public T? GetComponent<T>()
         where T : class

@@ -17,15 +17,31 @@ public sealed class Transform
     internal Transform(SceneObject owner) => Owner = owner;
 
     public Transform? Parent => parent;
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
 
     public Transform Root => parent?.Root ?? this;
 
-    /// <summary>Bumped on every change here or above; renderers and layout compare it to skip work.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Changes on every change here or above; colliders compare it to skip work. It is the latest change stamp
+    /// on the way to the root, so a move need not visit every descendant to bump theirs.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            long v = stamp;
+            for (var p = parent; p is not null; p = p.parent)
+                if (p.stamp > v)
+                    v = p.stamp;
+            return v;
+        }
+    }
+
+    static long stamps;
+    long stamp;
 
     public Vector3 LocalPosition
     {
@@ -163,7 +179,7 @@ public sealed class Transform
         {
             var ps = newParent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
-            worldDirty = true;
+            MarkDirty();
             Position = pos;
             Rotation = rot;
         }
@@ -212,7 +228,8 @@ public sealed class Transform
                 live++;
             }
             list.Insert(at, this);
-            Engine.LayoutDirty = true;
+            if (Owner.HoldsWidget())
+                Engine.LayoutDirty = true;
         }
     }
 
@@ -266,11 +283,17 @@ public sealed class Transform
 
     void MarkDirty()
     {
-        Version++;
-        if (worldDirty && children.Count == 0)
+        stamp = ++stamps;
+        MarkWorldDirty();
+    }
+
+    // A dirty matrix has dirty matrices below it (reading one cleans the chain above), so the walk stops there.
+    void MarkWorldDirty()
+    {
+        if (worldDirty)
             return;
         worldDirty = true;
         foreach (var c in children)
-            c.MarkDirty();
+            c.MarkWorldDirty();
     }
 }

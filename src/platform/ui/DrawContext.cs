@@ -164,9 +164,11 @@ internal struct DrawContext
 
     public readonly void EmitTarget(ModelView view)
     {
-        view.Frame(ToScreen);
         var rect = ScreenRect(view.Widget.Rect);
-        if (view.Shown is null || !Visible(rect, view.Colour))
+        if (!Visible(rect, view.Colour))
+            return;
+        view.NoteShown();
+        if (view.Shown is null)
             return;
         Items.Add(
             new UiItem

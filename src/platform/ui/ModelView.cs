@@ -5,7 +5,8 @@ namespace Vantor.Platform.UI;
 
 /// <summary>
 /// A window onto 3D things inside the interface: a camera renders its subtree (or a layer) into a picture the
-/// size of the widget, which is drawn and clipped like any other widget. Put models under <see cref="Stage"/>.
+/// size of the widget, which is drawn and clipped like any other widget. Put models under <see cref="Stage"/>:
+/// whatever stands there is kept on the view's layer, whoever dressed it and on whatever layer.
 /// </summary>
 public sealed class ModelView : Graphic
 {
@@ -14,11 +15,16 @@ public sealed class ModelView : Graphic
 
     const float EyeDistance = 20;
     static int nextSlot;
+    static readonly List<ModelView> live = [];
 
     int layer = DefaultLayer;
     SceneObject? stage;
     Camera? eye;
     RenderTarget? target;
+
+    /// <summary>The frame the picture was last shown in; a view scrolled or clipped away stops rendering.</summary>
+    int shownFrame = -1;
+    bool rendered;
 
     public ModelView()
     {
@@ -78,6 +84,51 @@ public sealed class ModelView : Graphic
         Setup();
     }
 
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        // A picture kept from before it was hidden may show another look: render afresh.
+        rendered = false;
+        live.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        live.Remove(this);
+        base.OnDisable();
+    }
+
+    internal static void ResetAll() => live.Clear();
+
+    /// <summary>
+    /// Aims every shown view's camera before the frame's passes are built, so a picture never lags its widget
+    /// (a scrolled card, a panel just opened) and models dressed after they were put on the stage still show.
+    /// </summary>
+    internal static void PrepareAll()
+    {
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].IsActiveAndEnabled)
+                live[i].Prepare();
+    }
+
+    void Prepare()
+    {
+        if (stage is not null && Source is null)
+            KeepLayer(stage.Transform, layer);
+        Frame(Widget.ToScreen());
+        if (eye is not null && Source is null)
+            // Until its first picture a view always renders; after that only while it is seen.
+            eye.Enabled = !rendered || shownFrame >= Clock.FrameCount - 1;
+    }
+
+    static void KeepLayer(Transform t, int layer)
+    {
+        t.Owner.Layer = layer;
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++)
+            KeepLayer(children[i], layer);
+    }
+
     (SceneObject stage, Camera eye) Setup()
     {
         if (stage is not null && eye is not null)
@@ -121,7 +172,6 @@ public sealed class ModelView : Graphic
             Resize(source.Target, w, h);
             return;
         }
-        eye.Enabled = true;
         Resize(target, w, h);
         var lossy = Transform.LossyScale;
         float worldHalfHeight = rect.Height * 0.5f * MathF.Abs(lossy.Y) * Zoom;
@@ -156,8 +206,16 @@ public sealed class ModelView : Graphic
         }
     }
 
-    /// <summary>The picture shown: the source camera's when there is one.</summary>
-    internal RenderTarget? Shown => Source?.Target ?? target;
+    /// <summary>The picture shown: the source camera's when there is one; none before the first is rendered.</summary>
+    internal RenderTarget? Shown => Source?.Target ?? (rendered ? target : null);
+
+    /// <summary>Notes that the view's own camera drew its picture in this frame's passes.</summary>
+    internal void NoteShown()
+    {
+        shownFrame = Clock.FrameCount;
+        if (eye is { IsActiveAndEnabled: true })
+            rendered = true;
+    }
 
     internal override void Emit(ref DrawContext context) => context.EmitTarget(this);
 }

@@ -20,6 +20,7 @@ internal sealed class UiSystem : EngineSystem
         Selectable.Selectables.Clear();
         PointerDispatch.Reset();
         Ui.FocusedField = null;
+        ModelView.ResetAll();
     }
 
     public override void Layout()
@@ -27,6 +28,7 @@ internal sealed class UiSystem : EngineSystem
         foreach (var s in Selectable.Selectables)
             s.ApplyState();
         LayoutPass.RunIfDirty();
+        ModelView.PrepareAll();
     }
 
     public override void Draw() => DrawAll(DrawList.Current.Ui);

@@ -226,9 +226,23 @@ public sealed partial class Widget : Component
     internal void Changed()
     {
         Version++;
-        Engine.LayoutDirty = true;
+        if (ShapesLayout)
+            Engine.LayoutDirty = true;
         WriteLocalPosition();
     }
+
+    /// <summary>
+    /// Whether this rectangle's anchors or size reach beyond itself: it has children placed in it, sizes to its
+    /// content, wraps text or sits in a layout. A lone rectangle (a cooldown shade) changes nothing else.
+    /// </summary>
+    bool ShapesLayout =>
+        owner is null
+        || Transform.ChildCount > 0
+        || contentFit is not null
+        || layoutGroup is not null
+        || layoutElement is not null
+        || graphic is Label
+        || InLayoutGroup;
 
     /// <summary>Takes over a position that game code wrote to the transform since the last layout.</summary>
     void Adopt()

@@ -117,4 +117,40 @@ public sealed class ForgeTests
     [Fact]
     public void The_countdown_shows_hours_minutes_and_seconds_without_days() =>
         Assert.Equal("in 02:03:04", ForgePanel.Countdown("in ", new TimeSpan(1, 2, 3, 4)));
+
+    [Fact]
+    public void The_menu_button_badges_follow_the_forge_and_wait_for_the_clock()
+    {
+        using var rig = new EconomyRig();
+        var forge = Forge();
+        var popups = new List<Game.Menus.PopupInfo>();
+        Game.Rewards.RewardPopups.Requested += popups.Add;
+        try
+        {
+            var root = new SceneObject("ForgeButton");
+            root.SetActive(false);
+            var ctrl = root.AddComponent(
+                new ForgeMainBtnCtrl
+                {
+                    m_notification_video = new SceneObject("Video"),
+                    m_notification_receive = new SceneObject("Receive"),
+                }
+            );
+            root.SetActive(true);
+            Assert.False(ctrl.m_notification_receive!.ActiveSelf);
+
+            Global.currentTime = Now.AddHours(19);
+            forge.RefreshCountDown();
+            Assert.True(ctrl.m_notification_receive.ActiveSelf);
+            Assert.False(ctrl.m_notification_video!.ActiveSelf);
+
+            Global.IsAlreadyGetTime = false;
+            ctrl.OnButtonDownDelegate();
+            Assert.Single(popups);
+        }
+        finally
+        {
+            Game.Rewards.RewardPopups.Requested -= popups.Add;
+        }
+    }
 }

@@ -26,4 +26,25 @@ public sealed class NicknameTests
         Assert.True(screen.Rename("the" + words[0].Trim()));
         Assert.Equal(NicknameFilter.Hidden, SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
     }
+
+    [Fact]
+    public void The_account_screen_renames_like_the_nickname_screen_but_ignores_an_empty_entry()
+    {
+        using var rig = new EconomyRig();
+        var root = new Vantor.Platform.SceneObject("Account");
+        var account = root.AddComponent<AccountLoginPopup>();
+        account.inputField = Vantor
+            .Platform.UI.Ui.Create("Field", root)
+            .Owner.AddComponent<Vantor.Platform.UI.TextField>();
+        SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName = "Player";
+
+        account.inputField.Text = "   ";
+        account.setName();
+        Assert.Equal("Player", SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
+
+        account.inputField.Text = " Abcdefghij ";
+        account.setName();
+        Assert.Equal("Abcdefgh", SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
+        Assert.Equal("Abcdefgh", account.inputField.Text);
+    }
 }

@@ -95,8 +95,53 @@ public sealed class PromoteTests
     }
 
     [Fact]
-    public void Bonus_texts_read_in_hundredths_of_a_percent() =>
+    public void Bonus_texts_read_in_hundredths_of_a_percent()
+    {
         Assert.Equal("2.50 / 10 (%)", PromoteAttributeUI.BonusText(250, 10));
+        Assert.Equal("+12.34%", PropertyUI.BonusText(1234));
+    }
+
+    [Fact]
+    public void A_roll_floats_its_multiple_over_the_bonus_it_raised()
+    {
+        using var rig = new EconomyRig();
+        foreach (
+            var name in new[]
+            {
+                "PromoteText",
+                "PromoteMultipleText",
+                "PromoteMultipleText5",
+                "PromoteMultipleText10",
+            }
+        )
+            Templates.Register(
+                name,
+                () =>
+                {
+                    var o = new SceneObject(name);
+                    o.AddComponent<Vantor.Platform.UI.Label>().Text = "x 1";
+                    return o;
+                }
+            );
+        var texts = new SceneObject("Texts").AddComponent<Presentation.EventTextManager>();
+        var ui = Screen();
+        ui.anchor_1 = new SceneObject("A1").Transform;
+        ui.anchor_2 = new SceneObject("A2").Transform;
+        ui.sheens = [new Sheen(), new Sheen(), new Sheen()];
+        EconomyRig.Inventory.AddCurrency(CurrencyTypes.Coins, ui.promoteAttributeInfo!.Coin);
+
+        ui.RandomPromoteClick(0);
+
+        var shown = texts.text.Select(t => t.spawnedTextText?.Text).ToList();
+        Assert.Equal("x 1", shown[0]);
+        Assert.True(
+            shown.Count == 1 || (shown.Count == 2 && shown[1] is "x 2" or "x 5" or "x 10"),
+            string.Join(", ", shown)
+        );
+        Assert.True(PromoteAttributeUI.animPlay);
+        ui.SheenEnd();
+        Assert.False(PromoteAttributeUI.animPlay);
+    }
 
     sealed class Sheen : IStateAnimator
     {

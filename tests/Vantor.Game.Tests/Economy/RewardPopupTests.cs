@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Tests.Core;
 using Vantor.Platform;
@@ -67,5 +68,34 @@ public sealed class RewardPopupTests
         popup.Populate(5, 0, ChestTypes.Legendary);
         Assert.True(pictures[3].ActiveSelf);
         Assert.True(popup.levelUpGemHierarchy.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 10, 0, 1)]
+    [InlineData(false, 10, 30, 0)]
+    public void A_watched_double_pays_the_shown_rewards_once_and_an_achievement_its_chest(
+        bool achievement,
+        int gems,
+        int coins,
+        int epicChests
+    )
+    {
+        using var rig = new EconomyRig();
+        var (popup, _) = Popup(p => p.isForAchievement = achievement);
+        popup.levelUpGemAmountText = Ui.Create("GemText").Owner.AddComponent<Label>();
+        popup.levelUpCoinHierarchy = new SceneObject("Coin");
+        popup.Populate(gems, coins, ChestTypes.Epic);
+        var inventory = EconomyRig.Inventory;
+
+        popup.VideoCallback(QuenloAdvertState.FAIL);
+        Assert.Equal(0, inventory.GetCurrencyCount(CurrencyTypes.Gems));
+
+        popup.VideoCallback(QuenloAdvertState.SUCCESSFUL);
+        popup.VideoCallback(QuenloAdvertState.SUCCESSFUL);
+        Assert.Equal(gems, inventory.GetCurrencyCount(CurrencyTypes.Gems));
+        Assert.Equal(coins, inventory.GetCurrencyCount(CurrencyTypes.Coins));
+        Assert.Equal(epicChests, inventory.GetCurrencyCount(CurrencyTypes.EpicChests));
+        Assert.Equal((2 * gems).ToString(), popup.levelUpGemAmountText.Text);
+        Assert.Equal(coins > 0, popup.levelUpCoinHierarchy.ActiveSelf);
     }
 }

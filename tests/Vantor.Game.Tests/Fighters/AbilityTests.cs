@@ -31,6 +31,21 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
+    public void Every_ability_cools_down_at_every_fighter_level()
+    {
+        // A cooldown of 0 lets a bot use the ability every frame, so each sheet must reach the top level.
+        var top = PlayerStats.GetMaxPlayerLevel();
+        Assert.True(top >= 10);
+        var missing =
+            from type in Enum.GetValues<EAbilityType>()
+            where type != EAbilityType.NONE
+            from level in Enumerable.Range(1, top)
+            where !(AbilityStats.GetCooldown(type, level, false) > 0)
+            select $"{type} at level {level}";
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void A_used_slot_refills_over_its_cooldown_and_is_ready_again()
     {
         var me = FighterRig.Local(Vector3.Zero);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
@@ -39,14 +40,33 @@ public sealed class DamageTests : IDisposable
     {
         var (me, bot, victim) = Pair();
         var full = victim.health;
-        Vantor.Game.Fighters.PresentationLinks.EventTextManager.spawned.Clear();
+        var texts = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Texts");
+                var m = o.AddComponent<Vantor.Game.Presentation.EventTextManager>();
+                m.directionalTextFollowTemplate = FloatTemplate;
+                m.damageAbilityText = FloatTemplate;
+                return o;
+            })
+            .GetComponent<Vantor.Game.Presentation.EventTextManager>()!;
         Assert.True(victim.TakeDamage(3.27f, me, Player.DamageTypes.Fireball, Vector3.Zero, 0));
         Assert.Equal(full - 3.27f, victim.health, 2);
-        Assert.Contains(
-            (Vantor.Game.Presentation.EventTextType.DAMAGE_ABILITY, 32),
-            Vantor.Game.Fighters.PresentationLinks.EventTextManager.spawned
-        );
+        Assert.Contains(texts.text, t => t.value == 32);
     }
+
+    const string FloatTemplate = "TestFloatingText";
+
+    static DamageTests() =>
+        Templates.Register(
+            FloatTemplate,
+            () =>
+            {
+                var o = new SceneObject(FloatTemplate);
+                new SceneObject("Label", o).AddComponent<Vantor.Platform.UI.Label>();
+                return o;
+            }
+        );
 
     [Fact]
     public void Damage_equal_to_health_kills_and_credits_the_killer_with_score_and_experience()
@@ -67,6 +87,46 @@ public sealed class DamageTests : IDisposable
         for (var l = 1; l < me.level; l++)
             total += PlayerStats.GetPlayerStats(l).xp;
         Assert.Equal(gain, total);
+    }
+
+    [Theory]
+    [InlineData(Player.DamageTypes.Fireball, "DeadEye")]
+    [InlineData(Player.DamageTypes.SpinAttack, "Bladestorm")]
+    [InlineData(Player.DamageTypes.PlayerAttack, null)]
+    public void The_local_fighters_first_kill_reaches_the_medals_with_its_kind(
+        Player.DamageTypes type,
+        string? kindMedal
+    )
+    {
+        var (me, _, victim) = Pair();
+        var saved = MedalTypesStats.Instance.stats;
+        MedalTypesStats.Instance.stats =
+        [
+            new("FirstKill", MedalTypes.FirstKill, 0, 0, 1, ""),
+            new("DeadEye", MedalTypes.DeadEye, 0, 0, 1, ""),
+            new("Bladestorm", MedalTypes.Bladestorm, 0, 0, 1, ""),
+        ];
+        try
+        {
+            MedalsManager.ClearAllData();
+            Engine.Build(() =>
+            {
+                var o = new SceneObject("Medals");
+                o.AddComponent<MedalsManager>();
+                return o;
+            });
+            victim.TakeDamage(victim.health, me, type, Vector3.Zero, 1);
+            var got = MedalsManager.medalsObtainedThisGame.Keys.ToHashSet();
+            Assert.Contains("FirstKill", got);
+            Assert.Equal(kindMedal is null ? 1 : 2, got.Count);
+            if (kindMedal is not null)
+                Assert.Contains(kindMedal, got);
+        }
+        finally
+        {
+            MedalTypesStats.Instance.stats = saved;
+            MedalsManager.ClearAllData();
+        }
     }
 
     [Fact]

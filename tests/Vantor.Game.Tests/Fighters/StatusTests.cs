@@ -91,4 +91,16 @@ public sealed class StatusTests : IDisposable
         button.OnPointerUp(null);
         Assert.Equal(Player.BlockState.Blocking, body.blockState);
     }
+
+    [Fact]
+    public void Checking_the_video_buff_in_free_for_all_ends_a_block_and_offers_nothing_without_a_video()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var body = FighterRig.Body(me);
+        me.StartBlocking();
+        Assert.Equal(Player.BlockState.Blocking, body.blockState);
+        me.CheckBuffVideoIsShow();
+        Assert.Equal(Player.BlockState.NotBlocking, body.blockState);
+        Assert.Null(Vantor.Game.Rewards.VideoBuffButton.instance);
+    }
 }

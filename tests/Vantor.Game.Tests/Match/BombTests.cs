@@ -35,9 +35,7 @@ public sealed class BombTests
         return bomb;
     }
 
-    [Theory(
-        Skip = "The real local controller spawns its own body in this rig, so the staged local body is not the one hit"
-    )]
+    [Theory]
     [InlineData(false, 1, 5, 5, 5)]
     [InlineData(true, 1, 10, 5, 10)]
     [InlineData(true, 0, 10, 5, 5)]
@@ -54,6 +52,8 @@ public sealed class BombTests
         DefaultVariables.Instance.variables["BombDistance"] = 6;
         DefaultVariables.Instance.variables["BombDuration"] = 1;
         DefaultVariables.Instance.variables["BombHeight"] = 2;
+        // The local controller reads its level row as it wakes.
+        PlayerStats.Instance.playerStats = [new LevelStats { health = 10 }];
         var local = new SceneObject("Local").AddComponent<PlayerController>();
         // Its start runs first, so the stats set below are the ones it keeps.
         w.Frames(1);

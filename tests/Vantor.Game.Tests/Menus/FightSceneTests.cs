@@ -22,12 +22,17 @@ public sealed class FightSceneTests
         ShareScreen.Register();
         StartupScreens.Register();
         FightScene.Register();
+        Templates.Register(
+            Content.Arenas.SearchScreenContent.Name,
+            Content.Arenas.SearchScreenContent.Build
+        );
         // The menu holds the profile, loadout, reward and economy screens as well.
         Content.Progression.ProfileScreenContent.Register();
         Content.Progression.RankIconContent.Register();
         Content.Progression.MedalContent.Register();
         Content.Progression.LoadoutScreenContent.Register();
         Content.Progression.AbilityContent.Register();
+        Content.Progression.RuneContent.Register();
         Content.Progression.RewardScreensContent.Register();
         Content.Rewards.RewardManagers.Register();
         Content.Rewards.SignInScreen.Register();

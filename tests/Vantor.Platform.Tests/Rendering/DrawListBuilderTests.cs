@@ -161,7 +161,11 @@ public sealed class DrawListBuilderTests
         var meshes = Frame().Passes[0].Meshes;
 
         int total = meshes.Sum(m => m.Mesh.TriangleCount);
-        Assert.InRange(total, DrawListBuilder.TriangleBudget - 34, DrawListBuilder.TriangleBudget);
+        Assert.InRange(
+            total,
+            DrawListBuilder.MeshTriangleBudget - 34,
+            DrawListBuilder.MeshTriangleBudget
+        );
         Assert.All(meshes.Where(m => m.Mesh == coarse), m => Assert.Equal(0.9f, m.World.M11, 3));
         Assert.Contains(meshes, m => m.Mesh == fine && m.World.M11 < 1);
     }

@@ -56,4 +56,70 @@ public sealed class ModelViewTests : UiFixture
         Assert.Equal(0, clip.Y / clip.W, 2);
         Assert.InRange(clip.Z / clip.W, -1, 1);
     }
+
+    static Mesh Triangle() =>
+        new(
+            "Tri",
+            [new(-1, -1, 0), new(1, -1, 0), new(0, 1, 0)],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [0, 1, 2]
+        );
+
+    static CameraPass? PassOf(ModelView view)
+    {
+        for (int i = 0; i < DrawList.Current.PassCount; i++)
+            if (DrawList.Current.Passes[i].Target == view.Target)
+                return DrawList.Current.Passes[i];
+        return null;
+    }
+
+    [Fact]
+    public void A_model_moved_to_another_layer_after_it_was_staged_still_shows_in_its_first_frame()
+    {
+        var view = Ui.Create("View", canvas.Owner).Owner.AddComponent<ModelView>();
+        view.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(200, 200));
+        var model = new SceneObject("Model");
+        var part = new SceneObject("Part", model);
+        part.AddComponent(new MeshRenderer { Mesh = Triangle(), Material = new(Colour.White) });
+        view.Show(model).Transform.LocalScale = new Vector3(50);
+        // Dressing code puts the copy on the interface's layer, where the view's camera would never see it.
+        model.WithLayer(Canvas.UiLayer);
+        Frame();
+
+        Assert.Equal(ModelView.DefaultLayer, part.Layer);
+        Assert.Single(PassOf(view)!.Meshes);
+        var item = Assert.Single(DrawList.Current.Ui, i => i.Kind == UiItemKind.Target);
+        // Framed before the passes were built: the picture is the widget's size at once, not 1 x 1.
+        Assert.Equal(item.Rect.Width, view.Target!.Width, 1.5f);
+    }
+
+    [Fact]
+    public void A_view_clipped_away_stops_rendering_and_renders_again_once_seen()
+    {
+        var panel = Box("Panel", canvas.Owner, 0, 0, 400, 300);
+        panel.Owner.AddComponent<RectMask>();
+        var view = Ui.Create("View", panel.Owner).Owner.AddComponent<ModelView>();
+        view.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(200, 200));
+        var model = new SceneObject("Model");
+        model.AddComponent(new MeshRenderer { Mesh = Triangle(), Material = new(Colour.White) });
+        view.Show(model).Transform.LocalScale = new Vector3(50);
+        Frame();
+        Assert.NotNull(PassOf(view));
+
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(900, 0),
+            new Vector2(200, 200)
+        );
+        Frame();
+        Frame();
+        Assert.Null(PassOf(view));
+
+        view.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(200, 200));
+        Frame();
+        Frame();
+        Assert.NotNull(PassOf(view));
+        Assert.Single(DrawList.Current.Ui, i => i.Kind == UiItemKind.Target);
+    }
 }

@@ -159,6 +159,9 @@ public static partial class CoreLinks
     /// <summary><c>ForgeManager.ChangeItemData</c> with a newly added item.</summary>
     public static Action<ItemInfo> ForgeItemAdded = static _ => { };
 
+    /// <summary><c>MetaAbilitiesStats.ReadFromPlayFab</c>: the ability ladder, built once the save is loaded.</summary>
+    public static Action BuildAbilityLadder = static () => { };
+
     /// <summary><c>RuneManager.SetCurrentRunesBasedOnSaveGame</c>.</summary>
     public static Action SetCurrentRunesBasedOnSaveGame = static () => { };
 

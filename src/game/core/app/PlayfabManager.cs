@@ -209,6 +209,8 @@ public sealed partial class PlayfabManager : Component
         InitPlayerData();
         hasAccountInfo = true;
         InitAccountInfo();
+        // The ladder reads the owned upgrade levels from the inventory, so it waits for the save.
+        CoreLinks.BuildAbilityLadder();
         CoreLinks.SetCurrentRunesBasedOnSaveGame();
         hasInventoryData = true;
         storeUpdateTime = new DateTime(1, 1, 1, 0, 0, 0, DateTimeKind.Utc);

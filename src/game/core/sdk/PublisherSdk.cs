@@ -53,7 +53,7 @@ public static class PublisherSdk
 
     public static bool IsVideoReady() => VideoAvailable();
 
-    /// <summary>Shows the video card; its answer arrives on a later frame: Finish then Close, or Close alone.</summary>
+    /// <summary>Shows the video card; its answer arrives on a later frame: Finish when watched, Close when closed early.</summary>
     public static void ShowVideo()
     {
         if (!VideoAvailable())
@@ -77,10 +77,19 @@ public static class PublisherSdk
             Post(() => answer("{\"code\":\"0\"}"));
             return;
         }
+        // A second back press while the question stands answers it "stay", as a back key closes a dialog.
+        if (exitDialog.OrNone() is { IsShowing: true } open)
+        {
+            open.Decline();
+            return;
+        }
         var dialog = Templates.Create<ExitDialog>(ExitDialogTemplate);
         dialog.Owner.KeepAcrossLoads();
+        exitDialog = dialog;
         dialog.Show(json => Post(() => answer(json)));
     }
+
+    static ExitDialog? exitDialog;
 
     public static void SendEvent(
         string channel,

@@ -5,7 +5,7 @@ namespace Vantor.Game.Core;
 
 /// <summary>
 /// The rewarded-video stand-in: a card that counts three seconds down in real time (it works at time scale 0)
-/// and can be closed early. Watched to the end it reports Finish and then Close; closed early, Close alone.
+/// and can be closed early. Watched to the end it reports Finish; closed early, Close.
 /// The content builds the card (template "VideoAdCard", a full-screen panel that blocks input), binds
 /// <see cref="setCountdownText"/> to its countdown label and calls <see cref="Close"/> from its close button.
 /// </summary>
@@ -49,8 +49,8 @@ public sealed class VideoAdCard : Component
             finished = true;
             var r = report;
             report = null;
+            // Watched to the end: Finish alone, so no late close reaches a callback already spent.
             r(AdEventCode.AdEventFinish);
-            r(AdEventCode.AdEventClose);
             Owner.Destroy();
         }
     }

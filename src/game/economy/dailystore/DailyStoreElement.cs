@@ -183,16 +183,8 @@ public sealed class DailyStoreElement : Component
     public void OnAdvertComplete(QuenloAdvertState state)
     {
         busy = false;
-        if (state == QuenloAdvertState.SUCCESSFUL)
+        if (StoreVideoResult.Handle(state, "DailyStoreAd", "DailyStoreAdResult"))
             OnAdvertSuccessful();
-        else
-            Popup(
-                GUIUtils.GetTermTranslation("NETWORK_TITLE"),
-                GUIUtils.GetTermTranslation("VIDEOFAIL"),
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null
-            );
     }
 
     public void OnAdvertSuccessful()

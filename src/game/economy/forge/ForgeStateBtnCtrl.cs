@@ -1,4 +1,5 @@
 using Vantor.Game.Core;
+using Vantor.Game.Rewards;
 using Vantor.Platform;
 using Vantor.Platform.UI;
 
@@ -7,6 +8,8 @@ namespace Vantor.Game.Economy;
 /// <summary>The forge screen's action button: receive the finished item, or shorten the countdown with a video.</summary>
 public sealed class ForgeStateBtnCtrl : Component
 {
+    static readonly VideoOffer Offer = new("ForgeSubtractTime", "video_forge_subtract_time");
+
     public enum ForgeButtonState
     {
         Receive = 0,
@@ -56,15 +59,14 @@ public sealed class ForgeStateBtnCtrl : Component
 
     public void OnPlayVideo()
     {
-        QuenloSdkManager.ToutiaoAnalyticsData("VideoAdvert.ForgeSubtractTime.Click", []);
-        QuenloSdkManager.Instance?.ShowAdVideo(VideoCallback);
+        RewardedVideo.SendClickEvents(Offer);
+        RewardedVideo.Request(VideoCallback);
     }
 
     public void VideoCallback(QuenloAdvertState state)
     {
-        if (state != QuenloAdvertState.SUCCESSFUL)
+        if (!RewardedVideo.Report(Offer, state))
             return;
-        QuenloSdkManager.ToutiaoAnalyticsData("VideoAdvert.ForgeSubtractTime.Finish", []);
         ForgeSaveGameData.ForgeShowVideoButtonRound = 0;
         ForgeManager.Instance?.VideoSubtractTime();
         ForgePanel.Instance?.OnRefresh();

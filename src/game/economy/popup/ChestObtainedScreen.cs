@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Rewards;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
 using Vantor.Platform.UI;
@@ -14,6 +16,16 @@ namespace Vantor.Game.Economy;
 public sealed class ChestObtainedScreen : Component
 {
     public const float ClaimButtonDelay = 0.3f;
+
+    /// <summary>Claim-button placements in canvas units: alone, and beside the video button.</summary>
+    public static readonly (Vector2 pos, Vector2 size) ClaimAlone = (new(0, 35), new(400, 150));
+    public static readonly (Vector2 pos, Vector2 size) ClaimBesideVideo = (
+        new(-235, 35),
+        new(245, 150)
+    );
+
+    static readonly VideoOffer AchievementDouble = new("Achievement", "video_achievement");
+    static readonly VideoOffer LevelUpDouble = new("DoubleUpgrade", "video_double_upgrade");
     const float StarFirstWait = 0.5f;
     const float StarStepWait = 0.5f;
 
@@ -74,6 +86,7 @@ public sealed class ChestObtainedScreen : Component
     protected override void OnStart()
     {
         InitPanel();
+        resetClaimButton();
         videoButton?.Owner.SetActive(false);
         chestNumText?.SetActive(false);
         ForgeObj?.SetActive(false);
@@ -86,6 +99,7 @@ public sealed class ChestObtainedScreen : Component
         claimed = false;
         if (claimButton is not null)
             claimButton.Interactable = true;
+        resetClaimButton();
         videoButton?.Owner.SetActive(false);
         chestNumText?.SetActive(false);
         StartRoutine(DelayedEnableGroup());
@@ -126,7 +140,8 @@ public sealed class ChestObtainedScreen : Component
             Populate(0, 0, chest);
         else if (Presentation.HUDManager.instance?.Owner.ActiveSelf == true)
         {
-            int level = Presentation.GameEndedPopup.lerpLevel - 1;
+            // The level reached is paid from its own row (its Level column), so the popup shows that row.
+            int level = Presentation.GameEndedPopup.lerpLevel;
             var table = Progression.OutOfGameXPStats.Instance;
             Populate(
                 table.GetGemRewardForLevel(level),
@@ -235,6 +250,10 @@ public sealed class ChestObtainedScreen : Component
                     tail = pack.tail.Length > 0 ? pack.tail : look.tail,
                 };
             preview = previewModels.Make(look, playerParent);
+            // Posed as the store poses its looks: facing the player.
+            ChestRewardCardTransformStats
+                .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+                .UpdateTransform(preview.Transform);
             Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
         }
     }
@@ -267,7 +286,17 @@ public sealed class ChestObtainedScreen : Component
             claimButton?.Owner.SetActive(true);
             return;
         }
-        // The video double is off unless the remote switch turns it on; the claim button waits either way.
+        if (
+            QuenloOnlineManager.achieveAndleveupVideoDouble
+            && QuenloSdkManager.Instance?.VideoIsReady() == true
+            && videoButton is not null
+        )
+        {
+            Place(claimButton, ClaimBesideVideo);
+            videoButton.Owner.SetActive(true);
+            if (VideoText is not null)
+                VideoText.Text = GUIUtils.GetTermTranslation("TripleReceive", 2);
+        }
         delayClaimButtonHandle = StartRoutine(
             delayClaimButton(QuenloOnlineManager.delayExitButtonTime)
         );
@@ -277,6 +306,80 @@ public sealed class ChestObtainedScreen : Component
     {
         yield return Wait.Seconds(time);
         claimButton?.Owner.SetActive(true);
+    }
+
+    /// <summary>The video button: pays the shown gems and coins once more (and an achievement's chest).</summary>
+    public void videoDouble()
+    {
+        RewardedVideo.SendClickEvents(DoubleOffer);
+        RewardedVideo.Request(VideoCallback);
+    }
+
+    VideoOffer DoubleOffer => isForAchievement ? AchievementDouble : LevelUpDouble;
+
+    /// <summary>The double's video result: only a watched video pays, and only once per showing.</summary>
+    public void VideoCallback(QuenloAdvertState state)
+    {
+        if (!RewardedVideo.Report(DoubleOffer, state) || !Owner.ActiveInHierarchy)
+            return;
+        PayDouble();
+    }
+
+    void PayDouble()
+    {
+        if (isReciveDoubleAchievement || isReciveDoubleUpdateLevel)
+            return;
+        int g = Math.Max(gems, 0);
+        int c = Math.Max(coins, 0);
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        inventory.AddCurrency(CurrencyTypes.Gems, g, false);
+        inventory.AddCurrency(CurrencyTypes.Coins, c, false);
+        levelUpGemHierarchy?.SetActive(gems > 0);
+        levelUpCoinHierarchy?.SetActive(coins > 0);
+        SetText(levelUpCoinAmountText, 2 * c);
+        SetText(levelUpGemAmountText, 2 * g);
+        if (isForAchievement)
+        {
+            isReciveDoubleAchievement = true;
+            if (chestType is >= ChestTypes.Rare and <= ChestTypes.Legendary)
+            {
+                var kind = chestType.Value;
+                QuenloSdkManager.ToutiaoAnalyticsData(
+                    "get_virtual_items",
+                    [
+                        "item_type",
+                        "chest",
+                        "item_name",
+                        kind.ToString().ToLowerInvariant() + "_chest",
+                        "item_amount",
+                        "1",
+                        "get_from",
+                        "achievment_reward",
+                    ]
+                );
+                inventory.AddCurrency((CurrencyTypes)((int)kind + 2), 1, false);
+                chestNumText?.SetActive(true);
+            }
+        }
+        else
+        {
+            isReciveDoubleUpdateLevel = true;
+            if (Presentation.GameEndedPopup.instance is not null)
+                Presentation.GameEndedPopup.isShowInterstitial = false;
+        }
+        videoButton?.Owner.SetActive(false);
+        resetClaimButton();
+    }
+
+    /// <summary>Puts the claim button back in its lone placement.</summary>
+    public void resetClaimButton() => Place(claimButton, ClaimAlone);
+
+    static void Place(Button? button, (Vector2 pos, Vector2 size) placement)
+    {
+        if (button?.Owner.GetComponent<Widget>() is not { } w)
+            return;
+        w.AnchoredPosition = placement.pos;
+        w.Size = placement.size;
     }
 
     public void OnButtonPushed()

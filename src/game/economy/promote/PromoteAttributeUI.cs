@@ -1,6 +1,9 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
 using Vantor.Platform.UI;
@@ -39,15 +42,41 @@ public sealed class PromoteAttributeUI : Component
     public Slider? speedSlider;
     public IStateAnimator?[] sheens = new IStateAnimator?[3];
 
+    /// <summary>Where a bonus's floating texts appear, and its sheen, one per <see cref="PromoteType"/>.</summary>
+    public sealed class AnchorSheenData
+    {
+        public PromoteType type;
+        public Vector2 pos;
+        public SceneObject? SheenObj;
+    }
+
+    public List<AnchorSheenData> AnchorSheens = [];
+    public Widget? anchorParent;
+    public Transform? anchor_1;
+    public Transform? anchor_2;
+
+    /// <summary>The level-up burst: its "Emission" switch, and "Burst" to play it.</summary>
+    public IStateAnimator? pFX;
+
+    /// <summary>The tuning button: shown only when the remote switch allows it.</summary>
+    public SceneObject? BTN_Editor;
+
+    /// <summary>Seconds between the level-up sheen and its burst.</summary>
+    const float LevelUpBurstDelay = 1;
+
     /// <summary>A roll's sheen is playing: further rolls wait for it.</summary>
     public static bool animPlay;
 
-    /// <summary>What a roll showed, for the floating "x 1" .. "x 10" texts: the kind and the multiple.</summary>
-    public event Action<PromoteType, int>? Rolled;
-
     static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
 
-    protected override void OnStart() => RefreshUI();
+    protected override void OnStart()
+    {
+        pFX?.SetBool("Emission", false);
+        RefreshUI();
+    }
+
+    protected override void OnEnable() =>
+        BTN_Editor?.SetActive(QuenloOnlineManager.PromoteEditorMax);
 
     // The sheen's end may never come when the screen goes away first; rolls must not stay blocked.
     protected override void OnDisable() => animPlay = false;
@@ -120,14 +149,14 @@ public sealed class PromoteAttributeUI : Component
         gType = type == 2 ? PromoteAttribute.GType.Video : PromoteAttribute.GType.Common;
         if (type == 2)
         {
-            QuenloSdkManager.ToutiaoAnalyticsData("Promote.VideoAdvert.Click", []);
+            QuenloSdkManager.SwrveAnalyticsData("Promote.VideoAdvert.Click", null);
             if (QuenloSdkManager.Instance is { } sdk && sdk.VideoIsReady())
                 sdk.ShowAdVideo(state =>
                 {
                     if (state == QuenloAdvertState.SUCCESSFUL)
                     {
                         AddAttribute();
-                        QuenloSdkManager.ToutiaoAnalyticsData("Promote.VideoAdvert.Finish", []);
+                        QuenloSdkManager.SwrveAnalyticsData("Promote.VideoAdvert.Finish", null);
                     }
                     else
                         VideoFailed();
@@ -144,7 +173,7 @@ public sealed class PromoteAttributeUI : Component
         {
             Inventory.AddCurrency(currency, -price);
             AddAttribute();
-            QuenloSdkManager.ToutiaoAnalyticsData("Promote.Gold.Finish", []);
+            QuenloSdkManager.SwrveAnalyticsData("Promote.Gold.Finish", null);
         }
         else
             Refused(currency);
@@ -168,10 +197,7 @@ public sealed class PromoteAttributeUI : Component
         if (value * 0.01f > limit)
             value = limit * 100;
         SetBonus(kind, value);
-        Rolled?.Invoke(
-            kind,
-            entry.mWeightType == AddWeightData.WeightType.Basic ? 1 : (int)entry.mWeightType
-        );
+        ShowRollTexts(kind, entry.mWeightType);
         if (sheens[(int)kind] is { } sheen)
             sheen.SetTrigger("Sheen");
         else
@@ -195,15 +221,60 @@ public sealed class PromoteAttributeUI : Component
         }
         Inventory.AddCurrency(CurrencyTypes.Gems, -row.UpgradeGem);
         SaveGameManager.PromoteAttributeLevel += 1;
-        QuenloSdkManager.ToutiaoAnalyticsData(
+        QuenloSdkManager.SwrveAnalyticsData(
             "Promote.Finish.Level."
                 + SaveGameManager.PromoteAttributeLevel.ToString(CultureInfo.InvariantCulture),
-            []
+            null
         );
         RefreshUI();
+        StartRoutine(ShowPromoteAnimation(true));
+    }
+
+    /// <summary>"x 1" for the base amount; otherwise a blank first text and "x 2", "x 5" or "x 10" beside it.</summary>
+    void ShowRollTexts(PromoteType kind, AddWeightData.WeightType multiple)
+    {
+        foreach (var a in AnchorSheens)
+            if (a.type == kind && anchorParent is not null)
+                anchorParent.AnchoredPosition = a.pos;
+        if (EventTextManager.instance is not { } texts || anchor_1 is null)
+            return;
+        if (multiple == AddWeightData.WeightType.Basic)
+        {
+            texts.SpawnText(EventTextType.PROMOTE, 1, anchor_1, false);
+            return;
+        }
+        texts.SpawnText(EventTextType.PROMOTE, 0, anchor_1, false);
+        var type = multiple switch
+        {
+            AddWeightData.WeightType.BasicX2 => EventTextType.PROMOTE_MULTIPLE,
+            AddWeightData.WeightType.BasicX5 => EventTextType.PROMOTE_MULTIPLE_x5,
+            _ => EventTextType.PROMOTE_MULTIPLE_x10,
+        };
+        texts.SpawnText(type, (int)multiple, anchor_2 ?? anchor_1, false);
+    }
+
+    /// <summary>Every bonus shines; a level bought also plays its sound and, a second later, its burst.</summary>
+    IEnumerator ShowPromoteAnimation(bool levelUp)
+    {
         foreach (var s in sheens)
             s?.SetTrigger("Sheen");
+        if (!levelUp)
+            yield break;
         Audio.Play("UI_Promote_Sheen");
+        yield return Wait.Seconds(LevelUpBurstDelay);
+        pFX?.SetBool("Emission", true);
+        pFX?.Play("Burst");
+    }
+
+    /// <summary>The tuning button: every bonus to its current cap.</summary>
+    public void EditorMax()
+    {
+        if (promoteAttributeInfo is not { } row)
+            return;
+        SaveGameManager.HealthBonus = row.HealthLimit * 100;
+        SaveGameManager.DamageBonus = row.DamageLimit * 100;
+        SaveGameManager.SpeedBonus = row.SpeedLimit * 100;
+        RefreshUI();
     }
 
     /// <summary>Redraws the screen; its page calls it each time it is chosen, as tasks may have raised the bonuses.</summary>
@@ -227,6 +298,7 @@ public sealed class PromoteAttributeUI : Component
         bool capped = AllCapped(row);
         m_randomPurchaseUI?.SetActive(!capped);
         m_promoteUI?.SetActive(capped);
+        PropertyUI.Instance?.Refresh();
     }
 
     /// <summary>"2.50 / 10 (%)" for a bonus of 250 under a cap of 10.</summary>

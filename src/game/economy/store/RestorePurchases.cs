@@ -74,10 +74,11 @@ public sealed class RestorePurchases : Component
             CultureInfo.InvariantCulture,
             GUIUtils.GetTermTranslation("MAKE_PURCHASE_CUNTENT").Replace("\\n", "\n"),
             Global.HexRgba(displayNameColour),
-            GUIUtils.GetTermTranslation(Reward.ToString(CultureInfo.InvariantCulture)),
+            // A number and an already coloured word are no terms: looking them up would give them back unchanged.
+            Reward.ToString(CultureInfo.InvariantCulture),
             colourText,
             cost,
-            GUIUtils.GetTermTranslation(name)
+            name
         );
         TryPurchase(GUIUtils.GetTermTranslation("MAKE_PURCHASE_TITLE"), message);
     }
@@ -177,7 +178,7 @@ public sealed class RestorePurchases : Component
         Audio.Play("UI_Shop");
         if (RewardCurrency == CurrencyTypes.Gems)
         {
-            Log.Error("rewardTime" + Global.LoginTimeText);
+            Log.Info("rewardTime" + Global.LoginTimeText);
             SaveGameManager.GetFreeGemsTime = Global.LoginTimeText;
             if (m_txtPrice is not null)
                 m_txtPrice.Term = "DAILYBLOCKBTN_RECEIVEED";

@@ -1,6 +1,5 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;

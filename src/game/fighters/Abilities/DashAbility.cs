@@ -2,12 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Ability;
@@ -37,7 +35,7 @@ public sealed class DashAbility : Ability
                 ? c.GetAbilityOrPickupDirection(true)
                 : VirtualStick.controlInstance.OrNone()?.direction3D ?? Vector3.Zero;
         if (!c.isBot)
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.boost);
+            CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.boost);
         var meta = SafeMeta(c, EAbilityType.Dash);
         StartRoutine(EndAfter(DashAbilityStats.GetDashTime(c.abilityLevel) * (1 + meta * 0.01f)));
     }

@@ -2,12 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -93,7 +91,7 @@ public sealed class Fireball : Component
             Impact();
             body.TakeDamage(Damage(), m_controller, Player.DamageTypes.Fireball, Vector3.Zero, 0);
             if (m_controller is { isBot: false } && !MatchState.inTutorial)
-                RewardHooks.AbilityHit?.Invoke(EAbilityType.Fireball);
+                Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Fireball);
             Retire();
             return;
         }
@@ -163,7 +161,7 @@ public sealed class Fireball : Component
         burst = true;
         if (m_destroyPFX is not null && Templates.Exists(m_destroyPFX))
             Templates.Create(m_destroyPFX, Transform.Position, Transform.Rotation, null);
-        CameraShake.StartCameraShake("Fireball");
+        CameraShake.instance?.StartCameraShake("Fireball");
     }
 
     protected override void OnDestroy()

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Match;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -197,14 +198,14 @@ public sealed class Hook : Component
             if (body.controller.IsInvincible())
                 break;
             if (!ThrowerIsBot)
-                RewardHooks.HookedMedal?.Invoke(body);
+                MedalsManager.instance?.OnHook(body.health, body.maxHealth);
             RpcHitPlayer(
                 body.controller.PlayerId,
                 new Vector2(body.Transform.Position.X, body.Transform.Position.Z)
             );
             // Only a real catch counts as a hook hit for the achievements.
             if (!ThrowerIsBot && !MatchState.inTutorial)
-                RewardHooks.AbilityHit?.Invoke(EAbilityType.Hook);
+                Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Hook);
             break;
         }
     }

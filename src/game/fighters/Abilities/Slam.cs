@@ -2,11 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 
 namespace Vantor.Game.Fighters;
 
@@ -48,7 +46,7 @@ public sealed class Slam : SpawnedAbility
         var shown = m_skillPfxToSpawn ?? m_pfxToSpawn;
         if (shown is not null)
             shown.Transform.LocalScale = new Vector3(radius * m);
-        CameraShake.StartCameraShake(StaticStrings.CameraShakes.slam);
+        CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.slam);
         Owner.Destroy(m_lifeTime);
         if (m_attachedController is { isBot: true } c)
             FighterSound.PlayAt("NPC_Slam", c.Transform.Position);
@@ -83,7 +81,7 @@ public sealed class Slam : SpawnedAbility
                 SlamAbilityStats.GetStunTime(level) * (1 + 0.01f * meta)
             );
             if (!owner.isBot && !MatchState.inTutorial)
-                RewardHooks.AbilityHit?.Invoke(EAbilityType.Slam);
+                Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Slam);
             playerHits++;
         }
     }

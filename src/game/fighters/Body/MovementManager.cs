@@ -76,10 +76,47 @@ public static class MovementManager
             crateRadius,
             body
         );
+        step = KeepOutOfWalls(position, step, radius);
         return BoundsManager.instance is { } bounds
             ? bounds.Clamp(position + step)
             : position + step;
     }
+
+    /// <summary>Height of the probe, above the ground, that tells whether a body's centre is inside a wall.</summary>
+    const float WallProbeHeight = 0.5f;
+
+    /// <summary>Share of the body's radius that may reach into a wall before the centre counts as inside.</summary>
+    const float WallProbeShare = 0.5f;
+
+    /// <summary>
+    /// The sweep above looks only along the wished direction, and starts too close to see a face it already touches,
+    /// so a push from a neighbour or a long dash step can carry a body into a wall. A step whose end is inside a wall,
+    /// from a start that is not, keeps only the axis that stays clear, or none.
+    /// </summary>
+    static Vector3 KeepOutOfWalls(Vector3 position, Vector3 step, float radius)
+    {
+        if (
+            step.LengthSquared() == 0
+            || InsideWall(position, radius)
+            || !InsideWall(position + step, radius)
+        )
+            return step;
+        var alongX = step with { Z = 0 };
+        if (alongX.LengthSquared() > 0 && !InsideWall(position + alongX, radius))
+            return alongX;
+        var alongZ = step with { X = 0 };
+        if (alongZ.LengthSquared() > 0 && !InsideWall(position + alongZ, radius))
+            return alongZ;
+        return Vector3.Zero;
+    }
+
+    static bool InsideWall(Vector3 at, float radius) =>
+        Platform.Physics.Physics.CheckSphere(
+            new Vector3(at.X, WallProbeHeight, at.Z),
+            radius * WallProbeShare,
+            WALL_MASK,
+            Platform.Physics.QueryTriggers.Ignore
+        );
 
     /// <summary>The obstacles that block a move of <paramref name="distance"/> along <paramref name="direction"/>, into <paramref name="result"/>.</summary>
     public static void CheckForCollisionsInDirection(

@@ -1,11 +1,9 @@
 using System.Collections;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
-using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -58,7 +56,7 @@ public sealed partial class Player
                     if (MatchState.inTutorial)
                         TutorialManager.OnNPCCollected();
                     else
-                        RewardHooks.NPCCollected?.Invoke(blob.xpGain);
+                        Rewards.AchievementManager.OnNPCCollected((uint)Math.Max(blob.xpGain, 0));
                 }
                 if (blob.isDead)
                     continue;
@@ -279,9 +277,9 @@ public sealed partial class Player
         {
             FighterSound.Play("Game_BallDropped");
             if (controller?.IsFriendlyToLocalPlayer == true)
-                TeamFeed.ShowOwnTeamHasDroppedFlag();
+                HUDManager.instance?.teamFeed?.ShowOwnTeamHasDroppedFlag();
             else
-                TeamFeed.ShowOtherTeamHasDroppedFlag();
+                HUDManager.instance?.teamFeed?.ShowOtherTeamHasDroppedFlag();
         }
         DropCarriedEffect();
     }

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
+using Vantor.Game.Progression;
 using Vantor.Platform;
-using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
-using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -124,9 +121,11 @@ public sealed partial class Player
             return;
         if (!attacker.isBot)
         {
-            RewardHooks.Kill?.Invoke(attacker.level, controller?.playerNameString ?? "");
-            if (type == DamageTypes.Bomb)
-                RewardHooks.BombKill?.Invoke(controller?.playerNameString ?? "");
+            Rewards.RewardHooks.LocalKill(
+                attacker.level,
+                controller?.playerNameString ?? "",
+                type == DamageTypes.Bomb
+            );
         }
         var rowXp = currentStats.xp;
         var gain =
@@ -153,12 +152,12 @@ public sealed partial class Player
                 break;
             case DamageTypes.SpikeAttack:
                 if (victimHuman)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.spike);
+                    CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.spike);
                 RpcPlaySpikeImpactPFX(id, figure);
                 break;
             case DamageTypes.Hook:
                 if (victimHuman)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.hook);
+                    CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.hook);
                 RpcPlayHookImpactPFX(id, figure);
                 break;
             case DamageTypes.ReachAttack:
@@ -166,7 +165,7 @@ public sealed partial class Player
                 break;
             case DamageTypes.CounterAttack:
                 if ((attacker is not null && !attacker.isBot) || victimHuman)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.counter);
+                    CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.counter);
                 RpcPlayCounterAttackImpactPFX(id, figure);
                 break;
             case DamageTypes.DeathWall:
@@ -308,8 +307,9 @@ public sealed partial class Player
         {
             FighterHud.SetButtonsEnabled(false);
             VirtualStick.ResetAllAttackSticks();
+            MedalsManager.instance?.OnDeath(Controller.GetControllerFromIndex(killerId));
             FighterSound.Play("Player_Death");
-            AudioSnapshots.Normal();
+            AudioSnapshotManager.instance?.TransitionTo(AudioSnapshotManager.Snapshot.Normal, 0);
         }
         ArenaLinks.SpawnFromPlayer(this, level);
         if (MatchState.gameMode == GameModeManager.GameMode.BATTLE_ROYALE)
@@ -350,7 +350,7 @@ public sealed partial class Player
                 FighterSound.Play("Player_Death_NPC");
         }
         if (c is not null)
-            CameraLerp.OnPlayerDeathBattleRoyale(c, c.myKiller);
+            CameraLerp.instance?.OnPlayerDeathBattleRoyale(c, c.myKiller);
         if (IsBot)
             FighterSound.PlayAt("NPC_Death", Transform.Position);
         RemoveInstance();

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
 
 namespace Vantor.Game.Fighters;
 
@@ -18,7 +16,7 @@ public sealed partial class Player
     void DriftText(EventTextType type, int figure, Controller? attacker)
     {
         if (AttackerBody(attacker) is { } a)
-            EventTextManager.SpawnDirectionMoveText(
+            EventTextManager.instance?.SpawnDirectionMoveText(
                 type,
                 figure,
                 Transform.Position,
@@ -31,7 +29,7 @@ public sealed partial class Player
         var attacker = Controller.GetControllerFromIndex(attackerId);
         if ((attacker is not null && !attacker.isBot) || IsLocal)
         {
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.getHit);
+            CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.getHit);
             DriftText(EventTextType.DAMAGE, figure, attacker);
         }
         if (attacker is null)
@@ -86,7 +84,7 @@ public sealed partial class Player
         if (HumanTest(attacker))
         {
             DriftText(EventTextType.DAMAGE_ABILITY, figure, attacker);
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.reach);
+            CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.reach);
         }
         PlayAboveHeadPFX(attacker, controller?.reachAttackImpactPFX);
     }
@@ -110,13 +108,13 @@ public sealed partial class Player
     {
         if (IsLocal)
         {
-            EventTextManager.SpawnDirectionMoveText(
+            EventTextManager.instance?.SpawnDirectionMoveText(
                 EventTextType.DAMAGE_ABILITY,
                 figure,
                 Transform.Position,
                 new Vector3(0, 0, -1)
             );
-            CameraShake.StartCameraShake(StaticStrings.CameraShakes.spike);
+            CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.spike);
             FighterSound.Play("TapAbility_Spin_Impact");
         }
         else
@@ -133,7 +131,7 @@ public sealed partial class Player
     {
         RpcPlayFailedImpactPFX(attackerId);
         if (wouldHave > 0 && IsLocal)
-            RewardHooks.ShieldedDamage?.Invoke(wouldHave);
+            MedalsManager.instance?.OnShieldedDamage(wouldHave);
     }
 
     /// <summary>Replays an over-head effect sized to the attacker, so a big hitter's impact looks big.</summary>
@@ -155,7 +153,7 @@ public sealed partial class Player
     {
         Controller.Restart(controller?.levelUpPFX);
         if (IsLocal)
-            EventTextManager.SpawnText(EventTextType.LEVEL_UP, 0, Transform, false);
+            EventTextManager.instance?.SpawnText(EventTextType.LEVEL_UP, 0, Transform, false);
     }
 
     public void PlayFireballOrHookStartPFX()

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -210,7 +208,7 @@ public sealed partial class Player
             if (attackNumber == 4)
             {
                 if (IsLocal)
-                    CameraShake.StartCameraShake(StaticStrings.CameraShakes.attack4);
+                    CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.attack4);
                 target.Stun(this, JumpAttackAbilityStats.StunDuration(level - 1));
             }
         }
@@ -231,7 +229,7 @@ public sealed partial class Player
         {
             var stun = JumpAttackAbilityStats.StunDuration(level - 1);
             if (IsLocal)
-                CameraShake.StartCameraShake(StaticStrings.CameraShakes.attack4);
+                CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.attack4);
             foreach (var b in bodies!)
             {
                 b.TakeDamage(

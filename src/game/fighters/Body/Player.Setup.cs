@@ -1,12 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Physics;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -55,7 +53,7 @@ public sealed partial class Player
         AddInstance();
         InitialiseArtContainer();
         EquipArt();
-        HUDScoreboard.RefreshEntryColor(c);
+        HUDScoreboard.instance?.RefreshEntryColor(c);
         OnLevelChanged(false, 1, 1);
         c.abilityComponent?.SetSelectedAbilities(c.ability1, c.ability2);
         c.ReparentPFX(true);

@@ -1,14 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
-using AudioSnapshots = Vantor.Game.Fighters.PresentationLinks.AudioSnapshots;
-using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -70,7 +67,10 @@ public sealed partial class Player
         else
         {
             FighterSound.Play("Player_Stun");
-            AudioSnapshots.Stunned(0.1f);
+            AudioSnapshotManager.instance?.TransitionTo(
+                AudioSnapshotManager.Snapshot.Stunned,
+                0.1f
+            );
             FighterSound.Play("Player_Stun_Tone");
         }
         StartRoutine(SetHeightFromStun());
@@ -117,7 +117,7 @@ public sealed partial class Player
         statsBar?.OnStatusEffectEnd(StatsBar.StatusEffectTypes.Stun);
         if (IsLocal)
         {
-            AudioSnapshots.Normal();
+            AudioSnapshotManager.instance?.TransitionTo(AudioSnapshotManager.Snapshot.Normal, 0);
             FighterSound.Stop("Player_Stun_Tone");
         }
         stunPFXPlaying = false;
@@ -218,7 +218,7 @@ public sealed partial class Player
             localInvolved |= body.IsLocal;
         }
         if (localInvolved)
-            EventTextManager.SpawnText(EventTextType.BLOCK, 0, Transform, false);
+            EventTextManager.instance?.SpawnText(EventTextType.BLOCK, 0, Transform, false);
         if (c is null)
             return;
         PlayAboveHeadPFX(c, c.blockedAttackImpactPfx);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;

@@ -1,9 +1,6 @@
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
-using EventTextManager = Vantor.Game.Fighters.PresentationLinks.EventTextManager;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 
 namespace Vantor.Game.Fighters;
 
@@ -66,9 +63,9 @@ public partial class Controller
         if (n > cap)
             n = cap;
         if (n >= cap && !isBot)
-            RewardHooks.OnBattleMaxLevel();
+            Rewards.RewardHooks.ReachedMaxLevel();
         if (!isBot && !MatchState.inTutorial)
-            RewardHooks.OnLevelIncreasedInGame(n);
+            Rewards.AchievementManager.OnLevelIncreasedInGame(n);
         var old = level;
         level = n;
         float share = 0,
@@ -113,9 +110,14 @@ public partial class Controller
         )
             return;
         score += amount;
-        HUDScoreboard.OnScoreAdded(this, amount);
+        HUDScoreboard.instance?.OnScoreAdded(this, amount);
         if (!isBot && controlledPlayer.OrNone() is { } body)
-            EventTextManager.SpawnText(EventTextType.SCORE_GAIN, amount, body.Transform, true);
+            EventTextManager.instance?.SpawnText(
+                EventTextType.SCORE_GAIN,
+                amount,
+                body.Transform,
+                true
+            );
     }
 
     public virtual void RpcGameEndedSetScore(int finalScore)

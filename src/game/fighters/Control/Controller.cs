@@ -1,14 +1,11 @@
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
-using TeamFeed = Vantor.Game.Fighters.PresentationLinks.TeamFeed;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -162,7 +159,7 @@ public partial class Controller : Component
 
     protected override void OnDestroy()
     {
-        HUDScoreboard.OnPlayerLeft(this);
+        HUDScoreboard.instance?.OnPlayerLeft(this);
         instances.Remove(this);
         statsBar.OrNone()?.Owner.Destroy();
         DestroyEffectPool();
@@ -172,7 +169,7 @@ public partial class Controller : Component
     public void UniqueIdHasBeenSet()
     {
         InitialisationStep(requestSpawnPoint: true);
-        HUDScoreboard.OnPlayerJoined(this);
+        HUDScoreboard.instance?.OnPlayerJoined(this);
     }
 
     public void SetEquip(Equipment look, int teamFlag)
@@ -315,8 +312,13 @@ public partial class Controller : Component
     {
         kills++;
         killsThisLife++;
-        TeamFeed.ShowPlayerKillStreak(this);
+        MedalsManager.instance?.OnAnyPlayerKill(MedalFacts());
+        HUDManager.instance?.teamFeed?.ShowPlayerKillStreak(this);
     }
+
+    /// <summary>What the medal rules read of this fighter now.</summary>
+    public MedalFighter MedalFacts() =>
+        new(this, isBot, kills, killsThisLife, level, wasStunnedDuringLastDeath);
 
     public virtual void ResetState()
     {

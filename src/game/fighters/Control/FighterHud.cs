@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 

@@ -2,15 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
+using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
+using Vantor.Game.Rewards;
 using Vantor.Platform;
-using CameraLerp = Vantor.Game.Fighters.PresentationLinks.CameraLerp;
-using CameraShake = Vantor.Game.Fighters.PresentationLinks.CameraShake;
-using HUDScoreboard = Vantor.Game.Fighters.PresentationLinks.HUDScoreboard;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -63,7 +61,78 @@ public sealed partial class PlayerController : Controller
             : loadout();
         var r = runes();
         SetAbilitiesAndSkillsAndRunes(a1, a2, 0, 0, r.damage, r.health, r.move, r.attack, r.magnet);
+        profileLevel = PlayerProfile.GetStatInt(PlayerProfileStats.Level, 1);
+        SetPlayerEloRating();
         totalTimeAlive = 0;
+    }
+
+    static bool Ranked => GameModeManager.instance?.ranked ?? false;
+
+    /// <summary>The Elo the bots' difficulty is chosen by, for the current mode.</summary>
+    public void SetPlayerEloRating()
+    {
+        eloRating = PlayerProfile.GetElo(Ranked);
+        if (Ranked)
+            rankedGamesPlayed = PlayerProfile.GetStatInt(
+                PlayerProfileStats.GamesRankedCompleted,
+                0
+            );
+    }
+
+    /// <summary>
+    /// Offers the pre-match video buff of this mode on the menu, or gives a watched one again after a restart in the
+    /// same scene.
+    /// </summary>
+    public void CheckBuffVideoIsShow()
+    {
+        switch (MatchState.gameMode)
+        {
+            case GameModeManager.GameMode.FREE_FOR_ALL:
+                if (VideoBuffButton.FreeForAllOffered)
+                {
+                    if (VideoBuffButton.instance is null)
+                        CreateVideoBuffButton();
+                    else if (VideoBuffButton.ReappliedLevel is { } level)
+                        SetLevel(level, true, true);
+                }
+                StopBlocking();
+                break;
+            case GameModeManager.GameMode.INFINITI:
+                if (VideoBuffButton.InfinitiOffered)
+                {
+                    if (VideoBuffButton.instance is null)
+                        CreateVideoBuffButton();
+                    else if (VideoBuffButton.isWatchedVideoBuffInInfiniti)
+                        StartBlocking();
+                }
+                break;
+            case GameModeManager.GameMode.TEAM_5V5:
+                StopBlocking();
+                break;
+        }
+        if (VideoBuffButton.instance is not { } button)
+            return;
+        var shown = MatchState.gameMode switch
+        {
+            GameModeManager.GameMode.FREE_FOR_ALL =>
+                !VideoBuffButton.isWatchedVideoBuffInFreeForAll,
+            GameModeManager.GameMode.INFINITI => !VideoBuffButton.isWatchedVideoBuffInInfiniti,
+            _ => false,
+        };
+        if (shown)
+            button.ChangeFont();
+        VideoBuffButton.Toggle(shown);
+    }
+
+    static readonly Vector3 VideoBuffButtonPlace = new(0, 180, 0);
+
+    static void CreateVideoBuffButton()
+    {
+        if (Menu.instance is not { } menu || !Templates.Exists(VideoBuffButton.TemplateName))
+            return;
+        var made = Templates.Create(VideoBuffButton.TemplateName, menu.Transform);
+        made.Transform.LocalScale = Vector3.One;
+        made.Transform.LocalPosition = VideoBuffButtonPlace;
     }
 
     protected override void OnStart()
@@ -79,6 +148,7 @@ public sealed partial class PlayerController : Controller
                 true,
                 true
             );
+        CheckBuffVideoIsShow();
     }
 
     protected override void OnDestroy()
@@ -126,9 +196,9 @@ public sealed partial class PlayerController : Controller
             );
         if (controlledPlayer.OrNone() is not null)
         {
-            CameraLerp.ResetOverrideLerpTarget();
-            CameraLerp.SnapToPosition();
-            CameraShake.Reset();
+            CameraLerp.instance?.ResetOverrideLerpTarget();
+            CameraLerp.instance?.SnapToPosition();
+            CameraShake.instance?.Reset();
             FighterSound.Play("Player_Spawn");
         }
         if (MatchState.isInGameStartCountdown && !MatchState.teamsEnabled && !MatchState.inTutorial)
@@ -156,6 +226,7 @@ public sealed partial class PlayerController : Controller
         if (IsInvincible())
             return;
         base.OnDeath();
+        DeathCountUI.instance?.UpdateDeathCount(deaths);
         FighterHud.ShowDeathScreen(myKiller);
     }
 
@@ -168,25 +239,57 @@ public sealed partial class PlayerController : Controller
         base.OnKill(victim, damageType, levelAtTimeOfKill);
         if (MatchState.inTutorial)
             TutorialManager.OnKilledBot();
-        if (LonelyDogActive?.Invoke("LonelyDog_2") == true)
+        else
+        {
+            KillCountUI.instance?.UpdateKillCount(kills);
+            HUDManager.instance?.killStreakPopup?.DisplayKillStreakPopup(
+                victim.playerNameString,
+                killsThisLife
+            );
+            if (killsThisLife > PlayerProfile.GetStatInt(PlayerProfileStats.MultiKills, 0))
+                PlayerProfile.SetStat(PlayerProfileStats.MultiKills, killsThisLife);
+        }
+        MedalsManager.instance?.OnOwnPlayerKill(
+            (int)damageType,
+            victim.MedalFacts(),
+            levelAtTimeOfKill
+        );
+        CountActivityKill(victim);
+    }
+
+    /// <summary>The running "lonely dog" activity of this mode counts the kill and may taunt or drop bombs.</summary>
+    void CountActivityKill(Controller victim)
+    {
+        var activity = ActivityTaskManager.CompleteIfNotCLAIMEDActivityTaskData();
+        var state = ActivityTaskManager.GetAchievementState(
+            activity.type,
+            AchievementManager.AchievementState.NOT_COMPLETE
+        );
+        if (
+            (int)activity.activityTaskDesciption.mode != (int)MatchState.gameMode
+            || state == AchievementManager.AchievementState.CLAIMED
+            || !activity.onProgressing
+        )
+            return;
+        if (activity.type == ActivityTaskManager.AcitivityType.LonelyDog_2)
         {
             if (controlledPlayer.OrNone() is not null)
                 TauntPop(this, "AngryDog_");
             killedCount++;
             if (killedCount == QuenloOnlineManager.LonelyDogBombTrigger)
             {
+                HUDManager.instance?.teamFeed?.ShowActivitySingleDogMessage();
                 StartRoutine(AngryDogBuff());
-                LonelyDogComplete?.Invoke("LonelyDog_2");
+                ActivityTaskManager.OnComplete(activity.type);
                 killedCount = 0;
             }
         }
-        if (LonelyDogActive?.Invoke("LonelyDog_1") == true && TauntPop(victim, "LonelyDog_"))
-            LonelyDogComplete?.Invoke("LonelyDog_1");
+        else if (
+            activity.type == ActivityTaskManager.AcitivityType.LonelyDog_1
+            && TauntPop(victim, "LonelyDog_")
+        )
+            ActivityTaskManager.OnComplete(activity.type);
     }
-
-    /// <summary>Whether an activity task of this name is running for the current mode (the tasks side answers).</summary>
-    public static Func<string, bool>? LonelyDogActive;
-    public static Action<string>? LonelyDogComplete;
 
     /// <summary>A taunt bubble over a fighter, one kill in (probability - 1); returns whether it showed.</summary>
     public bool TauntPop(Controller victim, string termPrefix)
@@ -204,11 +307,14 @@ public sealed partial class PlayerController : Controller
         if (
             container is null
             || !Templates.Exists(template)
-            || victim.controlledPlayer.OrNone() is null
+            || victim.controlledPlayer.OrNone() is not { } body
         )
             return true;
         var bubble = Templates.Create(template, container.Transform);
-        bubble.Name = termPrefix + n;
+        var at = Helpers.WorldToCanvas(body.Transform.Position) + tauntOffSet;
+        bubble
+            .GetComponentInChildren<TauntPop>(true)
+            ?.Init(new Vector3(at.X, at.Y, 0), termPrefix + n, true);
         return true;
     }
 
@@ -251,8 +357,13 @@ public sealed partial class PlayerController : Controller
         SetSkillEffect(ability2, pack, weapon, colour);
     }
 
+    /// <summary>The saved loadout choices whose skill effects the abilities take.</summary>
     public static Func<(string pack, string weapon, string colour)> skillChoices = () =>
-        ("", "", "");
+        (
+            PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.packChoice, ""),
+            PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.weaponChoice, ""),
+            PlayfabPrefs.GetString(StaticStrings.PreferenceKeys.colourChoice, "")
+        );
 
     public void RandomPlayerPosition() => ArenaLinks.GetSpawnPosition(this, PlayerPositionSet);
 

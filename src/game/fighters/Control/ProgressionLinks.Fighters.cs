@@ -28,8 +28,38 @@ public static partial class ProgressionLinks
                 ? (body.health, body.maxHealth)
                 : null;
         FlagHolder = static () => ArenaLinks.FlagCarrier?.controller.OrNone();
+        BotController.unlockedAbilities = static profileLevel =>
+        {
+            var unlock = AbilityUnlockLevelsStats.Instance.statsById;
+            var open = new List<Vantor.Ability.EAbilityType>();
+            foreach (var type in MetaAbilitiesStats.sortedStats.Keys)
+                if (unlock.TryGetValue(type, out var row) && row.Level <= profileLevel)
+                    open.Add((Vantor.Ability.EAbilityType)type);
+            return open;
+        };
+        BotController.maxProfileLevel = static () =>
+            Math.Max(OutOfGameXPStats.Instance.GetMaxOOGPlayerLevel(), 1);
+        Rewards.RewardLinks.SetLocalFighterLevel = static level =>
+            PlayerController.localInstance?.SetLevel(level, true, true);
+        Rewards.RewardLinks.StartLocalBlocking = static () =>
+            PlayerController.localInstance?.StartBlocking();
+        Rewards.RewardLinks.DressLocalFighter = static (colour, weapon, hat, face, tail) =>
+        {
+            if (PlayerController.localInstance is not { } local)
+                return;
+            var own = local.equip;
+            local.RefreshBlob(
+                own with
+                {
+                    colour = colour < 0 ? own.colour : colour,
+                    weapon = weapon < 0 ? own.weapon : weapon,
+                    hat = hat,
+                    face = face,
+                    tail = tail,
+                }
+            );
+        };
     }
 
-    static MedalFighter Medal(Controller c) =>
-        new(c, c.isBot, c.kills, c.killsThisLife, c.level, c.wasStunnedDuringLastDeath);
+    static MedalFighter Medal(Controller c) => c.MedalFacts();
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters.PresentationLinks;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
@@ -83,13 +82,26 @@ public sealed class AbilityButton : VirtualStickRelay
             SaveGameManager.showTutorial ? (EAbilityType)abilityNum
             : abilityNum == 1 ? Abilities?.m_selectedAbility ?? EAbilityType.NONE
             : Abilities?.m_selectedAbility2 ?? EAbilityType.NONE;
-        if (!MatchState.inSkillTryPlay)
-            Log.Info("Ability.StartGameChoiceAbility." + abilityType);
+        if (!MatchState.inSkillTryPlay && ChoiceEvent(abilityType) is { } choice)
+            QuenloSdkManager.SwrveAnalyticsData(choice, null);
         if (abilityType is EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack)
             stickVisibleWhenTouchDown = true;
         Abilities?.BindButtons();
         RefreshDisplay();
     }
+
+    /// <summary>The event that reports the ability a match starts with, in the names the analytics expect.</summary>
+    static string? ChoiceEvent(EAbilityType type) =>
+        type switch
+        {
+            EAbilityType.Dash => "Ability.StartGameChoiceAbility.Dash",
+            EAbilityType.Fireball => "Ability.StartGameChoiceAbility.Fireball",
+            EAbilityType.Hook => "Ability.StartGameChoiceAbility.Hook",
+            EAbilityType.Slam => "Ability.StartGameChoiceAbility.Slam",
+            EAbilityType.SpinAttack => "Ability.StartGameChoiceAbility.SpinAtlack",
+            EAbilityType.JumpAttack => "Ability.StartGameChoiceAbility.JumpAtlack",
+            _ => null,
+        };
 
     void RefreshDisplay()
     {

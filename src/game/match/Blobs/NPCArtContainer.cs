@@ -1,6 +1,5 @@
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
@@ -36,14 +35,7 @@ public sealed class NPCArtContainer : Component
         effect.Transform.Position = Transform.Position;
         var tint = effect.GetComponent<ColourBasedOnBlob>();
         if (colour is not null && tint is not null)
-            tint.Init(
-                colour.innerColour,
-                colour.outerColour,
-                colour.particleColourMin,
-                colour.particleColourMax,
-                colour.gradientOverride,
-                pool
-            );
+            tint.Init(colour, pool);
         else
             effect.Destroy(UncolouredEffectLifetimeSeconds);
         effect.GetComponent<PFXGravityBasedOnScale>()?.Init();

@@ -1,10 +1,10 @@
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
+using Vantor.Game.Rewards;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
@@ -101,6 +100,12 @@ public sealed class PhotonNetworkManager : Component
     PlayersPerModeWithoutMode CountsOf(GameModeManager.GameMode mode) => playersPerModeSorted[mode];
 
     public int MaxPlayer() => CountsOf(lastMode).maxPlayersPerRoom;
+
+    /// <summary>Room size when no launcher is up (a bare arena in a test or a tool).</summary>
+    public const int FallbackRoomSize = 10;
+
+    /// <summary>The fewest fighters a room of this mode holds: the bot fill tops the room up to it.</summary>
+    public int MinPlayers(GameModeManager.GameMode mode) => CountsOf(mode).minPlayersPerRoom;
 
     public void StartSinglePlayerGame()
     {
@@ -201,7 +206,8 @@ public sealed class PhotonNetworkManager : Component
         var load = Scenes.LoadAsync(sceneName);
         while (!load.IsDone)
             yield return null;
-        Menu.instance?.Owner.SetActive(false);
+        // Hiding the whole menu also ends its own creation of a local controller.
+        MenuManager.instance?.Owner.SetActive(false);
         var modes = GameModeManager.instance;
         if (modes is not null)
         {

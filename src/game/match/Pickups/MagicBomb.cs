@@ -1,5 +1,4 @@
 using Vantor.Game.Fighters;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;

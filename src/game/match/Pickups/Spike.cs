@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Match.Neighbours;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
@@ -101,15 +100,7 @@ public sealed class Spike : Component, LevelManager.IGridItem
         var colours = Global.settings.colours;
         if (index < 0 || index >= colours.Count)
             return;
-        var c = colours[index];
-        part.Init(
-            c.innerColour,
-            c.outerColour,
-            c.particleColourMin,
-            c.particleColourMax,
-            c.gradientOverride,
-            null
-        );
+        part.Init(colours[index], null);
     }
 
     IEnumerator RemoveAfterLifespan()

@@ -66,9 +66,11 @@ public sealed class MoreModePanel : Component
             Analytics.Event("MoreMode.SelectInfinitiMode");
         GameModeManager.instance?.ChangeGameMode(mode);
         PlayerController.localInstance.OrNone()?.ResetPropForMode(mode);
+        PlayerController.localInstance.OrNone()?.CheckBuffVideoIsShow();
         PlayButtonCtrl.Instance?.ResetButtonStyle();
         ResetCurrentMode();
         Hide();
+        PlayerController.localInstance.OrNone()?.SetPlayerEloRating();
     }
 
     public void Hide() => panelNotifier?.TransitionAll();

@@ -8,8 +8,6 @@ public static class MenuLinks
 {
     public static void Connect()
     {
-        // ProgressionLinks.PreviewLook stays unconnected: dressing the menu fighter through
-        // PlayerController.ResetEquip strips it bare (no face, hands or pack items) for now.
         ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
         RewardLinks.MarkItemNew = static id =>
         {

@@ -33,7 +33,11 @@ public sealed class EORScoreboardEntry : Component
         if (placement is not null)
             placement.Text = TimerText.Number(row.placing + 1);
         if (name is not null)
-            name.Text = row.isMine ? (SaveGameAccountInfo.Instance.DisplayName ?? "") : row.name;
+            // Before a name is chosen the own row shows the name the match used.
+            name.Text =
+                row.isMine && SaveGameAccountInfo.Instance.DisplayName is { Length: > 0 } own
+                    ? own
+                    : row.name;
         if (score is not null)
             score.Text = Modes.InBattleRoyale ? "" : row.score.ToString();
         ownPlayerHierarchy?.SetActive(row.isMine);

@@ -6,7 +6,7 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Game.Presentation;
 
 /// <summary>Dresses a display fighter in a fighter's look from the settings' lists of unlockable items.</summary>
-static class LookDresser
+public static class LookDresser
 {
     public static void Dress(ArtContainer art, Equipment look)
     {
@@ -18,7 +18,10 @@ static class LookDresser
             At(s.tails, look.tail)?.template
         );
         if (At(s.colours, look.colour) is { } colour)
-            art.SwapMaterial(new Material(colour.innerColour), new Material(colour.outerColour));
+            art.SwapMaterial(
+                colour.innerMaterial ?? new Material(colour.innerColour),
+                colour.outerMaterial ?? new Material(colour.outerColour)
+            );
     }
 
     static T? At<T>(List<T> list, int i)

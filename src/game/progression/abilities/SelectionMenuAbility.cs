@@ -37,6 +37,13 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
 
     public int selectedAbilityType => selectedAbility + 1;
 
+    static SelectionMenuAbility? s_instance;
+
+    /// <summary>The ability screen of the menu, reached by the picker popup.</summary>
+    public static SelectionMenuAbility? instance => s_instance.OrNone();
+
+    protected override void OnWake() => s_instance = this;
+
     public static string IconSprite(byte type) =>
         SpriteFolder + "Ability_Icon_" + AbilityTypes.Name(type);
 
@@ -57,11 +64,22 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
     public static void PopluateAbilityIcon(Image? image, Label? label, int abilityIndex)
     {
         byte type = (byte)(abilityIndex + 1);
+        var entry = MetaAbilitiesStats.sortedStats.GetValueOrDefault(type);
         if (image is not null)
-            image.Sprite = IconSprite(type);
+            image.Sprite = entry?.iconSprite ?? IconSprite(type);
         if (label is not null)
-            label.Text = GUIUtils.GetTermTranslation(NameTerm(type));
+            label.Text = GUIUtils.GetTermTranslation(
+                entry?.playFabItem is { } item
+                    ? MetaAbilitiesStats.NameTermOf(item)
+                    : NameTerm(type)
+            );
     }
+
+    /// <summary>The ability's name as the details panel and the picker show it.</summary>
+    public static string AbilityName(byte type) =>
+        MetaAbilitiesStats.sortedStats.ContainsKey(type)
+            ? MetaAbilitiesStats.DisplayName(type)
+            : GUIUtils.GetTermTranslation(NameTerm(type));
 
     protected override void OnEnable() => Open();
 
@@ -94,26 +112,30 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
         selectedAbility = index;
         byte type = (byte)selectedAbilityType;
         if (selectedAbilityNameText is not null)
-            selectedAbilityNameText.Text = GUIUtils.GetTermTranslation(NameTerm(type));
+            selectedAbilityNameText.Text = AbilityName(type);
         UpdateDetailsPanel();
         if (selectedAbilityPreviewImage is not null)
             selectedAbilityPreviewImage.Sprite = PreviewSprite(type);
         EquipAbility();
     }
 
-    /// <summary>The details of the selected ability: its description, and its unlock level while it is locked.</summary>
+    /// <summary>
+    /// The details of the selected ability: its description and upgrade texts, its stars and upgrade row, and its
+    /// unlock level while it is locked.
+    /// </summary>
     public void UpdateDetailsPanel()
     {
         byte type = (byte)selectedAbilityType;
-        if (selectedAbilityDescriptionText is not null)
+        if (SelectedEntry is { } entry)
+            UpdateUpgradeRow(entry);
+        else if (selectedAbilityDescriptionText is not null)
             selectedAbilityDescriptionText.Text = GUIUtils.GetTermTranslation(
                 DescriptionTerm(type)
             );
         if (selectedAbilityLockText is null)
             return;
         var unlocks = AbilityUnlockLevelsStats.Instance.statsById;
-        int level = PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0);
-        bool locked = unlocks.TryGetValue(type, out var row) && level < row.Level;
+        bool locked = unlocks.TryGetValue(type, out var row) && ProfileLevel < row.Level;
         selectedAbilityLockText.Owner.SetActive(locked);
         if (locked)
             selectedAbilityLockText.Text =
@@ -126,7 +148,7 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
         selectedAbility = index;
         byte type = (byte)selectedAbilityType;
         if (selectedAbilityNameText is not null)
-            selectedAbilityNameText.Text = GUIUtils.GetTermTranslation(NameTerm(type));
+            selectedAbilityNameText.Text = AbilityName(type);
         UpdateDetailsPanel();
         if (selectedAbilityPreviewImage is not null)
             selectedAbilityPreviewImage.Sprite = PreviewSprite(type);

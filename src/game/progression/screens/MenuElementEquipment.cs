@@ -40,6 +40,15 @@ public sealed class MenuElementEquipment : MenuElement
     /// <summary>The category the entry belongs to.</summary>
     public EquipmentTypes category;
 
+    /// <summary>Makes the card's display fighter, which wears the entry's item (or stands on its podium).</summary>
+    public SpawnObjectOnCreate? modelSpawner;
+
+    /// <summary>Where a podium entry's podium stands, under the display fighter's feet.</summary>
+    public Transform? podiumParent;
+
+    /// <summary>Turns the display fighter so a back item shows.</summary>
+    public Transform? modelTurn;
+
     public override bool IsUnlocked() => state == States.Unlocked;
 
     public override bool CanBePurchased() => state == States.LockedCurrency;
@@ -118,9 +127,67 @@ public sealed class MenuElementEquipment : MenuElement
         }
         m_starIcon?.Owner.SetActive(ProgressionLinks.HasSkillEffect(shopItemInfo.itemID));
         m_specialIcon?.Owner.SetActive(rarity == ItemRarities.Special);
+        ShowModel(type, position, unlockable);
         RefreshState();
         SetSelected(false);
         SetEquipped(false);
+    }
+
+    /// <summary>The look the card's fighter wears: the item alone on the player's own colour.</summary>
+    static Equipment Wearing(EquipmentTypes type, int position)
+    {
+        int colour = SelectionMenuEquipment.Instance?.equippedColor ?? 0;
+        var plain = new Equipment(colour, 0, 0, 0, 0, 0);
+        switch (type)
+        {
+            case EquipmentTypes.COLOR:
+                return plain with { colour = position };
+            case EquipmentTypes.WEAPON:
+                return plain with { weapon = position };
+            case EquipmentTypes.HAT:
+                return plain with { hat = position };
+            case EquipmentTypes.FACE:
+                return plain with { face = position };
+            case EquipmentTypes.TAIL:
+                return plain with { tail = position };
+            case EquipmentTypes.PACK when position < PackItemStats.packStatsShop.Length:
+                var pack = PackItemStats.packStatsShop[position];
+                return plain with
+                {
+                    hat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, pack.hat, false),
+                    face = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, pack.face, false),
+                    tail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, pack.tail, false),
+                };
+            default:
+                return plain;
+        }
+    }
+
+    /// <summary>Back items face away from the viewer: their cards show the fighter from behind and aside.</summary>
+    const float BackViewYaw = 35;
+    const float FrontViewYaw = 180;
+
+    void ShowModel(EquipmentTypes type, int position, UnlockableBase unlockable)
+    {
+        if (modelSpawner?.GetSpawnedObjectOrSpawnIfNotYetSpawned() is not { } fighter)
+            return;
+        if (fighter.GetComponentInChildren<Fighters.ArtContainer>(true) is { } art)
+            Presentation.LookDresser.Dress(art, Wearing(type, position));
+        if (modelTurn is not null)
+            modelTurn.LocalEulerAngles = new System.Numerics.Vector3(
+                0,
+                type == EquipmentTypes.TAIL ? BackViewYaw : FrontViewYaw,
+                0
+            );
+        if (podiumParent is null)
+            return;
+        foreach (var child in podiumParent.Children.ToArray())
+            child.Owner.Destroy();
+        if (
+            type == EquipmentTypes.PODIUM
+            && unlockable is UnlockableTemplate { template.Length: > 0 } podium
+        )
+            Templates.Create(podium.template, podiumParent);
     }
 
     /// <summary>Adds the entry's item to the inventory, refreshes it and selects it (the screen's own purchases go through the shop).</summary>

@@ -21,6 +21,15 @@ public sealed class ActivityTaskUI : Component
     public Label? disableLabel;
     public Label? rewardName;
     public SceneObject? previewParent;
+
+    /// <summary>Where the reward's preview fighter stands (the stage of the screen's model view).</summary>
+    public SceneObject? parent;
+    public string playerTemplate = "";
+    public SceneObject? preview;
+
+    /// <summary>The second task's preview wears this face and back item whatever the reward.</summary>
+    public const int SecondTaskFace = 35;
+    public const int SecondTaskTail = 30;
     public ActivityTaskManager.ActivityTaskData activityTaskData = new();
 
     protected override void OnWake()
@@ -73,6 +82,51 @@ public sealed class ActivityTaskUI : Component
             rewardName.Text =
                 Economy.ShopItems.Instance.GetShopItemInfo(reward.rewardValue)?.displayName
                 ?? reward.rewardValue;
+        LoadMode();
+    }
+
+    /// <summary>The reward preview: a fighter wearing the reward's colour, weapon or pack.</summary>
+    public void LoadMode()
+    {
+        preview.OrNone()?.Destroy();
+        preview = null;
+        bool second = activityTaskData.type == ActivityTaskManager.AcitivityType.LonelyDog_2;
+        int weapon = -1,
+            colour = -1,
+            hat = 0,
+            face = second ? SecondTaskFace : 0,
+            tail = second ? SecondTaskTail : 0;
+        var id = activityTaskData.activityTaskDesciption.reward?.rewardValue ?? "";
+        // No activity runs: nothing to preview.
+        if (id.Length == 0 || parent is null || !Templates.Exists(playerTemplate))
+            return;
+        preview = Templates.Create(playerTemplate, parent.Transform);
+        if (Economy.ShopItems.Instance.GetShopItemInfo(id) is null)
+            Log.Error("Invalid item !");
+        else if (id.StartsWith("COLOR", StringComparison.Ordinal))
+            colour = Global.GetIndexOfItemWithId(EquipmentTypes.COLOR, id, false);
+        else if (id.StartsWith("WEAPON", StringComparison.Ordinal))
+            weapon = Global.GetIndexOfItemWithId(EquipmentTypes.WEAPON, id, false);
+        else if (
+            id.StartsWith("Pack_", StringComparison.Ordinal)
+            && Progression.PackItemStats.GetStatByID(id) is { } pack
+        )
+        {
+            if (pack.color.Length > 0)
+                colour = Global.GetIndexOfItemWithId(EquipmentTypes.COLOR, pack.color, false);
+            if (pack.weapon.Length > 0)
+                weapon = Global.GetIndexOfItemWithId(EquipmentTypes.WEAPON, pack.weapon, false);
+            if (pack.hat.Length > 0)
+                hat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, pack.hat, false);
+            if (pack.face.Length > 0)
+                face = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, pack.face, false);
+            if (pack.tail.Length > 0)
+                tail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, pack.tail, false);
+        }
+        // Without a weapon of its own the preview carries none.
+        preview.GetComponentInChildren<Fighters.ArtContainer>(true)?.ClearItems();
+        PreviewLook.Dress(preview, colour, weapon, hat, face, tail);
+        preview.WithLayer(parent.Layer);
     }
 
     public void GetReward() =>

@@ -79,8 +79,11 @@ public sealed class RewardTaskPanel : Component
     public RewardReceiveRewardBtnCtrl? receiveButton;
     public RewardTaskDailyRewardBtnCtrl? dailyButton;
 
-    /// <summary>Puts the fighter preview on the podium of a rank (by its value name).</summary>
-    public Action<string>? showPodium;
+    /// <summary>Where the preview's rank podium stands.</summary>
+    public Transform? podiumParent;
+
+    /// <summary>The preview fighter on the podium.</summary>
+    public SceneObject? playerPreview;
 
     static RewardTaskManager? Ladder => RewardTaskManager.Instance;
 
@@ -268,7 +271,7 @@ public sealed class RewardTaskPanel : Component
         SetTotal(attackTotal, "Property_Attack", RewardTaskSaveGameData.DamageBonusFromRewardTask);
         SetTotal(speedTotal, "Property_Speed", RewardTaskSaveGameData.SpeedBonusFromRewardTask);
         fighterPreview?.SetActive(true);
-        showPodium?.Invoke(rank.ToString());
+        ShowPodium(rank.ToString());
         ultimateLine?.SetActive(false);
         SetTitle(GetTaskButtonForType(rank) ?? tab, Tr("RewardTaskMedal"), Vector3.Zero, rank);
     }
@@ -363,7 +366,13 @@ public sealed class RewardTaskPanel : Component
             return;
         taskDetailsGroup?.SetActive(false);
         fighterPreview?.SetActive(true);
-        showPodium?.Invoke(currentShowType.ToString());
+        ShowPodium(currentShowType.ToString());
+    }
+
+    void ShowPodium(string rank)
+    {
+        if (podiumParent is not null && playerPreview is not null)
+            RewardTaskRewardPanel.getPlayerAndPodium(rank, podiumParent, playerPreview);
     }
 
     public void RefreshDailyReward()

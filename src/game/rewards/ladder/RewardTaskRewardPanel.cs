@@ -21,8 +21,13 @@ public sealed class RewardTaskRewardPanel : Component
     public Label? m_extraRewardDes;
     public Label? m_rewardTitle;
 
-    /// <summary>Puts the podium of a rank (value name) under the screen's podium parent.</summary>
-    public Action<string>? changePodium;
+    /// <summary>Where the rank's podium stands, under the preview fighter.</summary>
+    public Transform? podiumParent;
+
+    /// <summary>The preview fighter, dressed in the player's saved look.</summary>
+    public SceneObject? playerPreviews;
+
+    public SceneObject? newPodium;
 
     bool landed;
 
@@ -32,6 +37,12 @@ public sealed class RewardTaskRewardPanel : Component
     {
         if (s_instance == this)
             s_instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        if (playerPreviews is not null)
+            RefreshBlobEquipment(playerPreviews);
     }
 
     protected override void OnEnable()
@@ -82,7 +93,50 @@ public sealed class RewardTaskRewardPanel : Component
 
     void destory() => fx_changePodium?.Owner.SetActive(false);
 
-    public void InitPodium(string rank) => changePodium?.Invoke(rank);
+    public void InitPodium(string rank)
+    {
+        if (podiumParent is not null)
+            newPodium = ChangePodiumByTask(rank, podiumParent, newPodium);
+    }
+
+    /// <summary>Replaces what stands under the parent by the rank's podium; answers the new podium.</summary>
+    public static SceneObject? ChangePodiumByTask(
+        string rank,
+        Transform parent,
+        SceneObject? shownBefore = null
+    )
+    {
+        shownBefore.OrNone()?.Destroy();
+        var template = GetPodiumTemplate(rank, Global.settings.featsPodiums);
+        foreach (var child in parent.Children.ToArray())
+            child.Owner.Destroy();
+        if (template is null || !Templates.Exists(template.template))
+            return null;
+        return Templates.Create(template.template, parent).WithLayer(parent.Owner.Layer);
+    }
+
+    /// <summary>Dresses the preview fighter and stands it on the rank's podium.</summary>
+    public static void getPlayerAndPodium(string rank, Transform parent, SceneObject fighter)
+    {
+        RefreshBlobEquipment(fighter);
+        ChangePodiumByTask(rank, parent);
+    }
+
+    /// <summary>The rank podium of the settings' list with that id (rank value names, "Basic" included).</summary>
+    public static UnlockableTemplate? GetPodiumTemplate(string id, List<UnlockableTemplate> list)
+    {
+        var found = list.FirstOrDefault(p => p.id == id);
+        if (found is null)
+            Log.Error($"No podium '{id}' in the settings asset's list featsPodiums");
+        return found;
+    }
+
+    /// <summary>The player's saved look, the pack's hat, face and tail over the chosen ones.</summary>
+    public static void RefreshBlobEquipment(SceneObject fighter)
+    {
+        var look = Progression.Equipment.MakeFromPreferences();
+        PreviewLook.Dress(fighter, look.colour, look.weapon, look.hat, look.face, look.tail, true);
+    }
 
     public void closeUI()
     {

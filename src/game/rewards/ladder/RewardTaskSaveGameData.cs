@@ -95,8 +95,14 @@ public static class RewardTaskSaveGameData
         set => PlayfabPrefs.SetInt("RewardTaskCompleteImmediatelyCount", value, true);
     }
 
-    // The running match's special power; never saved.
-    public static bool IsStartSpecialPower;
+    /// <summary>A special power runs in this match; the local fighter's cooldown reads the same flag.</summary>
+    public static bool IsStartSpecialPower
+    {
+        get => Vantor.Ability.AbilityComponent.IsStartSpecialPower;
+        set => Vantor.Ability.AbilityComponent.IsStartSpecialPower = value;
+    }
+
+    // The running match's special power loadout; never saved.
     public static string SpecialPowerPack = "";
     public static string SpecialPowerColour = "";
     public static string SpecialPowerWeapon = "";

@@ -31,8 +31,9 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
     public int animValue;
     Animator? animator;
 
-    /// <summary><c>PhotonGameController.GetSpecialPowerContinueGame</c> on the match controller.</summary>
-    public static Action ContinueGame = static () => { };
+    /// <summary>Goes on with the match after the intro; tests may replace it.</summary>
+    public static Action ContinueGame = static () =>
+        Match.PhotonGameController.instance?.GetSpecialPowerContinueGame();
 
     protected override void OnWake()
     {
@@ -67,6 +68,8 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
                 return;
         }
         Owner.SetActive(true);
+        // Over the HUD, which is built after the intro.
+        Transform.SetAsLastSibling();
         StartRoutine(Play());
     }
 

@@ -19,7 +19,6 @@ public sealed class DailyRewardBlock : Component
     public SceneObject? notYetMark;
     public SceneObject? RetroactiveButton;
     public CanvasGroup? group;
-    public Image? rewardIcon;
     public SceneObject? rareBack;
     public SceneObject? epicBack;
     public SceneObject? legendaryBack;
@@ -28,8 +27,19 @@ public sealed class DailyRewardBlock : Component
     public int index;
     public DailyReward.DailyRewardData? row;
 
-    /// <summary>The icon sprite the preview shows for a row (the reward's kind and chest).</summary>
-    public static Func<DailyReward.DailyRewardData, string> IconOf = static _ => "";
+    /// <summary>Where the tile's 3D preview stands (the stage of its model view).</summary>
+    public SceneObject? m_3DCharacter;
+
+    public string fighterTemplate = "";
+    public string chestTemplate = "";
+    public string coinTemplate = "";
+    public string gemTemplate = "";
+
+    /// <summary>Gems, coins and chests are scaled up beside the fighter, whose size the stage sets.</summary>
+    public const float ThingScale = 1.4f;
+
+    /// <summary>The preview created last (the overlay's, once a reward is shown).</summary>
+    public SceneObject? spawnedObject;
 
     bool waitingForClock;
 
@@ -55,10 +65,8 @@ public sealed class DailyRewardBlock : Component
             rewardTxt.Text = GUIUtils.GetTermTranslation(row.DailyKey);
         if (rewardNumTxt is not null)
             rewardNumTxt.Text = row.num > 1 ? GUIUtils.GetTermTranslation("DailyNum", row.num) : "";
-        Backgrounds(row);
-        if (rewardIcon is not null)
-            rewardIcon.Sprite = IconOf(row);
         Apply();
+        setCharacter(row, m_3DCharacter, false);
     }
 
     void Backgrounds(DailyReward.DailyRewardData r)
@@ -147,9 +155,9 @@ public sealed class DailyRewardBlock : Component
             return;
         if (panel.showRwardTxt is not null)
             panel.showRwardTxt.Text = text;
-        if (panel.Blobparent?.GetComponent<Image>() is { } icon && row is not null)
-            icon.Sprite = IconOf(row);
         panel.showRward?.SetActive(true);
+        if (row is not null)
+            setCharacter(row, panel.Blobparent, true);
         panel.parent?.SetActive(false);
         Invoke(closeShowRwardPanel, OverlaySeconds);
     }
@@ -160,5 +168,94 @@ public sealed class DailyRewardBlock : Component
             return;
         panel.parent?.SetActive(true);
         panel.showRward?.SetActive(false);
+        spawnedObject.OrNone()?.Destroy();
+    }
+
+    /// <summary>
+    /// Builds the reward's 3D preview under the parent: gems, coins, a chest in its kind's colours, or a fighter
+    /// wearing the listed items. The backgrounds change only for the tile's own preview.
+    /// </summary>
+    public SceneObject? setCharacter(
+        DailyReward.DailyRewardData r,
+        SceneObject? parent,
+        bool isReward
+    )
+    {
+        if (!isReward)
+            Backgrounds(r);
+        if (parent is null)
+            return null;
+        var made = DailySignIn.KindOf(r.reward) switch
+        {
+            DailySignIn.RewardKind.Gems => Thing(gemTemplate, parent),
+            DailySignIn.RewardKind.Coins => Thing(coinTemplate, parent),
+            DailySignIn.RewardKind.Chest => Chest(r, parent),
+            _ => Fighter(r, parent),
+        };
+        if (made is not null)
+            spawnedObject = made;
+        return made;
+    }
+
+    /// <summary>A copy of a template under the parent, on the parent's layer.</summary>
+    public static SceneObject? Spawn(string template, SceneObject parent) =>
+        template.Length > 0 && Templates.Exists(template)
+            ? Templates.Create(template, parent.Transform).WithLayer(parent.Layer)
+            : null;
+
+    static SceneObject? Thing(string template, SceneObject parent)
+    {
+        var made = Spawn(template, parent);
+        if (made is not null)
+            made.Transform.LocalScale = System.Numerics.Vector3.One * ThingScale;
+        return made;
+    }
+
+    SceneObject? Chest(DailyReward.DailyRewardData r, SceneObject parent)
+    {
+        var made = Thing(chestTemplate, parent);
+        var kind = DailySignIn.ChestOf(r.reward) switch
+        {
+            Economy.CurrencyTypes.EpicChests => Economy.ChestTypes.Epic,
+            Economy.CurrencyTypes.LegendaryChests => Economy.ChestTypes.Legendary,
+            _ => Economy.ChestTypes.Rare,
+        };
+        made?.GetComponentInChildren<Economy.LootBox>(true)?.SwapMaterials(kind, false);
+        return made;
+    }
+
+    SceneObject? Fighter(DailyReward.DailyRewardData r, SceneObject parent)
+    {
+        int colour = -1,
+            weapon = -1,
+            hat = 0,
+            face = 0,
+            tail = 0;
+        foreach (var id in r.reward.Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (Economy.ShopItems.Instance.GetShopItemInfo(id) is null)
+            {
+                Log.Error("Invalid item !");
+                continue;
+            }
+            if (id.StartsWith("COLOR", StringComparison.Ordinal))
+                colour = Global.GetIndexOfItemWithId(EquipmentTypes.COLOR, id, false);
+            else if (id.StartsWith("WEAPON", StringComparison.Ordinal))
+                weapon = Global.GetIndexOfItemWithId(EquipmentTypes.WEAPON, id, false);
+            else if (
+                id.StartsWith("Pack_", StringComparison.Ordinal)
+                && Progression.PackItemStats.packStatsShop.FirstOrDefault(p => p.packID == id)
+                    is { } pack
+            )
+            {
+                hat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, pack.hat, false);
+                face = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, pack.face, false);
+                tail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, pack.tail, false);
+            }
+        }
+        var made = Spawn(fighterTemplate, parent);
+        if (made is not null)
+            PreviewLook.Dress(made, colour, weapon, hat, face, tail);
+        return made;
     }
 }

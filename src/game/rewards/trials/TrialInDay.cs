@@ -60,7 +60,7 @@ public sealed class TrialInDay
     public void PreviewBlob(SceneObject model)
     {
         PickTrialPack();
-        RewardLinks.DressModel(model, colour, weapon, hat, face, tail);
+        PreviewLook.Dress(model, colour, weapon, hat, face, tail);
     }
 
     /// <summary>Draws a trial pack and the indices of what it names.</summary>

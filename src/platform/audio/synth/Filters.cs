@@ -103,7 +103,9 @@ public sealed record Filter(FilterKind Kind, Sweep Cutoff, float Q = 0.707f)
     public static Filter Band(Sweep centre, float q = 1.5f) => new(FilterKind.BandPass, centre, q);
 
     /// <summary>Filters a whole buffer in place, moving the cut-off every few samples.</summary>
-    public void Apply(float[] samples, int offset = 0)
+    public void Apply(float[] samples, int offset = 0) => Apply(samples.AsSpan(), offset);
+
+    public void Apply(Span<float> samples, int offset = 0)
     {
         var biquad = new Biquad(Kind, Cutoff.At(0), Q);
         for (int i = 0; i < samples.Length; i++)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Platform.Audio;
 
 /// <summary>
@@ -29,11 +31,11 @@ public sealed class SoundBuilder
         float detuneCents = 0
     )
     {
-        var layer = Layer(start, amp);
+        var layer = Layer(start, amp, out int length);
         var osc = new Oscillator(wave, 0, NextSeed());
         var twin = new Oscillator(wave, 0.37f, NextSeed());
         float ratio = MathF.Pow(2, detuneCents / 1200);
-        for (int i = 0; i < layer.Length; i++)
+        for (int i = 0; i < length; i++)
         {
             float t = i / (float)Synth.SampleRate;
             float f = frequency.At(t);
@@ -42,7 +44,7 @@ public sealed class SoundBuilder
                 v = 0.5f * (v + twin.Next(f * ratio));
             layer[i] = v * amp.At(t);
         }
-        return Add(layer, start, gain, filter);
+        return Add(layer, length, start, gain, filter);
     }
 
     /// <summary>A frequency-modulated layer: a sine carrier bent by a sine at <paramref name="ratio"/> times its
@@ -58,10 +60,10 @@ public sealed class SoundBuilder
         Filter? filter = null
     )
     {
-        var layer = Layer(start, amp);
+        var layer = Layer(start, amp, out int length);
         double carrier = 0,
             modulator = 0;
-        for (int i = 0; i < layer.Length; i++)
+        for (int i = 0; i < length; i++)
         {
             float t = i / (float)Synth.SampleRate;
             float f = frequency.At(t);
@@ -70,17 +72,17 @@ public sealed class SoundBuilder
             carrier += f / Synth.SampleRate;
             modulator += f * ratio / Synth.SampleRate;
         }
-        return Add(layer, start, gain, filter);
+        return Add(layer, length, start, gain, filter);
     }
 
     /// <summary>A noise layer, usually shaped by a swept filter (whooshes, hisses, crunches).</summary>
     public SoundBuilder Noise(Envelope amp, float gain = 1, float start = 0, Filter? filter = null)
     {
-        var layer = Layer(start, amp);
+        var layer = Layer(start, amp, out int length);
         var osc = new Oscillator(Wave.Noise, 0, NextSeed());
-        for (int i = 0; i < layer.Length; i++)
+        for (int i = 0; i < length; i++)
             layer[i] = osc.NextNoise() * amp.At(i / (float)Synth.SampleRate);
-        return Add(layer, start, gain, filter);
+        return Add(layer, length, start, gain, filter);
     }
 
     /// <summary>Mixes in a sound made elsewhere (another builder's result).</summary>
@@ -127,17 +129,21 @@ public sealed class SoundBuilder
         return samples;
     }
 
-    float[] Layer(float start, Envelope amp)
+    // A layer lives only until it is mixed in. Music renders thousands of notes, and fresh arrays for them
+    // (the long ones on the large-object heap) made the collector stop the game for whole-heap collections.
+    float[] Layer(float start, Envelope amp, out int length)
     {
         int from = (int)(start * Synth.SampleRate);
-        int length = Math.Min(samples.Length - from, Synth.Frames(amp.Length) + 1);
-        return new float[Math.Max(0, length)];
+        length = Math.Max(0, Math.Min(samples.Length - from, Synth.Frames(amp.Length) + 1));
+        return ArrayPool<float>.Shared.Rent(length);
     }
 
-    SoundBuilder Add(float[] layer, float start, float gain, Filter? filter)
+    SoundBuilder Add(float[] layer, int length, float start, float gain, Filter? filter)
     {
-        filter?.Apply(layer);
-        Synth.Mix(samples, layer, (int)(start * Synth.SampleRate), gain);
+        var part = layer.AsSpan(0, length);
+        filter?.Apply(part);
+        Synth.Mix(samples, part, (int)(start * Synth.SampleRate), gain);
+        ArrayPool<float>.Shared.Return(layer);
         return this;
     }
 

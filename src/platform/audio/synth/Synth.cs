@@ -18,7 +18,10 @@ public static class Synth
         frequency * MathF.Pow(2, semitones / 12f);
 
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from frame <paramref name="offset"/>.</summary>
-    public static void Mix(float[] target, float[] source, int offset = 0, float gain = 1)
+    public static void Mix(float[] target, float[] source, int offset = 0, float gain = 1) =>
+        Mix(target, (ReadOnlySpan<float>)source, offset, gain);
+
+    public static void Mix(float[] target, ReadOnlySpan<float> source, int offset, float gain)
     {
         int n = Math.Min(source.Length, target.Length - offset);
         for (int i = Math.Max(0, -offset); i < n; i++)

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Vantor.Platform.Tests.Scene;
+
+/// <summary>World matrices and change stamps stay true below whatever moves, however deep and however often.</summary>
+public sealed class TransformTests
+{
+    static (Transform root, Transform mid, Transform leaf) Chain()
+    {
+        Engine.Boot();
+        var root = new SceneObject("Root").Transform;
+        var mid = new SceneObject("Mid", root.Owner).Transform;
+        var leaf = new SceneObject("Leaf", mid.Owner).Transform;
+        mid.LocalPosition = new Vector3(1, 0, 0);
+        leaf.LocalPosition = new Vector3(0, 0, 2);
+        return (root, mid, leaf);
+    }
+
+    public static TheoryData<string, Vector3> Moves =>
+        new()
+        {
+            { "root moves", new Vector3(11, 0, 2) },
+            { "root moves twice, the leaf read in between", new Vector3(21, 0, 2) },
+            { "mid turns a quarter", new Vector3(3, 0, 0) },
+            { "root grows, then mid moves", new Vector3(4, 0, 4) },
+            { "leaf moves to a new parent, keeping its place", new Vector3(1, 0, 2) },
+            {
+                "mid moves to a new parent, keeping its place, then the new parent moves",
+                new Vector3(6, 0, 2)
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_leaf_follows_every_change_above_it(string move, Vector3 want)
+    {
+        var (root, mid, leaf) = Chain();
+        _ = leaf.Position;
+        var other = new SceneObject("Other").Transform;
+        other.LocalScale = new Vector3(2);
+        switch (move)
+        {
+            case "root moves":
+                root.LocalPosition = new Vector3(10, 0, 0);
+                break;
+            case "root moves twice, the leaf read in between":
+                root.LocalPosition = new Vector3(10, 0, 0);
+                _ = leaf.Position;
+                root.LocalPosition = new Vector3(20, 0, 0);
+                break;
+            case "mid turns a quarter":
+                mid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+                break;
+            case "root grows, then mid moves":
+                root.LocalScale = new Vector3(2);
+                _ = mid.Position;
+                mid.LocalPosition = new Vector3(2, 0, 0);
+                break;
+            case "leaf moves to a new parent, keeping its place":
+                leaf.SetParent(other);
+                break;
+            case "mid moves to a new parent, keeping its place, then the new parent moves":
+                mid.SetParent(other);
+                _ = leaf.Position;
+                other.LocalPosition = new Vector3(5, 0, 0);
+                break;
+        }
+        var at = leaf.Position;
+        Assert.True(Vector3.Distance(want, at) < 1e-4f, $"{move}: the leaf is at {at}, not {want}");
+    }
+
+    [Fact]
+    public void A_change_anywhere_above_gives_a_version_never_seen_before()
+    {
+        var (root, mid, leaf) = Chain();
+        var seen = new HashSet<long> { leaf.Version };
+        Assert.Equal(leaf.Version, leaf.Version);
+        foreach (var t in new[] { root, mid, leaf, root, leaf, mid })
+        {
+            t.LocalPosition += Vector3.UnitX;
+            Assert.True(
+                seen.Add(leaf.Version),
+                $"{t.Owner.Name} moved; the leaf's version came back"
+            );
+        }
+        // A sibling's move leaves the leaf as it was.
+        long before = leaf.Version;
+        new SceneObject("Sibling", mid.Owner).Transform.LocalPosition = Vector3.One;
+        Assert.Equal(before, leaf.Version);
+    }
+}
