@@ -21,6 +21,8 @@ static class AbilityContent
 
     public static void Register()
     {
+        // The runes page and picker belong to the upgrades screen.
+        RuneContent.Register();
         Templates.Register(Template, Build);
         Templates.Register(ChangePopup, BuildChangePopup);
         Templates.Register(Picker, BuildPicker);

@@ -10,7 +10,6 @@ public static partial class ContentRegistry
         RankIconContent.Register();
         MedalContent.Register();
         LoadoutScreenContent.Register();
-        RuneContent.Register();
         AbilityContent.Register();
         RewardScreensContent.Register();
         ProgressionPreviewScenes.Register();

@@ -74,9 +74,12 @@ public static class RuneManager
     /// <summary>Registers an inventory item of a rune kind (a rune from a chest or the daily store).</summary>
     public static void AddOwnedRune(ItemInfo item)
     {
-        var rune =
-            RuneStats.Instance.allRunes.GetValueOrDefault(item.ItemId)
-            ?? throw new KeyNotFoundException("Own a rune with an invalid id: " + item.ItemId);
+        // A kind the table lacks is left out, as at start-up: a chest must not fail over it.
+        if (!RuneStats.Instance.allRunes.TryGetValue(item.ItemId, out var rune))
+        {
+            Log.Error("Own a rune with an invalid id: " + item.ItemId);
+            return;
+        }
         AddOwnedRune(item.ItemInstanceId, rune, SortingIndexOf(item));
     }
 

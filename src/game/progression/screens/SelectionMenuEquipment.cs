@@ -436,7 +436,10 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
             )?.shopItemInfo?.itemID,
             _ => null,
         };
-        FxContent.SetActive(id is not null && ProgressionLinks.HasSkillEffect(id));
+        bool shown = id is not null && ProgressionLinks.HasSkillEffect(id);
+        FxContent.SetActive(shown);
+        if (shown)
+            FxContent.GetComponent<TryFxContent>()?.InitData(currentType, id!);
     }
 
     /// <summary>Called once the menu fighter wears the saved look again.</summary>
