@@ -193,6 +193,7 @@ public sealed class Tour(Session session, Shots? shots)
     /// <summary>Buttons that leave the menus for a match, or change what every later screen shows.</summary>
     static bool Leaves(Pilot.Target t) =>
         Menus.PlayButton() is { } play && Key(play) == Key(t)
+        || t.Control.Owner.GetComponentInParent<GameModeButton>() is not null
         || Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
         || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
