@@ -184,7 +184,7 @@ public sealed class Tour(Session session, Shots? shots)
                 Visit(where, now, here, depth + 1, mainKeys);
             if (!GoBack(here))
             {
-                session.AddProblem($"dead end: no way back from '{where}'");
+                session.AddProblem($"dead end: no way back from '{where}'; {Session.OnScreen()}");
                 if (!Recover(mainKeys))
                     throw new PlaytestFailure(
                         $"dead end: the main page did not come back after '{where}'"
@@ -366,6 +366,9 @@ public sealed class Tour(Session session, Shots? shots)
                 back = only;
             if (back.Control is not null)
                 pilot.TapAt(back.Centre);
+            else if (attempt < 2)
+                // A screen with nothing to press asks for a tap anywhere, as a reward being revealed does.
+                pilot.TapAt(new(Engine.Host.ScreenWidth / 2f, Engine.Host.ScreenHeight / 2f));
             else
                 pilot.Key(Platform.Input.Key.Escape);
             session.Run(Settle);
