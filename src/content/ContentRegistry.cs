@@ -12,6 +12,12 @@ public static partial class ContentRegistry
     {
         if (registered)
             return;
+        RegisterAllAgain();
+    }
+
+    /// <summary>Registers everything once more, for an engine booted anew (which forgets its registry).</summary>
+    public static void RegisterAllAgain()
+    {
         registered = true;
         RegisterKit();
         RegisterShapes();

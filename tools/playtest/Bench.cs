@@ -55,6 +55,8 @@ public sealed class Bench(int matches, int drawEvery)
         if (pictures is not null)
             pictures.DrawEveryFrame = true;
         string? loadedScene = Scenes.Active?.Name;
+        var pilot = new Pilot(s);
+        long nextLook = 0;
         s.AfterFrame = () =>
         {
             if (firstPictureMs < 0)
@@ -66,7 +68,14 @@ public sealed class Bench(int matches, int drawEvery)
             if (fighting)
                 Record(s, drawThis);
             else
+            {
                 NoteOutside(s, ref loadedScene);
+                if (matches > 1 && s.Frames >= nextLook)
+                {
+                    nextLook = s.Frames + OfferLookFrames;
+                    DeclineOffers(pilot);
+                }
+            }
         };
         if (s.Options.Scene is { } named)
             return MeasureScene(s, named);
@@ -181,6 +190,23 @@ public sealed class Bench(int matches, int drawEvery)
             worstOutsideMs = s.LastUpdateMs;
             worstOutsideWhere = $"frame {s.Frames} in {now}";
         }
+    }
+
+    /// <summary>Frames between looks for an offer that stands between two matches.</summary>
+    const int OfferLookFrames = 30;
+
+    /// <summary>
+    /// From the second match on the game offers videos before the fight; a player in a hurry declines, and
+    /// so does a bench that plays match after match.
+    /// </summary>
+    static void DeclineOffers(Pilot pilot)
+    {
+        foreach (var t in Pilot.Pressables())
+            if (t.Text.Trim().Equals("Cancel", StringComparison.OrdinalIgnoreCase))
+            {
+                pilot.TapAt(t.Centre);
+                return;
+            }
     }
 
     static double ResidentMB()

@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Input;
@@ -169,12 +170,13 @@ public sealed class Monkey(RunOptions options, double minutes)
         long lastLife = s.Frames;
         int actions = 0;
         var autopilot = new Autopilot(pilot, random.Fork());
+        var tutorial = new TutorialPilot(pilot, new Autopilot(pilot, random.Fork()));
         while (s.Frames < end)
         {
             actions++;
             // In a fight the monkey mostly plays, so that matches end and the run reaches what follows them.
             if (Tour.InFight && random.Chance(FightPlayShare))
-                Play(s, autopilot, random.Range(1f, 6f));
+                Play(s, autopilot, tutorial, random.Range(1f, 6f));
             else
                 Act(s, pilot, random);
             CheckBalances();
@@ -202,15 +204,23 @@ public sealed class Monkey(RunOptions options, double minutes)
     }
 
     /// <summary>Plays on the autopilot's keys for a while, then lets go of them.</summary>
-    static void Play(Session s, Autopilot autopilot, float seconds)
+    static void Play(Session s, Autopilot autopilot, TutorialPilot tutorial, float seconds)
     {
         long until = s.Frames + (long)(seconds / Session.FrameTime);
+        bool inTutorial = false;
         while (s.Frames < until && Tour.InFight)
         {
-            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            inTutorial = TutorialManager.step is not null;
+            if (inTutorial)
+                tutorial.Step();
+            else
+                autopilot.Step(PlayerController.localInstance?.controlledPlayer);
             s.Frame();
         }
-        autopilot.ReleaseAll();
+        if (inTutorial)
+            tutorial.ReleaseAll();
+        else
+            autopilot.ReleaseAll();
     }
 
     static void Act(Session s, Pilot pilot, GameRandom random)

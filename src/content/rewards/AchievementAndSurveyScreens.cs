@@ -106,8 +106,8 @@ static class AchievementAndSurveyScreens
         var disc = Kit.Solid("Disc", Palette.Ink.WithAlpha(0.5f), 50, plate.Widget);
         disc.Widget.Place(Anchors.Left, Anchors.Center, new Vector2(75, 0), new Vector2(104, 104));
         row.icon = Kit.Icon("trophy", 80).Under(disc.Widget).At(Anchors.Center);
-        row.nameLabel = Line(plate.Widget, 34, new Vector2(150, -20), 560, Palette.White);
-        row.description = Line(plate.Widget, 24, new Vector2(150, -66), 560, Palette.Stone);
+        row.nameLabel = Line(plate.Widget, 34, new Vector2(150, -20), 520, Palette.White);
+        row.description = Line(plate.Widget, 24, new Vector2(150, -66), 520, Palette.Stone);
         row.reward = Kit.Label(null, 24, align: Align.Right, colour: Palette.Gold, name: "Reward");
         row.reward.OutlineWidth = 3;
         row.reward.Under(plate.Widget)
@@ -119,6 +119,8 @@ static class AchievementAndSurveyScreens
             );
         var bar = Kit.Slider(520, 30, Palette.Confirm);
         bar.Interactable = false;
+        // A progress bar, not a control: no knob to grab.
+        bar.Owner.FindChild("HandleArea")?.SetActive(false);
         bar.Widget.Under(plate.Widget)
             .Place(
                 new Vector2(0, 0),
@@ -341,9 +343,7 @@ static class AchievementAndSurveyScreens
             "SURVEY_BUTTON",
             () => PanelManager.Instance?.EnableScreen(PanelID.SurveyPop)
         );
-        // Ours: shown only until the survey has been submitted once.
-        if (PlayerSurvey.Submitted)
-            button.Owner.SetActive(false);
+        button.Owner.AddComponent<SurveyButton>();
         return button.Owner;
     }
 }

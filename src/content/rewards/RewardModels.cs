@@ -42,11 +42,16 @@ static class RewardModels
     /// A model view over the widget with a holder for one reward model, standing near the bottom and seen from the
     /// front and a little above; answers the holder, on the view's layer.
     /// </summary>
-    public static SceneObject ThingStage(Widget area, Vector2 size, float scale)
+    public static SceneObject ThingStage(
+        Widget area,
+        Vector2 size,
+        float scale,
+        float floorShare = 0.12f
+    )
     {
         var view = area.Owner.AddComponent<ModelView>();
         var holder = new SceneObject("Holder");
-        view.Show(holder, new Vector3(0, -size.Y * 0.5f + size.Y * 0.12f, 0));
+        view.Show(holder, new Vector3(0, -size.Y * 0.5f + size.Y * floorShare, 0));
         holder.Transform.LocalScale = Vector3.One * scale;
         holder.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
             (180 - 20) * MathF.PI / 180,

@@ -49,7 +49,7 @@ static class SignInScreen
                 var stageSize = new Vector2(360, 300);
                 var stage = Ui.Create("RewardStage").Under(overlay.Widget);
                 stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 50), stageSize);
-                s.Blobparent = RewardModels.ThingStage(stage, stageSize, 90);
+                s.Blobparent = RewardModels.ThingStage(stage, stageSize, 90, 0.3f);
                 var text = Kit.Label(null, 54, name: "RewardText");
                 text.Wrap = false;
                 text.ShrinkToFit = true;

@@ -1,3 +1,4 @@
+using Vantor.Content;
 using Vantor.Content.Menus;
 using Vantor.Content.Presentation;
 using Vantor.Game.Menus;
@@ -10,39 +11,12 @@ namespace Vantor.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class FightSceneTests
 {
-    internal static void Load(string scene, Action? alsoRegister = null)
+    internal static void Load(string scene)
     {
         ScreenRig.Reset();
         Engine.StrictExceptions = false;
-        // Booting forgets the registry, and the content registers only once a run: the screens register anew.
-        HudTemplates.Register();
-        LobbyPodiums.Register();
-        ResultsScreen.Register();
-        OverlayTemplates.Register();
-        ShareScreen.Register();
-        StartupScreens.Register();
-        FightScene.Register();
-        Templates.Register(
-            Content.Arenas.SearchScreenContent.Name,
-            Content.Arenas.SearchScreenContent.Build
-        );
-        // The menu holds the profile, loadout, reward and economy screens as well.
-        Content.Progression.ProfileScreenContent.Register();
-        Content.Progression.RankIconContent.Register();
-        Content.Progression.MedalContent.Register();
-        Content.Progression.LoadoutScreenContent.Register();
-        Content.Progression.AbilityContent.Register();
-        Content.Progression.RuneContent.Register();
-        Content.Progression.RewardScreensContent.Register();
-        Content.Rewards.RewardManagers.Register();
-        Content.Rewards.SignInScreen.Register();
-        Content.Rewards.TaskScreens.Register();
-        Content.Rewards.GiftAndTimeScreens.Register();
-        Content.Rewards.AchievementAndSurveyScreens.Register();
-        Content.Rewards.PowerIntro.Register();
-        Content.Economy.EconomyContent.Register();
-        Vantor.Content.Tutorial.TutorialContent.Register();
-        alsoRegister?.Invoke();
+        // Booting forgets the registry: the whole content registers anew.
+        ContentRegistry.RegisterAllAgain();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }

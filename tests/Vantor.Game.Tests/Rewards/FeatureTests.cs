@@ -122,16 +122,19 @@ public sealed class FeatureTests
     {
         using var rig = new RewardRig(Start);
         var survey = new SceneObject("Survey").AddComponent<PlayerSurvey>();
+        var button = new SceneObject("SurveyButton").AddComponent<SurveyButton>();
         foreach (var key in new[] { "ageGroup", "abilityGroup", "mapGroup", "FFAGroup" })
             survey.amoutKey[key] = 1;
         int chests = RewardRig.Count(CurrencyTypes.LegendaryChests);
         survey.Submit();
         Assert.Equal("Tip", Assert.Single(rig.Popups).title);
         Assert.Equal(chests, RewardRig.Count(CurrencyTypes.LegendaryChests));
+        Assert.True(button.Owner.ActiveSelf);
         survey.amoutKey["improveGroup"] = 2;
         survey.Submit();
         Assert.Equal(chests + 3, RewardRig.Count(CurrencyTypes.LegendaryChests));
         Assert.True(PlayerSurvey.Submitted);
+        Assert.False(button.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -65,6 +65,23 @@ public sealed class LadderTests
     }
 
     [Fact]
+    public void A_task_received_on_the_task_screen_survives_a_crash_right_after()
+    {
+        using var rig = new RewardRig(Start);
+        RewardRig.SetProfileLevel(7);
+        rig.Ladder.Init();
+        for (int i = 0; i < 5; i++)
+            rig.Ladder.OnRewardTaskComplete(TaskType.Kill, 3, "bot");
+        rig.Ladder.Save();
+        var screen = new SceneObject("Tasks").AddComponent<RewardTaskPanel>();
+        screen.currentShowType = RewardTaskLevel.RewardTaskLevelType.Brave;
+        screen.OnCurrentTaskComplete();
+        rig.Crash();
+        Assert.Single(rig.Ladder.m_currentLevel.m_finishTask);
+        Assert.Equal(100, SaveGameManager.HealthBonus);
+    }
+
+    [Fact]
     public void Regaining_focus_keeps_the_kills_counted_since_the_last_save()
     {
         using var rig = new RewardRig(Start);

@@ -69,6 +69,17 @@ sealed class RewardRig : IDisposable
         Start();
     }
 
+    /// <summary>Stops without the quit path's save, as a crash would, and starts again.</summary>
+    public void Crash()
+    {
+        CoreRig.Restart();
+        ResetRewards();
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        CoreRig.Run(1);
+        Start();
+    }
+
     /// <summary>The main menu's start-up steps of the reward features, in their order.</summary>
     public static void MenuStart()
     {

@@ -59,6 +59,8 @@ public static class MenuStartCompensation
         SaveGameManager.HealthBonus = 0;
         SaveGameManager.DamageBonus = 0;
         SaveGameManager.SpeedBonus = 0;
+        foreach (var promote in Platform.Engine.FindAll<PromoteAttributeUI>(true))
+            promote.RefreshUI();
         BonusesReset?.Invoke();
     }
 

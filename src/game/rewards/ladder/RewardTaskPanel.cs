@@ -417,6 +417,8 @@ public sealed class RewardTaskPanel : Component
         if (!ladder.m_currentLevel.CheckTaskIsFinish)
         {
             RefreshPanel();
+            // The bonus and the received task live in the preferences: write them now, not at the next save.
+            SaveGameManager.Save();
             return;
         }
         var level = ladder.m_currentLevel;
@@ -429,6 +431,7 @@ public sealed class RewardTaskPanel : Component
         );
         ladder.Init();
         SelectRewardTaskType((LevelType)ladder.m_currentLevel.m_currentTaskLevel);
+        SaveGameManager.Save();
     }
 
     public void OnDailyRewardButtonDelegate()

@@ -32,6 +32,9 @@ public sealed class PlayerSurvey : Component
     /// <summary>Whether a survey was ever submitted whole (only the button that opens it reads this).</summary>
     public static bool Submitted => PlayfabPrefs.GetInt(SubmittedKey, 0) == 1;
 
+    /// <summary>Raised after a complete set of answers was granted.</summary>
+    public static event Action? SubmittedOnce;
+
     protected override void OnStart()
     {
         RegistToggleGroup(ageGroup, OnValChangedAgeGroup);
@@ -80,6 +83,7 @@ public sealed class PlayerSurvey : Component
             PlayfabManager.instance?.AddSurveyReward();
             PlayfabPrefs.SetInt(SubmittedKey, 1, true);
             notifier?.Invoke();
+            SubmittedOnce?.Invoke();
             return;
         }
         RewardPopups.Queue(

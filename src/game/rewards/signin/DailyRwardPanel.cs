@@ -51,6 +51,14 @@ public sealed class DailyRwardPanel : Component
         if (parent is null || IsDestroyed)
             return;
         DailySignIn.CatchUpBeforeTiles();
+        // A rebuild takes the tiles, and with them a claimed tile's pending close: close its overlay now.
+        if (showRward is { ActiveSelf: true })
+        {
+            parent.SetActive(true);
+            showRward.SetActive(false);
+            foreach (var shown in Blobparent?.Transform.Children.ToArray() ?? [])
+                shown.Owner.Destroy();
+        }
         foreach (var tile in list)
             tile.Owner.Destroy();
         list.Clear();
