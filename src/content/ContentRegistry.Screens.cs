@@ -8,6 +8,7 @@ public static partial class ContentRegistry
     static partial void RegisterPresentation()
     {
         HudTemplates.Register();
+        LobbyPodiums.Register();
         ResultsScreen.Register();
         PersistentAudio.Register();
         EmoteTemplates.Register();

@@ -413,8 +413,10 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
         if (NPC.instances is { } npcs)
             foreach (var n in npcs)
                 Consider(n.IsNone() ? null : n.Owner, at, ref nearest);
-        foreach (var p in Pickup.instances)
-            Consider(p.IsNone() ? null : p.Owner, at, ref nearest);
+        // A pickup is worth the walk only with the slot free, and only while it stands there to take.
+        if (me.currentPickup.IsNone())
+            foreach (var p in Pickup.instances)
+                Consider(p.IsNone() || p.isDead ? null : p.Owner, at, ref nearest);
         // Nothing to eat or fight in sight: make for the nearest fighter, or wander near the middle.
         if (goal is null && nearestThreat is { } far)
             goal = far.Transform.Position;

@@ -33,6 +33,7 @@ public sealed class Bench(int matches, int drawEvery)
     readonly List<int> drawCalls = [];
     readonly List<int> triangles = [];
     readonly List<double> drawMs = [];
+    string trianglesAtMax = "";
     readonly List<double> residentMB = [];
     double firstPictureMs = -1;
     double worstOutsideMs;
@@ -55,6 +56,8 @@ public sealed class Bench(int matches, int drawEvery)
         if (pictures is not null)
             pictures.DrawEveryFrame = true;
         string? loadedScene = Scenes.Active?.Name;
+        var pilot = new Pilot(s);
+        long nextLook = 0;
         s.AfterFrame = () =>
         {
             if (firstPictureMs < 0)
@@ -66,7 +69,14 @@ public sealed class Bench(int matches, int drawEvery)
             if (fighting)
                 Record(s, drawThis);
             else
+            {
                 NoteOutside(s, ref loadedScene);
+                if (matches > 1 && s.Frames >= nextLook)
+                {
+                    nextLook = s.Frames + OfferLookFrames;
+                    DeclineOffers(pilot);
+                }
+            }
         };
         if (s.Options.Scene is { } named)
             return MeasureScene(s, named);
@@ -100,11 +110,27 @@ public sealed class Bench(int matches, int drawEvery)
                 pictures.DrawEveryFrame = false;
         };
         int fighters = 0;
+        var cutShort = new List<string>();
         for (int m = 1; m <= matches; m++)
         {
             // The last match stops at the banner: the reload below is what the results lead to.
             run.ThroughResults = m < matches;
-            run.Play(null);
+            try
+            {
+                run.Play(null);
+            }
+            catch (PlaytestFailure failure) when (matches > 1 && m < matches)
+            {
+                // A long run measures memory over many matches: one that fails is noted, and the scene
+                // is loaded afresh for the next, as after any match.
+                cutShort.Add($"match {m}: {failure.Message}");
+                fighting = false;
+                if (pictures is not null)
+                    pictures.DrawEveryFrame = false;
+                Scenes.Load(Scenes.Active?.Name ?? "");
+                s.Frame();
+                run.WaitForMenu();
+            }
             fighters = Math.Max(fighters, run.Fighters);
             residentMB.Add(ResidentMB());
         }
@@ -118,7 +144,12 @@ public sealed class Bench(int matches, int drawEvery)
         s.AfterFrame = null;
         return Figures(
             s,
-            [("mode", mode.ToString()), ("fighters", fighters), ("matches", matches)],
+            [
+                ("mode", mode.ToString()),
+                ("fighters", fighters),
+                ("matches", matches),
+                ("matchesCutShort", cutShort),
+            ],
             menuMs,
             menuVirtual,
             reloadMs,
@@ -162,6 +193,12 @@ public sealed class Bench(int matches, int drawEvery)
         if (drawn)
         {
             drawCalls.Add(RenderStats.DrawCalls);
+            if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max())
+            {
+                var b = RenderStats.Budgeted;
+                trianglesAtMax =
+                    $"meshes {b.Meshes}, shadows {b.Shadows}, particles {b.Particles}, trails {b.Trails}, interface {b.Interface}; {RenderStats.DetailedLeft} meshes still in full detail";
+            }
             triangles.Add(RenderStats.Triangles);
             drawMs.Add(RenderStats.DrawMilliseconds);
         }
@@ -181,6 +218,23 @@ public sealed class Bench(int matches, int drawEvery)
             worstOutsideMs = s.LastUpdateMs;
             worstOutsideWhere = $"frame {s.Frames} in {now}";
         }
+    }
+
+    /// <summary>Frames between looks for an offer that stands between two matches.</summary>
+    const int OfferLookFrames = 30;
+
+    /// <summary>
+    /// From the second match on the game offers videos before the fight; a player in a hurry declines, and
+    /// so does a bench that plays match after match.
+    /// </summary>
+    static void DeclineOffers(Pilot pilot)
+    {
+        foreach (var t in Pilot.Pressables())
+            if (t.Text.Trim().Equals("Cancel", StringComparison.OrdinalIgnoreCase))
+            {
+                pilot.TapAt(t.Centre);
+                return;
+            }
     }
 
     static double ResidentMB()
@@ -238,6 +292,7 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("drawCallsMax", drawCalls.DefaultIfEmpty().Max()));
             fields.Add(("trianglesMean", Round(Mean(triangles.ConvertAll(d => (double)d)))));
             fields.Add(("trianglesMax", triangles.DefaultIfEmpty().Max()));
+            fields.Add(("trianglesAtMax", trianglesAtMax));
             fields.Add(("drawMeanMs", Round(Mean(drawMs))));
             fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
         }

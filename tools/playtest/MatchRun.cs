@@ -2,7 +2,9 @@ using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.Physics;
+using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
 
@@ -86,7 +88,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     {
         WaitForMenu();
         shots?.Take("menu");
-        Enter();
+        Enter(shots);
         session.RunUntil(() => Started, StartTimeout, $"the {mode} match to start");
         if (GameModeManager.instance?.gameMode != mode)
             throw new PlaytestFailure($"the match started in {CurrentMode}, not {mode}");
@@ -140,7 +142,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         shots?.Take("menu-again");
     }
 
-    void Enter()
+    void Enter(Shots? shots)
     {
         var manager = GameModeManager.instance;
         // Free-for-all is the saved mode of a save that never chose another: the play button starts it.
@@ -154,7 +156,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         }
         if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
         {
-            EnterTryOut();
+            EnterTryOut(shots);
             return;
         }
         if (Menus.ModeButton(mode) is { } direct)
@@ -190,31 +192,100 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     }
 
     /// <summary>
-    /// The skill-effect try-out starts from the loadout: open its tab, press a skill effect's try button, and take
-    /// the video it offers; the match starts in place.
+    /// The skill-effect try-out starts from the loadout: open its tab, pick items (packs first, then weapons) until
+    /// one offers its effect's try button, press it and take the video; the match starts in place.
     /// </summary>
-    void EnterTryOut()
+    void EnterTryOut(Shots? shots)
     {
         var tab = Pilot.Pressables().FirstOrDefault(t => t.Name == LoadoutTab)
             is { Name: not null } found
             ? found
             : throw new PlaytestFailure("the bottom bar has no loadout tab to reach the try-out");
         pilot.TapAt(tab.Centre);
-        Pilot.Target? button = null;
-        session.RunUntil(
-            () => (button = Menus.ByComponent(TryOutScreen)) is not null,
-            5,
-            $"a skill effect's try button on the loadout (a pressable of {TryOutScreen})"
-        );
-        pilot.TapAt(button!.Value.Centre);
+        session.Run(1);
+        var tryWords = Localisation.Get(TryTerm);
+        Pilot.Target? TryButton() =>
+            Pilot.Pressables().FirstOrDefault(t => t.Text == tryWords) is { Name: not null } b
+                ? b
+                : null;
+        foreach (var category in TryCategories)
+        {
+            if (TryButton() is not null)
+                break;
+            if (pilot.Find(Localisation.Get(category)) is { } categoryTab)
+            {
+                pilot.TapAt(categoryTab.Centre);
+                session.Run(0.5f);
+            }
+            // Each entry of the list in turn, until one has an effect to try.
+            for (int i = 0; i < MostEntriesTried && TryButton() is null; i++)
+            {
+                var entries = Pilot
+                    .Pressables()
+                    .Where(t => t.Name == EntryName)
+                    .OrderBy(t => t.Centre.Y)
+                    .ThenBy(t => t.Centre.X)
+                    .ToList();
+                if (i >= entries.Count)
+                    break;
+                pilot.TapAt(entries[i].Centre);
+                session.Run(0.5f);
+                // An effect already owned at level 1 may still be offered at level 2: try its level tabs.
+                foreach (
+                    var level in Pilot
+                        .Pressables()
+                        .Where(t => t.Control is Toggle && Carries(t, TryOutScreen))
+                        .ToList()
+                )
+                {
+                    if (TryButton() is not null)
+                        break;
+                    pilot.TapAt(level.Centre);
+                    session.Run(0.3f);
+                }
+            }
+        }
+        if (TryButton() is null)
+            shots?.Take("loadout-no-try-out");
+        var button =
+            TryButton()
+            ?? throw new PlaytestFailure(
+                $"no item on the loadout offers its skill effect's try button (\"{tryWords}\")"
+            );
+        pilot.TapAt(button.Centre);
         session.RunUntil(() => Started, StartTimeout, "the try-out to start after its video");
+    }
+
+    static bool Carries(Pilot.Target t, string typeName)
+    {
+        var found = new List<Component>();
+        for (var at = t.Control.Owner; at is not null; at = at.Parent)
+        {
+            found.Clear();
+            at.GetComponents(found);
+            if (found.Any(c => c.GetType().Name == typeName))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The bottom bar's tab that opens the loadout.</summary>
     const string LoadoutTab = "Loadout";
 
-    /// <summary>The loadout's skill-effect panel, whose try button starts the try-out.</summary>
+    /// <summary>The loadout's skill-effect panel, whose level tabs and try button start the try-out.</summary>
     const string TryOutScreen = "TryFxContent";
+
+    /// <summary>The words of the skill effect's try button.</summary>
+    const string TryTerm = "LOADOUT_FX_TRY";
+
+    /// <summary>The loadout's list entries, the items a player picks, by their object's name.</summary>
+    const string EntryName = "Item";
+
+    /// <summary>Loadout categories whose items carry skill effects, by their tab words.</summary>
+    static readonly string[] TryCategories = ["LOADOUT_TAB_PACKS", "LOADOUT_TAB_WEAPONS"];
+
+    /// <summary>Entries picked per category before the search gives up.</summary>
+    const int MostEntriesTried = 12;
 
     void Results()
     {

@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Input;
@@ -169,15 +170,19 @@ public sealed class Monkey(RunOptions options, double minutes)
         long lastLife = s.Frames;
         int actions = 0;
         var autopilot = new Autopilot(pilot, random.Fork());
+        var tutorial = new TutorialPilot(pilot, new Autopilot(pilot, random.Fork()));
         while (s.Frames < end)
         {
             actions++;
             // In a fight the monkey mostly plays, so that matches end and the run reaches what follows them.
             if (Tour.InFight && random.Chance(FightPlayShare))
-                Play(s, autopilot, random.Range(1f, 6f));
+                Play(s, autopilot, tutorial, random.Range(1f, 6f));
             else
                 Act(s, pilot, random);
             CheckBalances();
+            // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
+            if (QuitRequested)
+                break;
             bool alive = Pilot.Pressables().Count > 0 || Tour.InFight;
             if (alive)
                 lastLife = s.Frames;
@@ -188,7 +193,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
-        Engine.RunQuit();
+        bool quitByPlayer = QuitRequested;
+        if (!quitByPlayer)
+            Engine.RunQuit();
         return
         [
             ("part", part),
@@ -198,19 +205,28 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("matches", SaveGameManager.PlayGameTime),
             ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)),
             ("tutorial", SaveGameManager.showTutorial),
+            ("quitByPlayer", quitByPlayer),
         ];
     }
 
     /// <summary>Plays on the autopilot's keys for a while, then lets go of them.</summary>
-    static void Play(Session s, Autopilot autopilot, float seconds)
+    static void Play(Session s, Autopilot autopilot, TutorialPilot tutorial, float seconds)
     {
         long until = s.Frames + (long)(seconds / Session.FrameTime);
+        bool inTutorial = false;
         while (s.Frames < until && Tour.InFight)
         {
-            autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+            inTutorial = TutorialManager.step is not null;
+            if (inTutorial)
+                tutorial.Step();
+            else
+                autopilot.Step(PlayerController.localInstance?.controlledPlayer);
             s.Frame();
         }
-        autopilot.ReleaseAll();
+        if (inTutorial)
+            tutorial.ReleaseAll();
+        else
+            autopilot.ReleaseAll();
     }
 
     static void Act(Session s, Pilot pilot, GameRandom random)
@@ -255,6 +271,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         else
             s.Run(random.Range(0.5f, 4f));
     }
+
+    static bool QuitRequested =>
+        Engine.Host is HeadlessHost { ExitCode: not null } or PictureHost { ExitCode: not null };
 
     static void CheckBalances()
     {

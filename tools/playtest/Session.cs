@@ -6,6 +6,7 @@ using Vantor.Content;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
 using Vantor.Platform.Localisation;
+using Vantor.Platform.Services;
 using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
@@ -129,11 +130,18 @@ public sealed class Session : IDisposable
     /// </summary>
     public void CheckContent()
     {
-        // A text already coloured with markup, or an amount, is passed through the lookup on purpose and comes
-        // back as it is.
+        // A text already coloured with markup, an amount, or a name already translated is passed through the
+        // lookup on purpose and comes back as it is.
         foreach (var term in Localisation.MissingTerms)
-            if (!term.Contains('<') && !term[(term.IndexOf(':') + 1)..].All(char.IsAsciiDigit))
+        {
+            var text = term[(term.IndexOf(':') + 1)..];
+            if (
+                !text.Contains('<')
+                && !text.All(char.IsAsciiDigit)
+                && !TranslatedTexts.Contains(text)
+            )
                 AddProblem($"missing term '{term}'");
+        }
         foreach (var image in Engine.FindAll<Image>())
             if (
                 image.Sprite is { Length: > 0 } sprite
@@ -144,6 +152,20 @@ public sealed class Session : IDisposable
     }
 
     readonly HashSet<string> reported = [];
+
+    /// <summary>Every text of every term in both languages, read once from the shipped terms.</summary>
+    static HashSet<string> TranslatedTexts =>
+        translatedTexts ??= [
+            .. Directory
+                .EnumerateFiles(Path.Combine(DataFolders.ReadOnly, "terms"), "*.json")
+                .SelectMany(f =>
+                    JsonSerializer
+                        .Deserialize<Dictionary<string, string>>(File.ReadAllText(f))!
+                        .Values
+                ),
+        ];
+
+    static HashSet<string>? translatedTexts;
 
     /// <summary>
     /// Error lines the game writes on purpose, with nothing wrong: an advert's close after its finish finds no

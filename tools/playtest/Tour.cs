@@ -57,6 +57,9 @@ public sealed class Tour(Session session, Shots? shots)
     bool named;
     readonly List<string> shownDirectly = [];
 
+    /// <summary>The mode buttons, each of which starts a match of its mode, are named after it.</summary>
+    const string ModeButtonPrefix = "Mode_";
+
     /// <summary>The bottom bar's tab that brings the main page back from any other page.</summary>
     const string HomeTab = "Battle";
 
@@ -153,7 +156,8 @@ public sealed class Tour(Session session, Shots? shots)
         {
             if (Leaves(button) || IsBack(button, parent))
                 continue;
-            if (!Screens().SetEquals(here))
+            // Something the last visit left open (a queued message, a screen it led to) is closed first.
+            if (!Screens().SetEquals(here) && !GoBack(here))
                 break;
             if (Pilot.Pressables().All(t => Key(t) != Key(button)))
                 continue;
@@ -180,7 +184,7 @@ public sealed class Tour(Session session, Shots? shots)
                 Visit(where, now, here, depth + 1, mainKeys);
             if (!GoBack(here))
             {
-                session.AddProblem($"dead end: no way back from '{where}'");
+                session.AddProblem($"dead end: no way back from '{where}'; {Session.OnScreen()}");
                 if (!Recover(mainKeys))
                     throw new PlaytestFailure(
                         $"dead end: the main page did not come back after '{where}'"
@@ -193,6 +197,7 @@ public sealed class Tour(Session session, Shots? shots)
     /// <summary>Buttons that leave the menus for a match, or change what every later screen shows.</summary>
     static bool Leaves(Pilot.Target t) =>
         Menus.PlayButton() is { } play && Key(play) == Key(t)
+        || t.Name.StartsWith(ModeButtonPrefix, StringComparison.Ordinal)
         || Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
         || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
@@ -361,6 +366,9 @@ public sealed class Tour(Session session, Shots? shots)
                 back = only;
             if (back.Control is not null)
                 pilot.TapAt(back.Centre);
+            else if (attempt < 2)
+                // A screen with nothing to press asks for a tap anywhere, as a reward being revealed does.
+                pilot.TapAt(new(Engine.Host.ScreenWidth / 2f, Engine.Host.ScreenHeight / 2f));
             else
                 pilot.Key(Platform.Input.Key.Escape);
             session.Run(Settle);

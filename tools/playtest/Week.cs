@@ -245,7 +245,10 @@ public sealed class Week(Session session, int days, int matchesPerDay)
     /// <summary>Plays the tutorial on the autopilot and presses through what follows it, up to the menu.</summary>
     void PassTutorial()
     {
-        var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007));
+        var autopilot = new TutorialPilot(
+            pilot,
+            new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x7007))
+        );
         long until = session.Frames + (long)(15 * 60 / Session.FrameTime);
         while (Tour.InFight || Menus.PlayButton() is null)
         {
@@ -255,7 +258,7 @@ public sealed class Week(Session session, int days, int matchesPerDay)
                 );
             if (Tour.InFight)
             {
-                autopilot.Step(PlayerController.localInstance?.controlledPlayer);
+                autopilot.Step();
                 session.Frame();
                 continue;
             }

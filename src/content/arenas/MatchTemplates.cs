@@ -553,7 +553,11 @@ internal static class MatchTemplates
             new ColourBasedOnBlob { innerColourRenderers = [spikes.GetComponent<MeshRenderer>()!] }
         );
         root.AddComponent(
-            new Spike { removedPFX = removed, animator = root.AddComponent<Animator>() }
+            new Spike
+            {
+                removedPFX = removed,
+                animator = root.AddComponent(new Animator { Controller = MatchAnimations.Spike() }),
+            }
         );
         return root;
     }

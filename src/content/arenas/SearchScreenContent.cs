@@ -42,8 +42,18 @@ public static class SearchScreenContent
         if (window.GetComponent<PopIn>() is { } pop)
             pop.Fade = null;
         window.AddComponent(new PanelFade { popFromScale = 1 });
+        // Shown, it names the mode being loaded, as the screen's show event binds it.
         window.AddComponent(
-            new Panel { id = PanelID.SearchingForGame, addToNavigationHistory = false }
+            new Panel
+            {
+                id = PanelID.SearchingForGame,
+                addToNavigationHistory = false,
+                onPanelEnabled = () =>
+                    screen.SetGameMode(
+                        PhotonNetworkManager.instance?.lastMode
+                            ?? GameModeManager.GameMode.FREE_FOR_ALL
+                    ),
+            }
         );
         // The corner's close button cancels like the cancel button does.
         if (window.FindDeep("Close")?.GetComponent<Platform.UI.Button>() is { } close)

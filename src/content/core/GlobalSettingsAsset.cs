@@ -194,7 +194,7 @@ public static class GlobalSettingsAsset
             emptyPodium = "PODIUM_Empty",
             runeTemplate = "RuneModel",
             uiNotificationTemplate = "NewItemBadge",
-            noRanklevelIconTemplate = "NoRankLevelIcon",
+            noRanklevelIconTemplate = "UnrankedIcon_REGULAR",
             TauntPop = "TauntBubble",
             weaponHierarchyScale = 1.8f,
             emotes =

@@ -25,6 +25,7 @@ public static class ChestPreviewScene
         Scenes.Register(Name, () => Build(open: false));
         Scenes.Register(PopupName, BuildPopup);
         Scenes.Register(PopupName + "_Forge", BuildForgePopup);
+        Scenes.Register(Name + "_Leaderboard", BuildLeaderboard);
         Scenes.Register(FreeName, BuildFree);
         Scenes.Register(StoreName, BuildStore);
         Scenes.Register(PromoteName, BuildPromote);
@@ -122,6 +123,14 @@ public static class ChestPreviewScene
         screen.isGameReward = true;
         screen.InitPanel();
         screen.Populate(25, 120, ChestTypes.Epic);
+    }
+
+    /// <summary>The leaderboard over the chest screen, as it stands on this device: empty, saying why.</summary>
+    static void BuildLeaderboard()
+    {
+        Build(open: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        LeaderboardContent.Build().Transform.SetParent(canvas.Transform, keepWorld: false);
     }
 
     /// <summary>The reward popup as the forge shows a forged weapon on its fighter.</summary>

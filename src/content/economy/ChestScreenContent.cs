@@ -179,7 +179,11 @@ public static class ChestScreenContent
             .Under(rootWidget)
             .At(Anchors.TopLeft, 88, -84);
         screen.backButton = back;
-        back.OnClick.AddListener(() => ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu));
+        back.OnClick.AddListener(
+            back.Owner.AddComponent(
+                new ChestFadeOutButton { panelToFadeTo = PanelID.MainMenu }
+            ).FadeChest
+        );
         screen.backButtonAnimator = back.Owner.AddComponent<PopAnimator>();
 
         // Count of the current kind.

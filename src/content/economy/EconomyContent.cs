@@ -9,6 +9,17 @@ public static class EconomyContent
     public static void Register()
     {
         ForgeManager.Connect();
+        // The start-up's manager list makes the run's forge from this template.
+        Templates.Register(
+            nameof(ForgeManager),
+            () =>
+            {
+                var forge = new SceneObject(nameof(ForgeManager));
+                forge.KeepAcrossLoads();
+                forge.AddComponent<ForgeManager>();
+                return forge;
+            }
+        );
         RewardPopupHost.Connect();
         ChestEffects.Register();
         Templates.Register(ChestModel.TemplateName, ChestModel.Build);

@@ -98,7 +98,7 @@ internal static class RewardCardContent
         var dup = Kit.Plate("Duplicate", 0.9f, 24)
             .Under(root)
             .Sized(380, 74)
-            .At(Anchors.Bottom, 0, 52);
+            .At(Anchors.Bottom, 0, 34);
         var dupText = Kit.Label(
             "CHEST_DUPLICATE",
             29,
@@ -106,8 +106,9 @@ internal static class RewardCardContent
             colour: Colour.Hex("#CFC8EE")
         );
         dupText.Wrap = false;
-        dupText.Under(dup).Stretched(16, 0, 150, 0);
-        Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -110, 0);
+        dupText.ShrinkToFit = true;
+        dupText.Under(dup).Stretched(16, 0, 196, 0);
+        Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -146, 0);
         var dupAmount = Kit.Label(null, 38, name: "DupAmount", colour: Palette.Gem);
         dupAmount.Wrap = false;
         dupAmount.Under(dup).At(Anchors.Right, -44, 0).Sized(100, 60);

@@ -8,6 +8,7 @@ public static partial class ContentRegistry
     {
         FighterEquipment.Register();
         FighterEffects.Register();
+        FighterSkillEffects.Register();
         FighterTemplates.Register();
         FighterControls.Register();
         FighterArenaScene.Register();

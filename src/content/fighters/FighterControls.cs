@@ -293,8 +293,8 @@ internal static class FighterControls
 
     static SceneObject CancelZoneWidget()
     {
-        // Top right, well clear of the aim rings around the ability buttons.
-        var root = Box(null, CancelZone, TopRight, new Vector2(-230, -300), new Vector2(220));
+        // Below the scoreboard and above the ability buttons' aim rings, so it covers neither.
+        var root = Box(null, CancelZone, TopRight, new Vector2(-230, -470), new Vector2(220));
         var ring = Disc(root.Owner, "Zone", 220, Palette.Danger.WithAlpha(0.35f), hit: true);
         Disc(ring.Owner, "Cross", 90, Colour.White.WithAlpha(0.85f));
         var zone = root.Owner.AddComponent<CancelStickAimButton>();

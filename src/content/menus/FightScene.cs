@@ -89,12 +89,43 @@ static class FightScene
         menu.Owner.AddComponent(
             new Game.Menus.Screenshot { key = Platform.Input.Key.F12, mCameras = [camera] }
         );
-        HudScreen.Build(canvas.Owner);
+        var hud = HudScreen.Build(canvas.Owner);
+        Presentation.LobbyPodiums.Build(canvas.Owner);
         Arenas.SearchScreenContent.Build().Transform.SetParent(canvas.Owner.Transform, false);
         Vantor.Content.Tutorial.TutorialContent.Create(canvas.Owner);
+        KeepHintsOffControls(canvas.Owner, hud);
         // The popup window stays on top of the menu and the HUD.
         popups.Transform.SetAsLastSibling();
         _ = menu;
         Kit.Canvas("Canvas_AlwaysInFront", sortOrder: 100);
+    }
+
+    /// <summary>The tutorial's hint box steps aside from the stick and the buttons the steps show.</summary>
+    static void KeepHintsOffControls(SceneObject canvas, Game.Presentation.HUDManager hud)
+    {
+        if (
+            canvas.GetComponentInChildren<Game.Presentation.Tutorial.TutorialTips>(true)
+            is not { } tips
+        )
+            return;
+        SceneObject?[] parts =
+        [
+            hud.playerControlsHierarchy,
+            hud.attackButtonHierarchy,
+            hud.ability1ButtonHierarchy,
+            hud.ability2ButtonHierarchy,
+            hud.pickupButtonHierarchy,
+        ];
+        var widgets = new List<Widget>();
+        foreach (var part in parts)
+        {
+            if (part is null)
+                continue;
+            // What a finger can press there: the buttons' and the stick's hit areas.
+            foreach (var g in part.GetComponentsInChildren<Graphic>(true))
+                if (g.RaycastTarget)
+                    widgets.Add(g.Widget);
+        }
+        tips.keepClearOf = [.. widgets];
     }
 }

@@ -145,7 +145,12 @@ static class ResultsScreen
             16,
             Kit.Heading("RESULTS_STATS", 40),
             Figure("RESULTS_NPCS_EATEN", "blob", out results.npcsEatenAmountText),
-            Figure("RESULTS_HIGHEST_LEVEL", "star", out results.highestLevelAmountText),
+            Figure(
+                "RESULTS_HIGHEST_LEVEL",
+                "star",
+                out results.highestLevelAmountText,
+                "RESULTS_PIPS"
+            ),
             Figure("RESULTS_TIME_ALIVE", "clock", out results.timeAliveAmountText),
             Figure("RESULTS_KILLS", "sword", out results.totalKillsAmountText),
             Figure("RESULTS_DEATHS", "skull", out results.totalDeathsAmountText)
@@ -204,19 +209,33 @@ static class ResultsScreen
         return l.Owner;
     }
 
-    static Widget Figure(string term, string icon, out Label value)
+    /// <summary>A figure row; with <paramref name="battleRoyaleTerm"/> its caption reads that in battle royale.</summary>
+    static Widget Figure(string term, string icon, out Label value, string? battleRoyaleTerm = null)
     {
         var row = Ui.Create("Figure_" + term).Preferred(376, 92);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 20, row).Stretched();
         Kit.Icon(icon, 56).Under(row).At(Anchors.Left, 24, 0);
-        var name = Kit.Label(term, 26, FontFace.SemiBold, Align.Left, name: "Name").Under(row);
-        name.Widget.Place(
-            Anchors.Left,
-            new Vector2(0, 0.5f),
-            new Vector2(100, 0),
-            new Vector2(180, 70)
-        );
-        name.Wrap = true;
+        Label Caption(string t)
+        {
+            var l = Kit.Label(t, 26, FontFace.SemiBold, Align.Left, name: "Name").Under(row);
+            l.Widget.Place(
+                Anchors.Left,
+                new Vector2(0, 0.5f),
+                new Vector2(100, 0),
+                new Vector2(180, 70)
+            );
+            l.Wrap = true;
+            return l;
+        }
+        var name = Caption(term);
+        if (battleRoyaleTerm is not null)
+            row.Owner.AddComponent(
+                new ModeSwitch
+                {
+                    otherModesOnly = [name.Owner],
+                    battleRoyaleOnly = [Caption(battleRoyaleTerm).Owner],
+                }
+            );
         value = Kit.Label(null, 44, align: Align.Right, colour: Palette.Gold, name: "Value")
             .Under(row);
         value.Widget.Place(

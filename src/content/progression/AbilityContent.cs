@@ -46,30 +46,39 @@ static class AbilityContent
     {
         UIUpgradesScreen? screen = null;
         SceneObject? abilityPage = null,
-            runePage = null;
+            runePage = null,
+            newAbilityBadge = null;
+        Label? newAbilityCount = null;
         var window = Kit.Window(
             "Abilities",
             "UPGRADES_TITLE",
             out SelectionMenuAbility menu,
             m =>
             {
-                var abilities = Kit.Column(
-                    Kit.Unit * 3,
-                    Slots(m),
-                    Details(m),
-                    Upgrade(m),
-                    Change()
-                );
+                var actions = Kit.Row(Kit.Unit * 3, Upgrade(m), Change()).Preferred(height: 112);
+                var abilities = Kit.Column(Kit.Unit * 3, Slots(m), Details(m), actions);
                 var runes = RuneContent.SlotsPage(out _);
                 var tabs = Kit.Row(Kit.Unit * 2);
                 var group = tabs.Owner.AddComponent<ToggleGroup>();
                 var abilityTab = Kit.Tab("UPGRADES_TAB_ABILITIES", group, 300, 84).Under(tabs);
                 var runeTab = Kit.Tab("UPGRADES_TAB_RUNES", group, 300, 84).Under(tabs);
                 abilityTab.IsOn = true;
+                // The count of abilities unlocked since the player last looked, on the abilities tab.
+                var badge = Kit.Badge(out var badgeCount, "", 48).Under(abilityTab.Widget);
+                badge.Place(
+                    Anchors.TopRight,
+                    Anchors.Center,
+                    new Vector2(-8, -8),
+                    new Vector2(48, 48)
+                );
+                badge.Owner.SetActive(false);
+                (newAbilityBadge, newAbilityCount) = (badge.Owner, badgeCount);
                 abilityTab.OnValueChanged.AddListener(on =>
                 {
-                    if (on)
-                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
+                    if (!on)
+                        return;
+                    screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
+                    UpgradeWarin.instance?.ButtonPressed(newAbilityBadge);
                 });
                 runeTab.OnValueChanged.AddListener(on =>
                 {
@@ -86,6 +95,8 @@ static class AbilityContent
         screen = window.AddComponent<UIUpgradesScreen>();
         screen.pages[(int)UIUpgradesScreen.NavTabs.Abilities] = abilityPage;
         screen.pages[(int)UIUpgradesScreen.NavTabs.Runes] = runePage;
+        screen.warningobj = newAbilityBadge;
+        screen.text = newAbilityCount;
         window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
@@ -143,7 +154,7 @@ static class AbilityContent
     static Widget Details(SelectionMenuAbility m)
     {
         var panel = Kit.Panel("Details", Kit.Darker(Palette.Panel, 0.85f), 24)
-            .Preferred(height: 250);
+            .Preferred(height: 220);
         var preview = Kit.Icon("ability", 130).Under(panel).At(Anchors.Left, 24, 0);
         m.selectedAbilityPreviewImage = preview;
         var name = Kit.Label(null, 40, align: Align.Left, colour: Palette.Gold, name: "Name");
@@ -178,6 +189,7 @@ static class AbilityContent
         lockText.Wrap = false;
         lockText.Under(lockPlate).Stretched();
         m.selectedAbilityLockText = lockText;
+        m.selectedAbilityLockObject = lockPlate.Owner;
 
         var stars = Kit.Row(Kit.Unit);
         stars
@@ -237,9 +249,9 @@ static class AbilityContent
     /// <summary>The upgrade row: the upgrade button beside the price in power gel, or the level the next star needs.</summary>
     static Widget Upgrade(SelectionMenuAbility m)
     {
-        var button = Kit.ConfirmButton("ABILITY_UPGRADE", m.UpgradeAbility, "up", 320, 104);
+        var button = Kit.ConfirmButton("ABILITY_UPGRADE", m.UpgradeAbility, "up", 270, 104);
         m.upgradeButton = button;
-        var plate = Kit.Plate("Price", 0.8f, 24).Preferred(340, 88);
+        var plate = Kit.Plate("Price", 0.8f, 24).Preferred(300, 88);
         var high = Ui.Create("HighEnough", plate.Owner).Stretched(20, 0, 20, 0);
         Kit.Icon("drop", 52, Palette.Gel).Under(high).At(Anchors.Left, 0, 0);
         var cost = Kit.Label(null, 44, name: "Cost", colour: Palette.Gel);
@@ -260,13 +272,13 @@ static class AbilityContent
             .Widget.Place(Anchors.Right, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(70, 56));
         m.selectedAbilityUpgradeLevelRequirementText = required;
         m.notHighEnoughLevelUpgradeButton = low.Owner;
-        var row = Kit.Row(Kit.Unit * 3, button, plate).Preferred(height: 112);
+        var row = Kit.Row(Kit.Unit * 2, button, plate).Preferred(586, 112);
         m.upgradeButtonHierarchy = row.Owner;
         return row;
     }
 
     static Widget Change() =>
-        Kit.PrimaryButton("ABILITY_CHANGE_BUTTON", OpenPicker, "ability", 520, 104).Widget;
+        Kit.PrimaryButton("ABILITY_CHANGE_BUTTON", OpenPicker, "ability", 330, 104).Widget;
 
     /// <summary>The ability picker: a grid of the six abilities, the share of upgrades owned and the info panel.</summary>
     static SceneObject BuildPicker()

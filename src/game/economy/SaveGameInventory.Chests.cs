@@ -233,9 +233,9 @@ public sealed partial class SaveGameInventory
                 int c = counts.GetData(reward);
                 if (c <= 2)
                 {
-                    QuenloSdkManager.ToutiaoAnalyticsData(
+                    QuenloSdkManager.SwrveAnalyticsData(
                         "SkillEffect.UpgradeEffectFromEquipment",
-                        []
+                        null
                     );
                     c += 1;
                     counts.SetData(reward, c);

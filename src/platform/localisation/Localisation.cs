@@ -53,6 +53,7 @@ public static class Localisation
             language = code;
             Preferences.SetString(LanguageKey, code);
             EnsureLoaded();
+            UI.Label.RefreshAllLive();
             var handlers = LanguageChanged;
             if (handlers is null)
                 return;

@@ -121,7 +121,7 @@ public sealed partial class ParticleEmitter
 
     void Spawn(in EmitFrame frame, Vector3 worldShift = default)
     {
-        if (count >= particles.Length)
+        if (count >= particles.Length && !Grow())
             return;
         var r = GameRandom.Cosmetic;
         ShapePoint(r, out var pos, out var dir);

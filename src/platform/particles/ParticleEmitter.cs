@@ -274,15 +274,32 @@ public sealed partial class ParticleEmitter : Component
             Walk(child.Owner, act);
     }
 
+    // Room grows as particles are born, up to the most allowed: most effects use a few of their 200, and
+    // every copy of a pooled effect used to take the whole block at its first play.
+    const int FirstRoom = 16;
+
     void EnsureCapacity()
     {
         int max = Math.Max(1, MaxParticles);
-        if (particles.Length != max)
-        {
-            var next = new Particle[max];
-            count = Math.Min(count, max);
-            Array.Copy(particles, next, count);
-            particles = next;
-        }
+        if (particles.Length > max)
+            Resize(max);
+    }
+
+    /// <summary>Makes room for one more particle; false at the most allowed.</summary>
+    bool Grow()
+    {
+        int max = Math.Max(1, MaxParticles);
+        if (particles.Length >= max)
+            return false;
+        Resize(Math.Min(max, Math.Max(FirstRoom, particles.Length * 2)));
+        return true;
+    }
+
+    void Resize(int size)
+    {
+        var next = new Particle[size];
+        count = Math.Min(count, size);
+        Array.Copy(particles, next, count);
+        particles = next;
     }
 }

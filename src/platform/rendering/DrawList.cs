@@ -76,12 +76,16 @@ public sealed class CameraPass
     public readonly List<TrailStrip> Trails = [];
     public readonly List<ShadowBlob> Shadows = [];
 
+    /// <summary>Meshes drawn in full detail that have a cheaper version, with their size on screen in pixels.</summary>
+    internal readonly List<(int index, float pixels)> Detailed = [];
+
     public void Clear()
     {
         Meshes.Clear();
         Particles.Clear();
         Trails.Clear();
         Shadows.Clear();
+        Detailed.Clear();
         Target = null;
         Camera = null;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Platform.Rendering;
 
@@ -27,19 +28,10 @@ internal sealed class DrawListBuilder : EngineSystem
     /// <summary>Triangles a frame may draw; past it, small things draw their low-detail meshes.</summary>
     public const int TriangleBudget = 120_000;
 
-    /// <summary>
-    /// What a busy frame's interface, particles and trails draw besides the meshes and shadows, which are
-    /// known when a pass is built: the meshes keep to the rest of the budget.
-    /// </summary>
-    public const int ReservedTriangles = 8_000;
-
-    /// <summary>Triangles one pass's meshes and contact shadows may take.</summary>
-    public const int MeshTriangleBudget = TriangleBudget - ReservedTriangles;
-
-    const int TrianglesPerShadow = 2;
+    const int TrianglesPerQuad = 2;
+    const int TrianglesPerSlicedSprite = 9 * TrianglesPerQuad;
 
     static readonly List<Camera> cameras = [];
-    static readonly List<(int index, float pixels)> detailed = [];
     static readonly Comparison<(int index, float pixels)> smallestFirst = (a, b) =>
         a.pixels.CompareTo(b.pixels);
     static readonly Comparison<Camera> cameraOrder = CompareCameras;
@@ -119,8 +111,6 @@ internal sealed class DrawListBuilder : EngineSystem
         var frustum = new Frustum(viewProjection);
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
-        int triangles = 0;
-        detailed.Clear();
 
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
@@ -142,15 +132,13 @@ internal sealed class DrawListBuilder : EngineSystem
                 if (pixels < LowDetailPixels)
                     mesh = low;
                 else
-                    detailed.Add((pass.Meshes.Count, pixels));
+                    pass.Detailed.Add((pass.Meshes.Count, pixels));
             }
-            triangles += DrawnTriangles(mesh, r.Material);
             pass.Meshes.Add(new MeshInstance(mesh, world, r.Material, r.Tint, r.Flash));
             drawn++;
             if (r.ContactShadow)
                 AddShadow(pass, r, mesh, world);
         }
-        KeepToBudget(pass, triangles + pass.Shadows.Count * TrianglesPerShadow);
     }
 
     /// <summary>Triangles an instance costs, its outline hull included.</summary>
@@ -158,24 +146,87 @@ internal sealed class DrawListBuilder : EngineSystem
         mesh.TriangleCount * (m.Outline > 0 && !m.Decal && !m.Transparent ? 2 : 1);
 
     /// <summary>
-    /// Over the budget, the smallest things on screen still drawn in full detail switch to their cheaper
-    /// meshes until the pass fits, so a crowded frame loses detail where it shows least.
+    /// Once every system has drawn, a frame over the budget has the smallest things on screen still drawn in
+    /// full detail switch to their cheaper meshes until it fits, so a crowded frame loses detail where it
+    /// shows least. The interface, particles, trails and shadows count as the renderer draws them.
     /// </summary>
-    static void KeepToBudget(CameraPass pass, int triangles)
+    internal static void KeepToBudget(DrawList list)
     {
-        if (triangles > MeshTriangleBudget && detailed.Count > 0)
+        int ui = InterfaceTriangles(list.Ui);
+        int total = ui;
+        for (int p = 0; p < list.PassCount; p++)
+            total += PassTriangles(list.Passes[p]);
+        int left = 0;
+        for (int p = 0; p < list.PassCount; p++)
         {
+            var pass = list.Passes[p];
+            var detailed = pass.Detailed;
             detailed.Sort(smallestFirst);
-            for (int k = 0; k < detailed.Count && triangles > MeshTriangleBudget; k++)
+            int k = 0;
+            for (; k < detailed.Count && total > TriangleBudget; k++)
             {
                 int index = detailed[k].index;
                 var m = pass.Meshes[index];
                 var low = m.Mesh.LowDetail!;
-                triangles -= DrawnTriangles(m.Mesh, m.Material) - DrawnTriangles(low, m.Material);
+                total -= DrawnTriangles(m.Mesh, m.Material) - DrawnTriangles(low, m.Material);
                 pass.Meshes[index] = m with { Mesh = low };
             }
+            left += detailed.Count - k;
         }
-        detailed.Clear();
+        int meshes = 0,
+            shadows = 0,
+            particles = 0,
+            trails = 0;
+        for (int p = 0; p < list.PassCount; p++)
+        {
+            var pass = list.Passes[p];
+            foreach (ref readonly var m in CollectionsMarshal.AsSpan(pass.Meshes))
+                meshes += DrawnTriangles(m.Mesh, m.Material);
+            shadows += pass.Shadows.Count * TrianglesPerQuad;
+            particles += pass.Particles.Count * TrianglesPerQuad;
+            foreach (ref readonly var t in CollectionsMarshal.AsSpan(pass.Trails))
+                if (t.Count >= 2)
+                    trails += (t.Count - 1) * TrianglesPerQuad;
+        }
+        RenderStats.Budgeted = (meshes, shadows, particles, trails, ui);
+        RenderStats.DetailedLeft = left;
+    }
+
+    static int PassTriangles(CameraPass pass)
+    {
+        int n = (pass.Shadows.Count + pass.Particles.Count) * TrianglesPerQuad;
+        foreach (ref readonly var m in CollectionsMarshal.AsSpan(pass.Meshes))
+            n += DrawnTriangles(m.Mesh, m.Material);
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(pass.Trails))
+            if (t.Count >= 2)
+                n += (t.Count - 1) * TrianglesPerQuad;
+        return n;
+    }
+
+    static int InterfaceTriangles(List<UiItem> items)
+    {
+        int n = 0;
+        foreach (
+            ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items)
+        )
+            n += item.Kind switch
+            {
+                UiItemKind.Text => GlyphsIn(item.Text) * TrianglesPerQuad,
+                UiItemKind.Sprite when item.Slice != Vector4.Zero => TrianglesPerSlicedSprite,
+                _ => TrianglesPerQuad,
+            };
+        return n;
+    }
+
+    static int GlyphsIn(string? text)
+    {
+        if (text is null)
+            return 0;
+        int n = 0;
+        foreach (char c in text)
+            if (!char.IsWhiteSpace(c) && !char.IsLowSurrogate(c))
+                n++;
+        return n;
     }
 
     static void AddShadow(CameraPass pass, MeshRenderer r, Mesh mesh, Matrix4x4 world)
@@ -284,10 +335,14 @@ internal sealed class DrawListBuilder : EngineSystem
     }
 }
 
-/// <summary>Lets overlays add their items once every other system has drawn.</summary>
+/// <summary>Keeps the finished frame to the triangle budget, then lets overlays add their items.</summary>
 internal sealed class DrawListOverlays : EngineSystem
 {
     public override int Order => int.MaxValue;
 
-    public override void Draw() => DrawList.RaiseFinishing(DrawList.Current);
+    public override void Draw()
+    {
+        DrawListBuilder.KeepToBudget(DrawList.Current);
+        DrawList.RaiseFinishing(DrawList.Current);
+    }
 }

@@ -14,6 +14,10 @@ public abstract class Component
     internal bool enabledActive;
     internal bool started;
     internal bool startQueued;
+
+    // Its place in the order of waking, which starts follow; and whether it waits, hidden, for its start.
+    internal long wakeOrder;
+    internal bool dormant;
     internal List<Routine>? routines;
     internal HookSet hooks;
 

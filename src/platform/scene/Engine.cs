@@ -14,12 +14,10 @@ public static partial class Engine
 
     static readonly List<Component> pendingStarts = [];
     static readonly List<Component> startSnapshot = [];
-    static readonly List<Component> startWaiting = [];
     static readonly UpdateList updaters = new();
     static readonly UpdateList fixedUpdaters = new();
     static readonly UpdateList lateUpdaters = new();
     static readonly List<Routine> routines = [];
-    static readonly List<Routine> routineSnapshot = [];
     static readonly List<Invocation> invocations = [];
     static readonly List<(SceneObject obj, double at)> scheduledDestroys = [];
     static readonly List<object> destroyQueue = [];
@@ -55,6 +53,7 @@ public static partial class Engine
     public static void Boot(IHost? host = null, ulong seed = 1, DateTime? wallClock = null)
     {
         pendingStarts.Clear();
+        dormant.Clear();
         updaters.Clear();
         fixedUpdaters.Clear();
         lateUpdaters.Clear();
@@ -288,6 +287,7 @@ public static partial class Engine
         if (!c.startQueued)
         {
             c.startQueued = true;
+            c.wakeOrder = ++wakeCounter;
             pendingStarts.Add(c);
         }
         Guard(c, static x => x.OnWake());
@@ -387,6 +387,8 @@ public static partial class Engine
         Guard(c, static x => x.OnEnable());
         if (c.started)
             Register(c);
+        else if (c.dormant)
+            Requeue(c);
     }
 
     internal static void DisableComponent(Component c)
@@ -415,6 +417,13 @@ public static partial class Engine
         lateUpdaters.Remove(c);
     }
 
+    // Components woken but hidden before their start wait here instead of in the pending list, which every
+    // frame would otherwise walk whole: pools hold hundreds of them. Showing one puts it back in waking order.
+    static readonly HashSet<Component> dormant = [];
+    static long wakeCounter;
+    static bool startPassRunning;
+    static int startPassIndex;
+
     static void RunPendingStarts()
     {
         if (pendingStarts.Count == 0)
@@ -422,24 +431,68 @@ public static partial class Engine
         startSnapshot.Clear();
         startSnapshot.AddRange(pendingStarts);
         pendingStarts.Clear();
-        var waiting = startWaiting;
-        waiting.Clear();
-        foreach (var c in startSnapshot)
+        startPassRunning = true;
+        try
         {
-            if (c.IsDestroyed)
-                continue;
-            if (!c.IsActiveAndEnabled)
+            for (startPassIndex = 0; startPassIndex < startSnapshot.Count; startPassIndex++)
             {
-                waiting.Add(c);
-                continue;
+                var c = startSnapshot[startPassIndex];
+                if (c.IsDestroyed)
+                    continue;
+                if (!c.IsActiveAndEnabled)
+                {
+                    c.dormant = true;
+                    dormant.Add(c);
+                    continue;
+                }
+                c.started = true;
+                Guard(c, static x => x.OnStart());
+                if (c.IsActiveAndEnabled && !c.IsDestroyed)
+                    Register(c);
             }
-            c.started = true;
-            Guard(c, static x => x.OnStart());
-            if (c.IsActiveAndEnabled && !c.IsDestroyed)
-                Register(c);
         }
-        pendingStarts.InsertRange(0, waiting);
-        waiting.Clear();
+        finally
+        {
+            startPassRunning = false;
+            startSnapshot.Clear();
+        }
+    }
+
+    /// <summary>
+    /// A dormant component was shown: it starts in waking order, in the pass under way when it comes later in
+    /// that order than the start now running, as if it had been waiting in the pass's list all along.
+    /// </summary>
+    static void Requeue(Component c)
+    {
+        c.dormant = false;
+        dormant.Remove(c);
+        if (startPassRunning && c.wakeOrder > startSnapshot[startPassIndex].wakeOrder)
+            InsertByWakeOrder(startSnapshot, c, startPassIndex + 1);
+        else
+            InsertByWakeOrder(pendingStarts, c, 0);
+    }
+
+    static void InsertByWakeOrder(List<Component> list, Component c, int from)
+    {
+        int lo = from,
+            hi = list.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (list[mid].wakeOrder < c.wakeOrder)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        list.Insert(lo, c);
+    }
+
+    static void Forget(Component c)
+    {
+        if (!c.dormant)
+            return;
+        c.dormant = false;
+        dormant.Remove(c);
     }
 
     static HookSet HooksOf(Type t)
@@ -527,8 +580,11 @@ public static partial class Engine
         }
         foreach (var x in all)
         foreach (var c in x.Components)
+        {
             if (c.woken)
                 Guard(c, static x => x.OnDestroy());
+            Forget(c);
+        }
         invocations.RemoveAll(i => i.Host.owner is { IsTornDown: true });
         var parent = o.Transform.Parent;
         if (parent is not null)
@@ -551,6 +607,7 @@ public static partial class Engine
         }
         if (c.woken)
             Guard(c, static x => x.OnDestroy());
+        Forget(c);
         invocations.RemoveAll(i => i.Host == c);
         c.owner.RemoveComponent(c);
     }
@@ -584,10 +641,12 @@ public static partial class Engine
     {
         if (routines.Count == 0)
             return;
-        routineSnapshot.Clear();
-        routineSnapshot.AddRange(routines);
-        foreach (var r in routineSnapshot)
+        // The list only grows while it is walked (removal waits for the end), so the routines of this pass
+        // are its first entries and need no copy.
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
         {
+            var r = routines[i];
             if (!r.IsRunning)
                 continue;
             if (r.Host.IsDestroyed || !r.Host.Owner.ActiveInHierarchy)

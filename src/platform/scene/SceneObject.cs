@@ -86,7 +86,10 @@ public sealed class SceneObject
         if (now != activeInHierarchy && !IsDestroyed)
             Engine.ChangeActive(this, now);
         if (HoldsWidget())
+        {
             Engine.LayoutDirty = true;
+            UI.Widget.SizesChanged();
+        }
     }
 
     /// <summary>The scene this object lives in, walking up to its root.</summary>

@@ -58,6 +58,7 @@ public sealed class Canvas : Component
     {
         var w = Owner.GetComponent<Widget>() ?? Owner.AddComponent<Widget>();
         w.canvas = this;
+        Widget.SizesChanged();
         return w;
     }
 

@@ -29,7 +29,6 @@ public sealed class Label : Graphic
     float minFontSize = SmallestSize;
     float lineSpacing = 1;
     bool richText = true;
-    bool subscribed;
 
     internal readonly TextBlock block = new();
     readonly TextBlock widthBlock = new();
@@ -254,25 +253,45 @@ public sealed class Label : Graphic
         SetText(formatArgs.Length == 0 ? L10n.Get(term) : L10n.Format(term, formatArgs));
     }
 
-    void OnLanguageChanged() => Refresh();
+    // Every enabled label, refreshed together when the language changes. A delegate per label on
+    // the language event made each show or hide of a label copy the event's whole list of handlers.
+    static readonly List<Label> live = [];
+    int liveIndex = -1;
+
+    internal static void RefreshAllLive()
+    {
+        foreach (var label in live.ToArray())
+            if (label.liveIndex >= 0)
+                label.Refresh();
+    }
+
+    internal static void ForgetAllLive()
+    {
+        foreach (var label in live)
+            label.liveIndex = -1;
+        live.Clear();
+    }
 
     protected internal override void OnEnable()
     {
-        if (!subscribed)
+        if (liveIndex < 0)
         {
-            L10n.LanguageChanged += OnLanguageChanged;
-            subscribed = true;
+            liveIndex = live.Count;
+            live.Add(this);
         }
         Refresh();
     }
 
     protected internal override void OnDisable()
     {
-        if (subscribed)
-        {
-            L10n.LanguageChanged -= OnLanguageChanged;
-            subscribed = false;
-        }
+        if (liveIndex < 0)
+            return;
+        // Swap the last one into this place: order does not matter, and removal stays cheap.
+        var last = live[^1];
+        live[liveIndex] = last;
+        last.liveIndex = liveIndex;
+        live.RemoveAt(live.Count - 1);
+        liveIndex = -1;
     }
 
     /// <summary>The text laid out in the current rectangle (cached until the text, style or size changes).</summary>

@@ -17,6 +17,7 @@ internal sealed class UiSystem : EngineSystem
     public override void Reset()
     {
         Canvas.ResetAll();
+        Label.ForgetAllLive();
         Selectable.Selectables.Clear();
         PointerDispatch.Reset();
         Ui.FocusedField = null;

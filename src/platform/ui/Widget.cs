@@ -32,7 +32,26 @@ public sealed partial class Widget : Component
     bool IsRoot => (canvas ??= owner?.GetComponent<Canvas>()) is not null;
 
     /// <summary>Bumped whenever the rectangle or what it shows changes.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get => version;
+        private set
+        {
+            version = value;
+            epoch++;
+        }
+    }
+
+    int version;
+
+    // Any rectangle's change may move the sizes below it, so a size computed since the last change anywhere
+    // still holds: drawing and hit tests ask each widget's size many times a frame, each a walk to the root.
+    static int epoch;
+    Vector2 cachedSize;
+    int cachedEpoch = -1;
+
+    /// <summary>Tells the cached sizes that a rectangle's parent changed.</summary>
+    internal static void SizesChanged() => epoch++;
 
     public Vector2 AnchorMin
     {
@@ -197,10 +216,14 @@ public sealed partial class Widget : Component
 
     internal Vector2 OwnSize()
     {
-        if (IsRoot)
-            return Canvas.ReferenceSize;
-        var size = ParentSize * (anchorMax - anchorMin) + sizeDelta;
-        return Vector2.Max(size, Vector2.Zero);
+        if (cachedEpoch == epoch)
+            return cachedSize;
+        var size = IsRoot
+            ? Canvas.ReferenceSize
+            : Vector2.Max(ParentSize * (anchorMax - anchorMin) + sizeDelta, Vector2.Zero);
+        cachedSize = size;
+        cachedEpoch = epoch;
+        return size;
     }
 
     /// <summary>The point in the parent's space that the anchored position is measured from.</summary>

@@ -52,7 +52,8 @@ public sealed partial class ContentResolvesTests : IDisposable
         Log.AddSink(
             (level, text) =>
             {
-                if (level == LogLevel.Error)
+                // Warnings too: a missing template, parameter or asset is only warned about where it is met.
+                if (level != LogLevel.Info)
                     errors.Add(text.Split('\n')[0]);
             }
         );
@@ -147,7 +148,7 @@ public sealed partial class ContentResolvesTests : IDisposable
             errors
                 .Where(e => !e.StartsWith(ChestRollLine, StringComparison.Ordinal))
                 .Distinct()
-                .Select(e => $"error logged: {e}")
+                .Select(e => $"logged: {e}")
         );
         Assert.True(broken.Count == 0, string.Join("\n", broken));
     }
@@ -208,13 +209,38 @@ public sealed partial class ContentResolvesTests : IDisposable
     [GeneratedRegex("""\bSprite\s*=\s*"([^"]+)"\s*;""")]
     private static partial Regex SpriteSet();
 
+    /// <summary>A tuning variable read by its literal name.</summary>
+    [GeneratedRegex(
+        """(DefaultVariables\.Instance\.Get(?:Float|Int)|StringVariables\.GetString)\(\s*"([^"]+)"\s*\)"""
+    )]
+    private static partial Regex VariableRead();
+
     [Fact]
     public void Every_literal_name_in_the_code_resolves()
     {
         var broken = new List<string>();
         var terms = new HashSet<string>(StringComparer.Ordinal);
+        var numbers = Sheet("DefaultVariables").Select(r => r["KEY"]).ToHashSet();
+        var words = Sheet("StringVariables").Select(r => r["KEY"]).ToHashSet();
+        foreach (
+            var key in typeof(StaticStrings.VariablesKeys)
+                .GetFields()
+                .Where(f => f.IsLiteral)
+                .Select(f => (string)f.GetRawConstantValue()!)
+        )
+            if (!numbers.Contains(key))
+                broken.Add(
+                    $"variable '{key}' (StaticStrings.VariablesKeys) is not in DefaultVariables"
+                );
         foreach (var (file, text) in Sources())
         {
+            foreach (System.Text.RegularExpressions.Match m in VariableRead().Matches(text))
+                if (
+                    !(m.Groups[1].Value.StartsWith("String") ? words : numbers).Contains(
+                        m.Groups[2].Value
+                    )
+                )
+                    broken.Add($"variable '{m.Groups[2].Value}' in {file} is not in its table");
             foreach (System.Text.RegularExpressions.Match m in TermCall().Matches(text))
                 terms.Add(m.Groups[1].Value);
             foreach (System.Text.RegularExpressions.Match call in SoundCall().Matches(text))
@@ -266,6 +292,9 @@ public sealed partial class ContentResolvesTests : IDisposable
             )
                 yield return $"template '{value}' named by {where}";
         }
+        foreach (var manager in Vantor.Content.Core.SplashScene.Managers)
+            if (!Templates.Exists(manager))
+                yield return $"template '{manager}' named by the start-up's manager list";
         foreach (var music in typeof(Vantor.Game.Presentation.MusicManager).GetFields())
             if (
                 music.IsLiteral

@@ -22,6 +22,8 @@ sealed class EconomyRig : IDisposable
         ChestStats.Instance.Load(false);
         ItemsNotInChestsStats.Instance.Load(false);
         ChestRewardCardTransformStats.Instance.Load(false);
+        // Won runes are registered at once, by their row of the rune table.
+        Progression.RuneStats.Instance.Load(false);
     }
 
     /// <summary>One of every catalog row, as a player who owns everything.</summary>

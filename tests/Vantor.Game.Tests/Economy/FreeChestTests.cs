@@ -49,4 +49,28 @@ public sealed class FreeChestTests
                 t.ToUniversalTime()
             );
     }
+
+    [Theory]
+    [InlineData(Game.Core.QuenloAdvertState.NOADVERT, States.ChestAppear)]
+    [InlineData(Game.Core.QuenloAdvertState.FAIL, States.ChestAppear)]
+    [InlineData(Game.Core.QuenloAdvertState.SUCCESSFUL, States.Idle)]
+    public void Only_a_watched_video_rolls_the_free_chest(
+        Game.Core.QuenloAdvertState video,
+        States reached
+    )
+    {
+        using var rig = new EconomyRig();
+        var screen = new SceneObject("FreeChest").AddComponent<FreeChestReward>();
+        var button = new SceneObject("FreeChestButton").AddComponent(
+            new FreeChestButton { freeChestReward = screen }
+        );
+        CoreRig.Run(2);
+
+        button.FreeChest(video);
+        Assert.Equal(reached, screen.state);
+        Assert.Equal(
+            reached == States.Idle ? 488 : 0,
+            EconomyRig.Inventory.GetCurrencyCount(CurrencyTypes.Gems)
+        );
+    }
 }

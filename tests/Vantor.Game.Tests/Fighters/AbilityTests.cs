@@ -46,6 +46,26 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
+    public void Every_skill_effect_of_the_item_sheet_exists_and_a_fireball_one_is_a_whole_projectile()
+    {
+        var sheet = FighterRig.Sheet("SkillEffects")!;
+        var names = sheet.Skip(1).SelectMany(r => r.Skip(1)).Where(c => !string.IsNullOrEmpty(c));
+        var missing = names.Where(n => !Templates.Exists(n!)).ToList();
+        Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
+        var fireballs = sheet
+            .Skip(1)
+            .SelectMany(r => r.Skip(1))
+            .Where(c => c is not null && c.StartsWith("FX_Fireball_"));
+        foreach (var name in fireballs)
+        {
+            var made = Engine.Build(() => Templates.Create(name!));
+            Assert.NotNull(made.GetComponent<Fireball>());
+            Assert.Equal("FireBall", made.Tag);
+            made.Destroy();
+        }
+    }
+
+    [Fact]
     public void A_used_slot_refills_over_its_cooldown_and_is_ready_again()
     {
         var me = FighterRig.Local(Vector3.Zero);

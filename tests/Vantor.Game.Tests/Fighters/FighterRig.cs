@@ -128,6 +128,7 @@ internal static class FighterRig
         {
             FighterEquipment.Register();
             FighterEffects.Register();
+            FighterSkillEffects.Register();
             FighterTemplates.Register();
             contentRegistered = true;
         }

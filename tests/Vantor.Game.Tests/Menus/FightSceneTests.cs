@@ -11,12 +11,13 @@ namespace Vantor.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class FightSceneTests
 {
-    internal static void Load(string scene)
+    internal static void Load(string scene, Action? alsoRegister = null)
     {
         ScreenRig.Reset();
         Engine.StrictExceptions = false;
         // Booting forgets the registry: the whole content registers anew.
         ContentRegistry.RegisterAllAgain();
+        alsoRegister?.Invoke();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }

@@ -73,4 +73,29 @@ public sealed class SynthTests
         float seam = MathF.Abs(stereo[^2] - stereo[0]);
         Assert.True(seam < 0.02f, $"seam {seam}");
     }
+
+    [Fact]
+    public void A_recipe_renders_the_same_after_other_sounds_have_used_the_borrowed_buffers()
+    {
+        float[] Note(float hz, float seconds, float velocity) =>
+            new SoundBuilder(seconds + 0.3f, seed: 5)
+                .Tone(Wave.Saw, hz, Envelope.Perc(0.01f, seconds), velocity, detuneCents: 8)
+                .Fm(hz, 2, Envelope.Perc(0.002f, 0.2f), 3, Envelope.Perc(0.005f, 0.4f), 0.5f)
+                .Noise(Envelope.Perc(0.001f, 0.1f), 0.3f, start: 0.05f, filter: Filter.Band(2000))
+                .Build();
+        float[] Tune()
+        {
+            var seq = new Sequencer(120, 2);
+            seq.Track(Note, Pattern.Hits("x..x..x.x...x..."), 0.5f);
+            return seq.Render(loop: true, echoSeconds: 0.25f, room: 0.5f);
+        }
+        var first = Tune();
+        var firstNote = Note(220, 0.5f, 1);
+        // Long and short sounds in between leave the pool's buffers dirty and of every size.
+        for (int i = 0; i < 5; i++)
+            Note(110 * (i + 1), 0.1f + i * 0.4f, 0.7f);
+        Assert.Equal(first, Tune());
+        Assert.Equal(firstNote, Note(220, 0.5f, 1));
+        Assert.Contains(first, v => MathF.Abs(v) > 0.01f);
+    }
 }

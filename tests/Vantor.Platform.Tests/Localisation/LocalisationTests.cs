@@ -81,4 +81,35 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal("fixed", label.Text);
         Assert.Equal(2, changes);
     }
+
+    [Fact]
+    public void Many_labels_shown_and_hidden_cost_nothing_and_all_follow_the_language()
+    {
+        var canvas = Canvas.Create("C");
+        var labels = new List<Label>();
+        for (int i = 0; i < 200; i++)
+        {
+            var label = Ui.Create($"L{i}", canvas.Owner).Owner.AddComponent<Label>();
+            label.Term = "PLAY";
+            labels.Add(label);
+        }
+        void Toggle()
+        {
+            for (int i = 0; i < labels.Count; i += 3)
+                labels[i].Owner.SetActive(false);
+            for (int i = 0; i < labels.Count; i += 3)
+                labels[i].Owner.SetActive(true);
+        }
+        Toggle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            Toggle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        labels[5].Owner.SetActive(false);
+        L10n.Language = "zh";
+        Assert.All(labels.Where(l => l != labels[5]), l => Assert.Equal("开始", l.Text));
+        Assert.Equal("Play", labels[5].Text);
+        labels[5].Owner.SetActive(true);
+        Assert.Equal("开始", labels[5].Text);
+    }
 }

@@ -269,4 +269,27 @@ public sealed class ParticleEmitterTests
         camera.Owner.Destroy();
         Engine.Tick(Frame);
     }
+
+    [Fact]
+    public void A_replayed_pooled_effect_allocates_nothing_and_a_big_burst_still_reaches_the_maximum()
+    {
+        var small = Make(x => Burst(x, 6));
+        var big = Make(x =>
+        {
+            Burst(x, 500);
+            x.MaxParticles = 300;
+        });
+        Run(0.1f);
+        Assert.Equal((6, 300), (small.ParticleCount, big.ParticleCount));
+        small.Restart();
+        Run(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            small.Restart();
+            Run(0.2f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, small.ParticleCount);
+    }
 }

@@ -134,9 +134,23 @@ public sealed class DrawListBuilderTests
         Assert.Equal(expected, list.Passes[0].Meshes[0].Mesh.Name);
     }
 
-    [Fact]
-    public void A_crowded_pass_keeps_to_the_triangle_budget_by_simplifying_the_smallest_first()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3000)]
+    public void A_crowded_frame_keeps_to_the_triangle_budget_by_simplifying_the_smallest_first(
+        int glyphs
+    )
     {
+        // What the interface draws counts too: each glyph of a text that fills the screen costs two.
+        if (glyphs > 0)
+        {
+            var canvas = Platform.UI.Canvas.Create("Hud");
+            var label = Platform
+                .UI.Ui.Create("Text", canvas.Owner)
+                .Owner.AddComponent<Platform.UI.Label>();
+            label.Widget.Size = new Vector2(1900, 1000);
+            label.Text = new string('W', glyphs);
+        }
         // 4000 copies of 36 triangles are over the budget; each that turns simple saves 34.
         var cube = Cube("cube", 0.5f);
         var coarse = new Mesh("coarse", cube.Positions, cube.Normals, cube.Indices[..6]);
@@ -160,12 +174,10 @@ public sealed class DrawListBuilderTests
 
         var meshes = Frame().Passes[0].Meshes;
 
-        int total = meshes.Sum(m => m.Mesh.TriangleCount);
-        Assert.InRange(
-            total,
-            DrawListBuilder.MeshTriangleBudget - 34,
-            DrawListBuilder.MeshTriangleBudget
-        );
+        int interfaceTriangles = DrawList.Current.Ui.Sum(i => i.Text?.Length ?? 1) * 2;
+        Assert.True(glyphs == 0 || interfaceTriangles > 2000, $"{interfaceTriangles}");
+        int total = meshes.Sum(m => m.Mesh.TriangleCount) + interfaceTriangles;
+        Assert.InRange(total, DrawListBuilder.TriangleBudget - 34, DrawListBuilder.TriangleBudget);
         Assert.All(meshes.Where(m => m.Mesh == coarse), m => Assert.Equal(0.9f, m.World.M11, 3));
         Assert.Contains(meshes, m => m.Mesh == fine && m.World.M11 < 1);
     }

@@ -73,6 +73,43 @@ public sealed class LifeCycleTests
         Assert.Equal(["b.enable", "b.start", "a.update", "b.update", "a.late", "b.late"], trace);
     }
 
+    sealed class ShowsOnStart : Component
+    {
+        public string Id = "";
+        public SceneObject? Shows;
+
+        protected internal override void OnStart()
+        {
+            trace.Add($"{Id}.start");
+            Shows?.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void A_start_that_shows_a_waiting_component_keeps_starts_in_waking_order()
+    {
+        // Woken in the order a, early, b, late, c; early and late are hidden before their turn.
+        var early = new SceneObject("early");
+        var late = new SceneObject("late");
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        var c = new SceneObject("c");
+        a.AddComponent(new ShowsOnStart { Id = "a" });
+        early.AddComponent(new ShowsOnStart { Id = "early" });
+        b.AddComponent(new ShowsOnStart { Id = "b", Shows = late });
+        late.AddComponent(new ShowsOnStart { Id = "late" });
+        c.AddComponent(new ShowsOnStart { Id = "c", Shows = early });
+        early.SetActive(false);
+        late.SetActive(false);
+        trace.Clear();
+        Engine.Tick(1 / 60f);
+        // Shown by b, late still comes before c in this pass; shown by c, early waits for the next pass.
+        Assert.Equal(["a.start", "b.start", "late.start", "c.start", "early.start"], trace);
+        trace.Clear();
+        Engine.Tick(1 / 60f);
+        Assert.Empty(trace);
+    }
+
     sealed class HidesOnWake : Component
     {
         protected internal override void OnWake()

@@ -26,7 +26,7 @@ public sealed class SetNickName : Component
         if (name.Length == 0)
             name = (showName?.Text ?? "").Trim();
         else
-            QuenloSdkManager.ToutiaoAnalyticsData("FirstRename.SuccessRenaming", []);
+            QuenloSdkManager.SwrveAnalyticsData("FirstRename.SuccessRenaming", null);
         if (Rename(name))
             PanelManager.Instance?.DisableScreen(PanelID.SetNickName);
     }

@@ -36,8 +36,14 @@ public sealed partial class ChestRewardScreen
                 break;
             case States.Open:
                 Audio.Play("UI_Loot_Open");
-                if (chestType is ChestTypes.Epic or ChestTypes.Legendary || isOuhuangChest)
+                if (chestType is ChestTypes.Epic or ChestTypes.Legendary)
+                {
+                    Presentation.CameraShake.chestInstance?.StartCameraShake(
+                        StaticStrings.CameraShakes.chestOpen
+                    );
+                    // The chest itself jolts as well, for a chest view that has no camera of its own to shake.
                     lootBoxScript?.lootBoxAnimator?.Shake();
+                }
                 lootBoxScript?.lootBoxAnimator?.SetOpenEffect(true);
                 pfxToDisableOnChestDisappear?.SetActive(false);
                 break;

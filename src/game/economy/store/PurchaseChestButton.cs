@@ -27,7 +27,7 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
         )
             return;
         if (chestType is ChestTypes.Rare or ChestTypes.Epic or ChestTypes.Legendary)
-            QuenloSdkManager.ToutiaoAnalyticsData("BuyChest." + chestType + ".ClickBuyButton", []);
+            QuenloSdkManager.SwrveAnalyticsData("BuyChest." + chestType + ".ClickBuyButton", null);
         RotateChest.BlockDragging = true;
         base.Purchase();
     }
@@ -90,7 +90,7 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
                 "purchase",
             ]
         );
-        QuenloSdkManager.ToutiaoAnalyticsData("BuyChest." + chestType + ".BuySuccess", []);
-        QuenloSdkManager.ToutiaoAnalyticsData("BuyChest.All", []);
+        QuenloSdkManager.SwrveAnalyticsData("BuyChest." + chestType + ".BuySuccess", null);
+        QuenloSdkManager.SwrveAnalyticsData("BuyChest.All", null);
     }
 }

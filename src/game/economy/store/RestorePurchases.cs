@@ -182,10 +182,10 @@ public sealed class RestorePurchases : Component
             SaveGameManager.GetFreeGemsTime = Global.LoginTimeText;
             if (m_txtPrice is not null)
                 m_txtPrice.Term = "DAILYBLOCKBTN_RECEIVEED";
-            QuenloSdkManager.ToutiaoAnalyticsData("IAP.FreeGems.Click", []);
+            QuenloSdkManager.SwrveAnalyticsData("IAP.FreeGems.Click", null);
         }
         else if (RewardCurrency == CurrencyTypes.Coins)
-            QuenloSdkManager.ToutiaoAnalyticsData("IAP." + m_itemId, []);
+            QuenloSdkManager.SwrveAnalyticsData("IAP." + m_itemId, null);
     }
 
     static void ShowSpinner(bool on)

@@ -14,6 +14,36 @@ public sealed partial class Player
     static readonly Wait refreshClosestWait = Wait.Seconds(REFRESH_CLOSEST_PLAYER_FREQUENCY);
     static readonly Wait oneSecond = Wait.Seconds(1);
     readonly List<NPC> magnetScratch = [];
+
+    // Collecting changes the lists it walks, so each pass walks a copy; these are reused, as a pass runs
+    // several times a second for every fighter.
+    readonly List<LevelManager.IGridItem> resultsCopy = new(64);
+    readonly List<Spike> spikesCopy = [];
+
+    List<LevelManager.IGridItem> Snapshot(List<LevelManager.IGridItem> results)
+    {
+        resultsCopy.Clear();
+        resultsCopy.AddRange(results);
+        return resultsCopy;
+    }
+
+    List<Spike> SpikeSnapshot()
+    {
+        spikesCopy.Clear();
+        spikesCopy.AddRange(Spike.instances);
+        return spikesCopy;
+    }
+
+    static bool SameBlobs(NPC[] kept, List<NPC> now)
+    {
+        if (kept.Length != now.Count)
+            return false;
+        for (int i = 0; i < kept.Length; i++)
+            if (!ReferenceEquals(kept[i], now[i]))
+                return false;
+        return true;
+    }
+
     Routine? cancelBombRoutine;
 
     public IEnumerator CheckForNPCs()
@@ -47,7 +77,7 @@ public sealed partial class Player
                 LevelManager.GridEntities.NPC,
                 results
             );
-            foreach (var item in results.ToArray())
+            foreach (var item in Snapshot(results))
             {
                 if (item is not NPC blob)
                     continue;
@@ -79,7 +109,8 @@ public sealed partial class Player
             foreach (var item in results)
                 if (item is NPC blob)
                     magnetScratch.Add(blob);
-            npcsInMagnetRange = [.. magnetScratch];
+            if (!SameBlobs(npcsInMagnetRange, magnetScratch))
+                npcsInMagnetRange = [.. magnetScratch];
         }
         LevelManager.GetEntitiesInRadiusOfPosition(
             me,
@@ -87,7 +118,7 @@ public sealed partial class Player
             LevelManager.GridEntities.PICKUP,
             results
         );
-        foreach (var item in results.ToArray())
+        foreach (var item in Snapshot(results))
             if (item is Pickup pickup && pickup.Owner.ActiveInHierarchy && !pickup.isDead)
                 CollectedPickup(pickup);
         if (MatchState.inBattleRoyale)
@@ -98,7 +129,7 @@ public sealed partial class Player
                 LevelManager.GridEntities.STAT_PIP,
                 results
             );
-            foreach (var item in results.ToArray())
+            foreach (var item in Snapshot(results))
                 if (item is StatPip pip && !pip.isCollected && pip.canBeAbsorbed)
                     pip.CollectOnMasterClient(c.PlayerId);
         }
@@ -108,13 +139,13 @@ public sealed partial class Player
             LevelManager.GridEntities.NPC_PIP,
             results
         );
-        foreach (var item in results.ToArray())
+        foreach (var item in Snapshot(results))
             if (item is NpcPip pip && !pip.isCollected && pip.canBeAbsorbed)
             {
                 c.SetXP(xp + pip.xpGain * 3);
                 pip.CollectOnMasterClient(c.PlayerId);
             }
-        foreach (var spike in Spike.instances.ToArray())
+        foreach (var spike in SpikeSnapshot())
         {
             var owner = ArenaLinks.SpikeOwner(spike);
             if (spike.IsNone() || owner == c || (MatchState.teamsEnabled && owner?.team == c.team))
@@ -160,23 +191,27 @@ public sealed partial class Player
         return MatchState.teamsEnabled && p.controller.team == controller?.team;
     }
 
+    // The method as a delegate, made once: a method group passed on makes a new one at every call.
+    LevelManager.ShouldIgnoreItemDelegate? ignoredForFacing;
+
     public void RefreshClosestPlayer()
     {
         var me = Transform.Position;
+        var ignored = ignoredForFacing ??= IgnoredForFacing;
         var found =
             LevelManager.GetClosestEntityToHealthInRadius(
                 me,
                 GetAutoFaceRadiusForHealth(),
                 LevelManager.GridEntities.PLAYER,
                 this,
-                IgnoredForFacing
+                ignored
             )
             ?? LevelManager.GetClosestEntityToPositionInRadius(
                 me,
                 GetAutoFaceRadiusForPosition(),
                 LevelManager.GridEntities.PLAYER,
                 this,
-                IgnoredForFacing
+                ignored
             );
         if (found is null)
         {

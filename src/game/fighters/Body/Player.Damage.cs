@@ -355,6 +355,7 @@ public sealed partial class Player
             FighterSound.PlayAt("NPC_Death", Transform.Position);
         RemoveInstance();
         c?.ReparentPFX(false);
+        BattleRoyaleRemainingPlayers.instance?.OnPlayerKilled();
     }
 
     /// <summary>The death clip's end: the controller destroys the body and asks for a respawn.</summary>

@@ -64,6 +64,7 @@ public sealed partial class Player
         if (!instances.Contains(this))
             instances.Add(this);
         LevelManager.UpdatePos(LevelManager.GridEntities.PLAYER, this);
+        BattleRoyaleRemainingPlayers.instance?.OnPlayerKilled();
     }
 
     public void InitialiseArtContainer()

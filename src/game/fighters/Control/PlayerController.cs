@@ -219,6 +219,8 @@ public sealed partial class PlayerController : Controller
         profileXPGained = 0;
         coinsGained = 0;
         myKiller = null;
+        KillCountUI.instance?.UpdateKillCount(0);
+        DeathCountUI.instance?.UpdateDeathCount(0);
     }
 
     public override void OnDeath()

@@ -137,7 +137,9 @@ public sealed partial class GameModeManager : Component
             case GameMode.SKILLTRYPLAY:
                 levelMap = LevelMap.Level_Map_SkillTryPlay;
                 teamsEnabled = false;
+                // The try-out starts in place from the menu: all of it goes, bars and tabs too.
                 Menu.instance?.Owner.SetActive(false);
+                MenuManager.instance?.Owner.SetActive(false);
                 HUDManager.instance?.Owner.SetActive(true);
                 break;
             case GameMode.OFFLINE_BOTS:

@@ -2,6 +2,7 @@ using System.Collections;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -70,6 +71,9 @@ public sealed class MoreModePanel : Component
         PlayButtonCtrl.Instance?.ResetButtonStyle();
         ResetCurrentMode();
         Hide();
+        // The menu's own level icon shows the new mode's rank.
+        if (Engine.FindFirst<OwnPlayerLevelIcon>() is { } icon && !icon.IsNone())
+            icon.ReLoadLevelIcon();
         PlayerController.localInstance.OrNone()?.SetPlayerEloRating();
     }
 

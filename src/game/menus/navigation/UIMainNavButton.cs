@@ -72,7 +72,7 @@ public sealed class UIMainNavButton : Component
             case PanelID.Equipment:
             case PanelID.Upgrades:
                 PanelManager.Instance?.EnableScreen(targetPanelID);
-                SelectionMenuEquipment.recreatePlayer = false;
+                // The redress flag stays until the main page has redressed the fighter.
                 SelectionMenuEquipment.Instance?.ReturnCurrentEquipmentType();
                 break;
             case PanelID.PromoteAttributeUI:

@@ -300,6 +300,20 @@ public sealed class HUDManager : Component
             ChampionImg.LocalEulerAngles = new Vector3(0, 0, a);
     }
 
+    /// <summary>Share of the screen's width kept clear at each side, so the whole arrow shows.</summary>
+    const float ArrowSideMargin = 0.05f;
+
+    /// <summary>Share of the height kept clear at the bottom, and at the top, where the timer, counters and ping sit.</summary>
+    const float ArrowBottomMargin = 0.07f,
+        ArrowTopMargin = 0.25f;
+
+    /// <summary>The edge point pulled in far enough that the arrow is never cut off nor lies over the timer.</summary>
+    public static Vector2 KeepArrowOnScreen(Vector2 point, int width, int height) =>
+        new(
+            Math.Clamp(point.X, width * ArrowSideMargin, width * (1 - ArrowSideMargin)),
+            Math.Clamp(point.Y, height * ArrowBottomMargin, height * (1 - ArrowTopMargin))
+        );
+
     /// <summary>Places the arrow on the screen edge towards the leader and returns the angle, 0 up the screen.</summary>
     public float getAngle(Vector3 championPosition, Vector3 playerPosition)
     {
@@ -315,7 +329,11 @@ public sealed class HUDManager : Component
         {
             (AX, AY, offsetX, offsetY) = (ax, ay, ox, oy);
         }
-        ScreenPos = new Vector2((float)AX + offsetX, (float)AY + offsetY);
+        ScreenPos = KeepArrowOnScreen(
+            new Vector2((float)AX + offsetX, (float)AY + offsetY),
+            Engine.Host.ScreenWidth,
+            Engine.Host.ScreenHeight
+        );
         if (imgRect is not null)
             UiPlacement.SetAnchored(imgRect, HudSpace.ScreenToCanvas(ScreenPos));
         return a;

@@ -49,11 +49,16 @@ public sealed class TutorialTips : Component
         RectPos(Edge.BottomRight);
     }
 
+    /// <summary>The HUD's controls: the box never stands over one that shows.</summary>
+    public Widget[] keepClearOf = [];
+
+    static readonly Edge[] Corners = [Edge.TopLeft, Edge.BottomLeft, Edge.BottomRight];
+
     protected override void OnLateUpdate() => KeepClear();
 
     /// <summary>
-    /// The corners are chosen per step, but the ring or the fighter can stand under the box: then it moves to the
-    /// corner across from what it covered.
+    /// The corners are chosen per step, but the ring, the fighter or a control in use can lie under the box: then
+    /// it moves to the corner where it hides the least of them.
     /// </summary>
     void KeepClear()
     {
@@ -61,36 +66,64 @@ public sealed class TutorialTips : Component
             return;
         if (Clock.UnscaledTime < steppedAt + StepAsideSeconds)
             return;
-        var box = rectTransform.ScreenRect;
-        Vector2? covered = null;
-        if (TutorialGuide.target is { } goal && Covers(box, camera, goal, out var g))
-            covered = g;
-        else if (
-            TutorialLinks.Fighters is { } fighters
-            && fighters.TryGetLocalBodyPosition(out var at)
-            && Covers(box, camera, at, out var f)
-        )
-            covered = f;
-        if (covered is not { } p)
+        if (Conflicts(rectTransform.ScreenRect, camera) == 0)
             return;
-        var away =
-            p.X < Engine.Host.ScreenWidth / 2f ? Edge.BottomRight
-            : p.Y > Engine.Host.ScreenHeight / 2f ? Edge.BottomLeft
-            : Edge.TopLeft;
-        if (away == edge)
+        var best = edge;
+        int fewest = int.MaxValue;
+        foreach (var corner in Corners)
+        {
+            int n = Conflicts(RectAt(corner), camera);
+            if (n < fewest)
+            {
+                fewest = n;
+                best = corner;
+            }
+        }
+        if (best == edge)
             return;
-        RectPos(away);
+        RectPos(best);
         steppedAt = Clock.UnscaledTime;
     }
 
-    static bool Covers(RectF box, Camera camera, Vector3 world, out Vector2 screen)
+    /// <summary>Where the box would stand in a corner, in screen pixels.</summary>
+    RectF RectAt(Edge corner)
+    {
+        var size = rectTransform!.Rect.Size;
+        float s = Engine.Host.ScreenWidth / Canvas.ReferenceWidth;
+        var (x, y) = corner switch
+        {
+            Edge.TopLeft => (topLeft.X, Canvas.ReferenceHeight + topLeft.Y - size.Y),
+            Edge.BottomLeft => (bottomLeft.X, bottomLeft.Y),
+            _ => (Canvas.ReferenceWidth + bottomRight.X - size.X, bottomRight.Y),
+        };
+        return new RectF(x * s, y * s, size.X * s, size.Y * s);
+    }
+
+    /// <summary>How many of the ring, the fighter and the shown controls a box there would hide.</summary>
+    int Conflicts(RectF box, Camera camera)
+    {
+        int n = 0;
+        if (TutorialGuide.target is { } goal && Covers(box, camera, goal))
+            n++;
+        if (
+            TutorialLinks.Fighters is { } fighters
+            && fighters.TryGetLocalBodyPosition(out var at)
+            && Covers(box, camera, at)
+        )
+            n++;
+        foreach (var w in keepClearOf)
+            if (w.OrNone() is { } c && c.Owner.ActiveInHierarchy && c.ScreenRect.Overlaps(box))
+                n++;
+        return n;
+    }
+
+    static bool Covers(RectF box, Camera camera, Vector3 world)
     {
         var s = camera.WorldToScreen(world);
-        screen = new Vector2(s.X, s.Y);
-        return screen.X > box.X - ClearMarginPixels
-            && screen.X < box.X + box.Width + ClearMarginPixels
-            && screen.Y > box.Y - ClearMarginPixels
-            && screen.Y < box.Y + box.Height + ClearMarginPixels;
+        return s.X > box.X - ClearMarginPixels
+            && s.X < box.X + box.Width + ClearMarginPixels
+            && s.Y > box.Y - ClearMarginPixels
+            && s.Y < box.Y + box.Height + ClearMarginPixels;
     }
 
     protected override void OnUpdate()

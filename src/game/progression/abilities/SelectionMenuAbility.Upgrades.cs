@@ -66,8 +66,12 @@ public sealed partial class SelectionMenuAbility
                     CultureInfo.InvariantCulture
                 );
         }
-        string next =
-            UpgradeNumber(MetaAbilitiesStats.GetPlayfabCatalogItem(e.type, e.level + 1)) ?? "";
+        string? nextNumber = UpgradeNumber(
+            MetaAbilitiesStats.GetPlayfabCatalogItem(e.type, e.level + 1)
+        );
+        string next = nextNumber ?? "";
+        // At the top level there is no next star to tell of.
+        selectedAbilityNextAdditionDescriptionText?.Owner.SetActive(nextNumber is not null);
         string previous =
             UpgradeNumber(MetaAbilitiesStats.GetPlayfabCatalogItem(e.type, e.level)) ?? "";
         AbilityDescriptionTextStats.Instance.abilityDescriptions.TryGetValue(e.type, out var texts);

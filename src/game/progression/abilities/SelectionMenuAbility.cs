@@ -28,8 +28,9 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
     /// <summary>The description of the selected ability in the details panel.</summary>
     public Label? selectedAbilityDescriptionText;
 
-    /// <summary>The selected ability's unlock level, shown while it is locked.</summary>
+    /// <summary>The selected ability's unlock level, shown while it is locked, and the plate it stands on.</summary>
     public Label? selectedAbilityLockText;
+    public SceneObject? selectedAbilityLockObject;
 
     public int equippedAbility1 { get; set; }
     public int equippedAbility2 { get; set; }
@@ -136,7 +137,7 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
             return;
         var unlocks = AbilityUnlockLevelsStats.Instance.statsById;
         bool locked = unlocks.TryGetValue(type, out var row) && ProfileLevel < row.Level;
-        selectedAbilityLockText.Owner.SetActive(locked);
+        (selectedAbilityLockObject ?? selectedAbilityLockText.Owner).SetActive(locked);
         if (locked)
             selectedAbilityLockText.Text =
                 "LVL " + row!.Level.ToString(CultureInfo.InvariantCulture);

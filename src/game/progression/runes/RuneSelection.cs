@@ -66,7 +66,8 @@ public sealed class RuneSelection : PopupItemSelection
     static int Kinds => RuneStats.Instance.allRunes.Count;
     static List<RuneManager.RuneInstance> Owned => RuneManager.ownedRunes;
 
-    protected override void OnWake() => s_picker = this;
+    /// <summary>Known from creation: a picker made hidden wakes only when first shown, after a slot was tapped.</summary>
+    public RuneSelection() => s_picker = this;
 
     public static Colour GetRarityColour(ItemRarities rarity)
     {

@@ -97,6 +97,9 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
 
     protected override void OnEnable() => MarkTabs();
 
+    /// <summary>Leaving the screen takes off what was only previewed, so the menu fighter wears the saved look.</summary>
+    protected override void OnDisable() => ResetPreviews();
+
     static int Equipped(EquipmentTypes type, string key) =>
         Global.GetIndexOfItemWithId(type, PlayfabPrefs.GetString(key, ""), true);
 

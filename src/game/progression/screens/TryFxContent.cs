@@ -173,6 +173,9 @@ public sealed class TryFxContent : Component
     {
         byte ability = SkillEffects.GetSkillForItemID(ItemId);
         var local = PlayerController.localInstance.OrNone();
+        // The menu gives way to the match's interface, as the play button does.
+        MenuManager.instance?.Owner.SetActive(false);
+        HUDManager.instance?.Owner.SetActive(true);
         if (ability != AbilityTypes.NONE)
         {
             HUDManager.instance?.ShowAbilityButton(false);

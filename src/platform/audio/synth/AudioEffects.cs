@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Platform.Audio;
 
 /// <summary>Time-based effects over whole buffers: an echo and a small room.</summary>
@@ -56,7 +58,9 @@ public static class AudioEffects
         float feedback = 0.7f + 0.26f * Math.Clamp(size, 0, 1);
         int[] combTimes = [1557, 1617, 1491, 1422];
         int[] allTimes = [556, 441];
-        var wet = new float[samples.Length];
+        // A whole tune's worth of wet signal: borrowed, so a rendered loop leaves no large array behind.
+        var wet = ArrayPool<float>.Shared.Rent(samples.Length);
+        Array.Clear(wet, 0, samples.Length);
         for (int c = 0; c < channels; c++)
         {
             int spread = c * 23;
@@ -93,5 +97,6 @@ public static class AudioEffects
         }
         for (int i = 0; i < samples.Length; i++)
             samples[i] += wet[i] * mix;
+        ArrayPool<float>.Shared.Return(wet);
     }
 }

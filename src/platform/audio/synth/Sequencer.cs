@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Platform.Audio;
 
 /// <summary>Renders one note: its frequency in Hz, how long it is held in seconds and how hard it is played (0..1).</summary>
@@ -143,7 +145,8 @@ public sealed class Sequencer
                         Synth.MixStereo(send, note, at, t.Gain * t.Send, -t.Pan * 0.5f, wrap: loop);
                 }
         }
-        var sendDry = (float[])send.Clone();
+        var sendDry = ArrayPool<float>.Shared.Rent(send.Length);
+        send.CopyTo(sendDry, 0);
         if (echoSeconds > 0)
             AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
         if (room > 0)
@@ -151,6 +154,7 @@ public sealed class Sequencer
         // Only what the effects added goes back in; the send's own dry copy would double the track.
         for (int i = 0; i < dry.Length; i++)
             dry[i] += send[i] - sendDry[i];
+        ArrayPool<float>.Shared.Return(sendDry);
         Synth.RemoveDc(dry, 2, loop);
         TopRollOff(dry, loop);
         if (!loop)

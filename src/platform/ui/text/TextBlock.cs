@@ -273,11 +273,13 @@ internal sealed class TextBlock
                 var span = spans[s];
                 int start = glyphs[from].Start;
                 int stop = glyphs[k - 1].Start + glyphs[k - 1].Length;
-                var piece = span.Text.Substring(start, stop - start);
-                if (piece.Trim().Length > 0)
+                // A run that is its span's whole text (a counter, a name) reuses the text rather than a copy.
+                if (!span.Text.AsSpan(start, stop - start).IsWhiteSpace())
                     runs.Add(
                         new TextRun(
-                            piece,
+                            start == 0 && stop == span.Text.Length
+                                ? span.Text
+                                : span.Text.Substring(start, stop - start),
                             new Vector2(x, baseline),
                             w,
                             span.Size * scale,

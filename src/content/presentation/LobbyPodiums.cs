@@ -1,0 +1,119 @@
+using System.Numerics;
+using Vantor.Content.Shapes;
+using Vantor.Game.Core;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Content.Presentation;
+
+/// <summary>
+/// The lobby before a match: ten podium places in two rows of five, each a small stage with its waiting text
+/// and badge, under a heading with the joined count and the countdown.
+/// </summary>
+static class LobbyPodiums
+{
+    public const string PodiumTemplate = "PregamePodium";
+
+    const int Places = 10;
+    const int PerRow = 5;
+    const float PlaceWidth = 300;
+    const float PlaceHeight = 330;
+
+    /// <summary>The display fighter and its podium are a little smaller than on the results screen's larger stage.</summary>
+    const float ModelScale = 0.7f;
+
+    public static void Register() => Templates.Register(PodiumTemplate, BuildPodium);
+
+    static SceneObject BuildPodium()
+    {
+        var root = new SceneObject(PodiumTemplate);
+        root.Transform.LocalScale = new Vector3(ModelScale);
+        var podium = root.AddComponent<PregamePodium>();
+        podium.podiumParent = new SceneObject("Podium", root).Transform;
+        podium.playerBlobSpawner = root.AddComponent(
+            new SpawnObjectOnCreate
+            {
+                templateObject = ModelStage.DisplayFighter,
+                parent = root.Transform,
+                useParentLayer = true,
+            }
+        );
+        return root;
+    }
+
+    public static PregameDisplayUI Build(SceneObject parent)
+    {
+        var holder = Ui.Create("PregameDisplay", parent).Stretched();
+        var root = Ui.Create("Display", holder.Owner).Stretched();
+        Kit.Solid("Dim", Palette.Ink.WithAlpha(0.7f), 0, root, hits: true).Stretched();
+        var heading = Kit.Heading("LOBBY_WAITING").Under(root);
+        heading.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -40), new Vector2(1200, 90));
+        var count = Kit.Label(null, 44, name: "Count").Under(root);
+        count.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(-70, -140), new Vector2(140, 60));
+        count.Alignment = Align.Right;
+        var slash = Kit.Label(null, 44, name: "Slash").Under(root);
+        slash.Text = "/";
+        slash.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -140), new Vector2(40, 60));
+        var max = Kit.Label(null, 44, name: "Max").Under(root);
+        max.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(70, -140), new Vector2(140, 60));
+        max.Alignment = Align.Left;
+        var countdown = Kit.Label(null, 96, colour: Palette.Gold, name: "Countdown").Under(root);
+        countdown.Widget.Place(
+            Anchors.TopRight,
+            Anchors.TopRight,
+            new Vector2(-60, -40),
+            new Vector2(200, 140)
+        );
+        root.Owner.AddComponent(new PregameDisplayInFront { countdownText = countdown });
+
+        var places = new PregameDisplayUI.PodiumWithUI[Places];
+        for (int i = 0; i < Places; i++)
+        {
+            int row = i / PerRow,
+                col = i % PerRow;
+            var place = Ui.Create("Place" + i, root.Owner);
+            place.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(
+                    (col - (PerRow - 1) / 2f) * (PlaceWidth + 24),
+                    120 - row * (PlaceHeight + 30)
+                ),
+                new Vector2(PlaceWidth, PlaceHeight)
+            );
+            Kit.Solid("Plate", Palette.Panel.WithAlpha(0.8f), 28, place).Stretched();
+            var stage = Ui.Create("Stage", place.Owner).Stretched(0, 60, 0, 0);
+            var view = stage.Owner.AddComponent(new ModelView());
+            var waiting = Kit.Label("LOBBY_WAITING_PLACE", 26, FontFace.SemiBold, name: "Waiting")
+                .Under(place);
+            waiting.Widget.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(0, 30),
+                new Vector2(260, 80)
+            );
+            var icon = Ui.Create("Badge", place.Owner);
+            icon.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(0, 6),
+                new Vector2(280, 56)
+            );
+            places[i] = new(waiting.Owner, icon.Transform, view.Stage.Transform);
+        }
+        var display = holder.Owner.AddComponent(
+            new PregameDisplayUI
+            {
+                display = root.Owner,
+                playerCount = count,
+                maxPlayerCount = max,
+                podiumsWithUI = places,
+                pregamePodiumTemplate = PodiumTemplate,
+            }
+        );
+        root.Owner.SetActive(false);
+        return display;
+    }
+}

@@ -1,0 +1,112 @@
+using Vantor.Content;
+using Vantor.Game.Core;
+using Vantor.Platform;
+using Vantor.Platform.Services;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Tests.Content;
+
+/// <summary>
+/// The overlays the game copies outside any scene (the exit question, the video card) must be drawn and pressable
+/// over every screen, and the back key must not stack a second exit question on the first.
+/// </summary>
+[Collection("Engine")]
+public sealed class OverlayTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    readonly string dataDir = Path.Combine(
+        Path.GetTempPath(),
+        "vantor-overlay-" + Path.GetRandomFileName()
+    );
+
+    public OverlayTests()
+    {
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        Engine.Tick(Frame);
+        GameBoot.Start(
+            new BootOptions
+            {
+                Host = new HeadlessHost(),
+                DataDir = dataDir,
+                SingleInstance = false,
+                LogToFile = false,
+                Reachable = true,
+                FirstScene = PlayfabManager.SplashSceneName,
+            }
+        );
+        Engine.StrictExceptions = true;
+        // The splash loads the tables and the save, then the menu's scene.
+        for (int i = 0; i < 1200 && Scenes.Active.Name != PlayfabManager.FightSceneName; i++)
+            Run(1);
+        Run(30);
+        Assert.Equal(PlayfabManager.FightSceneName, Scenes.Active.Name);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dataDir, true);
+        }
+        catch (IOException) { }
+    }
+
+    static void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Engine.Tick(Frame);
+    }
+
+    /// <summary>The labelled button, when a press at its centre reaches it; else none.</summary>
+    static Selectable? PressableLabelled(string text) =>
+        UiQuery.FindControl(text) is { } s && UiQuery.CanBePressed(s.Widget) ? s : null;
+
+    [Fact]
+    public void The_exit_question_is_on_top_and_a_second_back_press_answers_stay()
+    {
+        var answers = new List<string>();
+        PublisherSdk.ShowExitDialog(answers.Add);
+        Run(30);
+        var stay = PressableLabelled(Vantor.Platform.Localisation.Localisation.Get("EXIT_STAY"));
+        Assert.NotNull(stay);
+        Assert.NotNull(
+            PressableLabelled(Vantor.Platform.Localisation.Localisation.Get("EXIT_CONFIRM"))
+        );
+
+        PublisherSdk.ShowExitDialog(answers.Add);
+        Run(3);
+        Assert.Equal(["{\"code\":\"0\"}"], answers);
+        Assert.DoesNotContain(Engine.FindAll<ExitDialog>(), d => !d.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_menu_asks_to_leave_and_again_answers_stay()
+    {
+        Vantor.Game.Menus.AndroidBackButtonHandler.OnBack();
+        Run(30);
+        Assert.Contains(Engine.FindAll<ExitDialog>(), d => d.IsShowing);
+        Assert.Equal(0, Clock.TimeScale);
+
+        Vantor.Game.Menus.AndroidBackButtonHandler.OnBack();
+        Run(3);
+        Assert.DoesNotContain(Engine.FindAll<ExitDialog>(), d => !d.IsDestroyed);
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_video_card_is_on_top_and_its_close_button_answers()
+    {
+        var card = Templates.Create<VideoAdCard>(PublisherSdk.VideoCardTemplate);
+        var codes = new List<AdEventCode>();
+        card.Show(codes.Add);
+        Run(30);
+        var close = PressableLabelled(
+            Vantor.Platform.Localisation.Localisation.Get("VIDEO_CARD_CLOSE")
+        );
+        Assert.NotNull(close);
+        ((Button)close).Press();
+        Assert.Contains(AdEventCode.AdEventClose, codes);
+    }
+}
