@@ -9,6 +9,11 @@ public static class MenuLinks
     public static void Connect()
     {
         ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
+        ProgressionLinks.EquipmentItemPurchased = AchievementManager.OnEquipmentItemPurchased;
+        ProgressionLinks.ActivityTaskRunning = static () =>
+            ActivityTaskManager.OnprogressingActivityTaskData().onProgressing;
+        Core.CoreLinks.RefreshLoadoutList = static () =>
+            SelectionMenuEquipment.Instance?.PopulateItemsList();
         RewardLinks.MarkItemNew = static id =>
         {
             NotiIcon.SetCatalogueItemNotSelected(id);
