@@ -28,6 +28,11 @@ public static partial class ProgressionLinks
                 ? (body.health, body.maxHealth)
                 : null;
         FlagHolder = static () => ArenaLinks.FlagCarrier?.controller.OrNone();
+        SkillEffectLookup.skill = static (type, itemId, level) =>
+            SkillEffects.GetDicSkillValue((byte)type, itemId, level);
+        SkillEffectLookup.attack = SkillEffects.GetDicAttackValue;
+        SkillEffectLookup.obtainedCount = static itemId =>
+            Core.SaveGameBase<Core.SavePlayerObtainEquipeCount>.Instance.GetData(itemId);
         BotController.unlockedAbilities = static profileLevel =>
         {
             var unlock = AbilityUnlockLevelsStats.Instance.statsById;
