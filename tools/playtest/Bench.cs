@@ -33,6 +33,7 @@ public sealed class Bench(int matches, int drawEvery)
     readonly List<int> drawCalls = [];
     readonly List<int> triangles = [];
     readonly List<double> drawMs = [];
+    string trianglesAtMax = "";
     readonly List<double> residentMB = [];
     double firstPictureMs = -1;
     double worstOutsideMs;
@@ -87,7 +88,7 @@ public sealed class Bench(int matches, int drawEvery)
         menuSeen = true;
         int fullBefore = 0,
             fullCollections = 0;
-        run.DuringFight = () =>
+        Action duringFight = () =>
         {
             if (!fighting)
             {
@@ -100,7 +101,7 @@ public sealed class Bench(int matches, int drawEvery)
             if (pictures is not null)
                 pictures.DrawEveryFrame = drawThis;
         };
-        run.FightEnded = () =>
+        Action fightEnded = () =>
         {
             fighting = false;
             fullCollections += GC.CollectionCount(2) - fullBefore;
@@ -109,11 +110,33 @@ public sealed class Bench(int matches, int drawEvery)
                 pictures.DrawEveryFrame = false;
         };
         int fighters = 0;
+        var cutShort = new List<string>();
         for (int m = 1; m <= matches; m++)
         {
             // The last match stops at the banner: the reload below is what the results lead to.
-            run.ThroughResults = m < matches;
-            run.Play(null);
+            // A run of its own for each match: one keeps what it watched of its fighters, the old scene with them.
+            run = new MatchRun(s, mode)
+            {
+                DuringFight = duringFight,
+                FightEnded = fightEnded,
+                ThroughResults = m < matches,
+            };
+            try
+            {
+                run.Play(null);
+            }
+            catch (PlaytestFailure failure) when (matches > 1 && m < matches)
+            {
+                // A long run measures memory over many matches: one that fails is noted, and the scene
+                // is loaded afresh for the next, as after any match.
+                cutShort.Add($"match {m}: {failure.Message}");
+                fighting = false;
+                if (pictures is not null)
+                    pictures.DrawEveryFrame = false;
+                Scenes.Load(Scenes.Active?.Name ?? "");
+                s.Frame();
+                run.WaitForMenu();
+            }
             fighters = Math.Max(fighters, run.Fighters);
             residentMB.Add(ResidentMB());
         }
@@ -127,7 +150,12 @@ public sealed class Bench(int matches, int drawEvery)
         s.AfterFrame = null;
         return Figures(
             s,
-            [("mode", mode.ToString()), ("fighters", fighters), ("matches", matches)],
+            [
+                ("mode", mode.ToString()),
+                ("fighters", fighters),
+                ("matches", matches),
+                ("matchesCutShort", cutShort),
+            ],
             menuMs,
             menuVirtual,
             reloadMs,
@@ -171,6 +199,12 @@ public sealed class Bench(int matches, int drawEvery)
         if (drawn)
         {
             drawCalls.Add(RenderStats.DrawCalls);
+            if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max())
+            {
+                var b = RenderStats.Budgeted;
+                trianglesAtMax =
+                    $"meshes {b.Meshes}, shadows {b.Shadows}, particles {b.Particles}, trails {b.Trails}, interface {b.Interface}; {RenderStats.DetailedLeft} meshes still in full detail";
+            }
             triangles.Add(RenderStats.Triangles);
             drawMs.Add(RenderStats.DrawMilliseconds);
         }
@@ -264,6 +298,7 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("drawCallsMax", drawCalls.DefaultIfEmpty().Max()));
             fields.Add(("trianglesMean", Round(Mean(triangles.ConvertAll(d => (double)d)))));
             fields.Add(("trianglesMax", triangles.DefaultIfEmpty().Max()));
+            fields.Add(("trianglesAtMax", trianglesAtMax));
             fields.Add(("drawMeanMs", Round(Mean(drawMs))));
             fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
         }

@@ -180,6 +180,9 @@ public sealed class Monkey(RunOptions options, double minutes)
             else
                 Act(s, pilot, random);
             CheckBalances();
+            // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
+            if (QuitRequested)
+                break;
             bool alive = Pilot.Pressables().Count > 0 || Tour.InFight;
             if (alive)
                 lastLife = s.Frames;
@@ -190,7 +193,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
-        Engine.RunQuit();
+        bool quitByPlayer = QuitRequested;
+        if (!quitByPlayer)
+            Engine.RunQuit();
         return
         [
             ("part", part),
@@ -200,6 +205,7 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("matches", SaveGameManager.PlayGameTime),
             ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)),
             ("tutorial", SaveGameManager.showTutorial),
+            ("quitByPlayer", quitByPlayer),
         ];
     }
 
@@ -265,6 +271,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         else
             s.Run(random.Range(0.5f, 4f));
     }
+
+    static bool QuitRequested =>
+        Engine.Host is HeadlessHost { ExitCode: not null } or PictureHost { ExitCode: not null };
 
     static void CheckBalances()
     {

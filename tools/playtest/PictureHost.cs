@@ -32,7 +32,10 @@ public sealed class PictureHost : IHost, IDisposable
     public bool HasDisplay => true;
     public bool FullScreen { get; set; }
 
-    public void RequestQuit(int exitCode) { }
+    /// <summary>The code the game asked to quit with (the exit question answered "quit"), or null.</summary>
+    public int? ExitCode { get; private set; }
+
+    public void RequestQuit(int exitCode) => ExitCode ??= exitCode;
 
     /// <summary>Draws the frame last built into the file at once, so a picture never adds a frame to a run.</summary>
     public bool CaptureScreenshot(string path)

@@ -9,9 +9,12 @@ static class ModeButtons
     const float Width = 272;
     const float Height = 96;
 
-    /// <summary>Left edge and height of the row on the page, in canvas units from its bottom-left corner.</summary>
-    const float Left = 30;
-    const float Bottom = 322;
+    /// <summary>
+    /// The row's bottom-left corner on the page, in canvas units from the page's bottom-left: flush with the mode pill's
+    /// left edge, one gap above its top, clear of the side column.
+    /// </summary>
+    const float Left = 310;
+    const float Bottom = 368;
     const float Gap = 16;
 
     public static GameModeButton Build(Widget page)
@@ -27,7 +30,7 @@ static class ModeButtons
                 Height
             )
             .Under(page)
-            .At(Anchors.BottomLeft, Left + Width / 2, Bottom + Height / 2);
+            .At(Anchors.BottomLeft, Left, Bottom);
         Kit.SlabButton(
                 "Mode_BATTLE_ROYALE",
                 Kit.DangerStyle,
@@ -38,7 +41,7 @@ static class ModeButtons
                 Height
             )
             .Under(page)
-            .At(Anchors.BottomLeft, Left + Width * 1.5f + Gap, Bottom + Height / 2);
+            .At(Anchors.BottomLeft, Left + Width + Gap, Bottom);
         return modes;
     }
 }

@@ -14,6 +14,9 @@ sealed class StagePose : Component
     /// <summary>Share of the view's height left free under the feet.</summary>
     const float FloorMargin = 0.06f;
 
+    /// <summary>More room under a podium, whose front edge the lean tips toward the floor.</summary>
+    const float PodiumFloorMargin = 0.12f;
+
     /// <summary>Degrees the model leans back, so the top of the head and hat read as from the arena's camera.</summary>
     const float Lean = -14;
 
@@ -50,7 +53,7 @@ sealed class StagePose : Component
         Transform.LocalPosition = new Vector3(
             rect.Center.X,
             rect.Y
-                + rect.Height * FloorMargin
+                + rect.Height * (lift > 0 ? PodiumFloorMargin : FloorMargin)
                 + lift * scale
                 + (rect.Height - (frameHeight + lift) * scale) * 0.2f,
             0

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Platform.Rendering;
 
@@ -151,15 +152,18 @@ internal sealed class DrawListBuilder : EngineSystem
     /// </summary>
     internal static void KeepToBudget(DrawList list)
     {
-        int total = InterfaceTriangles(list.Ui);
+        int ui = InterfaceTriangles(list.Ui);
+        int total = ui;
         for (int p = 0; p < list.PassCount; p++)
             total += PassTriangles(list.Passes[p]);
-        for (int p = 0; p < list.PassCount && total > TriangleBudget; p++)
+        int left = 0;
+        for (int p = 0; p < list.PassCount; p++)
         {
             var pass = list.Passes[p];
             var detailed = pass.Detailed;
             detailed.Sort(smallestFirst);
-            for (int k = 0; k < detailed.Count && total > TriangleBudget; k++)
+            int k = 0;
+            for (; k < detailed.Count && total > TriangleBudget; k++)
             {
                 int index = detailed[k].index;
                 var m = pass.Meshes[index];
@@ -167,15 +171,33 @@ internal sealed class DrawListBuilder : EngineSystem
                 total -= DrawnTriangles(m.Mesh, m.Material) - DrawnTriangles(low, m.Material);
                 pass.Meshes[index] = m with { Mesh = low };
             }
+            left += detailed.Count - k;
         }
+        int meshes = 0,
+            shadows = 0,
+            particles = 0,
+            trails = 0;
+        for (int p = 0; p < list.PassCount; p++)
+        {
+            var pass = list.Passes[p];
+            foreach (ref readonly var m in CollectionsMarshal.AsSpan(pass.Meshes))
+                meshes += DrawnTriangles(m.Mesh, m.Material);
+            shadows += pass.Shadows.Count * TrianglesPerQuad;
+            particles += pass.Particles.Count * TrianglesPerQuad;
+            foreach (ref readonly var t in CollectionsMarshal.AsSpan(pass.Trails))
+                if (t.Count >= 2)
+                    trails += (t.Count - 1) * TrianglesPerQuad;
+        }
+        RenderStats.Budgeted = (meshes, shadows, particles, trails, ui);
+        RenderStats.DetailedLeft = left;
     }
 
     static int PassTriangles(CameraPass pass)
     {
         int n = (pass.Shadows.Count + pass.Particles.Count) * TrianglesPerQuad;
-        foreach (var m in pass.Meshes)
+        foreach (ref readonly var m in CollectionsMarshal.AsSpan(pass.Meshes))
             n += DrawnTriangles(m.Mesh, m.Material);
-        foreach (var t in pass.Trails)
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(pass.Trails))
             if (t.Count >= 2)
                 n += (t.Count - 1) * TrianglesPerQuad;
         return n;

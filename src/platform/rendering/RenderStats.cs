@@ -10,6 +10,21 @@ public static class RenderStats
     public static int MeshesDrawn { get; set; }
     public static int MeshesCulled { get; set; }
 
+    /// <summary>
+    /// Triangles the frame holds by kind, as the budget counted them after simplifying (the renderer's own
+    /// count is <see cref="Triangles"/>); to see what fills a crowded frame.
+    /// </summary>
+    public static (
+        int Meshes,
+        int Shadows,
+        int Particles,
+        int Trails,
+        int Interface
+    ) Budgeted { get; set; }
+
+    /// <summary>Meshes drawn in full detail although a cheaper version exists, after the budget.</summary>
+    public static int DetailedLeft { get; set; }
+
     /// <summary>Milliseconds spent issuing the frame's drawing on the CPU.</summary>
     public static double DrawMilliseconds { get; set; }
 }

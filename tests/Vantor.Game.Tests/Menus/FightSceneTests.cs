@@ -11,13 +11,12 @@ namespace Vantor.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class FightSceneTests
 {
-    internal static void Load(string scene, Action? alsoRegister = null)
+    internal static void Load(string scene)
     {
         ScreenRig.Reset();
         Engine.StrictExceptions = false;
         // Booting forgets the registry: the whole content registers anew.
         ContentRegistry.RegisterAllAgain();
-        alsoRegister?.Invoke();
         Scenes.LoadNow(scene);
         ScreenRig.Run(10);
     }

@@ -9,15 +9,8 @@ public sealed class LobbyTests
     [Fact]
     public void The_lobby_shows_ten_waiting_podiums_until_fighters_join_and_hides_again()
     {
-        FightSceneTests.Load(
-            "Game Scene Fight",
-            () =>
-            {
-                // The podiums dress real fighter models.
-                Content.Fighters.FighterEquipment.Register();
-                Content.Fighters.FighterTemplates.Register();
-            }
-        );
+        FightSceneTests.Load("Game Scene Fight");
+        // The settings asset names the podiums and the badge the lobby shows.
         Vantor.Game.Core.Global.settings = Content.Core.GlobalSettingsAsset.Create();
         Engine.StrictExceptions = true;
         var lobby = PregameDisplayUI.instance!;

@@ -20,6 +20,8 @@ public static partial class TuningTables
         Register(nameof(SkillEffects), f => SkillEffects.Instance.Load(f));
         Register(nameof(SeasonRewardsStats), f => SeasonRewardsStats.Instance.Load(f));
         Register(nameof(SeasonStats), f => SeasonStats.Instance.Load(f));
+        // Read by the loadout's try-out, the fight start and the special powers.
+        Register(nameof(SkillEffects), f => SkillEffects.Instance.Load(f));
         Register(
             nameof(PlayersToGiveLeaderPodiumTo),
             f => PlayersToGiveLeaderPodiumTo.Instance.Load(f)
