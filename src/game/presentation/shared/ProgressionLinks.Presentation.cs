@@ -12,6 +12,8 @@ public static partial class ProgressionLinks
             HUDScoreboard.instance is { } board
                 ? (board.ownTeamsScore, board.otherTeamsScore)
                 : (0, 0);
+        BotManager.firstMagicBombCountdownRunning = static () =>
+            RefreshMagicBombCountdown.Instance?.isFirshTimeCountDown() ?? false;
         LocalTeamPosition = static () =>
         {
             if (PlayerController.localInstance.OrNone() is not { } local)
