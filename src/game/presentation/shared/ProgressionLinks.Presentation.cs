@@ -52,5 +52,16 @@ public static partial class ProgressionLinks
             }
             return fighters;
         };
+        LocalTeamPosition = static () =>
+        {
+            if (PlayerController.localInstance.OrNone() is not { } local)
+                return 0;
+            var team = new List<Controller>();
+            foreach (var c in Controller.instances)
+                if (c.team == local.team)
+                    team.Add(c);
+            StableSort.InsertionSort(team, HUDScoreboard.TeamScoreComparison);
+            return Math.Max(0, team.IndexOf(local));
+        };
     }
 }

@@ -44,6 +44,12 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
     public bool isFromShop;
     public ChestTypes fromeShopChestType = ChestTypes.Legendary;
 
+    /// <summary>The podium placed under the podium preview.</summary>
+    public SceneObject? newPodium;
+
+    /// <summary>The podium the previews stand on, whatever podium is selected.</summary>
+    const string PreviewPodium = "Basic";
+
     public Transform? listParent;
     public string equipmentListItemTemplate = "";
     public Label? headingText,
@@ -401,7 +407,8 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         return i >= 0 ? i : current;
     }
 
-    void ShowPreviews() =>
+    void ShowPreviews()
+    {
         ProgressionLinks.PreviewLook(
             new Equipment(
                 previewedColour,
@@ -412,6 +419,39 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
                 previewedPodium
             )
         );
+        PlacePodium(PreviewPodium);
+    }
+
+    /// <summary>Puts the podium of the id under the first podium preview slot, replacing the one placed before.</summary>
+    public void PlacePodium(string id)
+    {
+        newPodium.OrNone()?.Destroy();
+        newPodium = null;
+        UnlockableTemplate? entry = null;
+        foreach (var p in S.featsPodiums)
+            if (p.id == id)
+            {
+                entry = p;
+                break;
+            }
+        if (entry is null)
+        {
+            Log.Error("Podium " + id + " is missing from the settings' feats podiums");
+            return;
+        }
+        if (
+            MenuManager.instance is not { } menu
+            || menu.playerPodiumPreviews.Count == 0
+            || menu.playerPodiumPreviews[0] is not { } slot
+            || entry.template.Length == 0
+            || !Templates.Exists(entry.template)
+        )
+            return;
+        Helpers.RemoveAllChildren(slot);
+        newPodium = Templates.Create(entry.template, slot);
+        if (newPodium is not null)
+            Helpers.SetLayerRecursively(newPodium, slot.Owner.Layer, includeSelf: true);
+    }
 
     public void ResetPreviews()
     {
