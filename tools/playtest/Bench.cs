@@ -88,7 +88,7 @@ public sealed class Bench(int matches, int drawEvery)
         menuSeen = true;
         int fullBefore = 0,
             fullCollections = 0;
-        run.DuringFight = () =>
+        Action duringFight = () =>
         {
             if (!fighting)
             {
@@ -101,7 +101,7 @@ public sealed class Bench(int matches, int drawEvery)
             if (pictures is not null)
                 pictures.DrawEveryFrame = drawThis;
         };
-        run.FightEnded = () =>
+        Action fightEnded = () =>
         {
             fighting = false;
             fullCollections += GC.CollectionCount(2) - fullBefore;
@@ -114,7 +114,13 @@ public sealed class Bench(int matches, int drawEvery)
         for (int m = 1; m <= matches; m++)
         {
             // The last match stops at the banner: the reload below is what the results lead to.
-            run.ThroughResults = m < matches;
+            // A run of its own for each match: one keeps what it watched of its fighters, the old scene with them.
+            run = new MatchRun(s, mode)
+            {
+                DuringFight = duringFight,
+                FightEnded = fightEnded,
+                ThroughResults = m < matches,
+            };
             try
             {
                 run.Play(null);

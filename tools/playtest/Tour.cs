@@ -338,6 +338,13 @@ public sealed class Tour(Session session, Shots? shots)
             return false;
         panels.ReturnToScreen(PanelID.MainMenu);
         session.Run(Settle);
+        if (Screens().SetEquals(mainKeys))
+            return true;
+        // Still stuck: every screen that is not part of the main page is closed from outside.
+        foreach (var id in Enum.GetValues<PanelID>())
+            if (!NotOnTheirOwn.Contains(id) && panels.HasScreen(id) && panels.IsScreenEnabled(id))
+                panels.DisableScreen(id);
+        session.Run(Settle);
         return Screens().SetEquals(mainKeys);
     }
 

@@ -11,6 +11,13 @@ namespace Vantor.Content.Menus;
 /// <summary>The settings window: sound, music, haptics, effects and language, each switch saved as it is pressed.</summary>
 static class SettingsScreen
 {
+    /// <summary>Eight rows must fit the window under its ribbon on the 1080-high canvas.</summary>
+    const float RowHeight = 88;
+
+    const float RowSpacing = 8;
+
+    const float ButtonHeight = 72;
+
     public static Panel Build(SceneObject parent)
     {
         var sfx = new SceneObject("SoundSwitch").AddComponent(new MuteAudioButton { isSFX = true });
@@ -21,7 +28,7 @@ static class SettingsScreen
         var fx = new SceneObject("FxSwitch").AddComponent<FxButton>();
         var language = new SceneObject("Language").AddComponent<ToggleSelectLanguage>();
         var content = Kit.Column(
-            16,
+            RowSpacing,
             AudioRow("SETTINGS_SOUND", sfx, sfx.MuteSFX),
             AudioRow("SETTINGS_MUSIC", music, music.MuteMusic),
             SwitchRow(
@@ -48,7 +55,7 @@ static class SettingsScreen
 
     static Widget Row(string term, Component control, SceneObject? behaviour = null)
     {
-        var row = Ui.Create("Row_" + term).Preferred(780, 96);
+        var row = Ui.Create("Row_" + term).Preferred(780, RowHeight);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.4f), 24, row).Stretched();
         var label = Kit.Label(term, Kit.BodyTextSize, align: Align.Left).Under(row);
         label.Widget.Place(
@@ -65,7 +72,7 @@ static class SettingsScreen
     /// <summary>A sound switch: its icon shows whether the bus plays.</summary>
     static Widget AudioRow(string term, MuteAudioButton button, Action press)
     {
-        var b = Kit.SlabButton("Switch", Kit.SecondaryStyle, null, press, null, 140, 84);
+        var b = Kit.SlabButton("Switch", Kit.SecondaryStyle, null, press, null, 140, ButtonHeight);
         var icon = Kit.Icon("sound_on", 56).Under(b.TransitionTarget!).At(Anchors.Center);
         button.iconImage = icon;
         button.enableSprite = "ui/sound_on";
@@ -82,11 +89,11 @@ static class SettingsScreen
         SceneObject behaviour
     )
     {
-        var root = Ui.Create("Switch").Sized(200, 84);
-        var onButton = Kit.ConfirmButton("SETTINGS_ON", press, width: 200, height: 84)
+        var root = Ui.Create("Switch").Sized(200, ButtonHeight);
+        var onButton = Kit.ConfirmButton("SETTINGS_ON", press, width: 200, height: ButtonHeight)
             .Under(root)
             .Stretched();
-        var offButton = Kit.SecondaryButton("SETTINGS_OFF", press, width: 200, height: 84)
+        var offButton = Kit.SecondaryButton("SETTINGS_OFF", press, width: 200, height: ButtonHeight)
             .Under(root)
             .Stretched();
         on = onButton.Owner;
@@ -101,7 +108,7 @@ static class SettingsScreen
             "SETTINGS_OPEN",
             notes.ShowReleaseNotes,
             width: 200,
-            height: 84
+            height: ButtonHeight
         );
         return Row("SETTINGS_RELEASE_NOTES", open, notes.Owner);
     }
@@ -124,15 +131,20 @@ static class SettingsScreen
                     "SETTINGS_PRIVACY",
                     opener.OpenURL_Privacy,
                     width: 200,
-                    height: 84
+                    height: ButtonHeight
                 )
             );
         if (opener.url_eula.Length > 0)
             buttons.Add(
-                Kit.SecondaryButton("SETTINGS_TERMS", opener.OpenURL_EULA, width: 200, height: 84)
+                Kit.SecondaryButton(
+                    "SETTINGS_TERMS",
+                    opener.OpenURL_EULA,
+                    width: 200,
+                    height: ButtonHeight
+                )
             );
         var row = Kit.Row(12, [.. buttons]);
-        row.Sized(buttons.Count * 212 - 12, 84);
+        row.Sized(buttons.Count * 212 - 12, ButtonHeight);
         var widget = Row("SETTINGS_LINKS", row, opener.Owner);
         if (buttons.Count == 0)
             widget.Owner.SetActive(false);
@@ -147,16 +159,16 @@ static class SettingsScreen
                 "SETTINGS_LANG_EN",
                 () => language.OnButtonPressed(Localisation.English),
                 width: 200,
-                height: 84
+                height: ButtonHeight
             ),
             Kit.SecondaryButton(
                 "SETTINGS_LANG_ZH",
                 () => language.OnButtonPressed(Localisation.Chinese),
                 width: 200,
-                height: 84
+                height: ButtonHeight
             )
         );
-        buttons.Sized(412, 84);
+        buttons.Sized(412, ButtonHeight);
         return Row("SETTINGS_LANGUAGE", buttons, language.Owner);
     }
 }
