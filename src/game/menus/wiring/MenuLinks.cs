@@ -30,6 +30,7 @@ public static class MenuLinks
         {
             NotiIcon.SetParentItemNotSelected(NotiIcon.ParentIcons.MainMenu_Loadout);
             SelectionMenuEquipment.Instance?.PopulateItemsList();
+            SelectionMenuEquipment.Instance?.UpdateNotificationIcons();
             if (MenuManager.instance?.scrollNav is { } nav)
             {
                 nav.notiIconLoadout?.RefreshState();

@@ -70,6 +70,15 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         selectPlayModeFTUE;
     public ScrollView? scroll;
 
+    /// <summary>The new-item badges of the category tabs.</summary>
+    public NotiIconWithChildren? notiIconPacks,
+        notiIconWeapons,
+        notiIconColors,
+        notiIconHats,
+        notiIconFaces,
+        notiIconTails,
+        notiIconPodiums;
+
     static GlobalSettings S => Global.settings;
 
     static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
@@ -84,6 +93,21 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
 
     protected override void OnStart()
     {
+        // The podium badge stands alone: podiums are never new from a chest.
+        var loadoutBadge = MenuManager.instance?.scrollNav?.notiIconLoadout;
+        foreach (
+            var badge in (ReadOnlySpan<NotiIconWithChildren?>)
+                [
+                    notiIconColors,
+                    notiIconWeapons,
+                    notiIconHats,
+                    notiIconFaces,
+                    notiIconTails,
+                    notiIconPacks,
+                ]
+        )
+            badge?.Init(loadoutBadge);
+        notiIconPodiums?.Init(null);
         equippedColor = Equipped(EquipmentTypes.COLOR, StaticStrings.PreferenceKeys.colourChoice);
         equippedWeapon = Equipped(EquipmentTypes.WEAPON, StaticStrings.PreferenceKeys.weaponChoice);
         equippedHat = Equipped(EquipmentTypes.HAT, StaticStrings.PreferenceKeys.hatChoice);
@@ -294,11 +318,35 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
                 listParent
             );
             spawnedEquipmentListItems.Add(entry);
-            entry.Populate(this, i, currentType, entries[i]);
+            entry.Populate(this, i, currentType, entries[i], BadgeOf(currentType));
         }
         if (equipped < spawnedEquipmentListItems.Count)
             spawnedEquipmentListItems[equipped].SetEquippedAndSelected(true);
         UpdateTryOutPanel(equipped);
+    }
+
+    NotiIconWithChildren? BadgeOf(EquipmentTypes type) =>
+        type switch
+        {
+            EquipmentTypes.PACK => notiIconPacks,
+            EquipmentTypes.WEAPON => notiIconWeapons,
+            EquipmentTypes.COLOR => notiIconColors,
+            EquipmentTypes.HAT => notiIconHats,
+            EquipmentTypes.FACE => notiIconFaces,
+            EquipmentTypes.TAIL => notiIconTails,
+            _ => notiIconPodiums,
+        };
+
+    /// <summary>Refreshes the category badges after another screen granted an item.</summary>
+    public void UpdateNotificationIcons()
+    {
+        notiIconColors?.RefreshState();
+        notiIconWeapons?.RefreshState();
+        notiIconHats?.RefreshState();
+        notiIconFaces?.RefreshState();
+        notiIconTails?.RefreshState();
+        notiIconPodiums?.RefreshState();
+        notiIconPacks?.RefreshState();
     }
 
     MenuElementEquipment? EntryAt(int position) =>
@@ -316,6 +364,8 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         EntryAt(selectedItem)?.SetSelected(false);
         selectedItem = index;
         entry.SetSelected(true);
+        // Looking at a new item is what clears its badge.
+        entry.notiIcon?.ButtonPressed();
         Vantor.Platform.Audio.Audio.Play("UI_SelectItem");
         Preview(index);
         if (entry.IsUnlocked())
