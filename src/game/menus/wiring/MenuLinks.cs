@@ -9,9 +9,6 @@ public static class MenuLinks
     public static void Connect()
     {
         ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
-        ProgressionLinks.EquipmentItemPurchased = AchievementManager.OnEquipmentItemPurchased;
-        ProgressionLinks.ActivityTaskRunning = static () =>
-            ActivityTaskManager.OnprogressingActivityTaskData().onProgressing;
         SurveyPop.ShowFirstBattleHint = static () =>
         {
             if (Menu.instance is not { } menu)

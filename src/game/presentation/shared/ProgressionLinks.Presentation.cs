@@ -14,14 +14,6 @@ public static partial class ProgressionLinks
                 : (0, 0);
         BotManager.firstMagicBombCountdownRunning = static () =>
             RefreshMagicBombCountdown.Instance?.isFirshTimeCountDown() ?? false;
-        LocalTeamPosition = static () =>
-        {
-            if (PlayerController.localInstance.OrNone() is not { } local)
-                return 0;
-            var team = Controller.instances.FindAll(c => c.team == local.team);
-            StableSort.InsertionSort(team, HUDScoreboard.TeamScoreComparison);
-            return Math.Max(team.IndexOf(local), 0);
-        };
         SortFighters = static order =>
         {
             var list = Controller.instances;
