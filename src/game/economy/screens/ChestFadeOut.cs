@@ -34,7 +34,27 @@ public sealed class ChestFadeOut : Component
     {
         if (running is not null)
             return;
+        // A curtain on a hidden screen cannot run its fade: the switch still has to happen.
+        if (!IsActiveAndEnabled)
+        {
+            SwitchTo(panelToGoTo);
+            return;
+        }
         running = StartRoutine(DelayedFadeOutChest(panelToGoTo));
+    }
+
+    /// <summary>
+    /// The curtain lives on the screen it leaves, so hiding that screen ends the fade halfway; left as it was,
+    /// it would stay black over the screen and refuse every later fade.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (running is not null)
+            StopRoutine(running);
+        running = null;
+        SetAlpha(0);
+        if (canvasGroup is not null)
+            canvasGroup.BlocksRaycasts = false;
     }
 
     public IEnumerator DelayedFadeOutChest(PanelID panelToGoTo)
@@ -47,18 +67,7 @@ public sealed class ChestFadeOut : Component
             yield return null;
         }
         SetAlpha(1);
-        if (PanelManager.Instance is { } panels)
-        {
-            foreach (var id in new[] { PanelID.Chest, PanelID.Profile, PanelID.RewardTaskPanel })
-                if (panels.panels[(int)id].OrNone() is { } p && p.Owner.ActiveSelf)
-                    panels.DisableScreenInstant(id);
-            if (panelToGoTo == PanelID.SearchingForGame)
-                foreach (var id in new[] { PanelID.ScrollNav, PanelID.Currency })
-                    if (panels.panels[(int)id].OrNone() is { } p && p.Owner.ActiveSelf)
-                        panels.DisableScreenInstant(id);
-            if (panels.HasScreen(panelToGoTo))
-                panels.EnableScreenInstant(panelToGoTo);
-        }
+        SwitchTo(panelToGoTo);
         for (float t = fadeTime; t > 0; t -= Clock.DeltaTime)
         {
             SetAlpha(t / fadeTime);
@@ -68,6 +77,30 @@ public sealed class ChestFadeOut : Component
         if (canvasGroup is not null)
             canvasGroup.BlocksRaycasts = false;
         running = null;
+    }
+
+    static void SwitchTo(PanelID panelToGoTo)
+    {
+        if (PanelManager.Instance is { } panels)
+        {
+            foreach (
+                var id in new[]
+                {
+                    PanelID.Chest,
+                    PanelID.FreeChestScreen,
+                    PanelID.Profile,
+                    PanelID.RewardTaskPanel,
+                }
+            )
+                if (panels.panels[(int)id].OrNone() is { } p && p.Owner.ActiveSelf)
+                    panels.DisableScreenInstant(id);
+            if (panelToGoTo == PanelID.SearchingForGame)
+                foreach (var id in new[] { PanelID.ScrollNav, PanelID.Currency })
+                    if (panels.panels[(int)id].OrNone() is { } p && p.Owner.ActiveSelf)
+                        panels.DisableScreenInstant(id);
+            if (panels.HasScreen(panelToGoTo))
+                panels.EnableScreenInstant(panelToGoTo);
+        }
     }
 
     void SetAlpha(float a)

@@ -83,6 +83,13 @@ public sealed class FreeChestReward : Component
         }
     }
 
+    /// <summary>Shown with no chest being opened (no video watched), the screen offers its close button at once.</summary>
+    protected override void OnEnable()
+    {
+        if (state == States.ChestAppear)
+            OKButton?.Owner.SetActive(true);
+    }
+
     protected override void OnDestroy()
     {
         if (current == this)
@@ -105,6 +112,7 @@ public sealed class FreeChestReward : Component
             case States.NextChestFallingIn:
                 break;
             case States.CalculateRewards:
+                OKButton?.Owner.SetActive(false);
                 UICurrencyController.instance?.SetButtonsEnabled(false);
                 lootBoxScript?.lootBoxAnimator?.Play("FX_LootBox_Intro");
                 SaveGameBase<SaveGameInventory>.Instance.UseChest(

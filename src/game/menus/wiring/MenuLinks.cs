@@ -9,6 +9,18 @@ public static class MenuLinks
     public static void Connect()
     {
         ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
+        ProgressionLinks.EquipmentItemPurchased = AchievementManager.OnEquipmentItemPurchased;
+        ProgressionLinks.ActivityTaskRunning = static () =>
+            ActivityTaskManager.OnprogressingActivityTaskData().onProgressing;
+        SurveyPop.ShowFirstBattleHint = static () =>
+        {
+            if (Menu.instance is not { } menu)
+                return;
+            menu.firstBattleFTUE?.SetActive(true);
+            menu.firstBattleGlowImage?.SetActive(true);
+        };
+        Core.CoreLinks.RefreshLoadoutList = static () =>
+            SelectionMenuEquipment.Instance?.PopulateItemsList();
         RewardLinks.MarkItemNew = static id =>
         {
             NotiIcon.SetCatalogueItemNotSelected(id);
@@ -18,6 +30,7 @@ public static class MenuLinks
         {
             NotiIcon.SetParentItemNotSelected(NotiIcon.ParentIcons.MainMenu_Loadout);
             SelectionMenuEquipment.Instance?.PopulateItemsList();
+            SelectionMenuEquipment.Instance?.UpdateNotificationIcons();
             if (MenuManager.instance?.scrollNav is { } nav)
             {
                 nav.notiIconLoadout?.RefreshState();

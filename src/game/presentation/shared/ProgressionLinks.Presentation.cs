@@ -12,6 +12,16 @@ public static partial class ProgressionLinks
             HUDScoreboard.instance is { } board
                 ? (board.ownTeamsScore, board.otherTeamsScore)
                 : (0, 0);
+        BotManager.firstMagicBombCountdownRunning = static () =>
+            RefreshMagicBombCountdown.Instance?.isFirshTimeCountDown() ?? false;
+        LocalTeamPosition = static () =>
+        {
+            if (PlayerController.localInstance.OrNone() is not { } local)
+                return 0;
+            var team = Controller.instances.FindAll(c => c.team == local.team);
+            StableSort.InsertionSort(team, HUDScoreboard.TeamScoreComparison);
+            return Math.Max(team.IndexOf(local), 0);
+        };
         SortFighters = static order =>
         {
             var list = Controller.instances;
@@ -41,6 +51,17 @@ public static partial class ProgressionLinks
                 );
             }
             return fighters;
+        };
+        LocalTeamPosition = static () =>
+        {
+            if (PlayerController.localInstance.OrNone() is not { } local)
+                return 0;
+            var team = new List<Controller>();
+            foreach (var c in Controller.instances)
+                if (c.team == local.team)
+                    team.Add(c);
+            StableSort.InsertionSort(team, HUDScoreboard.TeamScoreComparison);
+            return Math.Max(0, team.IndexOf(local));
         };
     }
 }
