@@ -64,11 +64,21 @@ public static class ArenaLinks
         magicBombDropped?.Invoke();
     }
 
-    public static void SpawnFromPlayer(Player body, int level) =>
-        spawnNpcPipsFromPlayer?.Invoke(body, level);
+    public static void SpawnFromPlayer(Player body, int level)
+    {
+        if (spawnNpcPipsFromPlayer is not null)
+            spawnNpcPipsFromPlayer(body, level);
+        else
+            NPCSpawner.instance?.SpawnFromPlayer(body, (byte)level);
+    }
 
-    public static void SpawnStatPipFromPlayer(Player body, int count) =>
-        spawnStatPipsFromPlayer?.Invoke(body, count);
+    public static void SpawnStatPipFromPlayer(Player body, int count)
+    {
+        if (spawnStatPipsFromPlayer is not null)
+            spawnStatPipsFromPlayer(body, count);
+        else
+            NPCSpawner.instance?.SpawnStatPipFromPlayer(body, (byte)count);
+    }
 
     /// <summary>Asks for a start point; without a spawn manager the answer comes at once, inside the arena.</summary>
     public static void GetSpawnPosition(Controller c, Action<byte, Vector3> answer)
