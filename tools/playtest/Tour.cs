@@ -63,7 +63,22 @@ public sealed class Tour(Session session, Shots? shots)
     /// <summary>The bottom bar's tab that brings the main page back from any other page.</summary>
     const string HomeTab = "Battle";
 
-    static readonly string[] BackWords = ["Back", "Close", "X", "OK", "Cancel", "Done", "Home"];
+    // The same words in Chinese, for the second walk.
+    static readonly string[] BackWords =
+    [
+        "Back",
+        "Close",
+        "X",
+        "OK",
+        "Cancel",
+        "Done",
+        "Home",
+        "返回",
+        "关闭",
+        "确定",
+        "取消",
+        "好的",
+    ];
 
     readonly Pilot pilot = new(session);
     readonly List<string> findings = [];
@@ -365,6 +380,13 @@ public sealed class Tour(Session session, Shots? shots)
                         || string.Equals(t.Text.Trim(), w, StringComparison.OrdinalIgnoreCase)
                     )
                 );
+            // A screen that takes the back key (a chest being revealed) is left by it, not by its lone button.
+            if (back.Control is null && AndroidBackButtonHandler.ScreenTakesKey)
+            {
+                pilot.Key(Platform.Input.Key.Escape);
+                session.Run(Settle);
+                continue;
+            }
             // A message with one button is closed by it, whatever its word.
             if (
                 back.Control is null

@@ -329,7 +329,7 @@ static class AbilityContent
         var label = Kit.Label(null, 40, colour: Palette.Gold, name: "Percent");
         label.Text = "%";
         label.Wrap = false;
-        label.Preferred(36, 56);
+        label.Preferred(48, 56);
         return label;
     }
 

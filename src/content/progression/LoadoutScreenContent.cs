@@ -403,6 +403,8 @@ static class LoadoutScreenContent
         var name = Kit.Label(null, 24, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
+        // Long names ("Legendary Chest", "Bronze Podium") fit the narrow tile only below the kit's smallest size.
+        name.MinFontSize = 17;
         name.OutlineWidth = 3;
         name.Under(visible)
             .Widget.Place(

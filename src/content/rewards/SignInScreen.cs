@@ -108,6 +108,8 @@ static class SignInScreen
         var name = Kit.Label(null, 22, name: "Reward");
         name.Wrap = false;
         name.ShrinkToFit = true;
+        // Long names ("Legendary Chest", "Bronze Podium") fit the narrow tile only below the kit's smallest size.
+        name.MinFontSize = 17;
         name.OutlineWidth = 3;
         name.Under(card.Widget)
             .Widget.Place(

@@ -47,7 +47,12 @@ public sealed class ChestFadeOut : Component
     /// The curtain lives on the screen it leaves, so hiding that screen ends the fade halfway; left as it was,
     /// it would stay black over the screen and refuse every later fade.
     /// </summary>
-    protected override void OnDisable()
+    protected override void OnDisable() => Clear();
+
+    /// <summary>A screen shown again starts with its curtain open, whatever became of an earlier fade.</summary>
+    protected override void OnEnable() => Clear();
+
+    void Clear()
     {
         if (running is not null)
             StopRoutine(running);
@@ -68,6 +73,11 @@ public sealed class ChestFadeOut : Component
         }
         SetAlpha(1);
         SwitchTo(panelToGoTo);
+        if (!IsActiveAndEnabled)
+        {
+            Clear();
+            yield break;
+        }
         for (float t = fadeTime; t > 0; t -= Clock.DeltaTime)
         {
             SetAlpha(t / fadeTime);

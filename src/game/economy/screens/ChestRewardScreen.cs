@@ -170,9 +170,14 @@ public sealed partial class ChestRewardScreen : Component
         return t * t * (3 - 2 * t);
     }
 
+    AndroidBackButtonHandler.ScreenKey backKey;
+
     protected override void OnWake()
     {
         current = this;
+        // The back key is this screen's own way out of the reveal, where its home button is off.
+        backKey = new(() => Owner.ActiveInHierarchy, OnAndroidBackButtonPushed);
+        AndroidBackButtonHandler.ScreenKeys.Add(backKey);
         Rewards.RewardLinks.OpenSpecialChest = static () =>
         {
             RotateChest.BlockDragging = true;
@@ -248,6 +253,7 @@ public sealed partial class ChestRewardScreen : Component
 
     protected override void OnDestroy()
     {
+        AndroidBackButtonHandler.ScreenKeys.Remove(backKey);
         Inventory.CurrencyChangedDelegate -= CurrencyAmountChanged;
         if (current == this)
             current = null;

@@ -42,9 +42,14 @@ public sealed class FreeChestReward : Component
     /// <summary>Leaves the screen for the menu (the switch set up with the screen).</summary>
     public Action? switchBack;
 
+    AndroidBackButtonHandler.ScreenKey backKey;
+
     protected override void OnWake()
     {
         current = this;
+        // The back key is this screen's own way out of the reveal, where its home button is off.
+        backKey = new(() => Owner.ActiveInHierarchy, OnAndroidBackButtonPushed);
+        AndroidBackButtonHandler.ScreenKeys.Add(backKey);
         if (chestTemplate is not null && lootBoxScript.OrNone() is null)
         {
             var chest = chestTemplate();
@@ -92,6 +97,7 @@ public sealed class FreeChestReward : Component
 
     protected override void OnDestroy()
     {
+        AndroidBackButtonHandler.ScreenKeys.Remove(backKey);
         if (current == this)
             current = null;
     }
