@@ -533,7 +533,7 @@ static class ResultsScreen
             "GameEndRewardPanel",
             "RESULTS_REWARD_TITLE",
             row,
-            onClose: null,
+            onClose: results.DeclineGameEndReward,
             width: 1300
         );
         window.Transform.SetParent(root.Transform, keepWorld: false);

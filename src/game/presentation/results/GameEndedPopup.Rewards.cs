@@ -288,6 +288,17 @@ public sealed partial class GameEndedPopup
         ShowPodium(false);
     }
 
+    /// <summary>
+    /// Closing the offer without a choice declines it: the screen must still go on to its exit button, or the
+    /// player is left with nothing to press.
+    /// </summary>
+    public void DeclineGameEndReward()
+    {
+        GameEndRewardPanel?.SetActive(false);
+        ShowPodium(true);
+        ScreenFinish();
+    }
+
     /// <summary>Which paid chest the offer shows: the epic one (the reward-task perk that upgrades it is not built yet).</summary>
     public void GameEndRewardUI()
     {
