@@ -8,6 +8,7 @@ public static partial class ContentRegistry
 {
     static partial void RegisterArenas()
     {
+        MatchArenaHooks.Connect();
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_02), MeadowArena.Build);
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_5v5), StadiumArena.Build);
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_Tutorial), GardenArena.Build);

@@ -121,7 +121,10 @@ public sealed class Monkey(RunOptions options, double minutes)
                     );
                     return code == 0 ? 1 : code;
                 }
-                frames += (long)result.Value.GetProperty("frames").GetDouble();
+                long played = (long)result.Value.GetProperty("frames").GetDouble();
+                frames += played;
+                // A start the player quit early counts the time it ran, so the run plays its full length.
+                length = Math.Max(1, played * Session.FrameTime);
                 clock = (long)result.Value.GetProperty("clock").GetDouble();
                 balances = result.Value.GetProperty("balances").GetString();
                 matches = (int)result.Value.GetProperty("matches").GetDouble();

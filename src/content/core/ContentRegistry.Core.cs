@@ -11,5 +11,6 @@ public static partial class ContentRegistry
         Resources.Register(Global.SettingsAssetName, GlobalSettingsAsset.Create);
         SplashScene.Register();
         DebugPanel.Register();
+        DebugConsoleView.Register();
     }
 }

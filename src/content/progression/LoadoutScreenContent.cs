@@ -32,6 +32,18 @@ static class LoadoutScreenContent
         ("LOADOUT_TAB_PODIUMS", "trophy"),
     ];
 
+    /// <summary>The badge of each tab, in tab order; podiums have none of their own.</summary>
+    static readonly NotiIcon.ParentIcons[] TabBadges =
+    [
+        NotiIcon.ParentIcons.Equipment_Pack,
+        NotiIcon.ParentIcons.Equipment_Weapons,
+        NotiIcon.ParentIcons.Equipment_Color,
+        NotiIcon.ParentIcons.Equipment_Hats,
+        NotiIcon.ParentIcons.Equipment_Faces,
+        NotiIcon.ParentIcons.Equipment_Tails,
+        NotiIcon.ParentIcons.None,
+    ];
+
     static readonly string[] KindIcons = [.. Tabs.Select(t => "ui/" + t.icon)];
 
     public static void Register()
@@ -74,6 +86,34 @@ static class LoadoutScreenContent
                     screen.SelectEquipmentType(type);
             });
             screen.tabs[i] = tab;
+            var badge = Ui.Create("Badge", tab.Owner)
+                .Sized(44, 44)
+                .At(Anchors.TopRight, -4, -4)
+                .Owner.AddComponent(new NotiIconWithChildren { iconId = TabBadges[i] });
+            switch ((EquipmentTypes)i)
+            {
+                case EquipmentTypes.PACK:
+                    screen.notiIconPacks = badge;
+                    break;
+                case EquipmentTypes.WEAPON:
+                    screen.notiIconWeapons = badge;
+                    break;
+                case EquipmentTypes.COLOR:
+                    screen.notiIconColors = badge;
+                    break;
+                case EquipmentTypes.HAT:
+                    screen.notiIconHats = badge;
+                    break;
+                case EquipmentTypes.FACE:
+                    screen.notiIconFaces = badge;
+                    break;
+                case EquipmentTypes.TAIL:
+                    screen.notiIconTails = badge;
+                    break;
+                default:
+                    screen.notiIconPodiums = badge;
+                    break;
+            }
         }
 
         var heading = Kit.Heading(null, 46);
@@ -398,6 +438,11 @@ static class LoadoutScreenContent
 
         var lockIcon = Kit.Icon("lock", 44).Under(visible).At(Anchors.TopRight, -14, -14);
         item.lockedIcon = lockIcon;
+        // A new item is not yet equipped, so its badge can share the corner of the equipped mark.
+        item.notiIcon = Ui.Create("Badge", visible.Owner)
+            .Sized(44, 44)
+            .At(Anchors.TopLeft, 10, -10)
+            .Owner.AddComponent(new NotiIconWithCatalogItem());
         var check = Kit.Icon("circle", 46).Under(visible).At(Anchors.TopLeft, 12, -12);
         check.Owner.Name = "Equipped";
         Kit.Icon("check", 34).Under(check).At(Anchors.Center);

@@ -118,7 +118,7 @@ public static partial class PlayerProfile
         change = Math.Max(change, -(long)r);
         if (r + change > int.MaxValue)
             change = int.MaxValue - (long)r;
-        Log.Info("EloChange: " + change);
+        Log.Error("EloChange: " + change);
         AddStat(GetEloStat(s.ranked), (int)change);
     }
 

@@ -15,6 +15,7 @@ public static partial class ProgressionLinks
         ConnectMatch();
         ConnectFighters();
         ConnectPresentation();
+        ConnectRewards();
     }
 
     static partial void ConnectMatch();
@@ -22,6 +23,8 @@ public static partial class ProgressionLinks
     static partial void ConnectFighters();
 
     static partial void ConnectPresentation();
+
+    static partial void ConnectRewards();
 
     /// <summary>
     /// Sorts <c>Controller.instances</c> in place with the scoreboard comparison of the order (stable, so the place

@@ -1,4 +1,5 @@
 using Vantor.Content;
+using Vantor.Content.Core;
 using Vantor.Game.Core;
 using Vantor.Platform;
 using Vantor.Platform.Services;
@@ -108,5 +109,44 @@ public sealed class OverlayTests : IDisposable
         Assert.NotNull(close);
         ((Button)close).Press();
         Assert.Contains(AdEventCode.AdEventClose, codes);
+    }
+
+    [Fact]
+    public void The_console_shows_each_line_over_everything_only_while_its_switch_is_on()
+    {
+        DebugConsole.Log("hidden", DebugConsole.LogTypes.Regular);
+        Run(2);
+        Assert.Null(DebugConsole.instance);
+
+        PublisherSdk.SetRemote(QuenloOnlineManager.QuenloOnlineConfig.DebugConsole, "true");
+        try
+        {
+            DebugConsole.Log("first\nsecond", DebugConsole.LogTypes.Regular);
+            DebugConsole.LogError("broken");
+            Run(2);
+            var view = Assert.IsType<DebugConsoleView>(
+                DebugConsole.instance?.GetComponent<DebugConsoleView>()
+            );
+            var shown = view
+                .Owner.GetComponentsInChildren<Label>(includeInactive: false)
+                .OrderBy(l => l.Transform.SiblingIndex)
+                .ToList();
+            Assert.Equal(["first", "second", "broken"], shown.Select(l => l.Text));
+            Assert.Equal(shown[0].Colour, shown[1].Colour);
+            Assert.NotEqual(shown[0].Colour, shown[2].Colour);
+            // Each line stands one step below the one before.
+            float step = shown[0].Widget.ScreenRect.Y - shown[1].Widget.ScreenRect.Y;
+            Assert.Equal(
+                step,
+                shown[1].Widget.ScreenRect.Y - shown[2].Widget.ScreenRect.Y,
+                precision: 2
+            );
+            Assert.NotEqual(0, step);
+        }
+        finally
+        {
+            PublisherSdk.SetRemote(QuenloOnlineManager.QuenloOnlineConfig.DebugConsole, null);
+            DebugConsole.instance?.Owner.Destroy();
+        }
     }
 }

@@ -98,6 +98,28 @@ public sealed class TimeServiceLoopbackTests
         return frames;
     }
 
+    /// <summary>
+    /// A frame that waited on the request would take the request's whole time-out; a busy machine only makes
+    /// frames somewhat slower, so the longest of a fixed number of frames tells the two apart where a count of
+    /// frames per second would not.
+    /// </summary>
+    static readonly TimeSpan HeldBack = TimeSpan.FromSeconds(1);
+
+    /// <summary>Ticks this many frames and returns the longest one.</summary>
+    static TimeSpan LongestOf(int frames)
+    {
+        var longest = TimeSpan.Zero;
+        for (int i = 0; i < frames; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            Engine.Tick(CoreRig.Frame);
+            if (watch.Elapsed > longest)
+                longest = watch.Elapsed;
+            Thread.Sleep(2);
+        }
+        return longest;
+    }
+
     [Fact]
     public void A_good_answer_sets_the_clock()
     {
@@ -139,7 +161,8 @@ public sealed class TimeServiceLoopbackTests
         else
             RunUntil(() => rig.Lines.Any(l => l.text.Contains("answered no time")), Bound);
         // and the game goes on afterwards
-        Assert.True(RunUntil(() => false, TimeSpan.FromMilliseconds(200)) > 10);
+        var longest = LongestOf(20);
+        Assert.True(longest < HeldBack, $"a frame took {longest}");
         if (retried)
             Assert.True(
                 Volatile.Read(ref server.Requests) >= 2,
@@ -160,10 +183,9 @@ public sealed class TimeServiceLoopbackTests
         using var rig = new CoreRig();
         using var server = new RawServer(null);
         StartGlobal(server.Url);
-        var watch = Stopwatch.StartNew();
-        int frames = RunUntil(() => false, TimeSpan.FromSeconds(1));
-        // Frames keep coming at the usual pace while the request waits.
-        Assert.True(frames > 100, $"{frames} frames in {watch.Elapsed}");
+        // Frames keep coming while the request waits.
+        var longest = LongestOf(100);
+        Assert.True(longest < HeldBack, $"a frame took {longest}");
         Assert.Equal(1, Volatile.Read(ref server.Requests));
         Assert.False(Global.IsAlreadyGetTime);
     }

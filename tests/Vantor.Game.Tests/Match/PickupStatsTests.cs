@@ -1,3 +1,5 @@
+using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Kind = Vantor.Game.Match.Pickup.Types;
@@ -93,6 +95,69 @@ public sealed class PickupStatsTests
         shown.Collect(MatchWorld.AddFighter(1));
         Assert.True(shown.isDead);
         Assert.True(spawner.respawnTime > Clock.Realtime + 11);
+    }
+
+    [Theory]
+    [InlineData(Kind.Flag)]
+    [InlineData(Kind.MagicBomb)]
+    public void A_held_item_stays_away_while_held_and_returns_when_nobody_holds_it(Kind kind)
+    {
+        var w = new MatchWorld(Mode.TEAM_5V5);
+        DefaultVariables.Instance.variables["MagicBombIntervalDuration"] = 4;
+        PickupStats.GetConfigData([Header, Row("TEAM_5V5", kind.ToString(), "0")]);
+        Templates.Register(
+            "Pickup_" + kind,
+            () =>
+            {
+                var o = new SceneObject(kind.ToString());
+                o.AddComponent<Pickup>(
+                    kind == Kind.Flag ? new PickupFlag() : new PickupMagicBomb()
+                );
+                return o;
+            }
+        );
+        var spawner = new SceneObject("Spawner").AddComponent(
+            new PickupSpawner { id = 1, pickupOverride = kind }
+        );
+        var bar = new FillBar();
+        spawner.spawnedSpawner = spawner.Owner.AddComponent(
+            new PickupPlatform { fillBars = [bar] }
+        );
+        var holder = new SceneObject("Holder").AddComponent<Player>();
+        void Hold(Player? body)
+        {
+            if (kind == Kind.Flag)
+                Flag.playerHoldingFlag = body;
+            else
+                MagicBomb.playerHoldingMagicBomb = body;
+        }
+        Hold(null);
+        w.game.Init();
+        w.Until(() => w.game.isGamePlaying, 8);
+        var item = spawner.spawnedPickup[kind];
+        w.Seconds(10);
+        Assert.Equal(0.5f, bar.fillAmount, 2);
+        w.Until(() => !item.isDead, 11);
+        Assert.Equal(1, bar.fillAmount);
+
+        item.Collect(MatchWorld.AddFighter(1));
+        Hold(holder);
+        w.Seconds(6);
+        Assert.True(item.isDead);
+        Assert.Equal(0, bar.fillAmount);
+
+        Hold(null);
+        w.Frames(1);
+        if (kind == Kind.Flag)
+            Assert.False(item.isDead);
+        else
+        {
+            Assert.True(item.isDead);
+            var frames = w.Until(() => !item.isDead, 5);
+            Assert.InRange(frames * MatchWorld.Frame, 3.9f, 4.1f);
+        }
+        w.Frames(1);
+        Assert.Equal(1, bar.fillAmount);
     }
 }
 

@@ -11,6 +11,30 @@ public sealed class LevelTests
     static int Owned(CurrencyTypes c) =>
         Vantor.Game.Core.SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(c);
 
+    /// <summary>
+    /// The grant finds a level's row by its Level cell while the popup and the preview read rows by position, so the
+    /// shipped table must number its rows 1, 2, 3... and every requirement must be positive or a bar never empties.
+    /// </summary>
+    [Fact]
+    public void The_shipped_level_table_numbers_its_rows_in_order_and_reaches_every_unlock()
+    {
+        using var rig = new ProgressionRig();
+        AbilityUnlockLevelsStats.Instance.Load(false);
+        AbilityUnlockLevelsStats.Instance.InitValues();
+        Assert.NotEmpty(AbilityUnlockLevelsStats.Instance.stats);
+        var rows = L.statsArray;
+        Assert.NotEmpty(rows);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            Assert.Equal(i + 1, rows[i].level);
+            Assert.True(rows[i].requiredXP > 0, $"level {rows[i].level} needs no XP");
+        }
+        Assert.All(
+            AbilityUnlockLevelsStats.Instance.stats,
+            a => Assert.InRange(a.Level, 1, L.GetMaxOOGPlayerLevel())
+        );
+    }
+
     [Fact]
     public void One_award_can_pass_several_levels_and_grants_each_new_level_once()
     {

@@ -1,6 +1,7 @@
 using Vantor.Content.Core;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Game.Tests.Core;
 using Vantor.Platform;
@@ -115,6 +116,61 @@ public sealed class LoadoutTests
         Assert.Equal("", Pref("tailChoice"));
         Assert.Equal(0, screen.equippedTail);
         Assert.Equal(PositionOf(Global.settings.hats, "HAT_Chef"), screen.equippedHat);
+    }
+
+    [Fact]
+    public void Tapping_a_new_item_clears_its_badge_and_the_badges_above_it()
+    {
+        var savedItems = NotiIcon.catalogueItemsNotYetSelected;
+        var savedParents = NotiIcon.parentItemsNotYetSelected;
+        var rig = new ProgressionRig();
+        using var _ = rig;
+        try
+        {
+            Global.settings = GlobalSettingsAsset.Create();
+            Templates.Register(Global.settings.uiNotificationTemplate, static () => new("Dot"));
+            Templates.Register(
+                ItemTemplate + "Badged",
+                static () =>
+                {
+                    var o = new SceneObject("Item");
+                    o.AddComponent<MenuElementEquipment>().notiIcon = new SceneObject(
+                        "Badge",
+                        o
+                    ).AddComponent<NotiIconWithCatalogItem>();
+                    return o;
+                }
+            );
+            NotiIcon.catalogueItemsNotYetSelected = ["HAT_Viking"];
+            NotiIcon.parentItemsNotYetSelected = [NotiIcon.ParentIcons.MainMenu_Loadout];
+            var loadout = new SceneObject("Loadout").AddComponent(
+                new NotiIconWithChildren { iconId = NotiIcon.ParentIcons.MainMenu_Loadout }
+            );
+            var root = new SceneObject("Equipment");
+            var screen = root.AddComponent<SelectionMenuEquipment>();
+            screen.listParent = new SceneObject("List", root).Transform;
+            screen.equipmentListItemTemplate = ItemTemplate + "Badged";
+            screen.notiIconHats = new SceneObject("Hats", root).AddComponent(
+                new NotiIconWithChildren { iconId = NotiIcon.ParentIcons.Equipment_Hats }
+            );
+            CoreRig.Run(1);
+            screen.notiIconHats.Init(loadout);
+            screen.SelectEquipmentType(EquipmentTypes.HAT);
+            int viking = PositionOf(Global.settings.hats, "HAT_Viking");
+            Assert.True(screen.spawnedEquipmentListItems[viking].notiIcon!.ShouldBeVisible());
+            Assert.True(screen.notiIconHats.ShouldBeVisible());
+
+            screen.ItemSelected(viking, false);
+
+            Assert.False(screen.spawnedEquipmentListItems[viking].notiIcon!.ShouldBeVisible());
+            Assert.False(screen.notiIconHats.ShouldBeVisible());
+            Assert.False(loadout.ShouldBeVisible());
+        }
+        finally
+        {
+            NotiIcon.catalogueItemsNotYetSelected = savedItems;
+            NotiIcon.parentItemsNotYetSelected = savedParents;
+        }
     }
 
     [Theory]

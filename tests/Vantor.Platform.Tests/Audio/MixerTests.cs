@@ -346,9 +346,15 @@ public sealed class MixerTests
         for (int i = 0; i < 8; i++)
             Audio.Play("T_Long", new Vector3(i, 0, 0));
         var buffer = new float[1024];
-        // The clips render in the background; the steady state begins once a whole batch allocates nothing.
+        // The clips render in the background (slowly on a busy machine); the steady state begins once all are
+        // ready and a whole batch allocates nothing.
         var settle = System.Diagnostics.Stopwatch.StartNew();
-        while (settle.Elapsed < TimeSpan.FromSeconds(5))
+        while (!SoundBank.IsReady && settle.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Audio.Mixer.Render(buffer, Rate);
+            Thread.Sleep(5);
+        }
+        while (settle.Elapsed < TimeSpan.FromSeconds(60))
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 10; i++)

@@ -35,6 +35,12 @@ public sealed class DebugConsole : Component
     /// <summary>The entries to draw, oldest first, each at y = PaddingY + index x LineStep.</summary>
     public IReadOnlyList<DebugLogEntry> Lines => m_entries;
 
+    /// <summary>Counts every change of <see cref="Lines"/>, so a view redraws only when there is something new.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The template whose object shows the lines on screen; the console is added to it.</summary>
+    public const string ViewTemplate = "DebugConsole";
+
     public int MaxCount => m_maxCount;
 
     protected override void OnWake()
@@ -60,11 +66,19 @@ public sealed class DebugConsole : Component
 
     public static void LogError(string message) => Log(message, LogTypes.Error);
 
-    public static void Clear() => instance?.m_entries.Clear();
+    public static void Clear()
+    {
+        if (instance is not { } console)
+            return;
+        console.m_entries.Clear();
+        console.Version++;
+    }
 
     static DebugConsole Create()
     {
-        var holder = new SceneObject(nameof(DebugConsole));
+        var holder = Templates.Exists(ViewTemplate)
+            ? Templates.Create(ViewTemplate)
+            : new SceneObject(nameof(DebugConsole));
         return holder.AddComponent<DebugConsole>();
     }
 
@@ -76,6 +90,7 @@ public sealed class DebugConsole : Component
         else
             m_entries.Add(entry);
         Trim();
+        Version++;
     }
 
     void Trim()

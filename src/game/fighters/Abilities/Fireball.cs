@@ -161,7 +161,8 @@ public sealed class Fireball : Component
         burst = true;
         if (m_destroyPFX is not null && Templates.Exists(m_destroyPFX))
             Templates.Create(m_destroyPFX, Transform.Position, Transform.Rotation, null);
-        CameraShake.instance?.StartCameraShake("Fireball");
+        // Scaled by the distance to the local fighter: a fireball across the arena barely shakes the view.
+        CameraShake.instance?.StartCameraShakeAtPosition("Fireball", Transform.Position);
     }
 
     protected override void OnDestroy()

@@ -46,7 +46,11 @@ public sealed class Slam : SpawnedAbility
         var shown = m_skillPfxToSpawn ?? m_pfxToSpawn;
         if (shown is not null)
             shown.Transform.LocalScale = new Vector3(radius * m);
-        CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.slam);
+        // Scaled by the distance to the local fighter, like every blast away from it.
+        CameraShake.instance?.StartCameraShakeAtPosition(
+            StaticStrings.CameraShakes.slam,
+            Transform.Position
+        );
         Owner.Destroy(m_lifeTime);
         if (m_attachedController is { isBot: true } c)
             FighterSound.PlayAt("NPC_Slam", c.Transform.Position);

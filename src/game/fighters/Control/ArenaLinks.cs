@@ -24,6 +24,7 @@ public static class ArenaLinks
     static Player? flagCarrier,
         magicBombCarrier;
     static readonly Dictionary<Spike, int> spikeOwners = [];
+    static readonly List<Spike> deadSpikes = [];
 
     public static Player? FlagCarrier => flagCarrier.OrNone();
 
@@ -63,11 +64,21 @@ public static class ArenaLinks
         magicBombDropped?.Invoke();
     }
 
-    public static void SpawnFromPlayer(Player body, int level) =>
-        spawnNpcPipsFromPlayer?.Invoke(body, level);
+    public static void SpawnFromPlayer(Player body, int level)
+    {
+        if (spawnNpcPipsFromPlayer is not null)
+            spawnNpcPipsFromPlayer(body, level);
+        else
+            NPCSpawner.instance?.SpawnFromPlayer(body, (byte)level);
+    }
 
-    public static void SpawnStatPipFromPlayer(Player body, int count) =>
-        spawnStatPipsFromPlayer?.Invoke(body, count);
+    public static void SpawnStatPipFromPlayer(Player body, int count)
+    {
+        if (spawnStatPipsFromPlayer is not null)
+            spawnStatPipsFromPlayer(body, count);
+        else
+            NPCSpawner.instance?.SpawnStatPipFromPlayer(body, (byte)count);
+    }
 
     /// <summary>Asks for a start point; without a spawn manager the answer comes at once, inside the arena.</summary>
     public static void GetSpawnPosition(Controller c, Action<byte, Vector3> answer)
@@ -113,7 +124,21 @@ public static class ArenaLinks
     public static void BindFlagEffect(SceneObject effect, Controller c) =>
         bindFlagEffect?.Invoke(effect, c);
 
-    public static void SetSpikeOwner(Spike spike, int ownerId) => spikeOwners[spike] = ownerId;
+    public static void SetSpikeOwner(Spike spike, int ownerId)
+    {
+        // A spike dies with its match; a dead key would keep that whole old scene alive, match after match.
+        deadSpikes.Clear();
+        foreach (var known in spikeOwners.Keys)
+            if (known.IsNone())
+                deadSpikes.Add(known);
+        foreach (var dead in deadSpikes)
+            spikeOwners.Remove(dead);
+        deadSpikes.Clear();
+        spikeOwners[spike] = ownerId;
+    }
+
+    /// <summary>Number of spikes whose owner is remembered, dead ones not yet forgotten included.</summary>
+    internal static int RememberedSpikes => spikeOwners.Count;
 
     public static Controller? SpikeOwner(Spike spike)
     {

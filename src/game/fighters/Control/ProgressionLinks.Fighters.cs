@@ -28,6 +28,11 @@ public static partial class ProgressionLinks
                 ? (body.health, body.maxHealth)
                 : null;
         FlagHolder = static () => ArenaLinks.FlagCarrier?.controller.OrNone();
+        SkillEffectLookup.skill = static (type, itemId, level) =>
+            SkillEffects.GetDicSkillValue((byte)type, itemId, level);
+        SkillEffectLookup.attack = SkillEffects.GetDicAttackValue;
+        SkillEffectLookup.obtainedCount = static itemId =>
+            Core.SaveGameBase<Core.SavePlayerObtainEquipeCount>.Instance.GetData(itemId);
         BotController.unlockedAbilities = static profileLevel =>
         {
             var unlock = AbilityUnlockLevelsStats.Instance.statsById;
@@ -37,6 +42,23 @@ public static partial class ProgressionLinks
                     open.Add((Vantor.Ability.EAbilityType)type);
             return open;
         };
+        BotOutfits.packsByRarity = static rarities =>
+            PackItemStats
+                .GetStatsByRarity(rarities)
+                .ConvertAll(static p => new BotPack(
+                    p.packID,
+                    p.hat,
+                    p.face,
+                    p.tail,
+                    p.suggesWeapon.Split(
+                        ',',
+                        StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+                    )
+                ));
+        BotOutfits.skillForItem = static itemId =>
+            (Vantor.Ability.EAbilityType)SkillEffects.GetSkillForItemID(itemId);
+        Rewards.AchievementManager.LocalKillsAndDeaths = static () =>
+            PlayerController.localInstance is { } me ? (me.kills, me.deaths) : (0, 0);
         BotController.maxProfileLevel = static () =>
             Math.Max(OutOfGameXPStats.Instance.GetMaxOOGPlayerLevel(), 1);
         Rewards.RewardLinks.SetLocalFighterLevel = static level =>

@@ -9,6 +9,15 @@ public static class MenuLinks
     public static void Connect()
     {
         ProgressionLinks.ProfileLevelIncreased = AchievementManager.OnProfileLevelIncreased;
+        SurveyPop.ShowFirstBattleHint = static () =>
+        {
+            if (Menu.instance is not { } menu)
+                return;
+            menu.firstBattleFTUE?.SetActive(true);
+            menu.firstBattleGlowImage?.SetActive(true);
+        };
+        Core.CoreLinks.RefreshLoadoutList = static () =>
+            SelectionMenuEquipment.Instance?.PopulateItemsList();
         RewardLinks.MarkItemNew = static id =>
         {
             NotiIcon.SetCatalogueItemNotSelected(id);
@@ -18,6 +27,7 @@ public static class MenuLinks
         {
             NotiIcon.SetParentItemNotSelected(NotiIcon.ParentIcons.MainMenu_Loadout);
             SelectionMenuEquipment.Instance?.PopulateItemsList();
+            SelectionMenuEquipment.Instance?.UpdateNotificationIcons();
             if (MenuManager.instance?.scrollNav is { } nav)
             {
                 nav.notiIconLoadout?.RefreshState();

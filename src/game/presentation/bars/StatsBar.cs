@@ -203,6 +203,12 @@ public sealed class StatsBar : HealthBar
 
     protected override void FinishLerpingHealth()
     {
+        // A finished heal of the local side's fighter may earn the heal medal.
+        if (player.OrNone() is { isBot: false })
+            MedalsManager.instance?.OnHeal(
+                healthGainStartPercent,
+                healthBarMain?.FillAmount ?? healthGainStartPercent
+            );
         base.FinishLerpingHealth();
     }
 

@@ -307,12 +307,17 @@ public sealed class HUDManager : Component
     const float ArrowBottomMargin = 0.07f,
         ArrowTopMargin = 0.25f;
 
-    /// <summary>The edge point pulled in far enough that the arrow is never cut off nor lies over the timer.</summary>
-    public static Vector2 KeepArrowOnScreen(Vector2 point, int width, int height) =>
-        new(
-            Math.Clamp(point.X, width * ArrowSideMargin, width * (1 - ArrowSideMargin)),
-            Math.Clamp(point.Y, height * ArrowBottomMargin, height * (1 - ArrowTopMargin))
-        );
+    /// <summary>Shares of the width and height that the scoreboard covers in the top-right corner.</summary>
+    const float ScoreboardLeft = 0.78f,
+        ScoreboardBottom = 0.37f;
+
+    /// <summary>The edge point pulled in far enough that the arrow is never cut off nor lies over the timer or the scoreboard.</summary>
+    public static Vector2 KeepArrowOnScreen(Vector2 point, int width, int height)
+    {
+        var x = Math.Clamp(point.X, width * ArrowSideMargin, width * (1 - ArrowSideMargin));
+        var top = x > width * ScoreboardLeft ? ScoreboardBottom : ArrowTopMargin;
+        return new(x, Math.Clamp(point.Y, height * ArrowBottomMargin, height * (1 - top)));
+    }
 
     /// <summary>Places the arrow on the screen edge towards the leader and returns the angle, 0 up the screen.</summary>
     public float getAngle(Vector3 championPosition, Vector3 playerPosition)

@@ -16,6 +16,7 @@ public sealed class RefreshMagicBombCountdown : Component
     public int secondsLeft;
     public bool isstart = true;
     public bool firshTimeCountDownFinish;
+    Routine? running;
 
     public static RefreshMagicBombCountdown? Instance => current.OrNone();
 
@@ -38,7 +39,9 @@ public sealed class RefreshMagicBombCountdown : Component
         if (!isstart || !Modes.InTeam5v5)
             return;
         isstart = false;
-        StartRoutine(Countdown());
+        // A new interval replaces a countdown still running; two would take two seconds off each second.
+        StopRoutine(running);
+        running = StartRoutine(Countdown());
     }
 
     IEnumerator Countdown()

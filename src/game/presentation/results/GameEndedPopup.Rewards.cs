@@ -291,8 +291,14 @@ public sealed partial class GameEndedPopup
     /// <summary>Which paid chest the offer shows: the epic one (the reward-task perk that upgrades it is not built yet).</summary>
     public void GameEndRewardUI()
     {
-        GameEndReward_EpicElement?.SetActive(true);
-        GameEndReward_LegendaryElement?.SetActive(false);
+        // The upgrade perk offers the next chest of the task ladder; without it the offer is always epic.
+        var offered = Rewards.RewardTaskSaveGameData.SettleChestUpgrade
+            ? Global.GetChestTypes(Rewards.RewardChest.NextTaskgift())
+            : ChestTypes.Epic;
+        if (offered == ChestTypes.Rare)
+            return;
+        GameEndReward_EpicElement?.SetActive(offered != ChestTypes.Legendary);
+        GameEndReward_LegendaryElement?.SetActive(offered == ChestTypes.Legendary);
     }
 
     /// <summary>Whether the level-up chest panel holds the chest-obtained screen that claims a chest.</summary>

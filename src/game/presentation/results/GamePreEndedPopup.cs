@@ -1,6 +1,7 @@
 using System.Collections;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 
 namespace Vantor.Game.Presentation;
@@ -69,7 +70,10 @@ public sealed class GamePreEndedPopup : Component
             DefaultVariables.Instance.GetFloat("DelayBeforeShowingEORScreen")
         );
         HideBanners();
-        // The tutorial's next step takes over here once the tutorial is built; until then its end shows the results.
-        HUDManager.instance?.ShowGameEndedScreen();
+        // The tutorial goes on to its next step instead of the results; without its manager the results still open.
+        if (Modes.InTutorial && TutorialManager.instance is { } tutorial)
+            tutorial.AdvanceStep();
+        else
+            HUDManager.instance?.ShowGameEndedScreen();
     }
 }

@@ -12,6 +12,8 @@ public static partial class ProgressionLinks
             HUDScoreboard.instance is { } board
                 ? (board.ownTeamsScore, board.otherTeamsScore)
                 : (0, 0);
+        BotManager.firstMagicBombCountdownRunning = static () =>
+            RefreshMagicBombCountdown.Instance?.isFirshTimeCountDown() ?? false;
         SortFighters = static order =>
         {
             var list = Controller.instances;
@@ -41,6 +43,17 @@ public static partial class ProgressionLinks
                 );
             }
             return fighters;
+        };
+        LocalTeamPosition = static () =>
+        {
+            if (PlayerController.localInstance.OrNone() is not { } local)
+                return 0;
+            var team = new List<Controller>();
+            foreach (var c in Controller.instances)
+                if (c.team == local.team)
+                    team.Add(c);
+            StableSort.InsertionSort(team, HUDScoreboard.TeamScoreComparison);
+            return Math.Max(0, team.IndexOf(local));
         };
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
@@ -20,6 +21,9 @@ public sealed class MenuElementEquipment : MenuElement
 
     public Label? costText;
     public Label? hiddenText;
+
+    /// <summary>The entry's new-item badge, lit until the item has been tapped.</summary>
+    public NotiIconWithCatalogItem? notiIcon;
     public SceneObject? hiddenHierarchy;
     public SceneObject? visibleHierarchy;
     public Image? m_starIcon;
@@ -77,7 +81,8 @@ public sealed class MenuElementEquipment : MenuElement
         SelectionMenu screen,
         int position,
         EquipmentTypes type,
-        UnlockableBase unlockable
+        UnlockableBase unlockable,
+        NotiIconWithChildren? categoryBadge = null
     )
     {
         category = type;
@@ -104,6 +109,7 @@ public sealed class MenuElementEquipment : MenuElement
                 Log.Error("No playfab item for item: " + unlockable.id);
                 return;
             }
+            notiIcon?.Init(categoryBadge, unlockable.id);
         }
         parentMenu = screen;
         listIndex = position;

@@ -44,6 +44,12 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
     public bool isFromShop;
     public ChestTypes fromeShopChestType = ChestTypes.Legendary;
 
+    /// <summary>The podium placed under the podium preview.</summary>
+    public SceneObject? newPodium;
+
+    /// <summary>The podium the previews stand on, whatever podium is selected.</summary>
+    const string PreviewPodium = "Basic";
+
     public Transform? listParent;
     public string equipmentListItemTemplate = "";
     public Label? headingText,
@@ -64,6 +70,15 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         selectPlayModeFTUE;
     public ScrollView? scroll;
 
+    /// <summary>The new-item badges of the category tabs.</summary>
+    public NotiIconWithChildren? notiIconPacks,
+        notiIconWeapons,
+        notiIconColors,
+        notiIconHats,
+        notiIconFaces,
+        notiIconTails,
+        notiIconPodiums;
+
     static GlobalSettings S => Global.settings;
 
     static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
@@ -78,6 +93,21 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
 
     protected override void OnStart()
     {
+        // The podium badge stands alone: podiums are never new from a chest.
+        var loadoutBadge = MenuManager.instance?.scrollNav?.notiIconLoadout;
+        foreach (
+            var badge in (ReadOnlySpan<NotiIconWithChildren?>)
+                [
+                    notiIconColors,
+                    notiIconWeapons,
+                    notiIconHats,
+                    notiIconFaces,
+                    notiIconTails,
+                    notiIconPacks,
+                ]
+        )
+            badge?.Init(loadoutBadge);
+        notiIconPodiums?.Init(null);
         equippedColor = Equipped(EquipmentTypes.COLOR, StaticStrings.PreferenceKeys.colourChoice);
         equippedWeapon = Equipped(EquipmentTypes.WEAPON, StaticStrings.PreferenceKeys.weaponChoice);
         equippedHat = Equipped(EquipmentTypes.HAT, StaticStrings.PreferenceKeys.hatChoice);
@@ -288,11 +318,35 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
                 listParent
             );
             spawnedEquipmentListItems.Add(entry);
-            entry.Populate(this, i, currentType, entries[i]);
+            entry.Populate(this, i, currentType, entries[i], BadgeOf(currentType));
         }
         if (equipped < spawnedEquipmentListItems.Count)
             spawnedEquipmentListItems[equipped].SetEquippedAndSelected(true);
         UpdateTryOutPanel(equipped);
+    }
+
+    NotiIconWithChildren? BadgeOf(EquipmentTypes type) =>
+        type switch
+        {
+            EquipmentTypes.PACK => notiIconPacks,
+            EquipmentTypes.WEAPON => notiIconWeapons,
+            EquipmentTypes.COLOR => notiIconColors,
+            EquipmentTypes.HAT => notiIconHats,
+            EquipmentTypes.FACE => notiIconFaces,
+            EquipmentTypes.TAIL => notiIconTails,
+            _ => notiIconPodiums,
+        };
+
+    /// <summary>Refreshes the category badges after another screen granted an item.</summary>
+    public void UpdateNotificationIcons()
+    {
+        notiIconColors?.RefreshState();
+        notiIconWeapons?.RefreshState();
+        notiIconHats?.RefreshState();
+        notiIconFaces?.RefreshState();
+        notiIconTails?.RefreshState();
+        notiIconPodiums?.RefreshState();
+        notiIconPacks?.RefreshState();
     }
 
     MenuElementEquipment? EntryAt(int position) =>
@@ -310,6 +364,8 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         EntryAt(selectedItem)?.SetSelected(false);
         selectedItem = index;
         entry.SetSelected(true);
+        // Looking at a new item is what clears its badge.
+        entry.notiIcon?.ButtonPressed();
         Vantor.Platform.Audio.Audio.Play("UI_SelectItem");
         Preview(index);
         if (entry.IsUnlocked())
@@ -401,7 +457,8 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         return i >= 0 ? i : current;
     }
 
-    void ShowPreviews() =>
+    void ShowPreviews()
+    {
         ProgressionLinks.PreviewLook(
             new Equipment(
                 previewedColour,
@@ -412,6 +469,39 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
                 previewedPodium
             )
         );
+        PlacePodium(PreviewPodium);
+    }
+
+    /// <summary>Puts the podium of the id under the first podium preview slot, replacing the one placed before.</summary>
+    public void PlacePodium(string id)
+    {
+        newPodium.OrNone()?.Destroy();
+        newPodium = null;
+        UnlockableTemplate? entry = null;
+        foreach (var p in S.featsPodiums)
+            if (p.id == id)
+            {
+                entry = p;
+                break;
+            }
+        if (entry is null)
+        {
+            Log.Error("Podium " + id + " is missing from the settings' feats podiums");
+            return;
+        }
+        if (
+            MenuManager.instance is not { } menu
+            || menu.playerPodiumPreviews.Count == 0
+            || menu.playerPodiumPreviews[0] is not { } slot
+            || entry.template.Length == 0
+            || !Templates.Exists(entry.template)
+        )
+            return;
+        Helpers.RemoveAllChildren(slot);
+        newPodium = Templates.Create(entry.template, slot);
+        if (newPodium is not null)
+            Helpers.SetLayerRecursively(newPodium, slot.Owner.Layer, includeSelf: true);
+    }
 
     public void ResetPreviews()
     {
