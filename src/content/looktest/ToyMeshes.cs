@@ -1,11 +1,12 @@
 using System.Numerics;
+using Vantor.Content.Fighters;
 using Vantor.Content.Shapes;
 using Vantor.Platform.Rendering;
 using ShapeKit = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.LookTest;
 
-/// <summary>The look test's meshes, made once from the shape kit and shared, so that copies draw in one batch.</summary>
+/// <summary>The look test's meshes, made once and shared (the fighters' own where the two are alike), so that copies draw in one batch.</summary>
 internal static class ToyMeshes
 {
     public static readonly Mesh Body = ShapeKit.Blob(
@@ -19,94 +20,28 @@ internal static class ToyMeshes
         new Vector3(0.23f, 0.28f, 0.12f),
         segments: 20
     );
-    public static readonly Mesh Pupil = ShapeKit.Blob(
-        "Toy.Pupil",
-        new Vector3(0.12f, 0.15f, 0.06f),
-        segments: 16
-    );
-    public static readonly Mesh Glint = ShapeKit.Sphere("Toy.Glint", 0.045f, 10, lowDetail: false);
+    public static readonly Mesh Pupil = FighterMeshes.Pupil;
+    public static readonly Mesh Glint = FighterMeshes.Glint;
     public static readonly Mesh Brow = ShapeKit.RoundedBox(
         "Toy.Brow",
         new Vector3(0.34f, 0.08f, 0.08f),
         0.035f,
         2
     );
-    public static readonly Mesh Mouth = ShapeKit.Blob(
-        "Toy.Mouth",
-        new Vector3(0.14f, 0.06f, 0.05f),
-        segments: 14
-    );
-    public static readonly Mesh Hand = ShapeKit.Sphere("Toy.Hand", 0.24f, 20);
-    public static readonly Mesh Foot = ShapeKit.Blob(
-        "Toy.Foot",
-        new Vector3(0.26f, 0.17f, 0.3f),
-        squash: 0.5f,
-        segments: 18
-    );
+    public static readonly Mesh Mouth = FighterMeshes.Mouth;
+    public static readonly Mesh Hand = FighterMeshes.Hand;
+    public static readonly Mesh Foot = FighterMeshes.Foot;
 
-    public static readonly Mesh Helmet = ShapeKit.Lathe("Toy.Helmet", Dome(0.74f, 0.5f, 0.06f), 32);
-    public static readonly Mesh Horn = ShapeKit.Tube(
-        "Toy.Horn",
-        [
-            new(0, 0, 0),
-            new(0.12f, 0.16f, 0),
-            new(0.2f, 0.36f, 0),
-            new(0.2f, 0.56f, 0),
-            new(0.14f, 0.72f, 0),
-        ],
-        t => 0.14f * (1 - t * 0.9f),
-        12
-    );
-    public static readonly Mesh CrownSpike = ShapeKit.Cone(
-        "Toy.CrownSpike",
-        0.16f,
-        0.42f,
-        0.3f,
-        14
-    );
-    public static readonly Mesh CrownBand = ShapeKit.Torus("Toy.CrownBand", 0.5f, 0.09f, 28, 10);
-    public static readonly Mesh WizardHat = ShapeKit.Lathe(
-        "Toy.WizardHat",
-        [
-            new(0, 0),
-            new(0.72f, 0),
-            new(0.78f, 0.05f),
-            new(0.72f, 0.1f),
-            new(0.46f, 0.14f),
-            new(0.4f, 0.4f),
-            new(0.3f, 0.75f),
-            new(0.18f, 1.1f),
-            new(0.07f, 1.42f),
-            new(0.02f, 1.52f),
-            new(0, 1.55f),
-        ],
-        28
-    );
+    public static readonly Mesh Helmet = FighterMeshes.Helmet;
+    public static readonly Mesh Horn = FighterMeshes.Horn;
+    public static readonly Mesh CrownSpike = FighterMeshes.CrownSpike;
+    public static readonly Mesh CrownBand = FighterMeshes.CrownBand;
+    public static readonly Mesh WizardHat = FighterMeshes.WizardHat;
 
-    public static readonly Mesh HammerHead = ShapeKit.RoundedBox(
-        "Toy.HammerHead",
-        new Vector3(0.62f, 0.42f, 0.42f),
-        0.1f,
-        4
-    );
-    public static readonly Mesh Handle = ShapeKit.Tube(
-        "Toy.Handle",
-        [new(0, 0, 0), new(0, 0.45f, 0), new(0, 0.9f, 0)],
-        0.055f,
-        10
-    );
-    public static readonly Mesh Blade = ShapeKit.Extrude(
-        "Toy.Blade",
-        [new(-0.13f, 0), new(0.13f, 0), new(0.15f, 1.0f), new(0, 1.3f), new(-0.15f, 1.0f)],
-        0.09f,
-        0.025f
-    );
-    public static readonly Mesh Guard = ShapeKit.RoundedBox(
-        "Toy.Guard",
-        new Vector3(0.5f, 0.1f, 0.14f),
-        0.045f,
-        3
-    );
+    public static readonly Mesh HammerHead = FighterMeshes.HammerHead;
+    public static readonly Mesh Handle = FighterMeshes.Handle;
+    public static readonly Mesh Blade = FighterMeshes.Blade;
+    public static readonly Mesh Guard = FighterMeshes.Guard;
 
     public static readonly Mesh Block = ShapeKit.RoundedBox(
         "Toy.Block",
@@ -114,7 +49,7 @@ internal static class ToyMeshes
         0.26f,
         4
     );
-    public static readonly Mesh Orb = ShapeKit.Sphere("Toy.Orb", 0.17f, 14);
+    public static readonly Mesh Orb = FighterMeshes.Orb;
     public static readonly Mesh Bomb = ShapeKit.Sphere("Toy.Bomb", 0.4f, 22);
     public static readonly Mesh Fuse = ShapeKit.Capsule("Toy.Fuse", 0.07f, 0.26f, 10);
     public static readonly Mesh Ring = ShapeKit.Torus("Toy.Ring", 1.05f, 0.07f, 48, 8);

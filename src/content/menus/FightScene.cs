@@ -23,10 +23,10 @@ static class FightScene
     /// The rig aims this far up the screen from the fighter's feet, so that the round body, which stands above
     /// its feet, sits in the middle of the picture rather than high in it.
     /// </summary>
-    const float AimAhead = 0.6f;
+    const float AimAhead = 0.35f;
 
     /// <summary>Orthographic half-height while the menu shows the fighter close up.</summary>
-    const float MenuZoneSize = 3.2f;
+    const float MenuZoneSize = 3.7f;
 
     public static void Register()
     {

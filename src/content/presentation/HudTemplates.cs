@@ -25,15 +25,33 @@ static class HudTemplates
         Templates.Register(DirectionalTextCarrier, BuildCarrier);
         Templates.Register(
             "DamageText",
-            () => FloatingText("DamageText", 56, Colour.White, Palette.Ink, 1.2f)
+            () =>
+                FloatingText("DamageText", 56, Colour.White, Palette.Ink, 1.2f, width: DamageWidth)
         );
         Templates.Register(
             "DamageAbilityText",
-            () => FloatingText("DamageAbilityText", 60, Palette.Gold, Palette.Ink, 1.3f)
+            () =>
+                FloatingText(
+                    "DamageAbilityText",
+                    60,
+                    Palette.Gold,
+                    Palette.Ink,
+                    1.3f,
+                    width: DamageWidth
+                )
         );
         Templates.Register(
             "LevelUpText",
-            () => FloatingText("LevelUpText", 54, Palette.Gel, Palette.Ink, 1.4f, "LEVEL_UP_TEXT")
+            () =>
+                FloatingText(
+                    "LevelUpText",
+                    54,
+                    Palette.Gel,
+                    Palette.Ink,
+                    1.4f,
+                    "LEVEL_UP_TEXT",
+                    LevelUpLift
+                )
         );
         Templates.Register(
             "BlockText",
@@ -223,16 +241,27 @@ static class HudTemplates
     }
 
     /// <summary>A floating figure that rises and fades; its time is kept by the text manager.</summary>
+    /// <summary>
+    /// Canvas units the level-up text stands above its fighter: the pip that levels the fighter up shows its
+    /// score gain on the same spot in the same frame.
+    /// </summary>
+    const float LevelUpLift = 200;
+
+    /// <summary>Canvas width of a damage number's box: five digits, so that two numbers side by side keep apart.</summary>
+    const float DamageWidth = 220;
+
     static SceneObject FloatingText(
         string name,
         float size,
         Colour colour,
         Colour edge,
         float pop,
-        string? fixedText = null
+        string? fixedText = null,
+        float lift = 0,
+        float width = 320
     )
     {
-        var root = Ui.Create(name).Sized(320, size * 1.4f);
+        var root = Ui.Create(name).Sized(width, size * 1.4f);
         var label = Kit.Label(null, size, colour: colour, name: "Text");
         if (fixedText is not null)
         {
@@ -244,7 +273,17 @@ static class HudTemplates
         label.OutlineColour = edge;
         label.OutlineWidth = size * 0.1f;
         label.Wrap = false;
-        label.Under(root).Stretched();
+        if (lift == 0)
+            label.Under(root).Stretched();
+        else
+            label
+                .Under(root)
+                .Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, lift),
+                    new Vector2(320, size * 1.15f)
+                );
         root.Owner.AddComponent(new FloatingRise { popScale = pop });
         return root.Owner;
     }

@@ -174,9 +174,10 @@ static class AbilityContent
             .Widget.Place(
                 new Vector2(0, 1),
                 new Vector2(0, 1),
-                new Vector2(180, -72),
-                new Vector2(760, 84)
+                new Vector2(180, -64),
+                new Vector2(480, 76)
             );
+        // Two lines between the name and the star lines, clear of the stars on the right.
         m.selectedAbilityDescriptionText = description;
         var lockPlate = Kit.Solid("Lock", Palette.Danger, 18, panel.Widget);
         lockPlate.Widget.Place(
@@ -227,8 +228,8 @@ static class AbilityContent
             .Widget.Place(
                 new Vector2(0, 0),
                 new Vector2(0, 0),
-                new Vector2(180, 54),
-                new Vector2(420, 36)
+                new Vector2(180, 46),
+                new Vector2(420, 34)
             );
         m.selectedAbilityCurrentAdditionDescriptionText = current;
         var next = Kit.Label(null, 26, FontFace.SemiBold, Align.Left, Palette.Gold, "Next");
@@ -239,8 +240,8 @@ static class AbilityContent
             .Widget.Place(
                 new Vector2(0, 0),
                 new Vector2(0, 0),
-                new Vector2(180, 16),
-                new Vector2(420, 36)
+                new Vector2(180, 12),
+                new Vector2(420, 34)
             );
         m.selectedAbilityNextAdditionDescriptionText = next;
         return panel.Widget;

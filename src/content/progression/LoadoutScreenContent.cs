@@ -86,9 +86,10 @@ static class LoadoutScreenContent
                     screen.SelectEquipmentType(type);
             });
             screen.tabs[i] = tab;
+            // The badge hangs off the tab's corner, clear of its word (Chinese words fill the tab).
             var badge = Ui.Create("Badge", tab.Owner)
                 .Sized(44, 44)
-                .At(Anchors.TopRight, -4, -4)
+                .At(Anchors.TopRight, 12, 12)
                 .Owner.AddComponent(new NotiIconWithChildren { iconId = TabBadges[i] });
             switch ((EquipmentTypes)i)
             {

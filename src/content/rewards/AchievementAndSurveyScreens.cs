@@ -108,6 +108,8 @@ static class AchievementAndSurveyScreens
         row.icon = Kit.Icon("trophy", 80).Under(disc.Widget).At(Anchors.Center);
         row.nameLabel = Line(plate.Widget, 34, new Vector2(150, -20), 520, Palette.White);
         row.description = Line(plate.Widget, 24, new Vector2(150, -66), 520, Palette.Stone);
+        // The longest feats ("Knock out 5 fighters…") need a size below the kit's smallest to keep to one line.
+        row.description.MinFontSize = 18;
         row.reward = Kit.Label(null, 24, align: Align.Right, colour: Palette.Gold, name: "Reward");
         row.reward.OutlineWidth = 3;
         row.reward.Under(plate.Widget)

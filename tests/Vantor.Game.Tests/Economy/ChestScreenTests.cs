@@ -1,6 +1,7 @@
 using Vantor.Game.Economy;
 using Vantor.Game.Tests.Core;
 using Vantor.Platform;
+using BackKey = Vantor.Game.Menus.AndroidBackButtonHandler;
 using States = Vantor.Game.Economy.ChestRewardScreen.States;
 
 namespace Vantor.Game.Tests.Economy;
@@ -31,6 +32,27 @@ public sealed class ChestScreenTests
                 + 0.2f
         );
         Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_prompt_with_chests_left_and_is_not_taken_once_hidden()
+    {
+        using var rig = new EconomyRig();
+        Inventory.AddCurrency(CurrencyTypes.RareChests, 3);
+        var screen = Screen();
+        OpenToPrompt(screen);
+        Assert.True(BackKey.ScreenTakesKey);
+
+        BackKey.OnBack();
+        Assert.Equal(States.ChestAppear, screen.state);
+        Assert.Equal(2, Inventory.GetCurrencyCount(CurrencyTypes.RareChests));
+
+        screen.Owner.SetActive(false);
+        Assert.False(BackKey.ScreenTakesKey);
+        int taking = BackKey.ScreenKeys.Count;
+        screen.Owner.Destroy();
+        CoreRig.Run(1);
+        Assert.Equal(taking - 1, BackKey.ScreenKeys.Count);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vantor.Game.Economy;
 using Vantor.Game.Tests.Core;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 using States = Vantor.Game.Economy.ChestRewardScreen.States;
 
 namespace Vantor.Game.Tests.Economy;
@@ -32,6 +33,27 @@ public sealed class FreeChestTests
                 .Where(c => c is >= CurrencyTypes.CommonChests and <= CurrencyTypes.FreeChests),
             c => Assert.Equal(0, EconomyRig.Inventory.GetCurrencyCount(c))
         );
+    }
+
+    [Fact]
+    public void Shown_with_nothing_to_open_the_screen_offers_its_close_button_and_hides_it_while_opening()
+    {
+        using var rig = new EconomyRig();
+        var root = new SceneObject("FreeChest");
+        var ok = new SceneObject("Back", root).AddComponent<Button>();
+        ok.Owner.SetActive(false);
+        var screen = root.AddComponent(new FreeChestReward { OKButton = ok });
+        CoreRig.Run(2);
+        Assert.True(ok.Owner.ActiveSelf);
+
+        screen.AdvanceState();
+        Assert.False(ok.Owner.ActiveSelf);
+        screen.SetState(States.NextChestOrClaimPrompt);
+        Assert.True(ok.Owner.ActiveSelf);
+        screen.SetFinishState();
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.True(ok.Owner.ActiveSelf);
     }
 
     [Theory]

@@ -23,4 +23,7 @@ public sealed class EventText(
     public int value = value;
     public bool updateable = updateable;
     public bool loclPos = loclPos;
+
+    /// <summary>Canvas units this text stands off its node, so texts over the same spot at once do not cover each other.</summary>
+    public Vector2 offset;
 }

@@ -11,6 +11,9 @@ public sealed class EventTextManager : Component
 {
     const float CarrierExtraSeconds = 0.1f;
 
+    /// <summary>Canvas units a damage text steps aside from one still showing on the same spot.</summary>
+    const float SideStep = 170;
+
     static EventTextManager? current;
 
     public string damageText = "DamageText";
@@ -97,8 +100,38 @@ public sealed class EventTextManager : Component
             a_updateExisting,
             IsPromote(a_type)
         );
+        if (a_type is EventTextType.DAMAGE or EventTextType.DAMAGE_ABILITY)
+            entry.offset = FreeSide(a_followTransform);
         text.Add(entry);
         Place(entry);
+    }
+
+    /// <summary>Beside the node, left then right, when a live damage text already covers the node itself.</summary>
+    Vector2 FreeSide(Transform target)
+    {
+        var at = HudSpace.WorldToCanvas(target.Position);
+        ReadOnlySpan<float> sides = [0, -SideStep, SideStep];
+        foreach (float x in sides)
+        {
+            var candidate = new Vector2(x, 0);
+            bool taken = false;
+            foreach (var t in text)
+                if (
+                    !t.updateable
+                    && !t.loclPos
+                    && !t.spawnedText.IsNone()
+                    && MathF.Abs(
+                        HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform).X
+                            + t.offset.X
+                            - (at.X + x)
+                    )
+                        < SideStep * 0.8f
+                )
+                    taken = true;
+            if (!taken)
+                return candidate;
+        }
+        return Vector2.Zero;
     }
 
     /// <summary>A gain joins the newest score text over the same node while that text can still hold it.</summary>
@@ -180,7 +213,7 @@ public sealed class EventTextManager : Component
             t.lastFollowObjectWorldTransform = t.followTransform.Position;
         UiPlacement.SetAnchored(
             t.spawnedText.Transform,
-            HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform)
+            HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset
         );
     }
 }
