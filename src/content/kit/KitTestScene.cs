@@ -192,30 +192,7 @@ public static class KitTestScene
 
     static void World()
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalRotation = VMath.Euler(48, 0, 0);
-        camera.Transform.LocalPosition = -camera.Transform.Forward * 30 + new Vector3(0, 0, 0.2f);
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = 4.2f;
-        cam.Near = 1;
-        cam.Far = 80;
-        cam.ClearColour = Palette.MeadowClear;
-        var ground = new SceneObject("Ground");
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = ToyMeshes.Checker(
-            "Meadow",
-            24,
-            18,
-            1.6f,
-            Palette.MeadowLight,
-            Palette.MeadowDark
-        );
-        renderer.Material = new Material(Colour.White)
-        {
-            Outline = 0,
-            Rim = 0,
-            Highlight = 0,
-        };
+        ToyMeadow.Build(aimAhead: 0.2f);
         ToyFighter.Build(
             "Fighter",
             new Vector3(0, 0, -0.4f),

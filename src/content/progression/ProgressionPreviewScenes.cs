@@ -169,33 +169,7 @@ static class ProgressionPreviewScenes
         };
     }
 
-    static void Meadow()
-    {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalRotation = VMath.Euler(48, 0, 0);
-        camera.Transform.LocalPosition = -camera.Transform.Forward * 30;
-        var cam = camera.AddComponent<Camera>();
-        cam.OrthographicSize = 4.2f;
-        cam.Near = 1;
-        cam.Far = 80;
-        cam.ClearColour = Palette.MeadowClear;
-        var ground = new SceneObject("Ground");
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = ToyMeshes.Checker(
-            "Meadow",
-            24,
-            18,
-            1.6f,
-            Palette.MeadowLight,
-            Palette.MeadowDark
-        );
-        renderer.Material = new Material(Colour.White)
-        {
-            Outline = 0,
-            Rim = 0,
-            Highlight = 0,
-        };
-    }
+    static void Meadow() => ToyMeadow.Build();
 
     static void Show(Label? label, string text)
     {
