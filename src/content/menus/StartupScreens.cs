@@ -200,8 +200,6 @@ static class StartupScreens
             .At(Anchors.Center, 0, 330);
         mark.Sprite = "MM_Logo_Gorvinta";
         var screens = canvas.Owner.AddComponent<PanelManager>();
-        var popups = PopupWindow.Build(canvas.Owner);
-        screen.popupUI = popups;
         _ = screens;
         var bar = Kit.Bar(out var fill, Palette.Gold, 900, 44)
             .Under(canvas.Widget)
@@ -223,6 +221,8 @@ static class StartupScreens
             new Vector2(0, 280),
             new Vector2(400, 40)
         );
+        // Built last, so a popup and its dim lie over the bar and the tip.
+        screen.popupUI = PopupWindow.Build(canvas.Owner);
         screen.loadingBar = slider;
         screen.logoImg = mark;
         screen.logoBg = bg.Owner;
