@@ -199,6 +199,11 @@ static class StartupScreens
             .Under(canvas.Widget)
             .At(Anchors.Center, 0, 330);
         mark.Sprite = "MM_Logo_Gorvinta";
+        // The start-up load hides the account panel of the splash; it must be there before the manager lists its panels.
+        if (Templates.Exists(Economy.AccountContent.TemplateName))
+            Templates
+                .Create(Economy.AccountContent.TemplateName, canvas.Owner.Transform)
+                .SetActive(false);
         var screens = canvas.Owner.AddComponent<PanelManager>();
         _ = screens;
         var bar = Kit.Bar(out var fill, Palette.Gold, 900, 44)

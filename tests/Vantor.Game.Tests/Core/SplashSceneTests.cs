@@ -34,6 +34,11 @@ public sealed class SplashSceneTests
         Assert.Empty(rig.Errors);
 
         Assert.True(Templates.Exists("DebugPanel"));
+        Assert.True(
+            Vantor.Game.Menus.PanelManager.Instance?.HasScreen(
+                Vantor.Game.Menus.PanelID.AccountLogin
+            )
+        );
         SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName = "Kept on quit";
         Engine.RunQuit();
         var stored = SaveFileFormat
