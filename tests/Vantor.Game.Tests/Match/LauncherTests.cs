@@ -29,7 +29,7 @@ public sealed class LauncherTests
         w.modes.Owner.KeepAcrossLoads();
         Scenes.Register(RingScene, () => new SceneObject("Ring"));
         Scenes.Register(FlagScene, () => new SceneObject("Flag"));
-        Templates.Register("Level_Map_02", () => new SceneObject("Level_Map_02"));
+        Vantor.Content.ContentRegistry.RegisterAll();
         var launcher = new SceneObject("Launcher").AddComponent(
             new PhotonNetworkManager
             {
@@ -46,18 +46,28 @@ public sealed class LauncherTests
                 room2v2 = [FlagScene],
             }
         );
-        launcher.StartSinglePlayerGame();
-        w.Frames(3);
-        if (scene is null)
+        try
         {
-            Assert.Equal(Mode.FREE_FOR_ALL, launcher.lastMode);
-            Assert.Equal(PhotonGameController.GameStates.GameFight, w.game.gameState);
-            return;
+            launcher.StartSinglePlayerGame();
+            w.Frames(3);
+            if (scene is null)
+            {
+                Assert.Equal(Mode.FREE_FOR_ALL, launcher.lastMode);
+                Assert.Equal(PhotonGameController.GameStates.GameFight, w.game.gameState);
+                return;
+            }
+            Assert.Equal(saved, launcher.lastMode);
+            w.Until(() => Scenes.Active?.Name == scene, 2);
+            w.Frames(1);
+            Assert.Equal(saved, w.modes.gameMode);
+            Assert.Equal(saved, GameModeManager.PregameMode);
         }
-        Assert.Equal(saved, launcher.lastMode);
-        w.Until(() => Scenes.Active?.Name == scene, 2);
-        w.Frames(1);
-        Assert.Equal(saved, w.modes.gameMode);
-        Assert.Equal(saved, GameModeManager.PregameMode);
+        finally
+        {
+            // Both live across loads: the next test starts without them.
+            launcher.Owner.Destroy();
+            w.modes.Owner.Destroy();
+            w.Frames(1);
+        }
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class GameModeManager : Component
                 teamsEnabled = false;
                 break;
         }
-        Log.Info("gameMode: " + mode);
+        Log.Error("gameMode: " + mode);
         if (levelMap == PrelevelMap)
             return;
         if (!spawnedLevelMap.IsNone())
