@@ -172,8 +172,8 @@ public sealed class Session : IDisposable
     /// callback pending, every chest roll logs how many rows it drew, a match's end logs the rating change, a
     /// duplicate skill-effect item logs its copy count, the magic bomb's spawner logs its refresh, a daily offer
     /// the player cannot afford or already owns logs why before its "purchase failed" popup, a chest slot that
-    /// is a bundle says so, a new day's gift logs its refresh, a weapon's own skill logs its number, the
-    /// tutorial's fireball logs its touch collider, and every mode change names the mode.
+    /// is a bundle says so, a new day's gift logs its refresh, a weapon's own skill logs its number, and the
+    /// tutorial's fireball logs its touch collider.
     /// </summary>
     static readonly Regex ErrorsByDesign = new(
         @"^(VideoDelegate is null|InterstitialDelegate is null| rewardChestInfo\.Count \d+$"
@@ -182,7 +182,7 @@ public sealed class Session : IDisposable
             + @"|Failed to purchase daily store item!$"
             + @"|We already have all of the items that this purchase would give!$|EloChange: -?\d+$"
             + @"|reward id for shop item is null, try shopBundle next$|CheckAndRefreshData$"
-            + @"|\(byte\)t_effectWeaponSkillType\d*$| add collider|gameMode: [A-Z0-9_]+$)"
+            + @"|\(byte\)t_effectWeaponSkillType\d*$| add collider)"
     );
 
     void OnLog(LogLevel level, string text)

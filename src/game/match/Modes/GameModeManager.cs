@@ -149,7 +149,7 @@ public sealed partial class GameModeManager : Component
                 teamsEnabled = false;
                 break;
         }
-        Log.Error("gameMode: " + mode);
+        Log.Info("gameMode: " + mode);
         if (levelMap == PrelevelMap)
             return;
         if (!spawnedLevelMap.IsNone())
