@@ -60,6 +60,9 @@ public sealed partial class GameEndedPopup
     public ScrollRectEnsureVisible? medalScrollCenter;
     RewardCountUp? count;
 
+    /// <summary>A choice of the reward offer has paid: the offer gives one chest a match, whatever is pressed later.</summary>
+    bool rewardOfferTaken;
+
     public enum RateMsg
     {
         REFUSE = 0,
@@ -335,6 +338,9 @@ public sealed partial class GameEndedPopup
 
     public void GameEndRewardRareChest()
     {
+        if (rewardOfferTaken)
+            return;
+        rewardOfferTaken = true;
         Analytics.KeyValue(
             "get_virtual_items",
             ("item_type", "chest"),
@@ -369,6 +375,10 @@ public sealed partial class GameEndedPopup
                 ShowVideoFailed();
                 return;
             }
+            // The free chest may have been taken while the video ran.
+            if (rewardOfferTaken)
+                return;
+            rewardOfferTaken = true;
             Analytics.KeyValue(
                 "ad_view",
                 ("ad_position", "video_senior_chest"),
@@ -396,6 +406,9 @@ public sealed partial class GameEndedPopup
                 ShowVideoFailed();
                 return;
             }
+            if (rewardOfferTaken)
+                return;
+            rewardOfferTaken = true;
             SaveGameInventory.Instance.AddCurrency(CurrencyTypes.LegendaryChests, 1);
             OpenRewardChest(ChestTypes.Legendary);
             isShowInterstitial = false;
@@ -511,6 +524,8 @@ public sealed partial class GameEndedPopup
                 ("is_completed", "yes")
             );
             Analytics.Event("VideoAdvert.DoubleGold.Finish");
+            if (isReciveDoubleGold)
+                return;
             isReciveDoubleGold = true;
             if (PlayerController.localInstance.OrNone() is { } local)
             {
