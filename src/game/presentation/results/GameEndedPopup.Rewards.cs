@@ -58,6 +58,9 @@ public sealed partial class GameEndedPopup
     public bool screenFinished;
     public readonly List<SingleMedalUI> spawnedMedals = [];
     public ScrollRectEnsureVisible? medalScrollCenter;
+
+    /// <summary>The strip's note for a match without medals.</summary>
+    public SceneObject? noMedalsText;
     RewardCountUp? count;
 
     /// <summary>A choice of the reward offer has paid: the offer gives one chest a match, whatever is pressed later.</summary>
@@ -102,12 +105,14 @@ public sealed partial class GameEndedPopup
         int medalSum = 0;
         foreach (var (id, amount) in MedalsManager.medalsObtainedThisGame)
         {
+            SpawnMedal(id);
             int gain = MedalTypesStats.Instance.statsById.TryGetValue(id, out var medal)
                 ? amount * medal.XPReward
                 : 0;
             medalXp.Add(gain);
             medalSum += gain;
         }
+        noMedalsText?.SetActive(spawnedMedals.Count == 0);
         PlayerProfile.GetLevelAtLowerXPAmount(medalSum, out int finalXP, out int finalLevel);
         PlayerProfile.GetLevelAtLowerXPAmount(xp, out int startXP, out int startLevel);
         count = new RewardCountUp(
@@ -137,6 +142,21 @@ public sealed partial class GameEndedPopup
             medalScroll.Movement = ScrollMovement.Unrestricted;
         UpdateSecondPanelUI();
         updateSecondPanel = true;
+    }
+
+    /// <summary>A medal of the match in the strip, hidden until the count reaches it.</summary>
+    void SpawnMedal(string id)
+    {
+        if (medalParent is null || !Templates.Exists(medalTemplate))
+            return;
+        var made = Templates.Create(medalTemplate, medalParent);
+        if (made.GetComponentInChildren<SingleMedalUI>(true) is not { } medal)
+        {
+            made.Destroy();
+            return;
+        }
+        spawnedMedals.Add(medal);
+        medal.EORPopulate(id);
     }
 
     IEnumerator DelayedCenterOnLastItem()
