@@ -172,6 +172,8 @@ public sealed partial class GameEndedPopup
             return;
         if (!updateSecondPanel)
         {
+            // Before the count, or while a chest panel is open, the medal in turn keeps to its resting pose.
+            Idle(count.lastShownMedalIndex);
             return;
         }
         bool wasLerping = count.isLerpingXP;
@@ -191,6 +193,9 @@ public sealed partial class GameEndedPopup
             case RewardCountUp.Beat.Finished:
                 screenFinished = true;
                 SetEmission(barIncrementingPFX, false);
+                if (barIncrementingPFX is not null)
+                    foreach (var child in barIncrementingPFX.Transform.Children)
+                        SetEmission(child.Owner.GetComponent<ParticleEmitter>(), false);
                 if (showRewardChestPanel())
                     Invoke(ShowGameEndReward, 0.2f);
                 else
@@ -207,6 +212,7 @@ public sealed partial class GameEndedPopup
         if (index < 0 || index >= spawnedMedals.Count)
             return;
         var medal = spawnedMedals[index];
+        Idle(index + 1);
         medal.SetAlpha(1);
         if (medalScrollCenter is not null)
             medalScrollCenter.CenterOnItem(
@@ -216,6 +222,13 @@ public sealed partial class GameEndedPopup
             );
         else
             medal.animator?.SetBool("Pop", true);
+    }
+
+    /// <summary>Sets a medal of the strip, when there is one at that place, to its resting pose.</summary>
+    void Idle(int index)
+    {
+        if (index >= 0 && index < spawnedMedals.Count)
+            spawnedMedals[index].animator?.SetTrigger("EORIdle");
     }
 
     public void UpdateSecondPanelUI()
@@ -299,7 +312,10 @@ public sealed partial class GameEndedPopup
         int before = count.lastShownMedalIndex;
         count.Skip();
         for (int i = Math.Min(before, spawnedMedals.Count) - 1; i >= 0; i--)
+        {
+            Idle(i + 1);
             spawnedMedals[i].SetAlpha(1);
+        }
     }
 
     public static bool showRewardChestPanel() => QuenloSdkManager.Instance?.VideoIsReady() ?? false;
@@ -322,13 +338,21 @@ public sealed partial class GameEndedPopup
         ScreenFinish();
     }
 
-    /// <summary>Which paid chest the offer shows: the epic one (the reward-task perk that upgrades it is not built yet).</summary>
+    /// <summary>Which paid chest the offer shows: the epic one, or with the reward-task perk the next chest of the task ladder.</summary>
     public void GameEndRewardUI()
     {
         // The upgrade perk offers the next chest of the task ladder; without it the offer is always epic.
-        var offered = Rewards.RewardTaskSaveGameData.SettleChestUpgrade
-            ? Global.GetChestTypes(Rewards.RewardChest.NextTaskgift())
-            : ChestTypes.Epic;
+        var offered = ChestTypes.Epic;
+        if (Rewards.RewardTaskSaveGameData.SettleChestUpgrade)
+        {
+            offered = Global.GetChestTypes(Rewards.RewardChest.NextTaskgift());
+            Log.Info(
+                "t_chestType "
+                    + offered
+                    + " index "
+                    + PlayerProfile.GetStatInt(PlayerProfileStats.TaskChestIndex, 0)
+            );
+        }
         if (offered == ChestTypes.Rare)
             return;
         GameEndReward_EpicElement?.SetActive(offered != ChestTypes.Legendary);
@@ -463,6 +487,7 @@ public sealed partial class GameEndedPopup
         if (medalScroll is not null)
             medalScroll.Movement = ScrollMovement.Elastic;
         StartRoutine(DelayedLerpToStart());
+        Idle(0);
     }
 
     IEnumerator DelayedLerpToStart()
