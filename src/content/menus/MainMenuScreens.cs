@@ -30,6 +30,9 @@ static class MainMenuScreens
         modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
         menu.scrollNav = scrollNav;
+        (menu.obj, menu.txt) = (newAbilityBadge, newAbilityCount);
+        // The podium preview slot stands in the arena, at the feet of the fighter the menu shows.
+        new SceneObject("PodiumPreview").AddComponent<Game.Progression.MenuPodiumSlot>();
         MenuScreensWiring.Wire(root.Owner, menu, popups);
         return menu;
     }
@@ -222,6 +225,8 @@ static class MainMenuScreens
     }
 
     static MainMenuScrollNav? scrollNav;
+    static SceneObject? newAbilityBadge;
+    static Label? newAbilityCount;
 
     static NotiIconWithChildren? Badge(Widget nav, string button, NotiIcon.ParentIcons id)
     {
@@ -250,6 +255,15 @@ static class MainMenuScreens
         badges.notiIconLoadout = Badge(nav, "Loadout", NotiIcon.ParentIcons.MainMenu_Loadout);
         badges.notiIconUpgrades = Badge(nav, "Upgrades", NotiIcon.ParentIcons.MainMenu_Upgrades);
         scrollNav = badges;
+        // The count of abilities opened since the player last looked, on the other corner of the upgrades button.
+        if (nav.Owner.FindDeep("Upgrades")?.GetComponent<Widget>() is { } upgrades)
+        {
+            var count = Kit.Badge(out var number, "", 52)
+                .Under(upgrades)
+                .At(Anchors.TopLeft, 70, -6);
+            count.Owner.SetActive(false);
+            (newAbilityBadge, newAbilityCount) = (count.Owner, number);
+        }
         _ = group;
     }
 }

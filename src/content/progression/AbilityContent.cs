@@ -49,6 +49,8 @@ static class AbilityContent
             runePage = null,
             newAbilityBadge = null;
         Label? newAbilityCount = null;
+        NotiIconWithChildren? abilityBadge = null,
+            runeBadge = null;
         var window = Kit.Window(
             "Abilities",
             "UPGRADES_TITLE",
@@ -73,6 +75,17 @@ static class AbilityContent
                 );
                 badge.Owner.SetActive(false);
                 (newAbilityBadge, newAbilityCount) = (badge.Owner, badgeCount);
+                // The tabs' new-item badges, which the rune rows and the main upgrades badge report to.
+                abilityBadge = TabBadge(
+                    abilityTab.Widget,
+                    NotiIcon.ParentIcons.Upgrades_Abilities,
+                    left: true
+                );
+                runeBadge = TabBadge(
+                    runeTab.Widget,
+                    NotiIcon.ParentIcons.Upgrades_Runes,
+                    left: false
+                );
                 abilityTab.OnValueChanged.AddListener(on =>
                 {
                     if (!on)
@@ -95,11 +108,20 @@ static class AbilityContent
         screen = window.AddComponent<UIUpgradesScreen>();
         screen.pages[(int)UIUpgradesScreen.NavTabs.Abilities] = abilityPage;
         screen.pages[(int)UIUpgradesScreen.NavTabs.Runes] = runePage;
+        screen.abilitiesTabNotiIcon = abilityBadge;
+        screen.runesTabNotiIcon = runeBadge;
         screen.warningobj = newAbilityBadge;
         screen.text = newAbilityCount;
         window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
+
+    /// <summary>A tab's badge hangs off a top corner, clear of the tab's word (the count badge takes the right one).</summary>
+    static NotiIconWithChildren TabBadge(Widget tab, NotiIcon.ParentIcons id, bool left) =>
+        Ui.Create("Badge", tab.Owner)
+            .Sized(44, 44)
+            .At(left ? Anchors.TopLeft : Anchors.TopRight, left ? -12 : 12, 12)
+            .Owner.AddComponent(new NotiIconWithChildren { iconId = id });
 
     static Widget Slots(SelectionMenuAbility m)
     {
