@@ -1,4 +1,5 @@
 using Vantor.Game.Core;
+using Vantor.Game.Economy;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 
@@ -43,5 +44,23 @@ public sealed partial class ContentResolvesTests
             shown[symbol] = rune.itemId;
         }
         model.Destroy();
+
+        // The chest card shows the same rune, dressed by its kind.
+        var orange = RuneStats.Instance.allRunes["RUNE_Orange_Mythic"];
+        var card = new Vantor.Content.Economy.RewardModels().Make(
+            new RewardLook(ChestItemTypes.Rune, orange.rarity, orange.itemId, "", "", "", "", ""),
+            new SceneObject("Card")
+        );
+        var arts = card.GetComponentsInChildren<RuneArt>(true);
+        Assert.NotEmpty(arts);
+        foreach (var a in arts)
+        {
+            Assert.True(a.mythicBorder!.ActiveSelf);
+            Assert.Equal(
+                s.sortedRuneColours["Orange"].mainColour,
+                a.colourRenderer!.Material.Colour
+            );
+        }
+        card.Destroy();
     }
 }

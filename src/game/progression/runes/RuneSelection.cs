@@ -53,8 +53,8 @@ public sealed class RuneSelection : PopupItemSelection
     public int sellCost;
     public string sellName = "";
 
-    /// <summary>The runes tab's badge that the rows' badges report to.</summary>
-    public NotiIconWithChildren? runesTabNotiIcon;
+    /// <summary>The upgrades screen's runes tab badge, which the rows' badges report to.</summary>
+    static NotiIconWithChildren? runesTabNotiIcon => UIUpgradesScreen.instance?.runesTabNotiIcon;
 
     static RuneSelection? s_instance;
     static RuneSelection? s_picker;
