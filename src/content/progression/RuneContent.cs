@@ -556,6 +556,19 @@ static class RuneContent
         grid.ConstraintCount = 4;
         grid.ChildAlignment = Align.Center;
         p.listHierarchy = content.Transform;
+        // An empty list says why it is empty, over its empty places.
+        var hint = Kit.Panel("EmptyHint", Palette.Ink.WithAlpha(0.88f), 24).Under(root);
+        hint.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, -20),
+            new Vector2(560, 150)
+        );
+        var words = Kit.Label("RUNES_EMPTY", 30, FontFace.SemiBold, name: "Words").Under(hint);
+        words.Wrap = true;
+        words.Widget.Stretched(24, 16, 24, 16);
+        hint.Owner.SetActive(false);
+        p.emptyListHint = hint.Owner;
         return root;
     }
 
@@ -606,6 +619,9 @@ static class RuneContent
         );
         // Each panel's caption shows while the other panel has a rune to be compared with.
         (p.selectedRuneText, p.equippedRuneText) = (p.equippedRuneText, p.selectedRuneText);
+        // Until a slot is chosen there is no rune in it to show.
+        p.equippedRuneGroup?.SetActive(false);
+        p.selectedRuneText?.SetActive(false);
         panels.Preferred(height: 470).Under(column);
 
         var equip = Kit.ConfirmButton(

@@ -53,6 +53,9 @@ public sealed class RuneSelection : PopupItemSelection
     public int sellCost;
     public string sellName = "";
 
+    /// <summary>Says why the list is empty while no rune is owned.</summary>
+    public SceneObject? emptyListHint;
+
     /// <summary>The upgrades screen's runes tab badge, which the rows' badges report to.</summary>
     static NotiIconWithChildren? runesTabNotiIcon => UIUpgradesScreen.instance?.runesTabNotiIcon;
 
@@ -129,6 +132,7 @@ public sealed class RuneSelection : PopupItemSelection
         if (selectedRuneChangeAmountParent is not null)
             Helpers.RemoveAllChildren(selectedRuneChangeAmountParent);
         RuneSelected(FirstSelection());
+        emptyListHint?.SetActive(Owned.Count == 0);
     }
 
     public override void RefreshList(int length, NotiIconWithChildren? parentBadge)
@@ -315,6 +319,7 @@ public sealed class RuneSelection : PopupItemSelection
         RuneMenu.instance?.UpdateRuneImages();
         if (currentRunesText is not null)
             currentRunesText.Text = Owned.Count.ToString(CultureInfo.InvariantCulture);
+        emptyListHint?.SetActive(Owned.Count == 0);
         SellPopupRemoved();
     }
 
