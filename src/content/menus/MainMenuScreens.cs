@@ -31,6 +31,7 @@ static class MainMenuScreens
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
         menu.scrollNav = scrollNav;
         (menu.obj, menu.txt) = (newAbilityBadge, newAbilityCount);
+        menu.TryskillTips = tryTip;
         // The podium preview slot stands in the arena, at the feet of the fighter the menu shows.
         new SceneObject("PodiumPreview").AddComponent<Game.Progression.MenuPodiumSlot>();
         MenuScreensWiring.Wire(root.Owner, menu, popups);
@@ -227,6 +228,7 @@ static class MainMenuScreens
     static MainMenuScrollNav? scrollNav;
     static SceneObject? newAbilityBadge;
     static Label? newAbilityCount;
+    static SceneObject? tryTip;
 
     static NotiIconWithChildren? Badge(Widget nav, string button, NotiIcon.ParentIcons id)
     {
@@ -263,6 +265,8 @@ static class MainMenuScreens
                 .At(Anchors.TopLeft, 70, -6);
             count.Owner.SetActive(false);
             (newAbilityBadge, newAbilityCount) = (count.Owner, number);
+            // The try-skill tip stands over the same button until the player opens the ability picker.
+            tryTip = Progression.AbilityContent.TryTip(upgrades);
         }
         _ = group;
     }

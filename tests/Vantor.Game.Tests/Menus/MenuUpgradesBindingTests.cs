@@ -33,4 +33,27 @@ public sealed class MenuUpgradesBindingTests
             Assert.Same(main, badge.parentNotificationIcon);
         }
     }
+
+    [Fact]
+    public void The_change_button_opens_the_ability_picker_and_dismisses_the_try_skill_tips()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        var screens = PanelManager.Instance!;
+        screens.EnableScreen(PanelID.Upgrades);
+        ScreenRig.Settle();
+        var upgrades = Engine.FindAll<UIUpgradesScreen>().Single();
+        upgrades.TryskillTips!.SetActive(true);
+        MenuManager.instance!.TryskillTips!.SetActive(true);
+        var change = upgrades
+            .Owner.GetComponentsInChildren<Platform.UI.Button>(true)
+            .Single(b =>
+                b.Owner.GetComponentInChildren<Platform.UI.Label>(true)?.Term
+                == "ABILITY_CHANGE_BUTTON"
+            );
+        change.Press();
+        ScreenRig.Settle();
+        Assert.True(screens.IsScreenEnabled(PanelID.AbilitySelect));
+        Assert.False(upgrades.TryskillTips.ActiveSelf);
+        Assert.False(MenuManager.instance.TryskillTips.ActiveSelf);
+    }
 }
