@@ -5,14 +5,21 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Content.Economy;
 
-/// <summary>A reward card's flight out of the chest: small and spinning at the lid, then big with a bounce where it lands.</summary>
+/// <summary>
+/// A reward card's flight out of the chest: small and spinning at the lid, swinging out to its side, then big with a
+/// bounce where it lands. A screen that only ever shows one card gives no side offset: every flight lands in the middle.
+/// </summary>
 internal sealed class CardFlyOut : Component, IStateAnimator
 {
     const float FlyTime = 0.6f;
     public Vector2 From;
     public Vector2 Middle;
     public float SideOffset = 460;
+
+    /// <summary>How far a side card swings out to its side on the way, in canvas units.</summary>
+    const float SideSwing = 220;
     Vector2 target;
+    float side;
     float t = -1;
 
     public bool Running { get; set; } = true;
@@ -24,6 +31,12 @@ internal sealed class CardFlyOut : Component, IStateAnimator
             "FlyOutLeft" => Middle - new Vector2(SideOffset, 0),
             "FlyOutRight" => Middle + new Vector2(SideOffset, 0),
             _ => Middle,
+        };
+        side = state switch
+        {
+            "FlyOutLeft" => -1,
+            "FlyOutRight" => 1,
+            _ => 0,
         };
         t = 0;
         Apply(0);
@@ -54,7 +67,8 @@ internal sealed class CardFlyOut : Component, IStateAnimator
         var w = GetComponent<Widget>()!;
         float move = 1 - MathF.Pow(1 - k, 3);
         // An arc upward on the way.
-        var p = Vector2.Lerp(From, target, move) + new Vector2(0, MathF.Sin(k * MathF.PI) * 120);
+        float arc = MathF.Sin(k * MathF.PI);
+        var p = Vector2.Lerp(From, target, move) + new Vector2(side * SideSwing * arc, arc * 120);
         w.AnchoredPosition = p;
         float s = k < 0.75f ? 0.1f + 1.05f * (k / 0.75f) : 1.15f - 0.15f * ((k - 0.75f) / 0.25f);
         Transform.LocalScale = new Vector3(s, s, 1);

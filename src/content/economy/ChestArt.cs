@@ -33,10 +33,14 @@ internal sealed class ChestArt : Component, ILootBoxArt
     const float RattleEnd = 0.45f;
     const float CrouchEnd = 0.6f;
     const float DisappearTime = 0.45f;
+
+    /// <summary>The open chest's size at the burst, and where it settles behind the card (scale, drop in chest units).</summary>
+    const float OpenScale = 1.12f;
+    const float RestScale = 0.9f;
+    const float RestDrop = 0.35f;
+    const float SettleTime = 0.5f;
     const float PopTime = 0.3f;
     const float LidOpenAngle = -104;
-    const float ShakeTime = 0.45f;
-    const float ShakeStrength = 0.09f;
 
     public SceneObject Motion = null!;
     public SceneObject LidPivot = null!;
@@ -56,7 +60,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
 
     Pose pose = Pose.Idle;
     float t;
-    float shake;
     bool sentOpenEnd;
     bool running = true;
     SceneObject? sparkles;
@@ -147,8 +150,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
         }
         sparkles?.SetActive(on);
     }
-
-    public void Shake() => shake = ShakeTime;
 
     void Enter(Pose p)
     {
@@ -271,19 +272,25 @@ internal sealed class ChestArt : Component, ILootBoxArt
                 break;
             }
             case Pose.Opened:
+            {
+                // Once the card is out the chest settles back and down, to stand behind the card, not around it.
+                float k = MathF.Min(1, t / SettleTime);
+                float e = k * k * (3 - 2 * k);
                 lid = LidOpenAngle + MathF.Sin(time * 3) * 2;
-                scale = new Vector3(1.12f);
+                scale = new Vector3(VMath.Lerp(OpenScale, RestScale, e));
+                pos.Y = -e * RestDrop;
                 BeamMaterial.Colour = (PrizeColour?.Invoke() ?? look.Glow).WithAlpha(
                     0.4f + 0.15f * MathF.Sin(time * 5)
                 );
                 break;
+            }
             case Pose.Disappear:
             {
                 float k = MathF.Min(1, t / DisappearTime);
-                float s = 1.12f * (1 - k * k);
+                float s = RestScale * (1 - k * k);
                 scale = new Vector3(s);
                 euler.Y = k * 180;
-                pos.Y = -k * 0.4f;
+                pos.Y = -RestDrop - k * 0.4f;
                 lid = LidOpenAngle;
                 BeamMaterial.Colour = look.Glow.WithAlpha(0.4f * (1 - k));
                 if (k >= 1)
@@ -303,16 +310,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     pose = Pose.Idle;
                 break;
             }
-        }
-        if (shake > 0)
-        {
-            shake -= dt;
-            float a = ShakeStrength * MathF.Max(0, shake / ShakeTime);
-            pos += new Vector3(
-                GameRandom.Cosmetic.Range(-a, a),
-                GameRandom.Cosmetic.Range(-a, a),
-                0
-            );
         }
         Motion.Transform.LocalPosition = pos;
         Motion.Transform.LocalEulerAngles = euler;

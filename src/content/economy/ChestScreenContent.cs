@@ -20,7 +20,15 @@ public static class ChestScreenContent
     const float ChestViewWidth = 1920;
     const float ChestViewHeight = 1080;
     const float ChestScale = 165;
-    const float CameraStartSize = 4;
+
+    /// <summary>The cards' size before the zoom: zoomed in they fill the room between the title and the button.</summary>
+    const float CardScale = 0.88f;
+
+    // Against the zoomed-in size of 2.5 this magnifies the prize by a fifth, which keeps the card clear of the prompt.
+    const float CameraStartSize = 3;
+
+    /// <summary>Canvas units the chest moves per unit of the chest camera's shake.</summary>
+    const float ShakeScale = 60;
     static readonly Vector2 ChestCentre = new(0, 40);
     static readonly string[] TitleTerms =
     [
@@ -149,6 +157,13 @@ public static class ChestScreenContent
         holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
         screen.camera3D = view;
         screen.cameraStartingOrthoSize = CameraStartSize;
+        view.Owner.AddComponent(
+            new Vantor.Game.Presentation.CameraShake
+            {
+                isChestCamera = true,
+                otherThingsToShake = [new(ShakeScale, view.Stage.Transform)],
+            }
+        );
         screen.chestParentContainer = holder;
         screen.chestTemplate = () =>
         {
@@ -267,11 +282,13 @@ public static class ChestScreenContent
         // After the opening: the card and the prompt.
         var post = Ui.Create("PostOpen", root).Stretched();
         screen.postOpenHierarchy = post.Owner;
-        screen.rewardCardParentContainer = post.Owner;
+        var cards = Ui.Create("Cards", post.Owner).Stretched();
+        cards.Owner.AddComponent(new ZoomWithChest { View = view, BaseScale = CardScale });
+        screen.rewardCardParentContainer = cards.Owner;
         screen.rewardCardTemplate = () =>
             RewardCardContent.Build(
                 ChestCentre + new Vector2(0, -60),
-                ChestCentre + new Vector2(0, 20)
+                ChestCentre + new Vector2(0, 10)
             );
         var prompt = Ui.Create("Prompt", post.Owner).Stretched();
         screen.postOpenButtonContainer = prompt.Owner;

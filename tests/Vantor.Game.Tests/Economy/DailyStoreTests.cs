@@ -69,4 +69,32 @@ public sealed class DailyStoreTests
             i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
         );
     }
+
+    [Theory]
+    [InlineData(DailyStorePurchaseType.PACK, "Pack_Wizard", "巫师套装")]
+    [InlineData(DailyStorePurchaseType.AD, "Pack_Wizard", "Pack_Wizard")]
+    public void A_pack_offer_reads_as_its_translated_pack_name_in_title_and_popups(
+        DailyStorePurchaseType type,
+        string offerName,
+        string shown
+    )
+    {
+        using var rig = new EconomyRig();
+        Vantor.Platform.Localisation.Localisation.SetTerms(
+            "zh",
+            new Dictionary<string, string> { ["Pack_Wizard_DISPLAYNAME"] = "巫师套装" }
+        );
+        Vantor.Platform.Localisation.Localisation.Language = "zh";
+        try
+        {
+            var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
+                new DailyStoreElement { purchaseType = type }
+            );
+            Assert.Equal(shown, element.DisplayName(offerName));
+        }
+        finally
+        {
+            Vantor.Platform.Localisation.Localisation.Reset();
+        }
+    }
 }
