@@ -180,6 +180,10 @@ public static class ChestScreenContent
         for (int i = 0; i < 4; i++)
         {
             var title = Kit.Ribbon(TitleTerms[i]).Under(rootWidget);
+            // Each kind's title wears its chest's colour.
+            var box = ChestLook.Of((ChestTypes)i, false).Box;
+            title.Owner.FindDeep("Face")!.GetComponent<SolidRect>()!.Colour = box;
+            title.Owner.FindDeep("Lip")!.GetComponent<SolidRect>()!.Colour = Kit.Darker(box, 0.7f);
             title.Widget.Place(
                 Anchors.Top,
                 Anchors.Center,
