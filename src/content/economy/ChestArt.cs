@@ -26,12 +26,17 @@ internal sealed class ChestArt : Component, ILootBoxArt
     const float IntroTime = 0.7f;
     const float ExcitedTime = 0.5f;
 
-    /// <summary>The whole open clip: a rattle that builds, a crouch, then the lid flies.</summary>
-    const float OpenTime = 1.05f;
+    /// <summary>The open clip: a rattle that builds and a crouch; it ends as the lid flies.</summary>
+    const float OpenTime = 0.65f;
 
-    /// <summary>Share of the open clip spent rattling, and where the crouch ends.</summary>
-    const float RattleEnd = 0.45f;
-    const float CrouchEnd = 0.6f;
+    /// <summary>Share of the open clip spent rattling; the crouch takes the rest.</summary>
+    const float RattleEnd = 0.72f;
+
+    /// <summary>How long the lid springs open once the clip has ended.</summary>
+    const float LidTime = 0.42f;
+
+    /// <summary>Seconds into the open pose when the chest starts settling: as the card flies out.</summary>
+    const float SettleStart = 0.5f;
     const float DisappearTime = 0.45f;
 
     /// <summary>The open chest's size at the burst, and where it settles behind the card (scale, drop in chest units).</summary>
@@ -226,7 +231,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
             case Pose.Opening:
             {
                 float k = MathF.Min(1, t / OpenTime);
-                var leak = PrizeColour?.Invoke() ?? look.Glow;
                 if (k < RattleEnd)
                 {
                     // The rattle builds: faster, wider, the lid knocking and light of the prize leaking out.
@@ -238,29 +242,13 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     scale = new Vector3(swell);
                     lid = -MathF.Abs(MathF.Sin(t * beat * 0.8f)) * (6 + r * 14);
                 }
-                else if (k < CrouchEnd)
-                {
-                    // Crouch before the burst.
-                    float c = (k - RattleEnd) / (CrouchEnd - RattleEnd);
-                    scale = new Vector3(1.17f + c * 0.1f, 1.17f - c * 0.27f, 1.17f + c * 0.1f);
-                }
                 else
                 {
-                    float o = (k - CrouchEnd) / (1 - CrouchEnd);
-                    float spring = 1 - MathF.Cos(o * MathF.PI * 2.5f) * MathF.Exp(-o * 4.5f);
-                    lid = LidOpenAngle * MathF.Min(1.08f, spring);
-                    float stretch = MathF.Exp(-o * 5) * 0.2f;
-                    scale = new Vector3(
-                        1.12f - stretch * 0.5f,
-                        1.12f + stretch,
-                        1.12f - stretch * 0.5f
-                    );
-                    if (!GlowPlate.ActiveSelf)
-                    {
-                        GlowPlate.SetActive(true);
-                    }
-                    BeamMaterial.Colour = leak.WithAlpha(0.55f * MathF.Min(1, 0.6f + o * 2));
+                    // Crouch before the burst.
+                    float c = (k - RattleEnd) / (1 - RattleEnd);
+                    scale = new Vector3(1.17f + c * 0.1f, 1.17f - c * 0.27f, 1.17f + c * 0.1f);
                 }
+                // The clip ends as the lid flies: the screen's burst, sound and shake come with it.
                 if (k >= 1 && !sentOpenEnd)
                 {
                     sentOpenEnd = true;
@@ -273,15 +261,25 @@ internal sealed class ChestArt : Component, ILootBoxArt
             }
             case Pose.Opened:
             {
+                var leak = PrizeColour?.Invoke() ?? look.Glow;
+                float o = MathF.Min(1, t / LidTime);
+                float spring = 1 - MathF.Cos(o * MathF.PI * 2.5f) * MathF.Exp(-o * 4.5f);
+                lid =
+                    o < 1
+                        ? LidOpenAngle * MathF.Min(1.08f, spring)
+                        : LidOpenAngle + MathF.Sin(time * 3) * 2;
+                float stretch = MathF.Exp(-o * 5) * 0.2f;
                 // Once the card is out the chest settles back and down, to stand behind the card, not around it.
-                float k = MathF.Min(1, t / SettleTime);
+                float k = Math.Clamp((t - SettleStart) / SettleTime, 0, 1);
                 float e = k * k * (3 - 2 * k);
-                lid = LidOpenAngle + MathF.Sin(time * 3) * 2;
-                scale = new Vector3(VMath.Lerp(OpenScale, RestScale, e));
+                float size = VMath.Lerp(OpenScale, RestScale, e);
+                scale = new Vector3(size - stretch * 0.5f, size + stretch, size - stretch * 0.5f);
                 pos.Y = -e * RestDrop;
-                BeamMaterial.Colour = (PrizeColour?.Invoke() ?? look.Glow).WithAlpha(
-                    0.4f + 0.15f * MathF.Sin(time * 5)
-                );
+                if (!GlowPlate.ActiveSelf)
+                    GlowPlate.SetActive(true);
+                float beam =
+                    o < 1 ? 0.55f * MathF.Min(1, 0.6f + o * 2) : 0.4f + 0.15f * MathF.Sin(time * 5);
+                BeamMaterial.Colour = leak.WithAlpha(beam);
                 break;
             }
             case Pose.Disappear:
