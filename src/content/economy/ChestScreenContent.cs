@@ -252,7 +252,8 @@ public static class ChestScreenContent
         var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#CFC8EE"));
         none.Wrap = false;
         none.ShrinkToFit = true;
-        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(1000, 50);
+        // Under the title, clear of the chest picture and of the open button below it.
+        none.Under(pre).At(Anchors.Top, 0, -168).Sized(1000, 50);
         screen.noChestButton = none.Owner;
         screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
         // The video chest's offer stands left of the open button, as the buy button stands right of it.
