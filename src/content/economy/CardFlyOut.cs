@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Game.Economy;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Economy;
@@ -20,6 +21,12 @@ internal sealed class CardFlyOut : Component, IStateAnimator
     const float SideSwing = 220;
     Vector2 target;
     float side;
+
+    /// <summary>A disc behind the card that flashes out as the card lands.</summary>
+    public SolidRect? Pulse;
+
+    const float PulseTime = 0.55f;
+    float pulse = -1;
     float t = -1;
 
     public bool Running { get; set; } = true;
@@ -39,6 +46,9 @@ internal sealed class CardFlyOut : Component, IStateAnimator
             _ => 0,
         };
         t = 0;
+        pulse = -1;
+        if (Pulse is not null)
+            Pulse.Colour = Colour.Clear;
         Apply(0);
     }
 
@@ -48,6 +58,16 @@ internal sealed class CardFlyOut : Component, IStateAnimator
 
     protected override void OnUpdate()
     {
+        if (pulse >= 0 && Pulse is not null)
+        {
+            pulse += Clock.UnscaledDeltaTime;
+            float p = MathF.Min(1, pulse / PulseTime);
+            float grow = 0.9f + 0.9f * (1 - (1 - p) * (1 - p));
+            Pulse.Transform.LocalScale = new Vector3(grow, grow, 1);
+            Pulse.Colour = Colour.White.WithAlpha(0.55f * (1 - p) * (1 - p));
+            if (p >= 1)
+                pulse = -1;
+        }
         if (t < 0)
         {
             // Settled: a slow float keeps the card alive while it is read.
@@ -59,7 +79,10 @@ internal sealed class CardFlyOut : Component, IStateAnimator
         float k = MathF.Min(1, t / FlyTime);
         Apply(k);
         if (k >= 1)
+        {
             t = -1;
+            pulse = 0;
+        }
     }
 
     void Apply(float k)

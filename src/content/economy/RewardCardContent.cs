@@ -36,6 +36,14 @@ internal static class RewardCardContent
         var root = Ui.Create("RewardCard");
         root.Place(Anchors.Center, Anchors.Center, middle, new Vector2(Width, Height));
         var card = root.Owner.AddComponent<ChestRewardCard>();
+        // Behind everything of the card: the flash as it lands.
+        var pulse = Kit.Solid("LandingFlash", Colour.Clear, Height / 2, root);
+        pulse.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            Vector2.Zero,
+            new Vector2(Height, Height)
+        );
         var frames = new SceneObject[4];
         var cards = new Widget[4];
         int[] rarityFrame = [0, 1, 3, 4];
@@ -175,6 +183,7 @@ internal static class RewardCardContent
                 From = from,
                 Middle = middle,
                 SideOffset = sideOffset,
+                Pulse = pulse,
             }
         );
         return root.Owner;
