@@ -76,6 +76,10 @@ public static class FreeChestScreenContent
         rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
 
         var title = Kit.Ribbon("FREE_CHEST").Under(rootWidget);
+        // The title wears the free chest's green, as each kind's title on the chest screen wears its chest's colour.
+        var box = ChestLook.Of(ChestTypes.Free, false).Box;
+        title.Owner.FindDeep("Face")!.GetComponent<SolidRect>()!.Colour = box;
+        title.Owner.FindDeep("Lip")!.GetComponent<SolidRect>()!.Colour = Kit.Darker(box, 0.7f);
         title.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -96), new Vector2(640, 100));
         var hint = Kit.Label("FREE_CHEST_TOUCH", 40, colour: Palette.Gold);
         hint.Wrap = false;
