@@ -198,7 +198,9 @@ internal static unsafe class DesktopApp
                     case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                         quit = true;
                         break;
+                    // A window manager without the extended hints iconifies by unmapping: the window is hidden.
                     case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                         if (!minimised)
                         {
                             input.LiftAll();

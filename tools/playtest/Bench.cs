@@ -89,9 +89,8 @@ public sealed class Bench(int matches, int drawEvery)
         if (s.Options.Scene is { } named)
             return MeasureScene(s, named);
 
-        // The desktop renders the whole sound bank in the background from launch, once its device listens;
-        // the bench has no device, so it starts the same work at launch as the game there does.
-        SoundBank.StartBackgroundRendering();
+        // The desktop's device takes the mix from launch (and so the whole bank is rendered in the background).
+        using var device = new SilentDevice();
         var run = new MatchRun(s, mode);
         run.WaitForMenu();
         double menuMs = SinceLaunchMs();
@@ -332,6 +331,9 @@ public sealed class Bench(int matches, int drawEvery)
             ("residentMB", Round(ResidentMB())),
             ("peakResidentMB", Round(PeakResidentMB())),
             ("managedMB", Round(GC.GetTotalMemory(false) / 1048576.0)),
+            ("managedAfterCollectMB", Round(GC.GetTotalMemory(true) / 1048576.0)),
+            ("soundClipsMB", Round(SoundBank.RenderedBytes.all / 1048576.0)),
+            ("musicClipsMB", Round(SoundBank.RenderedBytes.music / 1048576.0)),
             ("display", drawing),
         };
         if (residentMB.Count > SettledMatch)
