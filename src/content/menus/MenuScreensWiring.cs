@@ -85,6 +85,7 @@ static class MenuScreensWiring
             PlaceVideoChestButton(chest);
         StoreContent.AddShortcuts(menuRoot);
         AccountContent.AddSettingsRow(menuRoot);
+        MatchSettingsRow(menuRoot.FindDeep("Row_ACCOUNT"), "user");
         PropertyContent.AddTo(menuRoot, menu);
         // The bonuses belong to the player, so they sit under the player's badge, away from the fighter's feet.
         if (menu.PropertyUI?.GetComponent<Widget>() is { } bonuses)
@@ -135,6 +136,18 @@ static class MenuScreensWiring
             w.Transform.LocalScale = new System.Numerics.Vector3(VideoBuffScale);
             w.At(Anchors.BottomRight, VideoBuffAt.X, VideoBuffAt.Y);
         }
+    }
+
+    /// <summary>A settings row built elsewhere gets the icon before its word that the settings' own rows have.</summary>
+    static void MatchSettingsRow(SceneObject? row, string icon)
+    {
+        if (
+            row?.GetComponent<Widget>() is not { } w
+            || row.GetComponentInChildren<Label>(true) is not { } label
+        )
+            return;
+        Kit.Icon(icon, SettingsScreen.RowIconSize).Under(w).At(Anchors.Left, 28, 0);
+        label.Widget.Stretch(SettingsScreen.RowTextLeft, 0, 260, 0);
     }
 
     static void PlaceVideoChestButton(SceneObject chest)
