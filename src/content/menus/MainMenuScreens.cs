@@ -122,14 +122,14 @@ static class MainMenuScreens
             Style(
                 "MENU_MODE_NAME_5V5",
                 GameModeManager.GameMode.TEAM_5V5,
-                Palette.Ink,
-                Colour.Hex("#FFE9F4")
+                TeamTitle,
+                Colour.Hex("#FFD1F6")
             ),
             Style(
                 "MENU_MODE_NAME_INFINITI",
                 GameModeManager.GameMode.INFINITI,
-                Palette.Ink,
-                Colour.Hex("#E4FBFF")
+                EndlessTitle,
+                Colour.Hex("#C9F6FF")
             ),
         ];
 
@@ -175,6 +175,11 @@ static class MainMenuScreens
         page.canvasGroup = panel.GetComponent<CanvasGroup>();
         return panel;
     }
+
+    /// <summary>The play word takes the colour of the mode it starts: the team stadium's purple, the endless blue.</summary>
+    static readonly Colour TeamTitle = Colour.Hex("#7A1FA0");
+
+    static readonly Colour EndlessTitle = Colour.Hex("#0F6FA8");
 
     static PlayButtonStyle Style(
         string term,
