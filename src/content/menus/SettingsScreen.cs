@@ -54,9 +54,9 @@ static class SettingsScreen
         var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
         var panel = ScreenParts.WindowPanel(window, PanelID.Settings, parent);
         // The tenth press of the music switch opens the debug panel over the settings, when allowed.
+        // It registers itself as the debug object and hides until then.
         var debug = Templates.Create(Core.DebugPanel.Name, window.Transform);
-        debug.SetActive(false);
-        music.debugObject = debug;
+        debug.AddComponent(new DisableIfFinal { isDebug = true });
         return panel;
     }
 
