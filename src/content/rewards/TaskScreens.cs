@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Content.Progression;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
@@ -330,6 +331,19 @@ static class TaskScreens
             {
                 var body = Ui.Create("Body").Preferred(height: 520);
                 var stageSize = new Vector2(380, 330);
+                // A slow golden burst behind the podium, so the moment reads as a reward.
+                var burst = Kit.Icon("burst", 440, Palette.Gold.WithAlpha(0.4f)).Under(body);
+                burst.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, 5),
+                    new Vector2(440, 440)
+                );
+                burst.Owner.Name = "Burst";
+                var spin = burst.Owner.AddComponent<Rotator>();
+                spin.vector = new Vector3(0, 0, 1);
+                spin.speed = 14;
+                spin.space = Rotator.Space.Self;
                 var stage = Ui.Create("Stage").Under(body);
                 stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 10), stageSize);
                 (p.podiumParent, p.playerPreviews) = RewardModels.PodiumStage(stage, stageSize);
@@ -363,14 +377,23 @@ static class TaskScreens
                     Palette.Gold,
                     new Vector2(0.5f, 1)
                 );
+                var pill = Kit.Panel("RewardPill", Palette.Ink.WithAlpha(0.55f), 30);
+                pill.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 4),
+                        new Vector2(760, 70)
+                    );
+                Kit.Icon("gift", 50).Under(pill.Widget).At(new Vector2(0, 0.5f), 50, 0);
                 p.m_extraRewardDes = Text(
-                    body,
+                    pill.Widget,
                     30,
-                    new Vector2(0, 20),
-                    new Vector2(800, 50),
+                    new Vector2(36, 0),
+                    new Vector2(620, 56),
                     Align.Center,
-                    Palette.Stone,
-                    new Vector2(0.5f, 0)
+                    Palette.Gold,
+                    Anchors.Center
                 );
                 return body;
             },
