@@ -52,7 +52,7 @@ static class AchievementAndSurveyScreens
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(-280, 0),
+                        new Vector2(-196, 0),
                         new Vector2(400, 40)
                     );
                 var slash = Kit.Label(null, 30, colour: Palette.Stone, name: "Slash");
@@ -62,29 +62,42 @@ static class AchievementAndSurveyScreens
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(-110, 0),
-                        new Vector2(40, 40)
+                        new Vector2(-92, 0),
+                        new Vector2(30, 40)
                     );
-                var count = Kit.Label(null, 30, colour: Palette.Stone, name: "Done");
+                // "Completed 2 / 16" reads as one line: the count hugs the slash from the left, the total from the right.
+                var count = Kit.Label(
+                    null,
+                    30,
+                    align: Align.Right,
+                    colour: Palette.Stone,
+                    name: "Done"
+                );
                 count.Wrap = false;
                 count
                     .Under(body)
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(-150, 0),
-                        new Vector2(120, 40)
+                        new Vector2(-124, 0),
+                        new Vector2(100, 40)
                     );
                 m.completedAchievementsText = count;
-                var total = Kit.Label(null, 30, colour: Palette.Stone, name: "Total");
+                var total = Kit.Label(
+                    null,
+                    30,
+                    align: Align.Left,
+                    colour: Palette.Stone,
+                    name: "Total"
+                );
                 total.Wrap = false;
                 total
                     .Under(body)
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(0, 0),
-                        new Vector2(120, 40)
+                        new Vector2(-20, 0),
+                        new Vector2(70, 40)
                     );
                 m.totalAchievementsText = total;
                 var list = Kit.ScrollList(out var content);
@@ -119,16 +132,18 @@ static class AchievementAndSurveyScreens
                 new Vector2(-300, 0),
                 new Vector2(240, 120)
             );
-        var bar = Kit.Slider(520, 30, Palette.Confirm);
-        bar.Interactable = false;
-        // A progress bar, not a control: no knob to grab.
+        var bar = Kit.Slider(520, 40, Palette.Confirm);
+        // A progress bar, not a control: no knob to grab and nothing to press, yet in full colour (a
+        // non-interactable slider would grey its fill out).
         bar.Owner.FindChild("HandleArea")?.SetActive(false);
+        if (bar.Owner.GetComponent<SolidRect>() is { } hit)
+            hit.RaycastTarget = false;
         bar.Widget.Under(plate.Widget)
             .Place(
                 new Vector2(0, 0),
                 new Vector2(0, 0),
-                new Vector2(150, 18),
-                new Vector2(520, 30)
+                new Vector2(150, 14),
+                new Vector2(520, 40)
             );
         row.progressSlider = bar;
         row.progressHierarchy = bar.Owner;
