@@ -64,6 +64,9 @@ static class TaskScreens
         return ScreenPanel.AsPanel(window, PanelID.RewardTaskPanel);
     }
 
+    const string DoneTabSprite = "ui/tab-done";
+    const string OpenTabSprite = "ui/tab-open";
+
     static Widget Body(RewardTaskPanel p)
     {
         var body = Ui.Create("Body").Preferred(height: 640);
@@ -82,9 +85,17 @@ static class TaskScreens
                 if (on)
                     p.SelectRewardTaskType(captured);
             });
-            p.taskTabButtons.Add(
-                new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab }
-            );
+            var entry = new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab };
+            // A rank's tab marks its level: a green check once done, an open ring before.
+            if (type != LevelType.Basic)
+            {
+                entry.img_back = Kit.Icon("tab-open", 44);
+                entry.img_back.Under(tab.Widget).At(Anchors.Right, -30, 0);
+                entry.img_back.Owner.Name = "LevelMark";
+                entry.s_finishBack = DoneTabSprite;
+                entry.s_incompletedBack = OpenTabSprite;
+            }
+            p.taskTabButtons.Add(entry);
         }
 
         var page = Kit.Panel("Page", Palette.Ink.WithAlpha(0.35f), 28);
