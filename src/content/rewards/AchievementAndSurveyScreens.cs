@@ -199,8 +199,8 @@ static class AchievementAndSurveyScreens
                 var body = Ui.Create("Body").Preferred(height: 520);
                 u.title = Line(body, 40, new Vector2(40, -10), 800, Palette.Gold);
                 u.timeLeft = Line(body, 26, new Vector2(40, -70), 800, Palette.Stone);
-                u.description = Line(body, 30, new Vector2(40, -130), 470, Palette.White);
-                u.progress = Line(body, 30, new Vector2(40, -190), 470, Palette.Confirm);
+                u.description = Line(body, 30, new Vector2(40, -130), 430, Palette.White);
+                u.progress = Line(body, 30, new Vector2(40, -190), 430, Palette.Confirm);
                 var stageSize = new Vector2(250, 250);
                 var stage = Ui.Create("Stage").Sized(stageSize.X, stageSize.Y);
                 u.parent = RewardModels.ThingStage(stage, stageSize, 80);
