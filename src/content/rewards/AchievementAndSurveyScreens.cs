@@ -190,11 +190,10 @@ static class AchievementAndSurveyScreens
                 new Vector2(240, 120)
             );
         var bar = Kit.Slider(520, 40, Palette.Confirm);
-        // A progress bar, not a control: no knob to grab and nothing to press, yet in full colour (a
-        // non-interactable slider would grey its fill out).
+        // A progress bar, not a control: no knob to grab and nothing to press, yet in full colour.
+        bar.Interactable = false;
+        bar.GreysWhenOff = false;
         bar.Owner.FindChild("HandleArea")?.SetActive(false);
-        if (bar.Owner.GetComponent<SolidRect>() is { } hit)
-            hit.RaycastTarget = false;
         bar.Widget.Under(plate.Widget)
             .Place(
                 new Vector2(0, 0),
