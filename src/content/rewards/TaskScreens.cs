@@ -420,6 +420,12 @@ static class TaskScreens
         var button = Kit.IconButton("trophy", "RewardTask", () => ctrl?.OnButtonDownDelegate());
         ctrl = button.Owner.AddComponent<RewardTaskBtnCtrl>();
         ctrl.title = button.Owner.GetComponentInChildren<Label>(true);
+        // "Level 7" in some languages runs longer than the button: it shrinks rather than clips.
+        if (ctrl.title is not null)
+        {
+            ctrl.title.Wrap = false;
+            ctrl.title.ShrinkToFit = true;
+        }
         var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
         ctrl.dot = badge.Owner;
         badge.Owner.SetActive(false);
