@@ -36,6 +36,9 @@ public sealed partial class RewardTaskManager : Component
     /// <summary>Raised after a focus or clock rebuild, so a shown task screen can show the level again.</summary>
     public static event Action? Rebuilt;
 
+    /// <summary>Raised when a task reward changes the permanent bonuses (the bonus display refreshes).</summary>
+    public static event Action? BonusesChanged;
+
     static int UnlockLevel => QuenloOnlineManager.RewardTaskUnlockLevel;
 
     static int ProfileLevel => PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0);
@@ -228,7 +231,7 @@ public sealed partial class RewardTaskManager : Component
                 SaveGameManager.SpeedBonus += task.rewardValue;
                 break;
         }
-        Economy.PropertyUI.Instance?.Refresh();
+        BonusesChanged?.Invoke();
         m_currentLevel.m_incompleteTask.RemoveAt(0);
         m_currentLevel.m_finishTask.Add(task);
         DataChanged = true;
