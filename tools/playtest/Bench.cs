@@ -359,7 +359,7 @@ public sealed class Bench(int matches, int drawEvery)
         {
             int frames = Math.Max(1, updateMs.Count);
             string Line(FrameProbe.Entry e) =>
-                $"{e.Name}: {e.Bytes / (double)frames:0.#} B/frame, {e.Milliseconds / frames:0.###} ms/frame, {e.Calls} calls";
+                $"{e.Name}: {e.Bytes / (double)frames:0.#} B/frame, {e.Milliseconds / frames:0.###} ms/frame, {e.Calls} calls, {e.ObjectsMade} objects made";
             fields.Add(
                 (
                     "probeBytes",
