@@ -172,6 +172,7 @@ internal static unsafe class DesktopApp
                     WallClock = DateTime.UtcNow,
                     FirstScene = first,
                     DataDir = options.DataDir,
+                    Reachable = options.Offline ? false : null,
                 }
             );
         }

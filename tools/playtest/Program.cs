@@ -59,7 +59,7 @@ var from = new Option<int>("--from") { Hidden = true, DefaultValueFactory = _ =>
 var clock = new Option<long?>("--clock") { Hidden = true };
 var script = new Command(
     "script",
-    "Runs one step a line: tap, key, type, wait, days, restart, shot, dump, expect."
+    "Runs one step a line: tap, tapat, key, type, wait, tutorial, results, days, restart, shot, dump, expect."
 )
 {
     file,
