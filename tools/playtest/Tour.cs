@@ -94,6 +94,7 @@ public sealed class Tour(Session session, Shots? shots)
         var mainKeys = Screens();
         Visit("main", mainKeys, [], 1, mainKeys);
         ShowTheRest(mainKeys);
+        LookAtLobby();
         // The same walk again in Chinese, switched by the settings' own button.
         bool chinese = SwitchLanguage(ChineseButton, Localisation.Chinese, mainKeys);
         if (chinese)
@@ -107,6 +108,7 @@ public sealed class Tour(Session session, Shots? shots)
         }
         else
             findings.Add("Chinese could not be chosen in the settings");
+        int wardrobePages = ShowWardrobe();
         return
         [
             ("chinese", chinese),
@@ -119,7 +121,33 @@ public sealed class Tour(Session session, Shots? shots)
             ("findings", findings),
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
+            ("wardrobePages", wardrobePages),
         ];
+    }
+
+    /// <summary>The wardrobe's contact sheets last, since they leave the menu: every item worn by a fighter.</summary>
+    int ShowWardrobe()
+    {
+        const int PerSheet = 24;
+        var s = Global.settings;
+        (string kind, int count)[] kinds =
+        [
+            ("COLOR", s.colours.Count),
+            ("WEAPON", s.weaponsSingleHanded.Count),
+            ("HAT", s.hats.Count),
+            ("FACE", s.faces.Count),
+            ("TAIL", s.tails.Count),
+        ];
+        int pages = 0;
+        foreach (var (kind, count) in kinds)
+            for (int page = 1; (page - 1) * PerSheet < count; page++)
+            {
+                Scenes.Load($"LookTestWardrobe_{kind}_{page}");
+                session.Run(Settle);
+                shots?.Take($"tour-wardrobe-{kind}-{page}");
+                pages++;
+            }
+        return pages;
     }
 
     const string ChineseButton = "中文";
@@ -403,6 +431,27 @@ public sealed class Tour(Session session, Shots? shots)
             session.Run(Settle);
         }
         return Home();
+    }
+
+    /// <summary>
+    /// The lobby's podium row has no button of its own (it shows while fighters join a room), so the tour raises it
+    /// over the menu, looks at the local fighter on the first podium and the places still waiting, and lowers it.
+    /// </summary>
+    void LookAtLobby()
+    {
+        if (Vantor.Game.Presentation.PregameDisplayUI.instance is not { } lobby)
+        {
+            findings.Add("lobby: the podium row is missing");
+            return;
+        }
+        lobby.SetShown(true);
+        session.Run(Settle);
+        if (lobby.controllers.Count == 0)
+            findings.Add("lobby: the local fighter stands on no podium");
+        Look("lobby");
+        screens.Add("Lobby");
+        lobby.SetShown(false);
+        session.Run(Settle);
     }
 
     /// <summary>One picture, then the checks of what is on screen now.</summary>
