@@ -108,6 +108,7 @@ public sealed class Tour(Session session, Shots? shots)
         }
         else
             findings.Add("Chinese could not be chosen in the settings");
+        int wardrobePages = ShowWardrobe();
         return
         [
             ("chinese", chinese),
@@ -120,7 +121,33 @@ public sealed class Tour(Session session, Shots? shots)
             ("findings", findings),
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
+            ("wardrobePages", wardrobePages),
         ];
+    }
+
+    /// <summary>The wardrobe's contact sheets last, since they leave the menu: every item worn by a fighter.</summary>
+    int ShowWardrobe()
+    {
+        const int PerSheet = 24;
+        var s = Global.settings;
+        (string kind, int count)[] kinds =
+        [
+            ("COLOR", s.colours.Count),
+            ("WEAPON", s.weaponsSingleHanded.Count),
+            ("HAT", s.hats.Count),
+            ("FACE", s.faces.Count),
+            ("TAIL", s.tails.Count),
+        ];
+        int pages = 0;
+        foreach (var (kind, count) in kinds)
+            for (int page = 1; (page - 1) * PerSheet < count; page++)
+            {
+                Scenes.Load($"LookTestWardrobe_{kind}_{page}");
+                session.Run(Settle);
+                shots?.Take($"tour-wardrobe-{kind}-{page}");
+                pages++;
+            }
+        return pages;
     }
 
     const string ChineseButton = "中文";

@@ -3,6 +3,7 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Fighters;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -104,6 +105,17 @@ internal sealed class RewardModels : IRewardModels
                     );
                 }
                 break;
+            case ChestItemTypes.Rune when RuneKindOf(look.shownId) is { } kind:
+                // The rune model of the rune screens, back to back so it shows its symbol all the way round.
+                foreach (float yaw in (ReadOnlySpan<float>)[0, 180])
+                {
+                    var rune = Templates.Create(Global.settings.runeTemplate, spin.Transform);
+                    rune.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+                    rune.Transform.LocalScale = new Vector3(RuneModelScale);
+                    rune.GetComponent<RuneArt>()
+                        ?.UpdateArt(kind.rarity, kind.colourType, kind.runeListIndex);
+                }
+                break;
             case ChestItemTypes.Rune:
                 var glow = RuneColour(look.shownId);
                 ChestModel.Part(spin, "Tablet", ChestMeshes.Tablet, StoneMaterial, Vector3.Zero);
@@ -201,6 +213,16 @@ internal sealed class RewardModels : IRewardModels
             ItemRarities.Mythic => Colour.Hex("#FFD700"),
             _ => Colour.Hex("#9A96A8"),
         };
+
+    /// <summary>The rune model is a little larger than the card's own tablet.</summary>
+    const float RuneModelScale = 0.85f;
+
+    static Rune? RuneKindOf(string id) =>
+        Global.settings.runeTemplate.Length > 0
+        && Templates.Exists(Global.settings.runeTemplate)
+        && RuneStats.Instance.allRunes.TryGetValue(id, out var kind)
+            ? kind
+            : null;
 
     static Colour RuneColour(string id) =>
         id.Contains("Red", StringComparison.Ordinal) ? Colour.Hex("#FF5864")

@@ -40,6 +40,10 @@ static class MainMenuScreens
         modeButton!.panelNotifier = openModes;
         main.otherPanelsToShow = [PanelID.Currency, PanelID.OptionButtons, PanelID.ScrollNav];
         menu.scrollNav = scrollNav;
+        (menu.obj, menu.txt) = (newAbilityBadge, newAbilityCount);
+        menu.TryskillTips = tryTip;
+        // The podium preview slot stands in the arena, at the feet of the fighter the menu shows.
+        new SceneObject("PodiumPreview").AddComponent<Game.Progression.MenuPodiumSlot>();
         MenuScreensWiring.Wire(root.Owner, menu, popups);
         return menu;
     }
@@ -245,6 +249,9 @@ static class MainMenuScreens
     }
 
     static MainMenuScrollNav? scrollNav;
+    static SceneObject? newAbilityBadge;
+    static Label? newAbilityCount;
+    static SceneObject? tryTip;
 
     static NotiIconWithChildren? Badge(Widget nav, string button, NotiIcon.ParentIcons id)
     {
@@ -273,6 +280,17 @@ static class MainMenuScreens
         badges.notiIconLoadout = Badge(nav, "Loadout", NotiIcon.ParentIcons.MainMenu_Loadout);
         badges.notiIconUpgrades = Badge(nav, "Upgrades", NotiIcon.ParentIcons.MainMenu_Upgrades);
         scrollNav = badges;
+        // The count of abilities opened since the player last looked, on the other corner of the upgrades button.
+        if (nav.Owner.FindDeep("Upgrades")?.GetComponent<Widget>() is { } upgrades)
+        {
+            var count = Kit.Badge(out var number, "", 52)
+                .Under(upgrades)
+                .At(Anchors.TopLeft, 70, -6);
+            count.Owner.SetActive(false);
+            (newAbilityBadge, newAbilityCount) = (count.Owner, number);
+            // The try-skill tip stands over the same button until the player opens the ability picker.
+            tryTip = Progression.AbilityContent.TryTip(upgrades);
+        }
         _ = group;
     }
 }

@@ -52,7 +52,12 @@ static class SettingsScreen
             LinksRow()
         );
         var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
-        return ScreenParts.WindowPanel(window, PanelID.Settings, parent);
+        var panel = ScreenParts.WindowPanel(window, PanelID.Settings, parent);
+        // The tenth press of the music switch opens the debug panel over the settings, when allowed.
+        // It registers itself as the debug object and hides until then.
+        var debug = Templates.Create(Core.DebugPanel.Name, window.Transform);
+        debug.AddComponent(new DisableIfFinal { isDebug = true });
+        return panel;
     }
 
     /// <summary>Left edge of a row's word, after its icon; canvas units from the row's left.</summary>

@@ -49,13 +49,17 @@ static class AbilityContent
             runePage = null,
             newAbilityBadge = null;
         Label? newAbilityCount = null;
+        NotiIconWithChildren? abilityBadge = null,
+            runeBadge = null;
+        SceneObject? tryTip = null;
         var window = Kit.Window(
             "Abilities",
             "UPGRADES_TITLE",
             out SelectionMenuAbility menu,
             m =>
             {
-                var actions = Kit.Row(Kit.Unit * 3, Upgrade(m), Change()).Preferred(height: 112);
+                var actions = Kit.Row(Kit.Unit * 3, Upgrade(m), Change(() => screen, out tryTip))
+                    .Preferred(height: 112);
                 var abilities = Kit.Column(Kit.Unit * 3, Slots(m), Details(m), actions);
                 var runes = RuneContent.SlotsPage(out _);
                 var tabs = Kit.Row(Kit.Unit * 2);
@@ -73,6 +77,17 @@ static class AbilityContent
                 );
                 badge.Owner.SetActive(false);
                 (newAbilityBadge, newAbilityCount) = (badge.Owner, badgeCount);
+                // The tabs' new-item badges, which the rune rows and the main upgrades badge report to.
+                abilityBadge = TabBadge(
+                    abilityTab.Widget,
+                    NotiIcon.ParentIcons.Upgrades_Abilities,
+                    left: true
+                );
+                runeBadge = TabBadge(
+                    runeTab.Widget,
+                    NotiIcon.ParentIcons.Upgrades_Runes,
+                    left: false
+                );
                 abilityTab.OnValueChanged.AddListener(on =>
                 {
                     if (!on)
@@ -95,11 +110,21 @@ static class AbilityContent
         screen = window.AddComponent<UIUpgradesScreen>();
         screen.pages[(int)UIUpgradesScreen.NavTabs.Abilities] = abilityPage;
         screen.pages[(int)UIUpgradesScreen.NavTabs.Runes] = runePage;
+        screen.abilitiesTabNotiIcon = abilityBadge;
+        screen.runesTabNotiIcon = runeBadge;
         screen.warningobj = newAbilityBadge;
+        screen.TryskillTips = tryTip;
         screen.text = newAbilityCount;
         window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
+
+    /// <summary>A tab's badge hangs off a top corner, clear of the tab's word (the count badge takes the right one).</summary>
+    static NotiIconWithChildren TabBadge(Widget tab, NotiIcon.ParentIcons id, bool left) =>
+        Ui.Create("Badge", tab.Owner)
+            .Sized(44, 44)
+            .At(left ? Anchors.TopLeft : Anchors.TopRight, left ? -12 : 12, 12)
+            .Owner.AddComponent(new NotiIconWithChildren { iconId = id });
 
     static Widget Slots(SelectionMenuAbility m)
     {
@@ -278,8 +303,52 @@ static class AbilityContent
         return row;
     }
 
-    static Widget Change() =>
-        Kit.PrimaryButton("ABILITY_CHANGE_BUTTON", OpenPicker, "ability", 330, 104).Widget;
+    static Widget Change(Func<UIUpgradesScreen?> screen, out SceneObject tip)
+    {
+        var button = Kit.PrimaryButton(
+            "ABILITY_CHANGE_BUTTON",
+            () =>
+            {
+                // Opening the picker is what the tip points to: it is dismissed for good.
+                screen()?.ChangeSkillClick();
+                OpenPicker();
+            },
+            "ability",
+            330,
+            104
+        );
+        tip = TryTip(button.Widget);
+        return button.Widget;
+    }
+
+    /// <summary>The try-skill tip: a gold callout above a button, telling that locked abilities can be tried.</summary>
+    public static SceneObject TryTip(Widget over)
+    {
+        var bubble = Kit.Panel("TrySkillTip", Palette.Gold, 22).Under(over);
+        bubble.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 0),
+            new Vector2(0, 14),
+            new Vector2(360, 64)
+        );
+        bubble.Widget.Free();
+        var words = Kit.Label(
+                "UPGRADES_TRY_TIP",
+                26,
+                FontFace.SemiBold,
+                Align.Center,
+                Palette.Ink,
+                "Words"
+            )
+            .Under(bubble);
+        words.Wrap = false;
+        words.ShrinkToFit = true;
+        words.OutlineWidth = 0;
+        words.Widget.Stretched(16, 6, 16, 6);
+        bubble.Owner.AddComponent<TipBob>();
+        bubble.Owner.SetActive(false);
+        return bubble.Owner;
+    }
 
     /// <summary>The ability picker: a grid of the six abilities, the share of upgrades owned and the info panel.</summary>
     static SceneObject BuildPicker()

@@ -84,7 +84,198 @@ static class RuneContent
         ),
         Glyph("Hex", Star(6, 0.32f, 0.32f)),
         Glyph("Burst", Star(8, 0.36f, 0.2f)),
+        Glyph("Sparkle", Star(4, 0.4f, 0.1f)),
+        Glyph("Snow", Star(6, 0.38f, 0.12f)),
+        Glyph(
+            "Heart",
+            [
+                new(0, -0.34f),
+                new(0.3f, -0.04f),
+                new(0.32f, 0.16f),
+                new(0.2f, 0.3f),
+                new(0.06f, 0.26f),
+                new(0, 0.16f),
+                new(-0.06f, 0.26f),
+                new(-0.2f, 0.3f),
+                new(-0.32f, 0.16f),
+                new(-0.3f, -0.04f),
+            ]
+        ),
+        Glyph("Moon", Crescent()),
+        Glyph(
+            "Drop",
+            [
+                new(0, 0.4f),
+                new(0.16f, 0.12f),
+                new(0.24f, -0.12f),
+                new(0.16f, -0.3f),
+                new(0, -0.36f),
+                new(-0.16f, -0.3f),
+                new(-0.24f, -0.12f),
+                new(-0.16f, 0.12f),
+            ]
+        ),
+        Glyph(
+            "Chevron",
+            [
+                new(0, 0.36f),
+                new(0.32f, 0.04f),
+                new(0.32f, -0.16f),
+                new(0, 0.12f),
+                new(-0.32f, -0.16f),
+                new(-0.32f, 0.04f),
+            ]
+        ),
+        Glyph(
+            "Hourglass",
+            [
+                new(-0.26f, 0.36f),
+                new(0.26f, 0.36f),
+                new(0.06f, 0),
+                new(0.26f, -0.36f),
+                new(-0.26f, -0.36f),
+                new(-0.06f, 0),
+            ]
+        ),
+        Glyph(
+            "Shield",
+            [
+                new(-0.28f, 0.32f),
+                new(0, 0.38f),
+                new(0.28f, 0.32f),
+                new(0.26f, -0.04f),
+                new(0, -0.38f),
+                new(-0.26f, -0.04f),
+            ]
+        ),
+        Glyph(
+            "Leaf",
+            [
+                new(0, 0.4f),
+                new(0.18f, 0.2f),
+                new(0.22f, -0.06f),
+                new(0.06f, -0.28f),
+                new(0.04f, -0.4f),
+                new(-0.04f, -0.4f),
+                new(-0.06f, -0.28f),
+                new(-0.22f, -0.06f),
+                new(-0.18f, 0.2f),
+            ]
+        ),
+        Glyph(
+            "Crown",
+            [
+                new(-0.3f, -0.24f),
+                new(0.3f, -0.24f),
+                new(0.32f, 0.3f),
+                new(0.16f, 0.06f),
+                new(0, 0.34f),
+                new(-0.16f, 0.06f),
+                new(-0.32f, 0.3f),
+            ]
+        ),
+        Glyph("Pentagon", Star(5, 0.34f, 0.34f * MathF.Cos(MathF.PI / 5))),
+        Glyph(
+            "Hammer",
+            [
+                new(-0.3f, 0.36f),
+                new(0.3f, 0.36f),
+                new(0.3f, 0.14f),
+                new(0.07f, 0.14f),
+                new(0.07f, -0.38f),
+                new(-0.07f, -0.38f),
+                new(-0.07f, 0.14f),
+                new(-0.3f, 0.14f),
+            ]
+        ),
+        Glyph("Saltire", Rotated(CrossOutline(), MathF.PI / 4)),
+        Glyph(
+            "Flame",
+            [
+                new(0.02f, 0.42f),
+                new(0.14f, 0.16f),
+                new(0.26f, 0.0f),
+                new(0.24f, -0.22f),
+                new(0.1f, -0.36f),
+                new(-0.1f, -0.36f),
+                new(-0.24f, -0.22f),
+                new(-0.2f, 0.02f),
+                new(-0.1f, 0.12f),
+                new(-0.06f, -0.02f),
+            ]
+        ),
+        Glyph(
+            "Wave",
+            [
+                new(-0.34f, 0.04f),
+                new(-0.18f, 0.22f),
+                new(0, 0.06f),
+                new(0.18f, 0.22f),
+                new(0.34f, 0.04f),
+                new(0.34f, -0.14f),
+                new(0.18f, 0.02f),
+                new(0, -0.14f),
+                new(-0.18f, 0.02f),
+                new(-0.34f, -0.14f),
+            ]
+        ),
+        Glyph(
+            "Key",
+            [
+                new(-0.08f, 0.4f),
+                new(0.08f, 0.4f),
+                new(0.08f, 0.2f),
+                new(0.2f, 0.2f),
+                new(0.2f, 0.08f),
+                new(0.08f, 0.08f),
+                new(0.08f, -0.14f),
+                new(0.2f, -0.24f),
+                new(0, -0.4f),
+                new(-0.2f, -0.24f),
+                new(-0.08f, -0.14f),
+            ]
+        ),
     ];
+
+    static Vector2[] CrossOutline() =>
+        [
+            new(-0.08f, 0.36f),
+            new(0.08f, 0.36f),
+            new(0.08f, 0.08f),
+            new(0.36f, 0.08f),
+            new(0.36f, -0.08f),
+            new(0.08f, -0.08f),
+            new(0.08f, -0.36f),
+            new(-0.08f, -0.36f),
+            new(-0.08f, -0.08f),
+            new(-0.36f, -0.08f),
+            new(-0.36f, 0.08f),
+            new(-0.08f, 0.08f),
+        ];
+
+    static Vector2[] Rotated(Vector2[] outline, float angle)
+    {
+        var m = Matrix3x2.CreateRotation(angle);
+        return [.. outline.Select(p => Vector2.Transform(p, m))];
+    }
+
+    /// <summary>A crescent: an outer arc and an inner arc offset toward the opening.</summary>
+    static Vector2[] Crescent()
+    {
+        const int Steps = 10;
+        var p = new List<Vector2>();
+        for (int i = 0; i <= Steps; i++)
+        {
+            float a = MathF.PI / 2 + i * MathF.PI / Steps;
+            p.Add(new Vector2(MathF.Cos(a) * 0.36f, MathF.Sin(a) * 0.36f));
+        }
+        for (int i = Steps - 1; i >= 1; i--)
+        {
+            float a = MathF.PI / 2 + i * MathF.PI / Steps;
+            p.Add(new Vector2(MathF.Cos(a) * 0.18f, MathF.Sin(a) * 0.3f));
+        }
+        return [.. p];
+    }
 
     static Vector2[] Star(int points, float outer, float inner)
     {
@@ -365,6 +556,19 @@ static class RuneContent
         grid.ConstraintCount = 4;
         grid.ChildAlignment = Align.Center;
         p.listHierarchy = content.Transform;
+        // An empty list says why it is empty, over its empty places.
+        var hint = Kit.Panel("EmptyHint", Palette.Ink.WithAlpha(0.88f), 24).Under(root);
+        hint.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, -20),
+            new Vector2(560, 150)
+        );
+        var words = Kit.Label("RUNES_EMPTY", 30, FontFace.SemiBold, name: "Words").Under(hint);
+        words.Wrap = true;
+        words.Widget.Stretched(24, 16, 24, 16);
+        hint.Owner.SetActive(false);
+        p.emptyListHint = hint.Owner;
         return root;
     }
 
@@ -415,6 +619,9 @@ static class RuneContent
         );
         // Each panel's caption shows while the other panel has a rune to be compared with.
         (p.selectedRuneText, p.equippedRuneText) = (p.equippedRuneText, p.selectedRuneText);
+        // Until a slot is chosen there is no rune in it to show.
+        p.equippedRuneGroup?.SetActive(false);
+        p.selectedRuneText?.SetActive(false);
         panels.Preferred(height: 470).Under(column);
 
         var equip = Kit.ConfirmButton(

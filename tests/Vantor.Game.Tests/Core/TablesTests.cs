@@ -56,6 +56,14 @@ public sealed class TablesTests
             PublisherSdk.SetRemote("delayExitButtonTime", "2.25");
             Assert.Equal(2.25f, QuenloOnlineManager.delayExitButtonTime);
             Assert.Equal("00:02", Global.GetformatTime(2));
+            // The stored clock text reads back whatever the device's date form.
+            Global.currentTime = new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+            var today = Global.LoginTimeText;
+            Global.currentTime = Global.currentTime.AddDays(1);
+            Assert.True(Global.IsPassDay(today));
+            Assert.False(Global.IsPassDay(Global.LoginTimeText));
+            var stamp = new DateTime(2021, 4, 13, 9, 5, 0);
+            Assert.Equal(stamp, Helpers.StringToTime(Helpers.TimeToString(stamp)));
         }
         finally
         {
@@ -87,6 +95,29 @@ public sealed class TablesTests
             e => e.Contains("DefaultVariables") && e.Contains("could not be read")
         );
         Assert.Throws<KeyNotFoundException>(() => StringVariables.GetString("NotThere"));
+    }
+
+    [Theory]
+    [InlineData(
+        "DefaultVariables",
+        """[["KEY","VALUE"],["StartingElo","5"],["StartingElo","6"]]"""
+    )]
+    [InlineData("OutOfGameXPStats", """[["Level"],["1"],["2"]]""")]
+    public void A_start_up_load_names_an_override_that_breaks_its_table_and_uses_the_shipped_one(
+        string sheet,
+        string text
+    )
+    {
+        using var rig = new CoreRig();
+        ShippedBlobMaps.Register();
+        Directory.CreateDirectory(Path.Combine(rig.DataDir, "tables"));
+        File.WriteAllText(ConfigManager.OverridePath(sheet), text);
+
+        Assert.Equal(0, TuningTables.LoadAll(false));
+
+        Assert.Contains(rig.Errors, e => e.Contains(sheet) && e.Contains("override"));
+        Assert.Equal(1000, DefaultVariables.Instance.GetInt("StartingElo"));
+        Assert.True(Vantor.Game.Progression.OutOfGameXPStats.Instance.statsArray.Length > 2);
     }
 
     [Fact]

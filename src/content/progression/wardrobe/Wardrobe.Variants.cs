@@ -87,29 +87,65 @@ static partial class Wardrobe
         new("TAIL_Backpack Royal", "TAIL_Backpack", 275),
     ];
 
+    /// <summary>Recolours of the later pieces and of weapons, listed after the later pieces themselves.</summary>
+    static readonly Variant[] LaterVariants =
+    [
+        new("FACE_Clown Nose Sunny", "FACE_Clown Nose", 48),
+        new("FACE_Clown Nose Jade", "FACE_Clown Nose", 145),
+        new("FACE_Beard Frost", "FACE_Beard", 195),
+        new("FACE_Beard Royal", "FACE_Beard", 275),
+        new("FACE_Star Glasses Sunny", "FACE_Star Glasses", 48),
+        new("TAIL_Butterfly Wings Ember", "TAIL_Butterfly Wings", 8),
+        new("TAIL_Butterfly Wings Jade", "TAIL_Butterfly Wings", 145),
+        new("WEAPON_Trident Ember", "WEAPON_Trident", 8),
+        new("WEAPON_Candy Cane Frost", "WEAPON_Candy Cane", 195),
+        new("WEAPON_Magic Staff Jade", "WEAPON_Magic Staff", 145),
+    ];
+
     static void RegisterVariants()
     {
         var builders = new Dictionary<string, Func<SceneObject>>();
-        foreach (var (id, build) in Hats)
+        foreach (var (id, build) in Hats.Concat(Faces).Concat(Backs).Concat(Weapons))
             builders[id] = build;
-        foreach (var (id, build) in Faces)
-            builders[id] = build;
-        foreach (var (id, build) in Backs)
+        foreach (var (id, build) in LaterFaces.Concat(LaterBacks).Concat(LaterWeapons))
             builders[id] = build;
         var s = Resources.Load<GlobalSettings>(Global.SettingsAssetName) ?? Global.settings;
+        // Everything here is appended after the listed items, so saved looks keep their positions.
         foreach (var v in Variants)
+            AddVariant(s, builders, v);
+        foreach (var (id, _) in LaterFaces.Concat(LaterBacks).Concat(LaterWeapons))
+            List(s, id, () => new UnlockableTemplate { id = id, template = id });
+        foreach (var v in LaterVariants)
+            AddVariant(s, builders, v);
+    }
+
+    static void AddVariant(
+        GlobalSettings s,
+        Dictionary<string, Func<SceneObject>> builders,
+        Variant v
+    )
+    {
+        var build = builders[v.baseId];
+        float hue = v.hue;
+        Templates.Register(v.id, () => Recolour(build(), hue));
+        List(s, v.id, () => new UnlockableTemplate { id = v.id, template = v.id });
+    }
+
+    /// <summary>Adds the piece to the settings list of its kind, once.</summary>
+    static void List(GlobalSettings s, string id, Func<UnlockableTemplate> entry)
+    {
+        if (id.StartsWith("WEAPON_", StringComparison.Ordinal))
         {
-            var build = builders[v.baseId];
-            float hue = v.hue;
-            Templates.Register(v.id, () => Recolour(build(), hue));
-            var list =
-                v.id.StartsWith("HAT_", StringComparison.Ordinal) ? s.hats
-                : v.id.StartsWith("FACE_", StringComparison.Ordinal) ? s.faces
-                : s.tails;
-            // Appended after the listed items, so saved looks keep their positions.
-            if (!list.Exists(e => e.id == v.id))
-                list.Add(new UnlockableTemplate { id = v.id, template = v.id });
+            if (!s.weaponsSingleHanded.Exists(e => e.id == id))
+                s.weaponsSingleHanded.Add(new UnlockableWeapon { id = id, template = id });
+            return;
         }
+        var list =
+            id.StartsWith("HAT_", StringComparison.Ordinal) ? s.hats
+            : id.StartsWith("FACE_", StringComparison.Ordinal) ? s.faces
+            : s.tails;
+        if (!list.Exists(e => e.id == id))
+            list.Add(entry());
     }
 
     static SceneObject Recolour(SceneObject model, float hue)

@@ -23,7 +23,10 @@ static partial class Wardrobe
             Templates.Register(id, build);
         foreach (var (id, build) in Weapons)
             Templates.Register(id, build);
+        foreach (var (id, build) in LaterFaces.Concat(LaterBacks).Concat(LaterWeapons))
+            Templates.Register(id, build);
         RegisterVariants();
+        RegisterColours();
     }
 
     static Material Mat(string hex, float highlight = 0.6f, float rim = 0.35f) =>

@@ -59,6 +59,7 @@ public sealed class MenuManager : Component
         MuteAudioButton.ApplySavedSfx();
         TryskillTips?.SetActive(ShowTrySillTips());
         RegistrationTime();
+        UpgradeWarin.instance?.showTxt(obj, txt);
         if (Global.IsPassDay(PlayerProfile.GetStatString(PlayerProfileStats.TrialTime, "")))
         {
             PlayerProfile.SetStat(PlayerProfileStats.TrialCountInDay, 0);

@@ -24,8 +24,9 @@ public sealed class AbilitySelection : PopupItemSelection
     public Label? requiredLevelText;
     public int selectedIndex;
 
-    /// <summary>The badge of the abilities tab that the rows' badges report to.</summary>
-    public NotiIconWithChildren? abilitiesTabNotiIcon;
+    /// <summary>The upgrades screen's abilities tab badge, which the rows' badges report to.</summary>
+    static NotiIconWithChildren? abilitiesTabNotiIcon =>
+        UIUpgradesScreen.instance?.abilitiesTabNotiIcon;
 
     static AbilitySelection? s_instance;
     public static AbilitySelection? instance => s_instance.OrNone();

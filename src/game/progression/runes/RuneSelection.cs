@@ -53,8 +53,11 @@ public sealed class RuneSelection : PopupItemSelection
     public int sellCost;
     public string sellName = "";
 
-    /// <summary>The runes tab's badge that the rows' badges report to.</summary>
-    public NotiIconWithChildren? runesTabNotiIcon;
+    /// <summary>Says why the list is empty while no rune is owned.</summary>
+    public SceneObject? emptyListHint;
+
+    /// <summary>The upgrades screen's runes tab badge, which the rows' badges report to.</summary>
+    static NotiIconWithChildren? runesTabNotiIcon => UIUpgradesScreen.instance?.runesTabNotiIcon;
 
     static RuneSelection? s_instance;
     static RuneSelection? s_picker;
@@ -129,6 +132,7 @@ public sealed class RuneSelection : PopupItemSelection
         if (selectedRuneChangeAmountParent is not null)
             Helpers.RemoveAllChildren(selectedRuneChangeAmountParent);
         RuneSelected(FirstSelection());
+        emptyListHint?.SetActive(Owned.Count == 0);
     }
 
     public override void RefreshList(int length, NotiIconWithChildren? parentBadge)
@@ -315,6 +319,7 @@ public sealed class RuneSelection : PopupItemSelection
         RuneMenu.instance?.UpdateRuneImages();
         if (currentRunesText is not null)
             currentRunesText.Text = Owned.Count.ToString(CultureInfo.InvariantCulture);
+        emptyListHint?.SetActive(Owned.Count == 0);
         SellPopupRemoved();
     }
 
