@@ -169,6 +169,7 @@ internal static unsafe class DesktopApp
                     WallClock = DateTime.UtcNow,
                     FirstScene = first,
                     DataDir = options.DataDir,
+                    Reachable = options.Offline ? false : null,
                 }
             );
         }

@@ -20,4 +20,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Prints every press and release the program receives, for scripted runs.</summary>
     public bool LogInput { get; init; }
+
+    /// <summary>Reports the network as unreachable, as a device without a connection would.</summary>
+    public bool Offline { get; init; }
 }

@@ -33,6 +33,11 @@ var logInput = new Option<bool>("--log-input")
     Description = "Print every press, release and key the window receives.",
 };
 
+var offline = new Option<bool>("--offline")
+{
+    Description = "Start as a device without network reachability.",
+};
+
 var root = new RootCommand("Vantor: round blob fighters eat, grow and brawl.")
 {
     scene,
@@ -43,6 +48,7 @@ var root = new RootCommand("Vantor: round blob fighters eat, grow and brawl.")
     screenshot,
     screenshotAt,
     logInput,
+    offline,
 };
 root.SetAction(result =>
 {
@@ -69,6 +75,7 @@ root.SetAction(result =>
         Screenshot = result.GetValue(screenshot),
         ScreenshotAt = result.GetValue(screenshotAt),
         LogInput = result.GetValue(logInput),
+        Offline = result.GetValue(offline),
     };
     return DesktopApp.Run(options);
 });

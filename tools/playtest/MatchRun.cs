@@ -92,6 +92,8 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         session.RunUntil(() => Started, StartTimeout, $"the {mode} match to start");
         if (GameModeManager.instance?.gameMode != mode)
             throw new PlaytestFailure($"the match started in {CurrentMode}, not {mode}");
+        if (mode == GameModeManager.GameMode.BATTLE_ROYALE && CircleDeathWall.instance is null)
+            throw new PlaytestFailure("the battle royale started without its closing ring");
         Fighters = Player.instances.Count(p => !p.IsNone());
         var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x5eed));
         long start = session.Frames;

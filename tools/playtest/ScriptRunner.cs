@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vantor.Playtest;
 
 /// <summary>
-/// Runs a script of one step a line: tap, key, type, wait, days, restart, shot, dump, expect. Blank lines and
+/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, days, restart, shot, dump, expect. Blank lines and
 /// lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
@@ -42,6 +42,12 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "tap":
                 pilot.Tap(rest);
                 break;
+            case "tapat":
+            {
+                var xy = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                pilot.TapAt(new System.Numerics.Vector2(Number(xy[0]), Number(xy[1])));
+                break;
+            }
             case "key":
             {
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);

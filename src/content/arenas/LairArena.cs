@@ -12,22 +12,14 @@ namespace Vantor.Content.Arenas;
 internal static class LairArena
 {
     public const float Half = 34;
-    static readonly Colour StoneA = Colour.Hex("#4A3C6B");
+    static readonly Colour StoneA = Colour.Hex("#463966");
     static readonly Colour StoneB = Colour.Hex("#42355F");
-    static readonly Colour Seam = Colour.Hex("#FF7A3D");
 
     public static SceneObject Build()
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_BOSS));
         var t = root.Transform;
-        ArenaGround.Floor(
-            t,
-            "LairFloor",
-            Half,
-            Half,
-            4,
-            (x, z) => ArenaGround.Vary(ArenaGround.Checker(x, z, 4, StoneA, StoneB), x, z, 0.06f)
-        );
+        ArenaGround.Floor(t, "LairFloor", Half, Half, 2, Flagstone);
         ArenaGround.Beyond(
             t,
             Half,
@@ -39,25 +31,7 @@ internal static class LairArena
                     : ArenaGround.Checker(x, z, 6, Colour.Hex("#2B2140"), Colour.Hex("#261D39"))
         );
         var lava = ArenaKit.Glow(Colour.Hex("#E8552A"), 0.12f);
-        var random = new GameRandom(13);
-        for (var i = 0; i < 18; i++)
-        {
-            var p = new Vector3(
-                random.Range(-Half + 4, Half - 4),
-                0.03f,
-                random.Range(-Half + 4, Half - 4)
-            );
-            ArenaKit.Prop(
-                "Seam",
-                t,
-                ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f),
-                ArenaKit.Glow(Seam, 0.8f),
-                p,
-                new Vector3(random.Range(2, 5f), 1, 0.18f),
-                random.Range(0, 180f),
-                false
-            );
-        }
+        Seams(t);
         ArenaKit.Prop(
             "Moat",
             t,
@@ -68,7 +42,8 @@ internal static class LairArena
             0,
             false
         );
-        var obsidian = ArenaKit.Toon("#2E2446", 0.045f);
+        // Basalt a few shades lighter than the floor, so the cover stands out of the dark at a glance.
+        var obsidian = ArenaKit.Toon("#66559A", 0.045f);
         ArenaKit.Wall(t, new Vector3(0, 0, 14), 3, true, obsidian);
         ArenaKit.Wall(t, new Vector3(0, 0, -14), 3, true, obsidian);
         ArenaKit.Wall(t, new Vector3(-22, 0, 0), 3, false, obsidian);
@@ -83,6 +58,94 @@ internal static class LairArena
         Throne(t, new Vector3(0, 0, Half + 14));
         Rules(t);
         return root;
+    }
+
+    static readonly Colour StoneC = Colour.Hex("#3A2F55");
+
+    /// <summary>Flagstones of three dark shades, drawn by a hash of the tile so no two rows repeat.</summary>
+    static Colour Flagstone(float x, float z)
+    {
+        var h = (int)MathF.Floor(x / 2) * 73856093 ^ (int)MathF.Floor(z / 2) * 19349663;
+        var pick = (h & 0x7fffffff) % 5;
+        var c = pick switch
+        {
+            0 => StoneC,
+            1 or 2 => StoneA,
+            _ => StoneB,
+        };
+        return ArenaGround.Vary(c, x, z, 0.05f);
+    }
+
+    /// <summary>
+    /// Glowing cracks of lava light in the floor: a dark-red outer glow under a bright core, every crack a short
+    /// zig-zag, all merged into two meshes.
+    /// </summary>
+    static void Seams(Transform t)
+    {
+        var random = new GameRandom(13);
+        var outer = new List<(Mesh, Matrix4x4, Colour)>();
+        var core = new List<(Mesh, Matrix4x4, Colour)>();
+        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f);
+        for (var i = 0; i < 26; i++)
+        {
+            var p = new Vector3(
+                random.Range(-Half + 4, Half - 4),
+                0,
+                random.Range(-Half + 4, Half - 4)
+            );
+            var yaw = random.Range(0, 180f);
+            for (var k = 0; k < 3; k++)
+            {
+                var length = random.Range(1.4f, 2.6f);
+                var dir = VMath.Euler(0, yaw, 0).Forward();
+                var mid = p + dir * (length / 2);
+                outer.Add(
+                    (
+                        bar,
+                        ArenaMeshes.Place(
+                            mid + new Vector3(0, 0.02f, 0),
+                            new Vector3(0.5f, 1, length + 0.3f),
+                            yaw
+                        ),
+                        Colour.Hex("#B8362A")
+                    )
+                );
+                core.Add(
+                    (
+                        bar,
+                        ArenaMeshes.Place(
+                            mid + new Vector3(0, 0.035f, 0),
+                            new Vector3(0.16f, 1, length),
+                            yaw
+                        ),
+                        Colour.Hex("#FFB04A")
+                    )
+                );
+                p += dir * length;
+                yaw += random.Range(-50f, 50f);
+            }
+        }
+        var unlit = new Material(Colour.White) { Unlit = true, Outline = 0 };
+        ArenaKit.Prop(
+            "SeamGlow",
+            t,
+            ArenaMeshes.Merge("LairSeamGlow", outer),
+            unlit,
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "SeamCore",
+            t,
+            ArenaMeshes.Merge("LairSeamCore", core),
+            unlit,
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
     }
 
     static void Crystals(Transform t, Vector3 at)

@@ -16,8 +16,19 @@ public static class MatchContent
     public const string TeamDuelScene = "Game Scene 2v2";
     public const byte FlagSpawnerId = 20;
 
-    /// <summary>The dusk veil hangs above everything in the arena, so that all below it darkens.</summary>
-    const float DuskVeilHeight = 9;
+    /// <summary>
+    /// Dusk is two veils: a deep one just above the meadow's ground, paths and ponds, which darkens the field most,
+    /// and a light one above everything, which dims the props and fighters only so far that they stay easy to read.
+    /// </summary>
+    const float GroundVeilHeight = 0.08f;
+    const float GroundVeilAlpha = 0.55f;
+    const float SkyVeilHeight = 9;
+    const float SkyVeilAlpha = 0.3f;
+
+    /// <summary>The lanterns' warm pools lie over the ground veil, so they light the dark field around them.</summary>
+    const float LanternPoolHeight = 0.1f;
+    const float LanternPoolAlpha = 0.42f;
+    const float LanternPoolRadius = 4;
 
     /// <summary>The objects that live for the whole run; the start-up scene creates them once.</summary>
     public static SceneObject BuildPersistentObjects()
@@ -156,16 +167,8 @@ public static class MatchContent
     {
         var root = new SceneObject("BattleRoyale");
         var t = root.Transform;
-        ArenaKit.Prop(
-            "Dusk",
-            t,
-            ArenaMeshes.Disc(48),
-            ArenaKit.Glow(Colour.Hex("#2A2060").WithAlpha(0.34f), 0, true),
-            new Vector3(0, DuskVeilHeight, 0),
-            new Vector3(240, 1, 240),
-            0,
-            false
-        );
+        Veil(t, "DuskGround", Colour.Hex("#140F45"), GroundVeilHeight, GroundVeilAlpha);
+        Veil(t, "DuskSky", Colour.Hex("#2A2060"), SkyVeilHeight, SkyVeilAlpha);
         var warm = Colour.Hex("#FFB85C");
         foreach (
             var (x, z) in new[]
@@ -180,12 +183,28 @@ public static class MatchContent
                 (0f, -34f),
             }
         )
-            ArenaKit.Lantern(
+        {
+            var lantern = ArenaKit.Lantern(
                 t,
                 new Vector3(x * 1.1f + 2, 0, z * 1.1f - 2),
                 Colour.Hex("#4A2F24"),
                 warm
             );
+            if (lantern.FindChild("Pool") is { } pool)
+            {
+                pool.Transform.LocalPosition = new Vector3(0, LanternPoolHeight, 0);
+                pool.Transform.LocalScale = new Vector3(
+                    LanternPoolRadius * 2,
+                    1,
+                    LanternPoolRadius * 2
+                );
+                pool.GetComponent<MeshRenderer>()!.Material = ArenaKit.Glow(
+                    Colour.Hex("#FFC46B").WithAlpha(LanternPoolAlpha),
+                    1,
+                    true
+                );
+            }
+        }
         Templates.Create(MatchTemplates.Ring, t);
         Vector2[] crates =
         [
@@ -209,6 +228,18 @@ public static class MatchContent
             );
         return root;
     }
+
+    static void Veil(Transform parent, string name, Colour colour, float height, float alpha) =>
+        ArenaKit.Prop(
+            name,
+            parent,
+            ArenaMeshes.Disc(48),
+            ArenaKit.Glow(colour.WithAlpha(alpha), 0, true),
+            new Vector3(0, height, 0),
+            new Vector3(240, 1, 240),
+            0,
+            false
+        );
 
     /// <summary>The 2v2 arena scene's flag, on a spot walkable in both the meadow and the stadium.</summary>
     public static SceneObject BuildTeamDuelObjects()

@@ -609,7 +609,7 @@ internal static class MatchTemplates
             root.Transform,
             ArenaMeshes.Torus(0.018f, 96),
             ArenaKit.Glow(Colour.Hex("#FF5FA8"), 1.6f),
-            new Vector3(0, 0.05f, 0),
+            new Vector3(0, 0.14f, 0),
             new Vector3(1, 2.5f, 1),
             0,
             false

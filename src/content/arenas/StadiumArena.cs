@@ -13,10 +13,10 @@ internal static class StadiumArena
 {
     public const float HalfX = 42;
     public const float HalfZ = 32;
-    static readonly Colour BlueA = Colour.Hex("#8CCBF4");
-    static readonly Colour BlueB = Colour.Hex("#7DBCEB");
-    static readonly Colour RedA = Colour.Hex("#F7A8A0");
-    static readonly Colour RedB = Colour.Hex("#EE978F");
+    static readonly Colour BlueA = Colour.Hex("#86C8F4");
+    static readonly Colour BlueB = Colour.Hex("#67B0E8");
+    static readonly Colour RedA = Colour.Hex("#F6A39A");
+    static readonly Colour RedB = Colour.Hex("#E8847B");
     static readonly Colour Line = Colour.Hex("#FFFFFF");
 
     public static SceneObject Build()
@@ -40,6 +40,8 @@ internal static class StadiumArena
         ArenaKit.Wall(t, new Vector3(-34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
         ArenaKit.Wall(t, new Vector3(34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
         Lines(t);
+        Markings(t);
+        Goals(t);
         Cover(t);
         Border(t);
         Stands(t);
@@ -47,10 +49,131 @@ internal static class StadiumArena
         return root;
     }
 
+    /// <summary>Mown stripes across the pitch, with a fainter cross-cut every other band, in each team's colour.</summary>
     static Colour Pitch(float x, float z)
     {
         var stripe = ((int)MathF.Floor(x / 4) & 1) == 0;
-        return z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
+        var cross = ((int)MathF.Floor(z / 8) & 1) == 0;
+        var c = z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
+        return cross ? c : c.Scaled(0.96f).WithAlpha(1);
+    }
+
+    /// <summary>
+    /// Each half's painted marks: arrows up both lanes towards the halfway line, and a team crest in the goal box,
+    /// so a glance tells whose half a fighter stands in.
+    /// </summary>
+    static void Markings(Transform t)
+    {
+        Material Paint(string hex, float alpha) =>
+            new(Colour.Hex(hex).WithAlpha(alpha))
+            {
+                Unlit = true,
+                Outline = 0,
+                Decal = true,
+                Transparent = true,
+            };
+        var blue = Paint("#2F8FE0", 0.6f);
+        var red = Paint("#E0404F", 0.6f);
+        var white = Paint("#FFFFFF", 0.55f);
+        var arrow = ArenaMeshes.Disc(3);
+        foreach (var sign in new[] { -1, 1 })
+        {
+            var own = sign > 0 ? blue : red;
+            foreach (var x in new[] { -20f, 20f })
+                for (var k = 0; k < 3; k++)
+                    ArenaKit.Prop(
+                        "LaneArrow",
+                        t,
+                        arrow,
+                        own,
+                        new Vector3(x, 0.015f, sign * (21 - k * 3.6f)),
+                        new Vector3(3.4f, 1, 2.6f),
+                        sign > 0 ? 90 : -90,
+                        false
+                    );
+            ArenaKit.Prop(
+                "CrestRing",
+                t,
+                ArenaMeshes.Torus(0.06f, 48),
+                white,
+                new Vector3(0, 0.02f, sign * 27),
+                new Vector3(3.4f, 0.1f, 3.4f),
+                0,
+                false
+            );
+            ArenaKit.Prop(
+                "Crest",
+                t,
+                ArenaMeshes.Disc(5),
+                own,
+                new Vector3(0, 0.015f, sign * 27),
+                new Vector3(2.6f, 1, 2.6f),
+                sign > 0 ? 0 : 180,
+                false
+            );
+        }
+    }
+
+    /// <summary>A goal frame at each end, just beyond the touchline so nobody runs through its posts.</summary>
+    static void Goals(Transform t)
+    {
+        var post = ArenaKit.Toon("#FFFFFF", 0.03f);
+        var net = ArenaKit.Glow(Colour.Hex("#E8F2FF").WithAlpha(0.35f), 0, true);
+        foreach (var sign in new[] { -1, 1 })
+        {
+            var z = sign * (HalfZ + 0.3f);
+            foreach (var x in new[] { -5f, 5f })
+                ArenaKit.Prop(
+                    "GoalPost",
+                    t,
+                    ArenaMeshes.Cylinder(8),
+                    post,
+                    new Vector3(x, 0, z),
+                    new Vector3(0.35f, 2.6f, 0.35f)
+                );
+            ArenaKit.Prop(
+                "Crossbar",
+                t,
+                ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.1f),
+                post,
+                new Vector3(0, 2.6f, z),
+                new Vector3(10.4f, 0.35f, 0.35f),
+                0,
+                false
+            );
+            ArenaKit.Prop(
+                "Net",
+                t,
+                ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
+                net,
+                new Vector3(0, 1.3f, z + sign * 0.6f),
+                new Vector3(10, 2.5f, 1),
+                0,
+                false
+            );
+        }
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+        {
+            var at = new Vector3(x * (HalfX - 0.6f), 0, z * (HalfZ - 0.6f));
+            ArenaKit.Prop(
+                "CornerPole",
+                t,
+                ArenaMeshes.Cylinder(6),
+                post,
+                at,
+                new Vector3(0.18f, 2.2f, 0.18f)
+            );
+            ArenaKit.Prop(
+                "CornerFlag",
+                t,
+                ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
+                ArenaKit.Toon(z > 0 ? "#3FB6FF" : "#FF4D5E", 0.03f),
+                at + new Vector3(0.45f, 1.9f, 0),
+                new Vector3(0.9f, 0.55f, 0.08f),
+                0,
+                false
+            );
+        }
     }
 
     /// <summary>Painted lines: halfway line, centre circle and the two goal boxes, flat on the turf.</summary>

@@ -1,14 +1,21 @@
 using System.Numerics;
+using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Content.Core;
 
-/// <summary>The debug panel (template "DebugPanel"): the debug menu's buttons with their amounts.</summary>
+/// <summary>The debug panel (template "DebugPanel"): the debug menu's buttons with their amounts, in three groups.</summary>
 public static class DebugPanel
 {
     public const string Name = "DebugPanel";
-    const float PanelWidth = 1240;
+    const float PanelWidth = 1320;
+    const float GroupSpacing = Kit.Unit * 2;
+    const float TileWidth = 272;
+    const float WideTileWidth = 368;
+    const float TileHeight = 104;
+    const float CaptionHeight = 44;
 
     public static void Register() => Templates.Register(Name, Build);
 
@@ -18,29 +25,105 @@ public static class DebugPanel
             "DEBUG_TITLE",
             out _,
             d =>
-                Kit.Grid(
-                    3,
-                    new Vector2(Kit.ButtonWidth, Kit.ButtonHeight),
-                    Kit.PrimaryButton(
-                        "DEBUG_ADD_GEMS",
-                        () => d.AddGems(DebugMenuButtons.GemsAmount)
+                Kit.Column(
+                    GroupSpacing,
+                    Group(
+                        "DEBUG_GROUP_GIFTS",
+                        Kit.PrimaryButton(
+                            "DEBUG_ADD_GEMS",
+                            () => d.AddGems(DebugMenuButtons.GemsAmount),
+                            "gem",
+                            TileWidth,
+                            TileHeight
+                        ),
+                        Kit.PrimaryButton(
+                            "DEBUG_ADD_COINS",
+                            () => d.AddCoins(DebugMenuButtons.CoinsAmount),
+                            "coin",
+                            TileWidth,
+                            TileHeight
+                        ),
+                        Kit.PrimaryButton(
+                            "DEBUG_ADD_GEL",
+                            () => d.AddPowerBlobs(DebugMenuButtons.PowerBlobsAmount),
+                            "drop",
+                            TileWidth,
+                            TileHeight
+                        ),
+                        Kit.PrimaryButton(
+                            "DEBUG_ADD_CHEST",
+                            d.AddChest,
+                            "chest_rare",
+                            TileWidth,
+                            TileHeight
+                        )
                     ),
-                    Kit.PrimaryButton(
-                        "DEBUG_ADD_COINS",
-                        () => d.AddCoins(DebugMenuButtons.CoinsAmount)
+                    Group(
+                        "DEBUG_GROUP_PROFILE",
+                        Kit.SecondaryButton(
+                            "DEBUG_ADD_LEVEL",
+                            d.AddLevel,
+                            "up",
+                            WideTileWidth,
+                            TileHeight
+                        ),
+                        Kit.SecondaryButton(
+                            "DEBUG_ADD_ELO",
+                            d.AddElo,
+                            "rank",
+                            WideTileWidth,
+                            TileHeight
+                        ),
+                        Kit.SecondaryButton(
+                            "DEBUG_UNLOCK_EQUIP",
+                            d.UnlockEquip,
+                            "lock",
+                            WideTileWidth,
+                            TileHeight
+                        )
                     ),
-                    Kit.PrimaryButton(
-                        "DEBUG_ADD_GEL",
-                        () => d.AddPowerBlobs(DebugMenuButtons.PowerBlobsAmount)
-                    ),
-                    Kit.SecondaryButton("DEBUG_ADD_CHEST", d.AddChest),
-                    Kit.SecondaryButton("DEBUG_ADD_LEVEL", d.AddLevel),
-                    Kit.SecondaryButton("DEBUG_ADD_ELO", d.AddElo),
-                    Kit.SecondaryButton("DEBUG_UNLOCK_EQUIP", d.UnlockEquip),
-                    Kit.SecondaryButton("DEBUG_PLAY_OFFLINE", d.PlayOffline),
-                    Kit.SecondaryButton("DEBUG_PLAY_BR", d.PlayBattleRoyale),
-                    Kit.SecondaryButton("DEBUG_PLAY_BR_NO_BOTS", d.PlayBattleRoyaleNoBots)
+                    Group(
+                        "DEBUG_GROUP_MATCHES",
+                        Kit.ConfirmButton(
+                            "DEBUG_PLAY_OFFLINE",
+                            d.PlayOffline,
+                            "sword",
+                            WideTileWidth,
+                            TileHeight
+                        ),
+                        Kit.DangerButton(
+                            "DEBUG_PLAY_BR",
+                            d.PlayBattleRoyale,
+                            "crown",
+                            WideTileWidth,
+                            TileHeight
+                        ),
+                        Kit.DangerButton(
+                            "DEBUG_PLAY_BR_NO_BOTS",
+                            d.PlayBattleRoyaleNoBots,
+                            "crown",
+                            WideTileWidth,
+                            TileHeight
+                        )
+                    )
                 ),
             width: PanelWidth
         );
+
+    /// <summary>A caption over one row of buttons on a darker plate, so the three groups read apart.</summary>
+    static Widget Group(string caption, params Component[] buttons)
+    {
+        var plate = Ui.Create("Group_" + caption);
+        Kit.Solid("Plate", Palette.Ink.WithAlpha(0.35f), 24, plate).Stretched();
+        var label = Kit.Label(caption, Kit.SmallTextSize, colour: Palette.Gold, align: Align.Left);
+        label.Wrap = false;
+        var content = Kit.Column(
+            Kit.Unit,
+            label.Preferred(0, CaptionHeight),
+            Kit.Row(Kit.Unit * 2, buttons)
+        );
+        Ui.Attach(content, plate.Owner);
+        content.Stretched(Kit.Unit * 3, Kit.Unit * 2, Kit.Unit * 3, Kit.Unit * 2);
+        return plate.Preferred(0, CaptionHeight + TileHeight + Kit.Unit * 5);
+    }
 }

@@ -26,17 +26,26 @@ internal sealed class ChestArt : Component, ILootBoxArt
     const float IntroTime = 0.7f;
     const float ExcitedTime = 0.5f;
 
-    /// <summary>The whole open clip: a rattle that builds, a crouch, then the lid flies.</summary>
-    const float OpenTime = 1.05f;
+    /// <summary>The open clip: a rattle that builds and a crouch; it ends as the lid flies.</summary>
+    const float OpenTime = 0.65f;
 
-    /// <summary>Share of the open clip spent rattling, and where the crouch ends.</summary>
-    const float RattleEnd = 0.45f;
-    const float CrouchEnd = 0.6f;
+    /// <summary>Share of the open clip spent rattling; the crouch takes the rest.</summary>
+    const float RattleEnd = 0.72f;
+
+    /// <summary>How long the lid springs open once the clip has ended.</summary>
+    const float LidTime = 0.42f;
+
+    /// <summary>Seconds into the open pose when the chest starts settling: as the card flies out.</summary>
+    const float SettleStart = 0.5f;
     const float DisappearTime = 0.45f;
+
+    /// <summary>The open chest's size at the burst, and where it settles behind the card (scale, drop in chest units).</summary>
+    const float OpenScale = 1.12f;
+    const float RestScale = 0.9f;
+    const float RestDrop = 0.35f;
+    const float SettleTime = 0.5f;
     const float PopTime = 0.3f;
     const float LidOpenAngle = -104;
-    const float ShakeTime = 0.45f;
-    const float ShakeStrength = 0.09f;
 
     public SceneObject Motion = null!;
     public SceneObject LidPivot = null!;
@@ -56,7 +65,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
 
     Pose pose = Pose.Idle;
     float t;
-    float shake;
     bool sentOpenEnd;
     bool running = true;
     SceneObject? sparkles;
@@ -148,8 +156,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
         sparkles?.SetActive(on);
     }
 
-    public void Shake() => shake = ShakeTime;
-
     void Enter(Pose p)
     {
         pose = p;
@@ -225,7 +231,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
             case Pose.Opening:
             {
                 float k = MathF.Min(1, t / OpenTime);
-                var leak = PrizeColour?.Invoke() ?? look.Glow;
                 if (k < RattleEnd)
                 {
                     // The rattle builds: faster, wider, the lid knocking and light of the prize leaking out.
@@ -237,29 +242,13 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     scale = new Vector3(swell);
                     lid = -MathF.Abs(MathF.Sin(t * beat * 0.8f)) * (6 + r * 14);
                 }
-                else if (k < CrouchEnd)
-                {
-                    // Crouch before the burst.
-                    float c = (k - RattleEnd) / (CrouchEnd - RattleEnd);
-                    scale = new Vector3(1.17f + c * 0.1f, 1.17f - c * 0.27f, 1.17f + c * 0.1f);
-                }
                 else
                 {
-                    float o = (k - CrouchEnd) / (1 - CrouchEnd);
-                    float spring = 1 - MathF.Cos(o * MathF.PI * 2.5f) * MathF.Exp(-o * 4.5f);
-                    lid = LidOpenAngle * MathF.Min(1.08f, spring);
-                    float stretch = MathF.Exp(-o * 5) * 0.2f;
-                    scale = new Vector3(
-                        1.12f - stretch * 0.5f,
-                        1.12f + stretch,
-                        1.12f - stretch * 0.5f
-                    );
-                    if (!GlowPlate.ActiveSelf)
-                    {
-                        GlowPlate.SetActive(true);
-                    }
-                    BeamMaterial.Colour = leak.WithAlpha(0.55f * MathF.Min(1, 0.6f + o * 2));
+                    // Crouch before the burst.
+                    float c = (k - RattleEnd) / (1 - RattleEnd);
+                    scale = new Vector3(1.17f + c * 0.1f, 1.17f - c * 0.27f, 1.17f + c * 0.1f);
                 }
+                // The clip ends as the lid flies: the screen's burst, sound and shake come with it.
                 if (k >= 1 && !sentOpenEnd)
                 {
                     sentOpenEnd = true;
@@ -271,19 +260,35 @@ internal sealed class ChestArt : Component, ILootBoxArt
                 break;
             }
             case Pose.Opened:
-                lid = LidOpenAngle + MathF.Sin(time * 3) * 2;
-                scale = new Vector3(1.12f);
-                BeamMaterial.Colour = (PrizeColour?.Invoke() ?? look.Glow).WithAlpha(
-                    0.4f + 0.15f * MathF.Sin(time * 5)
-                );
+            {
+                var leak = PrizeColour?.Invoke() ?? look.Glow;
+                float o = MathF.Min(1, t / LidTime);
+                float spring = 1 - MathF.Cos(o * MathF.PI * 2.5f) * MathF.Exp(-o * 4.5f);
+                lid =
+                    o < 1
+                        ? LidOpenAngle * MathF.Min(1.08f, spring)
+                        : LidOpenAngle + MathF.Sin(time * 3) * 2;
+                float stretch = MathF.Exp(-o * 5) * 0.2f;
+                // Once the card is out the chest settles back and down, to stand behind the card, not around it.
+                float k = Math.Clamp((t - SettleStart) / SettleTime, 0, 1);
+                float e = k * k * (3 - 2 * k);
+                float size = VMath.Lerp(OpenScale, RestScale, e);
+                scale = new Vector3(size - stretch * 0.5f, size + stretch, size - stretch * 0.5f);
+                pos.Y = -e * RestDrop;
+                if (!GlowPlate.ActiveSelf)
+                    GlowPlate.SetActive(true);
+                float beam =
+                    o < 1 ? 0.55f * MathF.Min(1, 0.6f + o * 2) : 0.4f + 0.15f * MathF.Sin(time * 5);
+                BeamMaterial.Colour = leak.WithAlpha(beam);
                 break;
+            }
             case Pose.Disappear:
             {
                 float k = MathF.Min(1, t / DisappearTime);
-                float s = 1.12f * (1 - k * k);
+                float s = RestScale * (1 - k * k);
                 scale = new Vector3(s);
                 euler.Y = k * 180;
-                pos.Y = -k * 0.4f;
+                pos.Y = -RestDrop - k * 0.4f;
                 lid = LidOpenAngle;
                 BeamMaterial.Colour = look.Glow.WithAlpha(0.4f * (1 - k));
                 if (k >= 1)
@@ -303,16 +308,6 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     pose = Pose.Idle;
                 break;
             }
-        }
-        if (shake > 0)
-        {
-            shake -= dt;
-            float a = ShakeStrength * MathF.Max(0, shake / ShakeTime);
-            pos += new Vector3(
-                GameRandom.Cosmetic.Range(-a, a),
-                GameRandom.Cosmetic.Range(-a, a),
-                0
-            );
         }
         Motion.Transform.LocalPosition = pos;
         Motion.Transform.LocalEulerAngles = euler;

@@ -32,6 +32,9 @@ internal sealed class ChestRays : Component
     /// <summary>The rarity of the prize being shown, if any: the light turns to its colour, brighter the rarer.</summary>
     public Func<ItemRarities?>? RevealOf;
 
+    /// <summary>The light over an owned chest that waits: enough to wear its kind's colour.</summary>
+    const float RestingFlare = 0.3f;
+
     float reveal;
     Colour revealColour = Colour.White;
 
@@ -92,7 +95,7 @@ internal sealed class ChestRays : Component
         float goal =
             big ? 1
             : excited ? 0.45f
-            : owned ? 0.15f
+            : owned ? RestingFlare
             : 0;
         flare = VMath.MoveTowards(flare, goal, dt * (big ? 3f : 1.5f));
         flash = MathF.Max(0, flash - dt * 2.2f);
@@ -112,7 +115,7 @@ internal sealed class ChestRays : Component
             RaysB,
             -spin * 0.7f * dt,
             0.75f + flare * 0.7f + extra * 0.4f,
-            Colour.White.WithAlpha(0.05f + flare * 0.16f)
+            Blend(Colour.White, tint, 0.5f).WithAlpha(0.05f + flare * 0.16f)
         );
         if (Glow is not null)
         {

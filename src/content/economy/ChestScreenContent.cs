@@ -20,7 +20,15 @@ public static class ChestScreenContent
     const float ChestViewWidth = 1920;
     const float ChestViewHeight = 1080;
     const float ChestScale = 165;
-    const float CameraStartSize = 4;
+
+    /// <summary>The cards' size before the zoom: zoomed in they fill the room between the title and the button.</summary>
+    const float CardScale = 0.88f;
+
+    // Against the zoomed-in size of 2.5 this magnifies the prize by a fifth, which keeps the card clear of the prompt.
+    const float CameraStartSize = 3;
+
+    /// <summary>Canvas units the chest moves per unit of the chest camera's shake.</summary>
+    const float ShakeScale = 60;
     static readonly Vector2 ChestCentre = new(0, 40);
     static readonly string[] TitleTerms =
     [
@@ -149,6 +157,13 @@ public static class ChestScreenContent
         holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
         screen.camera3D = view;
         screen.cameraStartingOrthoSize = CameraStartSize;
+        view.Owner.AddComponent(
+            new Vantor.Game.Presentation.CameraShake
+            {
+                isChestCamera = true,
+                otherThingsToShake = [new(ShakeScale, view.Stage.Transform)],
+            }
+        );
         screen.chestParentContainer = holder;
         screen.chestTemplate = () =>
         {
@@ -165,6 +180,10 @@ public static class ChestScreenContent
         for (int i = 0; i < 4; i++)
         {
             var title = Kit.Ribbon(TitleTerms[i]).Under(rootWidget);
+            // Each kind's title wears its chest's colour.
+            var box = ChestLook.Of((ChestTypes)i, false).Box;
+            title.Owner.FindDeep("Face")!.GetComponent<SolidRect>()!.Colour = box;
+            title.Owner.FindDeep("Lip")!.GetComponent<SolidRect>()!.Colour = Kit.Darker(box, 0.7f);
             title.Widget.Place(
                 Anchors.Top,
                 Anchors.Center,
@@ -233,7 +252,8 @@ public static class ChestScreenContent
         var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#CFC8EE"));
         none.Wrap = false;
         none.ShrinkToFit = true;
-        none.Under(pre).At(Anchors.Bottom, 0, 250).Sized(1000, 50);
+        // Under the title, clear of the chest picture and of the open button below it.
+        none.Under(pre).At(Anchors.Top, 0, -168).Sized(1000, 50);
         screen.noChestButton = none.Owner;
         screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
         // The video chest's offer stands left of the open button, as the buy button stands right of it.
@@ -267,11 +287,13 @@ public static class ChestScreenContent
         // After the opening: the card and the prompt.
         var post = Ui.Create("PostOpen", root).Stretched();
         screen.postOpenHierarchy = post.Owner;
-        screen.rewardCardParentContainer = post.Owner;
+        var cards = Ui.Create("Cards", post.Owner).Stretched();
+        cards.Owner.AddComponent(new ZoomWithChest { View = view, BaseScale = CardScale });
+        screen.rewardCardParentContainer = cards.Owner;
         screen.rewardCardTemplate = () =>
             RewardCardContent.Build(
                 ChestCentre + new Vector2(0, -60),
-                ChestCentre + new Vector2(0, 20)
+                ChestCentre + new Vector2(0, 10)
             );
         var prompt = Ui.Create("Prompt", post.Owner).Stretched();
         screen.postOpenButtonContainer = prompt.Owner;

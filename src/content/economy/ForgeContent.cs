@@ -1,7 +1,9 @@
+using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Economy;
 using Vantor.Game.Menus;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Economy;
@@ -11,6 +13,10 @@ public static class ForgeContent
 {
     public const string TemplateName = "ForgePanel";
 
+    /// <summary>Layers of the ember glow under the anvil, and sparks rising from it.</summary>
+    const int GlowLayers = 3;
+    const int Sparks = 9;
+
     public static SceneObject Build()
     {
         var window = Kit.Window<ForgePanel>(
@@ -19,7 +25,39 @@ public static class ForgeContent
             out var panel,
             p =>
             {
-                var anvil = Kit.Icon("anvil", 180);
+                var hearth = Ui.Create("Hearth").Preferred(460, 230);
+                var fire = hearth.Owner.AddComponent<ForgeHearth>();
+                fire.Glow = new SolidRect[GlowLayers];
+                for (int i = 0; i < GlowLayers; i++)
+                {
+                    float size = 300 - i * 70;
+                    var disc = Kit.Solid("Glow" + i, Colour.Clear, size / 2, hearth);
+                    disc.Widget.Place(
+                        Anchors.Center,
+                        Anchors.Center,
+                        new Vector2(0, -10),
+                        new Vector2(size * 1.3f, size)
+                    );
+                    fire.Glow[i] = disc;
+                }
+                var burst = Ui.Create("Burst", hearth.Owner);
+                burst.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(320, 320));
+                fire.Burst = burst.Owner.AddComponent<Image>();
+                fire.Burst.Sprite = "ui/burst";
+                fire.Burst.RaycastTarget = false;
+                fire.Sparks = new SolidRect[Sparks];
+                for (int i = 0; i < Sparks; i++)
+                {
+                    var spark = Kit.Solid("Spark" + i, Colour.Clear, 6, hearth);
+                    spark.Widget.Place(
+                        Anchors.Center,
+                        Anchors.Center,
+                        Vector2.Zero,
+                        new Vector2(12, 12)
+                    );
+                    fire.Sparks[i] = spark;
+                }
+                Kit.Icon("anvil", 180).Under(hearth).At(Anchors.Center);
                 var countdown = Kit.Label(null, 48, colour: Palette.Gold, name: "Countdown");
                 countdown.Wrap = false;
                 countdown.Preferred(height: 64);
@@ -59,7 +97,8 @@ public static class ForgeContent
                 ctrl.t_videoText = video.Owner.FindDeep("Text")?.GetComponent<Label>();
                 ctrl.m_button = receive;
                 p.m_buttonState = ctrl;
-                var incomplete = Kit.Column(anvil, countdown, ready, tips, buttons);
+                fire.Ready = ready.Owner;
+                var incomplete = Kit.Column(hearth, countdown, ready, tips, buttons);
                 p.m_incompleteObj = incomplete.Owner;
                 var done = Kit.Heading("FORGE_ALL_DONE", 40);
                 done.Preferred(height: 60);

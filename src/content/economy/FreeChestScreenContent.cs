@@ -13,6 +13,12 @@ public static class FreeChestScreenContent
 {
     public const string TemplateName = "FreeChestScreen";
     const float ChestScale = 165;
+
+    /// <summary>The cards' size before the zoom: zoomed in they fill the room between the title and the button.</summary>
+    const float CardScale = 0.88f;
+
+    // Against the zoomed-in size of 2.5 this magnifies the prize by a fifth, which keeps the card clear of the title.
+    const float CameraStartSize = 3;
     static readonly Vector2 ChestCentre = new(0, 40);
 
     public static SceneObject Build()
@@ -56,6 +62,7 @@ public static class FreeChestScreenContent
         holder.Transform.LocalScale = new Vector3(ChestScale);
         holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
         screen.camera3D = view;
+        screen.cameraStartingOrthoSize = CameraStartSize;
         screen.chestParentContainer = holder;
         screen.chestTemplate = () =>
         {
@@ -69,6 +76,10 @@ public static class FreeChestScreenContent
         rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
 
         var title = Kit.Ribbon("FREE_CHEST").Under(rootWidget);
+        // The title wears the free chest's green, as each kind's title on the chest screen wears its chest's colour.
+        var box = ChestLook.Of(ChestTypes.Free, false).Box;
+        title.Owner.FindDeep("Face")!.GetComponent<SolidRect>()!.Colour = box;
+        title.Owner.FindDeep("Lip")!.GetComponent<SolidRect>()!.Colour = Kit.Darker(box, 0.7f);
         title.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -96), new Vector2(640, 100));
         var hint = Kit.Label("FREE_CHEST_TOUCH", 40, colour: Palette.Gold);
         hint.Wrap = false;
@@ -78,11 +89,14 @@ public static class FreeChestScreenContent
         );
 
         var cards = Ui.Create("Cards", root).Stretched();
+        cards.Owner.AddComponent(new ZoomWithChest { View = view, BaseScale = CardScale });
         screen.rewardCardParentContainer = cards.Owner;
+        // One reward only, so each of the three flights lands in the middle.
         screen.rewardCardTemplate = () =>
             RewardCardContent.Build(
                 ChestCentre + new Vector2(0, -60),
-                ChestCentre + new Vector2(0, 20)
+                ChestCentre + new Vector2(0, 10),
+                sideOffset: 0
             );
         var ok = Kit.PrimaryButton("CHEST_OKAY", null, "check", 440, 128)
             .Named("Back")

@@ -29,6 +29,7 @@ public static class PromoteContent
                     s,
                     PromoteAttributeUI.PromoteType.Health,
                     "PROMOTE_HEALTH",
+                    "emote_heart",
                     Palette.Confirm,
                     out s.m_healthTxt,
                     out s.healthSlider
@@ -37,6 +38,7 @@ public static class PromoteContent
                     s,
                     PromoteAttributeUI.PromoteType.Damage,
                     "PROMOTE_DAMAGE",
+                    "sword",
                     Palette.Danger,
                     out s.m_damageTxt,
                     out s.damageSlider
@@ -45,6 +47,7 @@ public static class PromoteContent
                     s,
                     PromoteAttributeUI.PromoteType.Speed,
                     "PROMOTE_SPEED",
+                    "dash",
                     Palette.Info,
                     out s.m_speedTxt,
                     out s.speedSlider
@@ -125,18 +128,27 @@ public static class PromoteContent
         PromoteAttributeUI ui,
         PromoteAttributeUI.PromoteType type,
         string term,
+        string icon,
         Colour colour,
         out Label? text,
         out Slider? slider
     )
     {
-        var name = Kit.Label(term, 32, align: Align.Left).Preferred(220, 56);
-        var bar = Kit.Slider(420, 40, colour);
-        bar.Interactable = false;
+        // The bonus's own icon and colour, as on the menu's bonus display, so that each row reads at a glance.
+        var badge = Kit.Icon(icon, 48, colour);
+        var name = Kit.Label(term, 32, align: Align.Left).Preferred(170, 56);
+        var bar = Kit.Slider(400, 52, colour);
+        // Shown, never dragged: nothing hits it, and it keeps its colours instead of a disabled control's grey.
+        if (bar.GetComponent<SolidRect>() is { } hit)
+            hit.RaycastTarget = false;
+        if (bar.Owner.FindDeep("Groove")?.GetComponent<SolidRect>() is { } groove)
+            groove.Colour = Kit.Darker(colour, 0.45f);
+        if (bar.Owner.FindDeep("Knob")?.GetComponent<SolidRect>() is { } knob)
+            knob.Colour = Kit.Lighter(colour, 0.45f);
         var value = Kit.Label(null, 30, name: "Value").Preferred(220, 56);
         text = value;
         slider = bar;
-        var row = Kit.Row(Kit.Unit * 3, name, bar, value);
+        var row = Kit.Row(Kit.Unit * 3, badge, name, bar, value);
         var band = Kit.Solid("Sheen", Colour.White.WithAlpha(0), 14, row).Sized(90, 64).Free();
         band.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -18);
         band.RaycastTarget = false;

@@ -14,6 +14,15 @@ internal static class RewardCardContent
     const float Height = 580;
     const float ModelScale = 105;
     const int CardLayer = 20;
+
+    /// <summary>The halo around the card: layers, how far it reaches past the edge (canvas units), each layer's opacity.</summary>
+    const int HaloSteps = 4;
+    const float HaloWidth = 36;
+    const float HaloAlpha = 0.12f;
+
+    /// <summary>The light behind the prize: layers and the widest one's size.</summary>
+    const int PrizeLightSteps = 4;
+    const float PrizeLightSize = 400;
     static readonly string[] RarityTerms =
     [
         "RARITY_COMMON",
@@ -22,19 +31,57 @@ internal static class RewardCardContent
         "RARITY_MYTHIC",
     ];
 
-    public static SceneObject Build(Vector2 from, Vector2 middle)
+    public static SceneObject Build(Vector2 from, Vector2 middle, float sideOffset = 460)
     {
         var root = Ui.Create("RewardCard");
         root.Place(Anchors.Center, Anchors.Center, middle, new Vector2(Width, Height));
         var card = root.Owner.AddComponent<ChestRewardCard>();
+        // Behind everything of the card: the flash as it lands.
+        var pulse = Kit.Solid("LandingFlash", Colour.Clear, Height / 2, root);
+        pulse.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            Vector2.Zero,
+            new Vector2(Height, Height)
+        );
         var frames = new SceneObject[4];
+        var cards = new Widget[4];
         int[] rarityFrame = [0, 1, 3, 4];
         for (int i = 0; i < 4; i++)
         {
-            var frame = Kit.Card(rarityFrame[i] == 4 ? 2 : rarityFrame[i]).Under(root).Stretched();
+            int look = rarityFrame[i] == 4 ? 2 : rarityFrame[i];
+            var tint = i == 3 ? Palette.Gold : Kit.RarityColours[look];
+            // Each rarity's look: a halo of its colour around the card, then the framed card.
+            var wrapper = Ui.Create("Look" + i, root.Owner).Stretched();
+            for (int h = 0; h < HaloSteps; h++)
+            {
+                float pad = HaloWidth * (h + 1) / HaloSteps;
+                Kit.Solid("Halo" + h, tint.WithAlpha(HaloAlpha), 28 + pad, wrapper)
+                    .Stretched(-pad, -pad, -pad, -pad);
+            }
+            var frame = Kit.Card(look).Under(wrapper).Stretched();
             if (i == 3)
                 // Mythic: gold on purple, the richest frame.
                 frame.Owner.FindDeep("Frame")!.GetComponent<SolidRect>()!.Colour = Palette.Gold;
+            // Light of the rarity's colour behind the prize, brightest at its heart, in place of the flat band.
+            frame.Owner.FindDeep("Glow")?.SetActive(false);
+            for (int g = 0; g < PrizeLightSteps; g++)
+            {
+                float size = PrizeLightSize * (1 - g / (float)PrizeLightSteps);
+                var disc = Kit.Solid(
+                        "PrizeLight" + g,
+                        tint.WithAlpha(0.13f),
+                        size / 2,
+                        frame.Widget
+                    )
+                    .Free();
+                disc.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, 30),
+                    new Vector2(size, size)
+                );
+            }
             var word = Kit.Label(
                 RarityTerms[i],
                 30,
@@ -44,8 +91,10 @@ internal static class RewardCardContent
                 name: "Rarity"
             );
             word.Wrap = false;
+            word.OutlineWidth = 4;
             word.Under(frame).Free().At(Anchors.Top, 0, -34).Sized(Width - 80, 44);
-            frames[i] = frame.Owner;
+            frames[i] = wrapper.Owner;
+            cards[i] = frame.Widget;
         }
         card.commonHierarchy = frames[0];
         card.rareHierarchy = frames[1];
@@ -55,10 +104,12 @@ internal static class RewardCardContent
                 "MythicShine",
                 Colour.Hex("#B566FF").WithAlpha(0.35f),
                 16,
-                frames[3].GetComponent<Widget>()
+                cards[3]
             )
             .Stretched(18, 18, 18, 18);
         mythicShine.Free();
+        // Over the card's ground, under its light and words.
+        mythicShine.Transform.SiblingIndex = 3;
 
         var shine = Ui.Create("Shine", root.Owner);
         shine.Place(Anchors.Center, Anchors.Center, new Vector2(0, 40), new Vector2(420, 420));
@@ -126,7 +177,15 @@ internal static class RewardCardContent
         card.star1 = star1.Owner;
         card.star2 = star2.Owner;
 
-        card.anim = root.Owner.AddComponent(new CardFlyOut { From = from, Middle = middle });
+        card.anim = root.Owner.AddComponent(
+            new CardFlyOut
+            {
+                From = from,
+                Middle = middle,
+                SideOffset = sideOffset,
+                Pulse = pulse,
+            }
+        );
         return root.Owner;
     }
 }

@@ -50,7 +50,12 @@ static class SettingsScreen
             LinksRow()
         );
         var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
-        return ScreenParts.WindowPanel(window, PanelID.Settings, parent);
+        var panel = ScreenParts.WindowPanel(window, PanelID.Settings, parent);
+        // The tenth press of the music switch opens the debug panel over the settings, when allowed.
+        var debug = Templates.Create(Core.DebugPanel.Name, window.Transform);
+        debug.SetActive(false);
+        music.debugObject = debug;
+        return panel;
     }
 
     static Widget Row(string term, Component control, SceneObject? behaviour = null)

@@ -199,9 +199,12 @@ static class StartupScreens
             .Under(canvas.Widget)
             .At(Anchors.Center, 0, 330);
         mark.Sprite = "MM_Logo_Gorvinta";
+        // The start-up load hides the account panel of the splash; it must be there before the manager lists its panels.
+        if (Templates.Exists(Economy.AccountContent.TemplateName))
+            Templates
+                .Create(Economy.AccountContent.TemplateName, canvas.Owner.Transform)
+                .SetActive(false);
         var screens = canvas.Owner.AddComponent<PanelManager>();
-        var popups = PopupWindow.Build(canvas.Owner);
-        screen.popupUI = popups;
         _ = screens;
         var bar = Kit.Bar(out var fill, Palette.Gold, 900, 44)
             .Under(canvas.Widget)
@@ -223,6 +226,8 @@ static class StartupScreens
             new Vector2(0, 280),
             new Vector2(400, 40)
         );
+        // Built last, so a popup and its dim lie over the bar and the tip.
+        screen.popupUI = PopupWindow.Build(canvas.Owner);
         screen.loadingBar = slider;
         screen.logoImg = mark;
         screen.logoBg = bg.Owner;

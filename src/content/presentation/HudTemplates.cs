@@ -50,7 +50,8 @@ static class HudTemplates
                     Palette.Ink,
                     1.4f,
                     "LEVEL_UP_TEXT",
-                    LevelUpLift
+                    LevelUpLift,
+                    rise: LevelUpRise
                 )
         );
         Templates.Register(
@@ -240,16 +241,22 @@ static class HudTemplates
         return disc.Owner;
     }
 
-    /// <summary>A floating figure that rises and fades; its time is kept by the text manager.</summary>
     /// <summary>
-    /// Canvas units the level-up text stands above its fighter: the pip that levels the fighter up shows its
-    /// score gain on the same spot in the same frame.
+    /// Canvas units the level-up text stands above the middle of its fighter's bar (the manager places it there):
+    /// half the bar and half the text, so it sits just over the name plate.
     /// </summary>
-    const float LevelUpLift = 200;
+    const float LevelUpLift = 80;
+
+    /// <summary>Canvas units the level-up text drifts up while it shows: a short lift, so it stays by the plate.</summary>
+    const float LevelUpRise = 36;
+
+    /// <summary>Canvas units the score gain stands right of its fighter's centre: beside the body, clear of the plate.</summary>
+    const float ScoreGainSide = 150;
 
     /// <summary>Canvas width of a damage number's box: five digits, so that two numbers side by side keep apart.</summary>
     const float DamageWidth = 220;
 
+    /// <summary>A floating figure that rises and fades; its time is kept by the text manager.</summary>
     static SceneObject FloatingText(
         string name,
         float size,
@@ -258,7 +265,8 @@ static class HudTemplates
         float pop,
         string? fixedText = null,
         float lift = 0,
-        float width = 320
+        float width = 320,
+        float rise = 90
     )
     {
         var root = Ui.Create(name).Sized(width, size * 1.4f);
@@ -284,7 +292,7 @@ static class HudTemplates
                     new Vector2(0, lift),
                     new Vector2(320, size * 1.15f)
                 );
-        root.Owner.AddComponent(new FloatingRise { popScale = pop });
+        root.Owner.AddComponent(new FloatingRise { popScale = pop, rise = rise });
         return root.Owner;
     }
 
@@ -302,7 +310,7 @@ static class HudTemplates
             // Rise and grow to the freeze point, hold there, then drift up and fade.
             float rise = MathF.Min(phase, 1);
             float fade = Math.Clamp(phase - 1, 0, 1);
-            label.Widget.VisualOffset = new Vector2(0, 50 + 60 * rise + 40 * fade);
+            label.Widget.VisualOffset = new Vector2(ScoreGainSide, 10 + 40 * rise + 40 * fade);
             root.Transform.LocalScale = new Vector3(
                 0.6f + 0.5f * MathF.Sin(MathF.PI * 0.5f * rise) - 0.1f * fade
             );

@@ -410,7 +410,7 @@ static class ResultsScreen
             new ScrollRectEnsureVisible { _LockX = false, _LockY = true }
         );
         var none = Kit.Text("RESULTS_NO_MEDALS", Kit.SmallTextSize).Under(strip).Stretched();
-        _ = none;
+        results.noMedalsText = none.Owner;
         _ = doubled;
 
         // Buttons: skip while counting, then back to the menu (and the coin bonus when a video is offered). Skip

@@ -9,6 +9,13 @@ public static partial class PlayerProfile
 
     static OutOfGameXPStats Levels => OutOfGameXPStats.Instance;
 
+    /// <summary>
+    /// XP credited since the profile reached the top level in this run; unknown (all of it) for a save that was
+    /// there already. Looking back past it steps below the top, so a match that climbed onto the top level and
+    /// filled its bar still counts up from the level it started at.
+    /// </summary>
+    static int xpSinceTop = int.MaxValue;
+
     /// <summary>Sets the profile level, capped at the last row; above level 1 the account grants the level's rewards.</summary>
     public static void SetLevel(int level, int addedXP)
     {
@@ -57,12 +64,18 @@ public static partial class PlayerProfile
     public static void AddLevelProgress(int amount)
     {
         int p = GetStatInt(PlayerProfileStats.SubLevelProgress, 0) + amount;
+        int top = Levels.GetMaxOOGPlayerLevel();
+        if (GetStatInt(PlayerProfileStats.Level, 0) >= top)
+            xpSinceTop = xpSinceTop > int.MaxValue - amount ? int.MaxValue : xpSinceTop + amount;
         // A zero requirement would never empty the bar; the table guarantees positive ones.
         while (levelMax > 0 && p >= levelMax)
         {
             int r = levelMax;
-            SetLevel(GetStatInt(PlayerProfileStats.Level, 0) + 1, amount);
+            int from = GetStatInt(PlayerProfileStats.Level, 0);
+            SetLevel(from + 1, amount);
             p -= r;
+            if (from + 1 == top)
+                xpSinceTop = p;
         }
         SetStat(PlayerProfileStats.SubLevelProgress, p);
     }
@@ -70,6 +83,7 @@ public static partial class PlayerProfile
     /// <summary>At start-up: the current requirement; progress above it becomes levels, equal stays a full bar.</summary>
     public static void SetMaxSubLevelProgressFromPlayfab()
     {
+        xpSinceTop = int.MaxValue;
         levelMax = Levels.GetXPToLevel(GetStatInt(PlayerProfileStats.Level, 1));
         int p = GetStatInt(PlayerProfileStats.SubLevelProgress, 0);
         if (p <= levelMax)
@@ -89,10 +103,14 @@ public static partial class PlayerProfile
         int x = xpToRemove;
         int a = GetStatInt(PlayerProfileStats.SubLevelProgress, 0);
         int level = GetStatInt(PlayerProfileStats.Level, 0);
+        int top = Levels.GetMaxOOGPlayerLevel();
+        long removed = 0;
         while (level > 0 && a < x)
         {
             x -= a;
-            if (!levelHasPassedMax)
+            removed += a;
+            bool stillAtTop = levelHasPassedMax && level >= top && removed < xpSinceTop;
+            if (!stillAtTop)
                 level--;
             a = Levels.GetXPToLevel(level);
             if (a <= 0)

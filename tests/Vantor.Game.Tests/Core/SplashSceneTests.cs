@@ -34,6 +34,15 @@ public sealed class SplashSceneTests
         Assert.Empty(rig.Errors);
 
         Assert.True(Templates.Exists("DebugPanel"));
+        Assert.All(
+            global::Vantor.Content.Core.SplashScene.Managers,
+            name => Assert.True(Templates.Exists(name), name)
+        );
+        Assert.True(
+            Vantor.Game.Menus.PanelManager.Instance?.HasScreen(
+                Vantor.Game.Menus.PanelID.AccountLogin
+            )
+        );
         SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName = "Kept on quit";
         Engine.RunQuit();
         var stored = SaveFileFormat

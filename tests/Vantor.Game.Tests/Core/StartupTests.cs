@@ -53,6 +53,27 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_tutorial_finished_without_a_play_stays_finished_though_the_flag_is_asked_before_the_load()
+    {
+        using var rig = new CoreRig();
+        // The mode question reads the tutorial flag, and the login count asks it before the stored
+        // preferences are back.
+        CoreLinks.InSkillTryPlay = static () => SaveGameManager.showTutorial && false;
+        Splash().Initialise();
+        Assert.True(SaveGameManager.showTutorial);
+        SaveGameManager.showTutorial = false;
+        Engine.RunQuit();
+
+        CoreRig.Restart();
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        CoreRig.Run(1);
+        Splash().Initialise();
+        Assert.False(SaveGameManager.showTutorial);
+        Assert.Equal(0, SaveGameManager.PlayGameTime);
+    }
+
+    [Fact]
     public void Two_starts_load_everything_count_logins_and_run_the_one_time_fixes_once()
     {
         using var rig = new CoreRig();

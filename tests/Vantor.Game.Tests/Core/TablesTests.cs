@@ -89,6 +89,29 @@ public sealed class TablesTests
         Assert.Throws<KeyNotFoundException>(() => StringVariables.GetString("NotThere"));
     }
 
+    [Theory]
+    [InlineData(
+        "DefaultVariables",
+        """[["KEY","VALUE"],["StartingElo","5"],["StartingElo","6"]]"""
+    )]
+    [InlineData("OutOfGameXPStats", """[["Level"],["1"],["2"]]""")]
+    public void A_start_up_load_names_an_override_that_breaks_its_table_and_uses_the_shipped_one(
+        string sheet,
+        string text
+    )
+    {
+        using var rig = new CoreRig();
+        ShippedBlobMaps.Register();
+        Directory.CreateDirectory(Path.Combine(rig.DataDir, "tables"));
+        File.WriteAllText(ConfigManager.OverridePath(sheet), text);
+
+        Assert.Equal(0, TuningTables.LoadAll(false));
+
+        Assert.Contains(rig.Errors, e => e.Contains(sheet) && e.Contains("override"));
+        Assert.Equal(1000, DefaultVariables.Instance.GetInt("StartingElo"));
+        Assert.True(Vantor.Game.Progression.OutOfGameXPStats.Instance.statsArray.Length > 2);
+    }
+
     [Fact]
     public void Every_shipped_table_loads_in_order_and_names_what_the_game_reads()
     {

@@ -153,4 +153,43 @@ public sealed class ChestScreenTests
         Assert.Equal(next, screen.nextChestType);
         Assert.Equal(previous, screen.previousChestType);
     }
+
+    [Theory]
+    [InlineData(CurrencyTypes.RareChests, false)]
+    [InlineData(CurrencyTypes.EpicChests, true)]
+    [InlineData(CurrencyTypes.LegendaryChests, true)]
+    public void Epic_and_legendary_openings_shake_the_chest_camera(
+        CurrencyTypes chests,
+        bool shakes
+    )
+    {
+        using var rig = new EconomyRig();
+        Presentation.CameraShakeStats.Instance.InitValues([
+            ("ChestOpen", new Presentation.ShakeInfo(0.4f, 0.3f, 22, 0.3f, 22, 100, 0.05f)),
+        ]);
+        var stage = new SceneObject("Stage");
+        new SceneObject("ChestCamera").AddComponent(
+            new Presentation.CameraShake
+            {
+                isChestCamera = true,
+                otherThingsToShake = [new(60, stage.Transform)],
+            }
+        );
+        Inventory.AddCurrency(chests, 1);
+        var screen = Screen();
+
+        screen.AdvanceState();
+        CoreRig.Run(2);
+        Assert.Equal(States.Opening, screen.state);
+        Assert.Equal(System.Numerics.Vector3.Zero, stage.Transform.LocalPosition);
+        // The open clip's end enters Open, which shakes the big kinds.
+        screen.AdvanceState();
+        bool moved = false;
+        for (int i = 0; i < 10; i++)
+        {
+            CoreRig.Run(1);
+            moved |= stage.Transform.LocalPosition != System.Numerics.Vector3.Zero;
+        }
+        Assert.Equal(shakes, moved);
+    }
 }

@@ -69,4 +69,65 @@ public sealed class DailyStoreTests
             i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
         );
     }
+
+    [Theory]
+    [InlineData(DailyStorePurchaseType.PACK, "Pack_Wizard", "巫师套装")]
+    [InlineData(DailyStorePurchaseType.AD, "Pack_Wizard", "Pack_Wizard")]
+    public void A_pack_offer_reads_as_its_translated_pack_name_in_title_and_popups(
+        DailyStorePurchaseType type,
+        string offerName,
+        string shown
+    )
+    {
+        using var rig = new EconomyRig();
+        Vantor.Platform.Localisation.Localisation.SetTerms(
+            "zh",
+            new Dictionary<string, string> { ["Pack_Wizard_DISPLAYNAME"] = "巫师套装" }
+        );
+        Vantor.Platform.Localisation.Localisation.Language = "zh";
+        try
+        {
+            var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
+                new DailyStoreElement { purchaseType = type }
+            );
+            Assert.Equal(shown, element.DisplayName(offerName));
+        }
+        finally
+        {
+            Vantor.Platform.Localisation.Localisation.Reset();
+        }
+    }
+
+    [Fact]
+    public void The_video_offer_counts_its_videos_down_and_gives_its_items_once_at_zero()
+    {
+        using var rig = new EconomyRig();
+        DailyStoreStats.Instance.Load(false);
+        var account = new Vantor.Platform.SceneObject("Playfab").AddComponent<PlayfabManager>();
+        account.loginState = PlayfabManager.LoginState.LOGGED_IN;
+        var offer = DailyStoreStats.Instance.todaysStore!.ad;
+        Assert.True(offer.price > 1, "the video offer asks for more than one video");
+        var cost = Vantor
+            .Platform.UI.Ui.Create("Cost")
+            .Owner.AddComponent<Vantor.Platform.UI.Label>();
+        var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
+            new DailyStoreElement { purchaseType = DailyStorePurchaseType.AD, costText = cost }
+        );
+        bool Owned() => offer.items.All(i => EconomyRig.Inventory.GetItem(i!.itemID) is not null);
+
+        for (int left = offer.price - 1; left >= 0; left--)
+        {
+            Assert.False(Owned());
+            element.OnAdvertSuccessful();
+            Assert.Equal(
+                left.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                cost.Text
+            );
+        }
+        Assert.True(Owned());
+        Assert.All(
+            offer.items,
+            i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
+        );
+    }
 }

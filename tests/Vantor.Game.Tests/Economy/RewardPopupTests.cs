@@ -98,4 +98,51 @@ public sealed class RewardPopupTests
         Assert.Equal((2 * gems).ToString(), popup.levelUpGemAmountText.Text);
         Assert.Equal(coins > 0, popup.levelUpCoinHierarchy.ActiveSelf);
     }
+
+    sealed class LookRecorder : IRewardModels
+    {
+        public readonly List<RewardLook> Made = [];
+
+        public SceneObject Make(RewardLook look, SceneObject parent)
+        {
+            Made.Add(look);
+            return new SceneObject("Model", parent);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void One_fighter_wears_every_item_in_green_unless_a_colour_is_given(
+        bool forge,
+        bool withColour
+    )
+    {
+        using var rig = new EconomyRig();
+        var items = ShopItems.Instance.itemsInfoList;
+        string weapon = items
+            .First(r => r.itemID.StartsWith("WEAPON", StringComparison.Ordinal))
+            .itemID;
+        string colour = items
+            .First(r =>
+                r.itemID.StartsWith("COLOR", StringComparison.Ordinal)
+                && r.itemID != ChestObtainedScreen.ForgeColour
+            )
+            .itemID;
+        var models = new LookRecorder();
+        var (popup, _) = Popup(p =>
+        {
+            p.isForge = forge;
+            p.isForActivityTask = !forge;
+            p.previewModels = models;
+            p.playerParent = new SceneObject("Player");
+        });
+
+        popup.Populate(withColour ? [colour, weapon] : [weapon, ""]);
+        popup.Populate(["NOT_AN_ITEM"]);
+
+        var look = Assert.Single(models.Made);
+        Assert.Equal(withColour ? colour : ChestObtainedScreen.ForgeColour, look.colour);
+        Assert.Equal(weapon, look.weapon);
+    }
 }

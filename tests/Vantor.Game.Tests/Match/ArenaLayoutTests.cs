@@ -61,6 +61,40 @@ public sealed class ArenaLayoutTests
         Assert.Equal(ids.Count, ids.Distinct().Count());
     }
 
+    /// <summary>
+    /// The battle royale's own objects over the meadow: the ring centred on the origin and wider than the
+    /// smallest it shrinks to, and every crate clear of the meadow's walls, where a fighter can reach it.
+    /// </summary>
+    [Fact]
+    public void The_battle_royale_ring_is_centred_and_its_crates_stand_clear_of_the_walls()
+    {
+        Build(Map.Level_Map_02);
+        var objects = Vantor.Content.Arenas.MatchContent.BuildBattleRoyaleObjects();
+        Engine.Tick(1 / 60f);
+        var ring = objects.GetComponentInChildren<CircleDeathWall>()!;
+        Assert.Equal(Vector3.Zero, ring.Transform.Position.Flat());
+        Assert.True(ring.Transform.LocalScale.X > ShippedDeathWallMinSize);
+        var crates = objects.GetComponentsInChildren<StatPipCrate>();
+        Assert.NotEmpty(crates);
+        foreach (var crate in crates)
+        {
+            var at = crate.Transform.Position;
+            Assert.False(
+                Platform.Physics.Physics.CheckSphere(
+                    at + new Vector3(0, 0.5f, 0),
+                    1.2f,
+                    1 << 9,
+                    Platform.Physics.QueryTriggers.Ignore
+                ),
+                $"crate at {at} touches a wall"
+            );
+            Assert.InRange(at.Length(), 0, ring.Transform.LocalScale.X);
+        }
+    }
+
+    /// <summary>"DeathWallMinSize" of the shipped tuning table.</summary>
+    const float ShippedDeathWallMinSize = 6;
+
     [Theory]
     [InlineData(Map.Level_Map_Tutorial, 0, -14)]
     [InlineData(Map.Level_Map_02, 0, -14)]

@@ -15,7 +15,10 @@ public sealed class MatchStateMachineTests
     public void Free_for_all_starts_half_a_second_after_init_runs_its_clock_warns_once_each_and_times_out()
     {
         var w = new MatchWorld(Mode.FREE_FOR_ALL);
+        // The menu allows one finger; the fight must take the stick and a button at once again.
+        Platform.Input.Input.MultiTouchEnabled = false;
         w.game.Init();
+        Assert.True(Platform.Input.Input.MultiTouchEnabled);
         Assert.Equal(States.GameFight, w.game.gameState);
         Assert.Equal(0, w.game.gameEndTime);
         w.Seconds(0.45f);

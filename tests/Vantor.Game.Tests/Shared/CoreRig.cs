@@ -40,6 +40,7 @@ sealed class CoreRig : IDisposable
         DataFolders.Use(DataDir, DataFolders.FindShippedData(AppContext.BaseDirectory));
         BuildSettings.Current = BuildSettings.Load();
         Web.Intercept = null;
+        ConfigManager.AcceptOverrides();
         Network.Force(null);
         SaveGameManager.ResetForTests();
         PlayfabPrefs.ResetForTests();
@@ -88,6 +89,7 @@ sealed class CoreRig : IDisposable
     public void Dispose()
     {
         Web.Intercept = null;
+        ConfigManager.AcceptOverrides();
         Log.ClearSinks();
         try
         {

@@ -28,6 +28,9 @@ public static class PlayfabPrefs
     static readonly OrderedDictionary<string, int> intsBeforeRead = [];
     static readonly OrderedDictionary<string, string> stringsBeforeRead = [];
 
+    /// <summary>True once the stored texts have been read back into the store.</summary>
+    public static bool HasReadStoredStates => statesRead;
+
     public static int GetInt(string key, int defaultValue) =>
         intData.TryGetValue(key, out var v) ? v : defaultValue;
 

@@ -83,7 +83,9 @@ public sealed partial class SaveGameManager
         get
         {
             m_showTutorial = GetInt("isFinishTutorial", 0) == 0;
-            if (m_showTutorial)
+            // Asked before the stored preferences are back, the empty store must not write: that write
+            // would outlive the load and bring the finished tutorial back.
+            if (m_showTutorial && PlayfabPrefs.HasReadStoredStates)
             {
                 if (PlayGameTime <= 0)
                     SetInt("isFinishTutorial", 0);

@@ -9,6 +9,31 @@ public sealed class ConfigManager : Singleton<ConfigManager>
 {
     public List<Config>? configs;
 
+    /// <summary>Sheets whose override in the data folder broke their table; the shipped file is read instead.</summary>
+    static readonly HashSet<string> refusedOverrides = [];
+
+    /// <summary>The overrides read since the last <see cref="TakeOverridesRead"/>, so a failed table can name them.</summary>
+    static readonly List<string> overridesRead = [];
+
+    /// <summary>The sheets read from an override since the last call, and forgets them.</summary>
+    public static List<string> TakeOverridesRead()
+    {
+        var read = new List<string>(overridesRead);
+        overridesRead.Clear();
+        return read;
+    }
+
+    /// <summary>Reads these sheets from the shipped files from now on (their overrides broke a table).</summary>
+    public static void RefuseOverrides(IEnumerable<string> sheetNames) =>
+        refusedOverrides.UnionWith(sheetNames);
+
+    /// <summary>Accepts every override again: each full load gives the data folder's copies a new chance.</summary>
+    public static void AcceptOverrides()
+    {
+        refusedOverrides.Clear();
+        overridesRead.Clear();
+    }
+
     public void LoadConfig(ref Config config, bool forceUpdateFromGoogle)
     {
         configs ??= [];
@@ -17,6 +42,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         var text = DataFolders.TryReadText(path) ?? "";
         if (path == OverridePath(config.sheetName))
         {
+            overridesRead.Add(config.sheetName);
             if (TryReadData(text, ref config))
                 return;
             // An override that cannot be read must not stop the game: say which, and use the shipped table.
@@ -46,7 +72,9 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             return ShippedPath(config.sheetName);
         }
         var local = OverridePath(config.sheetName);
-        return DataFolders.Exists(local) ? local : ShippedPath(config.sheetName);
+        return DataFolders.Exists(local) && !refusedOverrides.Contains(config.sheetName)
+            ? local
+            : ShippedPath(config.sheetName);
     }
 
     static bool TryReadData(string text, ref Config config)

@@ -140,17 +140,33 @@ public static partial class TuningTables
     public static int LoadAll(bool forceUpdateFromGoogle)
     {
         int failures = 0;
+        ConfigManager.AcceptOverrides();
         foreach (var name in Order)
         {
+            ConfigManager.TakeOverridesRead();
             try
             {
-                if (loaders.TryGetValue(name, out var load))
-                    load(forceUpdateFromGoogle);
-                else if (name is not MetaAbilitiesStep and not PipRiverStep)
-                    CheckSheet(name, forceUpdateFromGoogle);
-                if (name == "PlayerStats" && !loaders.ContainsKey(name))
-                    foreach (var bot in BotSheets)
-                        CheckSheet(bot, forceUpdateFromGoogle);
+                LoadOne(name, forceUpdateFromGoogle);
+                continue;
+            }
+            catch (Exception e)
+            {
+                var overrides = ConfigManager.TakeOverridesRead();
+                if (overrides.Count == 0)
+                {
+                    failures++;
+                    Log.Error($"Table '{name}' failed to load: {e.Message}");
+                    continue;
+                }
+                // The copy in the data folder broke the table: name it and load the shipped sheets instead.
+                Log.Error(
+                    $"Table '{name}' could not be read from the override '{string.Join("', '", overrides)}' in the data folder ({e.Message}); using the shipped table"
+                );
+                ConfigManager.RefuseOverrides(overrides);
+            }
+            try
+            {
+                LoadOne(name, forceUpdateFromGoogle);
             }
             catch (Exception e)
             {
@@ -159,6 +175,17 @@ public static partial class TuningTables
             }
         }
         return failures;
+    }
+
+    static void LoadOne(string name, bool forceUpdateFromGoogle)
+    {
+        if (loaders.TryGetValue(name, out var load))
+            load(forceUpdateFromGoogle);
+        else if (name is not MetaAbilitiesStep and not PipRiverStep)
+            CheckSheet(name, forceUpdateFromGoogle);
+        if (name == "PlayerStats" && !loaders.ContainsKey(name))
+            foreach (var bot in BotSheets)
+                CheckSheet(bot, forceUpdateFromGoogle);
     }
 
     /// <summary>Reads a sheet that no class has claimed yet, and fails like a table would on an empty one.</summary>

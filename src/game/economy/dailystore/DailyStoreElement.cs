@@ -32,14 +32,19 @@ public sealed class DailyStoreElement : Component
     protected override void OnWake() =>
         currencyType = DailyStore.PurchaseTypeToCurrency(purchaseType);
 
+    /// <summary>
+    /// The offer's name as players read it: a pack offer is named by its pack id, which stands for the pack's own
+    /// translated name, in the title and in every popup alike.
+    /// </summary>
+    public string DisplayName(string offerName) =>
+        purchaseType == DailyStorePurchaseType.PACK
+            ? GUIUtils.GetTermTranslation(offerName + "_DISPLAYNAME")
+            : offerName;
+
     public void Populate(DailyStoreStats.DailyStoreElementStat offer)
     {
         if (name is not null)
-            // A pack offer is named by its pack id; players read the pack's own name.
-            name.Text =
-                purchaseType == DailyStorePurchaseType.PACK
-                    ? GUIUtils.GetTermTranslation(offer.name + "_DISPLAYNAME")
-                    : offer.name;
+            name.Text = DisplayName(offer.name);
         if (description is not null)
             description.Text = offer.description;
         UpdateCost(offer);
@@ -149,7 +154,7 @@ public sealed class DailyStoreElement : Component
             Audio.Play("UI_Select");
             Popup(
                 "PURCHASE ITEM?",
-                "ARE YOU SURE YOU WANT TO PURCHASE " + offer.name + "?",
+                "ARE YOU SURE YOU WANT TO PURCHASE " + DisplayName(offer.name) + "?",
                 "YES",
                 PopupIDs.Default,
                 OnPurchaseConfirm
@@ -213,7 +218,7 @@ public sealed class DailyStoreElement : Component
         string verb = purchaseType == DailyStorePurchaseType.AD ? "OBTAINED" : "PURCHASED";
         Popup(
             "PURCHASE SUCCESSFUL!",
-            "YOU HAVE SUCCESSFULLY " + verb + " THE " + offerName,
+            "YOU HAVE SUCCESSFULLY " + verb + " THE " + DisplayName(offerName),
             "OK",
             PopupIDs.SingleOption,
             null

@@ -220,6 +220,14 @@ public sealed class ChestObtainedScreen : Component
         if (preview.OrNone() is { } old)
             old.Destroy();
         preview = null;
+        // One fighter wears every item: a later id overwrites what an earlier one set. It starts in the free
+        // green, which the forge asks for and every other feature's fighter wears by default.
+        string colour = ForgeColour,
+            weapon = "",
+            hat = ChestRewardCard.NoHat,
+            face = ChestRewardCard.NoFace,
+            tail = ChestRewardCard.NoTail;
+        ChestRewardScreen.Reward? first = null;
         foreach (var id in itemNames)
         {
             if (string.IsNullOrEmpty(id))
@@ -229,34 +237,52 @@ public sealed class ChestObtainedScreen : Component
                 Log.Error("Invalid item !");
                 continue;
             }
-            if (previewModels is null || playerParent is null || preview is not null)
-                continue;
-            var reward = new ChestRewardScreen.Reward(row.itemID, "");
-            var look = new RewardLook(
-                reward.itemType,
-                reward.rarity,
-                row.itemID,
-                id.Contains("COLOR", StringComparison.Ordinal) ? id : "",
-                id.Contains("WEAPON", StringComparison.Ordinal) ? id : "",
-                id.Contains("HAT", StringComparison.Ordinal) ? id : ChestRewardCard.NoHat,
-                id.Contains("FACE", StringComparison.Ordinal) ? id : ChestRewardCard.NoFace,
-                id.Contains("TAIL", StringComparison.Ordinal) ? id : ChestRewardCard.NoTail
-            );
-            if (id.StartsWith("Pack_", StringComparison.Ordinal) && PackLook.Of(id) is { } pack)
-                look = look with
+            first ??= new ChestRewardScreen.Reward(row.itemID, "");
+            if (id.Contains("COLOR", StringComparison.Ordinal))
+                colour = row.itemID;
+            else if (id.Contains("WEAPON", StringComparison.Ordinal))
+                weapon = row.itemID;
+            else if (id.Contains("Pack_", StringComparison.Ordinal))
+            {
+                if (PackLook.Of(id) is { } pack)
                 {
-                    hat = pack.hat.Length > 0 ? pack.hat : look.hat,
-                    face = pack.face.Length > 0 ? pack.face : look.face,
-                    tail = pack.tail.Length > 0 ? pack.tail : look.tail,
-                };
-            preview = previewModels.Make(look, playerParent);
-            // Posed as the store poses its looks: facing the player.
-            ChestRewardCardTransformStats
-                .Instance.Get(ChestRewardCardTransformStats.Row.Face)
-                .UpdateTransform(preview.Transform);
-            Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
+                    hat = pack.hat.Length > 0 ? pack.hat : hat;
+                    face = pack.face.Length > 0 ? pack.face : face;
+                    tail = pack.tail.Length > 0 ? pack.tail : tail;
+                }
+            }
+            // A lone hat, face or back is worn as well, so that the fighter shows what was given.
+            else if (id.Contains("HAT", StringComparison.Ordinal))
+                hat = row.itemID;
+            else if (id.Contains("FACE", StringComparison.Ordinal))
+                face = row.itemID;
+            else if (id.Contains("TAIL", StringComparison.Ordinal))
+                tail = row.itemID;
         }
+        if (first is null || previewModels is null || playerParent is null)
+            return;
+        preview = previewModels.Make(
+            new RewardLook(
+                ChestItemTypes.Equipment,
+                first.rarity,
+                first.RewardID,
+                colour,
+                weapon,
+                hat,
+                face,
+                tail
+            ),
+            playerParent
+        );
+        // Posed as the store poses its looks: facing the player.
+        ChestRewardCardTransformStats
+            .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+            .UpdateTransform(preview.Transform);
+        Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
     }
+
+    /// <summary>The colour the preview fighter wears unless an item gives another.</summary>
+    public const string ForgeColour = "COLOR_Green";
 
     IEnumerator PlayStarAnimator(string rewardId)
     {

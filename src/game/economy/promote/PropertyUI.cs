@@ -36,7 +36,11 @@ public sealed class PropertyUI : Component
     {
         if (first.OrNone() is null)
             first = this;
+        // A received reward task raises a bonus while the menu may be hidden: follow it at once.
+        Rewards.RewardTaskManager.BonusesChanged += Refresh;
     }
+
+    protected override void OnDestroy() => Rewards.RewardTaskManager.BonusesChanged -= Refresh;
 
     protected override void OnStart()
     {

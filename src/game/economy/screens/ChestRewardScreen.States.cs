@@ -41,8 +41,6 @@ public sealed partial class ChestRewardScreen
                     Presentation.CameraShake.chestInstance?.StartCameraShake(
                         StaticStrings.CameraShakes.chestOpen
                     );
-                    // The chest itself jolts as well, for a chest view that has no camera of its own to shake.
-                    lootBoxScript?.lootBoxAnimator?.Shake();
                 }
                 lootBoxScript?.lootBoxAnimator?.SetOpenEffect(true);
                 pfxToDisableOnChestDisappear?.SetActive(false);

@@ -13,7 +13,4 @@ public interface ILootBoxArt : IStateAnimator
 
     /// <summary>Starts or stops the glow particles around the chest.</summary>
     void SetGlowEmission(bool on);
-
-    /// <summary>The chest camera's shake of a big opening.</summary>
-    void Shake();
 }

@@ -168,7 +168,8 @@ public sealed partial class Player : Killable
     Vector3 BarAnchor =>
         Transform.Position + new Vector3(0, BarHeightOverBody * Transform.LossyScale.Y, 0);
 
-    const float BarHeightOverBody = 2.6f;
+    /// <summary>World units, at body scale 1, from the body's centre up to its overhead bar.</summary>
+    public const float BarHeightOverBody = 2.6f;
 
     public static Player? GetPlayerFromIndex(int id) =>
         Controller.GetControllerFromIndex(id)?.controlledPlayer.OrNone();

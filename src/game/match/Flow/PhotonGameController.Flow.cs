@@ -19,6 +19,8 @@ public sealed partial class PhotonGameController
 
     public void Init()
     {
+        // The menu allows one finger only; a fight needs the stick and the buttons at once.
+        Platform.Input.Input.MultiTouchEnabled = true;
         gameClockStartTime = Clock.Time;
         SetGameDuration(GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL));
         ReadTimeWarnings();

@@ -109,6 +109,14 @@ public sealed class PhotonNetworkManager : Component
 
     public void StartSinglePlayerGame()
     {
+        // Battle royale's ring and crates and the 2v2 flag live in their own arena scenes: a saved mode of theirs
+        // started in place would play without them, so it goes the way its mode button goes.
+        var saved = GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL);
+        if (saved is GameModeManager.GameMode.BATTLE_ROYALE or GameModeManager.GameMode.TEAM_2V2)
+        {
+            StartOrFindGame(saved, false, false);
+            return;
+        }
         lastMode = GameModeManager.GameMode.FREE_FOR_ALL;
         CountsOf(lastMode);
         PhotonGameController.instance?.Init();

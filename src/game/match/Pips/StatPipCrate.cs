@@ -156,7 +156,10 @@ public sealed class StatPipCrate : Killable
             directions[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
         NPCSpawner.instance?.MasterClientSpawnStatPipsAtPosition(Transform.Position, directions);
-        Owner.Destroy(DestroyAfterBreakSeconds);
+        if (DelayedDestroyManager.instance is { } destroyer)
+            destroyer.NetworkDestroyAfterDelay(Owner, DestroyAfterBreakSeconds);
+        else
+            Owner.Destroy(DestroyAfterBreakSeconds);
     }
 
     public override void RpcOnDeath(int killerId, byte damageType, byte killerLevel)

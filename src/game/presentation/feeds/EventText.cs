@@ -26,4 +26,7 @@ public sealed class EventText(
 
     /// <summary>Canvas units this text stands off its node, so texts over the same spot at once do not cover each other.</summary>
     public Vector2 offset;
+
+    /// <summary>World units over the node, at its scale 1: the level-up text stands over the fighter's bar, which grows with it.</summary>
+    public float heightOverNode;
 }

@@ -102,6 +102,8 @@ public sealed class EventTextManager : Component
         );
         if (a_type is EventTextType.DAMAGE or EventTextType.DAMAGE_ABILITY)
             entry.offset = FreeSide(a_followTransform);
+        if (a_type == EventTextType.LEVEL_UP)
+            entry.heightOverNode = Vantor.Game.Fighters.Player.BarHeightOverBody;
         text.Add(entry);
         Place(entry);
     }
@@ -210,7 +212,9 @@ public sealed class EventTextManager : Component
             return;
         }
         if (followed)
-            t.lastFollowObjectWorldTransform = t.followTransform.Position;
+            t.lastFollowObjectWorldTransform =
+                t.followTransform.Position
+                + new Vector3(0, t.heightOverNode * t.followTransform.LossyScale.Y, 0);
         UiPlacement.SetAnchored(
             t.spawnedText.Transform,
             HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset

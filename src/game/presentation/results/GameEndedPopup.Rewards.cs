@@ -58,7 +58,13 @@ public sealed partial class GameEndedPopup
     public bool screenFinished;
     public readonly List<SingleMedalUI> spawnedMedals = [];
     public ScrollRectEnsureVisible? medalScrollCenter;
+
+    /// <summary>The strip's note for a match without medals.</summary>
+    public SceneObject? noMedalsText;
     RewardCountUp? count;
+
+    /// <summary>A choice of the reward offer has paid: the offer gives one chest a match, whatever is pressed later.</summary>
+    bool rewardOfferTaken;
 
     public enum RateMsg
     {
@@ -99,12 +105,14 @@ public sealed partial class GameEndedPopup
         int medalSum = 0;
         foreach (var (id, amount) in MedalsManager.medalsObtainedThisGame)
         {
+            SpawnMedal(id);
             int gain = MedalTypesStats.Instance.statsById.TryGetValue(id, out var medal)
                 ? amount * medal.XPReward
                 : 0;
             medalXp.Add(gain);
             medalSum += gain;
         }
+        noMedalsText?.SetActive(spawnedMedals.Count == 0);
         PlayerProfile.GetLevelAtLowerXPAmount(medalSum, out int finalXP, out int finalLevel);
         PlayerProfile.GetLevelAtLowerXPAmount(xp, out int startXP, out int startLevel);
         count = new RewardCountUp(
@@ -136,6 +144,21 @@ public sealed partial class GameEndedPopup
         updateSecondPanel = true;
     }
 
+    /// <summary>A medal of the match in the strip, hidden until the count reaches it.</summary>
+    void SpawnMedal(string id)
+    {
+        if (medalParent is null || !Templates.Exists(medalTemplate))
+            return;
+        var made = Templates.Create(medalTemplate, medalParent);
+        if (made.GetComponentInChildren<SingleMedalUI>(true) is not { } medal)
+        {
+            made.Destroy();
+            return;
+        }
+        spawnedMedals.Add(medal);
+        medal.EORPopulate(id);
+    }
+
     IEnumerator DelayedCenterOnLastItem()
     {
         yield return null;
@@ -149,6 +172,8 @@ public sealed partial class GameEndedPopup
             return;
         if (!updateSecondPanel)
         {
+            // Before the count, or while a chest panel is open, the medal in turn keeps to its resting pose.
+            Idle(count.lastShownMedalIndex);
             return;
         }
         bool wasLerping = count.isLerpingXP;
@@ -168,6 +193,9 @@ public sealed partial class GameEndedPopup
             case RewardCountUp.Beat.Finished:
                 screenFinished = true;
                 SetEmission(barIncrementingPFX, false);
+                if (barIncrementingPFX is not null)
+                    foreach (var child in barIncrementingPFX.Transform.Children)
+                        SetEmission(child.Owner.GetComponent<ParticleEmitter>(), false);
                 if (showRewardChestPanel())
                     Invoke(ShowGameEndReward, 0.2f);
                 else
@@ -184,6 +212,7 @@ public sealed partial class GameEndedPopup
         if (index < 0 || index >= spawnedMedals.Count)
             return;
         var medal = spawnedMedals[index];
+        Idle(index + 1);
         medal.SetAlpha(1);
         if (medalScrollCenter is not null)
             medalScrollCenter.CenterOnItem(
@@ -193,6 +222,13 @@ public sealed partial class GameEndedPopup
             );
         else
             medal.animator?.SetBool("Pop", true);
+    }
+
+    /// <summary>Sets a medal of the strip, when there is one at that place, to its resting pose.</summary>
+    void Idle(int index)
+    {
+        if (index >= 0 && index < spawnedMedals.Count)
+            spawnedMedals[index].animator?.SetTrigger("EORIdle");
     }
 
     public void UpdateSecondPanelUI()
@@ -276,7 +312,10 @@ public sealed partial class GameEndedPopup
         int before = count.lastShownMedalIndex;
         count.Skip();
         for (int i = Math.Min(before, spawnedMedals.Count) - 1; i >= 0; i--)
+        {
+            Idle(i + 1);
             spawnedMedals[i].SetAlpha(1);
+        }
     }
 
     public static bool showRewardChestPanel() => QuenloSdkManager.Instance?.VideoIsReady() ?? false;
@@ -299,13 +338,21 @@ public sealed partial class GameEndedPopup
         ScreenFinish();
     }
 
-    /// <summary>Which paid chest the offer shows: the epic one (the reward-task perk that upgrades it is not built yet).</summary>
+    /// <summary>Which paid chest the offer shows: the epic one, or with the reward-task perk the next chest of the task ladder.</summary>
     public void GameEndRewardUI()
     {
         // The upgrade perk offers the next chest of the task ladder; without it the offer is always epic.
-        var offered = Rewards.RewardTaskSaveGameData.SettleChestUpgrade
-            ? Global.GetChestTypes(Rewards.RewardChest.NextTaskgift())
-            : ChestTypes.Epic;
+        var offered = ChestTypes.Epic;
+        if (Rewards.RewardTaskSaveGameData.SettleChestUpgrade)
+        {
+            offered = Global.GetChestTypes(Rewards.RewardChest.NextTaskgift());
+            Log.Info(
+                "t_chestType "
+                    + offered
+                    + " index "
+                    + PlayerProfile.GetStatInt(PlayerProfileStats.TaskChestIndex, 0)
+            );
+        }
         if (offered == ChestTypes.Rare)
             return;
         GameEndReward_EpicElement?.SetActive(offered != ChestTypes.Legendary);
@@ -335,6 +382,9 @@ public sealed partial class GameEndedPopup
 
     public void GameEndRewardRareChest()
     {
+        if (rewardOfferTaken)
+            return;
+        rewardOfferTaken = true;
         Analytics.KeyValue(
             "get_virtual_items",
             ("item_type", "chest"),
@@ -369,6 +419,10 @@ public sealed partial class GameEndedPopup
                 ShowVideoFailed();
                 return;
             }
+            // The free chest may have been taken while the video ran.
+            if (rewardOfferTaken)
+                return;
+            rewardOfferTaken = true;
             Analytics.KeyValue(
                 "ad_view",
                 ("ad_position", "video_senior_chest"),
@@ -396,6 +450,9 @@ public sealed partial class GameEndedPopup
                 ShowVideoFailed();
                 return;
             }
+            if (rewardOfferTaken)
+                return;
+            rewardOfferTaken = true;
             SaveGameInventory.Instance.AddCurrency(CurrencyTypes.LegendaryChests, 1);
             OpenRewardChest(ChestTypes.Legendary);
             isShowInterstitial = false;
@@ -430,6 +487,7 @@ public sealed partial class GameEndedPopup
         if (medalScroll is not null)
             medalScroll.Movement = ScrollMovement.Elastic;
         StartRoutine(DelayedLerpToStart());
+        Idle(0);
     }
 
     IEnumerator DelayedLerpToStart()
@@ -511,6 +569,8 @@ public sealed partial class GameEndedPopup
                 ("is_completed", "yes")
             );
             Analytics.Event("VideoAdvert.DoubleGold.Finish");
+            if (isReciveDoubleGold)
+                return;
             isReciveDoubleGold = true;
             if (PlayerController.localInstance.OrNone() is { } local)
             {
