@@ -182,6 +182,8 @@ internal static unsafe class DesktopApp
 
         var clock = Stopwatch.StartNew();
         double last = 0;
+        long framesDrawn = 0,
+            minimisedPasses = 0;
         bool minimised = false,
             quit = false,
             screenshotTaken = options.Screenshot is null;
@@ -197,12 +199,15 @@ internal static unsafe class DesktopApp
                     case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                         quit = true;
                         break;
+                    // A window manager without the extended hints iconifies by unmapping: the window is hidden.
                     case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                         if (!minimised)
                         {
                             input.LiftAll();
                             Engine.SendPause(true);
                             AudioOutput.Pause(true);
+                            Log.Info($"minimised after {framesDrawn} frames drawn: drawing stops");
                         }
                         minimised = true;
                         break;
@@ -213,6 +218,9 @@ internal static unsafe class DesktopApp
                         {
                             Engine.SendPause(false);
                             AudioOutput.Pause(false);
+                            Log.Info(
+                                $"restored after {minimisedPasses} idle passes: drawing goes on from frame {framesDrawn}"
+                            );
                         }
                         minimised = false;
                         break;
@@ -250,6 +258,7 @@ internal static unsafe class DesktopApp
             {
                 // A minimised game is paused and draws nothing, as a phone's game in the background.
                 SDL_Delay(50);
+                minimisedPasses++;
                 last = clock.Elapsed.TotalSeconds;
                 continue;
             }
@@ -274,12 +283,14 @@ internal static unsafe class DesktopApp
             while (host.PendingReadBacks.TryDequeue(out var readBack))
                 readBack.Done(renderer.ReadTarget(readBack.Target));
             SDL_GL_SwapWindow(window);
+            framesDrawn++;
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             if (spare > 0)
                 SDL_DelayPrecise((ulong)(spare * 1e9));
         }
         Engine.RunQuit();
+        Log.Info($"{framesDrawn} frames drawn, {minimisedPasses} idle passes while minimised");
         Log.Info(
             $"last frame: {RenderStats.DrawCalls} draw calls, {RenderStats.Triangles} triangles, {RenderStats.MeshesDrawn} meshes ({RenderStats.MeshesCulled} culled), {RenderStats.DrawMilliseconds:0.0} ms to draw"
         );

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using Vantor.Game.Match;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Playtest;
@@ -26,7 +27,7 @@ public sealed class Bench(int matches, int drawEvery)
     /// <summary>The match from which memory growth is measured: the first ones still fill caches and pools.</summary>
     const int SettledMatch = 5;
 
-    readonly GcWatch gcWatch = new();
+    GcWatch? gcWatch;
     readonly List<double> updateMs = [];
     readonly List<double> updateCpuMs = [];
     readonly List<long> allocated = [];
@@ -40,6 +41,12 @@ public sealed class Bench(int matches, int drawEvery)
     bool menuSeen;
     string worstOutsideWhere = "";
 
+    /// <summary>Counts time and bytes by component type and engine system during the fight.</summary>
+    public bool Probe { get; init; }
+
+    /// <summary>Pieces of the frame the probe lists, the costliest first.</summary>
+    const int ProbeListed = 25;
+
     /// <summary>Virtual seconds a named scene is measured for, standing as it is.</summary>
     const float SceneSeconds = 30;
 
@@ -48,6 +55,7 @@ public sealed class Bench(int matches, int drawEvery)
 
     public (string, object?)[] Measure(Session s, GameModeManager.GameMode mode)
     {
+        gcWatch = new GcWatch(Probe) { GameThread = GcWatch.CurrentThreadId() };
         bool fighting = false;
         bool drawThis = false;
         int frameInFight = 0;
@@ -81,11 +89,14 @@ public sealed class Bench(int matches, int drawEvery)
         if (s.Options.Scene is { } named)
             return MeasureScene(s, named);
 
+        // The desktop's device takes the mix from launch (and so the whole bank is rendered in the background).
+        using var device = new SilentDevice();
         var run = new MatchRun(s, mode);
         run.WaitForMenu();
         double menuMs = SinceLaunchMs();
         double menuVirtual = Clock.UnscaledTime;
         menuSeen = true;
+        double soundsReadyMs = WaitForSounds();
         int fullBefore = 0,
             fullCollections = 0;
         Action duringFight = () =>
@@ -95,7 +106,8 @@ public sealed class Bench(int matches, int drawEvery)
                 fighting = true;
                 frameInFight = 0;
                 fullBefore = GC.CollectionCount(2);
-                gcWatch.Noting = true;
+                gcWatch!.Noting = true;
+                FrameProbe.Enabled = Probe;
             }
             drawThis = pictures is not null && frameInFight++ % drawEvery == 0;
             if (pictures is not null)
@@ -105,7 +117,8 @@ public sealed class Bench(int matches, int drawEvery)
         {
             fighting = false;
             fullCollections += GC.CollectionCount(2) - fullBefore;
-            gcWatch.Noting = false;
+            gcWatch!.Noting = false;
+            FrameProbe.Enabled = false;
             if (pictures is not null)
                 pictures.DrawEveryFrame = false;
         };
@@ -155,12 +168,28 @@ public sealed class Bench(int matches, int drawEvery)
                 ("fighters", fighters),
                 ("matches", matches),
                 ("matchesCutShort", cutShort),
+                ("soundsReadyMs", Round(soundsReadyMs)),
             ],
             menuMs,
             menuVirtual,
             reloadMs,
             fullCollections
         );
+    }
+
+    /// <summary>Longest real time the menu stands while the sound bank finishes.</summary>
+    const int SoundsWaitLimitMs = 60_000;
+
+    /// <summary>
+    /// A player stands a moment on the menu before the first match; the bench stands there, drawing no
+    /// frames, until the background synthesis the launch started is done, and returns when that was since launch.
+    /// </summary>
+    static double WaitForSounds()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!SoundBank.IsReady && waited.ElapsedMilliseconds < SoundsWaitLimitMs)
+            Thread.Sleep(10);
+        return SinceLaunchMs();
     }
 
     /// <summary>A named scene (a preview) measured as it stands, for the drawing's figures before a match exists.</summary>
@@ -203,11 +232,32 @@ public sealed class Bench(int matches, int drawEvery)
             {
                 var b = RenderStats.Budgeted;
                 trianglesAtMax =
-                    $"meshes {b.Meshes}, shadows {b.Shadows}, particles {b.Particles}, trails {b.Trails}, interface {b.Interface}; {RenderStats.DetailedLeft} meshes still in full detail";
+                    $"meshes {b.Meshes}, shadows {b.Shadows}, particles {b.Particles}, trails {b.Trails}, interface {b.Interface}; {RenderStats.DetailedLeft} meshes still in full detail; most: {CostliestMeshes()}";
             }
             triangles.Add(RenderStats.Triangles);
             drawMs.Add(RenderStats.DrawMilliseconds);
         }
+    }
+
+    /// <summary>Meshes that cost the frame the most triangles, summed by name, for seeing what fills a full frame.</summary>
+    static string CostliestMeshes()
+    {
+        const int Listed = 8;
+        var byName = new Dictionary<string, (int count, int triangles)>();
+        var list = DrawList.Current;
+        for (int p = 0; p < list.PassCount; p++)
+            foreach (var m in list.Passes[p].Meshes)
+            {
+                byName.TryGetValue(m.Mesh.Name, out var t);
+                byName[m.Mesh.Name] = (t.count + 1, t.triangles + m.Mesh.TriangleCount);
+            }
+        return string.Join(
+            ", ",
+            byName
+                .OrderByDescending(kv => kv.Value.triangles)
+                .Take(Listed)
+                .Select(kv => $"{kv.Key} x{kv.Value.count} {kv.Value.triangles}")
+        );
     }
 
     /// <summary>The worst frame outside the fight, once the menu stands: a screen that opens must not stall.</summary>
@@ -271,7 +321,7 @@ public sealed class Bench(int matches, int drawEvery)
             ("allocatedMeanBytes", Round(Mean(bytes))),
             ("allocatedP99Bytes", Round(Percentile(bytes, 0.99))),
             ("fullCollections", fullCollections),
-            ("fullCollectionReasons", gcWatch.FullCollectionReasons),
+            ("fullCollectionReasons", gcWatch?.FullCollectionReasons ?? []),
             ("firstPictureMs", Round(firstPictureMs)),
             ("menuMs", Round(menuMs)),
             ("menuVirtualSeconds", Round(menuVirtualSeconds)),
@@ -281,6 +331,9 @@ public sealed class Bench(int matches, int drawEvery)
             ("residentMB", Round(ResidentMB())),
             ("peakResidentMB", Round(PeakResidentMB())),
             ("managedMB", Round(GC.GetTotalMemory(false) / 1048576.0)),
+            ("managedAfterCollectMB", Round(GC.GetTotalMemory(true) / 1048576.0)),
+            ("soundClipsMB", Round(SoundBank.RenderedBytes.all / 1048576.0)),
+            ("musicClipsMB", Round(SoundBank.RenderedBytes.music / 1048576.0)),
             ("display", drawing),
         };
         if (residentMB.Count > SettledMatch)
@@ -301,6 +354,33 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("trianglesAtMax", trianglesAtMax));
             fields.Add(("drawMeanMs", Round(Mean(drawMs))));
             fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
+        }
+        if (Probe)
+        {
+            int frames = Math.Max(1, updateMs.Count);
+            string Line(FrameProbe.Entry e) =>
+                $"{e.Name}: {e.Bytes / (double)frames:0.#} B/frame, {e.Milliseconds / frames:0.###} ms/frame, {e.Calls} calls";
+            fields.Add(
+                (
+                    "probeBytes",
+                    FrameProbe
+                        .Entries.OrderByDescending(e => e.Bytes)
+                        .Take(ProbeListed)
+                        .Select(Line)
+                        .ToList()
+                )
+            );
+            fields.Add(
+                (
+                    "probeTime",
+                    FrameProbe
+                        .Entries.OrderByDescending(e => e.Ticks)
+                        .Take(ProbeListed)
+                        .Select(Line)
+                        .ToList()
+                )
+            );
+            fields.Add(("sampledTypes", gcWatch?.SampledTypes ?? []));
         }
         return [.. fields];
     }

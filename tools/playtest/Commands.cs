@@ -114,7 +114,13 @@ public static partial class Commands
     }
 
     /// <summary>Benches one mode here, or with "ALL" each of the measured modes in a process of its own.</summary>
-    public static int Bench(RunOptions options, string modeName, int matches, int drawEvery)
+    public static int Bench(
+        RunOptions options,
+        string modeName,
+        int matches,
+        int drawEvery,
+        bool probe = false
+    )
     {
         matches = Math.Max(1, matches);
         drawEvery = Math.Max(1, drawEvery);
@@ -132,7 +138,7 @@ public static partial class Commands
             Session.Report("bench", false, [("error", $"no game mode named '{modeName}'")]);
             return 2;
         }
-        var bench = new Bench(matches, drawEvery);
+        var bench = new Bench(matches, drawEvery) { Probe = probe };
         return Run(
             "bench",
             options,

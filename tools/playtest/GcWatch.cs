@@ -3,7 +3,7 @@ using System.Diagnostics.Tracing;
 namespace Vantor.Playtest;
 
 /// <summary>Listens to the runtime's collection events and keeps why each full collection ran.</summary>
-public sealed class GcWatch : EventListener
+public sealed class GcWatch(bool sampling = false) : EventListener
 {
     const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     const EventKeywords GcKeyword = (EventKeywords)0x1;
@@ -45,21 +45,85 @@ public sealed class GcWatch : EventListener
         }
     }
 
+    readonly Dictionary<string, long> sampledTypes = [];
+
+    /// <summary>
+    /// Types the runtime's allocation samples (one about every 100 KB) named while noting, with the bytes
+    /// the samples stand for; filled only when the watch was made with samples on.
+    /// </summary>
+    public List<string> SampledTypes
+    {
+        get
+        {
+            lock (gate)
+                return
+                [
+                    .. sampledTypes
+                        .OrderByDescending(kv => kv.Value)
+                        .Take(SampledListed)
+                        .Select(kv => $"{kv.Key}: {kv.Value / 1024} KB"),
+                ];
+        }
+    }
+
+    const int SampledListed = 25;
+
+    /// <summary>
+    /// Whether allocation samples are listened to (verbose events, which cost the runtime a little). A field
+    /// with an initialiser, so that it is set before the base constructor announces the runtime's source.
+    /// </summary>
+    readonly bool sampling = sampling;
+
+    /// <summary>The system's id of the thread the frames run on, whose samples alone are kept; 0 keeps all.</summary>
+    public long GameThread { get; set; }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+    static extern int GetTid();
+
+    /// <summary>The system's id of the calling thread, where the system tells it.</summary>
+    public static long CurrentThreadId()
+    {
+        try
+        {
+            return OperatingSystem.IsLinux() ? GetTid() : 0;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == RuntimeSource)
-            EnableEvents(source, EventLevel.Informational, GcKeyword);
+            EnableEvents(
+                source,
+                sampling ? EventLevel.Verbose : EventLevel.Informational,
+                GcKeyword
+            );
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (
-            !Noting
-            || e.EventName is null
-            || !e.EventName.StartsWith("GCStart", StringComparison.Ordinal)
-        )
+        if (!Noting || e.EventName is null || e.Payload is null || e.PayloadNames is null)
             return;
-        if (e.Payload is null || e.PayloadNames is null)
+        if (sampling && e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal))
+        {
+            // The game's own thread only: synthesis threads fill their buffers apart from the frame.
+            if (GameThread != 0 && e.OSThreadId != GameThread)
+                return;
+            int t = e.PayloadNames.IndexOf("TypeName");
+            int a = e.PayloadNames.IndexOf("AllocationAmount64");
+            if (t >= 0 && a >= 0)
+                lock (gate)
+                {
+                    var name = e.Payload[t] as string ?? "?";
+                    sampledTypes[name] =
+                        sampledTypes.GetValueOrDefault(name) + Convert.ToInt64(e.Payload[a]);
+                }
+            return;
+        }
+        if (!e.EventName.StartsWith("GCStart", StringComparison.Ordinal))
             return;
         int depth = Convert.ToInt32(e.Payload[e.PayloadNames.IndexOf("Depth")]);
         if (depth < 2)

@@ -289,7 +289,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     /// <summary>Entries picked per category before the search gives up.</summary>
     const int MostEntriesTried = 12;
 
-    void Results()
+    public void Results()
     {
         long until = session.Frames + (long)(ResultsTimeout / Session.FrameTime);
         while (Menus.PlayButton() is null)

@@ -59,6 +59,25 @@ public static class Profiles
             );
     }
 
+    /// <summary>
+    /// Integer preferences a check wants on top of the profile (say, a ladder reward already owned), from the
+    /// data folder's "playtest-prefs.txt": one "key=value" a line.
+    /// </summary>
+    static void SetExtraPrefs(string dataDir)
+    {
+        var path = Path.Combine(dataDir, ExtraPrefsFile);
+        if (!File.Exists(path))
+            return;
+        foreach (var line in File.ReadAllLines(path))
+        {
+            var parts = line.Split('=', 2, StringSplitOptions.TrimEntries);
+            if (parts.Length == 2 && int.TryParse(parts[1], out int value))
+                PlayfabPrefs.SetInt(parts[0], value, false);
+        }
+    }
+
+    public const string ExtraPrefsFile = "playtest-prefs.txt";
+
     /// <summary>The body of the "prepare" process: boots only what the records need, fills them and saves.</summary>
     public static int Write(string dataDir, string profile, GameModeManager.GameMode? savedMode)
     {
@@ -99,6 +118,7 @@ public static class Profiles
         }
         if (savedMode is { } mode)
             PlayfabPrefs.SetInt(GameModeManager.SaveGameModeKey, (int)mode, false);
+        SetExtraPrefs(dataDir);
         data.SetData(PlayfabPrefs.IntKey, PlayfabPrefs.IntText);
         data.SetData(PlayfabPrefs.StringKey, PlayfabPrefs.StringText);
         if (!veteran)

@@ -59,7 +59,7 @@ var from = new Option<int>("--from") { Hidden = true, DefaultValueFactory = _ =>
 var clock = new Option<long?>("--clock") { Hidden = true };
 var script = new Command(
     "script",
-    "Runs one step a line: tap, key, type, wait, days, restart, shot, dump, expect."
+    "Runs one step a line: tap, tapat, key, type, wait, tutorial, results, days, restart, shot, dump, expect."
 )
 {
     file,
@@ -99,6 +99,11 @@ var drawEvery = new Option<int>("--draw-every")
         "Draw every Nth frame of the fight with the real renderer, for draw calls and triangles",
     DefaultValueFactory = _ => 4,
 };
+var probe = new Option<bool>("--probe")
+{
+    Description =
+        "Also count time and bytes by component type and engine system during the fight (slows the frame)",
+};
 var bench = new Command(
     "bench",
     "Measures whole matches frame by frame, and start-up, reload and memory."
@@ -107,9 +112,16 @@ var bench = new Command(
     benchMode,
     matches,
     drawEvery,
+    probe,
 };
 bench.SetAction(r =>
-    Commands.Bench(Common(r), r.GetValue(benchMode)!, r.GetValue(matches), r.GetValue(drawEvery))
+    Commands.Bench(
+        Common(r),
+        r.GetValue(benchMode)!,
+        r.GetValue(matches),
+        r.GetValue(drawEvery),
+        r.GetValue(probe)
+    )
 );
 root.Subcommands.Add(bench);
 

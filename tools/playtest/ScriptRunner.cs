@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Vantor.Playtest;
 
 /// <summary>
-/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, days, restart, shot, dump, expect. Blank lines and
-/// lines starting with '#' are skipped.
+/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, results, days,
+/// restart, shot, dump, expect. Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
 {
@@ -60,6 +60,17 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 break;
             case "wait":
                 session.Run(Number(rest));
+                break;
+            case "tutorial":
+                new Week(session, 0, 0).PassTutorial();
+                break;
+            case "results":
+                session.RunUntil(
+                    () => Game.Match.PhotonGameController.instance is null or { isGameEnded: true },
+                    20 * 60,
+                    "the match to end"
+                );
+                new MatchRun(session, Game.Match.GameModeManager.GameMode.FREE_FOR_ALL).Results();
                 break;
             case "days":
                 Platform.Clock.ShiftWallClock(TimeSpan.FromDays(Number(rest)));

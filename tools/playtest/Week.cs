@@ -243,7 +243,7 @@ public sealed class Week(Session session, int days, int matchesPerDay)
     }
 
     /// <summary>Plays the tutorial on the autopilot and presses through what follows it, up to the menu.</summary>
-    void PassTutorial()
+    public void PassTutorial()
     {
         var autopilot = new TutorialPilot(
             pilot,

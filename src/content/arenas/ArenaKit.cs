@@ -236,7 +236,13 @@ internal static class ArenaKit
             yaw
         );
 
-    /// <summary>A row of leafy balls merged into one mesh (a hedge), from a to b.</summary>
+    /// <summary>Leafy balls in one piece of a hedge: short enough that pieces off screen are left undrawn.</summary>
+    const int HedgeBallsPerPiece = 10;
+
+    /// <summary>
+    /// A row of leafy balls from a to b (a hedge), merged into a few pieces along its length, each with a
+    /// cheaper version of rounder balls for a crowded frame.
+    /// </summary>
     public static SceneObject Hedge(
         Transform parent,
         Vector3 a,
@@ -266,16 +272,23 @@ internal static class ArenaKit
                 )
             );
         }
-        return Prop(
-            "Hedge",
-            parent,
-            ArenaMeshes.Merge("Hedge", parts),
-            VertexToon(0.03f),
-            Vector3.Zero,
-            Vector3.One,
-            0,
-            false
-        );
+        var hedge = Node("Hedge", parent, Vector3.Zero);
+        var material = VertexToon(0.03f);
+        for (int from = 0; from < parts.Count; from += HedgeBallsPerPiece)
+        {
+            var piece = parts.GetRange(from, Math.Min(HedgeBallsPerPiece, parts.Count - from));
+            Prop(
+                "HedgePiece",
+                hedge.Transform,
+                ArenaMeshes.MergeWithLowDetail("Hedge", piece),
+                material,
+                Vector3.Zero,
+                Vector3.One,
+                0,
+                false
+            );
+        }
+        return hedge;
     }
 
     /// <summary>Little flowers scattered round a point, merged into one mesh.</summary>
@@ -323,7 +336,7 @@ internal static class ArenaKit
         return Prop(
             "Flowers",
             parent,
-            ArenaMeshes.Merge("Flowers", parts),
+            ArenaMeshes.MergeWithLowDetail("Flowers", parts),
             VertexToon(0.015f),
             Vector3.Zero,
             Vector3.One,

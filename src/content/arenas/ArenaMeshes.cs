@@ -190,6 +190,27 @@ internal static class ArenaMeshes
         return b.Build(name);
     }
 
+    /// <summary>
+    /// <see cref="Merge"/>, with a cheaper version of the same parts (each part's own low-detail mesh) that
+    /// the renderer draws when the whole is small on screen or the frame is crowded.
+    /// </summary>
+    public static Mesh MergeWithLowDetail(
+        string name,
+        IReadOnlyList<(Mesh mesh, Matrix4x4 transform, Colour tint)> parts
+    )
+    {
+        var full = Merge(name, parts);
+        bool cheaper = false;
+        foreach (var part in parts)
+            cheaper |= part.mesh.LowDetail is not null;
+        if (cheaper)
+            full.LowDetail = Merge(
+                name + ".low",
+                parts.Select(p => (p.mesh.LowDetail ?? p.mesh, p.transform, p.tint))
+            );
+        return full;
+    }
+
     public static Matrix4x4 Place(Vector3 position, Vector3 scale, float yawDegrees = 0) =>
         Matrix4x4.CreateScale(scale)
         * Matrix4x4.CreateFromQuaternion(VMath.Euler(0, yawDegrees, 0))

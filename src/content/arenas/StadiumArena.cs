@@ -270,6 +270,21 @@ internal static class StadiumArena
     }
 
     /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
+    /// <summary>
+    /// The fans of one side as one mesh, with a cheaper version of coarser heads that a crowded frame draws
+    /// (the crowd is a quarter of a full frame's triangles).
+    /// </summary>
+    static Mesh CrowdMesh(string name, List<(Mesh, Matrix4x4, Colour)> fans)
+    {
+        const int CheapHeadSegments = 3;
+        var mesh = ArenaMeshes.Merge(name, fans);
+        mesh.LowDetail = ArenaMeshes.Merge(
+            name + ".low",
+            fans.Select(f => (ArenaMeshes.Sphere(CheapHeadSegments), f.Item2, f.Item3))
+        );
+        return mesh;
+    }
+
     static void Stands(Transform t)
     {
         var random = new GameRandom(5);
@@ -340,7 +355,7 @@ internal static class StadiumArena
             ArenaKit.Prop(
                 "Crowd",
                 t,
-                ArenaMeshes.Merge("Crowd" + side, fans),
+                CrowdMesh("Crowd" + side, fans),
                 ArenaKit.VertexToon(0.025f),
                 Vector3.Zero,
                 Vector3.One,

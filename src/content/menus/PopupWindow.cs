@@ -67,10 +67,11 @@ static class PopupWindow
         if (model)
         {
             var stage = Ui.Create("ModelStage", panel.Owner)
-                .Sized(300, 220)
-                .At(Anchors.Center, 0, 100);
+                .Sized(320, 260)
+                .At(Anchors.Center, 0, 60);
             var view = stage.Owner.AddComponent<ModelView>();
-            modelAnchor = view.Stage.Transform;
+            // The fitted pose scales the fighter to the stage; straight on the stage it is a dot.
+            modelAnchor = Presentation.ModelStage.Pose(view);
         }
 
         bool green = !single || layout == PopupIDs.SingleOptionGreenButton;
@@ -94,7 +95,9 @@ static class PopupWindow
 
         // The texts the scene shows before any request changes them.
         title.Term = "POPUP_GENERIC_TITLE";
-        message.Term = "POPUP_GENERIC_DESC";
+        // The model layout speaks through its model and its buttons.
+        if (!model)
+            message.Term = "POPUP_GENERIC_DESC";
         root.Owner.AddComponent(
             new PopupWindowContainer
             {

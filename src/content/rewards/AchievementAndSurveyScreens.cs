@@ -4,6 +4,7 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Rewards;
@@ -23,6 +24,7 @@ static class AchievementAndSurveyScreens
     {
         Templates.Register(AchievementsTemplate, BuildAchievements);
         Templates.Register(AchievementMenu.RowTemplate, BuildRow);
+        Templates.Register(ClaimBurstTemplate, BuildClaimBurst);
         Templates.Register(ActivityTemplate, BuildActivity);
         Templates.Register(ActivityButtonTemplate, BuildActivityButton);
         Templates.Register(AchievementsButtonTemplate, BuildAchievementsButton);
@@ -52,7 +54,7 @@ static class AchievementAndSurveyScreens
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(-280, 0),
+                        new Vector2(-196, 0),
                         new Vector2(400, 40)
                     );
                 var slash = Kit.Label(null, 30, colour: Palette.Stone, name: "Slash");
@@ -62,29 +64,42 @@ static class AchievementAndSurveyScreens
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(-110, 0),
-                        new Vector2(40, 40)
+                        new Vector2(-92, 0),
+                        new Vector2(30, 40)
                     );
-                var count = Kit.Label(null, 30, colour: Palette.Stone, name: "Done");
+                // "Completed 2 / 16" reads as one line: the count hugs the slash from the left, the total from the right.
+                var count = Kit.Label(
+                    null,
+                    30,
+                    align: Align.Right,
+                    colour: Palette.Stone,
+                    name: "Done"
+                );
                 count.Wrap = false;
                 count
                     .Under(body)
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(-150, 0),
-                        new Vector2(120, 40)
+                        new Vector2(-124, 0),
+                        new Vector2(100, 40)
                     );
                 m.completedAchievementsText = count;
-                var total = Kit.Label(null, 30, colour: Palette.Stone, name: "Total");
+                var total = Kit.Label(
+                    null,
+                    30,
+                    align: Align.Left,
+                    colour: Palette.Stone,
+                    name: "Total"
+                );
                 total.Wrap = false;
                 total
                     .Under(body)
                     .Widget.Place(
                         new Vector2(1, 1),
                         new Vector2(1, 1),
-                        new Vector2(0, 0),
-                        new Vector2(120, 40)
+                        new Vector2(-20, 0),
+                        new Vector2(70, 40)
                     );
                 m.totalAchievementsText = total;
                 var list = Kit.ScrollList(out var content);
@@ -98,11 +113,66 @@ static class AchievementAndSurveyScreens
         return ScreenPanel.AsPanel(window, PanelID.Achievements);
     }
 
+    const string ClaimBurstTemplate = "AchievementClaimBurst";
+    const float ClaimBurstSeconds = 0.9f;
+
+    /// <summary>
+    /// The claim's burst over a row: a golden flash with two sparkles where the claim button stood, popping out
+    /// and fading while the row turns claimed.
+    /// </summary>
+    static SceneObject BuildClaimBurst()
+    {
+        var root = Ui.Create(ClaimBurstTemplate).Stretched();
+        var spot = Ui.Create("Spot", root.Owner);
+        spot.Place(Anchors.Right, Anchors.Center, new Vector2(-150, 0), new Vector2(10, 10));
+        var flash = Kit.Icon("burst", 260, Palette.Gold.WithAlpha(0.85f)).Under(spot);
+        flash.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(260, 260));
+        flash.Owner.Name = "Flash";
+        foreach (var (name, x, y) in new[] { ("SparkA", -110f, 40f), ("SparkB", 120f, -30f) })
+        {
+            var spark = Kit.Icon("star", 56, Palette.Gold).Under(spot);
+            spark.Widget.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(x, y),
+                new Vector2(56, 56)
+            );
+            spark.Owner.Name = name;
+        }
+        var grow = FloatCurve.Through((0, 0.3f), (0.25f, 1.15f), (ClaimBurstSeconds, 1.3f));
+        var fade = FloatCurve.Through((0, 1), (0.4f, 1), (ClaimBurstSeconds, 0));
+        var clip = new AnimationClip("ClaimBurst")
+            .Curve("Spot/Flash", ClipProperty.ScaleX, grow)
+            .Curve("Spot/Flash", ClipProperty.ScaleY, grow)
+            .Curve(
+                "Spot/Flash",
+                ClipProperty.EulerZ,
+                FloatCurve.Through((0, 0), (ClaimBurstSeconds, 40))
+            )
+            .Curve("Spot/Flash", ClipProperty.Alpha, fade)
+            .Curve("Spot/SparkA", ClipProperty.Alpha, fade)
+            .Curve("Spot/SparkB", ClipProperty.Alpha, fade)
+            .Curve("Spot/SparkA", ClipProperty.ScaleX, grow)
+            .Curve("Spot/SparkA", ClipProperty.ScaleY, grow)
+            .Curve("Spot/SparkB", ClipProperty.ScaleX, grow)
+            .Curve("Spot/SparkB", ClipProperty.ScaleY, grow)
+            .Curve(
+                "Spot",
+                ClipProperty.Active,
+                FloatCurve.Through((0, 1), (ClaimBurstSeconds, 1), (ClaimBurstSeconds + 0.05f, 0))
+            );
+        var controller = new AnimatorController("ClaimBurst");
+        controller.AddState("Pop", clip);
+        root.Owner.AddComponent<Animator>().Controller = controller;
+        return root.Owner;
+    }
+
     static SceneObject BuildRow()
     {
         var plate = Kit.Panel("AchievementRow", Palette.RaisedPanel.Scaled(0.7f), 24);
         plate.Widget.Preferred(height: RowHeight);
         var row = plate.Owner.AddComponent<AchievementListElement>();
+        row.claimPFX = ClaimBurstTemplate;
         var disc = Kit.Solid("Disc", Palette.Ink.WithAlpha(0.5f), 50, plate.Widget);
         disc.Widget.Place(Anchors.Left, Anchors.Center, new Vector2(75, 0), new Vector2(104, 104));
         row.icon = Kit.Icon("trophy", 80).Under(disc.Widget).At(Anchors.Center);
@@ -119,16 +189,17 @@ static class AchievementAndSurveyScreens
                 new Vector2(-300, 0),
                 new Vector2(240, 120)
             );
-        var bar = Kit.Slider(520, 30, Palette.Confirm);
+        var bar = Kit.Slider(520, 40, Palette.Confirm);
+        // A progress bar, not a control: no knob to grab and nothing to press, yet in full colour.
         bar.Interactable = false;
-        // A progress bar, not a control: no knob to grab.
+        bar.GreysWhenOff = false;
         bar.Owner.FindChild("HandleArea")?.SetActive(false);
         bar.Widget.Under(plate.Widget)
             .Place(
                 new Vector2(0, 0),
                 new Vector2(0, 0),
-                new Vector2(150, 18),
-                new Vector2(520, 30)
+                new Vector2(150, 14),
+                new Vector2(520, 40)
             );
         row.progressSlider = bar;
         row.progressHierarchy = bar.Owner;
@@ -184,8 +255,8 @@ static class AchievementAndSurveyScreens
                 var body = Ui.Create("Body").Preferred(height: 520);
                 u.title = Line(body, 40, new Vector2(40, -10), 800, Palette.Gold);
                 u.timeLeft = Line(body, 26, new Vector2(40, -70), 800, Palette.Stone);
-                u.description = Line(body, 30, new Vector2(40, -130), 470, Palette.White);
-                u.progress = Line(body, 30, new Vector2(40, -190), 470, Palette.Confirm);
+                u.description = Line(body, 30, new Vector2(40, -130), 430, Palette.White);
+                u.progress = Line(body, 30, new Vector2(40, -190), 430, Palette.Confirm);
                 var stageSize = new Vector2(250, 250);
                 var stage = Ui.Create("Stage").Sized(stageSize.X, stageSize.Y);
                 u.parent = RewardModels.ThingStage(stage, stageSize, 80);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
@@ -23,15 +24,35 @@ static class PowerIntro
         var art = Ui.Create("Art", root.Owner).Stretched();
         var dim = Kit.Solid("Dim", Palette.Ink.WithAlpha(0.7f), 0, art);
         dim.Widget.Stretched();
-        var background = Kit.Icon("star", 520);
-        background.Under(art).At(Anchors.Center, 0, 60);
+        var background = Kit.Icon("star", 600);
+        background.Under(art).At(Anchors.Center, 0, 90);
         background.Owner.Name = "Background";
-        var title = Kit.Icon("crown", 720);
-        title.Under(art).At(Anchors.Center, 0, -300);
+        var title = Kit.Icon("crown", 760);
+        title.Under(art).At(Anchors.Center, 0, -250);
         title.Owner.Name = "Title";
+        // The power's name sits on the ribbon; the ribbon's sprite only sets its colours.
+        var name = Kit.Label(null, 64, name: "Name");
+        name.Wrap = false;
+        name.ShrinkToFit = true;
+        name.OutlineWidth = 6;
+        name.Under(title)
+            .Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 8), new Vector2(560, 96));
+        var tip = Kit.Label(null, 38, name: "Tip", colour: Palette.Gold);
+        tip.Wrap = false;
+        tip.ShrinkToFit = true;
+        tip.OutlineWidth = 5;
+        tip.Under(art)
+            .Widget.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(0, -400),
+                new Vector2(1100, 60)
+            );
         var intro = root.Owner.AddComponent<TaskSkillAnimation>();
         intro.backgroudImage = background;
         intro.textImage = title;
+        intro.titleLabel = name;
+        intro.tipLabel = tip;
         art.Owner.SetActive(false);
         var animator = root.Owner.AddComponent<Animator>();
         animator.Controller = Controller();

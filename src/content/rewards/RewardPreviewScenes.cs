@@ -67,6 +67,9 @@ static class RewardPreviewScenes
             ladder.OnRewardTaskComplete(RewardTaskDetails.TaskType.GetCoins, 90);
         }
         DailySignIn.IsOldPlayerStep();
+        // The promotion as the task screen shows it: the new rank is stored, the old rank's podium stands.
+        if (template == TaskScreens.PromotionTemplate)
+            SaveGameManager.PlayerFeatType = nameof(RewardTaskLevel.RewardTaskLevelType.Brave);
         if (template == AchievementAndSurveyScreens.AchievementsTemplate)
         {
             AchievementManager.OnProfileLevelIncreased(7);
@@ -89,5 +92,9 @@ static class RewardPreviewScenes
             panel.Owner.SetActive(true);
         if (screen.GetComponent<PanelFade>() is { } fade)
             fade.Set(1, true, true);
+        if (template == TaskScreens.PromotionTemplate)
+            screen
+                .GetComponentInChildren<RewardTaskRewardPanel>(true)
+                ?.InitPodium(nameof(RewardTaskLevel.RewardTaskLevelType.Basic));
     }
 }

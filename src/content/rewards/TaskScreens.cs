@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Content.Progression;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
@@ -63,6 +64,9 @@ static class TaskScreens
         return ScreenPanel.AsPanel(window, PanelID.RewardTaskPanel);
     }
 
+    const string DoneTabSprite = "ui/tab-done";
+    const string OpenTabSprite = "ui/tab-open";
+
     static Widget Body(RewardTaskPanel p)
     {
         var body = Ui.Create("Body").Preferred(height: 640);
@@ -81,9 +85,17 @@ static class TaskScreens
                 if (on)
                     p.SelectRewardTaskType(captured);
             });
-            p.taskTabButtons.Add(
-                new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab }
-            );
+            var entry = new RewardTaskPanel.TaskTabButton { buttonType = type, toggle = tab };
+            // A rank's tab marks its level: a green check once done, an open ring before.
+            if (type != LevelType.Basic)
+            {
+                entry.img_back = Kit.Icon("tab-open", 44);
+                entry.img_back.Under(tab.Widget).At(Anchors.Right, -30, 0);
+                entry.img_back.Owner.Name = "LevelMark";
+                entry.s_finishBack = DoneTabSprite;
+                entry.s_incompletedBack = OpenTabSprite;
+            }
+            p.taskTabButtons.Add(entry);
         }
 
         var page = Kit.Panel("Page", Palette.Ink.WithAlpha(0.35f), 28);
@@ -330,6 +342,19 @@ static class TaskScreens
             {
                 var body = Ui.Create("Body").Preferred(height: 520);
                 var stageSize = new Vector2(380, 330);
+                // A slow golden burst behind the podium, so the moment reads as a reward.
+                var burst = Kit.Icon("burst", 440, Palette.Gold.WithAlpha(0.4f)).Under(body);
+                burst.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, 5),
+                    new Vector2(440, 440)
+                );
+                burst.Owner.Name = "Burst";
+                var spin = burst.Owner.AddComponent<Rotator>();
+                spin.vector = new Vector3(0, 0, 1);
+                spin.speed = 14;
+                spin.space = Rotator.Space.Self;
                 var stage = Ui.Create("Stage").Under(body);
                 stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 10), stageSize);
                 (p.podiumParent, p.playerPreviews) = RewardModels.PodiumStage(stage, stageSize);
@@ -363,14 +388,23 @@ static class TaskScreens
                     Palette.Gold,
                     new Vector2(0.5f, 1)
                 );
+                var pill = Kit.Panel("RewardPill", Palette.Ink.WithAlpha(0.55f), 30);
+                pill.Widget.Under(body)
+                    .Place(
+                        new Vector2(0.5f, 0),
+                        new Vector2(0.5f, 0),
+                        new Vector2(0, 4),
+                        new Vector2(760, 70)
+                    );
+                Kit.Icon("gift", 50).Under(pill.Widget).At(new Vector2(0, 0.5f), 50, 0);
                 p.m_extraRewardDes = Text(
-                    body,
+                    pill.Widget,
                     30,
-                    new Vector2(0, 20),
-                    new Vector2(800, 50),
+                    new Vector2(36, 0),
+                    new Vector2(620, 56),
                     Align.Center,
-                    Palette.Stone,
-                    new Vector2(0.5f, 0)
+                    Palette.Gold,
+                    Anchors.Center
                 );
                 return body;
             },
@@ -386,6 +420,12 @@ static class TaskScreens
         var button = Kit.IconButton("trophy", "RewardTask", () => ctrl?.OnButtonDownDelegate());
         ctrl = button.Owner.AddComponent<RewardTaskBtnCtrl>();
         ctrl.title = button.Owner.GetComponentInChildren<Label>(true);
+        // "Level 7" in some languages runs longer than the button: it shrinks rather than clips.
+        if (ctrl.title is not null)
+        {
+            ctrl.title.Wrap = false;
+            ctrl.title.ShrinkToFit = true;
+        }
         var badge = Kit.Badge(out _, "!", 44).Under(button.Widget).At(new Vector2(1, 1), -8, -8);
         ctrl.dot = badge.Owner;
         badge.Owner.SetActive(false);

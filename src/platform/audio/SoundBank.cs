@@ -62,6 +62,26 @@ public static class SoundBank
     /// <summary>True once every variant of every registered sound has been rendered.</summary>
     public static bool IsReady => slots.Values.All(s => s.Variants.All(v => v.Clip is not null));
 
+    /// <summary>Bytes the rendered clips hold, and how many of them are music, for memory figures.</summary>
+    public static (long all, long music) RenderedBytes
+    {
+        get
+        {
+            long all = 0,
+                music = 0;
+            foreach (var s in slots.Values)
+            foreach (var v in s.Variants)
+                if (v.Clip is { } c)
+                {
+                    long bytes = (long)c.Samples.Length * sizeof(float);
+                    all += bytes;
+                    if (s.Settings.Music)
+                        music += bytes;
+                }
+            return (all, music);
+        }
+    }
+
     /// <summary>The rendered clip of one variant, rendering it on this thread if it is not done yet.</summary>
     public static AudioClip Render(string id, int variant = 0)
     {

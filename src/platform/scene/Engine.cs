@@ -101,12 +101,12 @@ public static partial class Engine
         RunSystems(Phase.Input);
         RunPendingStarts();
         RunFixedSteps();
-        updaters.Run(static c => c.OnUpdate());
+        updaters.Run(static c => c.OnUpdate(), "update");
         RunSystems(Phase.AfterUpdate);
         RunInvocations();
         ResumeRoutines(endOfFrame: false, fixedStep: false);
         RunSystems(Phase.Animate);
-        lateUpdaters.Run(static c => c.OnLateUpdate());
+        lateUpdaters.Run(static c => c.OnLateUpdate(), "late update");
         RunPendingStarts();
         RunSystems(Phase.Layout);
         RunSystems(Phase.Draw);
@@ -131,8 +131,10 @@ public static partial class Engine
     static void RunSystems(Phase phase)
     {
         float dt = Clock.DeltaTime;
+        bool probing = FrameProbe.Enabled;
         foreach (var s in systems)
         {
+            var mark = probing ? FrameProbe.Start() : default;
             try
             {
                 switch (phase)
@@ -161,8 +163,20 @@ public static partial class Engine
             {
                 Report(e);
             }
+            if (probing)
+                FrameProbe.Stop(mark, s.GetType(), PhaseNames[(int)phase]);
         }
     }
+
+    static readonly string[] PhaseNames =
+    [
+        "input",
+        "after fixed step",
+        "after update",
+        "animate",
+        "layout",
+        "draw",
+    ];
 
     static void RunFixedSteps()
     {
@@ -174,7 +188,7 @@ public static partial class Engine
             steps++;
             Clock.FixedTime += Clock.FixedDeltaTime;
             Clock.InFixedStep = true;
-            fixedUpdaters.Run(static c => c.OnFixedUpdate());
+            fixedUpdaters.Run(static c => c.OnFixedUpdate(), "fixed update");
             RunSystems(Phase.AfterFixedStep);
             Clock.InFixedStep = false;
             ResumeRoutines(endOfFrame: false, fixedStep: true);
@@ -658,7 +672,14 @@ public static partial class Engine
                 continue;
             if (!Ready(r))
                 continue;
-            Step(r);
+            if (FrameProbe.Enabled)
+            {
+                var mark = FrameProbe.Start();
+                Step(r);
+                FrameProbe.Stop(mark, r.Host.GetType(), "routine");
+            }
+            else
+                Step(r);
         }
         routines.RemoveAll(static r => !r.IsRunning);
     }
@@ -772,7 +793,14 @@ public static partial class Engine
                 i.At += i.Interval;
             else
                 i.Cancelled = true;
-            Guard(i.Action);
+            if (FrameProbe.Enabled)
+            {
+                var mark = FrameProbe.Start();
+                Guard(i.Action);
+                FrameProbe.Stop(mark, i.Host.GetType(), "delayed call");
+            }
+            else
+                Guard(i.Action);
         }
         invocations.RemoveAll(static i => i.Cancelled || i.Host.IsDestroyed);
     }
@@ -904,14 +932,16 @@ sealed class UpdateList
         holes = false;
     }
 
-    public void Run(Action<Component> call)
+    public void Run(Action<Component> call, string hook)
     {
         int count = items.Count;
+        bool probing = FrameProbe.Enabled;
         for (int i = 0; i < count; i++)
         {
             var c = items[i];
             if (c is null || !c.enabledActive || c.IsDestroyed)
                 continue;
+            var mark = probing ? FrameProbe.Start() : default;
             try
             {
                 call(c);
@@ -920,6 +950,8 @@ sealed class UpdateList
             {
                 Engine.Report(e);
             }
+            if (probing)
+                FrameProbe.Stop(mark, c.GetType(), hook);
         }
     }
 

@@ -102,5 +102,12 @@ public sealed class StatusTests : IDisposable
         me.CheckBuffVideoIsShow();
         Assert.Equal(Player.BlockState.NotBlocking, body.blockState);
         Assert.Null(Vantor.Game.Rewards.VideoBuffButton.instance);
+
+        // A buff watched earlier in the scene comes back at its own level, with or without a video now.
+        var button = new SceneObject("Buff").AddComponent<Vantor.Game.Rewards.VideoBuffButton>();
+        Vantor.Game.Rewards.VideoBuffButton.isWatchedVideoBuffInFreeForAll = true;
+        me.CheckBuffVideoIsShow();
+        Assert.Equal(SaveGameManager.BuffVideo, me.level);
+        button.Owner.Destroy();
     }
 }

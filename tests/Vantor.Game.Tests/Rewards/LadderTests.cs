@@ -32,9 +32,13 @@ public sealed class LadderTests
         rig.Ladder.Save();
         Assert.Equal(5, level.FirstTask!.QuantityCompleted);
         Assert.True(rig.Ladder.CheckCurrentTaskIsFinish());
+        // The menu's bonus display follows a received task at once, without a scene reload.
+        var bonuses = new SceneObject("Bonuses").AddComponent<PropertyUI>();
+        bonuses.HealthText = new SceneObject("Health").AddComponent<Platform.UI.Label>();
         rig.Ladder.ReceiveCurrentFinishTask();
         Assert.Equal(100, RewardTaskSaveGameData.HealthBonusFromRewardTask);
         Assert.Equal(100, SaveGameManager.HealthBonus);
+        Assert.Equal("+1.00%", bonuses.HealthText.Text);
         Assert.Single(level.m_finishTask);
         Assert.Equal(1f / 3, level.m_finishTask.Count / (float)level.TaskTotal);
 

@@ -85,4 +85,27 @@ public sealed class RewardScreensTests
         RewardTaskSaveGameData.IsStartSpecialPower = false;
         Assert.False(Vantor.Ability.AbilityComponent.IsStartSpecialPower);
     }
+
+    [Fact]
+    public void A_claimed_achievement_row_bursts_turns_claimed_and_then_shows_its_reward()
+    {
+        using var rig = new RewardRig(Start);
+        global::Vantor.Content.ContentRegistry.RegisterAll();
+        AchievementManager.OnProfileLevelIncreased(5);
+        Show("Screen_Achievements");
+        var row = AchievementMenu.instance!.rows.First(r => r.id == "ACH_LEVEL_5");
+        Assert.Equal(AchievementMenu.instance.rows[0], row);
+        row.ClaimAchievement();
+        var burst = row.Owner.FindDeep(row.claimPFX!);
+        Assert.NotNull(burst);
+        Assert.True(row.completeHierarchy!.ActiveSelf);
+        Assert.False(row.readyToClaimHierarchy!.ActiveSelf);
+        CoreRig.RunSeconds(row.delayBeforeClaiming + 0.2f);
+        Assert.Equal(
+            State.CLAIMED,
+            AchievementManager.GetAchievementState(row.id, State.NOT_COMPLETE)
+        );
+        CoreRig.RunSeconds(5);
+        Assert.True(burst!.IsDestroyed);
+    }
 }

@@ -88,13 +88,14 @@ public sealed partial class PlayerController : Controller
         switch (MatchState.gameMode)
         {
             case GameModeManager.GameMode.FREE_FOR_ALL:
-                if (VideoBuffButton.FreeForAllOffered)
+                // A watched buff holds for the scene whatever the offer's state now (no video ready, say).
+                if (VideoBuffButton.instance is null)
                 {
-                    if (VideoBuffButton.instance is null)
+                    if (VideoBuffButton.FreeForAllOffered)
                         CreateVideoBuffButton();
-                    else if (VideoBuffButton.ReappliedLevel is { } level)
-                        SetLevel(level, true, true);
                 }
+                else if (VideoBuffButton.ReappliedLevel is { } level)
+                    SetLevel(level, true, true);
                 StopBlocking();
                 break;
             case GameModeManager.GameMode.INFINITI:

@@ -14,9 +14,6 @@ public static class MenuStartCompensation
     /// <summary>Gems for ladder levels 2 to 6.</summary>
     public static readonly int[] GemsByLevel = [1000, 4000, 10000, 20000, 35000];
 
-    /// <summary>Raised after the bonuses were reset (the bonus display and the promote screen refresh).</summary>
-    public static event Action? BonusesReset;
-
     public static void AffordAward()
     {
         // The conversion is one-time: it runs only while the one-time reset is still due, so a player who
@@ -59,9 +56,9 @@ public static class MenuStartCompensation
         SaveGameManager.HealthBonus = 0;
         SaveGameManager.DamageBonus = 0;
         SaveGameManager.SpeedBonus = 0;
+        PropertyUI.Instance?.Refresh();
         foreach (var promote in Platform.Engine.FindAll<PromoteAttributeUI>(true))
             promote.RefreshUI();
-        BonusesReset?.Invoke();
     }
 
     static void WithdrawLevelRewards()

@@ -28,6 +28,12 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
 
     public Image? backgroudImage;
     public Image? textImage;
+
+    /// <summary>The power's name on the title ribbon, and the line under it that tells what the power does.</summary>
+    public Label? titleLabel;
+    public Label? tipLabel;
+
+    public const string TipTerm = "SpecialPower_Tip";
     public int animValue;
     Animator? animator;
 
@@ -58,10 +64,15 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
         switch (skillType)
         {
             case SkillType.Illidari:
-                Show("Illidari", zh ? "Illidari_text" : "Illidari_text_eng", 2);
+                Show(
+                    "Illidari",
+                    zh ? "Illidari_text" : "Illidari_text_eng",
+                    2,
+                    "SpecialPower_Illidari"
+                );
                 break;
             case SkillType.Angel:
-                Show("angel", zh ? "angel_text" : "angel_text_eng", 1);
+                Show("angel", zh ? "angel_text" : "angel_text_eng", 1, "SpecialPower_Angel");
                 break;
             default:
                 Owner.Destroy();
@@ -73,8 +84,12 @@ public sealed class TaskSkillAnimation : Component, IAnimationEventReceiver
         StartRoutine(Play());
     }
 
-    void Show(string background, string title, int value)
+    void Show(string background, string title, int value, string nameTerm)
     {
+        if (titleLabel is not null)
+            titleLabel.Term = nameTerm;
+        if (tipLabel is not null)
+            tipLabel.Term = TipTerm;
         if (backgroudImage is not null)
             backgroudImage.Sprite = background;
         if (textImage is not null)

@@ -116,7 +116,7 @@ public sealed class TimeRewardDataManager : Component
             else
                 full = new DateTime(ticks);
             double left = (full - Global.LoginTime).TotalSeconds;
-            int remaining = (int)Math.Clamp(Math.Truncate(left), 0, MaxTime);
+            int remaining = (int)Math.Clamp(Math.Truncate(left), 0, int.MaxValue);
             surplusTime = remaining;
             int elapsed = Math.Clamp(MaxTime - remaining, 0, MaxTime);
             alreadyReceiveTimes = elapsed / Interval;

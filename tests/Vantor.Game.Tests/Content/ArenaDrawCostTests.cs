@@ -1,0 +1,72 @@
+using Vantor.Content;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Map = Vantor.Game.Match.GameModeManager.LevelMap;
+
+namespace Vantor.Game.Tests.Content;
+
+/// <summary>
+/// The arena's big merged props must let the renderer save: a piece off screen is culled only when it is
+/// short, and a crowded frame can only fall back on a cheaper version that exists.
+/// </summary>
+public sealed class ArenaDrawCostTests
+{
+    /// <summary>About a third of the ground the match camera shows across.</summary>
+    const float LongestPiece = 16;
+
+    static List<MeshRenderer> Renderers(Map map, string meshName)
+    {
+        Engine.Boot();
+        ContentRegistry.RegisterAll();
+        var layout = Templates.Create(map.ToString());
+        Engine.Tick(1 / 60f);
+        return
+        [
+            .. layout
+                .GetComponentsInChildren<MeshRenderer>(true)
+                .Where(r => r.Mesh?.Name.StartsWith(meshName, StringComparison.Ordinal) == true),
+        ];
+    }
+
+    public static TheoryData<Map, string, bool> MergedProps =>
+        new()
+        {
+            // map, mesh, must be split into short pieces
+            { Map.Level_Map_02, "Hedge", true },
+            { Map.Level_Map_5v5, "Crowd", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(MergedProps))]
+    public void Merged_props_have_a_cheaper_version_and_long_ones_come_in_pieces(
+        Map map,
+        string meshName,
+        bool inPieces
+    )
+    {
+        var renderers = Renderers(map, meshName);
+        Assert.NotEmpty(renderers);
+        foreach (var r in renderers)
+        {
+            var mesh = r.Mesh!;
+            var low = mesh.LowDetail;
+            Assert.NotNull(low);
+            Assert.True(
+                low.TriangleCount * 4 <= mesh.TriangleCount * 3,
+                $"{mesh.Name}: {low.TriangleCount} of {mesh.TriangleCount} triangles is no saving"
+            );
+            // The cheaper version stands where the full one does, so switching never moves the prop.
+            Assert.True(Vector3Near(low.BoundsMin, mesh.BoundsMin, 0.2f));
+            Assert.True(Vector3Near(low.BoundsMax, mesh.BoundsMax, 0.2f));
+            if (inPieces)
+            {
+                var size = mesh.BoundsMax - mesh.BoundsMin;
+                Assert.InRange(MathF.Max(size.X, size.Z), 0, LongestPiece);
+            }
+        }
+    }
+
+    static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b, float within) =>
+        System.Numerics.Vector3.Distance(a, b) <= within;
+}
