@@ -29,6 +29,8 @@ static class MainMenuScreens
     {
         var root = Ui.Create("Menu", canvas).Stretched();
         var menu = root.Owner.AddComponent(new MenuManager { popupController = popups });
+        // The new-ability counter wakes with the menu, whose start asks it first; the upgrades screen asks it later.
+        root.Owner.AddComponent<Game.Progression.UpgradeWarin>();
         var main = MainPage(root.Owner, menu);
         Currency(root.Owner);
         Options(root.Owner);
