@@ -94,6 +94,7 @@ public sealed class Tour(Session session, Shots? shots)
         var mainKeys = Screens();
         Visit("main", mainKeys, [], 1, mainKeys);
         ShowTheRest(mainKeys);
+        LookAtLobby();
         // The same walk again in Chinese, switched by the settings' own button.
         bool chinese = SwitchLanguage(ChineseButton, Localisation.Chinese, mainKeys);
         if (chinese)
@@ -430,6 +431,27 @@ public sealed class Tour(Session session, Shots? shots)
             session.Run(Settle);
         }
         return Home();
+    }
+
+    /// <summary>
+    /// The lobby's podium row has no button of its own (it shows while fighters join a room), so the tour raises it
+    /// over the menu, looks at the local fighter on the first podium and the places still waiting, and lowers it.
+    /// </summary>
+    void LookAtLobby()
+    {
+        if (Vantor.Game.Presentation.PregameDisplayUI.instance is not { } lobby)
+        {
+            findings.Add("lobby: the podium row is missing");
+            return;
+        }
+        lobby.SetShown(true);
+        session.Run(Settle);
+        if (lobby.controllers.Count == 0)
+            findings.Add("lobby: the local fighter stands on no podium");
+        Look("lobby");
+        screens.Add("Lobby");
+        lobby.SetShown(false);
+        session.Run(Settle);
     }
 
     /// <summary>One picture, then the checks of what is on screen now.</summary>

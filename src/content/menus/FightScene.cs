@@ -26,7 +26,7 @@ static class FightScene
     const float AimAhead = 0.35f;
 
     /// <summary>Orthographic half-height while the menu shows the fighter close up.</summary>
-    const float MenuZoneSize = 3.7f;
+    const float MenuZoneSize = 3.0f;
 
     public static void Register()
     {

@@ -15,6 +15,16 @@ namespace Vantor.Content.Menus;
 /// </summary>
 static class MainMenuScreens
 {
+    /// <summary>
+    /// The mode block (the pill and the mode buttons over it) sits low in the bottom-left corner, right of the side
+    /// column and just above the tabs, so that nothing crowds the fighter's feet; canvas units.
+    /// </summary>
+    public const float ModeBlockLeft = 300;
+
+    public const float ModeBlockWidth = 520;
+    public const float ModePillBottom = 150;
+    public const float ModePillHeight = 112;
+
     public static MenuManager Build(SceneObject canvas, PopupWindowUI popups)
     {
         var root = Ui.Create("Menu", canvas).Stretched();
@@ -65,11 +75,19 @@ static class MainMenuScreens
         play.OnClick.AddListener(ctrl.Click_PlayGame);
 
         // The mode pill: which game the button starts, and the way to the others.
-        var mode = Kit.SlabButton("ModePill", Kit.InfoStyle, null, null, null, 560, 120)
+        var mode = Kit.SlabButton(
+                "ModePill",
+                Kit.InfoStyle,
+                null,
+                null,
+                null,
+                ModeBlockWidth,
+                ModePillHeight
+            )
             .Under(w)
-            .At(Anchors.BottomLeft, 310, 230);
+            .At(Anchors.BottomLeft, ModeBlockLeft, ModePillBottom);
         var modeFace = mode.TransitionTarget!;
-        Kit.Icon("trophy", 72).Under(modeFace).At(Anchors.Left, 28, 0);
+        Kit.Icon("trophy", 68).Under(modeFace).At(Anchors.Left, 24, 0);
         var modeName = Kit.Label("MENU_MODE_NAME", 34, align: Align.Left, name: "Mode")
             .Under(modeFace);
         modeName.Wrap = false;
@@ -77,16 +95,16 @@ static class MainMenuScreens
         modeName.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
-            new Vector2(112, 14),
-            new Vector2(420, 48)
+            new Vector2(104, 12),
+            new Vector2(390, 48)
         );
         var more = Kit.Label("MENU_MORE_MODES", 24, FontFace.SemiBold, Align.Left, name: "More")
             .Under(modeFace);
         more.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
-            new Vector2(112, -26),
-            new Vector2(420, 36)
+            new Vector2(104, -26),
+            new Vector2(390, 36)
         );
         modeButton = mode.Owner.AddComponent(new MoreModeButtonCtrl { showText = more });
         mode.OnClick.AddListener(modeButton.OnButtonDownDelegate);
@@ -108,14 +126,14 @@ static class MainMenuScreens
             Style(
                 "MENU_MODE_NAME_5V5",
                 GameModeManager.GameMode.TEAM_5V5,
-                Palette.Ink,
-                Colour.Hex("#FFE9F4")
+                TeamTitle,
+                Colour.Hex("#FFD1F6")
             ),
             Style(
                 "MENU_MODE_NAME_INFINITI",
                 GameModeManager.GameMode.INFINITI,
-                Palette.Ink,
-                Colour.Hex("#E4FBFF")
+                EndlessTitle,
+                Colour.Hex("#C9F6FF")
             ),
         ];
 
@@ -161,6 +179,11 @@ static class MainMenuScreens
         page.canvasGroup = panel.GetComponent<CanvasGroup>();
         return panel;
     }
+
+    /// <summary>The play word takes the colour of the mode it starts: the team stadium's purple, the endless blue.</summary>
+    static readonly Colour TeamTitle = Colour.Hex("#7A1FA0");
+
+    static readonly Colour EndlessTitle = Colour.Hex("#0F6FA8");
 
     static PlayButtonStyle Style(
         string term,

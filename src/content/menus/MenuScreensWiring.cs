@@ -16,7 +16,7 @@ namespace Vantor.Content.Menus;
 static class MenuScreensWiring
 {
     /// <summary>The reward features' small buttons stand in a row under the currency bar, right of the left side buttons.</summary>
-    static readonly System.Numerics.Vector2 PlacedButtons = new(300, -160);
+    static readonly System.Numerics.Vector2 PlacedButtons = new(300, -216);
 
     /// <summary>Between two placed buttons, canvas units.</summary>
     const float PlacedButtonSpacing = 24;
@@ -54,10 +54,16 @@ static class MenuScreensWiring
         AchievementAndSurveyScreens.SurveyButtonTemplate,
     ];
 
-    /// <summary>The video boost offer stands just above the play button it belongs to, canvas units.</summary>
-    static readonly System.Numerics.Vector2 PlayButtonAt = new(-310, 240);
+    /// <summary>
+    /// The video boost offer's bottom-right corner: just over the play button it belongs to, and left of the shop
+    /// column so the two never meet; canvas units from the page's bottom-right.
+    /// </summary>
+    static readonly System.Numerics.Vector2 VideoBuffAt = new(-270, 340);
 
-    const float VideoBuffAbovePlay = 160;
+    const float VideoBuffScale = 0.85f;
+
+    /// <summary>The bonus display's top-left corner, under the player's badge.</summary>
+    static readonly System.Numerics.Vector2 BonusesAt = new(40, -140);
 
     /// <summary>Called once the menu's own pages stand under <paramref name="menuRoot"/>.</summary>
     public static void Wire(SceneObject menuRoot, MenuManager menu, PopupWindowUI popups)
@@ -79,7 +85,11 @@ static class MenuScreensWiring
             PlaceVideoChestButton(chest);
         StoreContent.AddShortcuts(menuRoot);
         AccountContent.AddSettingsRow(menuRoot);
+        MatchSettingsRow(menuRoot.FindDeep("Row_ACCOUNT"), "user");
         PropertyContent.AddTo(menuRoot, menu);
+        // The bonuses belong to the player, so they sit under the player's badge, away from the fighter's feet.
+        if (menu.PropertyUI?.GetComponent<Widget>() is { } bonuses)
+            bonuses.At(Anchors.TopLeft, BonusesAt.X, BonusesAt.Y);
         ForgeContent.DecorateMenuButton(menuRoot);
         MenuButtonsContent.AddTo(menuRoot);
         SideButtons(menuRoot, menu, popups);
@@ -121,7 +131,23 @@ static class MenuScreensWiring
         // The boost changes how the next match starts, so it goes with the play button, not with the tiles.
         var buff = Templates.Create(VideoBuffButton.TemplateName, page.Transform);
         if (buff.GetComponent<Widget>() is { } w)
-            w.At(Anchors.BottomRight, PlayButtonAt.X, PlayButtonAt.Y + VideoBuffAbovePlay);
+        {
+            // Smaller than the play button, so that one main action leads.
+            w.Transform.LocalScale = new System.Numerics.Vector3(VideoBuffScale);
+            w.At(Anchors.BottomRight, VideoBuffAt.X, VideoBuffAt.Y);
+        }
+    }
+
+    /// <summary>A settings row built elsewhere gets the icon before its word that the settings' own rows have.</summary>
+    static void MatchSettingsRow(SceneObject? row, string icon)
+    {
+        if (
+            row?.GetComponent<Widget>() is not { } w
+            || row.GetComponentInChildren<Label>(true) is not { } label
+        )
+            return;
+        Kit.Icon(icon, SettingsScreen.RowIconSize).Under(w).At(Anchors.Left, 28, 0);
+        label.Widget.Stretch(SettingsScreen.RowTextLeft, 0, 260, 0);
     }
 
     static void PlaceVideoChestButton(SceneObject chest)

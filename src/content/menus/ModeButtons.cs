@@ -6,16 +6,16 @@ namespace Vantor.Content.Menus;
 /// <summary>The main page's mode buttons above the mode pill: a duel of pairs and the last-one-standing ring.</summary>
 static class ModeButtons
 {
-    const float Width = 272;
-    const float Height = 96;
+    const float Height = 84;
 
     /// <summary>
-    /// The row's bottom-left corner on the page, in canvas units from the page's bottom-left: flush with the mode pill's
-    /// left edge, one gap above its top, clear of the side column.
+    /// The row stands flush over the mode pill, as wide as it, one gap above its top, clear of the side column and
+    /// low enough to keep off the fighter; canvas units from the page's bottom-left.
     /// </summary>
-    const float Left = 310;
-    const float Bottom = 368;
     const float Gap = 16;
+    const float Left = MainMenuScreens.ModeBlockLeft;
+    const float Bottom = MainMenuScreens.ModePillBottom + MainMenuScreens.ModePillHeight + Gap;
+    const float Width = (MainMenuScreens.ModeBlockWidth - Gap) / 2;
 
     public static GameModeButton Build(Widget page)
     {
@@ -33,7 +33,7 @@ static class ModeButtons
             .At(Anchors.BottomLeft, Left, Bottom);
         Kit.SlabButton(
                 "Mode_BATTLE_ROYALE",
-                Kit.DangerStyle,
+                Kit.SecondaryStyle,
                 "MENU_MODE_BUTTON_BR",
                 modes.PlayBattleRoyale,
                 "crown",

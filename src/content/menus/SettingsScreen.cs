@@ -29,10 +29,11 @@ static class SettingsScreen
         var language = new SceneObject("Language").AddComponent<ToggleSelectLanguage>();
         var content = Kit.Column(
             RowSpacing,
-            AudioRow("SETTINGS_SOUND", sfx, sfx.MuteSFX),
-            AudioRow("SETTINGS_MUSIC", music, music.MuteMusic),
+            AudioRow("SETTINGS_SOUND", "sound_on", sfx, sfx.MuteSFX),
+            AudioRow("SETTINGS_MUSIC", "music", music, music.MuteMusic),
             SwitchRow(
                 "SETTINGS_HAPTICS",
+                "vibrate",
                 haptics.OnButtonPressed,
                 out haptics.enabledHierarchy,
                 out haptics.disabledHierarchy,
@@ -40,6 +41,7 @@ static class SettingsScreen
             ),
             SwitchRow(
                 "SETTINGS_EFFECTS",
+                "burst",
                 fx.OnButtonPressed,
                 out fx.enabledHierarchy,
                 out fx.disabledHierarchy,
@@ -52,42 +54,60 @@ static class SettingsScreen
         var window = Kit.Window("Settings", "MENU_SETTINGS", content, width: 900);
         var panel = ScreenParts.WindowPanel(window, PanelID.Settings, parent);
         // The tenth press of the music switch opens the debug panel over the settings, when allowed.
+        // It registers itself as the debug object and hides until then.
         var debug = Templates.Create(Core.DebugPanel.Name, window.Transform);
-        debug.SetActive(false);
-        music.debugObject = debug;
+        debug.AddComponent(new DisableIfFinal { isDebug = true });
         return panel;
     }
 
-    static Widget Row(string term, Component control, SceneObject? behaviour = null)
+    /// <summary>Left edge of a row's word, after its icon; canvas units from the row's left.</summary>
+    public const float RowTextLeft = 104;
+
+    public const float RowIconSize = 60;
+
+    /// <summary>A row: an icon before its word on the left, its control on the right.</summary>
+    static Widget Row(string term, string icon, Component control, SceneObject? behaviour = null)
     {
         var row = Ui.Create("Row_" + term).Preferred(780, RowHeight);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.4f), 24, row).Stretched();
+        Kit.Icon(icon, RowIconSize).Under(row).At(Anchors.Left, 28, 0);
         var label = Kit.Label(term, Kit.BodyTextSize, align: Align.Left).Under(row);
         label.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
-            new Vector2(32, 0),
-            new Vector2(400, 64)
+            new Vector2(RowTextLeft, 0),
+            new Vector2(340, 64)
         );
         control.Under(row).At(Anchors.Right, -24, 0);
         behaviour?.Transform.SetParent(row.Transform, keepWorld: false);
         return row;
     }
 
-    /// <summary>A sound switch: its icon shows whether the bus plays.</summary>
-    static Widget AudioRow(string term, MuteAudioButton button, Action press)
+    /// <summary>A sound switch, as wide as the on/off ones: its speaker shows whether the bus plays.</summary>
+    static Widget AudioRow(string term, string icon, MuteAudioButton button, Action press)
     {
-        var b = Kit.SlabButton("Switch", Kit.SecondaryStyle, null, press, null, 140, ButtonHeight);
-        var icon = Kit.Icon("sound_on", 56).Under(b.TransitionTarget!).At(Anchors.Center);
-        button.iconImage = icon;
+        var b = Kit.SlabButton(
+            "Switch",
+            Kit.SecondaryStyle,
+            null,
+            press,
+            null,
+            SwitchWidth,
+            ButtonHeight
+        );
+        var speaker = Kit.Icon("sound_on", 56).Under(b.TransitionTarget!).At(Anchors.Center);
+        button.iconImage = speaker;
         button.enableSprite = "ui/sound_on";
         button.disableSprite = "ui/sound_off";
-        return Row(term, b, button.Owner);
+        return Row(term, icon, b, button.Owner);
     }
+
+    const float SwitchWidth = 200;
 
     /// <summary>An on/off switch: green "on" or grey "off".</summary>
     static Widget SwitchRow(
         string term,
+        string icon,
         Action press,
         out SceneObject? on,
         out SceneObject? off,
@@ -103,7 +123,7 @@ static class SettingsScreen
             .Stretched();
         on = onButton.Owner;
         off = offButton.Owner;
-        return Row(term, root, behaviour);
+        return Row(term, icon, root, behaviour);
     }
 
     static Widget NotesRow()
@@ -115,7 +135,7 @@ static class SettingsScreen
             width: 200,
             height: ButtonHeight
         );
-        return Row("SETTINGS_RELEASE_NOTES", open, notes.Owner);
+        return Row("SETTINGS_RELEASE_NOTES", "star", open, notes.Owner);
     }
 
     /// <summary>The build's privacy and terms pages; a link without an address shows no button, and no row without both.</summary>
@@ -150,7 +170,7 @@ static class SettingsScreen
             );
         var row = Kit.Row(12, [.. buttons]);
         row.Sized(buttons.Count * 212 - 12, ButtonHeight);
-        var widget = Row("SETTINGS_LINKS", row, opener.Owner);
+        var widget = Row("SETTINGS_LINKS", "info", row, opener.Owner);
         if (buttons.Count == 0)
             widget.Owner.SetActive(false);
         return widget;
@@ -174,6 +194,6 @@ static class SettingsScreen
             )
         );
         buttons.Sized(412, ButtonHeight);
-        return Row("SETTINGS_LANGUAGE", buttons, language.Owner);
+        return Row("SETTINGS_LANGUAGE", "flag", buttons, language.Owner);
     }
 }

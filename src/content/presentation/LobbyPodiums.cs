@@ -18,20 +18,32 @@ static class LobbyPodiums
 
     const int Places = 10;
     const int PerRow = 5;
-    const float PlaceWidth = 300;
-    const float PlaceHeight = 330;
 
-    /// <summary>The display fighter and its podium are a little smaller than on the results screen's larger stage.</summary>
-    const float ModelScale = 0.7f;
+    /// <summary>
+    /// Wide enough that a player's badge, made for a 560-wide slot, shrinks to fit the foot of a place and still
+    /// reads (its name at 22 units or more).
+    /// </summary>
+    const float PlaceWidth = 348;
+    const float PlaceHeight = 340;
+    const float PlaceGap = 12;
+    const float BadgeHeight = 96;
+
+    /// <summary>Almost opaque, so the row reads on its own over whatever the screen showed before.</summary>
+    const float DimAlpha = 0.9f;
 
     public static void Register() => Templates.Register(PodiumTemplate, BuildPodium);
 
+    /// <summary>
+    /// A fighter with its podium under its feet; the place's pose scales both to the place, as on the results
+    /// screen.
+    /// </summary>
     static SceneObject BuildPodium()
     {
         var root = new SceneObject(PodiumTemplate);
-        root.Transform.LocalScale = new Vector3(ModelScale);
         var podium = root.AddComponent<PregamePodium>();
-        podium.podiumParent = new SceneObject("Podium", root).Transform;
+        var floor = new SceneObject("Podium", root);
+        floor.Transform.LocalPosition = new Vector3(0, -Podiums.Height, 0);
+        podium.podiumParent = floor.Transform;
         podium.playerBlobSpawner = root.AddComponent(
             new SpawnObjectOnCreate
             {
@@ -47,17 +59,17 @@ static class LobbyPodiums
     {
         var holder = Ui.Create("PregameDisplay", parent).Stretched();
         var root = Ui.Create("Display", holder.Owner).Stretched();
-        Kit.Solid("Dim", Palette.Ink.WithAlpha(0.7f), 0, root, hits: true).Stretched();
+        Kit.Solid("Dim", Palette.Ink.WithAlpha(DimAlpha), 0, root, hits: true).Stretched();
         var heading = Kit.Heading("LOBBY_WAITING").Under(root);
         heading.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -40), new Vector2(1200, 90));
         var count = Kit.Label(null, 44, name: "Count").Under(root);
-        count.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(-70, -140), new Vector2(140, 60));
+        count.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(-94, -140), new Vector2(140, 60));
         count.Alignment = Align.Right;
         var slash = Kit.Label(null, 44, name: "Slash").Under(root);
         slash.Text = "/";
         slash.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -140), new Vector2(40, 60));
         var max = Kit.Label(null, 44, name: "Max").Under(root);
-        max.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(70, -140), new Vector2(140, 60));
+        max.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(94, -140), new Vector2(140, 60));
         max.Alignment = Align.Left;
         var countdown = Kit.Label(null, 96, colour: Palette.Gold, name: "Countdown").Under(root);
         countdown.Widget.Place(
@@ -78,14 +90,19 @@ static class LobbyPodiums
                 Anchors.Center,
                 Anchors.Center,
                 new Vector2(
-                    (col - (PerRow - 1) / 2f) * (PlaceWidth + 24),
+                    (col - (PerRow - 1) / 2f) * (PlaceWidth + PlaceGap),
                     120 - row * (PlaceHeight + 30)
                 ),
                 new Vector2(PlaceWidth, PlaceHeight)
             );
-            Kit.Solid("Plate", Palette.Panel.WithAlpha(0.8f), 28, place).Stretched();
-            var stage = Ui.Create("Stage", place.Owner).Stretched(0, 60, 0, 0);
-            var view = stage.Owner.AddComponent(new ModelView());
+            Kit.Solid("Ink", Palette.Ink, 28, place).Stretched();
+            Kit.Solid("Plate", Palette.Panel, 24, place).Stretched(4, 4, 4, 4);
+            var stage = Ui.Create("Stage", place.Owner).Stretched(8, BadgeHeight + 8, 8, 8);
+            var view = stage.Owner.AddComponent(
+                new ModelView { Background = Palette.RaisedPanel.WithAlpha(0.3f) }
+            );
+            var pose = ModelStage.Pose(view, sway: false);
+            pose.Parent!.Parent!.Owner.GetComponent<StagePose>()!.lift = Podiums.Height;
             var waiting = Kit.Label("LOBBY_WAITING_PLACE", 26, FontFace.SemiBold, name: "Waiting")
                 .Under(place);
             waiting.Widget.Place(
@@ -98,10 +115,10 @@ static class LobbyPodiums
             icon.Place(
                 Anchors.Bottom,
                 new Vector2(0.5f, 0),
-                new Vector2(0, 6),
-                new Vector2(280, 56)
+                new Vector2(0, 4),
+                new Vector2(PlaceWidth - 8, BadgeHeight)
             );
-            places[i] = new(waiting.Owner, icon.Transform, view.Stage.Transform);
+            places[i] = new(waiting.Owner, icon.Transform, pose);
         }
         var display = holder.Owner.AddComponent(
             new PregameDisplayUI

@@ -202,7 +202,11 @@ public sealed class ArtContainer : Component
     protected override void OnUpdate()
     {
         var dt = Clock.DeltaTime;
-        var invincible = Body?.controller?.IsInvincible() ?? false;
+        // The menu shows its fighter whole: the spawn shield blinks only once a match is under way.
+        var invincible =
+            (Body?.controller?.IsInvincible() ?? false)
+            && !MatchState.isReadyForFight
+            && !MatchState.isInPreGame;
         if (invincible || flashing == FlashState.InvincibleOn)
         {
             currentInvincibleInvisibleTime -= dt;

@@ -165,6 +165,8 @@ public sealed class Menu : Component
     {
         string clean = name.Replace("\t", "").Replace("\r", "").Replace("\n", "");
         PlayfabPrefs.SetString("name", clean, true);
+        if (Economy.ProfileNameUI.instance?.nameText is { } shown)
+            shown.Text = clean;
     }
 
     static IEnumerator DelayedShow5v5FTUE()
@@ -172,21 +174,71 @@ public sealed class Menu : Component
         yield return null;
     }
 
-    /// <summary>
-    /// Shows which podium the player's rank would win this season. The rank and season tables are not built yet,
-    /// so no tier results and the no-podium view shows.
-    /// </summary>
+    /// <summary>Shows which podium the player's rank would win this season, or that none would.</summary>
     public void UpdateRankedPodiumPreview()
     {
-        if (PlayfabManager.instance is null)
+        if (PlayfabManager.instance is not { } loader)
             return;
+        ClearPodiumPreview();
+        int? tier = LevelIconStats
+            .Instance.GetLevelIconStatsForElo(
+                PlayerProfile.GetElo(true),
+                PlayerProfile.GetStatInt(PlayerProfileStats.GamesRankedCompleted, 0),
+                PlayerProfileStats.None
+            )
+            ?.rewardTier;
+        // The leaders of the board get the season's top podium whatever their rating says.
+        if (
+            loader.leaderboardPosition is { } position
+            && position < loader.playersToGiveLeaderPodiumTo
+            && PlayerProfile.GetIsRanked()
+            && SeasonRewardsStats.Instance.GetStatForSeason(loader.Season) is { } season
+        )
+            tier = season.rewardTiers.Length - 1;
+        if (tier is { } t)
+            SpawnPodiumAtRewardTier(t);
+        if (noPodiumRewardHierarchy is not null && hasPodiumRewardHierarchy is not null)
+        {
+            noPodiumRewardHierarchy.SetActive(tier is null);
+            hasPodiumRewardHierarchy.SetActive(tier is not null);
+        }
+    }
+
+    void ClearPodiumPreview()
+    {
         if (currentPodiumRewardParent is not null)
             foreach (var child in currentPodiumRewardParent.Children.ToArray())
                 child.Owner.Destroy();
-        if (noPodiumRewardHierarchy is not null && hasPodiumRewardHierarchy is not null)
+    }
+
+    public void SpawnPodiumAtRewardTier(int tier)
+    {
+        if (tier < 0)
+            return;
+        ClearPodiumPreview();
+        if (
+            PlayfabManager.instance is not { } loader
+            || SeasonRewardsStats.Instance.GetStatForSeason(loader.Season) is not { } season
+            || tier >= season.rewardTiers.Length
+        )
+            return;
+        string id = season.rewardTiers[tier];
+        int index = Global.GetIndexOfItemWithId(EquipmentTypes.PODIUM, id, false);
+        var podiums = Global.settings.podiums;
+        if (
+            currentPodiumRewardParent is not null
+            && index >= 0
+            && index < podiums.Count
+            && !string.IsNullOrEmpty(podiums[index].template)
+        )
         {
-            noPodiumRewardHierarchy.SetActive(true);
-            hasPodiumRewardHierarchy.SetActive(false);
+            var podium = Templates.Create(podiums[index].template, currentPodiumRewardParent);
+            Helpers.SetLayerRecursively(podium, currentPodiumRewardParent.Owner.Layer, true);
         }
+        if (
+            currentPodiumRewardNameText is not null
+            && Economy.ShopItems.Instance.GetShopItemInfo(id) is { } item
+        )
+            currentPodiumRewardNameText.Text = Localisation.Get(item.itemID + "_DISPLAYNAME");
     }
 }

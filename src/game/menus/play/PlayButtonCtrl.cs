@@ -58,11 +58,7 @@ public sealed class PlayButtonCtrl : Component
         }
     }
 
-    public void Click_PlayGame()
-    {
-        Rewards.RewardHooks.PlayPressed();
-        Rewards.TrialInDay.Instance.RandomTrialPop(PlayGame);
-    }
+    public void Click_PlayGame() => Rewards.TrialInDay.Instance.RandomTrialPop(PlayGame);
 
     public void PlayGame()
     {
@@ -77,6 +73,8 @@ public sealed class PlayButtonCtrl : Component
 
     public static void GameAnalytic()
     {
+        // The first start of a match lets the menu open the daily sign-in by itself from then on.
+        Rewards.RewardHooks.PlayPressed();
         SaveGameManager.PlayGameTime += 1;
         if (PlayerProfile.GetStatInt(PlayerProfileStats.TotalGames, 0) <= 0)
             PerformanceManagerSpawner.Instance?.Resumed(false);

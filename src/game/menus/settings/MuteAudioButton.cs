@@ -22,9 +22,6 @@ public sealed class MuteAudioButton : Component
     /// <summary>Presses of the music switch in this component's life.</summary>
     public int debugCount;
 
-    /// <summary>Shown by the tenth press of the music switch when the remote switch allows it.</summary>
-    public SceneObject? debugObject;
-
     static bool Muted(string bus) => Audio.GetBusVolume(bus) <= Silent;
 
     protected override void OnEnable() => ShowSprite(!Muted(isSFX ? AudioBus.Sfx : AudioBus.Music));
@@ -46,7 +43,10 @@ public sealed class MuteAudioButton : Component
     public void MuteMusic()
     {
         debugCount++;
-        debugObject?.SetActive(debugCount == 10 && QuenloOnlineManager.ShowDebug);
+        // The debug object is the one that registered itself; the tenth press shows it, every other hides it.
+        DisableIfFinal.debugInstance?.Owner.SetActive(
+            debugCount == 10 && QuenloOnlineManager.ShowDebug
+        );
         bool unmute = Muted(AudioBus.Music);
         Audio.SetBusVolume(AudioBus.Music, unmute ? 0 : Silent);
         ShowSprite(unmute);

@@ -28,12 +28,14 @@ public sealed class MenuRewardStartup : Component
     void ShowDailyPanel()
     {
         bool popupsShown = popups?.IsShowing() == true;
-        if (
-            RewardHooks.ShowDailyPanel(popupsShown)
-            && PanelManager.Instance is { } panels
-            && panels.HasScreen(PanelID.DailyRward)
-        )
+        bool show = RewardHooks.ShowDailyPanel(popupsShown);
+        if (PanelManager.Instance is not { } panels || !panels.HasScreen(PanelID.DailyRward))
+            return;
+        // Not offered now: the panel is put away, as the start-up always leaves it one way or the other.
+        if (show)
             panels.EnableScreen(PanelID.DailyRward);
+        else
+            panels.DisableScreen(PanelID.DailyRward);
     }
 
     void RefreshDot()

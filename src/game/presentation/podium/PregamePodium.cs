@@ -4,6 +4,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Presentation;
 
@@ -117,6 +118,7 @@ public sealed class PregamePodium : Component
             levelIconParent.Rotation,
             levelIconParent
         );
+        FitInto(icon, levelIconParent);
         levelIcon = icon.GetComponentInChildren<LevelIcon>(true);
         if (levelIcon is null)
             return;
@@ -142,4 +144,28 @@ public sealed class PregamePodium : Component
 
     static T? At<T>(List<T> list, int i)
         where T : class => i >= 0 && i < list.Count ? list[i] : null;
+
+    /// <summary>An icon made for a larger place is centred in its holder and shrunk to fit it, never stretched.</summary>
+    static void FitInto(SceneObject icon, Transform holder)
+    {
+        if (
+            icon.GetComponent<Widget>() is not { } w
+            || holder.Owner.GetComponent<Widget>() is not { } box
+        )
+            return;
+        var centre = new System.Numerics.Vector2(0.5f, 0.5f);
+        w.AnchorMin = centre;
+        w.AnchorMax = centre;
+        w.Pivot = centre;
+        // Set last: the setter first takes over the world position the copy was made at, then replaces it.
+        w.AnchoredPosition = System.Numerics.Vector2.Zero;
+        var size = w.SizeDelta;
+        var room = box.Rect;
+        float fit =
+            size.X > 0 && size.Y > 0
+                ? MathF.Min(1, MathF.Min(room.Width / size.X, room.Height / size.Y))
+                : 1;
+        icon.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        icon.Transform.LocalScale = new System.Numerics.Vector3(fit);
+    }
 }
