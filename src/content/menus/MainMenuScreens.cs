@@ -58,6 +58,14 @@ static class MainMenuScreens
         var page = panel.Owner.AddComponent<Menu>();
         var w = panel.GetComponent<Widget>()!;
 
+        // An unseen pad over the fighter, laid first so every button stays above it: a drag there turns the fighter.
+        var turnPad = Kit.Solid("FighterTurnPad", Colour.Clear, 0, w, hits: true)
+            .Sized(560, 620)
+            .At(Anchors.Center, 0, 10);
+        turnPad.Owner.AddComponent(
+            new RotateMenuPlayerTargetTransform { bindToLocalFighter = true }
+        );
+
         // The play button: the one bright thing on the page, breathing gently.
         var play = Kit.PrimaryButton("MENU_PLAY", null, width: 480, height: 150)
             .Under(w)

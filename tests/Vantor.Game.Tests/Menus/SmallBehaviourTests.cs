@@ -46,6 +46,36 @@ public sealed class SmallBehaviourTests
     }
 
     [Fact]
+    public void The_pad_over_the_menu_fighter_turns_it_on_its_spot_and_lets_go_of_it_off_the_page()
+    {
+        var (pad, rotator) = Build(root =>
+        {
+            var body = new SceneObject("Body", root);
+            body.Transform.Position = new Vector3(2, 0, -3);
+            body.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            var rotator = body.AddComponent(new RotateMenuPlayer { hasSpecificTouchArea = true });
+            var pad = Ui.Create("Pad", root)
+                .Owner.AddComponent(new RotateMenuPlayerTargetTransform { rotator = rotator });
+            return (pad, rotator);
+        });
+        pad.OnPointerDown(null!);
+        Assert.Equal(RotateMenuPlayer.States.Dragging, rotator.state);
+        rotator.targetRotY -= 90;
+        ScreenRig.Run(30);
+        Assert.Equal(-90, VMath.DeltaAngle(180, rotator.Transform.LocalEulerAngles.Y), 1);
+        Assert.Equal(new Vector3(2, 0, -3), rotator.Transform.Position);
+        ScreenRig.Run(4 * 60);
+        Assert.Equal(RotateMenuPlayer.States.None, rotator.state);
+        Assert.Equal(0, VMath.DeltaAngle(180, rotator.Transform.LocalEulerAngles.Y), 1);
+
+        pad.bindToLocalFighter = true;
+        pad.Owner.SetActive(false);
+        Assert.False(rotator.Enabled);
+        pad.Owner.SetActive(true);
+        Assert.True(rotator.Enabled);
+    }
+
+    [Fact]
     public void Hiding_an_object_hides_the_children_it_names_and_showing_it_brings_them_back()
     {
         var (holder, parent) = Build(root =>
