@@ -10,6 +10,8 @@ namespace Vantor.Game.Tests.Content;
 /// The arena's big merged props must let the renderer save: a piece off screen is culled only when it is
 /// short, and a crowded frame can only fall back on a cheaper version that exists.
 /// </summary>
+// It boots the engine, so it must not run beside the other tests that share the engine's statics.
+[Collection("Engine")]
 public sealed class ArenaDrawCostTests
 {
     /// <summary>About a third of the ground the match camera shows across.</summary>
