@@ -14,7 +14,10 @@ public sealed class UISharePanel : Component
     /// <summary>Names the saved file under the picture.</summary>
     public Label? savedAs;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show();
+
+    /// <summary>Shows the last capture; a capture taken while the panel is open replaces the one shown.</summary>
+    public void Show()
     {
         if (Screenshot.Instance is not { } shot || m_parent is null || imageTemplate.Length == 0)
             return;
