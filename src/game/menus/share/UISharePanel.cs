@@ -14,9 +14,34 @@ public sealed class UISharePanel : Component
     /// <summary>Names the saved file under the picture.</summary>
     public Label? savedAs;
 
+    /// <summary>Opened before any picture was taken: one is being taken, and shows once it is saved.</summary>
+    bool waiting;
+
     protected override void OnEnable()
     {
-        if (Screenshot.Instance is not { } shot || m_parent is null || imageTemplate.Length == 0)
+        if (Screenshot.Instance is not { } shot)
+            return;
+        if (shot.lastSaved is null)
+        {
+            // An empty frame says nothing; take the picture the panel is there to show.
+            waiting = true;
+            shot.TakePic();
+            return;
+        }
+        Show(shot);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!waiting || Screenshot.Instance is not { lastSaved: not null } shot)
+            return;
+        waiting = false;
+        Show(shot);
+    }
+
+    void Show(Screenshot shot)
+    {
+        if (m_parent is null || imageTemplate.Length == 0)
             return;
         tempObj?.Destroy();
         var copy = Templates.Create(imageTemplate, m_parent.Transform);
@@ -35,6 +60,7 @@ public sealed class UISharePanel : Component
 
     protected override void OnDisable()
     {
+        waiting = false;
         tempObj?.Destroy();
         tempObj = null;
     }
