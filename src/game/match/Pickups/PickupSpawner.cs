@@ -61,6 +61,14 @@ public sealed class PickupSpawner : Component
             platform.Transform.LocalRotation = Quaternion.Identity;
             platform.Transform.LocalScale = Vector3.One;
             spawnedSpawner = platform.GetComponent<PickupPlatform>();
+            // The menu stands in the same arena: an empty stand there reads as a stray podium beside the fighter.
+            platform.SetActive(
+                PhotonGameController.instance?.gameState
+                    is PhotonGameController.GameStates.Countdown
+                        or PhotonGameController.GameStates.Gameplay
+                        or PhotonGameController.GameStates.AlmostEndedGameplay
+                        or PhotonGameController.GameStates.GameFight
+            );
         }
         if (onSpawnCompletePFXTemplate.Length > 0 && Templates.Exists(onSpawnCompletePFXTemplate))
         {
@@ -128,6 +136,7 @@ public sealed class PickupSpawner : Component
 
     public void InitialSpawnPickups()
     {
+        spawnedSpawner?.Owner.SetActive(true);
         var rows = PickupStats.allPickupStatsInOrder;
         if (pickupOverride != Pickup.Types.None)
         {
