@@ -37,6 +37,9 @@ internal static unsafe class DesktopApp
         // Taken first, so that a signal during start-up, too, ends by the quit path rather than by default.
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        // The tables, templates and recipes are registered while the display and its driver come up (a
+        // software driver takes most of a second), so the first picture waits for neither one after the other.
+        var registering = Task.Run(ContentRegistry.RegisterAll);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
         AskForGl33();
@@ -85,7 +88,7 @@ internal static unsafe class DesktopApp
         AudioOutput.Start();
         try
         {
-            exitCode = Loop(window, gl, options);
+            exitCode = Loop(window, gl, options, registering);
         }
         finally
         {
@@ -126,7 +129,7 @@ internal static unsafe class DesktopApp
         return 1;
     }
 
-    static int Loop(SDL_Window* window, GL gl, DesktopOptions options)
+    static int Loop(SDL_Window* window, GL gl, DesktopOptions options, Task registering)
     {
         var host = new DesktopHost(window);
         var input = new InputBridge(options.LogInput);
@@ -144,7 +147,7 @@ internal static unsafe class DesktopApp
         OfferLanguagesThatCanBeDrawn(renderer);
         UpdatePicture(window, host, out var shown, out int windowW, out int windowH);
 
-        ContentRegistry.RegisterAll();
+        registering.GetAwaiter().GetResult();
         string? first = options.Scene;
         if (
             first is null
@@ -179,6 +182,7 @@ internal static unsafe class DesktopApp
         }
         SDL_ShowWindow(window);
         SDL_StartTextInput(window);
+        double bootedMs = SinceLaunchMs();
 
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -283,7 +287,10 @@ internal static unsafe class DesktopApp
             while (host.PendingReadBacks.TryDequeue(out var readBack))
                 readBack.Done(renderer.ReadTarget(readBack.Target));
             SDL_GL_SwapWindow(window);
-            framesDrawn++;
+            if (framesDrawn++ == 0)
+                Log.Info(
+                    $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms)"
+                );
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             if (spare > 0)
@@ -295,6 +302,12 @@ internal static unsafe class DesktopApp
             $"last frame: {RenderStats.DrawCalls} draw calls, {RenderStats.Triangles} triangles, {RenderStats.MeshesDrawn} meshes ({RenderStats.MeshesCulled} culled), {RenderStats.DrawMilliseconds:0.0} ms to draw"
         );
         return host.ExitCode ?? 0;
+    }
+
+    static double SinceLaunchMs()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     /// <summary>Chinese is offered only when some font here can draw it.</summary>

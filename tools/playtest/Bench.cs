@@ -35,6 +35,7 @@ public sealed class Bench(int matches, int drawEvery)
     readonly List<int> triangles = [];
     readonly List<double> drawMs = [];
     string trianglesAtMax = "";
+    string drawCallsAtMax = "";
     readonly List<double> residentMB = [];
     double firstPictureMs = -1;
     double worstOutsideMs;
@@ -227,6 +228,8 @@ public sealed class Bench(int matches, int drawEvery)
         allocated.Add(s.LastAllocatedBytes);
         if (drawn)
         {
+            if (drawCalls.Count == 0 || RenderStats.DrawCalls > drawCalls.Max())
+                drawCallsAtMax = DistinctMeshes();
             drawCalls.Add(RenderStats.DrawCalls);
             if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max())
             {
@@ -258,6 +261,31 @@ public sealed class Bench(int matches, int drawEvery)
                 .Take(Listed)
                 .Select(kv => $"{kv.Key} x{kv.Value.count} {kv.Value.triangles}")
         );
+    }
+
+    /// <summary>
+    /// The distinct meshes a frame draws (the renderer draws each mesh's instances in one call), counted by
+    /// name, for seeing what fills a frame of many calls.
+    /// </summary>
+    static string DistinctMeshes()
+    {
+        const int Listed = 12;
+        var seen = new HashSet<Mesh>();
+        var byName = new Dictionary<string, int>();
+        var list = DrawList.Current;
+        for (int p = 0; p < list.PassCount; p++)
+            foreach (var m in list.Passes[p].Meshes)
+                if (seen.Add(m.Mesh))
+                    byName[m.Mesh.Name] = byName.GetValueOrDefault(m.Mesh.Name) + 1;
+        return $"{seen.Count} meshes: "
+            + string.Join(
+                ", ",
+                byName
+                    .OrderByDescending(kv => kv.Value)
+                    .ThenBy(kv => kv.Key, StringComparer.Ordinal)
+                    .Take(Listed)
+                    .Select(kv => $"{kv.Key} x{kv.Value}")
+            );
     }
 
     /// <summary>The worst frame outside the fight, once the menu stands: a screen that opens must not stall.</summary>
@@ -352,6 +380,7 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("trianglesMean", Round(Mean(triangles.ConvertAll(d => (double)d)))));
             fields.Add(("trianglesMax", triangles.DefaultIfEmpty().Max()));
             fields.Add(("trianglesAtMax", trianglesAtMax));
+            fields.Add(("drawCallsAtMax", drawCallsAtMax));
             fields.Add(("drawMeanMs", Round(Mean(drawMs))));
             fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
         }
@@ -359,7 +388,7 @@ public sealed class Bench(int matches, int drawEvery)
         {
             int frames = Math.Max(1, updateMs.Count);
             string Line(FrameProbe.Entry e) =>
-                $"{e.Name}: {e.Bytes / (double)frames:0.#} B/frame, {e.Milliseconds / frames:0.###} ms/frame, {e.Calls} calls";
+                $"{e.Name}: {e.Bytes / (double)frames:0.#} B/frame, {e.Milliseconds / frames:0.###} ms/frame, {e.Calls} calls, {e.ObjectsMade} objects made";
             fields.Add(
                 (
                     "probeBytes",

@@ -88,6 +88,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     {
         WaitForMenu();
         shots?.Take("menu");
+        var earlierMode = GameModeManager.instance?.gameMode;
         Enter(shots);
         session.RunUntil(() => Started, StartTimeout, $"the {mode} match to start");
         if (GameModeManager.instance?.gameMode != mode)
@@ -142,6 +143,16 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             return;
         Results();
         shots?.Take("menu-again");
+        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        {
+            // A try-out ends straight in the menu, back in the mode the player had before it.
+            if (sawResults)
+                throw new PlaytestFailure("the try-out showed the results screen");
+            if (GameModeManager.instance?.gameMode != earlierMode)
+                throw new PlaytestFailure(
+                    $"the try-out came back in {CurrentMode}, not the earlier {earlierMode}"
+                );
+        }
     }
 
     void Enter(Shots? shots)
@@ -294,6 +305,11 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         long until = session.Frames + (long)(ResultsTimeout / Session.FrameTime);
         while (Menus.PlayButton() is null)
         {
+            if (
+                Game.Presentation.HUDManager.instance?.gameEndedPopup is { } popup
+                && !popup.IsNone()
+            )
+                sawResults |= popup.Owner.ActiveInHierarchy;
             if (session.Frames > until)
                 throw new PlaytestFailure(
                     $"dead end: after a match of {MatchFrames} frames ({Fighters} fighters, {Kills} kills, placing {Placing}, {Travelled:0} m walked) the results did not lead back to the menu; buttons: "
@@ -314,6 +330,8 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             session.Run(1);
         }
     }
+
+    bool sawResults;
 
     static int Rank(Pilot.Target t)
     {

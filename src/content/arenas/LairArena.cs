@@ -32,6 +32,7 @@ internal static class LairArena
         );
         var lava = ArenaKit.Glow(Colour.Hex("#E8552A"), 0.12f);
         Seams(t);
+        Rubble(t);
         ArenaKit.Prop(
             "Moat",
             t,
@@ -141,6 +142,65 @@ internal static class LairArena
             t,
             ArenaMeshes.Merge("LairSeamCore", core),
             unlit,
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+    }
+
+    /// <summary>
+    /// Loose rubble and ember-lit pebbles over the floor, low enough to walk over, merged into one mesh; the
+    /// embers glow where the cracks run out.
+    /// </summary>
+    static void Rubble(Transform t)
+    {
+        var random = new GameRandom(29);
+        var stones = new List<(Mesh, Matrix4x4, Colour)>();
+        var embers = new List<(Mesh, Matrix4x4, Colour)>();
+        for (var i = 0; i < 90; i++)
+        {
+            var p = new Vector3(
+                random.Range(-Half + 2, Half - 2),
+                0,
+                random.Range(-Half + 2, Half - 2)
+            );
+            var r = random.Range(0.4f, 0.9f);
+            stones.Add(
+                (
+                    ArenaMeshes.Sphere(5),
+                    ArenaMeshes.Place(p, new Vector3(r * 1.3f, r * 0.6f, r), random.Range(0, 360f)),
+                    Colour.Lerp(Colour.Hex("#2E2446"), Colour.Hex("#5A4A80"), random.Value)
+                )
+            );
+            if (i % 4 == 0)
+                embers.Add(
+                    (
+                        ArenaMeshes.Sphere(4),
+                        ArenaMeshes.Place(
+                            p + new Vector3(r * 0.9f, 0.05f, 0),
+                            new Vector3(0.3f),
+                            0
+                        ),
+                        Colour.Hex("#FFB04A")
+                    )
+                );
+        }
+        ArenaKit.Prop(
+            "Rubble",
+            t,
+            ArenaMeshes.Merge("LairRubble", stones),
+            ArenaKit.VertexToon(0.02f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Embers",
+            t,
+            ArenaMeshes.Merge("LairEmbers", embers),
+            new Material(Colour.White) { Unlit = true, Outline = 0 },
             Vector3.Zero,
             Vector3.One,
             0,

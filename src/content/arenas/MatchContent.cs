@@ -17,18 +17,17 @@ public static class MatchContent
     public const byte FlagSpawnerId = 20;
 
     /// <summary>
-    /// Dusk is two veils: a deep one just above the meadow's ground, paths and ponds, which darkens the field most,
-    /// and a light one above everything, which dims the props and fighters only so far that they stay easy to read.
+    /// Dusk is one deep veil just above the meadow's ground, paths and ponds: the field darkens while the props
+    /// and fighters above it keep their colours and stay easy to read. One veil, not two: each layer over the
+    /// whole screen costs a full pass of blending.
     /// </summary>
     const float GroundVeilHeight = 0.08f;
-    const float GroundVeilAlpha = 0.55f;
-    const float SkyVeilHeight = 9;
-    const float SkyVeilAlpha = 0.3f;
+    const float GroundVeilAlpha = 0.62f;
 
     /// <summary>The lanterns' warm pools lie over the ground veil, so they light the dark field around them.</summary>
     const float LanternPoolHeight = 0.1f;
     const float LanternPoolAlpha = 0.42f;
-    const float LanternPoolRadius = 4;
+    const float LanternPoolRadius = 3;
 
     /// <summary>The objects that live for the whole run; the start-up scene creates them once.</summary>
     public static SceneObject BuildPersistentObjects()
@@ -168,7 +167,6 @@ public static class MatchContent
         var root = new SceneObject("BattleRoyale");
         var t = root.Transform;
         Veil(t, "DuskGround", Colour.Hex("#140F45"), GroundVeilHeight, GroundVeilAlpha);
-        Veil(t, "DuskSky", Colour.Hex("#2A2060"), SkyVeilHeight, SkyVeilAlpha);
         var warm = Colour.Hex("#FFB85C");
         foreach (
             var (x, z) in new[]

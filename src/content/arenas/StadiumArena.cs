@@ -59,8 +59,8 @@ internal static class StadiumArena
     }
 
     /// <summary>
-    /// Each half's painted marks: arrows up both lanes towards the halfway line, and a team crest in the goal box,
-    /// so a glance tells whose half a fighter stands in.
+    /// Each half's painted marks: arrows up both lanes towards the halfway line and a team crest in the goal box,
+    /// so a glance tells whose half a fighter stands in. Each team's paint is one merged mesh.
     /// </summary>
     static void Markings(Transform t)
     {
@@ -72,80 +72,98 @@ internal static class StadiumArena
                 Decal = true,
                 Transparent = true,
             };
-        var blue = Paint("#2F8FE0", 0.6f);
-        var red = Paint("#E0404F", 0.6f);
-        var white = Paint("#FFFFFF", 0.55f);
-        var arrow = ArenaMeshes.Disc(3);
+        var white = new List<(Mesh, Matrix4x4, Colour)>();
         foreach (var sign in new[] { -1, 1 })
         {
-            var own = sign > 0 ? blue : red;
+            var paint = new List<(Mesh, Matrix4x4, Colour)>();
             foreach (var x in new[] { -20f, 20f })
                 for (var k = 0; k < 3; k++)
-                    ArenaKit.Prop(
-                        "LaneArrow",
-                        t,
-                        arrow,
-                        own,
-                        new Vector3(x, 0.015f, sign * (21 - k * 3.6f)),
-                        new Vector3(3.4f, 1, 2.6f),
-                        sign > 0 ? 90 : -90,
-                        false
+                    paint.Add(
+                        (
+                            ArenaMeshes.Disc(3),
+                            ArenaMeshes.Place(
+                                new Vector3(x, 0.015f, sign * (21 - k * 3.6f)),
+                                new Vector3(3.4f, 1, 2.6f),
+                                sign > 0 ? 90 : -90
+                            ),
+                            Colour.White
+                        )
                     );
+            paint.Add(
+                (
+                    ArenaMeshes.Disc(5),
+                    ArenaMeshes.Place(
+                        new Vector3(0, 0.015f, sign * 27),
+                        new Vector3(2.6f, 1, 2.6f),
+                        sign > 0 ? 0 : 180
+                    ),
+                    Colour.White
+                )
+            );
+            white.Add(
+                (
+                    ArenaMeshes.Torus(0.06f, 48),
+                    ArenaMeshes.Place(
+                        new Vector3(0, 0.02f, sign * 27),
+                        new Vector3(3.4f, 0.1f, 3.4f)
+                    ),
+                    Colour.White
+                )
+            );
             ArenaKit.Prop(
-                "CrestRing",
+                sign > 0 ? "BluePaint" : "RedPaint",
                 t,
-                ArenaMeshes.Torus(0.06f, 48),
-                white,
-                new Vector3(0, 0.02f, sign * 27),
-                new Vector3(3.4f, 0.1f, 3.4f),
+                ArenaMeshes.Merge(sign > 0 ? "StadiumBluePaint" : "StadiumRedPaint", paint),
+                Paint(sign > 0 ? "#2F8FE0" : "#E0404F", 0.6f),
+                Vector3.Zero,
+                Vector3.One,
                 0,
                 false
             );
-            ArenaKit.Prop(
-                "Crest",
-                t,
-                ArenaMeshes.Disc(5),
-                own,
-                new Vector3(0, 0.015f, sign * 27),
-                new Vector3(2.6f, 1, 2.6f),
-                sign > 0 ? 0 : 180,
-                false
-            );
         }
+        ArenaKit.Prop(
+            "CrestRings",
+            t,
+            ArenaMeshes.Merge("StadiumCrestRings", white),
+            Paint("#FFFFFF", 0.55f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
     }
 
-    /// <summary>A goal frame at each end, just beyond the touchline so nobody runs through its posts.</summary>
+    /// <summary>
+    /// A goal frame at each end, just beyond the touchline so nobody runs through its posts, and a flag at each
+    /// corner in the colour of its half; frames and poles are one merged mesh.
+    /// </summary>
     static void Goals(Transform t)
     {
-        var post = ArenaKit.Toon("#FFFFFF", 0.03f);
-        var net = ArenaKit.Glow(Colour.Hex("#E8F2FF").WithAlpha(0.35f), 0, true);
+        var frames = new List<(Mesh, Matrix4x4, Colour)>();
+        var white = Colour.White;
         foreach (var sign in new[] { -1, 1 })
         {
             var z = sign * (HalfZ + 0.3f);
             foreach (var x in new[] { -5f, 5f })
-                ArenaKit.Prop(
-                    "GoalPost",
-                    t,
-                    ArenaMeshes.Cylinder(8),
-                    post,
-                    new Vector3(x, 0, z),
-                    new Vector3(0.35f, 2.6f, 0.35f)
+                frames.Add(
+                    (
+                        ArenaMeshes.Cylinder(8),
+                        ArenaMeshes.Place(new Vector3(x, 0, z), new Vector3(0.35f, 2.6f, 0.35f)),
+                        white
+                    )
                 );
-            ArenaKit.Prop(
-                "Crossbar",
-                t,
-                ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.1f),
-                post,
-                new Vector3(0, 2.6f, z),
-                new Vector3(10.4f, 0.35f, 0.35f),
-                0,
-                false
+            frames.Add(
+                (
+                    ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.1f),
+                    ArenaMeshes.Place(new Vector3(0, 2.6f, z), new Vector3(10.4f, 0.35f, 0.35f)),
+                    white
+                )
             );
             ArenaKit.Prop(
                 "Net",
                 t,
                 ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
-                net,
+                ArenaKit.Glow(Colour.Hex("#E8F2FF").WithAlpha(0.35f), 0, true),
                 new Vector3(0, 1.3f, z + sign * 0.6f),
                 new Vector3(10, 2.5f, 1),
                 0,
@@ -155,25 +173,34 @@ internal static class StadiumArena
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {
             var at = new Vector3(x * (HalfX - 0.6f), 0, z * (HalfZ - 0.6f));
-            ArenaKit.Prop(
-                "CornerPole",
-                t,
-                ArenaMeshes.Cylinder(6),
-                post,
-                at,
-                new Vector3(0.18f, 2.2f, 0.18f)
+            frames.Add(
+                (
+                    ArenaMeshes.Cylinder(6),
+                    ArenaMeshes.Place(at, new Vector3(0.18f, 2.2f, 0.18f)),
+                    white
+                )
             );
-            ArenaKit.Prop(
-                "CornerFlag",
-                t,
-                ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
-                ArenaKit.Toon(z > 0 ? "#3FB6FF" : "#FF4D5E", 0.03f),
-                at + new Vector3(0.45f, 1.9f, 0),
-                new Vector3(0.9f, 0.55f, 0.08f),
-                0,
-                false
+            frames.Add(
+                (
+                    ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
+                    ArenaMeshes.Place(
+                        at + new Vector3(0.45f, 1.9f, 0),
+                        new Vector3(0.9f, 0.55f, 0.08f)
+                    ),
+                    Colour.Hex(z > 0 ? "#3FB6FF" : "#FF4D5E")
+                )
             );
         }
+        ArenaKit.Prop(
+            "GoalFrames",
+            t,
+            ArenaMeshes.Merge("StadiumGoalFrames", frames),
+            ArenaKit.VertexToon(0.03f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
     }
 
     /// <summary>Painted lines: halfway line, centre circle and the two goal boxes, flat on the turf.</summary>

@@ -21,14 +21,16 @@ static class MainMenuScreens
     /// </summary>
     public const float ModeBlockLeft = 300;
 
-    public const float ModeBlockWidth = 520;
-    public const float ModePillBottom = 150;
+    public const float ModeBlockWidth = 500;
+    public const float ModePillBottom = 132;
     public const float ModePillHeight = 112;
 
     public static MenuManager Build(SceneObject canvas, PopupWindowUI popups)
     {
         var root = Ui.Create("Menu", canvas).Stretched();
         var menu = root.Owner.AddComponent(new MenuManager { popupController = popups });
+        // The new-ability counter wakes with the menu, whose start asks it first; the upgrades screen asks it later.
+        root.Owner.AddComponent<Game.Progression.UpgradeWarin>();
         var main = MainPage(root.Owner, menu);
         Currency(root.Owner);
         Options(root.Owner);
@@ -96,7 +98,7 @@ static class MainMenuScreens
             Anchors.Left,
             new Vector2(0, 0.5f),
             new Vector2(104, 12),
-            new Vector2(390, 48)
+            new Vector2(376, 48)
         );
         var more = Kit.Label("MENU_MORE_MODES", 24, FontFace.SemiBold, Align.Left, name: "More")
             .Under(modeFace);
@@ -104,7 +106,7 @@ static class MainMenuScreens
             Anchors.Left,
             new Vector2(0, 0.5f),
             new Vector2(104, -26),
-            new Vector2(390, 36)
+            new Vector2(376, 36)
         );
         modeButton = mode.Owner.AddComponent(new MoreModeButtonCtrl { showText = more });
         mode.OnClick.AddListener(modeButton.OnButtonDownDelegate);

@@ -65,20 +65,29 @@ static class SettingsScreen
 
     public const float RowIconSize = 60;
 
+    const float RowWidth = 780;
+
+    /// <summary>The control's gap from the row's right edge.</summary>
+    const float ControlInset = 24;
+
     /// <summary>A row: an icon before its word on the left, its control on the right.</summary>
     static Widget Row(string term, string icon, Component control, SceneObject? behaviour = null)
     {
-        var row = Ui.Create("Row_" + term).Preferred(780, RowHeight);
+        var row = Ui.Create("Row_" + term).Preferred(RowWidth, RowHeight);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.4f), 24, row).Stretched();
         Kit.Icon(icon, RowIconSize).Under(row).At(Anchors.Left, 28, 0);
         var label = Kit.Label(term, Kit.BodyTextSize, align: Align.Left).Under(row);
+        // The word's box ends a gap short of the control, so the two never share a rectangle.
+        float controlWidth = control.GetComponent<Widget>()?.Size.X ?? 0;
         label.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
             new Vector2(RowTextLeft, 0),
-            new Vector2(340, 64)
+            new Vector2(RowWidth - RowTextLeft - ControlInset - controlWidth - 16, 64)
         );
-        control.Under(row).At(Anchors.Right, -24, 0);
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        control.Under(row).At(Anchors.Right, -ControlInset, 0);
         behaviour?.Transform.SetParent(row.Transform, keepWorld: false);
         return row;
     }
@@ -180,20 +189,27 @@ static class SettingsScreen
     {
         var buttons = Kit.Row(
             12,
-            Kit.SecondaryButton(
-                "SETTINGS_LANG_EN",
-                () => language.OnButtonPressed(Localisation.English),
-                width: 200,
-                height: ButtonHeight
-            ),
-            Kit.SecondaryButton(
-                "SETTINGS_LANG_ZH",
-                () => language.OnButtonPressed(Localisation.Chinese),
-                width: 200,
-                height: ButtonHeight
-            )
+            LanguageButton("SETTINGS_LANG_EN", Localisation.English, language),
+            LanguageButton("SETTINGS_LANG_ZH", Localisation.Chinese, language)
         );
         buttons.Sized(412, ButtonHeight);
         return Row("SETTINGS_LANGUAGE", "flag", buttons, language.Owner);
+    }
+
+    /// <summary>A language's button, with a green tick on its corner while that language is in use.</summary>
+    static Button LanguageButton(string term, string code, ToggleSelectLanguage language)
+    {
+        var b = Kit.SecondaryButton(
+            term,
+            () => language.OnButtonPressed(code),
+            width: 200,
+            height: ButtonHeight
+        );
+        var tick = Ui.Create("InUse", b.Owner).Sized(44, 44).At(new Vector2(1, 1), 10, 10);
+        Kit.Solid("Ink", Palette.Ink, 22, tick).Stretched();
+        Kit.Solid("Face", Palette.Confirm, 18, tick).Stretched(4, 4, 4, 4);
+        Kit.Icon("check", 28).Under(tick).At(Anchors.Center);
+        b.Owner.AddComponent(new LanguageMark { languageCode = code, mark = tick.Owner });
+        return b;
     }
 }

@@ -134,6 +134,9 @@ static class StartupScreens
         return n * (t -= 2.625f / d) * t + 0.984375f;
     }
 
+    /// <summary>The agreement's window sits this far below the middle, clear of the logo; canvas units.</summary>
+    const float PrivacyWindowDrop = -110;
+
     static void BuildPrivacy()
     {
         AndroidBackButtonHandlerInitializer.Initialize();
@@ -142,19 +145,14 @@ static class StartupScreens
         Logo("Logo", 0.55f).Under(canvas.Widget).At(Anchors.Top, 0, -150);
         var agreement = canvas.Owner.AddComponent<PrivacyAgreement>();
         var first = Kit.Box("Privacy1").Under(canvas.Widget).Stretched();
-        var page = Kit.Panel("Privacy2").Under(canvas.Widget);
-        page.Widget.Place(
-            Anchors.Center,
-            Anchors.Center,
-            new Vector2(0, -90),
-            new Vector2(1080, 600)
-        );
-        var column = Kit.Column(
-            Kit.Heading("PRIVACY_TITLE"),
-            Kit.Text("PRIVACY_BODY").Preferred(960, 170),
+        var body = Kit.Column(
+            Kit.Row(
+                Kit.Icon("shield", 104),
+                Kit.Text("PRIVACY_BODY", align: Align.Left).Preferred(820, 170)
+            ),
             Kit.Row(
                 ScreenParts.CheckBox("PrivacyCheck", agreement.CheckAgree),
-                Kit.Text("PRIVACY_CHECK", Kit.BodyTextSize, Align.Left).Preferred(700, 60)
+                Kit.Text("PRIVACY_CHECK", Kit.BodyTextSize, Align.Left).Preferred(760, 60)
             ),
             Kit.Row(
                 Kit.SecondaryButton("PRIVACY_LINK", agreement.GoToWebview, width: 300, height: 88),
@@ -167,15 +165,23 @@ static class StartupScreens
                 )
             )
         );
-        column.Under(page).Stretched(48, 40, 48, 40);
+        // The kit's window, with its title ribbon; the choice is made by the buttons, so it has no close button,
+        // and no dim either, so the logo above stays bright.
+        var page = Kit.Window("Privacy2", "PRIVACY_TITLE", body, width: 1080);
+        page.Transform.SetParent(canvas.Owner.Transform, false);
+        page.FindDeep("Close")?.SetActive(false);
+        if (page.FindChild("Dim")?.GetComponent<SolidRect>() is { } dim)
+            dim.Colour = Colour.Clear;
+        if (page.FindChild("Panel")?.GetComponent<Widget>() is { } frame)
+            frame.AnchoredPosition = new Vector2(0, PrivacyWindowDrop);
         var tip = Kit.Label("LOADING", Kit.TitleSize)
             .Under(canvas.Widget)
             .At(Anchors.Bottom, 0, 120)
             .Hidden();
         agreement.privacy1 = first.Owner;
-        agreement.privacy2 = page.Owner;
+        agreement.privacy2 = page;
         agreement.loadingTip = tip.Owner;
-        agreement.buttons = [page.Owner];
+        agreement.buttons = [page];
     }
 
     /// <summary>The splash visuals: the mark, a bar easing to full, a tip; the splash scene adds them over its objects.</summary>

@@ -42,12 +42,16 @@ static class DeathScreen
         var stage = Ui.Create("KillerStage", card.Owner);
         stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 50), new Vector2(300, 230));
         death.killerBlobSpawner = ModelStage.Add(stage, Palette.RaisedPanel.WithAlpha(0.35f));
+        var wall = Kit.Icon("skull", 150, Palette.Danger).Under(stage).At(Anchors.Center);
+        death.deathWallLook = wall.Owner;
+        wall.Owner.SetActive(false);
 
         var first = AbilityIcon(out var firstIcon);
         var second = AbilityIcon(out var secondIcon);
         var icons = Kit.Row(16, first, second).Under(card);
         icons.Place(Anchors.Center, Anchors.Center, new Vector2(0, -130), new Vector2(208, 96));
         death.killerAbilityIcons = [firstIcon, secondIcon];
+        death.killerAbilityRow = icons.Owner;
 
         // The respawn: a button with a filling countdown, or the placement and a way on in battle royale.
         var respawn = Kit.PrimaryButton("DEATH_RESPAWN", death.Respawn, "respawn", 420, 112)

@@ -326,10 +326,15 @@ static class ResultsScreen
         Kit.Heading("RESULTS_XP", 48).Sized(560, 64).Under(dialCard).At(Anchors.Top, 0, -36);
         var dial = Ui.Create("Dial", dialCard.Owner);
         dial.Place(Anchors.Center, Anchors.Center, new Vector2(0, 10), new Vector2(340, 340));
+        // An ink rim round a muted track, so the part still to earn reads as ring too; a raised face in the hole.
+        Kit.Solid("Glow", Palette.Gel.WithAlpha(0.18f), 190, dial).Stretched(-20, -20, -20, -20);
         Kit.Solid("Ink", Palette.Ink, 170, dial).Stretched();
+        Kit.Solid("Track", Kit.Darker(Palette.RaisedPanel, 0.62f), 160, dial)
+            .Stretched(10, 10, 10, 10);
         results.xpDialFill = Ring(dial, "Target", Palette.Gel.WithAlpha(0.45f));
         results.xpDialDelayedFill = Ring(dial, "Counted", Palette.Gel);
-        Kit.Solid("Hole", Palette.Panel, 120, dial).Stretched(50, 50, 50, 50);
+        Kit.Solid("HoleRim", Palette.Ink, 126, dial).Stretched(44, 44, 44, 44);
+        Kit.Solid("Hole", Palette.RaisedPanel, 120, dial).Stretched(50, 50, 50, 50);
         results.dialLevelText = Kit.Label(null, 110, name: "Level")
             .Under(dial)
             .Stretched(50, 60, 50, 40);
@@ -409,7 +414,13 @@ static class ResultsScreen
         results.medalScrollCenter = strip.Owner.AddComponent(
             new ScrollRectEnsureVisible { _LockX = false, _LockY = true }
         );
-        var none = Kit.Text("RESULTS_NO_MEDALS", Kit.SmallTextSize).Under(strip).Stretched();
+        // Without medals: a faded star over the note, so the strip does not stand empty.
+        var none = Ui.Create("NoMedals", strip.Owner).Stretched();
+        Kit.Icon("star", 110, Palette.Gold.WithAlpha(0.35f)).Under(none).At(Anchors.Center, 0, 38);
+        Kit.Text("RESULTS_NO_MEDALS", Kit.SmallTextSize)
+            .Under(none)
+            .At(Anchors.Center, 0, -62)
+            .Sized(560, 48);
         results.noMedalsText = none.Owner;
         _ = doubled;
 

@@ -115,7 +115,6 @@ static class AbilityContent
         screen.warningobj = newAbilityBadge;
         screen.TryskillTips = tryTip;
         screen.text = newAbilityCount;
-        window.AddComponent<UpgradeWarin>();
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
 

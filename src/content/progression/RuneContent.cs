@@ -727,7 +727,7 @@ static class RuneContent
         t.Colour = Palette.Stone;
         runeType = t;
         var list = Kit.Column(Kit.Unit).Under(panel);
-        list.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(280, 110));
+        list.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(290, 110));
         lines = list.Transform;
         return root;
     }
@@ -764,18 +764,13 @@ static class RuneContent
 
     static SceneObject BuildBonusLine()
     {
-        var root = Ui.Create(BonusLine).Preferred(280, 34);
+        var root = Ui.Create(BonusLine).Preferred(290, 34);
         var line = root.Owner.AddComponent<RuneSkillDescription>();
         line.positiveColour = Palette.Confirm;
         line.negativeColour = Palette.Danger;
         var percent = Kit.Label(null, 28, align: Align.Right, name: "Percent").Under(root);
         percent.Wrap = false;
-        percent.Widget.Place(
-            Anchors.Left,
-            new Vector2(0, 0.5f),
-            Vector2.Zero,
-            new Vector2(100, 34)
-        );
+        percent.Widget.Place(Anchors.Left, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(92, 34));
         line.percentText = percent;
         var text = Kit.Label(null, 26, FontFace.SemiBold, Align.Left, name: "What").Under(root);
         text.Wrap = false;
@@ -783,8 +778,8 @@ static class RuneContent
         text.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
-            new Vector2(112, 0),
-            new Vector2(168, 34)
+            new Vector2(102, 0),
+            new Vector2(188, 34)
         );
         line.descriptionText = text;
         return root.Owner;

@@ -25,10 +25,10 @@ static class PowerIntro
         var dim = Kit.Solid("Dim", Palette.Ink.WithAlpha(0.7f), 0, art);
         dim.Widget.Stretched();
         var background = Kit.Icon("star", 600);
-        background.Under(art).At(Anchors.Center, 0, 90);
+        background.Under(art).At(Anchors.Center, 0, 110);
         background.Owner.Name = "Background";
         var title = Kit.Icon("crown", 760);
-        title.Under(art).At(Anchors.Center, 0, -250);
+        title.Under(art).At(Anchors.Center, 0, -225);
         title.Owner.Name = "Title";
         // The power's name sits on the ribbon; the ribbon's sprite only sets its colours.
         var name = Kit.Label(null, 64, name: "Name");
@@ -45,7 +45,7 @@ static class PowerIntro
             .Widget.Place(
                 Anchors.Center,
                 Anchors.Center,
-                new Vector2(0, -400),
+                new Vector2(0, -365),
                 new Vector2(1100, 60)
             );
         var intro = root.Owner.AddComponent<TaskSkillAnimation>();

@@ -46,13 +46,28 @@ static class SignInScreen
                     );
                 var overlay = Kit.Panel("Overlay", Palette.RaisedPanel, 30);
                 overlay.Widget.Under(body).Stretched(40, 0, 40, 0);
+                // A slow golden burst behind the day's reward, as on the other reward moments.
+                var burst = Kit.Icon("burst", 420, Palette.Gold.WithAlpha(0.35f))
+                    .Under(overlay.Widget);
+                burst.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    new Vector2(0, 50),
+                    new Vector2(420, 420)
+                );
+                burst.Owner.Name = "Burst";
+                var spin = burst.Owner.AddComponent<Vantor.Game.Core.Rotator>();
+                spin.vector = new Vector3(0, 0, 1);
+                spin.speed = 14;
+                spin.space = Vantor.Game.Core.Rotator.Space.Self;
                 var stageSize = new Vector2(360, 300);
                 var stage = Ui.Create("RewardStage").Under(overlay.Widget);
                 stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 50), stageSize);
                 s.Blobparent = RewardModels.ThingStage(stage, stageSize, 90, 0.3f);
-                var text = Kit.Label(null, 54, name: "RewardText");
+                var text = Kit.Label(null, 54, name: "RewardText", colour: Palette.Gold);
                 text.Wrap = false;
                 text.ShrinkToFit = true;
+                text.OutlineWidth = 6;
                 text.Under(overlay.Widget)
                     .Widget.Place(
                         new Vector2(0.5f, 0),

@@ -56,6 +56,7 @@ internal sealed class AnimationSystem : EngineSystem
         {
             if (comps[i] is not IAnimationEventReceiver r || comps[i].IsDestroyed)
                 continue;
+            var mark = FrameProbe.Enabled ? FrameProbe.Start() : default;
             try
             {
                 r.OnAnimationEvent(e.Name, e.Argument);
@@ -64,6 +65,8 @@ internal sealed class AnimationSystem : EngineSystem
             {
                 Engine.Report(ex);
             }
+            if (FrameProbe.Enabled)
+                FrameProbe.Stop(mark, comps[i].GetType(), "animation event");
         }
     }
 

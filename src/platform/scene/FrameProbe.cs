@@ -16,10 +16,16 @@ public static class FrameProbe
         public long Bytes { get; internal set; }
         public long Ticks { get; internal set; }
 
+        /// <summary>Scene objects made inside it (each one a tree to build, wake and later collect).</summary>
+        public long ObjectsMade { get; internal set; }
+
         public double Milliseconds => Ticks * 1000.0 / Stopwatch.Frequency;
     }
 
     static readonly Dictionary<(Type, string), Entry> entries = [];
+
+    /// <summary>Scene objects made since the process began; counted always, as a plain increment.</summary>
+    internal static long Created;
 
     /// <summary>Off by default: the frame then pays one test of this flag per call.</summary>
     public static bool Enabled { get; set; }
@@ -33,15 +39,16 @@ public static class FrameProbe
         named.Clear();
     }
 
-    public readonly struct Mark(long bytes, long ticks)
+    public readonly struct Mark(long bytes, long ticks, long made)
     {
         public readonly long Bytes = bytes;
         public readonly long Ticks = ticks;
+        public readonly long Made = made;
     }
 
     /// <summary>Marks the start of a piece of code to be measured (cheap; used only while probing).</summary>
     public static Mark Start() =>
-        new(GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        new(GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), Created);
 
     static readonly Dictionary<string, Entry> named = [];
 
@@ -57,6 +64,7 @@ public static class FrameProbe
         e.Calls++;
         e.Bytes += bytes;
         e.Ticks += ticks;
+        e.ObjectsMade += Created - mark.Made;
     }
 
     internal static void Stop(Mark mark, Type type, string hook)
@@ -68,5 +76,6 @@ public static class FrameProbe
         e.Calls++;
         e.Bytes += bytes;
         e.Ticks += ticks;
+        e.ObjectsMade += Created - mark.Made;
     }
 }

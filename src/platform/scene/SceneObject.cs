@@ -25,6 +25,7 @@ public sealed class SceneObject
 
     public SceneObject(string name, SceneObject? parent = null)
     {
+        FrameProbe.Created++;
         Name = name;
         Transform = new Transform(this);
         if (parent is not null)

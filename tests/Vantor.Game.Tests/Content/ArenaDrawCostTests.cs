@@ -65,6 +65,13 @@ public sealed class ArenaDrawCostTests
                 Assert.InRange(MathF.Max(size.X, size.Z), 0, LongestPiece);
             }
         }
+        // The renderer draws every copy of a mesh in one call: pieces are copies of few meshes.
+        if (inPieces)
+            Assert.InRange(
+                renderers.Select(r => r.Mesh).Distinct().Count(),
+                1,
+                renderers.Count / 2
+            );
     }
 
     static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b, float within) =>

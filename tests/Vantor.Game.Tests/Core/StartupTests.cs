@@ -74,6 +74,27 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_badge_lists_are_read_again_once_the_stored_preferences_are_back()
+    {
+        using var rig = new CoreRig();
+        Splash().Initialise();
+        PlayfabPrefs.SetString("CatalogueItemsNotYetSelected", "HAT_Viking", true);
+        Engine.RunQuit();
+
+        CoreRig.Restart();
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        CoreRig.Run(1);
+        var seen = new List<string>();
+        CoreLinks.DeserializeItemsNotYetSelected = () =>
+            seen.Add(PlayfabPrefs.GetString("CatalogueItemsNotYetSelected", ""));
+        Splash().Initialise();
+
+        // Once when the application object wakes (the store still empty), again after the load.
+        Assert.Equal(["", "HAT_Viking"], seen);
+    }
+
+    [Fact]
     public void Two_starts_load_everything_count_logins_and_run_the_one_time_fixes_once()
     {
         using var rig = new CoreRig();

@@ -56,6 +56,14 @@ public sealed class TablesTests
             PublisherSdk.SetRemote("delayExitButtonTime", "2.25");
             Assert.Equal(2.25f, QuenloOnlineManager.delayExitButtonTime);
             Assert.Equal("00:02", Global.GetformatTime(2));
+            // The stored clock text reads back whatever the device's date form.
+            Global.currentTime = new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+            var today = Global.LoginTimeText;
+            Global.currentTime = Global.currentTime.AddDays(1);
+            Assert.True(Global.IsPassDay(today));
+            Assert.False(Global.IsPassDay(Global.LoginTimeText));
+            var stamp = new DateTime(2021, 4, 13, 9, 5, 0);
+            Assert.Equal(stamp, Helpers.StringToTime(Helpers.TimeToString(stamp)));
         }
         finally
         {

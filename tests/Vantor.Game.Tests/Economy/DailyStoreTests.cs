@@ -136,4 +136,38 @@ public sealed class DailyStoreTests
             i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
         );
     }
+
+    [Theory]
+    [InlineData("RUNE_Attack_1", true)]
+    [InlineData("HAT_Crown", false)]
+    public void A_store_success_refreshes_the_navigation_badge_of_the_item(string id, bool rune)
+    {
+        using var rig = new EconomyRig();
+        var root = new Vantor.Platform.SceneObject("Menu");
+        var nav = root.AddComponent<Vantor.Game.Menus.MainMenuScrollNav>();
+        nav.notiIconUpgrades = new Vantor.Platform.SceneObject(
+            "Up",
+            root
+        ).AddComponent<Vantor.Game.Menus.NotiIconWithChildren>();
+        nav.notiIconLoadout = new Vantor.Platform.SceneObject(
+            "Load",
+            root
+        ).AddComponent<Vantor.Game.Menus.NotiIconWithChildren>();
+        root.AddComponent<Vantor.Game.Menus.MenuManager>().scrollNav = nav;
+        var raised = new List<Vantor.Game.Menus.NotiIconWithChildren>();
+        void Keep(Vantor.Game.Menus.NotiIconWithChildren b) => raised.Add(b);
+        Vantor.Game.Menus.NotiIconWithChildren.InitDelegate += Keep;
+        try
+        {
+            var element = new Vantor.Platform.SceneObject(
+                "Offer"
+            ).AddComponent<DailyStoreElement>();
+            element.OnPurchaseSucceeded([new ItemInfo { ItemId = id }], "Offer");
+        }
+        finally
+        {
+            Vantor.Game.Menus.NotiIconWithChildren.InitDelegate -= Keep;
+        }
+        Assert.Equal([rune ? nav.notiIconUpgrades : nav.notiIconLoadout], raised);
+    }
 }

@@ -28,6 +28,22 @@ public sealed class NicknameTests
     }
 
     [Fact]
+    public void A_rename_reaches_the_local_fighter_at_once()
+    {
+        using var rig = new EconomyRig();
+        Vantor.Game.Fighters.PlayerStats.Instance.playerStats =
+        [
+            new Vantor.Game.Fighters.LevelStats { health = 10 },
+        ];
+        var local = new Vantor.Platform.SceneObject(
+            "Local"
+        ).AddComponent<Vantor.Game.Fighters.PlayerController>();
+        var screen = new Vantor.Platform.SceneObject("Nick").AddComponent<SetNickName>();
+        Assert.True(screen.Rename("Abcdefghij"));
+        Assert.Equal("Abcdefgh", local.playerNameString);
+    }
+
+    [Fact]
     public void The_account_screen_renames_like_the_nickname_screen_but_ignores_an_empty_entry()
     {
         using var rig = new EconomyRig();

@@ -95,6 +95,24 @@ public sealed class PromoteTests
     }
 
     [Fact]
+    public void With_every_bonus_capped_a_roll_charges_nothing()
+    {
+        using var rig = new EconomyRig();
+        var ui = Screen();
+        var row = ui.promoteAttributeInfo!;
+        EconomyRig.Inventory.AddCurrency(CurrencyTypes.Coins, row.Coin);
+        ui.sheens = [new Sheen(), new Sheen(), new Sheen()];
+        SaveGameManager.HealthBonus = row.HealthLimit * 100;
+        SaveGameManager.DamageBonus = row.DamageLimit * 100;
+        SaveGameManager.SpeedBonus = row.SpeedLimit * 100;
+
+        ui.RandomPromoteClick(0);
+
+        Assert.Equal(row.Coin, EconomyRig.Inventory.GetCurrencyCount(CurrencyTypes.Coins));
+        Assert.False(PromoteAttributeUI.animPlay);
+    }
+
+    [Fact]
     public void Bonus_texts_read_in_hundredths_of_a_percent()
     {
         Assert.Equal("2.50 / 10 (%)", PromoteAttributeUI.BonusText(250, 10));

@@ -42,4 +42,35 @@ public sealed class PurchaseTests
         Assert.Equal(3, Inventory.GetCurrencyCount(CurrencyTypes.EpicChests));
         Assert.Equal(1, Inventory.GetCurrencyCount(CurrencyTypes.Gems));
     }
+
+    [Theory]
+    [InlineData(ChestTypes.Common, "")]
+    [InlineData(ChestTypes.Rare, "Prop_BuyRareChest=1")]
+    [InlineData(ChestTypes.Legendary, "Prop_BuyLegendaryChest=1")]
+    public void A_bought_chest_reports_the_total_and_its_own_kind(ChestTypes kind, string own)
+    {
+        using var rig = new EconomyRig();
+        var lines = new List<string>();
+        void Keep(Vantor.Platform.LogLevel _, string line)
+        {
+            if (line.Contains("Prop_Buy", StringComparison.Ordinal))
+                lines.Add(line);
+        }
+        Vantor.Platform.Log.Written += Keep;
+        try
+        {
+            var button = new Vantor.Platform.SceneObject("Buy").AddComponent<PurchaseChestButton>();
+            button.chestType = kind;
+            button.PurchaseSucceeded(true, "");
+        }
+        finally
+        {
+            Vantor.Platform.Log.Written -= Keep;
+        }
+        Assert.Contains(lines, l => l.Contains("Prop_BuyAllChest=1", StringComparison.Ordinal));
+        if (own.Length == 0)
+            Assert.Single(lines);
+        else
+            Assert.Contains(lines, l => l.Contains(own, StringComparison.Ordinal));
+    }
 }

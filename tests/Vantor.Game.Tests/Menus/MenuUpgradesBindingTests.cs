@@ -15,6 +15,8 @@ public sealed class MenuUpgradesBindingTests
         var menu = MenuManager.instance!;
         Assert.NotNull(menu.obj);
         Assert.NotNull(menu.txt);
+        // Awake before the menu's start asks it for the count, though the upgrades screen is still hidden.
+        Assert.NotNull(UpgradeWarin.instance);
         var slot = Assert.Single(menu.playerPodiumPreviews);
         Assert.NotNull(slot.Owner.GetComponent<MenuPodiumSlot>());
 

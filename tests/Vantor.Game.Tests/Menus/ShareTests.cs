@@ -52,8 +52,15 @@ public sealed class ShareTests
             ScreenRig.Run(60);
             Assert.DoesNotContain(share.m_parent.Transform.Children, c => !c.Owner.IsDestroyed);
         }
+        // A capture while the panel is open shows the new picture's name, still as one copy.
+        shot.TakePic();
+        ScreenRig.Run(60);
+        shot.TakePic();
+        ScreenRig.Run(60);
+        Assert.Single(share.m_parent!.Transform.Children, c => !c.Owner.IsDestroyed);
+        Assert.Equal(Path.GetFileName(shot.lastSaved), share.savedAs?.Text);
         var files = Directory.GetFiles(dir, "vantor_*.png");
-        Assert.Equal(2, files.Length);
+        Assert.Equal(4, files.Length);
         Assert.All(files, f => Assert.Equal(137, File.ReadAllBytes(f)[0]));
     }
 }

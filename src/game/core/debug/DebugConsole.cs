@@ -1,4 +1,5 @@
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Core;
 
@@ -22,7 +23,7 @@ public sealed class DebugConsole : Component
     public const float SpacingY = 0;
     public const int FontSize = 50;
 
-    /// <summary>The step from one drawn line to the next, in screen pixels; the same step counts the lines that fit.</summary>
+    /// <summary>The step from one drawn line to the next, in canvas units; the same step counts the lines that fit.</summary>
     public const float LineStep = FontSize;
 
     static DebugConsole? s_instance;
@@ -96,10 +97,17 @@ public sealed class DebugConsole : Component
     void Trim()
     {
         if (m_maxCount == 0)
+        {
+            // The lines are laid out in canvas units, so the screen is measured in the same units.
+            float pixelsPerUnit = Canvas.PixelsPerUnit;
             m_maxCount = Math.Max(
                 1,
-                (int)((Engine.Host.ScreenHeight - 2 * PaddingY) / (LineStep + SpacingY))
+                (int)(
+                    (Engine.Host.ScreenHeight - 2 * PaddingY * pixelsPerUnit)
+                    / ((LineStep + SpacingY) * pixelsPerUnit)
+                )
             );
+        }
         if (m_entries.Count > m_maxCount)
             m_entries.RemoveRange(0, m_entries.Count - m_maxCount);
     }

@@ -1,4 +1,5 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -17,8 +18,12 @@ public sealed class SetNickName : Component
     public TextField? inputField;
     public static string[] limitArray = [];
 
-    /// <summary>Gives the local fighter its new name, where one exists.</summary>
-    public static Action<string> SetLocalFighterName = static _ => { };
+    /// <summary>Gives the local fighter its new name, where one exists, so a rename shows at once.</summary>
+    public static void SetLocalFighterName(string name)
+    {
+        if (PlayerController.localInstance is { } local)
+            local.playerNameString = name;
+    }
 
     public void NameSubmitted()
     {

@@ -223,9 +223,22 @@ public sealed class DailyStoreElement : Component
             PopupIDs.SingleOption,
             null
         );
+        var nav = MenuManager.instance?.scrollNav;
         foreach (var item in items)
+        {
             EconomyLinks.NewItemSeen(item.ItemId);
-        EconomyLinks.RefreshLoadout();
+            // The main navigation's badge must show the new item without waiting for a menu change.
+            var badge = item.ItemId.StartsWith("RUNE", StringComparison.Ordinal)
+                ? nav?.notiIconUpgrades
+                : nav?.notiIconLoadout;
+            if (badge is not null)
+                NotiIconWithChildren.RaiseInitDelegate(badge);
+        }
+        if (SelectionMenuEquipment.Instance is { } loadout)
+        {
+            loadout.PopulateItemsList();
+            loadout.UpdateNotificationIcons();
+        }
     }
 
     public void OnPurchaseFailed() =>

@@ -146,6 +146,12 @@ public sealed class PromoteAttributeUI : Component
     {
         if (animPlay || promoteAttributeInfo is not { } row)
             return;
+        // A roll with every bonus at its cap would add nothing: show the level button instead of charging.
+        if (AllCapped(row))
+        {
+            RefreshUI();
+            return;
+        }
         gType = type == 2 ? PromoteAttribute.GType.Video : PromoteAttribute.GType.Common;
         if (type == 2)
         {

@@ -92,5 +92,11 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
         );
         QuenloSdkManager.SwrveAnalyticsData("BuyChest." + chestType + ".BuySuccess", null);
         QuenloSdkManager.SwrveAnalyticsData("BuyChest.All", null);
+        QuenloSdkManager.SendUserProperty(
+            "Prop_Buy" + chestType + "Chest",
+            PlayerProfile
+                .GetStatInt(s, 0)
+                .ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
     }
 }

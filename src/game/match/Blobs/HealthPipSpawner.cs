@@ -21,7 +21,10 @@ public sealed class HealthPipSpawner : Component
     {
         if (spawnDuration == 0)
             spawnDuration = DefaultVariables.Instance.GetFloat("HealthPipRespawnDuration");
-        if (!instances.TryAdd(id, this))
+        // A spot of the scene being replaced counts as gone at once, though its own teardown comes at the frame's end.
+        if (instances.TryGetValue(id, out var earlier) && earlier.IsNone())
+            instances[id] = this;
+        else if (!instances.TryAdd(id, this))
             Log.Error("Two health-pip spots share the id " + id);
         pipCollectedTime = Clock.Time - (spawnDuration + 1);
     }

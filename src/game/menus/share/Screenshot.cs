@@ -133,6 +133,9 @@ public sealed class Screenshot : Component
         lastSaved = BaseScreenshotPath + name;
         Log.Info("Screenshot saved to " + BaseScreenshotPath + name);
         yield return Wait.EndOfFrame;
+        // Already open, the panel would keep showing the previous picture and name.
+        if (PanelManager.Instance?.IsScreenEnabled(PanelID.Share) == true)
+            Engine.FindFirst<UISharePanel>()?.Show();
         PanelManager.Instance?.EnableScreen(PanelID.Share);
     }
 }

@@ -14,34 +14,20 @@ public sealed class UISharePanel : Component
     /// <summary>Names the saved file under the picture.</summary>
     public Label? savedAs;
 
-    /// <summary>Opened before any picture was taken: one is being taken, and shows once it is saved.</summary>
-    bool waiting;
-
     protected override void OnEnable()
     {
-        if (Screenshot.Instance is not { } shot)
-            return;
-        if (shot.lastSaved is null)
-        {
-            // An empty frame says nothing; take the picture the panel is there to show.
-            waiting = true;
+        // Opened before any picture was taken: an empty frame says nothing, so take the picture it is there to show;
+        // the capture shows itself in the open panel once saved.
+        if (Screenshot.Instance is { lastSaved: null } shot)
             shot.TakePic();
-            return;
-        }
-        Show(shot);
+        else
+            Show();
     }
 
-    protected override void OnUpdate()
+    /// <summary>Shows the last capture; a capture taken while the panel is open replaces the one shown.</summary>
+    public void Show()
     {
-        if (!waiting || Screenshot.Instance is not { lastSaved: not null } shot)
-            return;
-        waiting = false;
-        Show(shot);
-    }
-
-    void Show(Screenshot shot)
-    {
-        if (m_parent is null || imageTemplate.Length == 0)
+        if (Screenshot.Instance is not { } shot || m_parent is null || imageTemplate.Length == 0)
             return;
         tempObj?.Destroy();
         var copy = Templates.Create(imageTemplate, m_parent.Transform);
@@ -60,7 +46,6 @@ public sealed class UISharePanel : Component
 
     protected override void OnDisable()
     {
-        waiting = false;
         tempObj?.Destroy();
         tempObj = null;
     }

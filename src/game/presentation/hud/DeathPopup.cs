@@ -27,6 +27,12 @@ public sealed class DeathPopup : HUDManagerWrapper
     public float timeUntilRespawn;
     public float respawnDuration;
     public ArtContainer? killerBlobDisplay;
+
+    /// <summary>The row holding the killer's two ability icons: a death-wall knockout has no abilities to show.</summary>
+    public SceneObject? killerAbilityRow;
+
+    /// <summary>What stands in for the killer's look when the death wall knocked the player out.</summary>
+    public SceneObject? deathWallLook;
     bool countdownDone = true;
 
     public void Populate(Controller? a_killer)
@@ -54,9 +60,11 @@ public sealed class DeathPopup : HUDManagerWrapper
                 killerPlayerName.Text = DeathWallName;
             foreach (var icon in killerAbilityIcons)
                 icon.Enabled = false;
+            ShowKillerLook(false);
         }
         else
         {
+            ShowKillerLook(true);
             if (killerPlayerName is not null)
                 killerPlayerName.Text = killer.playerNameString;
             if (killerBlobDisplay.OrNone() is { } display)
@@ -76,6 +84,13 @@ public sealed class DeathPopup : HUDManagerWrapper
             && PlayerController.localInstance.OrNone() is { } local
         )
             placementNumber.Text = local.battleRoyalePlacement.ToString();
+    }
+
+    void ShowKillerLook(bool fighter)
+    {
+        killerAbilityRow?.SetActive(fighter);
+        deathWallLook?.SetActive(!fighter);
+        killerBlobDisplay.OrNone()?.Owner.SetActive(fighter);
     }
 
     static void SetIcon(Image image, EAbilityType ability)

@@ -84,6 +84,9 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
 
     protected override void OnEnable() => Open();
 
+    // Once more at the first start, when the saved slots and the ladder are surely in.
+    protected override void OnStart() => Open();
+
     /// <summary>Reads the saved slots and shows the first slot's ability.</summary>
     public void Open()
     {
