@@ -38,6 +38,9 @@ public sealed class PickupSpawner : Component
     public bool hasSpawnedFlag;
     public bool hasSpawnedMagicBlob;
 
+    /// <summary>The stand made from <see cref="platformTemplate"/>, hidden until the match's countdown.</summary>
+    SceneObject? stand;
+
     protected override void OnWake()
     {
         respawnDuration = pickupOverride is Pickup.Types.Flag or Pickup.Types.MagicBomb
@@ -61,6 +64,7 @@ public sealed class PickupSpawner : Component
             platform.Transform.LocalRotation = Quaternion.Identity;
             platform.Transform.LocalScale = Vector3.One;
             spawnedSpawner = platform.GetComponent<PickupPlatform>();
+            stand = platform;
             // The menu stands in the same arena: an empty stand there reads as a stray podium beside the fighter.
             platform.SetActive(
                 PhotonGameController.instance?.gameState
@@ -136,7 +140,7 @@ public sealed class PickupSpawner : Component
 
     public void InitialSpawnPickups()
     {
-        spawnedSpawner?.Owner.SetActive(true);
+        stand?.SetActive(true);
         var rows = PickupStats.allPickupStatsInOrder;
         if (pickupOverride != Pickup.Types.None)
         {
