@@ -23,7 +23,13 @@ public sealed class DailyStoreTests
     public void The_store_is_the_last_row_and_feeds_the_purchase()
     {
         using var rig = new EconomyRig();
+        var logged = new List<string>();
+        void Sink(Vantor.Platform.LogLevel level, string text) => logged.Add(text);
+        Vantor.Platform.Log.Written += Sink;
         DailyStoreStats.Instance.Load(false);
+        Vantor.Platform.Log.Written -= Sink;
+        // The header row is no offer: reading it would log its column names as bad prices.
+        Assert.DoesNotContain(logged, t => t.Contains("Could not parse"));
         var offer = CoreLinks.DailyStoreOffer(DailyStorePurchaseType.AD)!;
         var store = DailyStoreStats.Instance.todaysStore!;
         Assert.Equal(store.ad.name, offer.Name);
