@@ -10,6 +10,7 @@ namespace Vantor.Game.Tests.Content;
 /// The arena's big merged props must let the renderer save: a piece off screen is culled only when it is
 /// short, and a crowded frame can only fall back on a cheaper version that exists.
 /// </summary>
+[Collection("Engine")]
 public sealed class ArenaDrawCostTests
 {
     /// <summary>About a third of the ground the match camera shows across.</summary>
@@ -17,6 +18,10 @@ public sealed class ArenaDrawCostTests
 
     static List<MeshRenderer> Renderers(Map map, string meshName)
     {
+        // A boot forgets the roots without tearing them down; an arena left standing keeps its spots registered.
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        Engine.Tick(1 / 60f);
         Engine.Boot();
         ContentRegistry.RegisterAll();
         var layout = Templates.Create(map.ToString());
