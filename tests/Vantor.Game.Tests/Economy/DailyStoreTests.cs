@@ -117,8 +117,17 @@ public sealed class DailyStoreTests
             .Platform.UI.Ui.Create("Cost")
             .Owner.AddComponent<Vantor.Platform.UI.Label>();
         var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
-            new DailyStoreElement { purchaseType = DailyStorePurchaseType.AD, costText = cost }
+            new DailyStoreElement
+            {
+                purchaseType = DailyStorePurchaseType.AD,
+                costText = cost,
+                priceHierarchy = new Vantor.Platform.SceneObject("Price"),
+                ownedHierarchy = new Vantor.Platform.SceneObject("Owned"),
+            }
         );
+        element.Populate(offer);
+        Assert.True(element.priceHierarchy!.ActiveSelf);
+        Assert.False(element.ownedHierarchy!.ActiveSelf);
         bool Owned() => offer.items.All(i => EconomyRig.Inventory.GetItem(i!.itemID) is not null);
 
         for (int left = offer.price - 1; left >= 0; left--)
@@ -131,6 +140,8 @@ public sealed class DailyStoreTests
             );
         }
         Assert.True(Owned());
+        Assert.False(element.priceHierarchy!.ActiveSelf);
+        Assert.True(element.ownedHierarchy!.ActiveSelf);
         Assert.All(
             offer.items,
             i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))
