@@ -16,6 +16,8 @@ public sealed class ArenaDrawCostTests
     /// <summary>About a third of the ground the match camera shows across.</summary>
     const float LongestPiece = 16;
 
+    /// <summary>The layout's renderers of one mesh name; the layout is taken down again, so that what it
+    /// registers (its pip spots, its managers) is not left behind for the next test in this process.</summary>
     static List<MeshRenderer> Renderers(Map map, string meshName)
     {
         // A boot forgets the roots without tearing them down; an arena left standing keeps its spots registered.
@@ -26,12 +28,15 @@ public sealed class ArenaDrawCostTests
         ContentRegistry.RegisterAll();
         var layout = Templates.Create(map.ToString());
         Engine.Tick(1 / 60f);
-        return
+        List<MeshRenderer> found =
         [
             .. layout
                 .GetComponentsInChildren<MeshRenderer>(true)
                 .Where(r => r.Mesh?.Name.StartsWith(meshName, StringComparison.Ordinal) == true),
         ];
+        layout.Destroy();
+        Engine.Tick(1 / 60f);
+        return found;
     }
 
     public static TheoryData<Map, string, bool> MergedProps =>
