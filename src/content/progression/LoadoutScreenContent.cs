@@ -19,6 +19,11 @@ static class LoadoutScreenContent
     public const string ItemTemplate = "LoadoutItem";
     const float PanelWidth = 1120,
         PanelHeight = 860;
+
+    // The list starts under the heading and, while no action shows, runs to the panel's bottom edge.
+    const float ListTop = 204,
+        ListInset = 28,
+        ActionStrip = 156;
     static readonly Vector2 Cell = new(196, 236);
 
     static readonly (string term, string icon)[] Tabs =
@@ -148,13 +153,7 @@ static class LoadoutScreenContent
         screen.totalCountText = total;
 
         var list = ItemGrid(out var content);
-        list.Under(panel)
-            .Widget.Place(
-                Anchors.Top,
-                new Vector2(0.5f, 1),
-                new Vector2(0, -204),
-                new Vector2(PanelWidth - 56, 500)
-            );
+        list.Under(panel).Stretched(ListInset, ListInset, ListInset, ListTop);
         screen.listParent = content.Transform;
         screen.scroll = list;
 
@@ -216,6 +215,16 @@ static class LoadoutScreenContent
         var lockRow = Kit.Row(Kit.Unit * 2, Kit.Icon("lock", 52), Caption("LOADOUT_PODIUM_LOCKED"));
         lockRow.Under(locked).Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
         screen.podiumLockedObject = locked.Owner;
+
+        panel.Owner.AddComponent(
+            new ListAboveActions
+            {
+                list = list.Widget,
+                actions = [buy.Owner, chest.Owner, locked.Owner],
+                freeBottom = ListInset,
+                raisedBottom = ActionStrip,
+            }
+        );
 
         var fx = TryOutPanel().Under(root);
         fx.Widget.Place(
