@@ -411,17 +411,19 @@ static class LoadoutScreenContent
         item.modelTurn = spawner.parent!.Parent;
         item.podiumParent = Presentation.ModelStage.Floor(spawner, Presentation.Podiums.Height);
         var name = Kit.Label(null, 24, name: "Name");
-        name.Wrap = false;
+        // Long names ("Royal Not so Blindfold", "Sunny Star Glasses") take a second line rather than a tiny size.
+        name.Wrap = true;
         name.ShrinkToFit = true;
-        // Long names ("Legendary Chest", "Bronze Podium") fit the narrow tile only below the kit's smallest size.
         name.MinFontSize = 17;
+        name.LineSpacing = 0.9f;
         name.OutlineWidth = 3;
+        name.Alignment = Align.Bottom;
         name.Under(visible)
             .Widget.Place(
                 Anchors.Bottom,
                 new Vector2(0.5f, 0),
-                new Vector2(0, 52),
-                new Vector2(Cell.X - 28, 34)
+                new Vector2(0, 50),
+                new Vector2(Cell.X - 24, 46)
             );
         item.nameText = name;
 
@@ -457,11 +459,11 @@ static class LoadoutScreenContent
         check.Owner.Name = "Equipped";
         Kit.Icon("check", 34).Under(check).At(Anchors.Center);
         item.equippedIcon = check;
-        var star = Kit.Icon("star", 40, Palette.Gold).Under(visible).At(Anchors.TopLeft, 14, -120);
+        var star = Kit.Icon("star", 40, Palette.Gold).Under(visible).At(Anchors.TopLeft, 14, -96);
         item.m_starIcon = star;
         var special = Kit.Icon("burst", 40, Palette.Danger)
             .Under(visible)
-            .At(Anchors.TopRight, -14, -120);
+            .At(Anchors.TopRight, -14, -96);
         item.m_specialIcon = special;
         return root.Owner;
     }
