@@ -153,6 +153,8 @@ static class LoadoutScreenContent
         screen.totalCountText = total;
 
         var list = ItemGrid(out var content);
+        // Pinned at its top, so a change of its bottom edge leaves the rows where they are.
+        list.Widget.Pivot = new Vector2(0.5f, 1);
         list.Under(panel).Stretched(ListInset, ListInset, ListInset, ListTop);
         screen.listParent = content.Transform;
         screen.scroll = list;
