@@ -277,7 +277,7 @@ public sealed class Bench(int matches, int drawEvery)
             foreach (var m in list.Passes[p].Meshes)
                 if (seen.Add(m.Mesh))
                     byName[m.Mesh.Name] = byName.GetValueOrDefault(m.Mesh.Name) + 1;
-        return $"{seen.Count} meshes: "
+        return $"{RenderStats.InterfaceDrawCalls} calls for the interface, {list.PassCount} passes; {seen.Count} meshes: "
             + string.Join(
                 ", ",
                 byName

@@ -81,7 +81,14 @@ public static class DailyStoreContent
         );
         buy.Owner.FindDeep("Text")?.SetActive(false);
         var face = buy.Owner.FindDeep("Face")!.GetComponent<Widget>()!;
-        Kit.Row(Kit.Unit, Kit.Icon(icon, 52), cost).Under(face).Stretched(12, 0, 12, 0);
+        var price = Kit.Row(Kit.Unit, Kit.Icon(icon, 52), cost).Under(face).Stretched(12, 0, 12, 0);
+        var ownedText = Kit.Label("DAILY_STORE_OWNED", 34, name: "Owned");
+        ownedText.Wrap = false;
+        ownedText.Preferred(150, 60);
+        var owned = Kit.Row(Kit.Unit, Kit.Icon("check", 44), ownedText)
+            .Under(face)
+            .Stretched(12, 0, 12, 0);
+        owned.Owner.SetActive(false);
         card = Kit.Card(rarity, title, view, buy).Preferred(CardWidth, CardHeight);
         var element = card.Owner.AddComponent(
             new DailyStoreElement
@@ -89,6 +96,8 @@ public static class DailyStoreContent
                 purchaseType = type,
                 name = title,
                 costText = cost,
+                priceHierarchy = price.Owner,
+                ownedHierarchy = owned.Owner,
                 playerPreview = holder,
                 previewModels = RewardModels.Shared,
             }

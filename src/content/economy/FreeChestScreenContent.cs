@@ -105,7 +105,7 @@ public static class FreeChestScreenContent
         ok.OnClick.AddListener(() =>
         {
             screen.SetFinishState();
-            ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu);
+            ChestFadeOut.Leave(PanelID.MainMenu);
         });
         ok.Owner.SetActive(false);
         screen.OKButton = ok;

@@ -119,9 +119,9 @@ public static class PromoteContent
     /// <summary>Where each bonus's floating texts rise, in the window's space: over its value, right of its bar.</summary>
     static readonly System.Numerics.Vector2[] TextPlaces =
     [
-        new(400, 30),
-        new(400, -50),
-        new(400, -130),
+        new(20, 30),
+        new(20, -50),
+        new(20, -130),
     ];
 
     static Widget Bonus(
@@ -149,15 +149,23 @@ public static class PromoteContent
         text = value;
         slider = bar;
         var row = Kit.Row(Kit.Unit * 3, badge, name, bar, value);
-        var band = Kit.Solid("Sheen", Colour.White.WithAlpha(0), 14, row).Sized(90, 64).Free();
+        // A soft glow in the bonus's own colour with a bright core, so the sweep reads as light, not a grey card.
+        var band = Kit.Solid("Sheen", Kit.Lighter(colour, 0.6f).WithAlpha(0), 26, row)
+            .Sized(140, 84)
+            .Free();
         band.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -18);
         band.RaycastTarget = false;
+        var core = Kit.Solid("SheenCore", Colour.White.WithAlpha(0), 10, band.Widget)
+            .Sized(30, 96)
+            .At(Anchors.Center);
+        core.RaycastTarget = false;
         band.Owner.SetActive(false);
         ui.sheens[(int)type] = row.Owner.AddComponent(
             new PromoteSheen
             {
                 row = row,
                 band = band,
+                core = core,
                 ended = ui.SheenEnd,
             }
         );

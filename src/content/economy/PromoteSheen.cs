@@ -10,10 +10,12 @@ internal sealed class PromoteSheen : Component, IStateAnimator
 {
     const float Duration = 0.7f;
     const float Swell = 0.06f;
-    const float BandAlpha = 0.5f;
+    const float BandAlpha = 0.55f;
+    const float CoreAlpha = 0.9f;
 
     public Widget? row;
     public SolidRect? band;
+    public SolidRect? core;
     public Action? ended;
     float t = -1;
 
@@ -43,6 +45,8 @@ internal sealed class PromoteSheen : Component, IStateAnimator
             band.Widget.AnchoredPosition = new Vector2(-half + 2 * half * k, 0);
             band.Colour = band.Colour.WithAlpha(MathF.Sin(k * MathF.PI) * BandAlpha);
         }
+        if (core is not null)
+            core.Colour = core.Colour.WithAlpha(MathF.Sin(k * MathF.PI) * CoreAlpha);
         float s = 1 + MathF.Sin(k * MathF.PI) * Swell;
         row.Transform.LocalScale = new Vector3(s, s, 1);
         if (k < 1)

@@ -83,19 +83,7 @@ internal static class FighterControls
         );
         Templates.Register(Ability1, () => AbilityButton(Ability1, 1, new(-470, 120), "Q"));
         Templates.Register(Ability2, () => AbilityButton(Ability2, 2, new(-420, 340), "E"));
-        Templates.Register(
-            Pickup,
-            () =>
-                RelayButton<PickupButton>(
-                    Pickup,
-                    BottomRight,
-                    new(-640, 110),
-                    130,
-                    Palette.Gold,
-                    null,
-                    "F"
-                )
-        );
+        Templates.Register(Pickup, PickupButtonWidget);
         Templates.Register(Block, () => BlockButton());
         Templates.Register(CancelZone, () => CancelZoneWidget());
     }
@@ -246,6 +234,47 @@ internal static class FighterControls
         }
         button.iconImage = iconImage;
         return root.Owner;
+    }
+
+    /// <summary>The carried pickup's button, with its name above and a charges badge on its rim.</summary>
+    static SceneObject PickupButtonWidget()
+    {
+        const float diameter = 130;
+        var root = RelayButton<PickupButton>(
+            Pickup,
+            BottomRight,
+            new(-640, 110),
+            diameter,
+            Palette.Gold,
+            null,
+            "F"
+        );
+        var button = root.GetComponent<PickupButton>()!;
+        var nameBox = Box(root, "Name", Centre, new Vector2(0, diameter / 2 + 26), new(220, 40));
+        var name = nameBox.Owner.AddComponent<Label>();
+        name.FontSize = 26;
+        name.OutlineColour = Palette.Ink;
+        name.OutlineWidth = 3;
+        name.RaycastTarget = false;
+        nameBox.Owner.SetActive(false);
+        button.nameLabel = name;
+        var badge = Disc(
+            root,
+            "Charges",
+            52,
+            Palette.Ink,
+            new Vector2(diameter * 0.36f, diameter * 0.36f)
+        );
+        Disc(badge.Owner, "Ring", 44, Colour.White);
+        var count = Box(badge.Owner, "Count", Centre, Vector2.Zero, new(52, 52))
+            .Owner.AddComponent<Label>();
+        count.FontSize = 28;
+        count.Colour = Palette.Ink;
+        count.RaycastTarget = false;
+        badge.Owner.SetActive(false);
+        button.chargesHierarchy = badge.Owner;
+        button.chargesLabel = count;
+        return root;
     }
 
     static SceneObject AbilityButton(string name, int slot, Vector2 position, string key)

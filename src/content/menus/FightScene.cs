@@ -126,6 +126,10 @@ static class FightScene
                 if (g.RaycastTarget)
                     widgets.Add(g.Widget);
         }
+        // The knockout banner and the kill lines show over the arena; the box steps aside so both read.
+        foreach (var banner in new Component?[] { hud.teamFeed, hud.killStreakPopup })
+            if (banner?.Owner.GetComponent<Widget>() is { } w)
+                widgets.Add(w);
         tips.keepClearOf = [.. widgets];
     }
 }

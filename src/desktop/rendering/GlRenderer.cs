@@ -102,7 +102,8 @@ internal sealed unsafe class GlRenderer : IDisposable
             triangles += world.Triangles;
         }
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        calls += ui.Draw(list, width, height, targetTexture);
+        int interfaceCalls = ui.Draw(list, width, height, targetTexture);
+        calls += interfaceCalls;
         triangles += ui.Triangles;
         picture.Resolve();
 
@@ -136,6 +137,7 @@ internal sealed unsafe class GlRenderer : IDisposable
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
         RenderStats.DrawCalls = calls;
+        RenderStats.InterfaceDrawCalls = interfaceCalls;
         RenderStats.Triangles = triangles;
         RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;
     }

@@ -118,7 +118,7 @@ public static partial class PlayerProfile
         change = Math.Max(change, -(long)r);
         if (r + change > int.MaxValue)
             change = int.MaxValue - (long)r;
-        Log.Error("EloChange: " + change);
+        Log.Info("EloChange: " + change);
         AddStat(GetEloStat(s.ranked), (int)change);
     }
 

@@ -4,6 +4,9 @@ namespace Vantor.Platform.Rendering;
 public static class RenderStats
 {
     public static int DrawCalls { get; set; }
+
+    /// <summary>Of <see cref="DrawCalls"/>, those the interface took (the rest drew the world's passes).</summary>
+    public static int InterfaceDrawCalls { get; set; }
     public static int Triangles { get; set; }
 
     /// <summary>Mesh instances the draw list held after culling, and those culled away.</summary>

@@ -10,23 +10,33 @@ namespace Vantor.Game.Tests.Content;
 /// The arena's big merged props must let the renderer save: a piece off screen is culled only when it is
 /// short, and a crowded frame can only fall back on a cheaper version that exists.
 /// </summary>
+[Collection("Engine")]
 public sealed class ArenaDrawCostTests
 {
     /// <summary>About a third of the ground the match camera shows across.</summary>
     const float LongestPiece = 16;
 
+    /// <summary>The layout's renderers of one mesh name; the layout is taken down again, so that what it
+    /// registers (its pip spots, its managers) is not left behind for the next test in this process.</summary>
     static List<MeshRenderer> Renderers(Map map, string meshName)
     {
+        // A boot forgets the roots without tearing them down; an arena left standing keeps its spots registered.
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        Engine.Tick(1 / 60f);
         Engine.Boot();
         ContentRegistry.RegisterAll();
         var layout = Templates.Create(map.ToString());
         Engine.Tick(1 / 60f);
-        return
+        List<MeshRenderer> found =
         [
             .. layout
                 .GetComponentsInChildren<MeshRenderer>(true)
                 .Where(r => r.Mesh?.Name.StartsWith(meshName, StringComparison.Ordinal) == true),
         ];
+        layout.Destroy();
+        Engine.Tick(1 / 60f);
+        return found;
     }
 
     public static TheoryData<Map, string, bool> MergedProps =>

@@ -23,7 +23,13 @@ public sealed class DailyStoreTests
     public void The_store_is_the_last_row_and_feeds_the_purchase()
     {
         using var rig = new EconomyRig();
+        var logged = new List<string>();
+        void Sink(Vantor.Platform.LogLevel level, string text) => logged.Add(text);
+        Vantor.Platform.Log.Written += Sink;
         DailyStoreStats.Instance.Load(false);
+        Vantor.Platform.Log.Written -= Sink;
+        // The header row is no offer: reading it would log its column names as bad prices.
+        Assert.DoesNotContain(logged, t => t.Contains("Could not parse"));
         var offer = CoreLinks.DailyStoreOffer(DailyStorePurchaseType.AD)!;
         var store = DailyStoreStats.Instance.todaysStore!;
         Assert.Equal(store.ad.name, offer.Name);
@@ -111,8 +117,17 @@ public sealed class DailyStoreTests
             .Platform.UI.Ui.Create("Cost")
             .Owner.AddComponent<Vantor.Platform.UI.Label>();
         var element = new Vantor.Platform.SceneObject("Offer").AddComponent(
-            new DailyStoreElement { purchaseType = DailyStorePurchaseType.AD, costText = cost }
+            new DailyStoreElement
+            {
+                purchaseType = DailyStorePurchaseType.AD,
+                costText = cost,
+                priceHierarchy = new Vantor.Platform.SceneObject("Price"),
+                ownedHierarchy = new Vantor.Platform.SceneObject("Owned"),
+            }
         );
+        element.Populate(offer);
+        Assert.True(element.priceHierarchy!.ActiveSelf);
+        Assert.False(element.ownedHierarchy!.ActiveSelf);
         bool Owned() => offer.items.All(i => EconomyRig.Inventory.GetItem(i!.itemID) is not null);
 
         for (int left = offer.price - 1; left >= 0; left--)
@@ -125,6 +140,8 @@ public sealed class DailyStoreTests
             );
         }
         Assert.True(Owned());
+        Assert.False(element.priceHierarchy!.ActiveSelf);
+        Assert.True(element.ownedHierarchy!.ActiveSelf);
         Assert.All(
             offer.items,
             i => Assert.Equal(1, EconomyRig.Inventory.GetTotalMatchingInventoryItems(i!.itemID))

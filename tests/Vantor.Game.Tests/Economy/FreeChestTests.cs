@@ -1,4 +1,5 @@
 using Vantor.Game.Economy;
+using Vantor.Game.Menus;
 using Vantor.Game.Tests.Core;
 using Vantor.Platform;
 using Vantor.Platform.UI;
@@ -54,6 +55,33 @@ public sealed class FreeChestTests
         root.SetActive(false);
         root.SetActive(true);
         Assert.True(ok.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Okay_leaves_for_the_menu_even_before_the_chest_screen_was_ever_shown()
+    {
+        // The curtain lives on the Chest screen and wakes only once it is shown; without it OKAY did nothing.
+        using var rig = new EconomyRig();
+        var screens = new SceneObject("Screens");
+        foreach (var id in new[] { PanelID.MainMenu, PanelID.FreeChestScreen })
+        {
+            var o = new SceneObject(id.ToString(), screens);
+            o.AddComponent<PanelFade>();
+            o.AddComponent(new Panel { id = id });
+            o.SetActive(false);
+        }
+        var panels = screens.AddComponent<PanelManager>();
+        CoreRig.Run(2);
+        panels.EnableScreenInstant(PanelID.FreeChestScreen);
+        CoreRig.Run(2);
+        Assert.Null(ChestFadeOut.instance);
+
+        ChestFadeOut.Leave(PanelID.MainMenu);
+        CoreRig.Run(30);
+
+        Assert.False(panels.panels[(int)PanelID.FreeChestScreen]!.Owner.ActiveSelf);
+        Assert.True(panels.panels[(int)PanelID.MainMenu]!.Owner.ActiveSelf);
+        screens.Destroy();
     }
 
     [Theory]

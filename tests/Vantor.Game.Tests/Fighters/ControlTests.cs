@@ -69,6 +69,60 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(casts, me.abilityComponent.bIsPerformingAbility);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_pickup_button_uses_a_charge_only_on_the_release_that_ends_an_accepted_press(
+        bool pausedAtPress,
+        bool pausedAtRelease,
+        bool uses
+    )
+    {
+        Vantor.Game.Match.PickupStats.GetConfigData([
+            .. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray()),
+        ]);
+        var me = FighterRig.Local(Vector3.Zero);
+        var (aim, _, hud) = Controls();
+        var button = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Pickup");
+                var b = o.AddComponent<PickupButton>();
+                b.virtualStick = aim;
+                b.nameLabel = new SceneObject("Name", o).AddComponent<Vantor.Platform.UI.Label>();
+                b.chargesHierarchy = new SceneObject("Badge", o);
+                b.chargesLabel = new SceneObject(
+                    "Count",
+                    b.chargesHierarchy
+                ).AddComponent<Vantor.Platform.UI.Label>();
+                return o;
+            })
+            .GetComponent<PickupButton>()!;
+        var bomb = Engine
+            .Build(() =>
+                new SceneObject("Bomb").WithComponent<Vantor.Game.Match.PickupBomb>(_ => { })
+            )
+            .GetComponent<Vantor.Game.Match.PickupBomb>()!;
+        Assert.True(me.TryPickupItem(bomb));
+        var charges = me.pickupCharges;
+        Assert.True(charges > 1, "the shipped bomb carries several charges");
+        Assert.Equal(charges.ToString(), button.chargesLabel!.Text);
+        Assert.True(button.chargesHierarchy!.ActiveSelf);
+        Assert.Equal(bomb.pickupName, button.nameLabel!.Text);
+
+        hud.paused = pausedAtPress;
+        button.OnPointerDown(Vector2.Zero);
+        Assert.Equal(!pausedAtPress, button.IsAim);
+        FighterRig.Seconds(0.3f);
+        hud.paused = pausedAtRelease;
+        button.OnPointerUp(Vector2.Zero);
+        Assert.False(button.IsAim);
+        Assert.False(aim.IsVisible);
+        Assert.Equal(uses ? charges - 1 : charges, me.pickupCharges);
+        Assert.Equal(me.pickupCharges.ToString(), button.chargesLabel.Text);
+    }
+
     [Fact]
     public void A_drag_steers_the_aim_by_direction_only_and_the_knob_stays_on_its_pad()
     {

@@ -26,6 +26,18 @@ public sealed class DamageTests : IDisposable
         short expected
     ) => Assert.Equal(expected, Player.SmallFloatToShort(value));
 
+    [Fact]
+    public void Bonuses_beyond_the_health_form_cap_the_maximum_and_a_reset_fills_the_bar()
+    {
+        var (_, bot, victim) = Pair();
+        bot.healthRuneMult = 1000;
+        victim.ReSetHealth();
+        Assert.Equal(Player.MaxRepresentableHealth, victim.maxHealth);
+        Assert.Equal(victim.maxHealth, victim.health, 2);
+        Assert.True(victim.TakeDamage(1, null, Player.DamageTypes.DeathWall, Vector3.Zero, 0));
+        Assert.Equal(Player.MaxRepresentableHealth - 1, victim.health, 2);
+    }
+
     static (PlayerController me, BotController bot, Player body) Pair()
     {
         var me = FighterRig.Local(Vector3.Zero);

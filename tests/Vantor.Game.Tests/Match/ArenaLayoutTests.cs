@@ -92,6 +92,29 @@ public sealed class ArenaLayoutTests
         }
     }
 
+    /// <summary>
+    /// A layout replaced in place wakes before the old one is gone: the new layout's health-pip spots must hold
+    /// their ids afterwards, not lose them to the old spots leaving.
+    /// </summary>
+    [Fact]
+    public void A_layout_swapped_in_place_keeps_its_health_pip_spots_registered()
+    {
+        var old = Build(Map.Level_Map_02);
+        old.Destroy();
+        var fresh = Templates.Create(nameof(Map.Level_Map_02));
+        Engine.Tick(1 / 60f);
+        Engine.Tick(1 / 60f);
+        Assert.NotEmpty(HealthPipSpawner.instances);
+        Assert.All(
+            HealthPipSpawner.instances.Values,
+            spot =>
+            {
+                Assert.False(spot.IsNone());
+                Assert.Same(fresh.Transform, spot.Transform.Root);
+            }
+        );
+    }
+
     /// <summary>"DeathWallMinSize" of the shipped tuning table.</summary>
     const float ShippedDeathWallMinSize = 6;
 

@@ -80,10 +80,17 @@ public sealed class PickupStatsTests
         ]);
         foreach (var kind in new[] { "HealthSmall", "Bomb", "Shield" })
             Templates.Register("Pickup_" + kind, () => new SceneObject(kind).WithPickup(kind));
+        Templates.Register(
+            "PickupPlatform",
+            () => new SceneObject("Stand").WithComponent<PickupPlatform>()
+        );
         var spawner = new SceneObject("Spawner").AddComponent(new PickupSpawner { id = 3 });
         Assert.Equal(12, spawner.respawnDuration);
+        // Before the match the menu shows the same arena: its stands stay hidden until the countdown.
+        Assert.False(spawner.spawnedSpawner!.Owner.ActiveSelf);
         w.game.Init();
         w.Until(() => w.game.isGamePlaying, 2);
+        Assert.True(spawner.spawnedSpawner.Owner.ActiveSelf);
         Assert.Equal(new[] { Kind.HealthSmall, Kind.Bomb }, spawner.spawnedPickup.Keys);
         w.Frames(2);
         Assert.All(spawner.spawnedPickup.Values, p => Assert.True(p.isDead));

@@ -34,6 +34,23 @@ public sealed class FightSceneTests
         Assert.False(HUDManager.instance.gameEndedPopup!.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void The_tutorial_hint_box_keeps_clear_of_the_knockout_banner_and_the_kill_lines()
+    {
+        Load("Game Scene Fight");
+        var hud = HUDManager.instance!;
+        var tips =
+            Engine.FindFirst<Game.Presentation.Tutorial.TutorialTips>()
+            ?? hud.Owner.Parent!.GetComponentInChildren<Game.Presentation.Tutorial.TutorialTips>(
+                true
+            )!;
+        foreach (var banner in new Component[] { hud.teamFeed!, hud.killStreakPopup! })
+            Assert.Contains(
+                banner.Owner.GetComponent<Vantor.Platform.UI.Widget>()!,
+                tips.keepClearOf
+            );
+    }
+
     [Theory]
     [InlineData("Game Scene Fight")]
     [InlineData("Launch")]

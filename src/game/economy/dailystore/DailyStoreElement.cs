@@ -19,6 +19,10 @@ public sealed class DailyStoreElement : Component
     public DailyStorePurchaseType purchaseType;
     public CurrencyTypes? currencyType;
     public int lastPurchaseCost;
+
+    /// <summary>The price look, and the look that replaces it once every item of the offer is owned.</summary>
+    public SceneObject? priceHierarchy;
+    public SceneObject? ownedHierarchy;
     SceneObject? model;
     bool busy;
 
@@ -48,6 +52,7 @@ public sealed class DailyStoreElement : Component
         if (description is not null)
             description.Text = offer.description;
         UpdateCost(offer);
+        ShowOwned(offer);
         if (playerPreview is null || previewModels is null)
             return;
         if (model.OrNone() is { } old)
@@ -111,6 +116,20 @@ public sealed class DailyStoreElement : Component
         Helpers.SetLayerRecursively(model, playerPreview.Layer, includeSelf: true);
     }
 
+    static bool OwnsAll(DailyStoreStats.DailyStoreElementStat offer)
+    {
+        var items = offer.items.Where(i => i is not null).ToList();
+        return items.Count > 0 && items.All(i => Inventory.GetItem(i!.itemID) is not null);
+    }
+
+    // An owned offer says so instead of showing a price that a click no longer charges.
+    void ShowOwned(DailyStoreStats.DailyStoreElementStat offer)
+    {
+        bool owned = OwnsAll(offer);
+        priceHierarchy?.SetActive(!owned);
+        ownedHierarchy?.SetActive(owned);
+    }
+
     void UpdateCost(DailyStoreStats.DailyStoreElementStat offer)
     {
         int shown =
@@ -126,12 +145,12 @@ public sealed class DailyStoreElement : Component
     {
         if (Offer is not { } offer || busy)
             return;
-        var owned = offer.items.Where(i => i is not null).ToList();
-        if (owned.Count > 0 && owned.All(i => Inventory.GetItem(i!.itemID) is not null))
+        if (OwnsAll(offer))
         {
+            int count = offer.items.Count(i => i is not null);
             Popup(
                 "ALREADY OWNED!",
-                "YOU ALREADY OWN " + (owned.Count == 1 ? "THIS ITEM!" : "THESE ITEMS!"),
+                "YOU ALREADY OWN " + (count == 1 ? "THIS ITEM!" : "THESE ITEMS!"),
                 "OK",
                 PopupIDs.SingleOption,
                 null
@@ -234,6 +253,8 @@ public sealed class DailyStoreElement : Component
             if (badge is not null)
                 NotiIconWithChildren.RaiseInitDelegate(badge);
         }
+        if (Offer is { } offer)
+            ShowOwned(offer);
         if (SelectionMenuEquipment.Instance is { } loadout)
         {
             loadout.PopulateItemsList();

@@ -62,7 +62,8 @@ public sealed class DailyStoreStats : Singleton<DailyStoreStats>
     public void InitValues()
     {
         DailyStoreStat? store = null;
-        for (int r = 0; r < m_config.RowCount; r++)
+        // Row 0 holds the column names.
+        for (int r = 1; r < m_config.RowCount; r++)
         {
             string S(Column c) => m_config.GetString(r, c) ?? "";
             int I(Column c)

@@ -30,6 +30,18 @@ public sealed class ChestFadeOut : Component
             current = null;
     }
 
+    /// <summary>
+    /// Leaves through the curtain when there is one; the curtain wakes only once the Chest screen has been shown,
+    /// so a chest opened elsewhere before that still has to get back.
+    /// </summary>
+    public static void Leave(PanelID panelToGoTo)
+    {
+        if (instance is { } curtain)
+            curtain.FadeOutChest(panelToGoTo);
+        else
+            SwitchTo(panelToGoTo);
+    }
+
     public void FadeOutChest(PanelID panelToGoTo)
     {
         if (running is not null)

@@ -15,6 +15,6 @@ public sealed class ChestFadeOutButton : Component
     {
         if (panelToFadeTo == PanelID.IAP && !ShopVisible())
             return;
-        ChestFadeOut.instance?.FadeOutChest(panelToFadeTo);
+        ChestFadeOut.Leave(panelToFadeTo);
     }
 }

@@ -395,7 +395,7 @@ public sealed partial class ChestRewardScreen : Component
         switch (state)
         {
             case States.ChestAppear:
-                ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu);
+                ChestFadeOut.Leave(PanelID.MainMenu);
                 break;
             case States.Idle:
                 SetState(States.Opening);

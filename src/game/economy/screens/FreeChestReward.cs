@@ -280,7 +280,7 @@ public sealed class FreeChestReward : Component
         if (state == States.NextChestOrClaimPrompt)
         {
             SetState(States.Finished);
-            ChestFadeOut.instance?.FadeOutChest(PanelID.MainMenu);
+            ChestFadeOut.Leave(PanelID.MainMenu);
         }
         else if (state == States.Idle)
             SetState(States.Opening);

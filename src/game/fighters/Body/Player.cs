@@ -141,7 +141,10 @@ public sealed partial class Player : Killable
             _ => 0,
         };
 
-    public float maxHealth
+    /// <summary>Health cap; never above what the 16-bit form carries, so a full bar stays full however large the bonuses.</summary>
+    public float maxHealth => MathF.Min(UnclampedMaxHealth, MaxRepresentableHealth);
+
+    float UnclampedMaxHealth
     {
         get
         {

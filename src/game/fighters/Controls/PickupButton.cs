@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Fighters;
 
@@ -18,6 +19,10 @@ public sealed class PickupButton : VirtualStickRelay
     public string labelText = "";
     public SceneObject? chargesHierarchy;
     public string chargesText = "";
+
+    /// <summary>Where the pickup's name and its remaining charges are drawn, when the layout has them.</summary>
+    public Label? nameLabel;
+    public Label? chargesLabel;
     Wait? disableWait;
     public float bombthrowDistance = 7.5f;
     public string bombRangePrefab = "BombRange";
@@ -62,9 +67,15 @@ public sealed class PickupButton : VirtualStickRelay
         else
         {
             iconHolder?.SetActive(true);
-            iconSprite = "Pickup_Icon_" + pickup.pickupType;
+            iconSprite =
+                pickup.sprite.Length > 0 ? pickup.sprite : "Pickup_Icon_" + pickup.pickupType;
             labelText = pickup.pickupName;
             interactable = true;
+        }
+        if (nameLabel is not null)
+        {
+            nameLabel.Text = labelText;
+            nameLabel.Owner.SetActive(labelText.Length > 0);
         }
         RefreshCharges();
     }
@@ -89,6 +100,8 @@ public sealed class PickupButton : VirtualStickRelay
             chargesText = "";
             chargesHierarchy?.SetActive(false);
         }
+        if (chargesLabel is not null)
+            chargesLabel.Text = chargesText;
     }
 
     bool Usable =>

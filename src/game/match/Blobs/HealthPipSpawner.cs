@@ -21,11 +21,15 @@ public sealed class HealthPipSpawner : Component
     {
         if (spawnDuration == 0)
             spawnDuration = DefaultVariables.Instance.GetFloat("HealthPipRespawnDuration");
-        // A spot of the scene being replaced counts as gone at once, though its own teardown comes at the frame's end.
-        if (instances.TryGetValue(id, out var earlier) && earlier.IsNone())
-            instances[id] = this;
-        else if (!instances.TryAdd(id, this))
+        // A layout swapped in place wakes before the one it replaces is gone: its spot takes the id over. Only
+        // two spots of one layout sharing an id are wrong.
+        if (
+            instances.TryGetValue(id, out var held)
+            && !held.IsNone()
+            && ReferenceEquals(held.Transform.Root, Transform.Root)
+        )
             Log.Error("Two health-pip spots share the id " + id);
+        instances[id] = this;
         pipCollectedTime = Clock.Time - (spawnDuration + 1);
     }
 

@@ -38,6 +38,9 @@ public sealed class PickupSpawner : Component
     public bool hasSpawnedFlag;
     public bool hasSpawnedMagicBlob;
 
+    /// <summary>The stand made from <see cref="platformTemplate"/>, hidden until the match's countdown.</summary>
+    SceneObject? stand;
+
     protected override void OnWake()
     {
         respawnDuration = pickupOverride is Pickup.Types.Flag or Pickup.Types.MagicBomb
@@ -61,6 +64,15 @@ public sealed class PickupSpawner : Component
             platform.Transform.LocalRotation = Quaternion.Identity;
             platform.Transform.LocalScale = Vector3.One;
             spawnedSpawner = platform.GetComponent<PickupPlatform>();
+            stand = platform;
+            // The menu stands in the same arena: an empty stand there reads as a stray podium beside the fighter.
+            platform.SetActive(
+                PhotonGameController.instance?.gameState
+                    is PhotonGameController.GameStates.Countdown
+                        or PhotonGameController.GameStates.Gameplay
+                        or PhotonGameController.GameStates.AlmostEndedGameplay
+                        or PhotonGameController.GameStates.GameFight
+            );
         }
         if (onSpawnCompletePFXTemplate.Length > 0 && Templates.Exists(onSpawnCompletePFXTemplate))
         {
@@ -128,6 +140,7 @@ public sealed class PickupSpawner : Component
 
     public void InitialSpawnPickups()
     {
+        stand?.SetActive(true);
         var rows = PickupStats.allPickupStatsInOrder;
         if (pickupOverride != Pickup.Types.None)
         {

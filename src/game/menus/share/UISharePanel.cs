@@ -14,7 +14,15 @@ public sealed class UISharePanel : Component
     /// <summary>Names the saved file under the picture.</summary>
     public Label? savedAs;
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable()
+    {
+        // Opened before any picture was taken: an empty frame says nothing, so take the picture it is there to show;
+        // the capture shows itself in the open panel once saved.
+        if (Screenshot.Instance is { lastSaved: null } shot)
+            shot.TakePic();
+        else
+            Show();
+    }
 
     /// <summary>Shows the last capture; a capture taken while the panel is open replaces the one shown.</summary>
     public void Show()

@@ -15,8 +15,11 @@ public sealed class MenuPageExtras : Component
     public ScreenScroller? scroller;
     public PromoteAttributeUI? promoteScreen;
 
-    /// <summary>While the loadout shows, the camera moves this far right (world units) so the fighter stands clear of it on the left.</summary>
-    public float loadoutCameraShift = 5.9f;
+    /// <summary>
+    /// While the loadout shows, the camera moves right by this share of the visible width, so the fighter stands in
+    /// the middle of the free left part; a share, not a distance, because the view's width follows the zoom.
+    /// </summary>
+    public float loadoutCameraShift = 0.3f;
 
     PanelID shown = PanelID.MainMenu;
 
@@ -35,7 +38,7 @@ public sealed class MenuPageExtras : Component
     void OnPageChanged(PanelID id)
     {
         shown = id;
-        ShiftCamera(id == PanelID.Equipment ? loadoutCameraShift : 0);
+        ShiftCamera(id == PanelID.Equipment ? loadoutCameraShift * VisibleWidth() : 0);
         if (PanelManager.Instance is { } panels)
         {
             // The loadout fills the page to its top edge.
@@ -60,6 +63,12 @@ public sealed class MenuPageExtras : Component
 
     /// <summary>The rig's own offset, which holds the camera back along its view: the shift is added to it.</summary>
     Vector3? baseOffset;
+
+    /// <summary>The world width the menu camera shows now.</summary>
+    static float VisibleWidth() =>
+        CameraLerp.instance?.childCameras.FirstOrDefault().OrNone() is { } c
+            ? c.OrthographicSize * 2 * c.Aspect
+            : 0;
 
     void ShiftCamera(float x)
     {
