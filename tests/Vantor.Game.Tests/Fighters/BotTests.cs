@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Ability;
 using Vantor.Game.Fighters;
 using Vantor.Platform;
 
@@ -86,5 +87,66 @@ public sealed class BotTests : IDisposable
         Assert.Equal(-3, b.PlayerId);
         Assert.Same(b, Controller.GetControllerFromIndex(-3));
         Assert.Null(Controller.GetControllerFromIndex(-1));
+    }
+
+    // Outfit skills: pack, weapon, colour; then the unlocked list the random picks fall back on.
+    [Theory]
+    [InlineData("", "", "", "Slam", "Slam", "Slam")]
+    [InlineData("Hook", "Hook", "", "Dash,Fireball", "Hook", "Hook")]
+    [InlineData("", "Fireball", "Dash", "Hook", "Dash", "Fireball")]
+    [InlineData("Spin", "", "Slam", "Dash", "SpinAttack", "Slam")]
+    [InlineData("", "", "", "Dash,Fireball", "Dash|Fireball", "Dash|Fireball")]
+    public void Bot_abilities_come_from_the_outfit_then_from_the_unlocked_list(
+        string pack,
+        string weapon,
+        string colour,
+        string unlocked,
+        string first,
+        string second
+    )
+    {
+        var bot = FighterRig.Bot(Vector3.Zero);
+        var skillFor = BotOutfits.skillForItem;
+        var unlockedFor = BotController.unlockedAbilities;
+        try
+        {
+            BotOutfits.skillForItem = id =>
+                id == "Spin" ? EAbilityType.SpinAttack : Enum.Parse<EAbilityType>(id);
+            BotController.unlockedAbilities = _ =>
+                unlocked.Split(',').Select(Enum.Parse<EAbilityType>).ToList();
+            bot.SetBotSkill(pack, weapon, colour);
+        }
+        finally
+        {
+            BotOutfits.skillForItem = skillFor;
+            BotController.unlockedAbilities = unlockedFor;
+        }
+        Assert.Contains(bot.ability1.ToString(), first.Split('|'));
+        Assert.Contains(bot.ability2.ToString(), second.Split('|'));
+        if (first.Contains('|'))
+            Assert.NotEqual(bot.ability1, bot.ability2);
+    }
+
+    [Fact]
+    public void Before_three_seconds_a_bot_uses_no_ability()
+    {
+        var bot = FighterRig.Bot(Vector3.Zero);
+        bot.SetAbilitiesAndSkillsAndRunesForBot(EAbilityType.Dash, EAbilityType.Fireball);
+        bot.abilityStartTime = Clock.Time + 3;
+        bot.UseAbilityIfOwned(EAbilityType.Dash);
+        Assert.False(bot.abilityComponent!.bIsPerformingAbility);
+    }
+
+    [Fact]
+    public void Taking_over_the_match_re_arms_a_bot_and_its_agent()
+    {
+        var bot = FighterRig.Bot(Vector3.Zero);
+        bot.StopRoutine(bot.infrequentUpdate);
+        bot.agent!.Enabled = false;
+        bot.agent = null;
+        PlayerController.ChangedToMasterClient();
+        Assert.NotNull(bot.agent);
+        Assert.True(bot.agent!.Enabled);
+        Assert.NotNull(bot.infrequentUpdate);
     }
 }

@@ -21,6 +21,11 @@ public sealed partial class Player
     public void InitialiseFromController(Controller? c)
     {
         controller = c;
+        RestartClosestPlayerCheck();
+    }
+
+    public void RestartClosestPlayerCheck()
+    {
         StopRoutine(refreshClosestPlayerRoutine);
         refreshClosestPlayerRoutine = StartRoutine(CheckForClosestPlayer());
     }

@@ -262,6 +262,28 @@ public sealed partial class BotController : Controller
         return true;
     }
 
+    /// <summary>The local controller took over the match: restart the target routine and re-arm the current body.</summary>
+    public void OnMasterClientChanged()
+    {
+        StopRoutine(infrequentUpdate);
+        infrequentUpdate = StartRoutine(DelayedStartServer());
+        if (controlledPlayer.OrNone() is not { } body)
+            return;
+        agent = body.GetComponentInChildren<NavAgent>(true);
+        if (agent is not null && body.inputAllowed)
+            agent.Enabled = true;
+        // Our animators run whether or not they are seen, so only the closest-fighter refresh needs restarting.
+        body.RestartClosestPlayerCheck();
+    }
+
+    public void RPCUpdateBotId(int id)
+    {
+        botId = id;
+        UniqueIdHasBeenSet();
+    }
+
+    public void RpcSendBotStateToNewJoiner(int id) => RPCUpdateBotId(id);
+
     public void SetBotSkill(string packID, string weaponID, string colorID)
     {
         var b = BotOutfits.SkillForItem(packID);

@@ -180,6 +180,15 @@ public sealed partial class PlayerController : Controller
             body.Attack(isBuffAttack);
     }
 
+    /// <summary>This controller took over the match: every bot re-arms itself, then the blob spawner restarts.</summary>
+    public static void ChangedToMasterClient()
+    {
+        foreach (var c in instances.ToArray())
+            if (c is BotController bot && !bot.IsDestroyed)
+                bot.OnMasterClientChanged();
+        NPCSpawner.instance?.SetUpSpawning();
+    }
+
     public void ReleasedAttack()
     {
         if (controlledPlayer.OrNone() is { isDead: false, inputAllowed: true } body)
