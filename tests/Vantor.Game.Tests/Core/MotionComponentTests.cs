@@ -227,4 +227,24 @@ public sealed class MotionComponentTests
             CameraShakeStats.Instance.InitValues(shipped);
         }
     }
+
+    [Fact]
+    public void Warmup_rings_switched_off_alone_come_back_on_and_stay_flat()
+    {
+        Engine.Boot();
+        var fighter = new SceneObject("Fighter");
+        fighter.Transform.EulerAngles = new Vector3(25, 90, 10);
+        var rings = new SceneObject("Rings", fighter);
+        var display = rings.AddComponent<SlamWarmupDisplay>();
+        var flat = rings.AddComponent<ZeroRotation>();
+        display.ResetCircle(2);
+        Engine.Tick(Frame);
+        flat.Enabled = false;
+        display.Enabled = false;
+        Assert.True(display.Enabled && flat.Enabled);
+        Engine.Tick(Frame);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, rings.Transform.Rotation) > 0.9999f);
+        rings.SetActive(false);
+        Assert.True(display.Enabled);
+    }
 }
