@@ -168,8 +168,8 @@ public sealed class MotionComponentTests
         Assert.Same(first, Keeper.Init);
         Assert.False(newcomer.IsNone());
 
+        // A destroyed one counts as gone at once, before the frame tears it down.
         first.Owner.Destroy();
-        Engine.Tick(Frame);
         Assert.Same(newcomer!.GetComponent<Keeper>(), Keeper.Init);
     }
 
