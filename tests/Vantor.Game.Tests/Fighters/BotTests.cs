@@ -149,4 +149,42 @@ public sealed class BotTests : IDisposable
         Assert.True(bot.agent!.Enabled);
         Assert.NotNull(bot.infrequentUpdate);
     }
+
+    [Fact]
+    public void A_bot_that_dies_on_a_link_stops_crossing_it()
+    {
+        Engine.Build(() =>
+        {
+            var wall = new SceneObject("Wall") { Layer = 9 };
+            wall.Transform.Position = new Vector3(0, 1, 0);
+            wall.AddComponent(
+                new Vantor.Platform.Physics.BoxCollider { Size = new Vector3(40, 2, 1) }
+            );
+            return wall;
+        });
+        Engine.Build(() =>
+        {
+            var hop = new SceneObject("Hop");
+            hop.Transform.Position = new Vector3(4, 0, 0);
+            hop.AddComponent(
+                new Vantor.Platform.Navigation.NavLink
+                {
+                    Start = new Vector3(0, 0, -1.5f),
+                    End = new Vector3(0, 0, 1.5f),
+                }
+            );
+            return hop;
+        });
+        FighterRig.Ground();
+        var bot = FighterRig.Bot(new Vector3(0, 0, -5));
+        bot.targetUpdatesLeftToSkip = 100000;
+        bot.agent!.Warp(new Vector3(0, 0, -5));
+        bot.agent.SetDestination(new Vector3(0, 0, 5));
+        for (var i = 0; i < 600 && !bot.isTraversingOffMeshLink; i++)
+            FighterRig.Tick();
+        Assert.True(bot.isTraversingOffMeshLink);
+        FighterRig.Body(bot).Owner.Destroy();
+        FighterRig.Tick(3);
+        Assert.False(bot.isTraversingOffMeshLink);
+    }
 }
