@@ -206,4 +206,21 @@ public sealed class ControlTests : IDisposable
         );
         Assert.Equal(aim.padRadius, aim.stickImage!.Transform.Position.Length(), 3);
     }
+
+    [Fact]
+    public void A_quick_tap_keeps_the_facing_as_its_aim_and_never_drags()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var body = FighterRig.Body(me);
+        body.Transform.Rotation = VMath.Euler(0, 90, 0);
+        var (aim, button, _) = Controls();
+        button.OnPointerDown(new Vector2(4, 1));
+        button.OnDrag(new Vector2(6, 3));
+        Assert.Equal(VirtualStickRelay.VirtualStickStates.TouchedDown, button.virtualStickState);
+        var facing = body.Transform.Forward;
+        Assert.True(Vector3.Distance(facing, me.abilityOrPickupChargeDirection) < 1e-4f);
+        Assert.Equal(Vector2.Zero, aim.direction);
+        button.OnPointerUp(new Vector2(6, 3));
+        Assert.Equal(VirtualStickRelay.VirtualStickStates.Idle, button.virtualStickState);
+    }
 }

@@ -9,6 +9,57 @@ public sealed class BotControllerStats
 {
     public const int TutorialElo = -9000;
 
+    /// <summary>The sheet's rows: one property each, from row 1 on in field order.</summary>
+    public enum Row
+    {
+        Property,
+        EloRating,
+        ProfileLevel,
+        FleePriority,
+        AttackPriority,
+        PickupPriority,
+        DetectionDistance,
+        MinHealthDistanceToFlee,
+        MaxHealthDistanceToFlee,
+        HealthDetectionInaccuracy,
+        GroupCheckRadius,
+        GroupCheckNumber,
+        TimeStuckInWallBeforeMovingAway,
+        TargetUpdatesToSkipAfterBeingStuckInWall,
+        MinDelayBeforeAttack,
+        MaxDelayBeforeAttack,
+        MaxHealthPercentToUseHeal,
+        MaxRangeToUseShield,
+        MaxRangeToUseCounter,
+        MaxRangeToUseDash,
+        MaxRangeToUseSlam,
+        MaxRangeToUseFireball,
+        MaxRangeToUseHook,
+        MaxRangeToUseSpinAttack,
+        MaxRangeToUseJumpAttack,
+        MinDotAngleToUseFireball,
+        MinDotAngleToUseHook,
+        MaxHealthPercentToUseHealthPickup,
+        MinRangeToUseBomb,
+        MaxRangeToUseBomb,
+        MinDotAngleToUseBomb,
+        OnKillEmoteChance,
+        OnDeathEmoteChance,
+        PlayerStatsIndex,
+        EloCosmeticVariance,
+        ProfileLevelVariance,
+        GrassLoseTargetChance,
+        TimeAfterDeathWallDamageToFocusCenter,
+        DamageBonus,
+        HealthBonus,
+        SpeedBonus,
+    }
+
+    public enum Column
+    {
+        MAX,
+    }
+
     public static readonly BotControllerStats Instance = new();
 
     public Config m_config = new("", "BotControllerStats");
@@ -41,7 +92,7 @@ public sealed class BotControllerStats
             return;
         for (var c = 1; c < m_config.ColumnCount; c++)
         {
-            var k = 1;
+            var k = (int)Row.EloRating;
             int I() => m_config.GetInt(k++, c, 0);
             float F() => m_config.GetFloat(k++, c, 0);
             botStats.Add(

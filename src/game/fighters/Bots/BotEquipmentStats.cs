@@ -45,6 +45,10 @@ public sealed class BotEquipmentStats
                 Log.Error($"BotEquipmentStats row {r}: '{text}' names no stat set");
                 continue;
             }
+            if (allData.ContainsKey(key))
+                Log.Warning(
+                    $"BotEquipmentStats row {r}: '{text}' repeats a stat set; the later row holds"
+                );
             allData[key] = new BotEquipmentData(
                 text,
                 (m_config.GetString(r, (int)Column.PackRarity) ?? "").Split(',')

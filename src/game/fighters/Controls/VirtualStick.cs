@@ -34,7 +34,9 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
     public SceneObject? stickImage;
     public SceneObject? stickPad;
     public float padRadius = 2;
-    public Vector2 positionOverride;
+    public Vector2 positionOverride,
+        sizeOverride,
+        padSizeOverride;
     public Transform? edgeIndicator;
     public Vector3 defaultPosition;
     public Vector2 direction;
@@ -115,8 +117,20 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
 
     void SettleRest()
     {
-        if (positionOverride != Vector2.Zero && GetComponent<Widget>() is { } own)
-            own.AnchoredPosition = positionOverride;
+        if (GetComponent<Widget>() is { } own)
+        {
+            if (positionOverride != Vector2.Zero)
+                own.AnchoredPosition = positionOverride;
+            if (sizeOverride != Vector2.Zero)
+                own.Size = sizeOverride;
+        }
+        if (padSizeOverride != Vector2.Zero && stickPad?.GetComponent<Widget>() is { } pad)
+            pad.Size = padSizeOverride;
+        if (stickImage is not null)
+        {
+            var knob = stickImage.Transform.LocalPosition;
+            stickImage.Transform.LocalPosition = knob with { Z = 0 };
+        }
         defaultPosition = KnobWorld;
         PlaceAt(stickPad, defaultPosition);
         PlaceAt(edgeIndicator?.Owner, defaultPosition);
@@ -167,7 +181,8 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
             return;
         KnobWorld = new Vector3(canvasPoint, defaultPosition.Z);
         SetVisible(true);
-        DragCallback(canvasPoint);
+        // The drag rule, not the direction itself: a stick a button drives keeps the aim the press set.
+        OnDrag(canvasPoint);
     }
 
     public void OnDrag(Vector2 canvasPoint)

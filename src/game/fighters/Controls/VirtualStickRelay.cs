@@ -136,7 +136,6 @@ public abstract class VirtualStickRelay
         }
         else if (virtualStickState == VirtualStickStates.Dragging)
             virtualStick.DragCallback(canvasPoint);
-        virtualStick.OnDrag(canvasPoint);
     }
 
     /// <summary>A release, with its canvas point or none for a forced release.</summary>
