@@ -223,4 +223,40 @@ public sealed class ControlTests : IDisposable
         button.OnPointerUp(new Vector2(6, 3));
         Assert.Equal(VirtualStickRelay.VirtualStickStates.Idle, button.virtualStickState);
     }
+
+    [Fact]
+    public void The_drag_hint_circles_until_the_first_drag_of_the_move_stick_then_hides()
+    {
+        var move = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Move");
+                var s = o.AddComponent<VirtualStick>();
+                s.stickType = VirtualStick.StickTypes.PlayerControl;
+                s.stickImage = new SceneObject("Knob", o);
+                return o;
+            })
+            .GetComponent<VirtualStick>()!;
+        var hint = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Hint");
+                var centre = new SceneObject("Centre", o);
+                var hand = new SceneObject("Hand", o);
+                hand.Transform.Position = new Vector3(1, 0, 0);
+                var r = o.AddComponent<Rotate_test>();
+                r.target = centre.Transform;
+                r.targetHand = hand.Transform;
+                return o;
+            })
+            .GetComponent<Rotate_test>()!;
+        FighterRig.Seconds(0.9f);
+        var hand = hint.targetHand!.Position;
+        Assert.Equal(1, hand.Length(), 3);
+        Assert.True(hand.Y > 0.5f, $"hand at {hand}");
+        move.readyToBeClicked = true;
+        move.OnDrag(new Vector2(1, 1));
+        Assert.False(hint.Owner.ActiveSelf);
+        Assert.Null(VirtualStick.OnDragCallback);
+    }
 }
