@@ -55,6 +55,11 @@ public sealed partial class Player
             bar.Owner.SetActive(true);
             bar.ResetBar(health, level, xp, currentStats.xp);
         }
+        if (GetComponent<GrassHideable>() is { } grass)
+        {
+            grass.onHidden = OnHiddenInGrass;
+            grass.onVisible = OnVisibleFromGrass;
+        }
         AddInstance();
         InitialiseArtContainer();
         EquipArt();
