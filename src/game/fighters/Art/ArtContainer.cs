@@ -316,6 +316,9 @@ public sealed class ArtContainer : Component
             case "FidgetEnd":
                 animator?.SetFloat("Fidgets", 0);
                 break;
+            case "SheenEnd":
+                Economy.PromoteAttributeUI.animPlay = false;
+                break;
             default:
                 Log.Warning($"Animation event '{function}' has no receiver");
                 break;

@@ -11,12 +11,21 @@ public sealed class ColourBasedOnFriendly : Component
 
     public void Refresh(bool a_isFriendly)
     {
+        var colour = a_isFriendly ? friendlyColor : hostileColor;
+        // A flat interface sprite takes the colour itself; a mesh takes it as its tint.
+        if (GetComponent<Vantor.Platform.UI.Graphic>() is { } sprite)
+        {
+            sprite.Colour = colour;
+            return;
+        }
         var r = GetComponent<MeshRenderer>();
         if (r is null)
         {
-            Log.Warning($"'{Owner.Name}' - renderer not found to set colour!");
+            Log.Warning(
+                $"'{Vantor.Game.Core.Helpers.GetFullName(this)}' - renderer not found to set colour!"
+            );
             return;
         }
-        r.Tint = a_isFriendly ? friendlyColor : hostileColor;
+        r.Tint = colour;
     }
 }
