@@ -126,7 +126,9 @@ public sealed class SpinAttack : Vantor.Ability.Ability
             }
             else
             {
-                FighterHud.SetButtonsEnabled(true);
+                // A spin cut off by a death or a catch leaves the buttons as those left them.
+                if (body is null || (body.inputAllowed && !body.isDead))
+                    FighterHud.SetButtonsEnabled(true);
                 FighterSound.PlayAt("Player_Ability_Spin_Stop", Transform.Position);
                 FighterSound.Stop("Player_Ability_Spin_Lp");
             }
