@@ -179,7 +179,8 @@ internal static class StadiumArena
             );
             frames.Add(
                 (
-                    ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
+                    // A flag this small shows no rounding: the plainest box is enough.
+                    ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f, 1),
                     ArenaMeshes.Place(
                         at + new Vector3(0.45f, 1.9f, 0),
                         new Vector3(0.9f, 0.55f, 0.08f)
@@ -327,14 +328,15 @@ internal static class StadiumArena
             Colour.Hex("#FFD23F"),
             Colour.Hex("#FF7AB8"),
         ];
+        // Every side spans the pitch, so none is ever culled apart: all four are one mesh each of seats and fans.
+        var seats = new List<(Mesh, Matrix4x4, Colour)>();
+        var fans = new List<(Mesh, Matrix4x4, Colour)>();
         for (var side = 0; side < 4; side++)
         {
             var alongX = side < 2;
             var sign = side % 2 == 0 ? 1 : -1;
             var length = alongX ? HalfX * 2 + 8 : HalfZ * 2;
             var edge = alongX ? HalfZ + 3 : HalfX + 3;
-            var seats = new List<(Mesh, Matrix4x4, Colour)>();
-            var fans = new List<(Mesh, Matrix4x4, Colour)>();
             for (var row = 0; row < 5; row++)
             {
                 var depth = edge + row * 2.2f;
@@ -371,27 +373,27 @@ internal static class StadiumArena
                     );
                 }
             }
-            ArenaKit.Prop(
-                "Stand",
-                t,
-                ArenaMeshes.Merge("Stand" + side, seats),
-                ArenaKit.VertexToon(),
-                Vector3.Zero,
-                Vector3.One,
-                0,
-                false
-            );
-            ArenaKit.Prop(
-                "Crowd",
-                t,
-                CrowdMesh("Crowd" + side, fans),
-                ArenaKit.VertexToon(0.025f),
-                Vector3.Zero,
-                Vector3.One,
-                0,
-                false
-            );
         }
+        ArenaKit.Prop(
+            "Stand",
+            t,
+            ArenaMeshes.Merge("Stands", seats),
+            ArenaKit.VertexToon(),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Crowd",
+            t,
+            CrowdMesh("Crowd", fans),
+            ArenaKit.VertexToon(0.025f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {
             var at = new Vector3(x * (HalfX + 12), 0, z * (HalfZ + 12));
