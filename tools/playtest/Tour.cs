@@ -5,6 +5,7 @@ using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Input;
 using Vantor.Platform.Localisation;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
@@ -499,12 +500,33 @@ public sealed class Tour(Session session, Shots? shots)
             // The pages not in view wait off screen above and below the current one.
             if (off && OnPageNotInView(c.Owner))
                 continue;
+            if (r.Width >= 1 && r.Height >= 1 && ScrollsIntoView(c.Owner, r))
+                continue;
             if (off || r.Width < 1 || r.Height < 1 || Raycaster.Hit(r.Center) is null)
                 Finding(name, $"nothing can hit the button {c.Owner.Name}");
         }
     }
 
     readonly HashSet<string> found = [];
+
+    /// <summary>
+    /// A control clipped by a list's viewport is reached by scrolling: the list itself must take hits and the
+    /// control must lie within the content the list can bring into view.
+    /// </summary>
+    static bool ScrollsIntoView(SceneObject o, RectF r)
+    {
+        if (o.GetComponentInParent<ScrollView>() is not { Content: { } content } view)
+            return false;
+        var v = view.Widget.ScreenRect;
+        if (v.Contains(r.Center))
+            return false;
+        if (Raycaster.Hit(v.Center) is not { } hit || !hit.Transform.IsChildOf(view.Transform))
+            return false;
+        var c = content.ScreenRect;
+        bool across = view.Horizontal || (r.X >= v.X - 1 && r.XMax <= v.XMax + 1);
+        bool along = view.Vertical || (r.Y >= v.Y - 1 && r.YMax <= v.YMax + 1);
+        return across && along && c.Contains(r.Center);
+    }
 
     static bool OnPageNotInView(SceneObject o) =>
         ScreenScroller.Instance is { } scroller

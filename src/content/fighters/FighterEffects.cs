@@ -136,6 +136,8 @@ internal static class FighterEffects
     {
         var root = new SceneObject("SlamWarmupPFX");
         var display = root.AddComponent<SlamWarmupDisplay>();
+        // The rings lie on the ground whatever the fighter's pose.
+        root.AddComponent<Game.Core.ZeroRotation>();
         var outer = Part(root, "Outer", M.Ring, Mat.Hostile, new(0, 0.06f, 0));
         var inner = Part(root, "Inner", M.Disc, Mat.Decal(Palette.Danger, 0.35f), new(0, 0.05f, 0));
         display.OuterCircle = outer.Transform;

@@ -58,6 +58,14 @@ static class MainMenuScreens
         var page = panel.Owner.AddComponent<Menu>();
         var w = panel.GetComponent<Widget>()!;
 
+        // An unseen pad over the fighter, laid first so every button stays above it: a drag there turns the fighter.
+        var turnPad = Kit.Solid("FighterTurnPad", Colour.Clear, 0, w, hits: true)
+            .Sized(560, 620)
+            .At(Anchors.Center, 0, 10);
+        turnPad.Owner.AddComponent(
+            new RotateMenuPlayerTargetTransform { bindToLocalFighter = true }
+        );
+
         // The play button: the one bright thing on the page, breathing gently.
         var play = Kit.PrimaryButton("MENU_PLAY", null, width: 480, height: 150)
             .Under(w)
@@ -178,8 +186,76 @@ static class MainMenuScreens
         xp.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(124, -24), new Vector2(280, 24));
         badge.Owner.AddComponent(new ProfileBadge { levelText = level, nameText = name });
 
+        SeasonPodium(w, page);
+
         page.canvasGroup = panel.GetComponent<CanvasGroup>();
         return panel;
+    }
+
+    /// <summary>Model units of the previewed podium's frame: its disc, seen from a little above.</summary>
+    const float PodiumFrameHeight = 1.7f;
+
+    const float PodiumFrameWidth = 2.9f;
+
+    /// <summary>
+    /// The podium the player's rank would win this season, on a quiet card right of the fighter; without a rank it
+    /// says how to earn one.
+    /// </summary>
+    static void SeasonPodium(Widget page, Menu menu)
+    {
+        var card = Ui.Create("SeasonPodium", page.Owner);
+        card.Place(
+            Anchors.TopRight,
+            Anchors.TopRight,
+            new Vector2(-272, -236),
+            new Vector2(270, 300)
+        );
+        ScreenParts.Plate("Plate", 0.6f, 28).Under(card).Stretched();
+        var title = Kit.Label("MENU_SEASON_PODIUM", 26, name: "Title").Under(card);
+        title.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -12), new Vector2(246, 36));
+        title.ShrinkToFit = true;
+
+        var has = Ui.Create("HasPodium", card.Owner).Stretched();
+        var stage = Ui.Create("Stage", has.Owner);
+        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 4), new Vector2(240, 180));
+        var view = stage.Owner.AddComponent<ModelView>();
+        var pose = new SceneObject("PodiumPose");
+        view.Show(pose);
+        pose.AddComponent(
+            new Presentation.StagePose
+            {
+                view = view,
+                frameHeight = PodiumFrameHeight,
+                frameWidth = PodiumFrameWidth,
+                lean = -32,
+                centred = true,
+            }
+        );
+        // A podium's origin is its top: lifted by half its height, the disc sits mid-frame.
+        var holder = new SceneObject("Podium", pose);
+        holder.Transform.LocalPosition = new Vector3(0, Presentation.Podiums.Height * 0.5f, 0);
+        holder.AddComponent(new Economy.SpinSlowly { Sway = true });
+        pose.WithLayer(view.Layer);
+        var podiumName = Kit.Label(null, 28, name: "PodiumName").Under(has);
+        podiumName.Widget.Place(
+            Anchors.Bottom,
+            Anchors.Bottom,
+            new Vector2(0, 14),
+            new Vector2(246, 40)
+        );
+        podiumName.ShrinkToFit = true;
+
+        var none = Ui.Create("NoPodium", card.Owner).Stretched();
+        Kit.Icon("trophy", 96).Under(none).At(Anchors.Center, 0, 24);
+        var hint = Kit.Label("MENU_SEASON_PODIUM_NONE", 24, FontFace.SemiBold, name: "Hint")
+            .Under(none);
+        hint.Widget.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, 12), new Vector2(236, 70));
+        none.Owner.SetActive(false);
+
+        menu.currentPodiumRewardParent = holder.Transform;
+        menu.currentPodiumRewardNameText = podiumName;
+        menu.hasPodiumRewardHierarchy = has.Owner;
+        menu.noPodiumRewardHierarchy = none.Owner;
     }
 
     /// <summary>The play word takes the colour of the mode it starts: the team stadium's purple, the endless blue.</summary>

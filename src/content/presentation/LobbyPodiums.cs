@@ -31,6 +31,9 @@ static class LobbyPodiums
     /// <summary>Almost opaque, so the row reads on its own over whatever the screen showed before.</summary>
     const float DimAlpha = 0.9f;
 
+    /// <summary>Canvas units per world unit of a shake: the lobby is drawn in the interface, its shakes in world units.</summary>
+    const float ShakeScale = 50;
+
     public static void Register() => Templates.Register(PodiumTemplate, BuildPodium);
 
     /// <summary>
@@ -128,6 +131,16 @@ static class LobbyPodiums
                 maxPlayerCount = max,
                 podiumsWithUI = places,
                 pregamePodiumTemplate = PodiumTemplate,
+            }
+        );
+        // The lobby's shake: a landing fighter jolts the whole row, which rests at its own origin.
+        var shakeNode = new SceneObject("ShakeNode", holder.Owner);
+        holder.Owner.AddComponent(
+            new CameraShake
+            {
+                isPregameCamera = true,
+                cameraTransform = shakeNode.Transform,
+                otherThingsToShake = [new(ShakeScale, root.Transform)],
             }
         );
         root.Owner.SetActive(false);

@@ -19,6 +19,11 @@ static class LoadoutScreenContent
     public const string ItemTemplate = "LoadoutItem";
     const float PanelWidth = 1120,
         PanelHeight = 860;
+
+    // The list starts under the heading and, while no action shows, runs to the panel's bottom edge.
+    const float ListTop = 204,
+        ListInset = 28,
+        ActionStrip = 156;
     static readonly Vector2 Cell = new(196, 236);
 
     static readonly (string term, string icon)[] Tabs =
@@ -148,13 +153,9 @@ static class LoadoutScreenContent
         screen.totalCountText = total;
 
         var list = ItemGrid(out var content);
-        list.Under(panel)
-            .Widget.Place(
-                Anchors.Top,
-                new Vector2(0.5f, 1),
-                new Vector2(0, -204),
-                new Vector2(PanelWidth - 56, 500)
-            );
+        // Pinned at its top, so a change of its bottom edge leaves the rows where they are.
+        list.Widget.Pivot = new Vector2(0.5f, 1);
+        list.Under(panel).Stretched(ListInset, ListInset, ListInset, ListTop);
         screen.listParent = content.Transform;
         screen.scroll = list;
 
@@ -216,6 +217,16 @@ static class LoadoutScreenContent
         var lockRow = Kit.Row(Kit.Unit * 2, Kit.Icon("lock", 52), Caption("LOADOUT_PODIUM_LOCKED"));
         lockRow.Under(locked).Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
         screen.podiumLockedObject = locked.Owner;
+
+        panel.Owner.AddComponent(
+            new ListAboveActions
+            {
+                list = list.Widget,
+                actions = [buy.Owner, chest.Owner, locked.Owner],
+                freeBottom = ListInset,
+                raisedBottom = ActionStrip,
+            }
+        );
 
         var fx = TryOutPanel().Under(root);
         fx.Widget.Place(
@@ -402,17 +413,19 @@ static class LoadoutScreenContent
         item.modelTurn = spawner.parent!.Parent;
         item.podiumParent = Presentation.ModelStage.Floor(spawner, Presentation.Podiums.Height);
         var name = Kit.Label(null, 24, name: "Name");
-        name.Wrap = false;
+        // Long names ("Royal Not so Blindfold", "Sunny Star Glasses") take a second line rather than a tiny size.
+        name.Wrap = true;
         name.ShrinkToFit = true;
-        // Long names ("Legendary Chest", "Bronze Podium") fit the narrow tile only below the kit's smallest size.
         name.MinFontSize = 17;
+        name.LineSpacing = 0.9f;
         name.OutlineWidth = 3;
+        name.Alignment = Align.Bottom;
         name.Under(visible)
             .Widget.Place(
                 Anchors.Bottom,
                 new Vector2(0.5f, 0),
-                new Vector2(0, 52),
-                new Vector2(Cell.X - 28, 34)
+                new Vector2(0, 50),
+                new Vector2(Cell.X - 24, 46)
             );
         item.nameText = name;
 
@@ -448,11 +461,11 @@ static class LoadoutScreenContent
         check.Owner.Name = "Equipped";
         Kit.Icon("check", 34).Under(check).At(Anchors.Center);
         item.equippedIcon = check;
-        var star = Kit.Icon("star", 40, Palette.Gold).Under(visible).At(Anchors.TopLeft, 14, -120);
+        var star = Kit.Icon("star", 40, Palette.Gold).Under(visible).At(Anchors.TopLeft, 14, -96);
         item.m_starIcon = star;
         var special = Kit.Icon("burst", 40, Palette.Danger)
             .Under(visible)
-            .At(Anchors.TopRight, -14, -120);
+            .At(Anchors.TopRight, -14, -96);
         item.m_specialIcon = special;
         return root.Owner;
     }

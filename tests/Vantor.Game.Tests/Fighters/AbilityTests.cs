@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vantor.Ability;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
@@ -79,6 +81,27 @@ public sealed class AbilityTests : IDisposable
         Assert.False(slots.canUseAbility1);
         FighterRig.Seconds(cooldown * 0.3f);
         Assert.True(slots.canUseAbility1);
+    }
+
+    [Fact]
+    public void The_local_fighters_spin_ticks_vibrate_for_the_spin_mine_shake_row()
+    {
+        var shakes = CameraShakeStats.Instance;
+        var saved = shakes.shakeStats.Select(p => (p.Key, p.Value)).ToList();
+        shakes.InitValues([("SpinMine", new ShakeInfo(0.1f, 0, 0, 0, 0, 6, 0.025f))]);
+        try
+        {
+            var me = FighterRig.Local(Vector3.Zero);
+            int before = Vibration.Pulses;
+            me.abilityComponent!.PerformAbility(EAbilityType.SpinAttack, false);
+            FighterRig.Seconds(1);
+            Assert.True(Vibration.Pulses > before);
+            Assert.Equal(25, Vibration.LastDurationMs);
+        }
+        finally
+        {
+            shakes.InitValues(saved);
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Ability;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -67,6 +68,73 @@ public sealed class ControlTests : IDisposable
         Assert.False(aim.IsVisible);
         Assert.Equal(Vector2.Zero, aim.direction);
         Assert.Equal(casts, me.abilityComponent.bIsPerformingAbility);
+    }
+
+    [Fact]
+    public void An_emote_bubble_follows_its_fighter_and_goes_after_its_display_time()
+    {
+        const string template = "TestEmoteBubble";
+        if (!Templates.Exists(template))
+            Templates.Register(
+                template,
+                () =>
+                {
+                    var o = new SceneObject(template);
+                    o.AddComponent<Emote>().displayTime = 0.5f;
+                    return o;
+                }
+            );
+        var me = FighterRig.Local(Vector3.Zero);
+        var (_, _, hud) = Controls();
+        hud.spawnContainer = new SceneObject("Spawn", hud.Owner).Transform;
+        var saved = Global.settings.emotes;
+        Global.settings.emotes = [template];
+        try
+        {
+            me.RpcAddEmote(0);
+            var bubble = hud.spawnContainer.Owner.GetComponentInChildren<Emote>(true);
+            Assert.NotNull(bubble);
+            Assert.Equal(FighterRig.Body(me), bubble!.playerToTrack);
+            me.RpcAddEmote(0);
+            Assert.Single(hud.spawnContainer.Children);
+            FighterRig.Seconds(1);
+            Assert.False(me.isPlayingEmote);
+            Assert.Empty(hud.spawnContainer.Children);
+        }
+        finally
+        {
+            Global.settings.emotes = saved;
+        }
+    }
+
+    [Fact]
+    public void An_ability_button_takes_the_skill_effect_level_chosen_after_it_started()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        me.abilityComponent!.SetSelectedAbilities(EAbilityType.Fireball, EAbilityType.Dash);
+        var stats = Vantor.Game.Progression.MetaAbilitiesStats.sortedStats;
+        var key = (byte)EAbilityType.Fireball;
+        var added = !stats.ContainsKey(key);
+        if (added)
+            stats[key] = new Vantor.Game.Progression.MetaAbilitiesStats.MetaAbilityStats
+            {
+                type = key,
+            };
+        try
+        {
+            var (_, button, _) = Controls();
+            Assert.Equal(AbilityButton.Icon(EAbilityType.Fireball, 0), button.currentIcon);
+            me.TryUseSkillEffect(EAbilityType.Fireball, "NoSuchItem", 3);
+            FighterRig.Tick();
+            Assert.Equal(AbilityButton.Icon(EAbilityType.Fireball, 2), button.currentIcon);
+        }
+        finally
+        {
+            if (added)
+                stats.Remove(key);
+            else
+                stats[key].effectLevel = 0;
+        }
     }
 
     [Theory]

@@ -66,4 +66,25 @@ public sealed class RankPanelTests : IDisposable
         results.PopLevelIcon();
         Assert.False(panel.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_doubled_coins_badge_shows_exactly_while_the_doubling_perk_is_owned(bool owned)
+    {
+        var savedPerk = CoreLinks.HasDoubleGoldPerk;
+        try
+        {
+            CoreLinks.HasDoubleGoldPerk = () => owned;
+            var (results, _) = Results(GameModeManager.GameMode.FREE_FOR_ALL);
+            results.ExtraRewardCoin = new SceneObject("Doubled", results.Owner);
+            results.ExtraRewardCoin.SetActive(!owned);
+            results.Populate();
+            Assert.Equal(owned, results.ExtraRewardCoin.ActiveSelf);
+        }
+        finally
+        {
+            CoreLinks.HasDoubleGoldPerk = savedPerk;
+        }
+    }
 }

@@ -31,4 +31,21 @@ public sealed class LobbyTests
         lobby.SetShown(false);
         Assert.False(lobby.display.ActiveSelf);
     }
+
+    [Fact]
+    public void A_landing_shakes_the_lobby_row_which_comes_to_rest_where_it_was()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        var lobby = PregameDisplayUI.instance!;
+        lobby.SetShown(true);
+        ScreenRig.Run(2);
+        var row = lobby.display!.Transform;
+        var rest = row.LocalPosition;
+        var shake = CameraShake.pregameInstance!;
+        shake.StartCameraShake(new ShakeInfo(0.3f, 0.25f, 20, 0.25f, 20, 100, 0), true);
+        ScreenRig.Run(6);
+        Assert.True(System.Numerics.Vector3.Distance(rest, row.LocalPosition) > 1);
+        ScreenRig.Run(60);
+        Assert.Equal(rest, row.LocalPosition);
+    }
 }

@@ -51,6 +51,9 @@ public sealed class ModeButtonTests
         Assert.True(locked.Lock.Owner.ActiveSelf);
         Assert.False(open.Lock.Owner.ActiveSelf);
         Assert.Equal("LV.10 UNLOCK", locked.Title.Text);
+        // The split ends at the level the lock names.
+        Assert.Equal(0, Vantor.Game.Core.TuningTables.LoadAll(false));
+        Assert.Equal(10, Vantor.Game.Core.DefaultVariables.Instance.GetInt("ABTestDisableLevel"));
         Assert.NotEqual("LV.10 UNLOCK", open.Title.Text);
         // Luminance grey keeps the alpha: 0.3 r + 0.59 g + 0.11 b.
         Assert.Equal(new Colour(0.595f, 0.595f, 0.595f, 0.8f), locked.Title.Colour);

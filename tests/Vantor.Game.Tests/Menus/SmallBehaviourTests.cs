@@ -46,6 +46,74 @@ public sealed class SmallBehaviourTests
     }
 
     [Fact]
+    public void The_pad_over_the_menu_fighter_turns_it_on_its_spot_and_lets_go_of_it_off_the_page()
+    {
+        var (pad, rotator) = Build(root =>
+        {
+            var body = new SceneObject("Body", root);
+            body.Transform.Position = new Vector3(2, 0, -3);
+            body.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            var rotator = body.AddComponent(new RotateMenuPlayer { hasSpecificTouchArea = true });
+            var pad = Ui.Create("Pad", root)
+                .Owner.AddComponent(new RotateMenuPlayerTargetTransform { rotator = rotator });
+            return (pad, rotator);
+        });
+        pad.OnPointerDown(null!);
+        Assert.Equal(RotateMenuPlayer.States.Dragging, rotator.state);
+        rotator.targetRotY -= 90;
+        ScreenRig.Run(30);
+        Assert.Equal(-90, VMath.DeltaAngle(180, rotator.Transform.LocalEulerAngles.Y), 1);
+        Assert.Equal(new Vector3(2, 0, -3), rotator.Transform.Position);
+        ScreenRig.Run(4 * 60);
+        Assert.Equal(RotateMenuPlayer.States.None, rotator.state);
+        Assert.Equal(0, VMath.DeltaAngle(180, rotator.Transform.LocalEulerAngles.Y), 1);
+
+        pad.bindToLocalFighter = true;
+        pad.Owner.SetActive(false);
+        Assert.False(rotator.Enabled);
+        pad.Owner.SetActive(true);
+        Assert.True(rotator.Enabled);
+    }
+
+    [Theory]
+    // Distance from the start edge in shares of the zone (100 units), in a frame 1000 wide.
+    [InlineData(0.5f, 0f, true, false)]
+    [InlineData(0.6f, 0.2f, false, false)]
+    [InlineData(0.75f, 0.5f, false, false)]
+    [InlineData(1f, 1f, false, false)]
+    [InlineData(5f, 1f, false, false)]
+    [InlineData(9.5f, 0f, false, true)]
+    [InlineData(-1f, 0f, true, false)]
+    public void List_items_shrink_near_the_frame_ends_and_light_that_end_s_arrow(
+        float zones,
+        float scale,
+        bool leftArrow,
+        bool rightArrow
+    )
+    {
+        var (shrink, item) = Build(root =>
+        {
+            var frame = Ui.Create("Frame", root);
+            frame.SizeDelta = new Vector2(1000, 200);
+            var container = Ui.Create("Container", root);
+            container.SizeDelta = new Vector2(1000, 200);
+            var item = Ui.Create("Item", container.Owner);
+            var shrinkItem = item.Owner.AddComponent<ScollShrinkItem>();
+            var shrink = root.AddComponent(
+                new ShrinkScrollEdgeItems { frameRect = frame, containerRect = container }
+            );
+            return (shrink, shrinkItem);
+        });
+        var frameAt = shrink.frameRect!.Transform.LocalPosition.X;
+        var containerAt = shrink.containerRect!.Transform.LocalPosition.X;
+        item.Transform.LocalPosition = new Vector3(frameAt - containerAt + zones * 100, 0, 0);
+        ScreenRig.Run(2);
+        Assert.Equal(scale, item.Transform.LocalScale.X, 3);
+        Assert.True(item.Owner.ActiveSelf);
+        Assert.Equal((leftArrow, rightArrow), (shrink.showLeftArrow, shrink.showRightArrow));
+    }
+
+    [Fact]
     public void Hiding_an_object_hides_the_children_it_names_and_showing_it_brings_them_back()
     {
         var (holder, parent) = Build(root =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vantor.Platform.Services;
 
 namespace Vantor.Game.Core;
 
@@ -30,6 +31,12 @@ public sealed class FBUtils
             p.Append("&redirect=false");
         return p.Length > 0 ? query + "?g" + p : query;
     }
+
+    /// <summary>The folder of cached pictures, with a closing slash.</summary>
+    public static string Path => DataFolders.InWritable(CacheFolder) + "/";
+
+    /// <summary>The cache folder's name inside the per-user folder.</summary>
+    public const string CacheFolder = "cache";
 
     public static void LoadFriendImgFromID(string userId, Action<object?> callback) { }
 }

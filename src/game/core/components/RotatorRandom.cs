@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Platform;
+using Vantor.Platform.Particles;
 
 namespace Vantor.Game.Core;
 
@@ -18,8 +19,8 @@ public sealed class RotatorRandom : Component
     public Rotator.Space space = Rotator.Space.World;
     public float speed;
 
-    /// <summary>An effect played at each re-draw, set by the content.</summary>
-    public Action? playEffect;
+    /// <summary>An effect played at each re-draw, when set.</summary>
+    public ParticleEmitter? pfxTarget;
 
     protected override void OnWake()
     {
@@ -52,7 +53,7 @@ public sealed class RotatorRandom : Component
             speed = GameRandom.Cosmetic.Range(minSpeed, maxSpeed);
             randomWait = Wait.Seconds(randomRotationDelay);
             Jolt();
-            playEffect?.Invoke();
+            pfxTarget.OrNone()?.Play();
             yield return randomWait;
         }
     }

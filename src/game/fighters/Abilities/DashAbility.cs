@@ -63,7 +63,18 @@ public sealed class DashAbility : Ability
             body.Transform.Position = MovementManager.Move(body, dashDir, speed, true);
         }
         else
+        {
             body.Transform.Position = TutorialDashPoint;
+            // The tutorial dash lands facing the bot that will throw the fireball next.
+            if (
+                !c.isBot
+                && TutorialManager.FireballBot is { } bot
+                && bot.TryGetBodyPosition(out var at)
+                && (at - TutorialDashPoint).Flat() is { } towards
+                && towards.LengthSquared() > 0
+            )
+                body.Transform.Rotation = VMath.LookRotation(towards.Normalized());
+        }
         LevelManager.UpdatePos(LevelManager.GridEntities.PLAYER, body);
     }
 

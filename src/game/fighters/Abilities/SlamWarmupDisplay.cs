@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -50,6 +51,16 @@ public sealed class SlamWarmupDisplay : Component
             InnerCircle.LocalScale = Safe(
                 m_currentDuration / m_totalDuration * new Vector3(scaledRadius) / m_parentScale
             );
+    }
+
+    protected override void OnDisable()
+    {
+        // Only the display was switched off while its rings still show: they must keep growing and lie flat.
+        if (IsDestroyed || !Owner.ActiveInHierarchy)
+            return;
+        Enabled = true;
+        if (GetComponent<ZeroRotation>() is { } flat)
+            flat.Enabled = true;
     }
 
     /// <summary>Friendly rings are blue, hostile ones red, so danger reads before it lands.</summary>

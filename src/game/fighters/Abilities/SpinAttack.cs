@@ -17,9 +17,6 @@ public sealed class SpinAttack : Vantor.Ability.Ability
     public float m_durationCount;
     public float m_unitCount;
 
-    /// <summary>Vibration of the local fighter's spin ticks, in milliseconds (wired to the device by the platform).</summary>
-    public static Action<int>? vibrate;
-
     public override EAbilityType abilityType => EAbilityType.SpinAttack;
 
     public override void AbilityActivated(bool a_abilityIsAimed)
@@ -108,7 +105,7 @@ public sealed class SpinAttack : Vantor.Ability.Ability
                     (byte)Player.DamageTypes.SpinAttack
                 );
         if (!owner.isBot && PlayfabPrefs.GetInt("hapticFeedbackEnabled", 1) == 1)
-            vibrate?.Invoke((int)(SpinHaptics.SpinMineSeconds * 1000));
+            Vibration.Vibrate((long)(SpinHaptics.SpinMineSeconds * 1000));
     }
 
     public override void AbilityEnded()
@@ -126,7 +123,9 @@ public sealed class SpinAttack : Vantor.Ability.Ability
             }
             else
             {
-                FighterHud.SetButtonsEnabled(true);
+                // A spin cut off by a death or a catch leaves the buttons as those left them.
+                if (body is null || (body.inputAllowed && !body.isDead))
+                    FighterHud.SetButtonsEnabled(true);
                 FighterSound.PlayAt("Player_Ability_Spin_Stop", Transform.Position);
                 FighterSound.Stop("Player_Ability_Spin_Lp");
             }

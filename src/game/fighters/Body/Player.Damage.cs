@@ -295,7 +295,13 @@ public sealed partial class Player
     public float GetHealthFromPercent(float fraction) => maxHealth * fraction;
 
     /// <summary>Index of the bar's current gain speed among the controller's, 0 when unknown.</summary>
-    public int CurrentGainSpeedIndex() => 0;
+    public int CurrentGainSpeedIndex()
+    {
+        if (statsBar is not { } bar || controller is not { } c)
+            return 0;
+        var i = Array.IndexOf(c.healthGainSpeeds, bar.lerpSpeedHealth);
+        return i < 0 ? 0 : i;
+    }
 
     public override void RPCOwningPlayerOnDeath(int killerId, byte damageType, byte killerLevel)
     {

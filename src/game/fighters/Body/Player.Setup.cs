@@ -102,10 +102,15 @@ public sealed partial class Player
             art.alwaysAnimate = true;
         art.SetMoveSpeed(animationIsRunning);
         if (At(Global.settings.colours, controller.equip.colour) is { } colour)
+        {
             art.SwapMaterial(
                 colour.innerMaterial ?? FighterPalette.BodyMaterial(controller.equip.colour),
                 colour.outerMaterial
             );
+            // Effects under the body that follow its colour take it now.
+            foreach (var tinted in Owner.GetComponentsInChildren<ColourBasedOnBlob>(true))
+                tinted.Init(colour, null);
+        }
         else
             art.SwapMaterial(FighterPalette.BodyMaterial(controller.equip.colour), null);
         SetPFXColorBasedOnTeam();

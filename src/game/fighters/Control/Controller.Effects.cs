@@ -317,11 +317,15 @@ public partial class Controller
         var sw = SkillEffectLookup.Skill(type, weaponId, lw);
         var sc = SkillEffectLookup.Skill(type, colourId, lc);
         var e = FirstNonEmpty(sp, sw, sc);
+        if (!isBot)
+            SetShownEffectLevel(type, LevelOfFirst(sp, lp, sw, lw, sc, lc));
         ApplySkillPath(type, e, switchOff: true);
         var ap = SkillEffectLookup.Attack(packId, lp);
         var aw = SkillEffectLookup.Attack(weaponId, lw);
         var ac = SkillEffectLookup.Attack(colourId, lc);
         var a = FirstNonEmpty(ap, aw, ac);
+        if (!isBot)
+            AttackButton.attackEffectLevel = LevelOfFirst(ap, lp, aw, lw, ac, lc);
         if (a.Length > 0)
         {
             LoadAttack2EffectPFX(a);
@@ -329,6 +333,20 @@ public partial class Controller
         }
         else
             Attack2EffectSwitch = false;
+    }
+
+    /// <summary>The level of the item whose effect is used: pack before weapon before colour, 0 when none has one.</summary>
+    static int LevelOfFirst(string a, int la, string b, int lb, string c, int lc) =>
+        a.Length > 0 ? la
+        : b.Length > 0 ? lb
+        : c.Length > 0 ? lc
+        : 0;
+
+    /// <summary>The effect level an ability's button shows its icon at.</summary>
+    internal static void SetShownEffectLevel(Ability.EAbilityType type, int level)
+    {
+        if (Progression.MetaAbilitiesStats.sortedStats.TryGetValue((byte)type, out var entry))
+            entry.effectLevel = level;
     }
 
     static string FirstNonEmpty(params string[] s) =>
@@ -389,14 +407,19 @@ public partial class Controller
             return;
         isPlayingEmote = true;
         var bubble = Templates.Create(emotes[index], container.Transform);
-        StartRoutine(DelayedRemoveEmote(bubble));
+        // The bubble hangs over the fighter and follows it until it is removed.
+        var emote = bubble.GetComponentInChildren<Presentation.Emote>(true);
+        if (controlledPlayer.OrNone() is { } body)
+            emote?.Initialise(body, emotesOffset);
+        StartRoutine(DelayedRemoveEmote(bubble, emote?.displayTime ?? DefaultEmoteSeconds));
     }
 
-    IEnumerator DelayedRemoveEmote(SceneObject bubble)
+    const float DefaultEmoteSeconds = 2f;
+
+    IEnumerator DelayedRemoveEmote(SceneObject bubble, float displaySeconds)
     {
-        const float EmoteDisplaySeconds = 2f;
         bubble.GetComponentInChildren<Platform.Animation.Animator>(true)?.Play("On");
-        yield return Wait.Seconds(EmoteDisplaySeconds);
+        yield return Wait.Seconds(displaySeconds);
         bubble.GetComponentInChildren<Platform.Animation.Animator>(true)?.Play("Off");
         yield return emotePostRemoveDeleteWait;
         bubble.Destroy();

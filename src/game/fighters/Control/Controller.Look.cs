@@ -38,6 +38,7 @@ public abstract partial class Controller
             Attack2EffectSwitch = true;
             return;
         }
+        SetShownEffectLevel(type, level);
         ApplySkillPath(type, SkillEffectLookup.Skill(type, itemId, level), switchOff: false);
     }
 

@@ -87,6 +87,7 @@ public sealed class AbilityButton : VirtualStickRelay
         if (abilityType is EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack)
             stickVisibleWhenTouchDown = true;
         Abilities?.BindButtons();
+        effectLevel = StatsEffectLevel(abilityType);
         RefreshDisplay();
     }
 
@@ -103,6 +104,23 @@ public sealed class AbilityButton : VirtualStickRelay
             _ => null,
         };
 
+    /// <summary>The skill-effect level of the shown ability, as the fight start or a try-out set it.</summary>
+    static int StatsEffectLevel(EAbilityType type) =>
+        Progression.MetaAbilitiesStats.sortedStats.TryGetValue((byte)type, out var e)
+            ? e.effectLevel
+            : 0;
+
+    protected override void OnLateUpdate()
+    {
+        // The skill effects are chosen when the fight begins, which may follow this button's start.
+        if (StatsEffectLevel(abilityType) is var level && level != effectLevel)
+        {
+            effectLevel = level;
+            RefreshDisplay();
+        }
+        base.OnLateUpdate();
+    }
+
     void RefreshDisplay()
     {
         // A third copy of an item counts as the second level, not as none.
@@ -114,6 +132,7 @@ public sealed class AbilityButton : VirtualStickRelay
     {
         abilityType = type;
         effectLevel = level;
+        Controller.SetShownEffectLevel(type, level);
         if (type is EAbilityType.Fireball or EAbilityType.Hook or EAbilityType.JumpAttack)
             stickVisibleWhenTouchDown = true;
         RefreshDisplay();

@@ -40,11 +40,26 @@ public sealed class AttackButton : VirtualStickRelay
         attackEffectLevel = 0;
     }
 
-    protected override void OnStart() =>
+    int shownLevel = -1;
+
+    protected override void OnStart() => ShowLevel();
+
+    void ShowLevel()
+    {
+        shownLevel = attackEffectLevel;
         currentIcon =
             attackEffectLevel >= 2 ? iconSpriteLevel_2
             : attackEffectLevel == 1 ? iconSpriteLevel_1
             : iconSprite;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // The attack's skill effect is chosen when the fight begins, which may follow this button's start.
+        if (shownLevel != attackEffectLevel)
+            ShowLevel();
+        base.OnLateUpdate();
+    }
 
     public void AttackTriggered()
     {

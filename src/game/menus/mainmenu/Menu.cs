@@ -187,6 +187,9 @@ public sealed class Menu : Component
                 PlayerProfileStats.None
             )
             ?.rewardTier;
+        // The unranked row carries -1: no podium, which must show the no-podium view, not an empty one.
+        if (tier < 0)
+            tier = null;
         // The leaders of the board get the season's top podium whatever their rating says.
         if (
             loader.leaderboardPosition is { } position

@@ -181,6 +181,10 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         ShowTeamScores();
         ShowResultAndMusic();
         BuildRows();
+        // Medals still waiting in the match strip must not sparkle over the results.
+        if (MedalsUI.instance is { } strip)
+            foreach (var medal in strip.medalsToDisplay)
+                medal.pfx.OrNone()?.Destroy();
         foreach (var c in Controller.instances.ToArray())
             if (c.controlledPlayer.OrNone() is not null)
                 c.statsBar.OrNone()?.SetInGrass(true);
@@ -188,7 +192,8 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         PopLevelIcon();
         propertyUI?.SetActive(false);
         ChangePodiumByTask();
-        ExtraRewardCoin?.SetActive(false);
+        // The doubling perk doubled this match's coins: the badge says so.
+        ExtraRewardCoin?.SetActive(CoreLinks.HasDoubleGoldPerk());
         startPanel?.SetActive(true);
         secondPanel?.SetActive(false);
         RewardsFilled();
@@ -366,11 +371,17 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         )
             return;
         bool ffa = mode == GameModeManager.GameMode.FREE_FOR_ALL;
+        var rank = LevelIconStats.Instance.GetLevelIconStatsForElo(
+            PlayerProfile.GetElo(false),
+            LevelIconStats.AlwaysRanked,
+            PlayerProfileStats.None
+        );
         Analytics.KeyValue(
             "battle",
             ("battle_rank", p.ToString()),
             ("battle_mode", ffa ? "ladder_tournamen" : "infiniti"),
-            ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0).ToString())
+            ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0).ToString()),
+            ("elo", rank is null ? "" : rank.rankName.ToLowerInvariant() + "_" + rank.arabiclevel)
         );
         int m = PlayerProfile.GetStatInt(
             ffa

@@ -50,7 +50,34 @@ public sealed partial class SelectionMenuEquipment
         EntryAt(selectedItem)?.SetSelected(false);
         selectedItem = bought;
         EntryAt(bought)?.SetSelected(true);
+        // Owned items sort first, so the bought one has moved; keep it in view for the confirmation.
+        StartRoutine(ScrollIntoView(bought));
         Vantor.Platform.Audio.Audio.Play("UI_Purchase");
+    }
+
+    /// <summary>After the rebuilt list is laid out, scrolls it just enough to show the entry at a position.</summary>
+    System.Collections.IEnumerator ScrollIntoView(int position)
+    {
+        yield return null;
+        if (
+            scroll?.Content is not { } content
+            || EntryAt(position)?.Owner.GetComponent<Vantor.Platform.UI.Widget>() is not { } w
+        )
+            yield break;
+        scroll.StopMovement();
+        var view = scroll.Widget;
+        float centre = view.ScreenToLocal(w.ScreenRect.Center).Y;
+        float half = w.Rect.Height / 2 + ScrollMargin;
+        float shift = 0;
+        if (centre + half > view.Rect.YMax)
+            shift = view.Rect.YMax - (centre + half);
+        else if (centre - half < view.Rect.Y)
+            shift = view.Rect.Y - (centre - half);
+        if (shift != 0)
+            content.AnchoredPosition = content.AnchoredPosition with
+            {
+                Y = content.AnchoredPosition.Y + shift,
+            };
     }
 
     /// <summary>Selects the entry at the selected position again, which equips it once it is owned.</summary>

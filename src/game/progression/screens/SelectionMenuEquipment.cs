@@ -50,6 +50,9 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
     /// <summary>The podium the previews stand on, whatever podium is selected.</summary>
     const string PreviewPodium = "Basic";
 
+    /// <summary>Room kept between an entry brought into view and the list's edge, in UI units.</summary>
+    const float ScrollMargin = 16;
+
     public Transform? listParent;
     public string equipmentListItemTemplate = "";
     public Label? headingText,
