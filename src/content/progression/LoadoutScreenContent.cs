@@ -496,14 +496,14 @@ static class LoadoutScreenContent
     }
 
     /// <summary>A gold callout with one line of words that breathes so the eye finds it; starts hidden.</summary>
-    static Widget Callout(string name, string term, Widget parent, float width)
+    static Widget Callout(string name, string term, Widget parent, float width, float size = 26)
     {
         var bubble = Kit.Panel(name, Palette.Gold, 22).Under(parent);
         // A hint only points: taps go through to the tab or entry under it.
         bubble.RaycastTarget = false;
         bubble.Widget.Free();
         bubble.Widget.Size = new Vector2(width, 64);
-        var words = Kit.Label(term, 26, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
+        var words = Kit.Label(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
             .Under(bubble);
         words.Wrap = false;
         words.ShrinkToFit = true;
@@ -529,21 +529,17 @@ static class LoadoutScreenContent
     }
 
     /// <summary>
-    /// The hint on the list: a callout over the list's bottom and an arrow on the panel's left edge that follows the
+    /// The hint on the list: a callout in the heading row and an arrow on the panel's left edge that follows the
     /// hinted entry up and down.
     /// </summary>
     static void EquipHint(Widget panel, SelectionMenuEquipment screen)
     {
         var hint = Ui.Create("EquipFTUE", panel.Owner).Stretched();
         hint.Free();
-        var call = Callout("Callout", "LOADOUT_HINT_EQUIP", hint, 460);
+        // In the heading row, between the heading and the count, so no entry is covered.
+        var call = Callout("Callout", "LOADOUT_HINT_EQUIP", hint, 350, 24);
         call.Owner.SetActive(true);
-        call.Place(
-            Anchors.Bottom,
-            new Vector2(0.5f, 0),
-            new Vector2(0, ActionStrip + 12),
-            call.Size
-        );
+        call.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(10, -138), call.Size);
         var arrow = Kit.Icon("arrow_right", 72, Palette.Gold).Under(hint).Free();
         arrow.Widget.Place(
             Anchors.Left,
