@@ -32,6 +32,11 @@ public sealed class FightSceneTests
         Assert.NotNull(MenuManager.instance?.popupController);
         Assert.False(HUDManager.instance!.Owner.ActiveSelf);
         Assert.False(HUDManager.instance.gameEndedPopup!.Owner.ActiveSelf);
+        // The back key can pause while knocked out: the pause window must draw over the death screen.
+        var pause = HUDManager.instance.pauseWindowHeirarchy!.Transform;
+        var death = HUDManager.instance.deathPopup!.Transform;
+        Assert.Same(death.Parent, pause.Parent);
+        Assert.True(pause.SiblingIndex > death.SiblingIndex);
     }
 
     [Fact]
