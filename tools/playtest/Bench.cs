@@ -277,7 +277,10 @@ public sealed class Bench(int matches, int drawEvery)
             foreach (var m in list.Passes[p].Meshes)
                 if (seen.Add(m.Mesh))
                     byName[m.Mesh.Name] = byName.GetValueOrDefault(m.Mesh.Name) + 1;
-        return $"{RenderStats.InterfaceDrawCalls} calls for the interface, {list.PassCount} passes; {seen.Count} meshes: "
+        var passes = new List<string>();
+        for (int p = 0; p < list.PassCount; p++)
+            passes.Add($"{list.Passes[p].Camera?.Owner.Name ?? "?"} {list.Passes[p].Meshes.Count}");
+        return $"{RenderStats.InterfaceDrawCalls} calls for the interface, {list.PassCount} passes ({string.Join(", ", passes)}); {seen.Count} meshes: "
             + string.Join(
                 ", ",
                 byName

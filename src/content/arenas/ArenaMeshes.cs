@@ -145,6 +145,28 @@ internal static class ArenaMeshes
             }
         );
 
+    /// <summary>
+    /// A flat band of mid radius 1 and half-width <paramref name="halfWidth"/>, facing up: a painted ring costs a
+    /// tenth of a torus and looks the same from above.
+    /// </summary>
+    public static Mesh Ring(float halfWidth, int segments = 48) =>
+        Cached(
+            "ring" + halfWidth + segments,
+            () =>
+            {
+                var b = new MeshBuilder();
+                for (var s = 0; s <= segments; s++)
+                {
+                    var (sin, cos) = MathF.SinCos(s / (float)segments * MathF.Tau);
+                    b.Vertex(new Vector3(cos, 0, sin) * (1 - halfWidth), Vector3.UnitY);
+                    b.Vertex(new Vector3(cos, 0, sin) * (1 + halfWidth), Vector3.UnitY);
+                }
+                for (var s = 0; s < segments; s++)
+                    b.Quad(s * 2, s * 2 + 1, s * 2 + 3, s * 2 + 2);
+                return b.Build("Ring" + halfWidth);
+            }
+        );
+
     /// <summary>A thin disc of radius 0.5 lying on the ground, for rugs, pools and marks.</summary>
     public static Mesh Disc(int segments = 32) =>
         Lathe("Disc", [new(0, 0), new(0.5f, 0), new(0.5f, 0.04f), new(0, 0.04f)], segments);

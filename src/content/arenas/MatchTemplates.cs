@@ -194,7 +194,8 @@ internal static class MatchTemplates
         var landed = ArenaKit.Prop(
             "LandRing",
             root.Transform,
-            ArenaMeshes.Torus(0.08f),
+            // Flat on the ground and this small, a band reads as the torus did at a twentieth of the triangles.
+            ArenaMeshes.Ring(0.08f, 24),
             ArenaKit.Glow(colour.WithAlpha(0.7f), 0.8f, true),
             new Vector3(0, 0.05f, 0),
             new Vector3(0.5f, 0.3f, 0.5f),

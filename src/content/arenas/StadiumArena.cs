@@ -102,11 +102,8 @@ internal static class StadiumArena
             );
             white.Add(
                 (
-                    ArenaMeshes.Torus(0.06f, 48),
-                    ArenaMeshes.Place(
-                        new Vector3(0, 0.02f, sign * 27),
-                        new Vector3(3.4f, 0.1f, 3.4f)
-                    ),
+                    ArenaMeshes.Ring(0.06f, 48),
+                    ArenaMeshes.Place(new Vector3(0, 0.02f, sign * 27), new Vector3(3.4f, 1, 3.4f)),
                     Colour.White
                 )
             );
@@ -182,7 +179,8 @@ internal static class StadiumArena
             );
             frames.Add(
                 (
-                    ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f),
+                    // A flag this small shows no rounding: the plainest box is enough.
+                    ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.05f, 1),
                     ArenaMeshes.Place(
                         at + new Vector3(0.45f, 1.9f, 0),
                         new Vector3(0.9f, 0.55f, 0.08f)
@@ -203,7 +201,10 @@ internal static class StadiumArena
         );
     }
 
-    /// <summary>Painted lines: halfway line, centre circle and the two goal boxes, flat on the turf.</summary>
+    /// <summary>
+    /// Painted lines: halfway line, centre circle and the two goal boxes, flat on the turf, as one merged mesh
+    /// (the lines span the pitch, so they are never culled apart anyway).
+    /// </summary>
     static void Lines(Transform t)
     {
         var paint = new Material(Line.WithAlpha(0.92f))
@@ -214,16 +215,14 @@ internal static class StadiumArena
             Transparent = true,
         };
         var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.02f, 1), 0.005f, 1);
+        var parts = new List<(Mesh, Matrix4x4, Colour)>();
         void Strip(float x, float z, float sx, float sz) =>
-            ArenaKit.Prop(
-                "Line",
-                t,
-                bar,
-                paint,
-                new Vector3(x, 0.02f, z),
-                new Vector3(sx, 1, sz),
-                0,
-                false
+            parts.Add(
+                (
+                    bar,
+                    ArenaMeshes.Place(new Vector3(x, 0.02f, z), new Vector3(sx, 1, sz)),
+                    Colour.White
+                )
             );
         Strip(0, 0, HalfX * 2 - 2, 0.5f);
         foreach (var sign in new[] { -1, 1 })
@@ -234,23 +233,27 @@ internal static class StadiumArena
             Strip(0, sign * (HalfZ - 0.75f), HalfX * 2 - 2, 0.5f);
             Strip(sign * (HalfX - 0.75f), 0, 0.5f, HalfZ * 2 - 2);
         }
-        ArenaKit.Prop(
-            "CentreCircle",
-            t,
-            ArenaMeshes.Torus(0.028f, 64),
-            paint,
-            new Vector3(0, 0.02f, 0),
-            new Vector3(9, 0.2f, 9),
-            0,
-            false
+        parts.Add(
+            (
+                ArenaMeshes.Ring(0.028f, 64),
+                ArenaMeshes.Place(new Vector3(0, 0.02f, 0), new Vector3(9, 1, 9)),
+                Colour.White
+            )
+        );
+        parts.Add(
+            (
+                ArenaMeshes.Disc(),
+                ArenaMeshes.Place(new Vector3(0, 0.01f, 0), new Vector3(1.2f, 0.5f, 1.2f)),
+                Colour.White
+            )
         );
         ArenaKit.Prop(
-            "CentreSpot",
+            "Lines",
             t,
-            ArenaMeshes.Disc(),
+            ArenaMeshes.Merge("StadiumLines", parts),
             paint,
-            new Vector3(0, 0.01f, 0),
-            new Vector3(1.2f, 0.5f, 1.2f),
+            Vector3.Zero,
+            Vector3.One,
             0,
             false
         );
@@ -296,7 +299,6 @@ internal static class StadiumArena
         }
     }
 
-    /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
     /// <summary>
     /// The fans of one side as one mesh, with a cheaper version of coarser heads that a crowded frame draws
     /// (the crowd is a quarter of a full frame's triangles).
@@ -312,6 +314,7 @@ internal static class StadiumArena
         return mesh;
     }
 
+    /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
     static void Stands(Transform t)
     {
         var random = new GameRandom(5);
@@ -325,14 +328,15 @@ internal static class StadiumArena
             Colour.Hex("#FFD23F"),
             Colour.Hex("#FF7AB8"),
         ];
+        // Every side spans the pitch, so none is ever culled apart: all four are one mesh each of seats and fans.
+        var seats = new List<(Mesh, Matrix4x4, Colour)>();
+        var fans = new List<(Mesh, Matrix4x4, Colour)>();
         for (var side = 0; side < 4; side++)
         {
             var alongX = side < 2;
             var sign = side % 2 == 0 ? 1 : -1;
             var length = alongX ? HalfX * 2 + 8 : HalfZ * 2;
             var edge = alongX ? HalfZ + 3 : HalfX + 3;
-            var seats = new List<(Mesh, Matrix4x4, Colour)>();
-            var fans = new List<(Mesh, Matrix4x4, Colour)>();
             for (var row = 0; row < 5; row++)
             {
                 var depth = edge + row * 2.2f;
@@ -369,27 +373,27 @@ internal static class StadiumArena
                     );
                 }
             }
-            ArenaKit.Prop(
-                "Stand",
-                t,
-                ArenaMeshes.Merge("Stand" + side, seats),
-                ArenaKit.VertexToon(),
-                Vector3.Zero,
-                Vector3.One,
-                0,
-                false
-            );
-            ArenaKit.Prop(
-                "Crowd",
-                t,
-                CrowdMesh("Crowd" + side, fans),
-                ArenaKit.VertexToon(0.025f),
-                Vector3.Zero,
-                Vector3.One,
-                0,
-                false
-            );
         }
+        ArenaKit.Prop(
+            "Stand",
+            t,
+            ArenaMeshes.Merge("Stands", seats),
+            ArenaKit.VertexToon(),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Crowd",
+            t,
+            CrowdMesh("Crowd", fans),
+            ArenaKit.VertexToon(0.025f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {
             var at = new Vector3(x * (HalfX + 12), 0, z * (HalfZ + 12));

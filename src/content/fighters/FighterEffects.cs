@@ -288,9 +288,36 @@ internal static class FighterEffects
         return indicator;
     }
 
+    /// <summary>Metres of the bomb's blast, so the aimed marker shows where it will hurt.</summary>
+    const float BombBlastRadius = 3;
+
+    /// <summary>The ground marker ahead of a fighter aiming a bomb: the blast's ring over a faint fill.</summary>
+    public static Game.Match.BombRange BombRangeMarker()
+    {
+        var root = new SceneObject("BombRange");
+        var range = root.AddComponent<Game.Match.BombRange>();
+        // A circle on the ground whatever way the fighter faces.
+        root.AddComponent<Game.Core.ZeroRotation>();
+        var blast = new Vector3(BombBlastRadius, 1, BombBlastRadius);
+        var ring = Part(root, "Ring", M.Ring, Mat.Friendly, new(0, 0.07f, 0), default, blast);
+        Part(
+            root,
+            "Fill",
+            M.Disc,
+            Mat.Decal(Palette.Info, 0.22f),
+            new(0, 0.06f, 0),
+            default,
+            blast
+        );
+        Part(root, "Centre", M.Disc, Mat.Friendly, new(0, 0.08f, 0), default, new(0.35f, 1, 0.35f));
+        range.sr = ring.GetComponent<MeshRenderer>();
+        return range;
+    }
+
     /// <summary>Free-standing effects that remove themselves when done.</summary>
     public static void Register()
     {
+        Templates.Register("BombRange", () => BombRangeMarker().Owner);
         Templates.Register(
             "FX_FighterPop",
             () =>

@@ -192,6 +192,13 @@ static class MainMenuScreens
         return panel;
     }
 
+    /// <summary>Size of the season card, in reference pixels: well below the play button's.</summary>
+    const float CardWidth = 230,
+        CardHeight = 240;
+
+    /// <summary>The season card's words: readable, a step behind the menu's white.</summary>
+    static readonly Colour Muted = Colour.White.WithAlpha(0.72f);
+
     /// <summary>Model units of the previewed podium's frame: its disc, seen from a little above.</summary>
     const float PodiumFrameHeight = 1.7f;
 
@@ -208,16 +215,18 @@ static class MainMenuScreens
             Anchors.TopRight,
             Anchors.TopRight,
             new Vector2(-272, -236),
-            new Vector2(270, 300)
+            new Vector2(CardWidth, CardHeight)
         );
-        ScreenParts.Plate("Plate", 0.6f, 28).Under(card).Stretched();
-        var title = Kit.Label("MENU_SEASON_PODIUM", 26, name: "Title").Under(card);
-        title.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -12), new Vector2(246, 36));
+        // Faint plate and muted words: the fighter and the play button lead, this only informs.
+        ScreenParts.Plate("Plate", 0.3f, 24).Under(card).Stretched();
+        var title = Kit.Label("MENU_SEASON_PODIUM", 22, name: "Title").Under(card);
+        title.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -10), new Vector2(206, 30));
         title.ShrinkToFit = true;
+        title.Colour = Muted;
 
         var has = Ui.Create("HasPodium", card.Owner).Stretched();
         var stage = Ui.Create("Stage", has.Owner);
-        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 4), new Vector2(240, 180));
+        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 2), new Vector2(200, 150));
         var view = stage.Owner.AddComponent<ModelView>();
         var pose = new SceneObject("PodiumPose");
         view.Show(pose);
@@ -236,20 +245,22 @@ static class MainMenuScreens
         holder.Transform.LocalPosition = new Vector3(0, Presentation.Podiums.Height * 0.5f, 0);
         holder.AddComponent(new Economy.SpinSlowly { Sway = true });
         pose.WithLayer(view.Layer);
-        var podiumName = Kit.Label(null, 28, name: "PodiumName").Under(has);
+        var podiumName = Kit.Label(null, 22, name: "PodiumName").Under(has);
         podiumName.Widget.Place(
             Anchors.Bottom,
             Anchors.Bottom,
-            new Vector2(0, 14),
-            new Vector2(246, 40)
+            new Vector2(0, 10),
+            new Vector2(206, 32)
         );
         podiumName.ShrinkToFit = true;
+        podiumName.Colour = Muted;
 
         var none = Ui.Create("NoPodium", card.Owner).Stretched();
-        Kit.Icon("trophy", 96).Under(none).At(Anchors.Center, 0, 24);
-        var hint = Kit.Label("MENU_SEASON_PODIUM_NONE", 24, FontFace.SemiBold, name: "Hint")
+        Kit.Icon("trophy", 64, Colour.White.WithAlpha(0.45f)).Under(none).At(Anchors.Center, 0, 22);
+        var hint = Kit.Label("MENU_SEASON_PODIUM_NONE", 20, FontFace.SemiBold, name: "Hint")
             .Under(none);
-        hint.Widget.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, 12), new Vector2(236, 70));
+        hint.Widget.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, 14), new Vector2(214, 64));
+        hint.Colour = Muted;
         none.Owner.SetActive(false);
 
         menu.currentPodiumRewardParent = holder.Transform;

@@ -295,8 +295,9 @@ static class HudScreen
     static void Feeds(Widget root, HUDManager hud)
     {
         // The banner feed under the timer: a plain message, or a kill-chain callout on one side's colours.
+        // It sits below the team scores and the magic-bomb countdown so that a callout never hides them.
         var feedRoot = Ui.Create("TeamFeed", root.Owner);
-        feedRoot.Place(Anchors.Top, Anchors.Top, new Vector2(0, -140), new Vector2(900, 110));
+        feedRoot.Place(Anchors.Top, Anchors.Top, new Vector2(0, -276), new Vector2(900, 110));
         feedRoot.Owner.AddComponent<CanvasGroup>();
         var fade = feedRoot.Owner.AddComponent(new PanelFade { popFromScale = 0.8f });
         var feed = feedRoot.Owner.AddComponent(new TeamFeed { anim = fade });

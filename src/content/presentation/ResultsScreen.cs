@@ -160,21 +160,27 @@ static class ResultsScreen
         // The rank-change panel over the podium, and another fighter's look when a row is pressed.
         var rank = Kit.Panel("GameEndLevel", Palette.RaisedPanel).Under(podium);
         rank.Widget.Stretched(24, 240, 24, 24);
-        results.GameEndLevel_Title = Kit.Label("GAMEEND_LEVELICON", 56, colour: Palette.Gold)
+        // The rank badge sits below the title and the title is drawn last, so neither hides the words.
+        results.GameEndLevel_TitleFX = Kit.Icon("burst", 240, Palette.Gold.WithAlpha(0.6f))
             .Under(rank)
-            .Stretched(20, 120, 20, 20);
-        results.GameEndLevel_TitleFX = Kit.Icon("burst", 260, Palette.Gold.WithAlpha(0.6f))
-            .Under(rank)
-            .At(Anchors.Center)
+            .At(Anchors.Center, 0, -40)
             .Owner;
-        Kit.Icon("rank", 160).Under(rank).At(Anchors.Bottom, 0, 110);
+        Kit.Icon("rank", 150).Under(rank).At(Anchors.Center, 0, -40);
+        results.GameEndLevel_Title = Kit.Label("GAMEEND_LEVELICON", 56, colour: Palette.Gold)
+            .Under(rank);
+        results.GameEndLevel_Title.Widget.Place(
+            Anchors.Top,
+            Anchors.Top,
+            new Vector2(0, -16),
+            new Vector2(420, 80)
+        );
         results.GameEndLevel = rank.Owner;
         rank.Owner.SetActive(false);
 
         var enemy = Kit.Panel("EnemyInfo").Under(podium);
         enemy.Widget.Stretched();
         var enemyStage = Ui.Create("EnemyStage", enemy.Owner);
-        enemyStage.Place(Anchors.Top, Anchors.Top, new Vector2(0, -90), new Vector2(440, 320));
+        enemyStage.Place(Anchors.Top, Anchors.Top, new Vector2(0, -86), new Vector2(440, 220));
         results.enemySpawner = ModelStage.Add(enemyStage, Palette.Danger.WithAlpha(0.25f));
         results.enemyNameText = Kit.Label(null, 44, colour: Palette.Danger).Under(enemy);
         results.enemyNameText.Widget.Place(
@@ -183,14 +189,15 @@ static class ResultsScreen
             new Vector2(0, -26),
             new Vector2(480, 56)
         );
+        // Three short figure rows and the ability plates fill the card below the stage exactly.
         var enemyFigures = Kit.Column(
-            8,
-            Figure("RESULTS_KILLS", "sword", out results.enemyKillsText),
-            Figure("RESULTS_DEATHS", "skull", out results.enemyDeathsText),
-            Figure("RESULTS_SCORE", "star", out results.enemyScoreText),
+            6,
+            Figure("RESULTS_KILLS", "sword", out results.enemyKillsText, height: 62),
+            Figure("RESULTS_DEATHS", "skull", out results.enemyDeathsText, height: 62),
+            Figure("RESULTS_SCORE", "star", out results.enemyScoreText, height: 62),
             Kit.Row(24, AbilityPlate(out var e1), AbilityPlate(out var e2))
         );
-        enemyFigures.Under(enemy).Stretched(32, 120, 32, 420);
+        enemyFigures.Under(enemy).Stretched(32, 24, 32, 316);
         results.enemyAbility1Image = e1;
         results.enemyAbility2Image = e2;
         Kit.CloseButton(results.CloseSelectedEnemy).Under(enemy).At(Anchors.TopRight, -20, -20);
@@ -209,12 +216,22 @@ static class ResultsScreen
         return l.Owner;
     }
 
+    const float FigureHeight = 92;
+
     /// <summary>A figure row; with <paramref name="battleRoyaleTerm"/> its caption reads that in battle royale.</summary>
-    static Widget Figure(string term, string icon, out Label value, string? battleRoyaleTerm = null)
+    static Widget Figure(
+        string term,
+        string icon,
+        out Label value,
+        string? battleRoyaleTerm = null,
+        float height = FigureHeight
+    )
     {
-        var row = Ui.Create("Figure_" + term).Preferred(376, 92);
+        // Shorter rows scale icon and value down with them so nothing spills onto the next row.
+        float scale = height / FigureHeight;
+        var row = Ui.Create("Figure_" + term).Preferred(376, height);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 20, row).Stretched();
-        Kit.Icon(icon, 56).Under(row).At(Anchors.Left, 24, 0);
+        Kit.Icon(icon, 56 * scale).Under(row).At(Anchors.Left, 24, 0);
         Label Caption(string t)
         {
             var l = Kit.Label(t, 26, FontFace.SemiBold, Align.Left, name: "Name").Under(row);
@@ -222,7 +239,7 @@ static class ResultsScreen
                 Anchors.Left,
                 new Vector2(0, 0.5f),
                 new Vector2(100, 0),
-                new Vector2(180, 70)
+                new Vector2(180, height * 0.76f)
             );
             l.Wrap = true;
             return l;
@@ -236,13 +253,13 @@ static class ResultsScreen
                     battleRoyaleOnly = [Caption(battleRoyaleTerm).Owner],
                 }
             );
-        value = Kit.Label(null, 44, align: Align.Right, colour: Palette.Gold, name: "Value")
+        value = Kit.Label(null, 44 * scale, align: Align.Right, colour: Palette.Gold, name: "Value")
             .Under(row);
         value.Widget.Place(
             Anchors.Right,
             new Vector2(1, 0.5f),
             new Vector2(-20, 0),
-            new Vector2(120, 70)
+            new Vector2(120, height * 0.76f)
         );
         return row;
     }

@@ -27,6 +27,9 @@ static class RuneContent
     /// <summary>Model units a rune and its frame take, in a view.</summary>
     const float RuneFrame = 2.5f;
 
+    /// <summary>Height of one row of the picker list.</summary>
+    const float RowHeight = 176;
+
     static readonly Mesh Tablet = S.RoundedBox(
         "Rune.Tablet",
         new Vector3(1.0f, 1.3f, 0.32f),
@@ -533,7 +536,7 @@ static class RuneContent
 
     static Widget List(RuneSelection p)
     {
-        var root = Ui.Create("Owned").Preferred(720, 640);
+        var root = Ui.Create("Owned").Sized(720, 640).Preferred(720, 640);
         var count = Kit.Row(
             Kit.Unit,
             Kit.Icon("star", 40, Palette.Gold),
@@ -546,11 +549,22 @@ static class RuneContent
             .Under(root)
             .Place(Anchors.Top, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(700, 48));
         var scroll = Kit.ScrollList(out var content, null, Kit.Unit * 2);
+        // Pivot at the bottom edge, so a row's height in the frame reads from 0 at the bottom to the frame's height.
+        scroll.Widget.Pivot = new Vector2(0.5f, 0);
         scroll.Widget.Under(root).Stretched(0, 0, 0, 60);
+        var edges = Ui.Create("Edges", scroll.Owner);
+        edges.Pivot = new Vector2(0.5f, 0);
+        edges.Stretched();
+        var shrink = p.Owner.AddComponent<ShrinkScrollEdgeItems>();
+        shrink.direction = ShrinkScrollEdgeItems.Directions.Vertical;
+        shrink.frameRect = edges;
+        shrink.containerRect = content;
+        // Half a row: the rows at rest stay whole, and a row half out of the frame is gone.
+        shrink.edgeShrinkProximity = RowHeight / 2;
         var column = content.GetComponent<ColumnLayout>()!;
         column.Destroy();
         var grid = content.Owner.AddComponent<GridLayout>();
-        grid.CellSize = new Vector2(164, 176);
+        grid.CellSize = new Vector2(164, RowHeight);
         grid.Spacing = new Vector2(Kit.Unit * 2, Kit.Unit * 2);
         grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = 4;
@@ -735,8 +749,9 @@ static class RuneContent
     /// <summary>One row of the picker: a rune in a rarity frame, its equipped mark, or an empty place.</summary>
     static SceneObject BuildRow()
     {
-        var root = Ui.Create(Row).Sized(164, 176);
+        var root = Ui.Create(Row).Sized(164, RowHeight);
         var row = root.Owner.AddComponent<RuneListItem>();
+        root.Owner.AddComponent<ScollShrinkItem>();
         row.canvasGroup = root.Owner.AddComponent<CanvasGroup>();
         var button = root.Owner.AddComponent<Button>();
         button.OnClick.AddListener(row.IconSelected);

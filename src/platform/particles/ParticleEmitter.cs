@@ -283,6 +283,25 @@ public sealed partial class ParticleEmitter : Component
         int max = Math.Max(1, MaxParticles);
         if (particles.Length > max)
             Resize(max);
+        else if (particles.Length < max)
+        {
+            // Room for what the cycle can hold alive at once, taken in one block: doubling as particles
+            // were born made every effect allocate again through its first plays.
+            int wanted = Math.Min(max, ExpectedAlive());
+            if (wanted > particles.Length)
+                Resize(wanted);
+        }
+    }
+
+    /// <summary>The most particles the emission by time and the bursts can keep alive together.</summary>
+    int ExpectedAlive()
+    {
+        float life = MathF.Max(Lifetime.Min, Lifetime.Max);
+        float fromRate = RateOverTime * MathF.Min(life, Loop ? life : MathF.Max(Duration, 0));
+        int fromBursts = 0;
+        foreach (var b in Bursts)
+            fromBursts += b.Count * Math.Max(1, b.Cycles);
+        return Math.Max(FirstRoom, (int)MathF.Ceiling(fromRate) + fromBursts + 1);
     }
 
     /// <summary>Makes room for one more particle; false at the most allowed.</summary>

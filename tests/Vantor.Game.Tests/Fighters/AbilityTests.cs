@@ -170,4 +170,58 @@ public sealed class AbilityTests : IDisposable
         Assert.Equal(Vector3.One, body.artContainer.artObject.Transform.LocalScale);
         Assert.True(body.Transform.Position.Z > 1);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hook_pulls_a_caught_enemy_in_and_stuns_it_and_a_wall_turns_it_back(
+        bool wallBetween
+    )
+    {
+        if (wallBetween)
+            Engine.Build(() =>
+            {
+                var o = new SceneObject("Wall") { Layer = 9 };
+                o.Transform.Position = new Vector3(0, 1, 3);
+                o.AddComponent<Vantor.Platform.Physics.BoxCollider>().Size = new Vector3(20, 2, 1);
+                return o;
+            });
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 6));
+        bot.Enabled = false;
+        FighterRig.Tick();
+        var victim = FighterRig.Body(bot);
+        var body = FighterRig.Body(me);
+        body.Transform.Rotation = Quaternion.Identity;
+        var full = victim.health;
+        me.abilityComponent!.PerformAbility(EAbilityType.Hook, true);
+        // The hook leaves on the throw clip's release, flies, turns and is put away once home.
+        var turnedAt = 0f;
+        var thrown = false;
+        for (var t = 0; t < 400 && !(thrown && !Hook.instances.Any(h => h.Owner.ActiveSelf)); t++)
+        {
+            thrown |= Hook.instances.Count > 0;
+            FighterRig.Tick();
+            if (Hook.instances.FirstOrDefault() is { returning: true } h && turnedAt == 0)
+                turnedAt = h.Transform.Position.Z;
+        }
+        Assert.True(thrown);
+        Assert.DoesNotContain(Hook.instances, h => h.Owner.ActiveSelf);
+        if (wallBetween)
+        {
+            Assert.InRange(turnedAt, 0.01f, 3f);
+            Assert.Equal(full, victim.health);
+            Assert.Equal(6, victim.Transform.Position.Z, 2);
+            Assert.False(victim.stunPFXPlaying);
+        }
+        else
+        {
+            Assert.True(victim.health < full);
+            Assert.True(
+                victim.Transform.Position.Z < 4,
+                $"not pulled in, at {victim.Transform.Position}"
+            );
+            Assert.True(victim.stunPFXPlaying);
+        }
+    }
 }

@@ -138,15 +138,21 @@ public sealed class ControlTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
     public void The_pickup_button_uses_a_charge_only_on_the_release_that_ends_an_accepted_press(
         bool pausedAtPress,
         bool pausedAtRelease,
+        bool overCancelZone,
         bool uses
     )
     {
+        if (overCancelZone)
+            Engine.Build(() =>
+                new SceneObject("Cancel").WithComponent<CancelStickAimButton>(_ => { })
+            );
         Vantor.Game.Match.PickupStats.GetConfigData([
             .. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray()),
         ]);
@@ -182,11 +188,16 @@ public sealed class ControlTests : IDisposable
         hud.paused = pausedAtPress;
         button.OnPointerDown(Vector2.Zero);
         Assert.Equal(!pausedAtPress, button.IsAim);
+        // While a bomb is held, its marker lies the throw distance ahead of the fighter.
+        Assert.Equal(!pausedAtPress, button.bombRange.OrNone() is not null);
+        if (button.bombRange.OrNone() is { } marker)
+            Assert.Equal(button.bombthrowDistance, marker.Transform.LocalPosition.Length(), 2);
         FighterRig.Seconds(0.3f);
         hud.paused = pausedAtRelease;
         button.OnPointerUp(Vector2.Zero);
         Assert.False(button.IsAim);
         Assert.False(aim.IsVisible);
+        Assert.True(button.bombRange.OrNone() is null);
         Assert.Equal(uses ? charges - 1 : charges, me.pickupCharges);
         Assert.Equal(me.pickupCharges.ToString(), button.chargesLabel.Text);
     }

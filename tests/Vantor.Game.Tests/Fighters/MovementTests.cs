@@ -111,6 +111,32 @@ public sealed class MovementTests : IDisposable
         Walk(body, -Vector3.UnitZ, 1.5f);
         Assert.True(body.Transform.Position.Z > 2, "the closed way let the fighter through");
     }
+
+    [Fact]
+    public void A_fighter_picks_the_weakest_enemy_near_it_to_face_and_never_a_dead_one()
+    {
+        LevelManager.Init();
+        var me = Walker(Vector3.Zero);
+        var strong = FighterRig.Bot(new Vector3(2, 0, 0));
+        var weak = FighterRig.Bot(new Vector3(-2.5f, 0, 0));
+        strong.Enabled = false;
+        weak.Enabled = false;
+        FighterRig.Tick();
+        var weakBody = FighterRig.Body(weak);
+        weakBody.health = FighterRig.Body(strong).health / 3;
+        // The choice is refreshed every 0.75 s, not each frame.
+        FighterRig.Seconds(Player.REFRESH_CLOSEST_PLAYER_FREQUENCY + 0.1f);
+        Assert.Same(weakBody, me.closestPlayer);
+        weakBody.TakeDamage(
+            weakBody.health,
+            strong,
+            Player.DamageTypes.PlayerAttack,
+            Vector3.Zero,
+            0
+        );
+        FighterRig.Seconds(Player.REFRESH_CLOSEST_PLAYER_FREQUENCY + 0.1f);
+        Assert.Same(FighterRig.Body(strong), me.closestPlayer);
+    }
 }
 
 internal static class SceneObjectTestExtensions

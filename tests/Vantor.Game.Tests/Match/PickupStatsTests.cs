@@ -2,6 +2,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
+using Vantor.Platform.Audio;
 using Kind = Vantor.Game.Match.Pickup.Types;
 using Mode = Vantor.Game.Match.GameModeManager.GameMode;
 
@@ -80,9 +81,24 @@ public sealed class PickupStatsTests
         ]);
         foreach (var kind in new[] { "HealthSmall", "Bomb", "Shield" })
             Templates.Register("Pickup_" + kind, () => new SceneObject(kind).WithPickup(kind));
+        var bar = new SceneObject("Bar").AddComponent<FillBar>();
         Templates.Register(
             "PickupPlatform",
-            () => new SceneObject("Stand").WithComponent<PickupPlatform>()
+            () =>
+            {
+                var stand = new SceneObject("Stand");
+                stand.AddComponent(new PickupPlatform { fillBars = [bar] });
+                return stand;
+            }
+        );
+        Audio.StopEverything(0);
+        SoundBank.Register(
+            "Pickup_Spawn",
+            () => new float[48_000 * 30],
+            SoundSettings.Default with
+            {
+                RepeatSeconds = 0,
+            }
         );
         var spawner = new SceneObject("Spawner").AddComponent(new PickupSpawner { id = 3 });
         Assert.Equal(12, spawner.respawnDuration);
@@ -94,14 +110,23 @@ public sealed class PickupStatsTests
         Assert.Equal(new[] { Kind.HealthSmall, Kind.Bomb }, spawner.spawnedPickup.Keys);
         w.Frames(2);
         Assert.All(spawner.spawnedPickup.Values, p => Assert.True(p.isDead));
-        w.Seconds(11.5f);
+        w.Seconds(6);
+        Assert.InRange(bar.fillAmount, 0.4f, 0.6f);
+        w.Seconds(5.5f);
         Assert.All(spawner.spawnedPickup.Values, p => Assert.True(p.isDead));
+        Assert.False(Audio.IsPlaying("Pickup_Spawn"));
         w.Seconds(0.7f);
         var shown = Assert.Single(spawner.spawnedPickup.Values, p => !p.isDead);
+        Assert.True(Audio.IsPlaying("Pickup_Spawn"));
         Assert.Equal(0, spawner.respawnTime);
+        // A pickup left lying keeps its stand full however long nobody takes it.
+        w.Seconds(20);
+        Assert.Equal(1, bar.fillAmount);
         shown.Collect(MatchWorld.AddFighter(1));
         Assert.True(shown.isDead);
         Assert.True(spawner.respawnTime > Clock.Realtime + 11);
+        w.Frames(2);
+        Assert.InRange(bar.fillAmount, 0, 0.1f);
     }
 
     [Theory]

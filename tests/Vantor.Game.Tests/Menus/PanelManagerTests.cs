@@ -1,4 +1,5 @@
 using Vantor.Game.Menus;
+using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Menus;
 
@@ -64,6 +65,36 @@ public sealed class PanelManagerTests
         ScreenRig.Settle();
         Assert.False(m.IsScreenEnabled(PanelID.Settings));
         Assert.Equal(0f, fade.Alpha);
+    }
+
+    [Fact]
+    public void A_screen_shown_or_hidden_while_its_holder_is_off_finishes_once_the_holder_is_back()
+    {
+        // The menu's pages sit under an object a match switches off; the menu changes pages meanwhile.
+        SceneObject holder = null!;
+        var m = ScreenRig.Build(
+            root =>
+            {
+                holder = new SceneObject("Menu", root);
+                var page = new SceneObject("Page", holder);
+                page.AddComponent<PanelFade>();
+                page.AddComponent(new Panel { id = PanelID.Equipment });
+                page.SetActive(false);
+            },
+            PanelID.MainMenu
+        );
+        var fade = m.panels[(int)PanelID.Equipment]!.canvasGroup!;
+        holder.SetActive(false);
+        m.EnableScreen(PanelID.Equipment);
+        holder.SetActive(true);
+        ScreenRig.Settle();
+        Assert.Equal((1f, true), (fade.Alpha, fade.Interactable));
+
+        holder.SetActive(false);
+        m.DisableScreen(PanelID.Equipment);
+        holder.SetActive(true);
+        ScreenRig.Settle();
+        Assert.False(m.IsScreenEnabled(PanelID.Equipment));
     }
 
     [Fact]

@@ -292,4 +292,41 @@ public sealed class ParticleEmitterTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(6, small.ParticleCount);
     }
+
+    public static TheoryData<string, int, float, int> FirstPlays =>
+        new()
+        {
+            // what, burst count, rate over time, particles alive after a second
+            { "big burst", 40, 0, 40 },
+            { "steady stream", 0, 120, 60 },
+        };
+
+    [Theory]
+    [MemberData(nameof(FirstPlays))]
+    public void A_first_play_takes_its_room_at_once_rather_than_growing_as_particles_are_born(
+        string what,
+        int burst,
+        float rate,
+        int alive
+    )
+    {
+        // Warm the frame itself first, so only the emitter's own room is left to measure.
+        Make(x => Burst(x, 4));
+        Run(0.5f);
+        var e = Make(x =>
+        {
+            x.Lifetime = 2;
+            x.RateOverTime = rate;
+            x.Loop = rate > 0;
+            if (burst > 0)
+                x.Bursts = [new Burst(0, burst)];
+        });
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(0.5f);
+        Assert.True(
+            GC.GetAllocatedBytesForCurrentThread() == before,
+            $"{what}: grew while playing"
+        );
+        Assert.InRange(e.ParticleCount, alive * 0.9f, alive * 1.1f + 1);
+    }
 }

@@ -84,7 +84,9 @@ public sealed class Panel : Component
                 manager?.DisableScreen(other);
             onPanelDisabled?.Invoke();
         }
-        if (Owner.ActiveInHierarchy)
+        // Active as the manager counts it: a page under a switched-off holder still takes its state, and plays
+        // it out once the holder is back, instead of staying on at alpha 0 or never going off.
+        if (Owner.ActiveSelf)
         {
             transitioning = !skipToEnd;
             anim.Play(transitionName);

@@ -53,6 +53,9 @@ public sealed class RuneSelection : PopupItemSelection
     public int sellCost;
     public string sellName = "";
 
+    /// <summary>The list's edge shrinking, found on the picker's own object on first use.</summary>
+    public ShrinkScrollEdgeItems? shrinkScrollEdgeItems;
+
     /// <summary>Says why the list is empty while no rune is owned.</summary>
     public SceneObject? emptyListHint;
 
@@ -138,6 +141,8 @@ public sealed class RuneSelection : PopupItemSelection
     public override void RefreshList(int length, NotiIconWithChildren? parentBadge)
     {
         base.RefreshList(length, parentBadge);
+        // Rows made since the last look must shrink too.
+        (shrinkScrollEdgeItems ??= GetComponent<ShrinkScrollEdgeItems>())?.Initialize();
         if (maxRunesText is not null)
             maxRunesText.Text = Kinds.ToString(CultureInfo.InvariantCulture);
         if (currentRunesText is not null)

@@ -1,0 +1,79 @@
+using Vantor.Content;
+using Vantor.Game.Core;
+using Vantor.Game.Menus;
+using Vantor.Game.Progression;
+using Vantor.Platform;
+using Vantor.Platform.Services;
+
+namespace Vantor.Game.Tests.Content;
+
+/// <summary>The rune picker's rows shrink away at the list's edges, also the rows made when the list is rebuilt.</summary>
+[Collection("Engine")]
+public sealed class RunePickerListTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    readonly string dataDir = Path.Combine(
+        Path.GetTempPath(),
+        "vantor-runes-" + Path.GetRandomFileName()
+    );
+
+    public RunePickerListTests()
+    {
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        Engine.Tick(Frame);
+        GameBoot.Start(
+            new BootOptions
+            {
+                Host = new HeadlessHost(),
+                DataDir = dataDir,
+                SingleInstance = false,
+                LogToFile = false,
+                Reachable = true,
+                WallClock = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
+            }
+        );
+        Assert.Equal(0, TuningTables.LoadAll(false));
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Engine.AllRoots().ToArray())
+            root.Destroy();
+        Engine.Tick(Frame);
+        try
+        {
+            Directory.Delete(dataDir, true);
+        }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void Rows_inside_the_frame_stay_whole_and_rows_below_it_vanish_behind_a_lit_arrow()
+    {
+        var canvas = Kit.Canvas("Menu");
+        var panel = Templates.Create("Popup_RuneSelect", canvas.Transform);
+        panel.SetActive(true);
+        var picker = panel.GetComponentInChildren<RuneSelection>(true)!;
+        picker.Owner.SetActive(true);
+        for (int i = 0; i < 3; i++)
+            Engine.Tick(Frame);
+
+        var shrink = picker.shrinkScrollEdgeItems;
+        Assert.NotNull(shrink);
+        var rows = picker.listItems!;
+        Assert.True(rows.Length > 12, "the table holds more runes than the frame shows");
+        Assert.Equal(
+            rows.Select(r => r.GetComponent<ScollShrinkItem>()!).ToHashSet(),
+            shrink.scrollItems.ToHashSet()
+        );
+        // Four to a grid row; three grid rows fit the frame.
+        for (int i = 0; i < 12; i++)
+            Assert.Equal(1, rows[i].Transform.LocalScale.Y, 3);
+        for (int i = 16; i < rows.Length; i++)
+            Assert.Equal(0, rows[i].Transform.LocalScale.Y, 3);
+        Assert.True(shrink.showLeftArrow);
+        Assert.False(shrink.showRightArrow);
+    }
+}
