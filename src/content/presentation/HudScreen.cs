@@ -55,8 +55,9 @@ static class HudScreen
         ControlsAndButtons(root, hud);
         Feeds(root, hud);
         hud.emoteButton = EmoteTemplates.Menu(root);
-        hud.pauseWindowHeirarchy = PauseWindow(root, hud);
         hud.deathPopup = DeathScreen.Build(root);
+        // The back key may pause while the death screen is up, so the pause window draws over it.
+        hud.pauseWindowHeirarchy = PauseWindow(root, hud);
         Banner.Build(root);
         hud.gameEndedPopup = ResultsScreen.Build(root);
         return hud;

@@ -120,6 +120,29 @@ static class LoadoutScreenContent
                     screen.notiIconPodiums = badge;
                     break;
             }
+            var tabHint = TabHint(tab.Widget);
+            switch ((EquipmentTypes)i)
+            {
+                case EquipmentTypes.PACK:
+                    screen.packFTUE = tabHint;
+                    break;
+                case EquipmentTypes.WEAPON:
+                    screen.weaponFTUE = tabHint;
+                    break;
+                case EquipmentTypes.HAT:
+                    screen.hatFTUE = tabHint;
+                    break;
+                case EquipmentTypes.FACE:
+                    screen.faceFTUE = tabHint;
+                    break;
+                case EquipmentTypes.TAIL:
+                    screen.tailFTUE = tabHint;
+                    break;
+                default:
+                    // Colours are hinted on the list itself, podiums never.
+                    tabHint.Destroy();
+                    break;
+            }
         }
 
         var heading = Kit.Heading(null, 46);
@@ -158,6 +181,7 @@ static class LoadoutScreenContent
         list.Under(panel).Stretched(ListInset, ListInset, ListInset, ListTop);
         screen.listParent = content.Transform;
         screen.scroll = list;
+        EquipHint(panel.Widget, screen);
 
         var buy = Kit.SlabButton(
             "BuyButton",
@@ -240,6 +264,7 @@ static class LoadoutScreenContent
         Kit.RoundButton("respawn", screen.RandomizeCharacter, 104)
             .Under(root)
             .At(Anchors.BottomLeft, 700, 70);
+        screen.selectPlayModeFTUE = PlayHint(root);
         return ScreenPanel.AsPanelScreen(root.Owner, PanelID.Equipment);
     }
 
@@ -468,5 +493,70 @@ static class LoadoutScreenContent
             .At(Anchors.TopRight, -14, -96);
         item.m_specialIcon = special;
         return root.Owner;
+    }
+
+    /// <summary>A gold callout with one line of words that breathes so the eye finds it; starts hidden.</summary>
+    static Widget Callout(string name, string term, Widget parent, float width, float size = 26)
+    {
+        var bubble = Kit.Panel(name, Palette.Gold, 22).Under(parent);
+        // A hint only points: taps go through to the tab or entry under it.
+        bubble.RaycastTarget = false;
+        bubble.Widget.Free();
+        bubble.Widget.Size = new Vector2(width, 64);
+        var words = Kit.Label(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
+            .Under(bubble);
+        words.Wrap = false;
+        words.ShrinkToFit = true;
+        words.OutlineWidth = 0;
+        words.Widget.Stretched(16, 6, 16, 6);
+        bubble.Owner.AddComponent<TipBob>();
+        bubble.Owner.SetActive(false);
+        return bubble.Widget;
+    }
+
+    /// <summary>The hint on a category tab: a gold frame round the tab with a callout hanging below it.</summary>
+    static SceneObject TabHint(Widget tab)
+    {
+        var hint = Ui.Create("TabFTUE", tab.Owner);
+        hint.Free();
+        hint.Stretched(-8, -8, -8, -8);
+        Kit.Solid("Frame", Palette.Gold.WithAlpha(0.45f), 26, hint).Stretched();
+        var call = Callout("Callout", "LOADOUT_HINT_TAB", hint, 330);
+        call.Owner.SetActive(true);
+        call.Place(Anchors.Bottom, new Vector2(0.5f, 1), new Vector2(0, -10), call.Size);
+        hint.Owner.SetActive(false);
+        return hint.Owner;
+    }
+
+    /// <summary>
+    /// The hint on the list: a callout in the heading row and an arrow on the panel's left edge that follows the
+    /// hinted entry up and down.
+    /// </summary>
+    static void EquipHint(Widget panel, SelectionMenuEquipment screen)
+    {
+        var hint = Ui.Create("EquipFTUE", panel.Owner).Stretched();
+        hint.Free();
+        // In the heading row, between the heading and the count, so no entry is covered.
+        var call = Callout("Callout", "LOADOUT_HINT_EQUIP", hint, 350, 24);
+        call.Owner.SetActive(true);
+        call.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(10, -138), call.Size);
+        var arrow = Kit.Icon("arrow_right", 72, Palette.Gold).Under(hint).Free();
+        arrow.Widget.Place(
+            Anchors.Left,
+            new Vector2(1, 0.5f),
+            new Vector2(-4, 0),
+            new Vector2(72, 72)
+        );
+        screen.hintArrow = arrow.Owner.AddComponent<FollowObjectOnY>();
+        screen.equipFTUE = hint.Owner;
+        hint.Owner.SetActive(false);
+    }
+
+    /// <summary>After the first equip: a callout pointing down-left to the way back to play.</summary>
+    static SceneObject PlayHint(Widget root)
+    {
+        var call = Callout("SelectPlayModeFTUE", "LOADOUT_HINT_PLAY", root, 520);
+        call.Place(Anchors.BottomLeft, new Vector2(0, 0), new Vector2(60, 330), call.Size);
+        return call.Owner;
     }
 }

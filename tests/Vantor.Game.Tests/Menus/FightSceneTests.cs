@@ -1,8 +1,10 @@
 using Vantor.Content;
 using Vantor.Content.Menus;
 using Vantor.Content.Presentation;
+using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Localisation;
 
@@ -32,6 +34,25 @@ public sealed class FightSceneTests
         Assert.NotNull(MenuManager.instance?.popupController);
         Assert.False(HUDManager.instance!.Owner.ActiveSelf);
         Assert.False(HUDManager.instance.gameEndedPopup!.Owner.ActiveSelf);
+        // The back key can pause while knocked out: the pause window must draw over the death screen.
+        var pause = HUDManager.instance.pauseWindowHeirarchy!.Transform;
+        var death = HUDManager.instance.deathPopup!.Transform;
+        Assert.Same(death.Parent, pause.Parent);
+        Assert.True(pause.SiblingIndex > death.SiblingIndex);
+    }
+
+    [Fact]
+    public void The_try_ability_tip_over_the_upgrades_tab_hides_while_the_upgrades_page_shows()
+    {
+        Load("Game Scene Fight");
+        SaveGameManager.isShowedTrySkillTips = true;
+        PlayerProfile.SetStat(PlayerProfileStats.Level, 30);
+        var scroller = ScreenScroller.Instance!;
+        var tip = MenuManager.instance!.TryskillTips!;
+        scroller.SetCurrentPanel(PanelID.Upgrades);
+        Assert.False(tip.ActiveSelf);
+        scroller.SetCurrentPanel(PanelID.MainMenu);
+        Assert.True(tip.ActiveSelf);
     }
 
     [Fact]

@@ -32,11 +32,15 @@ public sealed class LoadoutTests
                 return o;
             }
         );
-        var root = new SceneObject("Equipment");
-        var list = new SceneObject("List", root);
-        var screen = root.AddComponent<SelectionMenuEquipment>();
-        screen.listParent = list.Transform;
-        screen.equipmentListItemTemplate = ItemTemplate;
+        var screen = Engine.Build(() =>
+        {
+            var root = new SceneObject("Equipment");
+            var list = new SceneObject("List", root);
+            var s = root.AddComponent<SelectionMenuEquipment>();
+            s.listParent = list.Transform;
+            s.equipmentListItemTemplate = ItemTemplate;
+            return s;
+        });
         CoreRig.Run(1);
         screen.SelectEquipmentType(type);
         return (rig, screen, previews);
@@ -95,6 +99,59 @@ public sealed class LoadoutTests
         );
         Assert.Equal("HAT_Viking", Pref("hatChoice"));
         Assert.Equal(viking, screen.equippedHat);
+    }
+
+    [Fact]
+    public void The_first_item_hint_leads_from_its_tab_to_its_entry_and_then_to_play()
+    {
+        var (rig, screen, _) = Open(EquipmentTypes.PACK);
+        using var __ = rig;
+        // The hint's timed steps run on the shown screen.
+        screen.Owner.SetActive(true);
+        var hints = new Dictionary<string, SceneObject>();
+        foreach (var name in new[] { "face", "hat", "tail", "weapon", "pack", "equip", "play" })
+            hints[name] = new SceneObject(name + "Hint");
+        foreach (var h in hints.Values)
+            h.SetActive(false);
+        screen.faceFTUE = hints["face"];
+        screen.hatFTUE = hints["hat"];
+        screen.tailFTUE = hints["tail"];
+        screen.weaponFTUE = hints["weapon"];
+        screen.packFTUE = hints["pack"];
+        screen.equipFTUE = hints["equip"];
+        screen.selectPlayModeFTUE = hints["play"];
+        var arrow = new SceneObject("Arrow").AddComponent<FollowObjectOnY>();
+        screen.hintArrow = arrow;
+        PlayerProfile.SetStat(
+            PlayerProfileStats.HasPlayedTutorial,
+            (int)PlayerProfile.TutorialStates.HasClaimedChest
+        );
+        Inventory.AddItem(ShopItems.Instance.GetShopItemInfo("HAT_Viking")!);
+
+        screen.DisplayFirstItemEquipFTUE();
+        Assert.Equal(["hat"], hints.Where(h => h.Value.ActiveSelf).Select(h => h.Key));
+
+        screen.SelectEquipmentType(EquipmentTypes.HAT);
+        CoreRig.Run(2);
+        Assert.Equal(["equip"], hints.Where(h => h.Value.ActiveSelf).Select(h => h.Key));
+        int viking = PositionOf(Global.settings.hats, "HAT_Viking");
+        var entry = screen.spawnedEquipmentListItems.Find(e =>
+            e.shopItemInfo?.itemID == "HAT_Viking"
+        )!;
+        Assert.Same(entry.Transform, arrow.target);
+
+        // Another entry is held back while the hint points.
+        int before = screen.selectedItem;
+        int other = Enumerable.Range(0, 3).First(i => i != viking && i != before);
+        screen.ItemSelected(other, false);
+        Assert.Equal(before, screen.selectedItem);
+
+        screen.ItemSelected(viking, false);
+        Assert.Equal(["play"], hints.Where(h => h.Value.ActiveSelf).Select(h => h.Key));
+        Assert.Equal(
+            (int)PlayerProfile.TutorialStates.HasEquippedItem,
+            PlayerProfile.GetStatInt(PlayerProfileStats.HasPlayedTutorial, 0)
+        );
     }
 
     [Fact]

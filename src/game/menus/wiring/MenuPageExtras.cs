@@ -49,6 +49,10 @@ public sealed class MenuPageExtras : Component
         }
         if (id == PanelID.PromoteAttributeUI)
             promoteScreen?.RefreshUI();
+        // The Upgrades page shows its own tip above "Change ability"; the tab's would double it.
+        MenuManager.instance?.TryskillTips?.SetActive(
+            id != PanelID.Upgrades && MenuManager.ShowTrySillTips()
+        );
     }
 
     static void Show(PanelManager panels, PanelID id, bool on)
