@@ -104,4 +104,24 @@ public sealed class SmallArtComponentTests : IDisposable
         model.AddComponent<SecondaryMotionUpdateRate>();
         Assert.Equal(SecondaryMotionUpdateRate.menuUpdateRate, tail.UpdateRate);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_tutorial_only_drag_hint_stays_hidden_outside_the_tutorial(
+        bool tutorialOnly,
+        bool shown
+    )
+    {
+        var hint = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Hint");
+                o.AddComponent<Rotate_test>().tutorialOnly = tutorialOnly;
+                return o;
+            })
+            .GetComponent<Rotate_test>()!;
+        FighterRig.Tick();
+        Assert.Equal(shown, hint.Owner.ActiveSelf);
+    }
 }
