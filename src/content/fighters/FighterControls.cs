@@ -212,26 +212,20 @@ internal static class FighterControls
             new Vector2(orbit, 0)
         );
         Disc(ghost.Owner, "GhostRim", padRadius * 0.56f, Colour.White.WithAlpha(0.5f));
-        // The hand sits a little below the knob's ring so its fingertip rests on the ghost knob.
-        var hand = Box(
-            hint.Owner,
-            "Hand",
-            Centre,
-            new Vector2(orbit + 18, -46),
-            new Vector2(90, 120)
-        );
-        Finger(hand.Owner, "Palm", new Vector2(0, -22), new Vector2(74, 70), 30, Palette.Ink);
-        Finger(hand.Owner, "PalmFace", new Vector2(0, -20), new Vector2(62, 58), 26, Colour.White);
-        Finger(hand.Owner, "Pointer", new Vector2(-10, 28), new Vector2(30, 76), 15, Palette.Ink);
+        // The hand's pivot is its fingertip, placed on the ghost knob: both circle alike and the tip stays on it.
+        var hand = Box(hint.Owner, "Hand", Centre, new Vector2(orbit, 0), new Vector2(90, 120));
+        Finger(hand.Owner, "Palm", new Vector2(10, -84), new Vector2(74, 70), 30, Palette.Ink);
+        Finger(hand.Owner, "PalmFace", new Vector2(10, -82), new Vector2(62, 58), 26, Colour.White);
+        Finger(hand.Owner, "Pointer", new Vector2(0, -34), new Vector2(30, 76), 15, Palette.Ink);
         Finger(
             hand.Owner,
             "PointerFace",
-            new Vector2(-10, 28),
+            new Vector2(0, -34),
             new Vector2(20, 66),
             10,
             Colour.White
         );
-        Finger(hand.Owner, "Thumb", new Vector2(-36, -12), new Vector2(24, 38), 12, Colour.White);
+        Finger(hand.Owner, "Thumb", new Vector2(-26, -74), new Vector2(24, 38), 12, Colour.White);
         var rotate = hint.Owner.AddComponent<Rotate_test>();
         rotate.target = centre.Transform;
         rotate.Sticktarget = centre.Transform;
