@@ -93,10 +93,11 @@ public static class ChestObtainedContent
                 // The claim and video buttons sit at fixed places in one bar; the popup moves the claim button aside
                 // when it offers the video.
                 var buttons = Ui.Create("Buttons").Sized(900, 190);
+                // The word alone: the button shrinks to 245 beside the video, where an icon would spill over its edge.
                 var claim = Kit.ConfirmButton(
                         "REWARD_CLAIM",
                         () => popup?.OnButtonPushed(),
-                        "check",
+                        null,
                         400,
                         150
                     )

@@ -54,6 +54,10 @@ public static class PngEncoder
         file.Write(number);
     }
 
+    /// <summary>The checksum a chunk carries over its type and content.</summary>
+    internal static uint Crc(ReadOnlySpan<byte> typeAndContent) =>
+        Crc(0xFFFFFFFF, typeAndContent) ^ 0xFFFFFFFF;
+
     static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
     {
         foreach (var b in bytes)

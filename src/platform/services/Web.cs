@@ -5,7 +5,8 @@ namespace Vantor.Platform.Services;
 
 /// <summary>
 /// Web requests. The transfer runs on a worker; the result is handed to the main thread at the top of the next
-/// frame after it arrived. Addresses under "local://" are answered by the program itself, a frame later.
+/// frame after it arrived. Addresses under "local://" are answered by the program itself, a frame later; "file:///"
+/// addresses inside the game's own folders are read at once, since nothing travels.
 /// </summary>
 public static class Web
 {
@@ -27,6 +28,8 @@ public static class Web
     /// </summary>
     public static Func<string, WebAnswer?>? Intercept { get; set; }
 
+    const string FileScheme = "file://";
+
     static Web() => Engine.AddSystem(new WebPump());
 
     /// <summary>Starts a GET request; wait for it with <c>Wait.For(request)</c>.</summary>
@@ -38,6 +41,11 @@ public static class Web
             answer = WebAnswer.Ok(
                 "t=" + (Clock.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond
             );
+        if (answer is null && url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase))
+        {
+            ReadFile(request, url);
+            return request;
+        }
         if (answer is not null)
         {
             var a = answer.Value;
@@ -56,6 +64,65 @@ public static class Web
         }
         _ = Send(request, uri, TimeSpan.FromSeconds(Math.Max(0.1f, timeoutSeconds)));
         return request;
+    }
+
+    /// <summary>
+    /// Reads a local file into the request. Only files inside the writable or shipped folders are read, and no
+    /// ".." step is taken, so an address cannot reach elsewhere; a missing file fails like an unreachable host.
+    /// </summary>
+    static void ReadFile(WebRequest request, string url)
+    {
+        var path = LocalPath(url);
+        if (path is null)
+        {
+            request.Complete(WebStatus.NetworkError, 0, "", $"Refused address '{url}'");
+            return;
+        }
+        var bytes = DataFolders.TryReadBytes(path);
+        if (bytes is null)
+            request.Complete(WebStatus.NetworkError, 0, "", $"Cannot open '{url}'");
+        else
+            request.CompleteWithBytes(bytes);
+    }
+
+    /// <summary>The full path a file address names, or null when it is refused.</summary>
+    internal static string? LocalPath(string url)
+    {
+        var rest = url[FileScheme.Length..];
+        if (rest.Length == 0 || rest.Contains('\0'))
+            return null;
+        foreach (var step in rest.Split('/', '\\'))
+            if (step == "..")
+                return null;
+        // "file:///" and an absolute path give several leading slashes; a drive letter takes none.
+        var trimmed = rest.TrimStart('/');
+        var path = trimmed.Length >= 2 && trimmed[1] == ':' ? trimmed : "/" + trimmed;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e)
+            when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+        return Inside(full, DataFolders.Writable) || Inside(full, DataFolders.ReadOnly)
+            ? full
+            : null;
+    }
+
+    static bool Inside(string full, string folder)
+    {
+        var root =
+            Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)
+            + Path.DirectorySeparatorChar;
+        return full.StartsWith(
+            root,
+            OperatingSystem.IsWindows()
+                ? StringComparison.OrdinalIgnoreCase
+                : StringComparison.Ordinal
+        );
     }
 
     static async Task Send(WebRequest request, Uri uri, TimeSpan timeout)

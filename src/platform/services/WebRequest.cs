@@ -1,3 +1,5 @@
+using Vantor.Platform.Rendering;
+
 namespace Vantor.Platform.Services;
 
 /// <summary>How a web request ended.</summary>
@@ -25,6 +27,33 @@ public sealed class WebRequest : IAsyncOperation
     /// <summary>The error text of a failed request; empty on success.</summary>
     public string Error { get; private set; } = "";
     public int StatusCode { get; private set; }
+
+    /// <summary>The raw response body of a file read; empty for other requests and failures.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    Picture? texture;
+    bool textureRead;
+
+    /// <summary>The body read as a PNG picture; none while pending, on failure or when it is no readable PNG.</summary>
+    public Picture? Texture
+    {
+        get
+        {
+            if (textureRead || Bytes.Length == 0)
+                return texture;
+            textureRead = true;
+            texture = PngDecoder.TryDecode(Bytes, out var error);
+            if (texture is null)
+                Log.Warning($"'{Url}' is no readable picture: {error}");
+            return texture;
+        }
+    }
+
+    internal void CompleteWithBytes(byte[] bytes)
+    {
+        Bytes = bytes;
+        Complete(WebStatus.Success, 200, "", "");
+    }
 
     internal void Complete(WebStatus status, int code, string text, string error)
     {

@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Progression;
+using Vantor.Game.Tests.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Economy;
@@ -92,6 +93,31 @@ public sealed class ForgeTests
         var end = End();
         forge.GameEndSubtractTime();
         Assert.Equal(end, End());
+    }
+
+    [Fact]
+    public void A_watched_forge_video_is_in_the_file_before_any_later_save()
+    {
+        using var rig = new EconomyRig();
+        var account = new SceneObject("Playfab").AddComponent<PlayfabManager>();
+        account.loginState = PlayfabManager.LoginState.LOGGED_IN;
+        account.hasPlayerData = true;
+        Forge();
+        var button = new SceneObject("Video").AddComponent<ForgeStateBtnCtrl>();
+
+        button.VideoCallback(QuenloAdvertState.SUCCESSFUL);
+
+        // A crash now: the records are read back from the file alone.
+        CoreRig.Restart();
+        CoreRig.RegisterRecords();
+        SaveGameManager.Load();
+        var data = SaveGameBase<SaveGamePlayerData>.Instance;
+        PlayfabPrefs.SetStatesFromPlayfab(
+            data.GetData(PlayfabPrefs.IntKey),
+            data.GetData(PlayfabPrefs.StringKey)
+        );
+        Assert.Equal(Now.AddHours(18 - QuenloOnlineManager.ForgeVideoSubtractTime), End());
+        Assert.Equal(0, ForgeSaveGameData.ForgeShowVideoButtonRound);
     }
 
     [Fact]

@@ -98,6 +98,51 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void File_addresses_read_at_once_inside_the_game_folders_only()
+    {
+        var picture = new Vantor.Platform.Rendering.Picture(2, 3);
+        picture.Rgba[5] = 77;
+        Directory.CreateDirectory(Path.Combine(dir, "cache"));
+        var path = Path.Combine(dir, "cache", "p.png");
+        File.WriteAllBytes(path, Vantor.Platform.Rendering.PngEncoder.Encode(picture));
+
+        var ok = Web.Get("file:///" + path, 0);
+        Assert.Equal(WebStatus.Success, ok.Status);
+        Assert.Equal(picture.Rgba, ok.Texture!.Rgba);
+
+        File.WriteAllText(Path.Combine(dir, "cache", "note.png"), "not a picture");
+        var outside = Path.Combine(
+            Path.GetTempPath(),
+            "vantor-outside-" + Path.GetRandomFileName()
+        );
+        File.WriteAllBytes(outside, File.ReadAllBytes(path));
+        try
+        {
+            foreach (
+                var url in new[]
+                {
+                    "file:///" + Path.Combine(dir, "cache", "missing.png"),
+                    "file:///" + Path.Combine(dir, "cache", "..", "cache", "p.png"),
+                    "file:///" + outside,
+                    "file://",
+                }
+            )
+            {
+                var refused = Web.Get(url, 0);
+                Assert.Equal(WebStatus.NetworkError, refused.Status);
+                Assert.Null(refused.Texture);
+            }
+            var text = Web.Get("file:///" + Path.Combine(dir, "cache", "note.png"), 0);
+            Assert.Equal(WebStatus.Success, text.Status);
+            Assert.Null(text.Texture);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
     public void The_local_time_stand_in_answers_on_the_next_frame_in_milliseconds_since_1970()
     {
         Engine.Boot(wallClock: new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc));

@@ -69,6 +69,8 @@ public sealed class ForgeStateBtnCtrl : Component
             return;
         ForgeSaveGameData.ForgeShowVideoButtonRound = 0;
         ForgeManager.Instance?.VideoSubtractTime();
+        // A watched video is paid for good: the shortened time must not wait for the next save to reach the file.
+        SaveGameManager.Save();
         ForgePanel.Instance?.OnRefresh();
     }
 }
