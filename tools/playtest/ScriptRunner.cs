@@ -4,7 +4,8 @@ namespace Vantor.Playtest;
 
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, results, days,
-/// restart, shot, dump, expect. Blank lines and lines starting with '#' are skipped.
+/// restart, shot, dump, expect, fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
+/// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
 {
@@ -79,6 +80,9 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "shot":
                 shots?.Take(rest);
                 break;
+            case "fight":
+                Fight(rest);
+                break;
             case "dump":
                 Console.WriteLine("texts: " + string.Join(" | ", Pilot.VisibleTexts()));
                 Console.WriteLine(
@@ -102,6 +106,31 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             default:
                 throw new PlaytestFailure($"unknown step '{verb}'");
         }
+    }
+
+    // Plays like the match command's pilot, but for a set time and with pictures on the way, so that short-lived
+    // moments (a medal popping in its strip) can be seen.
+    void Fight(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        float seconds = Number(parts[0]);
+        float every = parts.Length > 1 ? Number(parts[1]) : 0;
+        var autopilot = new Autopilot(
+            pilot,
+            new Platform.GameRandom(session.Options.Seed ^ 0x5eed)
+        );
+        long start = session.Frames;
+        long frames = (long)(seconds / Session.FrameTime);
+        long shotEvery = every > 0 ? Math.Max(1, (long)(every / Session.FrameTime)) : 0;
+        int shot = 0;
+        while (session.Frames - start < frames)
+        {
+            autopilot.Step(Game.Fighters.PlayerController.localInstance?.controlledPlayer);
+            session.Frame();
+            if (shotEvery > 0 && (session.Frames - start) % shotEvery == 0)
+                shots?.Take($"fight-{shot++:000}");
+        }
+        autopilot.ReleaseAll();
     }
 
     static float Number(string s) =>
