@@ -188,12 +188,65 @@ internal static class FighterControls
         stick.padRadius = padRadius / Canvas.UnitsPerWorldUnit;
         // A fixed rest point: a death mid-drag must not leave it drifting.
         stick.positionOverride = position;
+        if (type == VirtualStick.StickTypes.PlayerControl)
+            DragHint(root.Owner, padRadius);
         if (!visibleAtRest)
         {
             knob.Owner.SetActive(false);
             pad.Owner.SetActive(false);
         }
         return root.Owner;
+    }
+
+    /// <summary>A ghost knob and a pointing hand circling the pad, to show a new player to drag it.</summary>
+    static void DragHint(SceneObject stick, float padRadius)
+    {
+        var hint = Box(stick, "DragHint", Centre, Vector2.Zero, new Vector2(padRadius * 2));
+        var centre = Box(hint.Owner, "Centre", Centre, Vector2.Zero, Vector2.One);
+        var orbit = padRadius * 0.55f;
+        var ghost = Disc(
+            hint.Owner,
+            "GhostKnob",
+            padRadius * 0.8f,
+            Palette.Info.WithAlpha(0.55f),
+            new Vector2(orbit, 0)
+        );
+        Disc(ghost.Owner, "GhostRim", padRadius * 0.56f, Colour.White.WithAlpha(0.5f));
+        // The hand's pivot is its fingertip, placed on the ghost knob: both circle alike and the tip stays on it.
+        var hand = Box(hint.Owner, "Hand", Centre, new Vector2(orbit, 0), new Vector2(90, 120));
+        Finger(hand.Owner, "Palm", new Vector2(10, -84), new Vector2(74, 70), 30, Palette.Ink);
+        Finger(hand.Owner, "PalmFace", new Vector2(10, -82), new Vector2(62, 58), 26, Colour.White);
+        Finger(hand.Owner, "Pointer", new Vector2(0, -34), new Vector2(30, 76), 15, Palette.Ink);
+        Finger(
+            hand.Owner,
+            "PointerFace",
+            new Vector2(0, -34),
+            new Vector2(20, 66),
+            10,
+            Colour.White
+        );
+        Finger(hand.Owner, "Thumb", new Vector2(-26, -74), new Vector2(24, 38), 12, Colour.White);
+        var rotate = hint.Owner.AddComponent<Rotate_test>();
+        rotate.target = centre.Transform;
+        rotate.Sticktarget = centre.Transform;
+        rotate.targetHand = hand.Transform;
+        rotate.targetStick = ghost.Transform;
+        rotate.tutorialOnly = true;
+    }
+
+    static void Finger(
+        SceneObject hand,
+        string name,
+        Vector2 at,
+        Vector2 size,
+        float corner,
+        Colour colour
+    )
+    {
+        var r = Box(hand, name, Centre, at, size).Owner.AddComponent<SolidRect>();
+        r.CornerRadius = corner;
+        r.Colour = colour;
+        r.RaycastTarget = false;
     }
 
     static SceneObject RelayButton<T>(

@@ -133,6 +133,7 @@ internal static class FighterModel
             );
         root.AddComponent<EyeBlink>().eyes = [.. eyes];
         root.AddComponent<MenuFidget>().animator = animator;
+        root.AddComponent<SecondaryMotionUpdateRate>();
         return root;
     }
 }

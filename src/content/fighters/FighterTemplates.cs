@@ -30,6 +30,7 @@ internal static class FighterTemplates
         trigger.Radius = BodyRadius;
         trigger.Center = new Vector3(0, 0.8f, 0);
         body.aboveHeadPFXParent = Node(root, "AboveHead", new(0, 2.2f, 0)).Transform;
+        DashTrail(root);
         if (bot)
         {
             var agent = root.AddComponent<NavAgent>();
@@ -39,6 +40,21 @@ internal static class FighterTemplates
             agent.Acceleration = 30;
         }
         return root;
+    }
+
+    /// <summary>The dash's dust runs while the fighter dashes; its ribbon bursts for a moment at each start.</summary>
+    static void DashTrail(SceneObject body)
+    {
+        if (!Templates.Exists("FX_DashTrail"))
+            return;
+        var fx = Templates.Create("FX_DashTrail", body.Transform);
+        var trail = fx.AddComponent<BoostTrail>();
+        trail.mainPFX = fx.FindChild("Dust")?.GetComponent<ParticleEmitter>();
+        if (fx.FindChild("Ribbon") is { } ribbon)
+        {
+            ribbon.SetActive(false);
+            trail.burstPFX = [ribbon];
+        }
     }
 
     static T Controller<T>(string name)

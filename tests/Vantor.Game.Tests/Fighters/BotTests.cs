@@ -138,6 +138,18 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_on_its_way_out_keeps_its_id_until_it_is_torn_down()
+    {
+        var leaving = FighterRig.Bot(Vector3.Zero);
+        var staying = FighterRig.Bot(new Vector3(3, 0, 0));
+        int id = leaving.PlayerId;
+        leaving.Owner.Destroy();
+        Assert.False(staying.IsIdUnique(id));
+        Engine.Tick(1 / 60f);
+        Assert.True(staying.IsIdUnique(id));
+    }
+
+    [Fact]
     public void Taking_over_the_match_re_arms_a_bot_and_its_agent()
     {
         var bot = FighterRig.Bot(Vector3.Zero);

@@ -124,6 +124,8 @@ public sealed partial class Player
         else
             art.SwapMaterial(FighterPalette.BodyMaterial(controller.equip.colour), null);
         SetPFXColorBasedOnTeam();
+        foreach (var trail in Owner.GetComponentsInChildren<BoostTrail>(true))
+            trail.ShowOrHide(false);
         art.receiverBody = this;
         Transform.LocalScale = scaleAmount;
     }

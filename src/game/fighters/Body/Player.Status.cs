@@ -286,6 +286,7 @@ public sealed partial class Player
     public void RpcDashStarted()
     {
         dashStartScale = scaledRadius;
+        ShowBoostTrails(true);
         if (artContainer.OrNone()?.artObject is { } model)
             model.Transform.LocalScale = Vector3.Zero;
         var c = controller;
@@ -313,6 +314,7 @@ public sealed partial class Player
 
     public void RpcDashEnded()
     {
+        ShowBoostTrails(false);
         if (artContainer.OrNone()?.artObject is { } model)
             model.Transform.LocalScale = Vector3.One;
         if (
@@ -320,6 +322,12 @@ public sealed partial class Player
             && Templates.Exists(end)
         )
             Templates.Create(end, Transform.Position, Transform.Rotation, null);
+    }
+
+    void ShowBoostTrails(bool show)
+    {
+        foreach (var trail in Owner.GetComponentsInChildren<BoostTrail>(true))
+            trail.ShowOrHide(show);
     }
 
     public void RpcHealPickupActivate() => Controller.Restart(controller?.healPickupPFX);

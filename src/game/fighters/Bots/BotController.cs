@@ -256,8 +256,10 @@ public sealed partial class BotController : Controller
 
     public bool IsIdUnique(int id)
     {
+        // A controller on its way out still holds its id until its teardown at the frame's end; handing that id
+        // on would let the leaver's last calls (the scoreboard's leave) land on the newcomer.
         foreach (var c in instances)
-            if (c != this && !c.IsDestroyed && c.PlayerId == id)
+            if (c != this && c.PlayerId == id)
                 return false;
         return true;
     }

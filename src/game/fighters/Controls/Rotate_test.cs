@@ -13,7 +13,16 @@ public sealed class Rotate_test : Component
     public Transform? target;
     public Transform? Sticktarget;
 
+    /// <summary>Shown only in a tutorial match; seasoned players need no reminder how to steer.</summary>
+    public bool tutorialOnly;
+
     protected override void OnEnable() => VirtualStick.OnDragCallback += Hide;
+
+    protected override void OnStart()
+    {
+        if (tutorialOnly && !MatchState.inTutorial)
+            Hide();
+    }
 
     // Clearing the whole callback, not just our part: the hint is its only listener.
     protected override void OnDisable() => VirtualStick.OnDragCallback = null;

@@ -112,8 +112,12 @@ public sealed class HUDScoreboard : Component
 
     public void OnPlayerJoined(Controller c)
     {
-        if (Modes.MatchEnded || freeForAllModeContainer is null)
+        if (Modes.MatchEnded || freeForAllModeContainer is null || controllers.Contains(c))
             return;
+        // A fighter leaving is only destroyed at the end of the frame, so its id can be handed
+        // to a newcomer first: drop the leaver now, or its row would stay on the board unrefreshed.
+        if (entries.TryGetValue(c.PlayerId, out var stale) && stale.controller != c)
+            OnPlayerLeft(stale.controller);
         controllers.Add(c);
         var row = recyclePool.Count > 0 ? recyclePool.Pop() : Templates.Create(entryTemplate);
         row.SetActive(true);
@@ -128,8 +132,14 @@ public sealed class HUDScoreboard : Component
 
     public void OnPlayerLeft(Controller? c)
     {
-        if (c is null || Modes.MatchEnded || !entries.TryGetValue(c.PlayerId, out var entry))
+        if (c is null || Modes.MatchEnded)
             return;
+        // The id's row may belong to a newcomer by now; only the leaver's own row goes back.
+        if (!entries.TryGetValue(c.PlayerId, out var entry) || entry.controller != c)
+        {
+            controllers.Remove(c);
+            return;
+        }
         if (highestLevelPlayerId == c.PlayerId)
         {
             highestLevelPlayerId = 0;

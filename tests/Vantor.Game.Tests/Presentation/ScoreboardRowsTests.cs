@@ -1,0 +1,132 @@
+using Vantor.Game.Core;
+using Vantor.Game.Fighters;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Tests.Presentation;
+
+/// <summary>Drives the real scoreboard and its rows through joins, leaves, ties and respawns.</summary>
+[Collection("Engine")]
+public sealed class ScoreboardRowsTests
+{
+    const float Frame = 1 / 60f;
+    const float Top = -40;
+    const float Row = 30;
+
+    sealed class Fighter(bool bot) : Controller
+    {
+        public override bool isBot => bot;
+    }
+
+    static HUDScoreboard Board()
+    {
+        HUDScoreboard.instance?.Owner.Destroy();
+        Engine.Tick(0);
+        Engine.Boot();
+        DefaultVariables.Instance.variables["HealthGainSpeed0"] = 1;
+        DefaultVariables.Instance.variables["HealthGainSpeed1"] = 1;
+        Controller.instances.Clear();
+        Templates.Register(
+            "TestScoreRow",
+            () =>
+            {
+                var row = new SceneObject("Row");
+                var e = row.AddComponent<HUDScoreboardEntry>();
+                e.positionText = row.AddComponent<Label>();
+                e.playerNameText = new SceneObject("Name", row).AddComponent<Label>();
+                e.scoreText = new SceneObject("Score", row).AddComponent<Label>();
+                return row;
+            }
+        );
+        var board = new SceneObject("Scoreboard").AddComponent<HUDScoreboard>();
+        board.entryTemplate = "TestScoreRow";
+        board.freeForAllModeContainer = new SceneObject("Rows", board.Owner);
+        Engine.Tick(Frame);
+        return board;
+    }
+
+    static Controller Join(HUDScoreboard board, int id, int score, bool bot = true)
+    {
+        var c = new SceneObject("Fighter" + id).AddComponent(new Fighter(bot));
+        c.PlayerId = id;
+        c.score = score;
+        c.playerNameString = "F" + id;
+        board.OnPlayerJoined(c);
+        return c;
+    }
+
+    /// <summary>Each shown row's place text and where it settled, as "place@slot", top to bottom.</summary>
+    static string[] Shown(HUDScoreboard board)
+    {
+        board.Refresh();
+        for (var i = 0; i < 120; i++)
+            Engine.Tick(Frame);
+        return
+        [
+            .. board
+                .freeForAllModeContainer!.Transform.Children.Select(t => t.Owner)
+                .Where(o => o.ActiveSelf)
+                .Select(o => (o, y: UiPlacement.GetAnchored(o.Transform).Y))
+                .OrderByDescending(r => r.y)
+                .Select(r =>
+                    $"{r.o.GetComponent<HUDScoreboardEntry>()!.positionText!.Text}@{(Top - r.y) / Row:0.#}"
+                ),
+        ];
+    }
+
+    public static TheoryData<int[], int, string[]> Places =>
+        new()
+        {
+            // own fighter (id 1) third: shown in its slot, no gap
+            { [90, 80, 70, 60, 50, 40, 30, 20], 70, ["1@0", "2@1", "3@2", "4@3", "5@4", "6@5"] },
+            // own fighter ninth: the six leaders, then it half a row below
+            {
+                [90, 80, 70, 60, 50, 40, 30, 20],
+                10,
+                ["1@0", "2@1", "3@2", "4@3", "5@4", "6@5", "9@6.5"]
+            },
+            // all tied: every place once
+            { [0, 0, 0, 0, 0, 0, 0], 0, ["1@0", "2@1", "3@2", "4@3", "5@4", "6@5"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Rows_fill_the_six_places_in_order(int[] botScores, int ownScore, string[] expected)
+    {
+        var board = Board();
+        Join(board, 1, ownScore, bot: false);
+        for (var i = 0; i < botScores.Length; i++)
+            Join(board, -2 - i, botScores[i]);
+        Assert.Equal(expected, Shown(board));
+    }
+
+    [Fact]
+    public void A_leaver_whose_id_went_to_a_newcomer_leaves_no_stale_row()
+    {
+        var board = Board();
+        Join(board, 1, 5, bot: false);
+        var leaver = Join(board, -2, 50);
+        Join(board, -3, 40);
+        Shown(board);
+        // The newcomer takes the id before the leaver's destruction reports it gone.
+        Join(board, -2, 10);
+        board.OnPlayerLeft(leaver);
+        Assert.Equal(["1@0", "2@1", "3@2"], Shown(board));
+        Assert.Equal(3, board.controllers.Count);
+    }
+
+    [Fact]
+    public void Joining_twice_and_respawning_keep_one_row_that_climbs_back()
+    {
+        var board = Board();
+        var own = Join(board, 1, 0, bot: false);
+        for (var i = 0; i < 7; i++)
+            Join(board, -2 - i, 10 + i);
+        Assert.Contains("8@6.5", Shown(board));
+        board.OnPlayerJoined(own);
+        own.score = 100;
+        Assert.Equal(["1@0", "2@1", "3@2", "4@3", "5@4", "6@5"], Shown(board));
+        Assert.Equal(8, board.controllers.Count);
+    }
+}
