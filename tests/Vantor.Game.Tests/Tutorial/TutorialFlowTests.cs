@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Presentation.Tutorial;
+using Vantor.Platform;
 using Hud = Vantor.Game.Presentation.Tutorial.TutorialStep.HUDElementsToEnable;
 
 namespace Vantor.Game.Tests.Tutorial;
@@ -123,6 +124,24 @@ public sealed class TutorialFlowTests
         Assert.True(Vector3.Dot(Vector3.Normalize(arrowAt with { Y = 0 }), toRing) > 0.99f);
         r.StandAt(ring + new Vector3(2, 0, 0));
         Assert.False(guide.arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_guide_arrow_pointing_up_the_screen_stands_clear_of_the_fighters_labels()
+    {
+        var r = new TutorialRig();
+        r.manager.AdvanceStep();
+        var guide = r.manager.Owner.GetComponentInChildren<TutorialGuide>(true)!;
+        var ring = r.PointOf("MoveToPoint");
+        float ArrowDistanceFrom(Vector3 offset)
+        {
+            r.StandAt(ring + offset);
+            return (guide.arrow!.Transform.Position - r.fighters.position).Flat().Length();
+        }
+        float below = ArrowDistanceFrom(new Vector3(0, 0, -10));
+        float above = ArrowDistanceFrom(new Vector3(0, 0, 10));
+        Assert.True(below >= guide.distanceFromFighter + guide.clearOfLabels - 0.01f);
+        Assert.True(above < guide.distanceFromFighter + guide.nudge + 0.01f);
     }
 
     [Theory]

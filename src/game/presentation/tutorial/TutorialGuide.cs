@@ -15,6 +15,9 @@ public sealed class TutorialGuide : Component
     /// <summary>Distance from the fighter's centre to the arrow, metres.</summary>
     public float distanceFromFighter = 2.2f;
 
+    /// <summary>Extra distance when the arrow points up the screen, metres: there it would sit under the name and bars.</summary>
+    public float clearOfLabels = 1.4f;
+
     /// <summary>Closer to the target than this, the arrow hides: the ring itself is in view.</summary>
     public float hideWithin = 3f;
 
@@ -53,7 +56,9 @@ public sealed class TutorialGuide : Component
         float push = nudge * (0.5f + 0.5f * MathF.Sin(Clock.Time * nudgeRate * MathF.Tau));
         arrow.SetActive(true);
         arrow.Transform.Position =
-            at + direction * (distanceFromFighter + push) + new Vector3(0, 0.06f, 0);
+            at
+            + direction * (distanceFromFighter + clearOfLabels * MathF.Max(0, direction.Z) + push)
+            + new Vector3(0, 0.06f, 0);
         arrow.Transform.Rotation = VMath.LookRotation(direction);
     }
 }
