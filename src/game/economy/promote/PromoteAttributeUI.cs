@@ -325,19 +325,7 @@ public sealed class PromoteAttributeUI : Component
     }
 
     static void VideoFailed() =>
-        MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
-                GUIUtils.GetTermTranslation("NETWORK_TITLE"),
-                null,
-                GUIUtils.GetTermTranslation("VIDEOFAIL"),
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            ),
-            true
-        );
+        MenuManager.instance?.popupController?.PopupOrQueue(PopupInfo.VideoFailed(), true);
 
     static void Refused(CurrencyTypes currency) =>
         MenuManager.instance?.popupController?.PopupOrQueue(

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Menus;
@@ -12,4 +13,18 @@ public sealed record PopupInfo(
     Action? confirmCallback,
     Action? cancelCallback,
     Action<SceneObject>? actionCallback
-);
+)
+{
+    /// <summary>The one-button notice that a video could not be shown to its end.</summary>
+    public static PopupInfo VideoFailed() =>
+        new(
+            GUIUtils.GetTermTranslation("NETWORK_TITLE"),
+            null,
+            GUIUtils.GetTermTranslation("VIDEOFAIL"),
+            GUIUtils.GetTermTranslation("YES"),
+            PopupIDs.SingleOption,
+            null,
+            null,
+            null
+        );
+}

@@ -466,19 +466,7 @@ public sealed partial class GameEndedPopup
     }
 
     static void ShowVideoFailed() =>
-        MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
-                Localisation.Get("NETWORK_TITLE"),
-                null,
-                Localisation.Get("VIDEOFAIL"),
-                Localisation.Get("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            ),
-            true
-        );
+        MenuManager.instance?.popupController?.PopupOrQueue(PopupInfo.VideoFailed(), true);
 
     public void ScreenFinish()
     {

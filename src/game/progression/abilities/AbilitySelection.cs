@@ -155,18 +155,6 @@ public sealed class AbilitySelection : PopupItemSelection
                 "ad_show",
                 ["ad_position", f.position, "is_success", "no"]
             );
-        MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
-                GUIUtils.GetTermTranslation("NETWORK_TITLE"),
-                null,
-                GUIUtils.GetTermTranslation("VIDEOFAIL"),
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            ),
-            true
-        );
+        MenuManager.instance?.popupController?.PopupOrQueue(PopupInfo.VideoFailed(), true);
     }
 }

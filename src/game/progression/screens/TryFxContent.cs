@@ -136,19 +136,7 @@ public sealed class TryFxContent : Component
                 "ad_show",
                 ["ad_position", AdPosition, "is_success", "no"]
             );
-            MenuManager.instance?.popupController?.PopupOrQueue(
-                new PopupInfo(
-                    GUIUtils.GetTermTranslation("NETWORK_TITLE"),
-                    null,
-                    GUIUtils.GetTermTranslation("VIDEOFAIL"),
-                    GUIUtils.GetTermTranslation("YES"),
-                    PopupIDs.SingleOption,
-                    null,
-                    null,
-                    null
-                ),
-                true
-            );
+            MenuManager.instance?.popupController?.PopupOrQueue(PopupInfo.VideoFailed(), true);
             return;
         }
         QuenloSdkManager.ToutiaoAnalyticsData(
