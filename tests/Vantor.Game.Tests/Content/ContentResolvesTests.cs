@@ -25,29 +25,13 @@ public sealed partial class ContentResolvesTests : IDisposable
     )!;
     static readonly string Tables = Path.Combine(Repo, "data", "tables");
 
-    readonly string dataDir = Path.Combine(
-        Path.GetTempPath(),
-        "vantor-resolve-" + Path.GetRandomFileName()
-    );
+    readonly string dataDir = ContentBoot.NewDataDir("resolve");
     readonly List<string> missingSounds = [];
     readonly List<string> errors = [];
 
     public ContentResolvesTests()
     {
-        foreach (var root in Engine.AllRoots().ToArray())
-            root.Destroy();
-        Engine.Tick(Frame);
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = new HeadlessHost(),
-                DataDir = dataDir,
-                SingleInstance = false,
-                LogToFile = false,
-                Reachable = true,
-                WallClock = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
-            }
-        );
+        ContentBoot.Start(dataDir, ContentBoot.Morning);
         Log.ClearSinks();
         Log.AddSink(
             (level, text) =>
@@ -67,11 +51,7 @@ public sealed partial class ContentResolvesTests : IDisposable
     {
         Audio.MissingSound -= missingSounds.Add;
         Localisation.Language = Localisation.English;
-        try
-        {
-            Directory.Delete(dataDir, true);
-        }
-        catch (IOException) { }
+        ContentBoot.DeleteDataDir(dataDir);
     }
 
     const float Frame = 1f / 60;

@@ -16,27 +16,11 @@ public sealed class OverlayTests : IDisposable
 {
     const float Frame = 1f / 60;
 
-    readonly string dataDir = Path.Combine(
-        Path.GetTempPath(),
-        "vantor-overlay-" + Path.GetRandomFileName()
-    );
+    readonly string dataDir = ContentBoot.NewDataDir("overlay");
 
     public OverlayTests()
     {
-        foreach (var root in Engine.AllRoots().ToArray())
-            root.Destroy();
-        Engine.Tick(Frame);
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = new HeadlessHost(),
-                DataDir = dataDir,
-                SingleInstance = false,
-                LogToFile = false,
-                Reachable = true,
-                FirstScene = PlayfabManager.SplashSceneName,
-            }
-        );
+        ContentBoot.Start(dataDir, wallClock: null, PlayfabManager.SplashSceneName);
         Engine.StrictExceptions = true;
         // The splash loads the tables and the save, then the menu's scene.
         for (int i = 0; i < 1200 && Scenes.Active.Name != PlayfabManager.FightSceneName; i++)
@@ -45,14 +29,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(PlayfabManager.FightSceneName, Scenes.Active.Name);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(dataDir, true);
-        }
-        catch (IOException) { }
-    }
+    public void Dispose() => ContentBoot.DeleteDataDir(dataDir);
 
     static void Run(int frames)
     {

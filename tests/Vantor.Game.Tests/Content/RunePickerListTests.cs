@@ -13,40 +13,18 @@ public sealed class RunePickerListTests : IDisposable
 {
     const float Frame = 1f / 60;
 
-    readonly string dataDir = Path.Combine(
-        Path.GetTempPath(),
-        "vantor-runes-" + Path.GetRandomFileName()
-    );
+    readonly string dataDir = ContentBoot.NewDataDir("runes");
 
     public RunePickerListTests()
     {
-        foreach (var root in Engine.AllRoots().ToArray())
-            root.Destroy();
-        Engine.Tick(Frame);
-        GameBoot.Start(
-            new BootOptions
-            {
-                Host = new HeadlessHost(),
-                DataDir = dataDir,
-                SingleInstance = false,
-                LogToFile = false,
-                Reachable = true,
-                WallClock = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
-            }
-        );
+        ContentBoot.Start(dataDir, ContentBoot.Morning);
         Assert.Equal(0, TuningTables.LoadAll(false));
     }
 
     public void Dispose()
     {
-        foreach (var root in Engine.AllRoots().ToArray())
-            root.Destroy();
-        Engine.Tick(Frame);
-        try
-        {
-            Directory.Delete(dataDir, true);
-        }
-        catch (IOException) { }
+        ContentBoot.ClearWorld();
+        ContentBoot.DeleteDataDir(dataDir);
     }
 
     [Fact]
