@@ -4,7 +4,7 @@ namespace Vantor.Playtest;
 
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, results, days,
-/// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
+/// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
@@ -83,6 +83,13 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "fight":
                 Fight(rest);
                 break;
+            case "deaths":
+            {
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                int wanted = parts.Length > 1 ? (int)Number(parts[1]) : 3;
+                new DeathWatch(session, shots).Watch(Number(parts[0]), wanted);
+                break;
+            }
             case "pickupsound":
                 new PickupSound(session, shots).Record(rest, 60);
                 break;
