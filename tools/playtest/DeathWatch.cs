@@ -27,6 +27,8 @@ public sealed class DeathWatch(Session session, Shots? shots)
 
     /// <summary>Each fighter's level and body position as of the frame before, since both go as it dies.</summary>
     readonly Dictionary<Controller, (int level, Vector3 at)> last = [];
+    readonly HashSet<Controller> wasDead = [];
+    int deathsNearby;
     readonly List<(string who, int level, long frame, List<NpcPip> thrown)> watched = [];
 
     public int Watch(float seconds, int wanted)
@@ -48,8 +50,21 @@ public sealed class DeathWatch(Session session, Shots? shots)
             if (fresh.Count > 0 && Thrower(fresh[0].Transform.Position) is { } thrower)
                 watched.Add((thrower.who, thrower.level, session.Frames, fresh));
             foreach (var c in Controller.instances ?? [])
+            {
+                if (
+                    c.isDead
+                    && !wasDead.Contains(c)
+                    && last.TryGetValue(c, out var l)
+                    && Near(l.at)
+                )
+                    deathsNearby++;
+                if (c.isDead)
+                    wasDead.Add(c);
+                else
+                    wasDead.Remove(c);
                 if (!c.controlledPlayer.IsNone())
                     last[c] = (c.level, c.controlledPlayer!.Transform.Position);
+            }
             for (int i = watched.Count - 1; i >= 0; i--)
             {
                 var (who, level, frame, thrown) = watched[i];
@@ -77,6 +92,9 @@ public sealed class DeathWatch(Session session, Shots? shots)
             }
         }
         autopilot.ReleaseAll();
+        Console.WriteLine(
+            $"{GameModeManager.instance?.gameMode}: {deathsNearby} fighters died near the local one, {seen} threw pips"
+        );
         return seen;
     }
 
