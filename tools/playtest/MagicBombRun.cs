@@ -1,0 +1,156 @@
+using System.Numerics;
+using Vantor.Game.Fighters;
+using Vantor.Game.Match;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Input;
+using Vantor.Platform.Localisation;
+
+namespace Vantor.Playtest;
+
+/// <summary>
+/// Walks the local fighter to the magic bomb once it shows and follows the round that follows: the carrier's level
+/// while it holds the bomb and after, the HUD countdown, and the bomb's return; prints each change with a picture.
+/// </summary>
+public sealed class MagicBombRun(Session session, Shots? shots)
+{
+    /// <summary>Metres from the bomb at which the fighter stops steering and lets the pickup check take it.</summary>
+    const float ArriveMetres = 0.5f;
+
+    const int RespawnTryFrames = 20;
+
+    readonly Pilot pilot = new(session);
+    readonly HashSet<Key> held = [];
+    int shot;
+
+    public void Run(float timeoutSeconds)
+    {
+        long end = session.Frames + (long)(timeoutSeconds / Session.FrameTime);
+        Pickup? bomb = null;
+        Until(() => (bomb = Shown()) is not null, end, "the magic bomb to show");
+        Say($"magic bomb shows at {Flat(bomb!.Transform.Position)}");
+        Player? carrier = null;
+        while (session.Frames < end && (carrier = MagicBomb.playerHoldingMagicBomb) is null)
+        {
+            Steer(bomb.Transform.Position);
+            session.Frame();
+        }
+        Release();
+        if (carrier is null)
+            throw new PlaytestFailure("nobody took the magic bomb");
+        var who = carrier.controller;
+        Say($"{who?.Owner.Name} takes it and is level {who?.level}");
+        int lastLevel = who?.level ?? 0;
+        string lastCountdown = Countdown();
+        bool dropped = false;
+        while (session.Frames < end)
+        {
+            session.Frame();
+            if (!dropped && MagicBomb.playerHoldingMagicBomb is null)
+            {
+                dropped = true;
+                Say($"{who?.Owner.Name} drops it");
+            }
+            if (who is not null && who.level != lastLevel)
+            {
+                lastLevel = who.level;
+                Say($"{who.Owner.Name} is now level {lastLevel}");
+            }
+            var countdown = Countdown();
+            if (countdown != lastCountdown)
+            {
+                if (lastCountdown.Length == 0 || countdown.Length == 0 || countdown.EndsWith(" 1"))
+                    Say(countdown.Length == 0 ? "the HUD countdown is gone" : $"HUD: {countdown}");
+                lastCountdown = countdown;
+            }
+            if (dropped && Shown() is not null)
+            {
+                Say("the magic bomb shows again");
+                return;
+            }
+        }
+        throw new PlaytestFailure("the magic bomb did not come back");
+    }
+
+    void Say(string what)
+    {
+        string name = $"magic-{shot++:00}";
+        shots?.Take(name);
+        Console.WriteLine($"{session.Frames / 60f, 7:0.00} s  {what} ({name})");
+    }
+
+    void Until(Func<bool> condition, long end, string what)
+    {
+        while (!condition())
+        {
+            if (session.Frames >= end)
+                throw new PlaytestFailure($"dead end: {what} did not happen");
+            session.Frame();
+        }
+    }
+
+    static Pickup? Shown()
+    {
+        foreach (var spawner in PickupSpawner.instances)
+            if (
+                spawner.pickupOverride == Pickup.Types.MagicBomb
+                && spawner.spawnedPickup.TryGetValue(Pickup.Types.MagicBomb, out var p)
+                && !p.IsDestroyed
+                && p.Owner.ActiveInHierarchy
+            )
+                return p;
+        return null;
+    }
+
+    static string Countdown()
+    {
+        var c = RefreshMagicBombCountdown.Instance;
+        return c?.countdownHierarchy is { ActiveInHierarchy: true } && c.countdownText is { } t
+            ? t.Text
+            : "";
+    }
+
+    void Steer(Vector3 target)
+    {
+        var me = PlayerController.localInstance?.controlledPlayer;
+        if (me.IsNone())
+        {
+            // Back in as a player would, from the death card's respawn button.
+            if (session.Frames % RespawnTryFrames == 0)
+                pilot.TryTap(Localisation.Get("DEATH_RESPAWN"));
+            return;
+        }
+        var d = target - me!.Transform.Position;
+        var want = new HashSet<Key>();
+        if (new Vector2(d.X, d.Z).Length() > ArriveMetres)
+        {
+            if (d.X > 0.3f)
+                want.Add(Key.D);
+            if (d.X < -0.3f)
+                want.Add(Key.A);
+            if (d.Z > 0.3f)
+                want.Add(Key.W);
+            if (d.Z < -0.3f)
+                want.Add(Key.S);
+        }
+        foreach (var k in held.Except(want).ToList())
+        {
+            pilot.KeyUp(k);
+            held.Remove(k);
+        }
+        foreach (var k in want.Except(held).ToList())
+        {
+            pilot.KeyDown(k);
+            held.Add(k);
+        }
+    }
+
+    void Release()
+    {
+        foreach (var k in held)
+            pilot.KeyUp(k);
+        held.Clear();
+    }
+
+    static string Flat(Vector3 p) => $"({p.X:0.0}, {p.Z:0.0})";
+}
