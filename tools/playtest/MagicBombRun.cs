@@ -27,7 +27,15 @@ public sealed class MagicBombRun(Session session, Shots? shots)
     {
         long end = session.Frames + (long)(timeoutSeconds / Session.FrameTime);
         Pickup? bomb = null;
-        Until(() => (bomb = Shown()) is not null, end, "the magic bomb to show");
+        // Waits on the spawner as a player who knows the arena would, so it is first to the bomb.
+        while ((bomb = Shown()) is null)
+        {
+            if (session.Frames >= end)
+                throw new PlaytestFailure("dead end: the magic bomb did not show");
+            if (Spawner() is { } spawner)
+                Steer(spawner.Transform.Position);
+            session.Frame();
+        }
         Say($"magic bomb shows at {Flat(bomb!.Transform.Position)}");
         Player? carrier = null;
         while (session.Frames < end && (carrier = MagicBomb.playerHoldingMagicBomb) is null)
@@ -79,28 +87,16 @@ public sealed class MagicBombRun(Session session, Shots? shots)
         Console.WriteLine($"{session.Frames / 60f, 7:0.00} s  {what} ({name})");
     }
 
-    void Until(Func<bool> condition, long end, string what)
-    {
-        while (!condition())
-        {
-            if (session.Frames >= end)
-                throw new PlaytestFailure($"dead end: {what} did not happen");
-            session.Frame();
-        }
-    }
+    static PickupSpawner? Spawner() =>
+        PickupSpawner.instances.FirstOrDefault(s => s.pickupOverride == Pickup.Types.MagicBomb);
 
-    static Pickup? Shown()
-    {
-        foreach (var spawner in PickupSpawner.instances)
-            if (
-                spawner.pickupOverride == Pickup.Types.MagicBomb
-                && spawner.spawnedPickup.TryGetValue(Pickup.Types.MagicBomb, out var p)
-                && !p.IsDestroyed
-                && p.Owner.ActiveInHierarchy
-            )
-                return p;
-        return null;
-    }
+    static Pickup? Shown() =>
+        Spawner() is { } spawner
+        && spawner.spawnedPickup.TryGetValue(Pickup.Types.MagicBomb, out var p)
+        && !p.IsDestroyed
+        && p.Owner.ActiveInHierarchy
+            ? p
+            : null;
 
     static string Countdown()
     {
