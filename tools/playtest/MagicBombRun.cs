@@ -3,8 +3,6 @@ using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
-using Vantor.Platform.Input;
-using Vantor.Platform.Localisation;
 
 namespace Vantor.Playtest;
 
@@ -17,10 +15,7 @@ public sealed class MagicBombRun(Session session, Shots? shots)
     /// <summary>Metres from the bomb at which the fighter stops steering and lets the pickup check take it.</summary>
     const float ArriveMetres = 0.5f;
 
-    const int RespawnTryFrames = 20;
-
-    readonly Pilot pilot = new(session);
-    readonly HashSet<Key> held = [];
+    readonly Walker walker = new(session);
     int shot;
 
     public void Run(float timeoutSeconds)
@@ -33,17 +28,17 @@ public sealed class MagicBombRun(Session session, Shots? shots)
             if (session.Frames >= end)
                 throw new PlaytestFailure("dead end: the magic bomb did not show");
             if (Spawner() is { } spawner)
-                Steer(spawner.Transform.Position);
+                walker.Toward(spawner.Transform.Position, ArriveMetres);
             session.Frame();
         }
         Say($"magic bomb shows at {Flat(bomb!.Transform.Position)}");
         Player? carrier = null;
         while (session.Frames < end && (carrier = MagicBomb.playerHoldingMagicBomb) is null)
         {
-            Steer(bomb.Transform.Position);
+            walker.Toward(bomb.Transform.Position, ArriveMetres);
             session.Frame();
         }
-        Release();
+        walker.Release();
         if (carrier is null)
             throw new PlaytestFailure("nobody took the magic bomb");
         var who = carrier.controller;
@@ -104,48 +99,6 @@ public sealed class MagicBombRun(Session session, Shots? shots)
         return c?.countdownHierarchy is { ActiveInHierarchy: true } && c.countdownText is { } t
             ? t.Text
             : "";
-    }
-
-    void Steer(Vector3 target)
-    {
-        var me = PlayerController.localInstance?.controlledPlayer;
-        if (me.IsNone())
-        {
-            // Back in as a player would, from the death card's respawn button.
-            if (session.Frames % RespawnTryFrames == 0)
-                pilot.TryTap(Localisation.Get("DEATH_RESPAWN"));
-            return;
-        }
-        var d = target - me!.Transform.Position;
-        var want = new HashSet<Key>();
-        if (new Vector2(d.X, d.Z).Length() > ArriveMetres)
-        {
-            if (d.X > 0.3f)
-                want.Add(Key.D);
-            if (d.X < -0.3f)
-                want.Add(Key.A);
-            if (d.Z > 0.3f)
-                want.Add(Key.W);
-            if (d.Z < -0.3f)
-                want.Add(Key.S);
-        }
-        foreach (var k in held.Except(want).ToList())
-        {
-            pilot.KeyUp(k);
-            held.Remove(k);
-        }
-        foreach (var k in want.Except(held).ToList())
-        {
-            pilot.KeyDown(k);
-            held.Add(k);
-        }
-    }
-
-    void Release()
-    {
-        foreach (var k in held)
-            pilot.KeyUp(k);
-        held.Clear();
     }
 
     static string Flat(Vector3 p) => $"({p.X:0.0}, {p.Z:0.0})";
