@@ -143,7 +143,15 @@ internal static class FighterEffects
         display.OuterCircle = outer.Transform;
         display.InnerCircle = inner.Transform;
         display.meshRadius = 1;
-        display.tinted = [outer.GetComponent<MeshRenderer>()!, inner.GetComponent<MeshRenderer>()!];
+        // Friendly rings green, hostile ones red, so danger reads before it lands.
+        foreach (var ring in new[] { outer, inner })
+            ring.AddComponent(
+                new ColourBasedOnFriendly
+                {
+                    friendlyColor = Palette.Confirm,
+                    hostileColor = Palette.Danger,
+                }
+            );
         return display;
     }
 
@@ -322,8 +330,10 @@ internal static class FighterEffects
             "FX_FighterPop",
             () =>
             {
-                var root = Effect("FX_FighterPop", 1.2f, destroy: true);
-                Burst(
+                // Pooled by the art container: the drops take the fighter's colour and the pop goes back to its
+                // pool once they have fallen.
+                var root = Effect("FX_FighterPop", 1.2f);
+                var drops = Burst(
                     root,
                     "Drops",
                     White,
@@ -335,7 +345,9 @@ internal static class FighterEffects
                     EmitterShape.Sphere,
                     ParticleShape.Circle,
                     gravity: 9
-                ).Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                );
+                drops.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                root.AddComponent(new ColourBasedOnBlob { particleRenderers = [drops] });
                 Burst(
                     root,
                     "Puff",
