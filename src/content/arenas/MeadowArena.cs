@@ -306,14 +306,16 @@ internal static class MeadowArena
             t,
             "PlayerZone",
             zone,
-            new Vector2(0, -30),
-            new Vector2(0, 30),
-            new Vector2(-30, -10),
-            new Vector2(30, 10),
-            new Vector2(-31, 17),
-            new Vector2(31, -17),
-            new Vector2(-12, -8),
-            new Vector2(12, 8)
+            // A ring round the middle, each start about ten metres from the next, so that a fighter meets
+            // someone within seconds wherever it starts.
+            new Vector2(0, -13),
+            new Vector2(9.2f, -9.2f),
+            new Vector2(13, 0),
+            new Vector2(9.2f, 9.2f),
+            new Vector2(0, 13),
+            new Vector2(-9.2f, 9.2f),
+            new Vector2(-13, 0),
+            new Vector2(-9.2f, -9.2f)
         );
         var teamA = ArenaRules.Zones(
             t,
