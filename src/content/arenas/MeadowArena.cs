@@ -306,16 +306,16 @@ internal static class MeadowArena
             t,
             "PlayerZone",
             zone,
-            // A ring round the middle, each start about ten metres from the next, so that a fighter meets
-            // someone within seconds wherever it starts.
-            new Vector2(0, -13),
-            new Vector2(9.2f, -9.2f),
-            new Vector2(13, 0),
-            new Vector2(9.2f, 9.2f),
-            new Vector2(0, 13),
-            new Vector2(-9.2f, 9.2f),
-            new Vector2(-13, 0),
-            new Vector2(-9.2f, -9.2f)
+            // A ring round the middle, clear of the walls, each start ten to thirteen metres from the next, so
+            // that a fighter meets someone within seconds wherever it starts.
+            new Vector2(6.5f, 13.5f),
+            new Vector2(13.5f, 6.5f),
+            new Vector2(13.5f, -6.5f),
+            new Vector2(6.5f, -13.5f),
+            new Vector2(-6.5f, -13.5f),
+            new Vector2(-13.5f, -6.5f),
+            new Vector2(-13.5f, 6.5f),
+            new Vector2(-6.5f, 13.5f)
         );
         var teamA = ArenaRules.Zones(
             t,
