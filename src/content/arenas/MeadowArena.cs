@@ -306,16 +306,16 @@ internal static class MeadowArena
             t,
             "PlayerZone",
             zone,
-            // A ring round the middle, clear of the walls, each start ten to thirteen metres from the next, so
-            // that a fighter meets someone within seconds wherever it starts.
-            new Vector2(6.5f, 13.5f),
-            new Vector2(13.5f, 6.5f),
-            new Vector2(13.5f, -6.5f),
-            new Vector2(6.5f, -13.5f),
-            new Vector2(-6.5f, -13.5f),
-            new Vector2(-13.5f, -6.5f),
-            new Vector2(-13.5f, 6.5f),
-            new Vector2(-6.5f, 13.5f)
+            // A ring round the middle, between the walls, each start some fifteen metres from the next, so that
+            // a fighter meets someone within seconds wherever it starts.
+            new Vector2(7.6f, 18.4f),
+            new Vector2(18.4f, 7.6f),
+            new Vector2(18.4f, -7.6f),
+            new Vector2(7.6f, -18.4f),
+            new Vector2(-7.6f, -18.4f),
+            new Vector2(-18.4f, -7.6f),
+            new Vector2(-18.4f, 7.6f),
+            new Vector2(-7.6f, 18.4f)
         );
         var teamA = ArenaRules.Zones(
             t,
