@@ -238,7 +238,7 @@ internal sealed class DrawListBuilder : EngineSystem
             new Vector3(world.M31, world.M32, world.M33).Length()
         );
         float radius = MathF.Max(half.X * scale.X, half.Z * scale.Z) * r.ContactShadowSize;
-        var bottom = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var bottom = Vector3.Transform(mesh.BoundsCentre, world);
         float height = MathF.Max(0, bottom.Y - half.Y * scale.Y);
         float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
         if (opacity <= 0 || radius <= 0)
@@ -257,8 +257,8 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static (Vector3 centre, float radius) WorldSphere(Mesh mesh, Matrix4x4 world)
     {
-        var localCentre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        float localRadius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length();
+        var localCentre = mesh.BoundsCentre;
+        float localRadius = mesh.BoundsRadius;
         float maxScale = MathF.Sqrt(
             MathF.Max(
                 MathF.Max(

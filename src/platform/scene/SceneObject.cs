@@ -107,8 +107,24 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object");
         component.owner = this;
         components.Add(component);
+        ComponentsAdded++;
         Engine.NoteComponentAdded(component);
         return component;
+    }
+
+    /// <summary>Counts every component ever attached, so that a look-up that found nothing can stand until the next.</summary>
+    internal static int ComponentsAdded { get; private set; }
+
+    /// <summary>
+    /// The live widget on this object, or null: the interface's walks ask it of every object each frame, and a
+    /// plain type test is cheaper than the generic look-up.
+    /// </summary>
+    internal UI.Widget? FindWidget()
+    {
+        foreach (var c in components)
+            if (c is UI.Widget w && !c.IsDestroyed)
+                return w;
+        return null;
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);

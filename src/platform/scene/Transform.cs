@@ -14,6 +14,12 @@ public sealed class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
 
+    // Kept beside the world matrix and cleaned with it: game code asks for rotations, directions and moves under
+    // a parent many times a frame, each otherwise a walk to the root or a matrix inversion.
+    Quaternion worldRotation = Quaternion.Identity;
+    Matrix4x4 worldToLocal = Matrix4x4.Identity;
+    bool inverseDirty = true;
+
     internal Transform(SceneObject owner) => Owner = owner;
 
     public Transform? Parent => parent;
@@ -84,20 +90,45 @@ public sealed class Transform
         get
         {
             if (worldDirty)
-            {
-                var local =
-                    Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-                world = parent is null ? local : local * parent.LocalToWorld;
-                worldDirty = false;
-            }
+                Clean();
             return world;
         }
     }
 
-    public Matrix4x4 WorldToLocal =>
-        Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    void Clean()
+    {
+        var local =
+            Matrix4x4.CreateScale(localScale)
+            * Matrix4x4.CreateFromQuaternion(localRotation)
+            * Matrix4x4.CreateTranslation(localPosition);
+        if (parent is null)
+        {
+            world = local;
+            worldRotation = localRotation;
+        }
+        else
+        {
+            world = local * parent.LocalToWorld;
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+        }
+        worldDirty = false;
+        inverseDirty = true;
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (worldDirty)
+                Clean();
+            if (inverseDirty)
+            {
+                worldToLocal = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+            return worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -108,8 +139,14 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get =>
-            parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent is null)
+                return localRotation;
+            if (worldDirty)
+                Clean();
+            return worldRotation;
+        }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 

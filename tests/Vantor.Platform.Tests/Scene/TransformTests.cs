@@ -35,7 +35,10 @@ public sealed class TransformTests
     public void A_leaf_follows_every_change_above_it(string move, Vector3 want)
     {
         var (root, mid, leaf) = Chain();
+        // Read everything the transform keeps, so a stale copy would show after the change.
         _ = leaf.Position;
+        _ = leaf.Rotation;
+        _ = leaf.InverseTransformPoint(Vector3.Zero);
         var other = new SceneObject("Other").Transform;
         other.LocalScale = new Vector3(2);
         switch (move)
@@ -67,6 +70,15 @@ public sealed class TransformTests
         }
         var at = leaf.Position;
         Assert.True(Vector3.Distance(want, at) < 1e-4f, $"{move}: the leaf is at {at}, not {want}");
+        var turn = Quaternion.Identity;
+        for (var t = leaf; t is not null; t = t.Parent)
+            turn = t.LocalRotation * turn;
+        Assert.True(
+            Quaternion.Dot(Quaternion.Normalize(turn), leaf.Rotation) > 1 - 1e-5f,
+            $"{move}: the leaf faces {leaf.Rotation}, not {turn}"
+        );
+        var back = leaf.InverseTransformPoint(at);
+        Assert.True(back.Length() < 1e-4f, $"{move}: its own position maps back to {back}");
     }
 
     [Fact]

@@ -59,6 +59,21 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void A_widget_measured_before_its_canvas_is_attached_takes_the_canvas_size()
+    {
+        Engine.BeginBatch();
+        var root = new SceneObject("Late root");
+        var widget = root.AddComponent<Widget>();
+        widget.SizeDelta = new Vector2(50, 50);
+        Assert.Equal(new Vector2(50, 50), widget.Size);
+        // Bound in the same batch, before anything wakes: the answer "not a root" must not stick.
+        root.AddComponent(new Canvas());
+        Widget.SizesChanged();
+        Assert.Equal(Canvas.ReferenceSize, widget.Size);
+        Engine.EndBatch();
+    }
+
+    [Fact]
     public void Row_places_preferred_and_flexible_children_with_padding_and_spacing()
     {
         var row = Ui.Create("Row", canvas.Owner);
