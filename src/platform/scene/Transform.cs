@@ -19,6 +19,7 @@ public sealed class Transform
     Quaternion worldRotation = Quaternion.Identity;
     Matrix4x4 worldToLocal = Matrix4x4.Identity;
     bool inverseDirty = true;
+    bool rotationDirty = true;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -97,22 +98,36 @@ public sealed class Transform
 
     void Clean()
     {
-        var local =
-            Matrix4x4.CreateScale(localScale)
-            * Matrix4x4.CreateFromQuaternion(localRotation)
-            * Matrix4x4.CreateTranslation(localPosition);
-        if (parent is null)
-        {
-            world = local;
-            worldRotation = localRotation;
-        }
-        else
-        {
-            world = local * parent.LocalToWorld;
-            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
-        }
+        var local = LocalMatrix();
+        world = parent is null ? local : local * parent.LocalToWorld;
         worldDirty = false;
         inverseDirty = true;
+        rotationDirty = true;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the two products with the scale and translation
+    /// matrices only add zeros, and adding a zero here gives their result to the bit (a negative zero turns
+    /// positive, as it does there).
+    /// </summary>
+    Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.M11 = m.M11 * localScale.X + 0f;
+        m.M12 = m.M12 * localScale.X + 0f;
+        m.M13 = m.M13 * localScale.X + 0f;
+        m.M21 = m.M21 * localScale.Y + 0f;
+        m.M22 = m.M22 * localScale.Y + 0f;
+        m.M23 = m.M23 * localScale.Y + 0f;
+        m.M31 = m.M31 * localScale.Z + 0f;
+        m.M32 = m.M32 * localScale.Z + 0f;
+        m.M33 = m.M33 * localScale.Z + 0f;
+        m.M14 = m.M24 = m.M34 = 0f;
+        m.M41 = localPosition.X + 0f;
+        m.M42 = localPosition.Y + 0f;
+        m.M43 = localPosition.Z + 0f;
+        m.M44 = 1f;
+        return m;
     }
 
     public Matrix4x4 WorldToLocal
@@ -145,6 +160,12 @@ public sealed class Transform
                 return localRotation;
             if (worldDirty)
                 Clean();
+            // A clean transform has clean parents, and any change above dirties this one first.
+            if (rotationDirty)
+            {
+                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                rotationDirty = false;
+            }
             return worldRotation;
         }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;

@@ -100,4 +100,36 @@ public sealed class TransformTests
         new SceneObject("Sibling", mid.Owner).Transform.LocalPosition = Vector3.One;
         Assert.Equal(before, leaf.Version);
     }
+
+    [Fact]
+    public void A_local_matrix_matches_the_product_of_scale_rotation_and_translation_to_the_bit()
+    {
+        Engine.Boot();
+        var random = new Random(5);
+        float Pick() =>
+            random.Next(6) switch
+            {
+                0 => 0f,
+                1 => -0f,
+                2 => 1f,
+                _ => (float)(random.NextDouble() * 20 - 10),
+            };
+        for (int i = 0; i < 500; i++)
+        {
+            var t = new SceneObject("T").Transform;
+            t.LocalPosition = new Vector3(Pick(), Pick(), Pick());
+            t.LocalScale = new Vector3(Pick(), Pick(), Pick());
+            if (i % 3 != 0)
+                t.LocalRotation = Quaternion.CreateFromYawPitchRoll(Pick(), Pick(), Pick());
+            var want =
+                Matrix4x4.CreateScale(t.LocalScale)
+                * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+                * Matrix4x4.CreateTranslation(t.LocalPosition);
+            var got = t.LocalToWorld;
+            // Bits, not values: a zero's sign or a last digit would change where things end up over a match.
+            var a = System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4x4, int>([want]);
+            var b = System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4x4, int>([got]);
+            Assert.True(a.SequenceEqual(b), $"case {i}: {got} is not {want}");
+        }
+    }
 }
