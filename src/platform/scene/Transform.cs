@@ -55,6 +55,8 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (Same(localPosition, value))
+                return;
             localPosition = value;
             MarkDirty();
         }
@@ -65,7 +67,10 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (Same(localRotation, q))
+                return;
+            localRotation = q;
             MarkDirty();
         }
     }
@@ -75,10 +80,25 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (Same(localScale, value))
+                return;
             localScale = value;
             MarkDirty();
         }
     }
+
+    // Game code sets the same place, turn or size frame after frame; such a write leaves everything below clean.
+    // Bits, not values: a zero of the other sign is a change.
+    static bool Same(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    static bool Same(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X)
+        && Bits(a.Y) == Bits(b.Y)
+        && Bits(a.Z) == Bits(b.Z)
+        && Bits(a.W) == Bits(b.W);
+
+    static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     public Vector3 LocalEulerAngles
     {
