@@ -99,6 +99,13 @@ public sealed class TransformTests
         long before = leaf.Version;
         new SceneObject("Sibling", mid.Owner).Transform.LocalPosition = Vector3.One;
         Assert.Equal(before, leaf.Version);
+        // Writing what is already there is no change; a zero of the other sign is one.
+        mid.LocalPosition = mid.LocalPosition;
+        mid.LocalRotation = mid.LocalRotation;
+        mid.LocalScale = mid.LocalScale;
+        Assert.Equal(before, leaf.Version);
+        mid.LocalPosition = mid.LocalPosition with { Y = -0f };
+        Assert.True(seen.Add(leaf.Version), "a negative zero was taken for the same place");
     }
 
     [Fact]
