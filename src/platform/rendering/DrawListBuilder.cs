@@ -112,21 +112,32 @@ internal sealed class DrawListBuilder : EngineSystem
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
 
-        var renderers = MeshRenderer.All;
-        for (int i = 0; i < renderers.Count; i++)
+        bool orthographic = camera.Orthographic;
+        // The list itself, not its read-only face: an interface call per renderer adds up over a crowded arena.
+        var renderers = CollectionsMarshal.AsSpan(MeshRenderer.all);
+        foreach (var r in renderers)
         {
-            var r = renderers[i];
             var mesh = r.Mesh;
-            if (mesh is null || mesh.Indices.Length == 0 || (mask & (1 << r.Owner.Layer)) == 0)
+            if (mesh is null || mesh.Indices.Length == 0)
                 continue;
-            var world = r.Transform.LocalToWorld;
+            var owner = r.Owner;
+            if ((mask & (1 << owner.Layer)) == 0)
+                continue;
+            var world = owner.Transform.LocalToWorld;
             var (centre, radius) = WorldSphere(mesh, world);
             if (!frustum.Touches(centre, radius))
             {
                 culled++;
                 continue;
             }
-            float pixels = radius * 2 * PixelScaleAt(camera, pixelsPerUnit, centre, size.Y);
+            float pixels =
+                radius
+                * 2
+                * (
+                    orthographic
+                        ? pixelsPerUnit
+                        : PixelScaleAt(camera, pixelsPerUnit, centre, size.Y)
+                );
             if (mesh.LowDetail is { } low)
             {
                 if (pixels < LowDetailPixels)

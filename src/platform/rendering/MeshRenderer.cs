@@ -18,7 +18,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The shadow's radius as a share of the mesh's horizontal half-size.</summary>
     public float ContactShadowSize = 1;
 
-    static readonly List<MeshRenderer> all = [];
+    internal static readonly List<MeshRenderer> all = [];
 
     /// <summary>Every enabled renderer on a shown object, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> All => all;
