@@ -121,11 +121,24 @@ public sealed class SceneObject
     /// </summary>
     internal UI.Widget? FindWidget()
     {
+        // Components are only ever appended, so the first live widget found stays the first while it lives.
+        if (widget is { IsDestroyed: false } known)
+            return known;
+        if (widgetLookedAt == ComponentsAdded)
+            return null;
+        widget = null;
         foreach (var c in components)
             if (c is UI.Widget w && !c.IsDestroyed)
+            {
+                widget = w;
                 return w;
+            }
+        widgetLookedAt = ComponentsAdded;
         return null;
     }
+
+    UI.Widget? widget;
+    int widgetLookedAt = -1;
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 

@@ -74,6 +74,20 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void A_widget_replaced_on_its_object_is_the_one_its_children_find()
+    {
+        var plain = new SceneObject("Plain", canvas.Owner);
+        var child = Ui.Create("Child", plain);
+        Assert.Null(child.ParentWidget);
+        var first = plain.AddComponent<Widget>();
+        Assert.Same(first, child.ParentWidget);
+        first.Destroy();
+        Assert.Null(child.ParentWidget);
+        var second = plain.AddComponent<Widget>();
+        Assert.Same(second, child.ParentWidget);
+    }
+
+    [Fact]
     public void Row_places_preferred_and_flexible_children_with_padding_and_spacing()
     {
         var row = Ui.Create("Row", canvas.Owner);
