@@ -123,13 +123,27 @@ internal sealed class DrawListBuilder : EngineSystem
             var owner = r.Owner;
             if ((mask & (1 << owner.Layer)) == 0)
                 continue;
-            var world = owner.Transform.LocalToWorld;
-            var (centre, radius) = WorldSphere(mesh, world);
+            var transform = owner.Transform;
+            if (
+                transform.WorldDirty
+                || r.cullWorld != transform.WorldStamp
+                || r.cullMesh != mesh
+                || r.cullMeshVersion != mesh.Version
+            )
+            {
+                (r.cullCentre, r.cullRadius) = WorldSphere(mesh, transform.LocalToWorld);
+                r.cullWorld = transform.WorldStamp;
+                r.cullMesh = mesh;
+                r.cullMeshVersion = mesh.Version;
+            }
+            var centre = r.cullCentre;
+            float radius = r.cullRadius;
             if (!frustum.Touches(centre, radius))
             {
                 culled++;
                 continue;
             }
+            var world = transform.LocalToWorld;
             float pixels =
                 radius
                 * 2

@@ -116,8 +116,17 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Changes whenever the world matrix is worked out anew; equal stamps mean the same matrix.</summary>
+    internal long WorldStamp { get; private set; }
+
+    /// <summary>Whether the world matrix waits to be worked out again.</summary>
+    internal bool WorldDirty => worldDirty;
+
+    static long worldStamps;
+
     void Clean()
     {
+        WorldStamp = ++worldStamps;
         var local = LocalMatrix();
         world = parent is null ? local : local * parent.LocalToWorld;
         worldDirty = false;
