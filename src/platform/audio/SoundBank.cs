@@ -16,6 +16,7 @@ public static class SoundBank
     const int MaxWorkers = 3;
     const int IdleWaitMilliseconds = 2000;
     static int liveWorkers;
+    static int rendering;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -73,7 +74,7 @@ public static class SoundBank
             foreach (var v in s.Variants)
                 if (v.Clip is { } c)
                 {
-                    long bytes = (long)c.Samples.Length * sizeof(float);
+                    long bytes = c.Bytes;
                     all += bytes;
                     if (s.Settings.Music)
                         music += bytes;
@@ -170,12 +171,24 @@ public static class SoundBank
         wake.Set();
     }
 
+    /// <summary>
+    /// Once nothing is being rendered, the scratch buffers go, and a background collection hands their memory
+    /// back while the game goes on.
+    /// </summary>
+    static void LetGoOfScratch()
+    {
+        lock (startLock)
+            if (rendering == 0 && urgent.IsEmpty && queued.IsEmpty && SynthBuffers.Release())
+                GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+    }
+
     static void Work()
     {
         while (true)
         {
             if (urgent.TryDequeue(out var v) || queued.TryDequeue(out v))
             {
+                Interlocked.Increment(ref rendering);
                 try
                 {
                     v.RenderNow();
@@ -185,8 +198,14 @@ public static class SoundBank
                     v.Fail();
                     Log.Exception(e);
                 }
+                finally
+                {
+                    Interlocked.Decrement(ref rendering);
+                }
                 continue;
             }
+            if (Volatile.Read(ref rendering) == 0)
+                LetGoOfScratch();
             if (wake.WaitOne(IdleWaitMilliseconds))
                 continue;
             // A worker with nothing to do ends, so that an unloaded game (a test's load context) leaves no thread behind.
@@ -232,9 +251,8 @@ internal sealed class VariantSlot(Func<AudioClip> recipe)
         {
             if (clip is null)
             {
-                var made = recipe();
-                Synth.Sanitise(made.Samples);
-                clip = made;
+                // Kept as 16-bit steps: the bank's music and sounds in half the memory, with no audible loss.
+                clip = recipe().Compact();
             }
             return clip;
         }
@@ -243,6 +261,6 @@ internal sealed class VariantSlot(Func<AudioClip> recipe)
     public void Fail()
     {
         failed = true;
-        clip ??= new AudioClip(new float[Synth.SampleRate / 100]);
+        clip ??= new AudioClip(new float[Synth.SampleRate / 100]).Compact();
     }
 }
