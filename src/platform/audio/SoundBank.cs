@@ -63,6 +63,9 @@ public static class SoundBank
     /// <summary>True once every variant of every registered sound has been rendered.</summary>
     public static bool IsReady => slots.Values.All(s => s.Variants.All(v => v.Clip is not null));
 
+    /// <summary>True once the whole bank is rendered and the memory its synthesis used handed back.</summary>
+    public static bool Settled { get; private set; }
+
     /// <summary>Bytes the rendered clips hold, and how many of them are music, for memory figures.</summary>
     public static (long all, long music) RenderedBytes
     {
@@ -172,14 +175,21 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// Once nothing is being rendered, the scratch buffers go, and a background collection hands their memory
-    /// back while the game goes on.
+    /// Once nothing is being rendered, the scratch buffers go. When that finishes the whole bank, their memory and
+    /// the synthesis' leavings are handed back: by a tidy where the program wants one, else by a background collection.
     /// </summary>
     static void LetGoOfScratch()
     {
         lock (startLock)
-            if (rendering == 0 && urgent.IsEmpty && queued.IsEmpty && SynthBuffers.Release())
+        {
+            if (rendering != 0 || !urgent.IsEmpty || !queued.IsEmpty || !SynthBuffers.Release())
+                return;
+            if (!everything || !IsReady)
+                return;
+            if (!MemoryTidy.Now())
                 GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+            Settled = true;
+        }
     }
 
     static void Work()
