@@ -356,4 +356,22 @@ public sealed class TutorialFlowTests
         r.Run(3);
         Assert.Equal((0, false), (thrower.casts, thrower.fireball));
     }
+
+    [Fact]
+    public void Knocked_out_the_hint_box_waits_unseen_behind_the_death_screen_until_the_respawn()
+    {
+        // The welcome comes before the first spawn.
+        var r = new TutorialRig(fighterFromStart: false);
+        r.Run(0.05f);
+        var tips = r.manager.tips!;
+        Assert.True(tips.Seen);
+        r.fighters.body = new object();
+        r.Run(0.05f);
+        r.fighters.body = null;
+        r.Run(0.05f);
+        Assert.False(tips.Seen);
+        r.fighters.body = new object();
+        r.Run(0.05f);
+        Assert.True(tips.Seen);
+    }
 }
