@@ -56,4 +56,38 @@ public sealed class BadgeTests
             NotiIcon.parentItemsNotYetSelected
         );
     }
+
+    [Fact]
+    public void A_pack_won_in_a_chest_marks_the_loadout_tab_and_its_press_in_the_list_clears_all_three()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        // The packs' list reads the shipped pack table.
+        Assert.Equal(0, TuningTables.LoadAll(false));
+        string kept = Global.settings.uiNotificationTemplate;
+        Global.settings.uiNotificationTemplate = "NewItemBadge";
+        NotiIcon.catalogueItemsNotYetSelected = [];
+        NotiIcon.parentItemsNotYetSelected = [];
+        var main = MenuManager.instance!.scrollNav!.notiIconLoadout!;
+        Assert.Null(main.spawnedIcon.OrNone());
+
+        // What the chest screen does with a new pack: marks it, then refreshes the loadout.
+        Economy.EconomyLinks.NewItemSeen("Pack_Justice");
+        Economy.EconomyLinks.RefreshLoadout();
+        ScreenRig.Run(2);
+        var entry = Progression
+            .SelectionMenuEquipment.Instance!.Owner.GetComponentsInChildren<NotiIconWithCatalogItem>(
+                true
+            )
+            .Single(b => b.catalogItemId == "Pack_Justice");
+        var category = entry.parentNotificationIcon!;
+        Assert.NotNull(entry.spawnedIcon.OrNone());
+        Assert.NotNull(category.spawnedIcon.OrNone());
+        Assert.NotNull(main.spawnedIcon.OrNone());
+
+        entry.ButtonPressed();
+        Assert.Null(entry.spawnedIcon.OrNone());
+        Assert.Null(category.spawnedIcon.OrNone());
+        Assert.Null(main.spawnedIcon.OrNone());
+        Global.settings.uiNotificationTemplate = kept;
+    }
 }
