@@ -90,4 +90,33 @@ public sealed class BadgeTests
         Assert.Null(main.spawnedIcon.OrNone());
         Global.settings.uiNotificationTemplate = kept;
     }
+
+    [Fact]
+    public void An_entry_filled_in_after_its_category_joined_the_tab_lights_the_category_and_the_tab()
+    {
+        ScreenRig.Reset();
+        Templates.Register("TestBadge", () => new SceneObject("Badge"));
+        string kept = Global.settings.uiNotificationTemplate;
+        Global.settings.uiNotificationTemplate = "TestBadge";
+        // After a restart only the item's own mark may be left: the list is filled after the badges joined up.
+        NotiIcon.catalogueItemsNotYetSelected = ["HAT_Crown"];
+        NotiIcon.parentItemsNotYetSelected = [];
+        var main = new SceneObject("Main").AddComponent(
+            new NotiIconWithChildren { iconId = NotiIcon.ParentIcons.MainMenu_Loadout }
+        );
+        var hats = new SceneObject("Hats").AddComponent(
+            new NotiIconWithChildren { iconId = NotiIcon.ParentIcons.Equipment_Hats }
+        );
+        hats.Init(main);
+        Assert.Null(main.spawnedIcon.OrNone());
+        var item = new SceneObject("Crown").AddComponent<NotiIconWithCatalogItem>();
+        item.Init(hats, "HAT_Crown");
+        Assert.NotNull(hats.spawnedIcon.OrNone());
+        Assert.NotNull(main.spawnedIcon.OrNone());
+
+        item.ButtonPressed();
+        Assert.Null(hats.spawnedIcon.OrNone());
+        Assert.Null(main.spawnedIcon.OrNone());
+        Global.settings.uiNotificationTemplate = kept;
+    }
 }
