@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Vantor.Playtest;
 
 /// <summary>
-/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, results, days,
+/// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
+/// burst (name count seconds: pictures a fixed time apart), type, wait, tutorial, results, days,
 /// restart, shot, dump, expect, fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -56,6 +57,15 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 pilot.Key(Pilot.ParseKey(parts[0]), seconds);
                 break;
             }
+            case "down":
+                pilot.KeyDown(Pilot.ParseKey(rest));
+                break;
+            case "up":
+                pilot.KeyUp(Pilot.ParseKey(rest));
+                break;
+            case "burst":
+                Burst(rest);
+                break;
             case "type":
                 pilot.Type(rest);
                 break;
@@ -131,6 +141,19 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 shots?.Take($"fight-{shot++:000}");
         }
         autopilot.ReleaseAll();
+    }
+
+    // Numbered pictures a fixed time apart, for moments too quick to catch one by one (a swing, a dash).
+    void Burst(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int count = (int)Number(parts[1]);
+        float every = Number(parts[2]);
+        for (int i = 0; i < count; i++)
+        {
+            shots?.Take($"{parts[0]}-{i:00}");
+            session.Run(every);
+        }
     }
 
     static float Number(string s) =>
