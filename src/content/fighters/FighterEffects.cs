@@ -71,10 +71,10 @@ internal static class FighterEffects
 
     public static SceneObject Stun()
     {
-        // Circling stars on a glowing halo, high enough to clear hats and the tallest back items, so a stunned
-        // fighter reads as stunned from across the arena.
+        // Circling stars on a glowing halo around the head, wider than the body so that hats never cover them and
+        // low enough to stay clear of the health bar: a stunned fighter reads as stunned from across the arena.
         var root = Effect("StunPFX", 0, 1, 200);
-        var pop = Node(root, "Stars", new(0, 3.0f, 0));
+        var pop = Node(root, "Stars", new(0, 2.1f, 0));
         root.GetComponent<PooledEffect>()!.pop = pop.Transform;
         Part(
             pop,
@@ -94,7 +94,7 @@ internal static class FighterEffects
                 "Star",
                 M.Star,
                 Mat.Stun,
-                new(MathF.Cos(a) * 0.95f, 0.12f * MathF.Sin(3 * a), MathF.Sin(a) * 0.95f),
+                new(MathF.Cos(a) * 1.25f, 0.12f * MathF.Sin(3 * a), MathF.Sin(a) * 1.25f),
                 new(70, -a * 180 / MathF.PI, 0),
                 new(i % 2 == 0 ? 1.5f : 1.15f)
             );
