@@ -131,6 +131,25 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_attack_lasts_its_one_point_one_seconds_and_lands_its_hit_before_it_ends()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 2.5f));
+        var slots = me.abilityComponent!;
+        slots.SetSelectedAbilities(EAbilityType.JumpAttack, EAbilityType.Dash);
+        var full = FighterRig.Body(bot).health;
+        slots.PerformDefaultAbility1(false);
+        FighterRig.Seconds(JumpAttack.JumpDuration - 0.1f);
+        Assert.True(slots.bIsPerformingAbility);
+        Assert.True(
+            FighterRig.Body(bot).health < full,
+            "the landing hit comes only after the jump"
+        );
+        FighterRig.Seconds(0.15f);
+        Assert.False(slots.bIsPerformingAbility);
+    }
+
+    [Fact]
     public void The_local_fighters_spin_ticks_vibrate_for_the_spin_mine_shake_row()
     {
         var shakes = CameraShakeStats.Instance;
