@@ -160,7 +160,7 @@ public sealed class Fireball : Component
             return;
         burst = true;
         if (m_destroyPFX is not null && Templates.Exists(m_destroyPFX))
-            Templates.Create(m_destroyPFX, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(m_destroyPFX, Transform.Position, Transform.Rotation);
         // Scaled by the distance to the local fighter: a fireball across the arena barely shakes the view.
         CameraShake.instance?.StartCameraShakeAtPosition("Fireball", Transform.Position);
     }

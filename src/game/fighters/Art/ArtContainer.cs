@@ -30,6 +30,7 @@ public sealed class ArtContainer : Component
     static readonly Colour ChargeFlash = new(1, 0.85f, 0.3f, 1);
 
     public string? deathPFXTemplate = "FX_FighterPop";
+    static readonly List<MeshRenderer> tintedByDeath = [];
     public string Crown = "Crown";
 
     /// <summary>The animated model root; its animator plays the body's clips.</summary>
@@ -238,12 +239,14 @@ public sealed class ArtContainer : Component
     {
         if (deathPFXTemplate is null || !Templates.Exists(deathPFXTemplate))
             return;
-        var fx = Templates.Create(deathPFXTemplate, Transform.Position, Quaternion.Identity, null);
-        if (Body is { } b)
-            fx.Transform.LocalScale = b.Transform.LocalScale;
-        foreach (var r in fx.GetComponentsInChildren<MeshRenderer>(true))
+        var fx = EffectPool.Play(deathPFXTemplate, Transform.Position, Quaternion.Identity);
+        fx.Transform.LocalScale = Body is { } b ? b.Transform.LocalScale : Vector3.One;
+        fx.GetComponentsInChildren(tintedByDeath, true);
+        foreach (var r in tintedByDeath)
             r.Tint = FighterPalette.ColourOf(colourIndex);
-        fx.Destroy(10);
+        tintedByDeath.Clear();
+        if (!EffectPool.Returns(fx))
+            fx.Destroy(10);
     }
 
     public void OnAttackBegin(int n)
