@@ -57,6 +57,7 @@ public sealed class FightSceneTests
         var firstField = NPC.instances!.Count;
         Assert.InRange(firstField, 300, 400);
         Assert.Equal(pooled, firstField + SmallBlobPool.instance.QueuedCount);
+        Assert.All(NPC.instances!, b => Assert.NotNull(b.artContainer));
         Assert.Equal(7, PickupSpawner.instances.Count);
         w.Until(() => game.gameTimeLeft == 119, 40);
         Assert.Contains(120, NPCSpawner.m_respawnedBlobSaving.Keys);
