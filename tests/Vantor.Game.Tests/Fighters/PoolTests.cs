@@ -108,4 +108,41 @@ public sealed class PoolTests : IDisposable
         Assert.False(miss.Owner.ActiveSelf);
         Assert.Equal(1, Fireball.ParkedCount("Fireball"));
     }
+
+    [Fact]
+    public void Bots_built_hidden_with_the_scene_are_the_ones_that_join_and_they_wake_as_new_ones()
+    {
+        var manager = new SceneObject("Bots").AddComponent<BotManager>();
+        FighterRig.Tick();
+        var room = Engine.AllRoots().Single(o => o.Name == "WaitingBots");
+        var built = room.Transform.Children.Select(t => t.Owner).ToList();
+        Assert.Equal(BotManager.MinPlayersPerRoom() - 1, built.Count);
+        // Hidden, they are not fighters yet: nothing lists them and they drew nothing.
+        Assert.Empty(Controller.instances);
+
+        FighterRig.Local(Vector3.Zero);
+        manager.StartRoutine(manager.AddBot(3));
+        FighterRig.Tick(4);
+        var joined = Controller.instances.OfType<BotController>().ToList();
+        Assert.Equal(3, joined.Count);
+        Assert.All(joined, b => Assert.Contains(b.Owner, built));
+        var fresh = Templates.Create("BotController").GetComponent<BotController>()!;
+        FighterRig.Tick();
+        static string Shape(BotController b) =>
+            string.Join(
+                ",",
+                b.Owner.ActiveInHierarchy,
+                b.Owner.Parent is null,
+                b.level,
+                b.xp,
+                b.isDead,
+                b.abilityComponent is not null,
+                b.Owner.GetComponentsInChildren<Component>(true).Count,
+                b.Owner.GetComponentsInChildren<Component>(false).Count
+            );
+        Assert.All(joined, b => Assert.Equal(Shape(fresh), Shape(b)));
+        // Each joins under an id of its own, numbered in joining order as built ones are.
+        Assert.Equal(4, joined.Append(fresh).Select(b => b.PlayerId).Distinct().Count());
+        Assert.Equal(built.Count - 3, room.Transform.Children.Count);
+    }
 }
