@@ -16,6 +16,29 @@ public sealed class ChestRewardCard : Component
     const float FirstStarWait = 1f;
     const float StarStepWait = 0.5f;
 
+    /// <summary>Builds a chest screen's hidden cards from the card template, under the given parent.</summary>
+    public static ChestRewardCard[] CreateHidden(
+        Func<SceneObject> template,
+        SceneObject? parent,
+        int count
+    )
+    {
+        var cards = new ChestRewardCard[count];
+        for (int i = 0; i < count; i++)
+        {
+            var card = template();
+            if (parent is not null)
+                card.Transform.SetParent(parent.Transform, keepWorld: false);
+            card.SetActive(false);
+            cards[i] =
+                card.GetComponent<ChestRewardCard>()
+                ?? throw new InvalidOperationException(
+                    $"Could not find ChestRewardCard component on '{card.Name}'"
+                );
+        }
+        return cards;
+    }
+
     public enum Positions
     {
         Left = 0,
