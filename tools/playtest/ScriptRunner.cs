@@ -1,11 +1,12 @@
 using System.Globalization;
+using Vantor.Platform;
 
 namespace Vantor.Playtest;
 
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
 /// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds: held with the cursor on the
-/// nearest enemy), type, wait, tutorial, results, days,
+/// nearest enemy), fetchbomb (seconds: walks to bombs until one is carried), rightclick, type, wait, tutorial, results, days,
 /// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -69,6 +70,26 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 break;
             case "aimhold":
                 AimHold(rest);
+                break;
+            case "rightclick":
+            {
+                var at = Platform.Input.Input.PointerPosition;
+                Platform.Input.Input.QueuePointerDown(
+                    Platform.Input.Input.MousePointerId,
+                    at,
+                    Platform.Input.PointerButton.Right
+                );
+                session.Frame();
+                Platform.Input.Input.QueuePointerUp(
+                    Platform.Input.Input.MousePointerId,
+                    at,
+                    Platform.Input.PointerButton.Right
+                );
+                session.Frame();
+                break;
+            }
+            case "fetchbomb":
+                FetchBomb(Number(rest));
                 break;
             case "type":
                 pilot.Type(rest);
@@ -190,6 +211,46 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             session.Frame();
         }
         pilot.KeyUp(key);
+    }
+
+    const int FetchShotFrames = 300;
+
+    // Walks to the nearest bomb lying in the arena until the local fighter carries one, for pictures of its aim.
+    void FetchBomb(float seconds)
+    {
+        var walker = new Walker(session);
+        long end = session.Frames + (long)(seconds / Session.FrameTime);
+        while (session.Frames < end)
+        {
+            var me = Game.Fighters.PlayerController.localInstance;
+            if (me?.currentPickup.OrNone() is { pickupType: Game.Match.Pickup.Types.Bomb })
+            {
+                walker.Release();
+                session.Frame();
+                return;
+            }
+            var at =
+                me?.controlledPlayer.OrNone()?.Transform.Position ?? System.Numerics.Vector3.Zero;
+            Game.Match.Pickup? nearest = null;
+            float best = float.MaxValue;
+            foreach (var p in Game.Match.Pickup.instances)
+            {
+                if (p.pickupType != Game.Match.Pickup.Types.Bomb || !p.Owner.ActiveInHierarchy)
+                    continue;
+                float d = System.Numerics.Vector3.Distance(p.Transform.Position, at);
+                if (d < best)
+                    (best, nearest) = (d, p);
+            }
+            if (nearest is null)
+                walker.Release();
+            else
+                walker.Toward(nearest.Transform.Position, 0.2f);
+            session.Frame();
+            if (session.Frames % FetchShotFrames == 0)
+                shots?.Take($"fetchbomb-{session.Frames:000000}");
+        }
+        walker.Release();
+        throw new PlaytestFailure($"no bomb carried within {seconds} s");
     }
 
     void PointAtNearestEnemy()

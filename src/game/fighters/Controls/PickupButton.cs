@@ -143,7 +143,9 @@ public sealed class PickupButton : VirtualStickRelay
         bombRange = null;
         var accepted = pressAccepted;
         pressAccepted = false;
-        var blocked = FighterHud.Paused || !interactable;
+        // A release while paused, not interactable, with the gameplay buttons off (a stun while aiming) or without a
+        // body only ends the aim.
+        var blocked = !Usable || !interactable;
         var onCancel = canvasPoint is { } p && CancelStickAimButton.IsReleaseOnCancelButton(p);
         // The aim stick always goes away; only the release that ends an accepted press uses the pickup.
         base.OnPointerUp(canvasPoint);
