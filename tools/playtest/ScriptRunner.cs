@@ -6,7 +6,7 @@ namespace Vantor.Playtest;
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
 /// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds: held with the cursor on the
-/// nearest enemy), fetchbomb (seconds: walks to bombs until one is carried), rightclick, type, wait, tutorial, results, days,
+/// nearest enemy), fetchbomb (seconds: walks to bombs until one is carried), rightclick, aimat (key seconds x y), type, wait, tutorial, results, days,
 /// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -71,6 +71,22 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "aimhold":
                 AimHold(rest);
                 break;
+            case "aimat":
+            {
+                // key seconds x y: held with the cursor on a screen point (pixels), for a throw at a wall.
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                var key = Pilot.ParseKey(parts[0]);
+                long frames = (long)(Number(parts[1]) / Session.FrameTime);
+                var at = new System.Numerics.Vector2(Number(parts[2]), Number(parts[3]));
+                pilot.KeyDown(key);
+                for (long f = 0; f < frames; f++)
+                {
+                    pilot.MoveMouse(at);
+                    session.Frame();
+                }
+                pilot.KeyUp(key);
+                break;
+            }
             case "rightclick":
             {
                 var at = Platform.Input.Input.PointerPosition;

@@ -40,6 +40,10 @@ public sealed class PickupButton : VirtualStickRelay
         base.OnLateUpdate();
     }
 
+    // The HUD builds one shared aim stick for both ability buttons and the pickup: without it a held bomb shows
+    // neither the stick nor the cancel zone, and every release throws.
+    protected override void OnStart() => virtualStick ??= VirtualStick.abilityOrPickupAimInstance;
+
     protected override void OnWake()
     {
         if (instance is not null)
