@@ -5,8 +5,8 @@ namespace Vantor.Playtest;
 
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
-/// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds: held with the cursor on the
-/// nearest enemy), fetchbomb (seconds: walks to bombs until one is carried), rightclick, aimat (key seconds x y), type, wait, tutorial, results, days,
+/// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds [near far]: held with the cursor
+/// on the nearest enemy, once it stands within the range), fetchbomb (seconds: walks to bombs until one is carried), rightclick, aimat (key seconds x y), type, wait, tutorial, results, days,
 /// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -220,6 +220,9 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var key = Pilot.ParseKey(parts[0]);
         long frames = (long)(Number(parts[1]) / Session.FrameTime);
+        // With a range, the autopilot plays on (up to a minute) until the nearest enemy stands within it.
+        if (parts.Length > 3)
+            WaitForEnemyBetween(Number(parts[2]), Number(parts[3]));
         pilot.KeyDown(key);
         for (long i = 0; i < frames; i++)
         {
@@ -227,6 +230,21 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             session.Frame();
         }
         pilot.KeyUp(key);
+    }
+
+    void WaitForEnemyBetween(float near, float far)
+    {
+        var autopilot = new Autopilot(pilot, new Platform.GameRandom(session.Options.Seed ^ 0xa1));
+        long end = session.Frames + (long)(60 / Session.FrameTime);
+        while (session.Frames < end)
+        {
+            if (NearestEnemy(out float d) is not null && d >= near && d <= far)
+                break;
+            autopilot.Step(Game.Fighters.PlayerController.localInstance?.controlledPlayer);
+            session.Frame();
+        }
+        autopilot.ReleaseAll();
+        session.Frame();
     }
 
     const int FetchShotFrames = 300;
@@ -269,13 +287,13 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         throw new PlaytestFailure($"no bomb carried within {seconds} s");
     }
 
-    void PointAtNearestEnemy()
+    static Game.Fighters.Player? NearestEnemy(out float distance)
     {
-        var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer;
-        if (me is null || Platform.Rendering.Camera.Main is not { } camera)
-            return;
+        distance = float.MaxValue;
+        var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer.OrNone();
+        if (me is null)
+            return null;
         Game.Fighters.Player? nearest = null;
-        float best = float.MaxValue;
         foreach (var body in Game.Fighters.Player.instances)
         {
             if (body == me || body.isDead)
@@ -284,10 +302,18 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 body.Transform.Position,
                 me.Transform.Position
             );
-            if (d < best)
-                (best, nearest) = (d, body);
+            if (d < distance)
+                (distance, nearest) = (d, body);
         }
-        if (nearest is null)
+        return nearest;
+    }
+
+    void PointAtNearestEnemy()
+    {
+        if (
+            NearestEnemy(out _) is not { } nearest
+            || Platform.Rendering.Camera.Main is not { } camera
+        )
             return;
         var s = camera.WorldToScreen(nearest.Transform.Position);
         pilot.MoveMouse(new System.Numerics.Vector2(s.X, s.Y));
