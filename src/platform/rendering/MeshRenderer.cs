@@ -26,7 +26,7 @@ public sealed class MeshRenderer : Component
     // screen, and this spares those renderers their matrix every frame.
     internal Vector3 cullCentre;
     internal float cullRadius;
-    internal long cullWorld = -1;
+    internal int cullWorld;
     internal Mesh? cullMesh;
     internal int cullMeshVersion;
 
