@@ -40,6 +40,8 @@ internal static unsafe class DesktopApp
         // The tables, templates and recipes are registered while the display and its driver come up (a
         // software driver takes most of a second), so the first picture waits for neither one after the other.
         var registering = Task.Run(ContentRegistry.RegisterAll);
+        // A long run must not keep what its loads left behind: scene loads and the sound bank tidy after themselves.
+        MemoryTidy.Enabled = true;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
         AskForGl33();
