@@ -191,4 +191,19 @@ public sealed class SmallBehaviourTests
             $"disc {disc.Width} on {w} x {h}"
         );
     }
+
+    [Fact]
+    public void The_release_notes_set_a_heading_bullets_and_plain_lines_apart()
+    {
+        string kept = PopulateTextFromFile.TitleDatatext;
+        PopulateTextFromFile.SetText("New:\n• One thing\n- Another\nThanks!");
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.ReleaseNotes);
+        ScreenRig.Run(5);
+        var layout = Engine.FindFirst<Vantor.Content.Menus.ReleaseNotesLayout>()!;
+        var shown = layout.Transform.Children.Where(c => c.Owner.ActiveSelf).ToList();
+        Assert.Equal(["Line", "Bullet", "Bullet", "Line"], shown.Select(c => c.Owner.Name));
+        Assert.Equal("Another", shown[2].Owner.GetComponentInChildren<Label>()!.Text);
+        PopulateTextFromFile.SetText(kept);
+    }
 }
