@@ -206,4 +206,18 @@ public sealed class SmallBehaviourTests
         Assert.Equal("Another", shown[2].Owner.GetComponentInChildren<Label>()!.Text);
         PopulateTextFromFile.SetText(kept);
     }
+
+    [Fact]
+    public void The_sound_switch_shows_green_while_it_plays_and_grey_once_pressed()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.Settings);
+        ScreenRig.Run(30);
+        var sound = Engine.FindAll<MuteAudioButton>(includeInactive: true).First(b => b.isSFX);
+        Assert.Equal((true, false), (sound.onFace!.ActiveSelf, sound.offFace!.ActiveSelf));
+        sound.onFace.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((false, true), (sound.onFace.ActiveSelf, sound.offFace.ActiveSelf));
+        sound.offFace.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(sound.onFace.ActiveSelf);
+    }
 }
