@@ -38,11 +38,8 @@ internal static class MatchTemplates
         Templates.Register(Blob, BuildBlob);
         Templates.Register(BlobArt, BuildBlobArt);
         Templates.Register(BlobBurst, BuildBurst);
-        Templates.Register(NpcPipName, () => BuildPip<NpcPip>(NpcPipName, Colour.Hex("#FFD23F")));
-        Templates.Register(
-            StatPipName,
-            () => BuildPip<StatPip>(StatPipName, Colour.Hex("#6FE3FF"))
-        );
+        Templates.Register(NpcPipName, () => BuildPip<NpcPip>(NpcPipName, NpcPipColour));
+        Templates.Register(StatPipName, () => BuildPip<StatPip>(StatPipName, StatPipColour));
         Templates.Register(Crate, BuildCrate);
         Templates.Register(Platform, BuildPlatform);
         Templates.Register(SpawnFlash, BuildSpawnFlash);
@@ -174,10 +171,35 @@ internal static class MatchTemplates
         return burst;
     }
 
+    static readonly Colour NpcPipColour = Colour.Hex("#FFD23F");
+    static readonly Colour StatPipColour = Colour.Hex("#6FE3FF");
+
+    /// <summary>Each pip kind's three materials, made once: pips are thrown by the dozen and never retinted.</summary>
+    static readonly Dictionary<
+        string,
+        (Material gem, Material ring, Material flash)
+    > pipMaterials = [];
+
+    static (Material gem, Material ring, Material flash) PipMaterials(string name, Colour colour)
+    {
+        if (pipMaterials.TryGetValue(name, out var made))
+            return made;
+        var gem = ArenaKit.Toon(colour, 0.03f);
+        gem.Emission = colour.Scaled(0.35f);
+        made = (
+            gem,
+            ArenaKit.Glow(colour.WithAlpha(0.7f), 0.8f, true),
+            ArenaKit.Glow(colour.WithAlpha(0.6f), 1, true)
+        );
+        pipMaterials[name] = made;
+        return made;
+    }
+
     static SceneObject BuildPip<T>(string name, Colour colour)
         where T : Component, new()
     {
         var root = new SceneObject(name);
+        var materials = PipMaterials(name, colour);
         var gem = ArenaKit.Prop(
             "Gem",
             root.Transform,
@@ -186,17 +208,16 @@ internal static class MatchTemplates
                 [new(0, 0), new(0.22f, 0.18f), new(0.22f, 0.26f), new(0, 0.5f)],
                 6
             ),
-            ArenaKit.Toon(colour, 0.03f),
+            materials.gem,
             new Vector3(0, 0.15f, 0),
             Vector3.One
         );
-        gem.GetComponent<MeshRenderer>()!.Material.Emission = colour.Scaled(0.35f);
         var landed = ArenaKit.Prop(
             "LandRing",
             root.Transform,
             // Flat on the ground and this small, a band reads as the torus did at a twentieth of the triangles.
             ArenaMeshes.Ring(0.08f, 24),
-            ArenaKit.Glow(colour.WithAlpha(0.7f), 0.8f, true),
+            materials.ring,
             new Vector3(0, 0.05f, 0),
             new Vector3(0.5f, 0.3f, 0.5f),
             0,
@@ -206,7 +227,7 @@ internal static class MatchTemplates
             "CollectFlash",
             root.Transform,
             ArenaMeshes.Sphere(10),
-            ArenaKit.Glow(colour.WithAlpha(0.6f), 1, true),
+            materials.flash,
             new Vector3(0, 0.4f, 0),
             new Vector3(0.9f),
             0,
@@ -509,9 +530,13 @@ internal static class MatchTemplates
         return root;
     }
 
-    static SceneObject BuildSpike()
+    static Mesh? spikeTrapMesh;
+
+    /// <summary>The seven merged cones of a trap, built once for every trap laid.</summary>
+    static Mesh SpikeTrapMesh()
     {
-        var root = new SceneObject(SpikeName);
+        if (spikeTrapMesh is not null)
+            return spikeTrapMesh;
         var parts = new List<(Mesh, Matrix4x4, Colour)>();
         for (var i = 0; i < 7; i++)
         {
@@ -529,10 +554,16 @@ internal static class MatchTemplates
                 )
             );
         }
+        return spikeTrapMesh = ArenaMeshes.Merge("SpikeTrap", parts);
+    }
+
+    static SceneObject BuildSpike()
+    {
+        var root = new SceneObject(SpikeName);
         var spikes = ArenaKit.Prop(
             "Spikes",
             root.Transform,
-            ArenaMeshes.Merge("SpikeTrap", parts),
+            SpikeTrapMesh(),
             ArenaKit.Toon("#BFEFFF", 0.04f),
             Vector3.Zero,
             Vector3.One
