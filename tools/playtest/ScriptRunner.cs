@@ -3,8 +3,12 @@ using System.Globalization;
 namespace Vantor.Playtest;
 
 /// <summary>
-/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, results, days,
-/// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who they hurt, the shake), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
+/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, tutorialto (a step's
+/// name), die, results, days, restart, shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV
+/// file: the mix as a pickup appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who
+/// they hurt, the shake), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the
+/// magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters
+/// dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
@@ -65,6 +69,23 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "tutorial":
                 new Week(session, 0, 0).PassTutorial();
                 break;
+            case "tutorialto":
+                PlayTutorialTo(rest);
+                break;
+            case "die":
+                Die();
+                break;
+            case "shots":
+            {
+                // shots PREFIX COUNT: a picture every frame, for the moments that last only a frame or two.
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                for (int n = 0; n < (int)Number(parts[1]); n++)
+                {
+                    shots?.Take($"{parts[0]}-{n:00}");
+                    session.Frame();
+                }
+                break;
+            }
             case "results":
                 session.RunUntil(
                     () => Game.Match.PhotonGameController.instance is null or { isGameEnded: true },
@@ -129,6 +150,41 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             default:
                 throw new PlaytestFailure($"unknown step '{verb}'");
         }
+    }
+
+    /// <summary>Plays the tutorial on its autopilot until the named step is the current one.</summary>
+    void PlayTutorialTo(string step)
+    {
+        var autopilot = new TutorialPilot(
+            pilot,
+            new Autopilot(pilot, new Platform.GameRandom(session.Options.Seed ^ 0x7007))
+        );
+        session.RunUntil(
+            () =>
+            {
+                if (Game.Presentation.Tutorial.TutorialManager.step?.Owner.Name == step)
+                    return true;
+                autopilot.Step();
+                return false;
+            },
+            10 * 60,
+            $"the tutorial step '{step}'"
+        );
+        autopilot.ReleaseAll();
+    }
+
+    /// <summary>The local fighter takes a blow no one dealt that is more than its health.</summary>
+    static void Die()
+    {
+        if (Game.Fighters.PlayerController.localInstance?.controlledPlayer is not { } body)
+            throw new PlaytestFailure("no local fighter to knock out");
+        body.TakeDamage(
+            body.maxHealth * 10,
+            null,
+            Game.Fighters.Player.DamageTypes.None,
+            System.Numerics.Vector3.Zero,
+            0
+        );
     }
 
     // Plays like the match command's pilot, but for a set time and with pictures on the way, so that short-lived

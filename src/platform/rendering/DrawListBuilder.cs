@@ -32,6 +32,9 @@ internal sealed class DrawListBuilder : EngineSystem
     const int TrianglesPerSlicedSprite = 9 * TrianglesPerQuad;
 
     static readonly List<Camera> cameras = [];
+
+    /// <summary>Of the pass being trimmed, each low-detail mesh whose full version the pass draws too.</summary>
+    static readonly Dictionary<Mesh, Mesh> fullOfLow = new(ReferenceEqualityComparer.Instance);
     static readonly Comparison<(int index, float pixels)> smallestFirst = (a, b) =>
         a.pixels.CompareTo(b.pixels);
     static readonly Comparison<Camera> cameraOrder = CompareCameras;
@@ -112,21 +115,46 @@ internal sealed class DrawListBuilder : EngineSystem
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
 
-        var renderers = MeshRenderer.All;
-        for (int i = 0; i < renderers.Count; i++)
+        bool orthographic = camera.Orthographic;
+        // The list itself, not its read-only face: an interface call per renderer adds up over a crowded arena.
+        var renderers = CollectionsMarshal.AsSpan(MeshRenderer.all);
+        foreach (var r in renderers)
         {
-            var r = renderers[i];
             var mesh = r.Mesh;
-            if (mesh is null || mesh.Indices.Length == 0 || (mask & (1 << r.Owner.Layer)) == 0)
+            if (mesh is null || mesh.Indices.Length == 0)
                 continue;
-            var world = r.Transform.LocalToWorld;
-            var (centre, radius) = WorldSphere(mesh, world);
+            var owner = r.Owner;
+            if ((mask & (1 << owner.Layer)) == 0)
+                continue;
+            var transform = owner.Transform;
+            if (
+                transform.WorldDirty
+                || r.cullWorld != transform.WorldStamp
+                || r.cullMesh != mesh
+                || r.cullMeshVersion != mesh.Version
+            )
+            {
+                (r.cullCentre, r.cullRadius) = WorldSphere(mesh, transform.LocalToWorld);
+                r.cullWorld = transform.WorldStamp;
+                r.cullMesh = mesh;
+                r.cullMeshVersion = mesh.Version;
+            }
+            var centre = r.cullCentre;
+            float radius = r.cullRadius;
             if (!frustum.Touches(centre, radius))
             {
                 culled++;
                 continue;
             }
-            float pixels = radius * 2 * PixelScaleAt(camera, pixelsPerUnit, centre, size.Y);
+            var world = transform.LocalToWorld;
+            float pixels =
+                radius
+                * 2
+                * (
+                    orthographic
+                        ? pixelsPerUnit
+                        : PixelScaleAt(camera, pixelsPerUnit, centre, size.Y)
+                );
             if (mesh.LowDetail is { } low)
             {
                 if (pixels < LowDetailPixels)
@@ -173,6 +201,8 @@ internal sealed class DrawListBuilder : EngineSystem
             }
             left += detailed.Count - k;
         }
+        for (int p = 0; p < list.PassCount && total < TriangleBudget; p++)
+            total = ShareFullDetail(list.Passes[p], total);
         int meshes = 0,
             shadows = 0,
             particles = 0,
@@ -190,6 +220,35 @@ internal sealed class DrawListBuilder : EngineSystem
         }
         RenderStats.Budgeted = (meshes, shadows, particles, trails, ui);
         RenderStats.DetailedLeft = left;
+    }
+
+    /// <summary>
+    /// The renderer draws each distinct mesh in one call, so small things drawn low while others of their kind are
+    /// drawn full cost a call of their own. Where the budget has room, they draw full as well: one call fewer, and
+    /// sharper. Returns the frame's triangles after.
+    /// </summary>
+    static int ShareFullDetail(CameraPass pass, int total)
+    {
+        var meshes = CollectionsMarshal.AsSpan(pass.Meshes);
+        fullOfLow.Clear();
+        foreach (ref readonly var m in meshes)
+            if (m.Mesh.LowDetail is { } low)
+                fullOfLow[low] = m.Mesh;
+        if (fullOfLow.Count == 0)
+            return total;
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            ref var m = ref meshes[i];
+            if (!fullOfLow.TryGetValue(m.Mesh, out var full))
+                continue;
+            int more = DrawnTriangles(full, m.Material) - DrawnTriangles(m.Mesh, m.Material);
+            if (total + more > TriangleBudget)
+                continue;
+            total += more;
+            m = m with { Mesh = full };
+        }
+        fullOfLow.Clear();
+        return total;
     }
 
     static int PassTriangles(CameraPass pass)
@@ -238,7 +297,7 @@ internal sealed class DrawListBuilder : EngineSystem
             new Vector3(world.M31, world.M32, world.M33).Length()
         );
         float radius = MathF.Max(half.X * scale.X, half.Z * scale.Z) * r.ContactShadowSize;
-        var bottom = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var bottom = Vector3.Transform(mesh.BoundsCentre, world);
         float height = MathF.Max(0, bottom.Y - half.Y * scale.Y);
         float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
         if (opacity <= 0 || radius <= 0)
@@ -257,8 +316,8 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static (Vector3 centre, float radius) WorldSphere(Mesh mesh, Matrix4x4 world)
     {
-        var localCentre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        float localRadius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length();
+        var localCentre = mesh.BoundsCentre;
+        float localRadius = mesh.BoundsRadius;
         float maxScale = MathF.Sqrt(
             MathF.Max(
                 MathF.Max(
