@@ -21,6 +21,12 @@ public sealed class BombWatch(Session session, Shots? shots)
     sealed record Watched(Bomb Bomb, Vector3 Marker, int Frames);
 
     readonly Dictionary<Bomb, Vector3> flying = [];
+    readonly Dictionary<Bomb, long> thrownAt = [];
+
+    /// <summary>Frames after the throw at which the bomb is pictured on its way, its marker down.</summary>
+    const int FlightShotFrames = 24;
+
+    int flights;
 
     public void Watch(float seconds, int wanted)
     {
@@ -44,14 +50,24 @@ public sealed class BombWatch(Session session, Shots? shots)
                     && bomb.thrower is not null
                     && !flying.ContainsKey(bomb)
                 )
+                {
                     flying[bomb] = m.Position;
+                    thrownAt[bomb] = session.Frames;
+                }
                 else if (bomb.bombMarker is { } kept && flying.ContainsKey(bomb))
                     flying[bomb] = kept.Position;
             foreach (var (bomb, marker) in flying.ToList())
             {
+                if (
+                    thrownAt.TryGetValue(bomb, out var at)
+                    && session.Frames - at == FlightShotFrames
+                    && Near(bomb.Transform.Position)
+                )
+                    shots?.Take($"bomb-flight-{flights++}-{bomb.thrower?.Owner.Name}");
                 if (!bomb.IsDestroyed && bomb.Owner.ActiveSelf)
                     continue;
                 flying.Remove(bomb);
+                thrownAt.Remove(bomb);
                 if (bomb.IsDestroyed || !Near(bomb.Transform.Position))
                     continue;
                 Report(bomb, marker, health, seen++);

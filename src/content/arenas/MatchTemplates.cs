@@ -646,23 +646,36 @@ internal static class MatchTemplates
             0,
             false
         );
+        // The landing spot in the thrower's side colour, green for a friend's bomb and red for a foe's: its pool
+        // fills in as the bomb comes down, and its rings mark the blast's edge and middle from the throw on.
         var area = ArenaKit.Prop(
             "LandingArea",
             root.Transform,
             ArenaMeshes.Disc(36),
-            ArenaKit.Glow(Colour.Hex("#FF4D5E").WithAlpha(0.25f), 0.4f, true),
+            ArenaKit.Glow(Colour.White.WithAlpha(0.4f), 0, true),
             new Vector3(0, 0.04f, 0),
             new Vector3(6, 1, 6),
             0,
             false
         );
-        var marker = ArenaKit.Prop(
-            "Marker",
-            root.Transform,
-            ArenaMeshes.Torus(0.06f, 40),
-            ArenaKit.Glow(Colour.Hex("#FFC83D"), 1),
-            new Vector3(0, 0.06f, 0),
+        var marker = ArenaKit.Node("Marker", root.Transform, new Vector3(0, 0.06f, 0));
+        var edge = ArenaKit.Prop(
+            "Edge",
+            marker.Transform,
+            ArenaMeshes.Torus(0.08f, 40),
+            MarkerRing(),
+            Vector3.Zero,
             new Vector3(3, 0.4f, 3),
+            0,
+            false
+        );
+        var centre = ArenaKit.Prop(
+            "Centre",
+            marker.Transform,
+            ArenaMeshes.Torus(0.16f, 24),
+            MarkerRing(),
+            Vector3.Zero,
+            new Vector3(0.7f, 0.4f, 0.7f),
             0,
             false
         );
@@ -675,22 +688,33 @@ internal static class MatchTemplates
                 scalingIndicatorHierarchy = area.Transform,
                 bombMarker = marker.Transform,
                 fadingIndicatorRenderers = [area.GetComponent<MeshRenderer>()!],
-                colorsBasedOnFriendly =
-                [
-                    area.AddComponent(
-                        new ColourBasedOnFriendly
-                        {
-                            friendlyColor = Shapes.Palette.Confirm,
-                            hostileColor = Shapes.Palette.Danger,
-                        }
-                    ),
-                ],
+                colorsBasedOnFriendly = [SideColour(area), SideColour(edge), SideColour(centre)],
                 castPFX = "FX_Dust",
                 destroyPFX = "FX_FireballExplosion",
             }
         );
         return root;
     }
+
+    /// <summary>A flat-lit ring with an ink edge, so that red reads on the stadium's red half and green on grass.</summary>
+    static Material MarkerRing() =>
+        new(Colour.White)
+        {
+            Unlit = true,
+            Rim = 0,
+            Highlight = 0,
+            Outline = 0.06f,
+            OutlineColour = Colour.Hex("#241B3A"),
+        };
+
+    static ColourBasedOnFriendly SideColour(SceneObject part) =>
+        part.AddComponent(
+            new ColourBasedOnFriendly
+            {
+                friendlyColor = Shapes.Palette.Confirm,
+                hostileColor = Shapes.Palette.Danger,
+            }
+        );
 
     static SceneObject BuildSpike()
     {
