@@ -3,12 +3,14 @@ using System.Globalization;
 namespace Vantor.Playtest;
 
 /// <summary>
-/// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, tutorialto (a step's
-/// name), die, results, days, restart, shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV
-/// file: the mix as a pickup appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who
-/// they hurt, the shake), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the
-/// magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters
-/// dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
+/// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
+/// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds: held with the cursor on the
+/// nearest enemy), type, wait, tutorial, tutorialto (a step's name), die, results, days, restart, shot, shots
+/// (prefix count: one a frame), dump, expect, pickupsound (a WAV file: the mix as a pickup appears), bombs (seconds
+/// [count]: the autopilot fights; bombs going off nearby, who they hurt, the shake), crate (seconds:
+/// breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths (seconds
+/// [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]:
+/// the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
@@ -60,6 +62,18 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 pilot.Key(Pilot.ParseKey(parts[0]), seconds);
                 break;
             }
+            case "down":
+                pilot.KeyDown(Pilot.ParseKey(rest));
+                break;
+            case "up":
+                pilot.KeyUp(Pilot.ParseKey(rest));
+                break;
+            case "burst":
+                Burst(rest);
+                break;
+            case "aimhold":
+                AimHold(rest);
+                break;
             case "type":
                 pilot.Type(rest);
                 break;
@@ -210,6 +224,59 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 shots?.Take($"fight-{shot++:000}");
         }
         autopilot.ReleaseAll();
+    }
+
+    // Numbered pictures a fixed time apart, for moments too quick to catch one by one (a swing, a dash).
+    void Burst(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int count = (int)Number(parts[1]);
+        float every = Number(parts[2]);
+        for (int i = 0; i < count; i++)
+        {
+            shots?.Take($"{parts[0]}-{i:00}");
+            session.Run(every);
+        }
+    }
+
+    // Holds a key with the cursor kept on the nearest living enemy, then lets go: an aimed throw at whoever is
+    // closest, for pictures of a catch or a hit.
+    void AimHold(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var key = Pilot.ParseKey(parts[0]);
+        long frames = (long)(Number(parts[1]) / Session.FrameTime);
+        pilot.KeyDown(key);
+        for (long i = 0; i < frames; i++)
+        {
+            PointAtNearestEnemy();
+            session.Frame();
+        }
+        pilot.KeyUp(key);
+    }
+
+    void PointAtNearestEnemy()
+    {
+        var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer;
+        if (me is null || Platform.Rendering.Camera.Main is not { } camera)
+            return;
+        Game.Fighters.Player? nearest = null;
+        float best = float.MaxValue;
+        foreach (var body in Game.Fighters.Player.instances)
+        {
+            if (body == me || body.isDead)
+                continue;
+            float d = System.Numerics.Vector3.Distance(
+                body.Transform.Position,
+                me.Transform.Position
+            );
+            if (d < best)
+                (best, nearest) = (d, body);
+        }
+        if (nearest is null)
+            return;
+        var s = camera.WorldToScreen(nearest.Transform.Position);
+        pilot.MoveMouse(new System.Numerics.Vector2(s.X, s.Y));
     }
 
     static float Number(string s) =>

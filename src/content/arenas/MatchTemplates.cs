@@ -42,11 +42,8 @@ internal static class MatchTemplates
         Templates.Register(Blob, BuildBlob);
         Templates.Register(BlobArt, BuildBlobArt);
         Templates.Register(BlobBurst, BuildBurst);
-        Templates.Register(NpcPipName, () => BuildPip<NpcPip>(NpcPipName, Colour.Hex("#FFD23F")));
-        Templates.Register(
-            StatPipName,
-            () => BuildPip<StatPip>(StatPipName, Colour.Hex("#6FE3FF"))
-        );
+        Templates.Register(NpcPipName, () => BuildPip<NpcPip>(NpcPipName, NpcPipColour));
+        Templates.Register(StatPipName, () => BuildPip<StatPip>(StatPipName, StatPipColour));
         Templates.Register(Crate, BuildCrate);
         Templates.Register(Platform, BuildPlatform);
         Templates.Register(SpawnFlash, BuildSpawnFlash);
@@ -178,6 +175,31 @@ internal static class MatchTemplates
         return burst;
     }
 
+    static readonly Colour NpcPipColour = Colour.Hex("#FFD23F");
+    static readonly Colour StatPipColour = Colour.Hex("#6FE3FF");
+
+    /// <summary>Each pip kind's three materials, made once: pips are thrown by the dozen and never retinted.</summary>
+    static readonly Dictionary<
+        string,
+        (Material gem, Material pool, Material flash)
+    > pipMaterials = [];
+
+    static (Material gem, Material pool, Material flash) PipMaterials(string name, Colour colour)
+    {
+        if (pipMaterials.TryGetValue(name, out var made))
+            return made;
+        var gem = ArenaKit.Toon(colour, 0.05f);
+        gem.Emission = colour.Scaled(0.55f);
+        gem.Highlight = 0.9f;
+        made = (
+            gem,
+            ArenaKit.Glow(colour.WithAlpha(0.45f), 0.9f, true),
+            ArenaKit.Glow(colour.WithAlpha(0.6f), 1, true)
+        );
+        pipMaterials[name] = made;
+        return made;
+    }
+
     /// <summary>
     /// A pip: a tall spinning crystal, pointed where the food blobs are round, that glints as it flies and, once down,
     /// sits in a glowing pool with a ring that rings out as it lands, so a thrown handful reads among the blobs.
@@ -186,6 +208,7 @@ internal static class MatchTemplates
         where T : Component, new()
     {
         var root = new SceneObject(name);
+        var materials = PipMaterials(name, colour);
         var gem = ArenaKit.Prop(
             "Gem",
             root.Transform,
@@ -194,14 +217,11 @@ internal static class MatchTemplates
                 [new(0, 0), new(0.3f, 0.5f), new(0.3f, 0.62f), new(0, 1.2f)],
                 6
             ),
-            ArenaKit.Toon(colour, 0.05f),
+            materials.gem,
             // Floating clear of the ground, so its lower point never reads as feet.
             new Vector3(0, 0.35f, 0),
             new Vector3(1.2f)
         );
-        var gemRenderer = gem.GetComponent<MeshRenderer>()!;
-        gemRenderer.Material.Emission = colour.Scaled(0.55f);
-        gemRenderer.Material.Highlight = 0.9f;
         gem.AddComponent(
             new Rotator
             {
@@ -237,7 +257,7 @@ internal static class MatchTemplates
             "Pool",
             landed.Transform,
             ArenaMeshes.Disc(24),
-            ArenaKit.Glow(colour.WithAlpha(0.45f), 0.9f, true),
+            materials.pool,
             new Vector3(0, 0.03f, 0),
             new Vector3(1.5f, 1, 1.5f),
             0,
@@ -266,7 +286,7 @@ internal static class MatchTemplates
             "CollectFlash",
             root.Transform,
             ArenaMeshes.Sphere(10),
-            ArenaKit.Glow(colour.WithAlpha(0.6f), 1, true),
+            materials.flash,
             new Vector3(0, 0.4f, 0),
             new Vector3(0.9f),
             0,
@@ -716,9 +736,13 @@ internal static class MatchTemplates
             }
         );
 
-    static SceneObject BuildSpike()
+    static Mesh? spikeTrapMesh;
+
+    /// <summary>The seven merged cones of a trap, built once for every trap laid.</summary>
+    static Mesh SpikeTrapMesh()
     {
-        var root = new SceneObject(SpikeName);
+        if (spikeTrapMesh is not null)
+            return spikeTrapMesh;
         var parts = new List<(Mesh, Matrix4x4, Colour)>();
         for (var i = 0; i < 7; i++)
         {
@@ -736,10 +760,16 @@ internal static class MatchTemplates
                 )
             );
         }
+        return spikeTrapMesh = ArenaMeshes.Merge("SpikeTrap", parts);
+    }
+
+    static SceneObject BuildSpike()
+    {
+        var root = new SceneObject(SpikeName);
         var spikes = ArenaKit.Prop(
             "Spikes",
             root.Transform,
-            ArenaMeshes.Merge("SpikeTrap", parts),
+            SpikeTrapMesh(),
             ArenaKit.Toon("#BFEFFF", 0.04f),
             Vector3.Zero,
             Vector3.One
