@@ -7,9 +7,10 @@ namespace Vantor.Playtest;
 /// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds: held with the cursor on the
 /// nearest enemy), type, wait, tutorial, tutorialto (a step's name), die, knockedout (by the nearest bot), results,
 /// days, restart, shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV file: the mix as a pickup
-/// appears), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows
-/// its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight
-/// (seconds [shot every n seconds]: the autopilot plays the local fighter,
+/// appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who they hurt, the shake), crate
+/// (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths
+/// (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n
+/// seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
@@ -130,6 +131,13 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "magicbomb":
                 new MagicBombRun(session, shots).Run(Number(rest));
                 break;
+            case "bombs":
+            {
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                int wanted = parts.Length > 1 ? (int)Number(parts[1]) : 3;
+                new BombWatch(session, shots).Watch(Number(parts[0]), wanted);
+                break;
+            }
             case "crate":
                 new CrateRun(session, shots).Run(Number(rest));
                 break;
