@@ -7,8 +7,10 @@ namespace Vantor.Playtest;
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
 /// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds [near far]: held with the cursor
 /// on the nearest enemy, once it stands within the range), fetchbomb (seconds: walks to bombs until one is carried),
-/// rightclick, aimat (key seconds x y), type, wait, tutorial, tutorialto (a step's name), die, results, days, restart,
-/// shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV file: the mix as a pickup appears), crate
+/// rightclick, aimat (key seconds x y), type, wait, tutorial, tutorialto (a step's name), die, knockedout (by the
+/// nearest bot), results, days, restart, shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV
+/// file: the mix as a pickup appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who they
+/// hurt, the shake), crate
 /// (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths
 /// (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n
 /// seconds]: the autopilot plays the local fighter,
@@ -124,7 +126,10 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 PlayTutorialTo(rest);
                 break;
             case "die":
-                Die();
+                Die(byNearestBot: false);
+                break;
+            case "knockedout":
+                Die(byNearestBot: true);
                 break;
             case "shots":
             {
@@ -165,6 +170,13 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "magicbomb":
                 new MagicBombRun(session, shots).Run(Number(rest));
                 break;
+            case "bombs":
+            {
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                int wanted = parts.Length > 1 ? (int)Number(parts[1]) : 3;
+                new BombWatch(session, shots).Watch(Number(parts[0]), wanted);
+                break;
+            }
             case "crate":
                 new CrateRun(session, shots).Run(Number(rest));
                 break;
@@ -217,15 +229,37 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         autopilot.ReleaseAll();
     }
 
-    /// <summary>The local fighter takes a blow no one dealt that is more than its health.</summary>
-    static void Die()
+    /// <summary>
+    /// The local fighter takes a blow of more than its health: from no one, or from the nearest bot with a body,
+    /// which then counts as its killer.
+    /// </summary>
+    static void Die(bool byNearestBot)
     {
         if (Game.Fighters.PlayerController.localInstance?.controlledPlayer is not { } body)
             throw new PlaytestFailure("no local fighter to knock out");
+        Game.Fighters.Controller? killer = null;
+        if (byNearestBot)
+        {
+            float best = float.MaxValue;
+            foreach (var c in Game.Fighters.Controller.instances)
+                if (c.isBot && c.controlledPlayer is { } bot && !bot.isDead)
+                {
+                    float d = System.Numerics.Vector3.DistanceSquared(
+                        bot.Transform.Position,
+                        body.Transform.Position
+                    );
+                    if (d < best)
+                        (best, killer) = (d, c);
+                }
+            if (killer is null)
+                throw new PlaytestFailure("no bot to knock the fighter out");
+        }
         body.TakeDamage(
             body.maxHealth * 10,
-            null,
-            Game.Fighters.Player.DamageTypes.None,
+            killer,
+            byNearestBot
+                ? Game.Fighters.Player.DamageTypes.PlayerAttack
+                : Game.Fighters.Player.DamageTypes.None,
             System.Numerics.Vector3.Zero,
             0
         );
