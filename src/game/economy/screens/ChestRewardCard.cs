@@ -227,10 +227,20 @@ public sealed class ChestRewardCard : Component
         return (look, row);
     }
 
-    IEnumerator PlayStarAnimator(string rewardId)
+    IEnumerator PlayStarAnimator(string rewardId) =>
+        PlayStars(FirstStarWait, fxUpgradeHierarchy, star1, star2, rewardId);
+
+    /// <summary>Lights the copy stars of a skill-effect item one by one, after the given wait.</summary>
+    public static IEnumerator PlayStars(
+        float firstWait,
+        SceneObject? fx,
+        SceneObject? star1,
+        SceneObject? star2,
+        string rewardId
+    )
     {
-        yield return Wait.Seconds(FirstStarWait);
-        if (fxUpgradeHierarchy is null || !fxUpgradeHierarchy.ActiveSelf)
+        yield return Wait.Seconds(firstWait);
+        if (fx is null || !fx.ActiveSelf)
             yield break;
         int n = Math.Min(3, SaveGameBase<SavePlayerObtainEquipeCount>.Instance.GetData(rewardId));
         for (int i = 0; i < n; i++)

@@ -194,14 +194,7 @@ public sealed partial class ChestRewardScreen : Component
 
         if (chestTemplate is not null && lootBoxScript.OrNone() is null)
         {
-            var chest = chestTemplate();
-            if (chestParentContainer is not null)
-                chest.Transform.SetParent(chestParentContainer.Transform, keepWorld: false);
-            lootBoxScript =
-                chest.GetComponent<LootBox>()
-                ?? throw new InvalidOperationException(
-                    $"Could not find LootBox component on '{chest.Name}'"
-                );
+            lootBoxScript = LootBox.CreateIn(chestTemplate, chestParentContainer);
         }
         if (lootBoxScript is not null)
             lootBoxScript.receiver = OnAnimationEvent;

@@ -52,14 +52,7 @@ public sealed class FreeChestReward : Component
         AndroidBackButtonHandler.ScreenKeys.Add(backKey);
         if (chestTemplate is not null && lootBoxScript.OrNone() is null)
         {
-            var chest = chestTemplate();
-            if (chestParentContainer is not null)
-                chest.Transform.SetParent(chestParentContainer.Transform, keepWorld: false);
-            lootBoxScript =
-                chest.GetComponent<LootBox>()
-                ?? throw new InvalidOperationException(
-                    $"Could not find LootBox component on '{chest.Name}'"
-                );
+            lootBoxScript = LootBox.CreateIn(chestTemplate, chestParentContainer);
         }
         if (lootBoxScript is not null)
         {
