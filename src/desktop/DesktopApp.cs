@@ -186,6 +186,10 @@ internal static unsafe class DesktopApp
         SDL_StartTextInput(window);
         double bootedMs = SinceLaunchMs();
 
+        // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
+        // the picture before (a wipe, the results) stays up one frame longer instead.
+        bool sceneJustBuilt = false;
+        Scenes.Loaded += _ => sceneJustBuilt = true;
         var clock = Stopwatch.StartNew();
         double last = 0;
         long framesDrawn = 0,
@@ -271,6 +275,12 @@ internal static unsafe class DesktopApp
 
             Engine.Tick((float)(now - last));
             last = now;
+            if (sceneJustBuilt && framesDrawn > 0)
+            {
+                sceneJustBuilt = false;
+                continue;
+            }
+            sceneJustBuilt = false;
             renderer.Render(
                 DrawList.Current,
                 host.ScreenWidth,

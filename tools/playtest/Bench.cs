@@ -37,6 +37,7 @@ public sealed class Bench(int matches, int drawEvery)
     string trianglesAtMax = "";
     string drawCallsAtMax = "";
     readonly List<double> residentMB = [];
+    double managedSettledMB;
     double firstPictureMs = -1;
     double worstOutsideMs;
     bool menuSeen;
@@ -154,6 +155,9 @@ public sealed class Bench(int matches, int drawEvery)
             }
             fighters = Math.Max(fighters, run.Fighters);
             residentMB.Add(ResidentMB());
+            // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
+            if (m == SettledMatch && matches > SettledMatch)
+                managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;
         }
 
         var reload = Stopwatch.StartNew();
@@ -384,6 +388,7 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("residentAfterSettledMB", Round(settled)));
             fields.Add(("residentAfterLastMB", Round(residentMB[^1])));
             fields.Add(("residentGrowthPercent", Round((residentMB[^1] / settled - 1) * 100)));
+            fields.Add(("managedAfterCollectSettledMB", Round(managedSettledMB)));
         }
         if (drawing)
         {

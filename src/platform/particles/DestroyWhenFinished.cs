@@ -7,12 +7,19 @@ public sealed class DestroyWhenFinished : Component
     public float MinimumSeconds = 0.1f;
     float shownFor;
 
+    /// <summary>When set, the finished object is handed here (to a pool) instead of being destroyed.</summary>
+    public Action<SceneObject>? Finished;
+
     protected internal override void OnEnable() => shownFor = 0;
 
     protected internal override void OnUpdate()
     {
         shownFor += Clock.UnscaledDeltaTime;
-        if (shownFor >= MinimumSeconds && !ParticleEmitter.AliveBelow(Owner))
+        if (shownFor < MinimumSeconds || ParticleEmitter.AliveBelow(Owner))
+            return;
+        if (Finished is { } handBack)
+            handBack(Owner);
+        else
             Owner.Destroy();
     }
 }

@@ -18,13 +18,17 @@ public static class Templates
     {
         if (!registry.TryGetValue(name, out var build))
             throw new ArgumentException($"No template named '{name}'");
-        return Engine.Build(() =>
+        var mark = FrameProbe.Enabled ? FrameProbe.Start() : default;
+        var made = Engine.Build(() =>
         {
             var o = build();
             if (parent is not null)
                 o.Transform.SetParent(parent, keepWorld: !keepLocal);
             return o;
         });
+        if (FrameProbe.Enabled)
+            FrameProbe.Stop(mark, "template " + name);
+        return made;
     }
 
     public static SceneObject Create(

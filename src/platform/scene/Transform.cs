@@ -14,6 +14,16 @@ public sealed class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
 
+    // The inverse of the world matrix, for the few transforms asked it often (a parent whose children are placed
+    // in world space): kept apart, so that the many never asked carry nothing for it.
+    sealed class InverseWorld
+    {
+        public Matrix4x4 Matrix;
+        public int Stamp;
+    }
+
+    InverseWorld? inverse;
+
     internal Transform(SceneObject owner) => Owner = owner;
 
     public Transform? Parent => parent;
@@ -48,6 +58,8 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (Same(localPosition, value))
+                return;
             localPosition = value;
             MarkDirty();
         }
@@ -58,7 +70,10 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (Same(localRotation, q))
+                return;
+            localRotation = q;
             MarkDirty();
         }
     }
@@ -68,10 +83,25 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (Same(localScale, value))
+                return;
             localScale = value;
             MarkDirty();
         }
     }
+
+    // Game code sets the same place, turn or size frame after frame; such a write leaves everything below clean.
+    // Bits, not values: a zero of the other sign is a change.
+    static bool Same(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    static bool Same(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X)
+        && Bits(a.Y) == Bits(b.Y)
+        && Bits(a.Z) == Bits(b.Z)
+        && Bits(a.W) == Bits(b.W);
+
+    static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     public Vector3 LocalEulerAngles
     {
@@ -84,20 +114,68 @@ public sealed class Transform
         get
         {
             if (worldDirty)
-            {
-                var local =
-                    Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-                world = parent is null ? local : local * parent.LocalToWorld;
-                worldDirty = false;
-            }
+                Clean();
             return world;
         }
     }
 
-    public Matrix4x4 WorldToLocal =>
-        Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>Changes whenever the world matrix is worked out anew; equal stamps mean the same matrix.</summary>
+    internal int WorldStamp { get; private set; }
+
+    /// <summary>Whether the world matrix waits to be worked out again.</summary>
+    internal bool WorldDirty => worldDirty;
+
+    // Wraps after billions of matrices; two stamps of one transform a whole wrap apart never meet in practice.
+    static int worldStamps;
+
+    void Clean()
+    {
+        WorldStamp = unchecked(++worldStamps);
+        var local = LocalMatrix();
+        world = parent is null ? local : local * parent.LocalToWorld;
+        worldDirty = false;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the two products with the scale and translation
+    /// matrices only add zeros, and adding a zero here gives their result to the bit (a negative zero turns
+    /// positive, as it does there).
+    /// </summary>
+    Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.M11 = m.M11 * localScale.X + 0f;
+        m.M12 = m.M12 * localScale.X + 0f;
+        m.M13 = m.M13 * localScale.X + 0f;
+        m.M21 = m.M21 * localScale.Y + 0f;
+        m.M22 = m.M22 * localScale.Y + 0f;
+        m.M23 = m.M23 * localScale.Y + 0f;
+        m.M31 = m.M31 * localScale.Z + 0f;
+        m.M32 = m.M32 * localScale.Z + 0f;
+        m.M33 = m.M33 * localScale.Z + 0f;
+        m.M14 = m.M24 = m.M34 = 0f;
+        m.M41 = localPosition.X + 0f;
+        m.M42 = localPosition.Y + 0f;
+        m.M43 = localPosition.Z + 0f;
+        m.M44 = 1f;
+        return m;
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (worldDirty)
+                Clean();
+            inverse ??= new InverseWorld { Stamp = WorldStamp - 1 };
+            if (inverse.Stamp != WorldStamp)
+            {
+                inverse.Matrix = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverse.Stamp = WorldStamp;
+            }
+            return inverse.Matrix;
+        }
+    }
 
     public Vector3 Position
     {

@@ -47,13 +47,17 @@ public sealed class FightSceneTests
         var game = PhotonGameController.instance!;
         Assert.Equal("Level_Map_02", GameModeManager.instance!.spawnedLevelMap!.Name);
         w.Seconds(1.1f);
-        Assert.Equal(150, SmallBlobPool.instance!.QueuedCount);
+        // The pool is filled before the fight to the largest map, so that placing food builds nothing.
+        var pooled = Math.Max(150, BlobMapLibrary.LargestMapBlobCount());
+        Assert.Equal(pooled, SmallBlobPool.instance!.QueuedCount);
         NPCSpawner.instance!.Init();
         game.Init();
         w.Until(() => game.isGamePlaying, 2);
         w.Seconds(0.5f);
         var firstField = NPC.instances!.Count;
         Assert.InRange(firstField, 300, 400);
+        Assert.Equal(pooled, firstField + SmallBlobPool.instance.QueuedCount);
+        Assert.All(NPC.instances!, b => Assert.NotNull(b.artContainer));
         Assert.Equal(7, PickupSpawner.instances.Count);
         w.Until(() => game.gameTimeLeft == 119, 40);
         Assert.Contains(120, NPCSpawner.m_respawnedBlobSaving.Keys);

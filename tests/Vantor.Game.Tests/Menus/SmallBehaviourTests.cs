@@ -175,4 +175,49 @@ public sealed class SmallBehaviourTests
         b.SetActive(false);
         Assert.True(menu.camera3D.Enabled);
     }
+
+    [Fact]
+    public void The_wipe_covers_the_whole_screen_by_the_time_the_mode_changes_under_it()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        LoadingPanel.Show(Colour.White, 1, null);
+        // Half a second at 60 frames a second: the moment the wipe's action changes the mode.
+        ScreenRig.Run(30);
+        var disc = LoadingPanel.Instance!.image_in!.Widget.ScreenRect;
+        float w = Engine.Host.ScreenWidth,
+            h = Engine.Host.ScreenHeight;
+        Assert.True(
+            disc.Width / 2 >= MathF.Sqrt(w * w + h * h) / 2,
+            $"disc {disc.Width} on {w} x {h}"
+        );
+    }
+
+    [Fact]
+    public void The_release_notes_set_a_heading_bullets_and_plain_lines_apart()
+    {
+        string kept = PopulateTextFromFile.TitleDatatext;
+        PopulateTextFromFile.SetText("New:\n• One thing\n- Another\nThanks!");
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.ReleaseNotes);
+        ScreenRig.Run(5);
+        var layout = Engine.FindFirst<Vantor.Content.Menus.ReleaseNotesLayout>()!;
+        var shown = layout.Transform.Children.Where(c => c.Owner.ActiveSelf).ToList();
+        Assert.Equal(["Line", "Bullet", "Bullet", "Line"], shown.Select(c => c.Owner.Name));
+        Assert.Equal("Another", shown[2].Owner.GetComponentInChildren<Label>()!.Text);
+        PopulateTextFromFile.SetText(kept);
+    }
+
+    [Fact]
+    public void The_sound_switch_shows_green_while_it_plays_and_grey_once_pressed()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.Settings);
+        ScreenRig.Run(30);
+        var sound = Engine.FindAll<MuteAudioButton>(includeInactive: true).First(b => b.isSFX);
+        Assert.Equal((true, false), (sound.onFace!.ActiveSelf, sound.offFace!.ActiveSelf));
+        sound.onFace.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((false, true), (sound.onFace.ActiveSelf, sound.offFace.ActiveSelf));
+        sound.offFace.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(sound.onFace.ActiveSelf);
+    }
 }

@@ -26,6 +26,51 @@ public sealed class Fireball : Component
     readonly List<(Player body, float distance)> bodyHits = [];
     bool burst;
 
+    static readonly Dictionary<string, Stack<Fireball>> parked = [];
+
+    /// <summary>The template this fireball came from when it goes back to a pool at its end; empty when it is destroyed.</summary>
+    string poolName = "";
+    bool reused;
+    Action? expire;
+
+    /// <summary>The tutorial counts and freezes its fireballs, so there every fireball is built and destroyed as it was.</summary>
+    static bool Pooling => !SaveGameManager.showTutorial && !MatchState.inTutorial;
+
+    /// <summary>Puts a fireball of a template in flight: a spent one again when the pool has it, else a new one.</summary>
+    public static SceneObject Launch(string template, Vector3 position, Quaternion rotation)
+    {
+        if (Pooling && parked.TryGetValue(template, out var stack))
+            while (stack.Count > 0)
+            {
+                var again = stack.Pop();
+                // Fireballs of an earlier scene went with it.
+                if (again.IsNone())
+                    continue;
+                again.Revive();
+                again.Transform.SetPositionAndRotation(position, rotation);
+                again.Owner.SetActive(true);
+                return again.Owner;
+            }
+        var made = Templates.Create(template, position, rotation, null);
+        if (Pooling && made.GetComponent<Fireball>() is { } fireball)
+            fireball.poolName = template;
+        return made;
+    }
+
+    /// <summary>Fireballs waiting in the pool of a template.</summary>
+    public static int ParkedCount(string template) =>
+        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+
+    void Revive()
+    {
+        burst = false;
+        m_isDead = false;
+        reused = true;
+        level = 1;
+        m_controller = null;
+        instances.Add(this);
+    }
+
     protected override void OnWake()
     {
         instances.Add(this);
@@ -41,8 +86,33 @@ public sealed class Fireball : Component
         else
             StartRoutine(FindOwner());
         // Outside the tutorial a fireball that hit nothing is removed after its lifetime.
-        if (!SaveGameManager.showTutorial && FireballAbilityStats.GetLifeTime(level) > 0)
-            Owner.Destroy(FireballAbilityStats.GetLifeTime(level));
+        var lifetime = FireballAbilityStats.GetLifeTime(level);
+        if (!SaveGameManager.showTutorial && lifetime > 0)
+        {
+            if (poolName.Length > 0)
+                Invoke(expire ??= Expire, lifetime);
+            else
+                Owner.Destroy(lifetime);
+        }
+        // A fireball from the pool has started long ago; it is heard again as it is thrown.
+        if (reused)
+            PlayFireSound();
+    }
+
+    void Expire()
+    {
+        Owner.SetActive(false);
+        Park();
+    }
+
+    void Park()
+    {
+        if (expire is not null)
+            CancelInvoke(expire);
+        instances.Remove(this);
+        if (!parked.TryGetValue(poolName, out var stack))
+            parked[poolName] = stack = new Stack<Fireball>();
+        stack.Push(this);
     }
 
     IEnumerator FindOwner()
@@ -54,11 +124,16 @@ public sealed class Fireball : Component
 
     protected override void OnStart()
     {
+        PlayFireSound();
+        m_isDead = false;
+    }
+
+    void PlayFireSound()
+    {
         if (m_controller is { isBot: true })
             FighterSound.PlayAt("NPC_Ability_Fireball_Fire", Transform.Position);
         else
             FighterSound.PlayAt("Player_Ability_Fireball_Fire", Transform.Position);
-        m_isDead = false;
     }
 
     public void destoryFire() => Owner.Destroy(0.5f);
@@ -149,7 +224,10 @@ public sealed class Fireball : Component
     void Retire()
     {
         Owner.SetActive(false);
-        Owner.Destroy(HitCleanupDelay);
+        if (poolName.Length > 0)
+            Park();
+        else
+            Owner.Destroy(HitCleanupDelay);
     }
 
     protected override void OnDisable() => Burst();
@@ -160,7 +238,7 @@ public sealed class Fireball : Component
             return;
         burst = true;
         if (m_destroyPFX is not null && Templates.Exists(m_destroyPFX))
-            Templates.Create(m_destroyPFX, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(m_destroyPFX, Transform.Position, Transform.Rotation);
         // Scaled by the distance to the local fighter: a fireball across the arena barely shakes the view.
         CameraShake.instance?.StartCameraShakeAtPosition("Fireball", Transform.Position);
     }

@@ -74,7 +74,7 @@ public sealed class Hook : Component
     protected override void OnStart()
     {
         if (castPFX is not null && Templates.Exists(castPFX))
-            Templates.Create(castPFX, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(castPFX, Transform.Position, Transform.Rotation);
         if (ThrowerIsBot && thrower is not null)
             FighterSound.PlayAt("Pickup_Chain_Throw_NPC", thrower.Transform.Position);
         else
@@ -297,7 +297,7 @@ public sealed class Hook : Component
     protected override void OnDestroy()
     {
         if (destroyPFX is not null && Templates.Exists(destroyPFX))
-            Templates.Create(destroyPFX, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(destroyPFX, Transform.Position, Transform.Rotation);
         instances.Remove(this);
     }
 }

@@ -24,18 +24,16 @@ public abstract class SpawnedAbility : Component
             && m_attachedController is { SlamSkillEffectSwitch: true } c
             && Templates.Exists(c.SlamEffectPathName)
         )
-            m_skillPfxToSpawn = Templates.Create(
+            m_skillPfxToSpawn = EffectPool.Play(
                 c.SlamEffectPathName,
                 Transform.Position,
-                Transform.Rotation,
-                null
+                Transform.Rotation
             );
         if (m_pfxToSpawnTemplate is not null && Templates.Exists(m_pfxToSpawnTemplate))
-            m_pfxToSpawn = Templates.Create(
+            m_pfxToSpawn = EffectPool.Play(
                 m_pfxToSpawnTemplate,
                 Transform.Position,
-                Transform.Rotation,
-                null
+                Transform.Rotation
             );
     }
 

@@ -15,15 +15,34 @@ public sealed class PooledEffect : Component
     public Transform? pop;
     public float popScale = 1;
     public float spinDegreesPerSecond;
+
+    /// <summary>When set, an effect that removes itself is handed here (to a pool) instead of being destroyed.</summary>
+    public Action<SceneObject>? finished;
+
     float age;
+    readonly List<ParticleEmitter> emitters = [];
+    Quaternion popRotation;
+
+    protected override void OnWake()
+    {
+        if (pop is not null)
+            popRotation = pop.LocalRotation;
+    }
 
     protected override void OnEnable()
     {
         age = 0;
-        foreach (var e in Owner.GetComponentsInChildren<ParticleEmitter>())
+        emitters.Clear();
+        Owner.GetComponentsInChildren(emitters);
+        foreach (var e in emitters)
             e.Restart(false);
         if (pop is not null)
+        {
             pop.LocalScale = Vector3.Zero;
+            // A pooled copy starts its spin where a new one would.
+            if (finished is not null)
+                pop.LocalRotation = popRotation;
+        }
     }
 
     protected override void OnUpdate()
@@ -46,7 +65,9 @@ public sealed class PooledEffect : Component
         }
         if (lifetime > 0 && age >= lifetime)
         {
-            if (destroyWhenDone)
+            if (destroyWhenDone && finished is { } handBack)
+                handBack(Owner);
+            else if (destroyWhenDone)
                 Owner.Destroy();
             else
                 Owner.SetActive(false);

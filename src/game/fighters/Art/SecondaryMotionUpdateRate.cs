@@ -17,6 +17,8 @@ public sealed class SecondaryMotionUpdateRate : Component
     /// <summary>Seconds between two rate updates in play.</summary>
     public const float UPDATE_DISTANCE_RATE = 0.1f;
 
+    static readonly Wait betweenUpdates = Wait.Seconds(UPDATE_DISTANCE_RATE);
+
     public readonly List<SecondaryMotion> bones = [];
     public float sqrRadius;
 
@@ -42,7 +44,7 @@ public sealed class SecondaryMotionUpdateRate : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(UPDATE_DISTANCE_RATE);
+            yield return betweenUpdates;
             if (PlayerController.localInstance?.controlledPlayer.OrNone() is not { } local)
                 continue;
             // Equipment (a tail) may arrive after the model wakes.

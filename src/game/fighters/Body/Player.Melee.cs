@@ -317,12 +317,14 @@ public sealed partial class Player
             name = fireballAnimIsForFireball ? "Fireball" : "Hook";
         if (!Templates.Exists(name))
             return;
-        var obj = Templates.Create(
-            name,
-            Transform.Position,
-            controller.GetAbilityOrPickupRotation(true),
-            null
-        );
+        var obj = fireballAnimIsForFireball
+            ? Fireball.Launch(name, Transform.Position, controller.GetAbilityOrPickupRotation(true))
+            : Templates.Create(
+                name,
+                Transform.Position,
+                controller.GetAbilityOrPickupRotation(true),
+                null
+            );
         if (fireballAnimIsForFireball)
             obj.GetComponentInChildren<Fireball>(true)?.InitWithOwnerID(controller.PlayerId);
         else

@@ -293,18 +293,13 @@ public sealed partial class Player
         if (c is not null && c.DashSkillEffectSwitch && c.DashEffectPathName.Length > 0)
         {
             if (Templates.Exists(c.DashEffectPathName))
-                Templates.Create(
-                    c.DashEffectPathName,
-                    Transform.Position,
-                    Transform.Rotation,
-                    null
-                );
+                EffectPool.Play(c.DashEffectPathName, Transform.Position, Transform.Rotation);
         }
         else if (
             Ability.AbilityManager.GetAbilityTemplateDash() is { DashBeginPFX: { } begin }
             && Templates.Exists(begin)
         )
-            Templates.Create(begin, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(begin, Transform.Position, Transform.Rotation);
         if (IsLocal)
             FighterSound.Play("Player_Dash");
         else
@@ -321,7 +316,7 @@ public sealed partial class Player
             Ability.AbilityManager.GetAbilityTemplateDash() is { DashEndPFX: { } end }
             && Templates.Exists(end)
         )
-            Templates.Create(end, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(end, Transform.Position, Transform.Rotation);
     }
 
     void ShowBoostTrails(bool show)

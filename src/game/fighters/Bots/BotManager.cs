@@ -22,7 +22,40 @@ public sealed class BotManager : Component
     /// <summary>Whether the first magic-bomb countdown still runs (the HUD answers).</summary>
     public static Func<bool> firstMagicBombCountdownRunning = () => false;
 
+    /// <summary>Bot controllers built hidden as the scene starts: filling a match wakes them instead of building them.</summary>
+    readonly Stack<SceneObject> waiting = new();
+
     protected override void OnWake() => current = this;
+
+    protected override void OnStart()
+    {
+        if (!Templates.Exists(botController))
+            return;
+        // Built under a hidden parent they neither wake nor draw on the match's randomness until they join.
+        var room = new SceneObject("WaitingBots");
+        room.SetActive(false);
+        for (var i = 0; i < MinPlayersPerRoom() - 1; i++)
+            waiting.Push(Templates.Create(botController, room.Transform));
+    }
+
+    /// <summary>A bot controller joining now: a waiting one woken at the origin, or a new one.</summary>
+    SceneObject JoinBot()
+    {
+        while (waiting.Count > 0)
+        {
+            var bot = waiting.Pop();
+            if (bot.IsNone())
+                continue;
+            bot.Transform.SetParent(null, keepWorld: false);
+            return bot;
+        }
+        return Templates.Create(
+            botController,
+            System.Numerics.Vector3.Zero,
+            System.Numerics.Quaternion.Identity,
+            null
+        );
+    }
 
     protected override void OnDestroy()
     {
@@ -55,12 +88,7 @@ public sealed class BotManager : Component
             // Quitting during the fill destroys the manager: the next scene gets no bots of this match.
             if (IsDestroyed || !Templates.Exists(botController))
                 yield break;
-            Templates.Create(
-                botController,
-                System.Numerics.Vector3.Zero,
-                System.Numerics.Quaternion.Identity,
-                null
-            );
+            JoinBot();
             yield return null;
         }
     }

@@ -37,6 +37,21 @@ public static class BlobMapLibrary
         }
     }
 
+    /// <summary>The most blobs one map stands at once: the pool holds this many so that no map change builds any.</summary>
+    public static int LargestMapBlobCount()
+    {
+        var largest = 0;
+        foreach (var map in MapArrayList)
+        {
+            var n = 0;
+            foreach (var entry in map)
+                if (entry != 0)
+                    n++;
+            largest = Math.Max(largest, n);
+        }
+        return largest;
+    }
+
     public static ushort[] MapOrEmpty(int index) =>
         index >= 0 && index < MapArrayList.Count ? MapArrayList[index] : Empty;
 

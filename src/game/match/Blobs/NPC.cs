@@ -104,15 +104,20 @@ public sealed class NPC : Killable
 
     protected override void OnStart()
     {
-        if (artTemplate.Length > 0 && Templates.Exists(artTemplate))
-        {
-            var art = Templates.Create(artTemplate, Transform);
-            artContainer = art.GetComponent<NPCArtContainer>();
-        }
+        BuildArt();
         UpdateBlobColor();
         LevelManager.UpdatePos(LevelManager.GridEntities.NPC, this);
         if (artContainer?.animScaleTarget is { } target)
             NPCAnimationManager.instance?.OnNPCSpawned(target);
+    }
+
+    /// <summary>Builds the blob's look once; the pool builds it while it fills, so that play builds none.</summary>
+    public void BuildArt()
+    {
+        if (artContainer is not null || artTemplate.Length == 0 || !Templates.Exists(artTemplate))
+            return;
+        var art = Templates.Create(artTemplate, Transform);
+        artContainer = art.GetComponent<NPCArtContainer>();
     }
 
     protected override void OnDestroy()

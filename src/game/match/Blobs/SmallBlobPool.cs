@@ -14,6 +14,9 @@ public sealed class SmallBlobPool : Component
 {
     public const string ParentName = "SmallBlobParent";
 
+    /// <summary>Copies built in one frame while the pool fills.</summary>
+    const int CopiesPerFrame = 40;
+
     Queue<SceneObject>? pool;
     public string blobTemplate = "";
     public Transform? templateParent;
@@ -42,20 +45,40 @@ public sealed class SmallBlobPool : Component
 
     IEnumerator Smallblob(Transform parent, int count)
     {
-        yield return CoroutineManager.oneSecondWait;
-        CreateSmallBlobl(NPCSpawner.instance?.npcTemplate ?? "", parent, count);
+        // The spawner names the template once the scene has woken.
+        while (NPCSpawner.instance?.npcTemplate is not { Length: > 0 })
+            yield return null;
+        var template = NPCSpawner.instance!.npcTemplate;
+        if (!BeginFill(template, parent, count))
+            yield break;
+        // Built a share at a time before the fight, so that neither a frame stalls nor play builds blobs.
+        var filling = pool!;
+        for (var made = 0; made < count && pool == filling; made++)
+        {
+            filling.Enqueue(MakeCopy(template, parent, defaultPosition));
+            if ((made + 1) % CopiesPerFrame == 0)
+                yield return null;
+        }
     }
 
+    /// <summary>Fills the pool with <paramref name="count"/> parked copies at once.</summary>
     public void CreateSmallBlobl(string template, Transform parent, int count)
     {
-        if (pool is not null && pool.Count == count && template == blobTemplate)
+        if (!BeginFill(template, parent, count))
             return;
+        for (var i = 0; i < count; i++)
+            pool!.Enqueue(MakeCopy(template, parent, defaultPosition));
+    }
+
+    bool BeginFill(string template, Transform parent, int count)
+    {
+        if (pool is not null && pool.Count == count && template == blobTemplate)
+            return false;
         smallBlobCount = 1;
-        pool = new Queue<SceneObject>();
+        pool = new Queue<SceneObject>(count);
         blobTemplate = template;
         templateParent = parent;
-        for (var i = 0; i < count; i++)
-            pool.Enqueue(MakeCopy(template, parent, defaultPosition));
+        return true;
     }
 
     SceneObject MakeCopy(string template, Transform? parent, Vector3 at)
@@ -63,7 +86,11 @@ public sealed class SmallBlobPool : Component
         var copy = Templates.Create(template, parent);
         copy.Name = "SmallBlob-" + smallBlobCount++;
         copy.Transform.Position = at;
-        copy.GetComponent<NPC>()?.Park();
+        if (copy.GetComponent<NPC>() is { } npc)
+        {
+            npc.BuildArt();
+            npc.Park();
+        }
         copy.SetActive(false);
         return copy;
     }

@@ -117,7 +117,9 @@ public sealed partial class GameModeManager : Component
             case GameMode.FFA_TUTORIAL:
                 levelMap = LevelMap.Level_Map_02;
                 teamsEnabled = false;
-                SmallBlobPool.instance?.InitSmallBlob(FreeForAllPoolSize);
+                SmallBlobPool.instance?.InitSmallBlob(
+                    Math.Max(FreeForAllPoolSize, BlobMapLibrary.LargestMapBlobCount())
+                );
                 break;
             case GameMode.TUTORIAL:
             case GameMode.NOVICETUTORIAL:

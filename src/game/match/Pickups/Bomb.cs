@@ -96,7 +96,7 @@ public sealed class Bomb : Component
                 thrower?.controlledPlayer?.Transform.Position ?? Transform.Position
             );
         if (castPFX.Length > 0 && Templates.Exists(castPFX))
-            Templates.Create(castPFX, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(castPFX, Transform.Position, Transform.Rotation);
         // The landing spot is throwDistance straight ahead in the bomb's own space (the local player's controller
         // object is never turned, so its forward is that "ahead"); the marker then stays there while the bomb flies.
         var ahead =
@@ -227,6 +227,6 @@ public sealed class Bomb : Component
     {
         // Only the explosion leaves an effect: a scene unload disables a flying bomb too, and must leave nothing.
         if (exploded && destroyPFX.Length > 0 && Templates.Exists(destroyPFX))
-            Templates.Create(destroyPFX, Transform.Position, Transform.Rotation, null);
+            EffectPool.Play(destroyPFX, Transform.Position, Transform.Rotation);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 
@@ -101,9 +102,11 @@ public class Pickup : Component, LevelManager.IGridItem
         Owner.SetActive(false);
         spawner?.PickupCollected();
         if (onCollectedPFX.Length > 0 && Templates.Exists(onCollectedPFX))
-            Templates
-                .Create(onCollectedPFX, Transform.Position, Quaternion.Identity, null)
-                .Destroy(CollectEffectLifetimeSeconds);
+        {
+            var fx = EffectPool.Play(onCollectedPFX, Transform.Position, Quaternion.Identity);
+            if (!EffectPool.Returns(fx))
+                fx.Destroy(CollectEffectLifetimeSeconds);
+        }
     }
 
     protected override void OnDestroy()

@@ -120,7 +120,9 @@ public sealed class HUDScoreboardEntry : Component
             return;
         if (body.artContainer.OrNone() is not { } art)
             return;
-        if (body.m_crownObj.OrNone() is null && art.Crown is { } crown)
+        var crowned = position == 0 && c.score >= minCrownScore;
+        // Built only for a leader: a hidden crown on every fighter's each life is only garbage.
+        if (crowned && body.m_crownObj.OrNone() is null && art.Crown is { } crown)
         {
             var parent = art.Owner.Parent?.Transform ?? art.Transform;
             var made = Templates.Create(crown, parent);
@@ -128,7 +130,7 @@ public sealed class HUDScoreboardEntry : Component
             made.Transform.LocalScale = new Vector3(2);
             body.m_crownObj = made;
         }
-        body.m_crownObj.OrNone()?.SetActive(position == 0 && c.score >= minCrownScore);
+        body.m_crownObj.OrNone()?.SetActive(crowned);
     }
 
     protected override void OnUpdate()

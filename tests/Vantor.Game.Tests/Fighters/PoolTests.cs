@@ -1,0 +1,148 @@
+using System.Numerics;
+using Vantor.Game.Fighters;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+
+namespace Vantor.Game.Tests.Fighters;
+
+/// <summary>Effects and fireballs that come back from their pools: the same objects, reset, and cheap to reuse.</summary>
+public sealed class PoolTests : IDisposable
+{
+    public PoolTests() => FighterRig.Boot();
+
+    public void Dispose()
+    {
+        EffectPool.Clear();
+        FighterRig.Cleanup();
+    }
+
+    static long Allocated(Action act)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        act();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Theory]
+    // A pop-and-burst effect that ends on its own lifetime, and one that ends when its particles are gone.
+    [InlineData("FX_FireballBurst")]
+    [InlineData("FX_DashPuff")]
+    public void A_finished_effect_is_parked_and_the_next_play_shows_the_same_object_restarted(
+        string template
+    )
+    {
+        SceneObject? first = null;
+        var built = Allocated(() =>
+            first = EffectPool.Play(template, new Vector3(1, 0, 2), Quaternion.Identity)
+        );
+        Assert.True(EffectPool.Returns(first!));
+        FighterRig.Seconds(3);
+        Assert.False(first!.IsDestroyed);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, EffectPool.ParkedCount(template));
+
+        SceneObject? again = null;
+        var reused = Allocated(() =>
+            again = EffectPool.Play(template, new Vector3(-4, 0, 5), Quaternion.Identity)
+        );
+        Assert.Same(first, again);
+        Assert.True(again!.ActiveSelf);
+        Assert.Equal(new Vector3(-4, 0, 5), again.Transform.Position);
+        Assert.Equal(0, EffectPool.ParkedCount(template));
+        FighterRig.Tick();
+        Assert.Contains(again.GetComponentsInChildren<ParticleEmitter>(), e => e.IsAlive(false));
+        if (again.GetComponent<PooledEffect>() is { pop: { } pop })
+            Assert.True(pop.LocalScale.X < 1, "the pop grows in again from nothing");
+        // Showing a parked copy costs a small fraction of building one.
+        Assert.True(reused * 10 < built, $"reuse {reused} B against a build of {built} B");
+
+        // While the first still plays, a second play needs a copy of its own.
+        var second = EffectPool.Play(template, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(again, second);
+    }
+
+    [Fact]
+    public void A_spent_fireball_flies_again_from_the_pool_and_hurts_like_a_new_one()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 5));
+        bot.Enabled = false;
+        FighterRig.Tick();
+        var victim = FighterRig.Body(bot);
+        var hit = FireballAbilityStats.GetDamage(me.abilityLevel);
+
+        Fireball Throw() =>
+            Fireball
+                .Launch("Fireball", Vector3.Zero, Quaternion.Identity)
+                .GetComponent<Fireball>()!;
+
+        var first = Throw();
+        first.InitWithOwnerID(me.PlayerId);
+        var full = victim.health;
+        FighterRig.Seconds(1);
+        Assert.Equal(full - hit, victim.health, 2);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.DoesNotContain(first, Fireball.instances);
+        Assert.Equal(1, Fireball.ParkedCount("Fireball"));
+
+        Fireball? again = null;
+        var reused = Allocated(() =>
+        {
+            again = Throw();
+            again.InitWithOwnerID(me.PlayerId);
+        });
+        Assert.Same(first, again);
+        Assert.False(again!.m_isDead);
+        Assert.Equal(Vector3.Zero, again.Transform.Position);
+        Assert.Contains(again, Fireball.instances);
+        Assert.True(reused < 2048, $"a reused throw allocated {reused} B");
+        FighterRig.Seconds(1);
+        Assert.Equal(full - 2 * hit, victim.health, 2);
+
+        // A fireball that meets nothing is parked at the end of its lifetime, burst shown, not destroyed.
+        var miss = Throw();
+        miss.Transform.Rotation = VMath.LookRotation(-Vector3.UnitZ);
+        miss.InitWithOwnerID(me.PlayerId);
+        FighterRig.Seconds(FireballAbilityStats.GetLifeTime(miss.level) + 0.2f);
+        Assert.False(miss.IsDestroyed);
+        Assert.False(miss.Owner.ActiveSelf);
+        Assert.Equal(1, Fireball.ParkedCount("Fireball"));
+    }
+
+    [Fact]
+    public void Bots_built_hidden_with_the_scene_are_the_ones_that_join_and_they_wake_as_new_ones()
+    {
+        var manager = new SceneObject("Bots").AddComponent<BotManager>();
+        FighterRig.Tick();
+        var room = Engine.AllRoots().Single(o => o.Name == "WaitingBots");
+        var built = room.Transform.Children.Select(t => t.Owner).ToList();
+        Assert.Equal(BotManager.MinPlayersPerRoom() - 1, built.Count);
+        // Hidden, they are not fighters yet: nothing lists them and they drew nothing.
+        Assert.Empty(Controller.instances);
+
+        FighterRig.Local(Vector3.Zero);
+        manager.StartRoutine(manager.AddBot(3));
+        FighterRig.Tick(4);
+        var joined = Controller.instances.OfType<BotController>().ToList();
+        Assert.Equal(3, joined.Count);
+        Assert.All(joined, b => Assert.Contains(b.Owner, built));
+        var fresh = Templates.Create("BotController").GetComponent<BotController>()!;
+        FighterRig.Tick();
+        static string Shape(BotController b) =>
+            string.Join(
+                ",",
+                b.Owner.ActiveInHierarchy,
+                b.Owner.Parent is null,
+                b.level,
+                b.xp,
+                b.isDead,
+                b.abilityComponent is not null,
+                b.Owner.GetComponentsInChildren<Component>(true).Count,
+                b.Owner.GetComponentsInChildren<Component>(false).Count
+            );
+        Assert.All(joined, b => Assert.Equal(Shape(fresh), Shape(b)));
+        // Each joins under an id of its own, numbered in joining order as built ones are.
+        Assert.Equal(4, joined.Append(fresh).Select(b => b.PlayerId).Distinct().Count());
+        Assert.Equal(built.Count - 3, room.Transform.Children.Count);
+    }
+}
