@@ -12,14 +12,6 @@ public static class CodeWarmup
 {
     static Thread? thread;
 
-    /// <summary>Methods compiled so far; read by the benchmark only.</summary>
-    public static int Compiled => compiled;
-
-    static int compiled;
-
-    /// <summary>Whether the background compile has been through every assembly it was given.</summary>
-    public static bool Done { get; private set; }
-
     /// <summary>Starts the background compile once per process; later calls do nothing.</summary>
     public static void Start(params Assembly[] assemblies)
     {
@@ -56,7 +48,6 @@ public static class CodeWarmup
             }
             Warm(types);
         }
-        Done = true;
     }
 
     /// <summary>Compiles these types' methods, and those of the struct collections they use, on this thread.</summary>
@@ -64,7 +55,16 @@ public static class CodeWarmup
     {
         var constructed = new HashSet<Type>();
         foreach (var type in types)
-            Prepare(type, constructed);
+        {
+            try
+            {
+                Prepare(type, constructed);
+            }
+            catch (Exception)
+            {
+                // A type that cannot be looked into (a reference missing) is left to compile as it is met.
+            }
+        }
         // Collections of the game's own structs have code of their own, made on first use unless made here.
         foreach (var type in constructed)
             PrepareConstructed(type);
@@ -132,7 +132,6 @@ public static class CodeWarmup
                 RuntimeHelpers.PrepareMethod(m.MethodHandle);
             else
                 RuntimeHelpers.PrepareMethod(m.MethodHandle, instantiation);
-            Interlocked.Increment(ref compiled);
         }
         catch (Exception)
         {
