@@ -4,7 +4,7 @@ namespace Vantor.Playtest;
 
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, type, wait, tutorial, results, days,
-/// restart, shot, dump, expect, fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
+/// restart, shot, dump, expect, pickupsound (a WAV file: the mix as a pickup appears), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n seconds]: the autopilot plays the local fighter,
 /// taking numbered pictures). Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public sealed class ScriptRunner(Session session, Shots? shots)
@@ -82,6 +82,22 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 break;
             case "fight":
                 Fight(rest);
+                break;
+            case "deaths":
+            {
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                int wanted = parts.Length > 1 ? (int)Number(parts[1]) : 3;
+                new DeathWatch(session, shots).Watch(Number(parts[0]), wanted);
+                break;
+            }
+            case "magicbomb":
+                new MagicBombRun(session, shots).Run(Number(rest));
+                break;
+            case "crate":
+                new CrateRun(session, shots).Run(Number(rest));
+                break;
+            case "pickupsound":
+                new PickupSound(session, shots).Record(rest, 60);
                 break;
             case "dump":
                 Console.WriteLine("texts: " + string.Join(" | ", Pilot.VisibleTexts()));

@@ -513,7 +513,16 @@ internal static class MatchTemplates
                 scalingIndicatorHierarchy = area.Transform,
                 bombMarker = marker.Transform,
                 fadingIndicatorRenderers = [area.GetComponent<MeshRenderer>()!],
-                colorsBasedOnFriendly = [area.AddComponent<ColourBasedOnFriendly>()],
+                colorsBasedOnFriendly =
+                [
+                    area.AddComponent(
+                        new ColourBasedOnFriendly
+                        {
+                            friendlyColor = Shapes.Palette.Confirm,
+                            hostileColor = Shapes.Palette.Danger,
+                        }
+                    ),
+                ],
                 castPFX = "FX_Dust",
                 destroyPFX = "FX_FireballExplosion",
             }

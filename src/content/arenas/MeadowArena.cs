@@ -306,14 +306,16 @@ internal static class MeadowArena
             t,
             "PlayerZone",
             zone,
-            new Vector2(0, -30),
-            new Vector2(0, 30),
-            new Vector2(-30, -10),
-            new Vector2(30, 10),
-            new Vector2(-31, 17),
-            new Vector2(31, -17),
-            new Vector2(-12, -8),
-            new Vector2(12, 8)
+            // A ring round the middle, between the walls, each start some fifteen metres from the next, so that
+            // a fighter meets someone within seconds wherever it starts.
+            new Vector2(7.6f, 18.4f),
+            new Vector2(18.4f, 7.6f),
+            new Vector2(18.4f, -7.6f),
+            new Vector2(7.6f, -18.4f),
+            new Vector2(-7.6f, -18.4f),
+            new Vector2(-18.4f, -7.6f),
+            new Vector2(-18.4f, 7.6f),
+            new Vector2(-7.6f, 18.4f)
         );
         var teamA = ArenaRules.Zones(
             t,

@@ -17,6 +17,8 @@ internal static class FighterClips
     public const string Swoosh1 = "Swoosh1";
     public const string Swoosh2 = "Swoosh2";
     public const string Swoosh3 = "Swoosh3";
+    public const string EyeControllerL = "EyeExpressionL";
+    public const string EyeControllerR = "EyeExpressionR";
 
     public static readonly (float x, float y, float z) HandLRest = (-1.1f, 0.62f, 0.2f);
     public static readonly (float x, float y, float z) HandRRest = (1.1f, 0.62f, 0.2f);
@@ -52,7 +54,34 @@ internal static class FighterClips
         (Swoosh1, P.Active, 0),
         (Swoosh2, P.Active, 0),
         (Swoosh3, P.Active, 0),
+        (EyeControllerL, P.PositionX, 0),
+        (EyeControllerL, P.PositionY, 0),
+        (EyeControllerR, P.PositionX, 0),
+        (EyeControllerR, P.PositionY, 0),
     ];
+
+    /// <summary>
+    /// The eye expressions, as the controller nodes' positions that pick them (minus the grid offset; an axis at
+    /// zero is keyed in hundredths).
+    /// </summary>
+    public enum Face
+    {
+        Open,
+        Fierce,
+        Shut,
+        KnockedOut,
+        Happy,
+    }
+
+    static (float x, float y) FacePosition(Face face) =>
+        face switch
+        {
+            Face.Fierce => (-0.0033f, 0),
+            Face.Shut => (-0.0066f, 0),
+            Face.KnockedOut => (0, -0.0033f),
+            Face.Happy => (-0.33f, -0.33f),
+            _ => (0, 0),
+        };
 
     sealed class Spec(string name, float length, bool loop)
     {
@@ -98,6 +127,27 @@ internal static class FighterClips
                 Key(Torso, P.ScaleX, (t, side));
                 Key(Torso, P.ScaleZ, (t, side));
             }
+            return this;
+        }
+
+        /// <summary>Holds an eye expression from one time to another; expressions switch, never blend.</summary>
+        public Spec Eyes(Face face, float from, float to)
+        {
+            var (x, y) = FacePosition(face);
+            foreach (var eye in new[] { EyeControllerL, EyeControllerR })
+            {
+                Step(eye, P.PositionX, (0, 0), (from, x), (to, 0));
+                Step(eye, P.PositionY, (0, 0), (from, y), (to, 0));
+            }
+            return this;
+        }
+
+        Spec Step(string path, P prop, params (float t, float v)[] points)
+        {
+            if (!keys.TryGetValue((path, prop), out var list))
+                keys[(path, prop)] = list = [];
+            foreach (var (t, v) in points)
+                list.Add(new Keyframe(t, v, Interpolation: KeyInterpolation.Constant));
             return this;
         }
 
@@ -188,7 +238,8 @@ internal static class FighterClips
             .Event(0, "OnAttackBegin", n)
             .Event(0.1f, "PlayAttackParticles", n)
             .Event(0.17f, "OnAttackCheckContact", n)
-            .Event(0.33f, "OnAttackFinish", n);
+            .Event(0.33f, "OnAttackFinish", n)
+            .Eyes(Face.Fierce, 0.04f, 0.3f);
 
     static AnimationClip Attack1() =>
         Swing("Attack1", 1)
@@ -247,6 +298,7 @@ internal static class FighterClips
 
     static AnimationClip Throw() =>
         new Spec("Throw", 0.5f, false)
+            .Eyes(Face.Fierce, 0.05f, 0.42f)
             .Event(0.05f, "PlayFireballOrHookStartPFX")
             .Event(0.28f, "ThrowFireballOrHook")
             .Hand(
@@ -262,6 +314,7 @@ internal static class FighterClips
 
     static AnimationClip Jump() =>
         new Spec("JumpAttack", 1.1f, false)
+            .Eyes(Face.Fierce, 0.15f, 1.0f)
             .Event(0, "OnAttackBegin", 4)
             .Event(0.72f, "PlayAttackParticles", 4)
             .Event(0.76f, "OnJumpAttackCheckContact")
@@ -307,6 +360,7 @@ internal static class FighterClips
 
     static AnimationClip Spin() =>
         new Spec("Spin_Special", 2f, false)
+            .Eyes(Face.Shut, 0.1f, 1.9f)
             .Linear(Torso, P.EulerY, (0, 0), (2f, 1440))
             .Hand(
                 HandL,
@@ -326,6 +380,7 @@ internal static class FighterClips
 
     static AnimationClip Slam() =>
         new Spec("Slam", 0.85f, false)
+            .Eyes(Face.Fierce, 0.2f, 0.75f)
             .Hand(
                 HandL,
                 (0.45f, -0.5f, 2.0f, 0.2f),
@@ -345,6 +400,7 @@ internal static class FighterClips
 
     static AnimationClip Stun() =>
         new Spec("Stun", 1f, false)
+            .Eyes(Face.Shut, 0.02f, 0.9f)
             .Key(
                 Torso,
                 P.EulerZ,
@@ -363,12 +419,14 @@ internal static class FighterClips
 
     static AnimationClip Recoil() =>
         new Spec("BlockRecoil", 0.3f, false)
+            .Eyes(Face.Shut, 0.01f, 0.26f)
             .Key(Torso, P.EulerX, (0.08f, -18), (0.3f, 0))
             .Squash((0, 1), (0.08f, 0.88f), (0.3f, 1))
             .Build();
 
     static AnimationClip Death() =>
         new Spec("Death", 0.7f, false)
+            .Eyes(Face.KnockedOut, 0.02f, 0.69f)
             .Event(0.3f, "SpawnDeathParticles")
             .Event(0.66f, "OnDeathAnimationComplete")
             .Key(Torso, P.ScaleX, (0, 1), (0.24f, 1.4f), (0.3f, 0), (0.7f, 0))
@@ -382,6 +440,7 @@ internal static class FighterClips
 
     static AnimationClip Fidget() =>
         new Spec("Fidget", 1.2f, false)
+            .Eyes(Face.Happy, 0.1f, 1.1f)
             .Event(1.15f, "FidgetEnd")
             .Key(Torso, P.PositionY, (0.15f, 0), (0.35f, 0.45f), (0.55f, 0), (1.2f, 0))
             .Linear(Torso, P.EulerY, (0.2f, 0), (0.55f, 360), (1.2f, 360))

@@ -89,9 +89,37 @@ internal static class FighterEffects
         return root;
     }
 
+    static readonly Material HealCross = new(Palette.Confirm) { Rim = 0.5f, Highlight = 0.7f };
+
+    /// <summary>A heal: a green ring swells on the ground, a plus rises over the head and bubbles float up.</summary>
     public static SceneObject Heal(string name)
     {
-        var root = Effect(name, 0.9f);
+        var root = Effect(name, 0.9f, 1.25f);
+        var pop = Node(root, "Pop");
+        root.GetComponent<PooledEffect>()!.pop = pop.Transform;
+        Part(
+            pop,
+            "Ring",
+            M.Ring,
+            Mat.Glow(Palette.Confirm),
+            new(0, 0.1f, 0),
+            default,
+            new(0.9f, 1, 0.9f)
+        );
+        Part(
+            pop,
+            "Glow",
+            M.Disc,
+            Mat.Decal(Palette.Confirm, 0.4f),
+            new(0, 0.08f, 0),
+            default,
+            new(0.9f, 1, 0.9f)
+        );
+        var plus = Node(pop, "Plus", new(0, 2.5f, 0));
+        var cross = HealCross;
+        var bar = new Vector3(2.2f, 2.6f, 2);
+        Part(plus, "Across", M.Brow, cross, Vector3.Zero, default, bar);
+        Part(plus, "Up", M.Brow, cross, Vector3.Zero, new(0, 0, 90), bar);
         var e = Burst(
             root,
             "Rise",
@@ -106,6 +134,19 @@ internal static class FighterEffects
             gravity: -2
         );
         e.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        Burst(
+            root,
+            "Sparkle",
+            White,
+            Palette.Confirm,
+            10,
+            1.5f,
+            0.28f,
+            0.8f,
+            EmitterShape.Ring,
+            ParticleShape.Star,
+            gravity: -4
+        ).Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         return root;
     }
 
@@ -143,7 +184,15 @@ internal static class FighterEffects
         display.OuterCircle = outer.Transform;
         display.InnerCircle = inner.Transform;
         display.meshRadius = 1;
-        display.tinted = [outer.GetComponent<MeshRenderer>()!, inner.GetComponent<MeshRenderer>()!];
+        // Friendly rings green, hostile ones red, so danger reads before it lands.
+        foreach (var ring in new[] { outer, inner })
+            ring.AddComponent(
+                new ColourBasedOnFriendly
+                {
+                    friendlyColor = Palette.Confirm,
+                    hostileColor = Palette.Danger,
+                }
+            );
         return display;
     }
 
@@ -239,12 +288,37 @@ internal static class FighterEffects
         return root;
     }
 
-    public static SceneObject Ring(
-        string name,
-        Colour c,
-        float lifetime = 0.5f,
-        float scale = 1.4f
-    ) => WithPop(Effect(name, lifetime, scale), M.Ring, Mat.Glow(c), new(0, 0.1f, 0));
+    /// <summary>A burst of one colour on the ground: a ring with a soft glow inside that swells, and sparks thrown from its rim.</summary>
+    public static SceneObject Ring(string name, Colour c, float lifetime = 0.5f, float scale = 1.4f)
+    {
+        var root = Effect(name, lifetime, scale);
+        var pop = Node(root, "Pop");
+        root.GetComponent<PooledEffect>()!.pop = pop.Transform;
+        Part(pop, "Ring", M.Ring, Mat.Glow(c), new(0, 0.1f, 0));
+        Part(
+            pop,
+            "Inner",
+            M.Ring,
+            Mat.Glow(White, 0.6f),
+            new(0, 0.11f, 0),
+            default,
+            new(0.7f, 1, 0.7f)
+        );
+        Part(pop, "Glow", M.Disc, Mat.Decal(c, 0.4f), new(0, 0.08f, 0));
+        Burst(
+            root,
+            "Sparks",
+            c,
+            White,
+            16,
+            5 * scale,
+            0.25f,
+            lifetime,
+            EmitterShape.Ring,
+            ParticleShape.Spark
+        ).Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        return root;
+    }
 
     /// <summary>The ring of a successful block; its "Radius" child is scaled to the stun radius.</summary>
     public static SceneObject SuccessfulBlock()
@@ -322,8 +396,10 @@ internal static class FighterEffects
             "FX_FighterPop",
             () =>
             {
-                var root = Effect("FX_FighterPop", 1.2f, destroy: true);
-                Burst(
+                // Pooled by the art container: the drops take the fighter's colour and the pop goes back to its
+                // pool once they have fallen.
+                var root = Effect("FX_FighterPop", 1.2f);
+                var drops = Burst(
                     root,
                     "Drops",
                     White,
@@ -335,7 +411,9 @@ internal static class FighterEffects
                     EmitterShape.Sphere,
                     ParticleShape.Circle,
                     gravity: 9
-                ).Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                );
+                drops.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                root.AddComponent(new ColourBasedOnBlob { particleRenderers = [drops] });
                 Burst(
                     root,
                     "Puff",

@@ -41,6 +41,10 @@ internal static class FighterLineupScene
             Rim = 0,
             Highlight = 0,
         };
+        // Opened straight from the command line, the scene comes before the settings are read.
+        if (Global.settings.weaponsSingleHanded.Count == 0)
+            Global.settings =
+                Resources.Load<GlobalSettings>(Global.SettingsAssetName) ?? Global.settings;
         var s = Global.settings;
         (int colour, int weapon, int hat, int face, int tail)[] looks =
         [

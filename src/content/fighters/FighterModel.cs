@@ -30,19 +30,24 @@ internal static class FighterModel
         body.GetComponent<MeshRenderer>()!.ContactShadowSize = 1.15f;
 
         var eyes = new List<Transform>();
+        var eyeCells = new List<EyeExpressionCells?>();
+        var eyeControllers = new List<Transform>();
         for (var side = -1; side <= 1; side += 2)
         {
-            var eye = Part(
+            var eye = Node(
                 torso,
                 side < 0 ? "EyeL" : "EyeR",
-                M.Eye,
-                Mat.EyeWhite,
                 new(side * 0.3f, 1.02f, 0.76f),
                 new(8, side * 18, 0)
             );
-            Part(eye, "Pupil", M.Pupil, Mat.Dark, new(-side * 0.035f, -0.04f, 0.09f));
-            Part(eye, "Glint", M.Glint, Mat.Glint, new(side * 0.02f, 0.04f, 0.15f));
+            eyeCells.Add(EyeExpressions(eye, side));
             eyes.Add(eye.Transform);
+            eyeControllers.Add(
+                Node(
+                    model,
+                    side < 0 ? FighterClips.EyeControllerL : FighterClips.EyeControllerR
+                ).Transform
+            );
             Part(
                 torso,
                 side < 0 ? "BrowL" : "BrowR",
@@ -132,8 +137,77 @@ internal static class FighterModel
                 model.FindChild(swoosh)!.GetComponent<MeshRenderer>()!
             );
         root.AddComponent<EyeBlink>().eyes = [.. eyes];
+        art.eyeCells = [.. eyeCells];
+        art.eyesAnimController = [.. eyeControllers];
+        model.AddComponent(new AnimateAtImportedFramerate { artContainer = art });
         root.AddComponent<MenuFidget>().animator = animator;
         root.AddComponent<SecondaryMotionUpdateRate>();
         return root;
+    }
+
+    /// <summary>
+    /// One eye's expressions, in the grid the clips pick from: open, fierce and squeezed shut on the first row,
+    /// knocked out and happy on the second. The open eye shows until a clip asks for another.
+    /// </summary>
+    static EyeExpressionCells EyeExpressions(SceneObject eye, int side)
+    {
+        SceneObject Cell(string name) => Node(eye, name);
+
+        SceneObject OpenEye(string name)
+        {
+            var cell = Cell(name);
+            Part(cell, "White", M.Eye, Mat.EyeWhite, Vector3.Zero);
+            Part(cell, "Pupil", M.Pupil, Mat.Dark, new(-side * 0.035f, -0.04f, 0.09f));
+            Part(cell, "Glint", M.Glint, Mat.Glint, new(side * 0.02f, 0.04f, 0.15f));
+            return cell;
+        }
+
+        void Stroke(
+            SceneObject cell,
+            string name,
+            Vector3 at,
+            float degrees,
+            float length = 0.8f
+        ) => Part(cell, name, M.Brow, Mat.Dark, at, new(0, 0, degrees), new(length, 0.9f, 1));
+
+        var open = OpenEye("Open");
+
+        // Fierce: the upper lid drops at a slant towards the nose.
+        var fierce = OpenEye("Fierce");
+        Part(
+            fierce,
+            "Lid",
+            M.Brow,
+            Mat.Dark,
+            new(0, 0.17f, 0.1f),
+            new(0, 0, side * 18),
+            new(1.5f, 2.2f, 1)
+        );
+
+        // Squeezed shut: a chevron pointing at the nose, > on the left eye and < on the right.
+        var shut = Cell("Shut");
+        Stroke(shut, "Upper", new(side * -0.02f, 0.06f, 0.1f), side * 28);
+        Stroke(shut, "Lower", new(side * -0.02f, -0.06f, 0.1f), side * -28);
+
+        // Knocked out: a cross.
+        var dead = Cell("Dead");
+        Stroke(dead, "Down", new(0, 0, 0.1f), 45, 0.95f);
+        Stroke(dead, "Up", new(0, 0, 0.1f), -45, 0.95f);
+
+        // Happy: a little arch.
+        var happy = Cell("Happy");
+        Stroke(happy, "Left", new(-0.08f, 0.02f, 0.1f), 38, 0.55f);
+        Stroke(happy, "Right", new(0.08f, 0.02f, 0.1f), -38, 0.55f);
+
+        foreach (var hidden in new[] { fierce, shut, dead, happy })
+            hidden.SetActive(false);
+        return eye.AddComponent(
+            new EyeExpressionCells
+            {
+                cells = [open, fierce, shut, dead, happy],
+                columns = 3,
+                shown = 0,
+            }
+        );
     }
 }

@@ -182,9 +182,16 @@ static class MainMenuScreens
             new Vector2(124, 18),
             new Vector2(290, 44)
         );
-        var xp = Kit.Bar(out _, Palette.Info, 280, 24).Under(badge);
+        var xp = Kit.Bar(out var xpFill, Palette.Info, 280, 24).Under(badge);
         xp.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(124, -24), new Vector2(280, 24));
-        badge.Owner.AddComponent(new ProfileBadge { levelText = level, nameText = name });
+        badge.Owner.AddComponent(
+            new ProfileBadge
+            {
+                levelText = level,
+                nameText = name,
+                xpFill = xpFill,
+            }
+        );
 
         SeasonPodium(w, page);
 

@@ -54,6 +54,7 @@ static class HudScreen
         TopBar(root, hud);
         ControlsAndButtons(root, hud);
         Feeds(root, hud);
+        Progression.MedalContent.BuildHudStrip(root);
         hud.emoteButton = EmoteTemplates.Menu(root);
         hud.deathPopup = DeathScreen.Build(root);
         // The back key may pause while the death screen is up, so the pause window draws over it.

@@ -60,7 +60,7 @@ static class AbilityContent
             {
                 var actions = Kit.Row(Kit.Unit * 3, Upgrade(m), Change(() => screen, out tryTip))
                     .Preferred(height: 112);
-                var abilities = Kit.Column(Kit.Unit * 3, Slots(m), Details(m), actions);
+                var abilities = Kit.Column(Kit.Unit * 2, Slots(m), Details(m), actions);
                 var runes = RuneContent.SlotsPage(out _);
                 var tabs = Kit.Row(Kit.Unit * 2);
                 var group = tabs.Owner.AddComponent<ToggleGroup>();
@@ -100,8 +100,9 @@ static class AbilityContent
                     if (on)
                         screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
                 });
-                tabs.Preferred(height: 92);
-                var pages = Kit.Column(Kit.Unit * 3, tabs, abilities, runes);
+                tabs.Preferred(height: 88);
+                // Tight enough that the window stays between the currency bar and the page tabs.
+                var pages = Kit.Column(Kit.Unit * 2, tabs, abilities, runes);
                 (abilityPage, runePage) = (abilities.Owner, runes.Owner);
                 return pages;
             },
@@ -128,18 +129,18 @@ static class AbilityContent
     static Widget Slots(SelectionMenuAbility m)
     {
         var row = Kit.Row(Kit.Unit * 4, Slot(m, true), Slot(m, false));
-        return row.Preferred(height: 170);
+        return row.Preferred(height: 146);
     }
 
     static Widget Slot(SelectionMenuAbility m, bool first)
     {
-        var root = Ui.Create(first ? "Slot1" : "Slot2").Preferred(420, 160);
+        var root = Ui.Create(first ? "Slot1" : "Slot2").Preferred(420, 136);
         var button = root.Owner.AddComponent<Button>();
         button.OnClick.AddListener(() => m.SetSettingFirstAbility(first));
         var glow = Kit.Solid("Selected", Palette.Gold, 32, root).Stretched(-6, -6, -6, -6);
         var group = glow.Owner.AddComponent<CanvasGroup>();
         Kit.Panel("Plate", Palette.RaisedPanel.Scaled(0.8f), 26).Under(root).Stretched();
-        var icon = Kit.Icon("ability", 120).Under(root).At(Anchors.Left, 24, 0);
+        var icon = Kit.Icon("ability", 108).Under(root).At(Anchors.Left, 20, 0);
         var caption = Kit.Label(
             first ? "ABILITY_SLOT_1" : "ABILITY_SLOT_2",
             26,
@@ -368,7 +369,8 @@ static class AbilityContent
                 share.Preferred(height: 56);
                 var grid = Kit.Grid(3, new Vector2(280, 236));
                 grid.GetComponent<GridLayout>()!.ChildAlignment = Align.Center;
-                grid.Preferred(height: 2 * 236 + 16);
+                // As tall as the upgrades window it opens over, so that window's title and close button stay hidden.
+                grid.Preferred(height: 2 * 236 + 16 + 54);
                 p.listHierarchy = grid.Transform;
                 p.listItemTemplate = PickerRow;
                 var body = Kit.Column(Kit.Unit * 2, share, grid);
@@ -378,7 +380,7 @@ static class AbilityContent
                 return body;
             },
             ClosePicker,
-            width: 980
+            width: 1040
         );
         return ScreenPanel.AsPanel(window, PanelID.AbilitySelect);
     }

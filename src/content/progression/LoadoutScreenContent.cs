@@ -21,6 +21,9 @@ static class LoadoutScreenContent
         PanelHeight = 860;
 
     // The list starts under the heading and, while no action shows, runs to the panel's bottom edge.
+    /// <summary>The height of the page tabs along the screen's bottom, the raised one included, with a margin.</summary>
+    const float AboveNav = 160;
+
     const float ListTop = 204,
         ListInset = 28,
         ActionStrip = 156;
@@ -252,18 +255,19 @@ static class LoadoutScreenContent
             }
         );
 
+        // Both stand clear of the page tabs along the bottom edge, which draw over anything below them.
         var fx = TryOutPanel().Under(root);
         fx.Widget.Place(
             Anchors.BottomLeft,
             new Vector2(0, 0),
-            new Vector2(60, 60),
-            new Vector2(560, 250)
+            new Vector2(60, AboveNav),
+            new Vector2(560, 230)
         );
         screen.FxContent = fx.Owner;
 
         Kit.RoundButton("respawn", screen.RandomizeCharacter, 104)
             .Under(root)
-            .At(Anchors.BottomLeft, 700, 70);
+            .At(Anchors.BottomLeft, 690, AboveNav + 60);
         screen.selectPlayModeFTUE = PlayHint(root);
         return ScreenPanel.AsPanelScreen(root.Owner, PanelID.Equipment);
     }
@@ -311,16 +315,16 @@ static class LoadoutScreenContent
             .Place(
                 Anchors.TopRight,
                 new Vector2(1, 1),
-                new Vector2(-20, -64),
-                new Vector2(350, 68)
+                new Vector2(-20, -58),
+                new Vector2(350, 60)
             );
-        var video = Kit.PrimaryButton("LOADOUT_FX_TRY", fx.SkillTryButton, "video", 350, 92)
+        var video = Kit.PrimaryButton("LOADOUT_FX_TRY", fx.SkillTryButton, "video", 350, 84)
             .Under(panel);
         video.Widget.Place(
             Anchors.BottomRight,
             new Vector2(1, 0),
             new Vector2(-20, 20),
-            new Vector2(350, 92)
+            new Vector2(350, 84)
         );
         fx.BtnVideo = video.Owner;
         var owned = Kit.Row(Kit.Unit * 2, Kit.Icon("check", 48), Caption("LOADOUT_FX_OWNED"))

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Progression;
@@ -29,6 +30,9 @@ static class MedalContent
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         medal.image = image;
+        // The front medal of the strip bursts in when its name shows.
+        medal.animator = icon.Owner.AddComponent<Animator>();
+        medal.animator.Controller = PopController;
         var textGroup = Ui.Create("Texts", root.Owner).Stretched();
         medal.textCG = textGroup.Owner.AddComponent<CanvasGroup>();
         var name = Kit.Label(null, 26, name: "Name");
@@ -58,13 +62,52 @@ static class MedalContent
         return root.Owner;
     }
 
+    static readonly AnimatorController PopController = BuildPopController();
+
+    static AnimatorController BuildPopController()
+    {
+        var c = new AnimatorController("Medal").Bool("Pop");
+        var idle = c.AddState("Idle");
+        var grow = FloatCurve.Through((0, 0.3f), (0.16f, 1.3f), (0.3f, 0.9f), (0.42f, 1));
+        var pop = c.AddState(
+            "Pop",
+            new AnimationClip("MedalPop")
+                .Curve("", ClipProperty.ScaleX, grow)
+                .Curve("", ClipProperty.ScaleY, grow)
+                .Curve("", ClipProperty.ScaleZ, grow)
+        );
+        idle.To(pop).When("Pop");
+        pop.To(idle).WhenNot("Pop");
+        return c;
+    }
+
     static SceneObject BuildStrip()
     {
-        var root = Ui.Create("MedalStrip").Sized(Size * 3.5f, Size + 56);
+        const int shown = 3;
+        float step = Size + 16;
+        var root = Ui.Create("MedalStrip").Sized(step * shown, Size + 56);
+        // Medals slide leftwards from the newest, so they hang from a slot at the strip's right end.
+        var front = Ui.Create("Front", root.Owner);
+        front.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(Size, Size + 56));
         var strip = root.Owner.AddComponent<MedalsUI>();
         strip.medalUITemplate = Widget;
-        strip.medalUIParent = root;
-        strip.positionOffsetPerMedal = Size + 16;
+        strip.medalUIParent = front;
+        strip.positionOffsetPerMedal = step;
+        strip.medalsShownOnScreen = shown;
         return root.Owner;
+    }
+
+    /// <summary>The match's strip, on the right under the scoreboard, clear of the timer's feeds and the kill lines.</summary>
+    public static void BuildHudStrip(Widget hud)
+    {
+        var strip = Templates.Create(Strip, hud.Transform);
+        strip
+            .GetComponent<Widget>()!
+            .Place(
+                Anchors.TopRight,
+                Anchors.TopRight,
+                new Vector2(-28, -360),
+                new Vector2(3 * (Size + 16), Size + 56)
+            );
     }
 }

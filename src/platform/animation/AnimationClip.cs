@@ -22,15 +22,28 @@ public sealed class AnimationClip(string name)
         {
             if (length is { } l)
                 return l;
+            // Animators ask this several times a frame per layer; it changes only while clips are being made.
+            if (derivedAt == edits)
+                return derived;
             float end = 0;
             foreach (var c in curves)
                 end = MathF.Max(end, c.Curve.EndTime);
             foreach (var e in events)
                 end = MathF.Max(end, e.Time);
+            derived = end;
+            derivedAt = edits;
             return end;
         }
         set => length = MathF.Max(0, value);
     }
+
+    float derived;
+    int derivedAt = -1;
+
+    // Any key, curve or event added to any clip; a derived length computed since still holds.
+    static int edits;
+
+    internal static void Edited() => edits++;
 
     public IReadOnlyList<ClipCurve> Curves => curves;
 
@@ -40,6 +53,7 @@ public sealed class AnimationClip(string name)
     public AnimationClip Add(ClipCurve curve)
     {
         curves.Add(curve);
+        edits++;
         return this;
     }
 
@@ -57,6 +71,7 @@ public sealed class AnimationClip(string name)
         while (i > 0 && events[i - 1].Time > time)
             i--;
         events.Insert(i, ev);
+        edits++;
         return this;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Platform.Animation;
 
 public sealed partial class Animator
@@ -11,9 +13,17 @@ public sealed partial class Animator
     readonly Dictionary<string, Parameter> parameters = [];
     readonly HashSet<string> warned = [];
 
+    // The names asked are nearly always the same string objects (constants in code and in transitions): a
+    // small table by object identity answers them before the dictionary hashes the text.
+    const int RecentSlots = 16;
+    readonly string?[] recentNames = new string?[RecentSlots];
+    readonly Parameter?[] recentParameters = new Parameter?[RecentSlots];
+
     void InitialiseParameters()
     {
         parameters.Clear();
+        Array.Clear(recentNames);
+        Array.Clear(recentParameters);
         if (controller is null)
             return;
         foreach (var p in controller.Parameters)
@@ -27,8 +37,15 @@ public sealed partial class Animator
     {
         if (parameters.Count == 0 && controller is not null)
             InitialiseParameters();
+        int slot = RuntimeHelpers.GetHashCode(name) & (RecentSlots - 1);
+        if (ReferenceEquals(recentNames[slot], name))
+            return recentParameters[slot];
         if (parameters.TryGetValue(name, out var p))
+        {
+            recentNames[slot] = name;
+            recentParameters[slot] = p;
             return p;
+        }
         if (warned.Add(name))
             Log.Warning(
                 $"Animator on '{(owner is null ? "?" : Owner.Name)}' has no parameter '{name}'"

@@ -27,6 +27,7 @@ public sealed class FloatCurve
         int i = 0;
         while (i < keys.Count && keys[i].Time < key.Time)
             i++;
+        AnimationClip.Edited();
         if (i < keys.Count && keys[i].Time == key.Time)
             keys[i] = key;
         else

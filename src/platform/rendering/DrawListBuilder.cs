@@ -112,21 +112,46 @@ internal sealed class DrawListBuilder : EngineSystem
         float pixelsPerUnit = PixelsPerUnit(camera, size.Y);
         int mask = camera.CullingMask;
 
-        var renderers = MeshRenderer.All;
-        for (int i = 0; i < renderers.Count; i++)
+        bool orthographic = camera.Orthographic;
+        // The list itself, not its read-only face: an interface call per renderer adds up over a crowded arena.
+        var renderers = CollectionsMarshal.AsSpan(MeshRenderer.all);
+        foreach (var r in renderers)
         {
-            var r = renderers[i];
             var mesh = r.Mesh;
-            if (mesh is null || mesh.Indices.Length == 0 || (mask & (1 << r.Owner.Layer)) == 0)
+            if (mesh is null || mesh.Indices.Length == 0)
                 continue;
-            var world = r.Transform.LocalToWorld;
-            var (centre, radius) = WorldSphere(mesh, world);
+            var owner = r.Owner;
+            if ((mask & (1 << owner.Layer)) == 0)
+                continue;
+            var transform = owner.Transform;
+            if (
+                transform.WorldDirty
+                || r.cullWorld != transform.WorldStamp
+                || r.cullMesh != mesh
+                || r.cullMeshVersion != mesh.Version
+            )
+            {
+                (r.cullCentre, r.cullRadius) = WorldSphere(mesh, transform.LocalToWorld);
+                r.cullWorld = transform.WorldStamp;
+                r.cullMesh = mesh;
+                r.cullMeshVersion = mesh.Version;
+            }
+            var centre = r.cullCentre;
+            float radius = r.cullRadius;
             if (!frustum.Touches(centre, radius))
             {
                 culled++;
                 continue;
             }
-            float pixels = radius * 2 * PixelScaleAt(camera, pixelsPerUnit, centre, size.Y);
+            var world = transform.LocalToWorld;
+            float pixels =
+                radius
+                * 2
+                * (
+                    orthographic
+                        ? pixelsPerUnit
+                        : PixelScaleAt(camera, pixelsPerUnit, centre, size.Y)
+                );
             if (mesh.LowDetail is { } low)
             {
                 if (pixels < LowDetailPixels)
@@ -238,7 +263,7 @@ internal sealed class DrawListBuilder : EngineSystem
             new Vector3(world.M31, world.M32, world.M33).Length()
         );
         float radius = MathF.Max(half.X * scale.X, half.Z * scale.Z) * r.ContactShadowSize;
-        var bottom = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var bottom = Vector3.Transform(mesh.BoundsCentre, world);
         float height = MathF.Max(0, bottom.Y - half.Y * scale.Y);
         float opacity = ShadowOpacity * VMath.Clamp01(1 - height / ShadowFadeHeight);
         if (opacity <= 0 || radius <= 0)
@@ -257,8 +282,8 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static (Vector3 centre, float radius) WorldSphere(Mesh mesh, Matrix4x4 world)
     {
-        var localCentre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        float localRadius = ((mesh.BoundsMax - mesh.BoundsMin) * 0.5f).Length();
+        var localCentre = mesh.BoundsCentre;
+        float localRadius = mesh.BoundsRadius;
         float maxScale = MathF.Sqrt(
             MathF.Max(
                 MathF.Max(

@@ -37,6 +37,10 @@ public sealed class Mesh
     public Vector3 BoundsMax { get; private set; }
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>The centre of the bounds and the radius of the sphere around them, kept for culling every frame.</summary>
+    internal Vector3 BoundsCentre { get; private set; }
+    internal float BoundsRadius { get; private set; }
+
     /// <summary>A cheaper version for small on-screen sizes, if the builder made one.</summary>
     public Mesh? LowDetail { get; set; }
 
@@ -60,6 +64,8 @@ public sealed class Mesh
         if (Positions.Length == 0)
         {
             BoundsMin = BoundsMax = Vector3.Zero;
+            BoundsCentre = Vector3.Zero;
+            BoundsRadius = 0;
             return;
         }
         var min = new Vector3(float.MaxValue);
@@ -71,6 +77,8 @@ public sealed class Mesh
         }
         BoundsMin = min;
         BoundsMax = max;
+        BoundsCentre = (min + max) * 0.5f;
+        BoundsRadius = ((max - min) * 0.5f).Length();
     }
 }
 

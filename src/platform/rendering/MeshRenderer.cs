@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vantor.Platform.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's transform.</summary>
@@ -18,7 +20,15 @@ public sealed class MeshRenderer : Component
     /// <summary>The shadow's radius as a share of the mesh's horizontal half-size.</summary>
     public float ContactShadowSize = 1;
 
-    static readonly List<MeshRenderer> all = [];
+    internal static readonly List<MeshRenderer> all = [];
+
+    // The world sphere culling last found, and what it was found from: most of an arena stands still and off
+    // screen, and this spares those renderers their matrix every frame.
+    internal Vector3 cullCentre;
+    internal float cullRadius;
+    internal long cullWorld = -1;
+    internal Mesh? cullMesh;
+    internal int cullMeshVersion;
 
     /// <summary>Every enabled renderer on a shown object, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> All => all;

@@ -21,8 +21,12 @@ public abstract class Component
     internal List<Routine>? routines;
     internal HookSet hooks;
 
-    public SceneObject Owner =>
-        owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+    // The throw lives apart so that this, read on every transform access, stays small enough to inline.
+    public SceneObject Owner => owner ?? NotAttached();
+
+    SceneObject NotAttached() =>
+        throw new InvalidOperationException($"{GetType().Name} is not attached");
+
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 

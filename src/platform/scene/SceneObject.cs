@@ -107,9 +107,38 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object");
         component.owner = this;
         components.Add(component);
+        ComponentsAdded++;
         Engine.NoteComponentAdded(component);
         return component;
     }
+
+    /// <summary>Counts every component ever attached, so that a look-up that found nothing can stand until the next.</summary>
+    internal static int ComponentsAdded { get; private set; }
+
+    /// <summary>
+    /// The live widget on this object, or null: the interface's walks ask it of every object each frame, and a
+    /// plain type test is cheaper than the generic look-up.
+    /// </summary>
+    internal UI.Widget? FindWidget()
+    {
+        // Components are only ever appended, so the first live widget found stays the first while it lives.
+        if (widget is { IsDestroyed: false } known)
+            return known;
+        if (widgetLookedAt == ComponentsAdded)
+            return null;
+        widget = null;
+        foreach (var c in components)
+            if (c is UI.Widget w && !c.IsDestroyed)
+            {
+                widget = w;
+                return w;
+            }
+        widgetLookedAt = ComponentsAdded;
+        return null;
+    }
+
+    UI.Widget? widget;
+    int widgetLookedAt = -1;
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 

@@ -14,6 +14,13 @@ public sealed class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
 
+    // Kept beside the world matrix and cleaned with it: game code asks for rotations, directions and moves under
+    // a parent many times a frame, each otherwise a walk to the root or a matrix inversion.
+    Quaternion worldRotation = Quaternion.Identity;
+    Matrix4x4 worldToLocal = Matrix4x4.Identity;
+    bool inverseDirty = true;
+    bool rotationDirty = true;
+
     internal Transform(SceneObject owner) => Owner = owner;
 
     public Transform? Parent => parent;
@@ -48,6 +55,8 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (Same(localPosition, value))
+                return;
             localPosition = value;
             MarkDirty();
         }
@@ -58,7 +67,10 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (Same(localRotation, q))
+                return;
+            localRotation = q;
             MarkDirty();
         }
     }
@@ -68,10 +80,25 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (Same(localScale, value))
+                return;
             localScale = value;
             MarkDirty();
         }
     }
+
+    // Game code sets the same place, turn or size frame after frame; such a write leaves everything below clean.
+    // Bits, not values: a zero of the other sign is a change.
+    static bool Same(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    static bool Same(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X)
+        && Bits(a.Y) == Bits(b.Y)
+        && Bits(a.Z) == Bits(b.Z)
+        && Bits(a.W) == Bits(b.W);
+
+    static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     public Vector3 LocalEulerAngles
     {
@@ -84,20 +111,68 @@ public sealed class Transform
         get
         {
             if (worldDirty)
-            {
-                var local =
-                    Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-                world = parent is null ? local : local * parent.LocalToWorld;
-                worldDirty = false;
-            }
+                Clean();
             return world;
         }
     }
 
-    public Matrix4x4 WorldToLocal =>
-        Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>Changes whenever the world matrix is worked out anew; equal stamps mean the same matrix.</summary>
+    internal long WorldStamp { get; private set; }
+
+    /// <summary>Whether the world matrix waits to be worked out again.</summary>
+    internal bool WorldDirty => worldDirty;
+
+    static long worldStamps;
+
+    void Clean()
+    {
+        WorldStamp = ++worldStamps;
+        var local = LocalMatrix();
+        world = parent is null ? local : local * parent.LocalToWorld;
+        worldDirty = false;
+        inverseDirty = true;
+        rotationDirty = true;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the two products with the scale and translation
+    /// matrices only add zeros, and adding a zero here gives their result to the bit (a negative zero turns
+    /// positive, as it does there).
+    /// </summary>
+    Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.M11 = m.M11 * localScale.X + 0f;
+        m.M12 = m.M12 * localScale.X + 0f;
+        m.M13 = m.M13 * localScale.X + 0f;
+        m.M21 = m.M21 * localScale.Y + 0f;
+        m.M22 = m.M22 * localScale.Y + 0f;
+        m.M23 = m.M23 * localScale.Y + 0f;
+        m.M31 = m.M31 * localScale.Z + 0f;
+        m.M32 = m.M32 * localScale.Z + 0f;
+        m.M33 = m.M33 * localScale.Z + 0f;
+        m.M14 = m.M24 = m.M34 = 0f;
+        m.M41 = localPosition.X + 0f;
+        m.M42 = localPosition.Y + 0f;
+        m.M43 = localPosition.Z + 0f;
+        m.M44 = 1f;
+        return m;
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (worldDirty)
+                Clean();
+            if (inverseDirty)
+            {
+                worldToLocal = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+            return worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -108,8 +183,20 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get =>
-            parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent is null)
+                return localRotation;
+            if (worldDirty)
+                Clean();
+            // A clean transform has clean parents, and any change above dirties this one first.
+            if (rotationDirty)
+            {
+                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                rotationDirty = false;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 

@@ -19,12 +19,20 @@ internal struct DrawContext
     public readonly bool Mirrored => ToScreen.M11 * ToScreen.M22 - ToScreen.M12 * ToScreen.M21 < 0;
 
     /// <summary>Degrees anticlockwise of the widget's y axis (the x axis may be mirrored).</summary>
-    public readonly float Rotation =>
-        (
-            Mirrored
-                ? MathF.Atan2(-ToScreen.M21, ToScreen.M22)
-                : MathF.Atan2(ToScreen.M12, ToScreen.M11)
-        ) * VMath.Rad2Deg;
+    public readonly float Rotation
+    {
+        get
+        {
+            // Nearly all of the interface stands upright: the arc tangent of zero over a positive is that zero.
+            if (ToScreen.M12 == 0 && ToScreen.M11 > 0 && ToScreen.M22 > 0)
+                return ToScreen.M12 * VMath.Rad2Deg;
+            return (
+                    Mirrored
+                        ? MathF.Atan2(-ToScreen.M21, ToScreen.M22)
+                        : MathF.Atan2(ToScreen.M12, ToScreen.M11)
+                ) * VMath.Rad2Deg;
+        }
+    }
 
     readonly Colour Tone(Colour c)
     {

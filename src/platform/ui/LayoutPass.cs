@@ -39,7 +39,7 @@ internal static class LayoutPass
         foreach (var t in w.Transform.Children)
         {
             var o = t.Owner;
-            if (!Live(o) || o.GetComponent<Widget>() is not { } child)
+            if (!Live(o) || o.FindWidget() is not { } child)
                 continue;
             Measure(child, axis);
             if (group is not null && !child.IgnoresLayout)
@@ -74,7 +74,7 @@ internal static class LayoutPass
         foreach (var t in w.Transform.Children)
         {
             var o = t.Owner;
-            if (Live(o) && o.GetComponent<Widget>() is { } child)
+            if (Live(o) && o.FindWidget() is { } child)
                 Arrange(child, axis);
         }
     }
@@ -92,7 +92,7 @@ internal static class LayoutPass
             var o = t.Owner;
             if (!Live(o))
                 continue;
-            if (o.GetComponent<Widget>() is { } child)
+            if (o.FindWidget() is { } child)
                 Place(child);
             else if (t.ChildCount > 0)
                 // Widgets under a plain object still follow their rectangles.

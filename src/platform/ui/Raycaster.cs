@@ -52,7 +52,7 @@ internal static class Raycaster
             if (!o.ActiveInHierarchy)
                 continue;
             Graphic? hit;
-            if (o.GetComponent<Widget>() is { } w)
+            if (o.FindWidget() is { } w)
                 hit = Visit(w, toScreen, clip, blocks, screen);
             else if (o.Transform.ChildCount > 0)
                 hit = Children(

@@ -67,7 +67,7 @@ internal sealed class UiSystem : EngineSystem
             var o = children[i].Owner;
             if (!o.ActiveInHierarchy)
                 continue;
-            if (o.GetComponent<Widget>() is { } w)
+            if (o.FindWidget() is { } w)
                 DrawWidget(w, context);
             else if (o.Transform.ChildCount > 0 && o.GetComponent<ModelView>() is null)
             {

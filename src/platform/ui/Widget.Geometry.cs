@@ -102,6 +102,13 @@ public sealed partial class Widget
     /// <summary>A transform's local placement seen in its plane: position, z rotation, mirroring and x/y scale.</summary>
     internal static Matrix3x2 Local2D(Transform t)
     {
+        // Most of the interface stands unturned: its matrix is the scale and the offset, with no products.
+        if (t.LocalRotation == Quaternion.Identity)
+        {
+            var s = t.LocalScale;
+            var p = t.LocalPosition;
+            return new Matrix3x2(s.X, 0, 0, s.Y, p.X, p.Y);
+        }
         var m =
             Matrix4x4.CreateScale(t.LocalScale)
             * Matrix4x4.CreateFromQuaternion(t.LocalRotation)

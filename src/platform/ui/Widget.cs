@@ -29,7 +29,21 @@ public sealed partial class Widget : Component
     internal Canvas? canvas;
 
     /// <summary>Whether this is a canvas's root widget (its size is the canvas's).</summary>
-    bool IsRoot => (canvas ??= owner?.GetComponent<Canvas>()) is not null;
+    bool IsRoot
+    {
+        get
+        {
+            if (canvas is not null)
+                return true;
+            // Sizes ask this many times a frame; only a newly attached component can turn the answer.
+            if (owner is null || canvasLookedAt == SceneObject.ComponentsAdded)
+                return false;
+            canvasLookedAt = SceneObject.ComponentsAdded;
+            return (canvas = owner.GetComponent<Canvas>()) is not null;
+        }
+    }
+
+    int canvasLookedAt = -1;
 
     /// <summary>Bumped whenever the rectangle or what it shows changes.</summary>
     public int Version
@@ -198,7 +212,7 @@ public sealed partial class Widget : Component
     }
 
     /// <summary>The widget of the parent object, if it has one.</summary>
-    public Widget? ParentWidget => Owner.Parent?.GetComponent<Widget>();
+    public Widget? ParentWidget => Owner.Parent?.FindWidget();
 
     /// <summary>The canvas this widget is drawn on.</summary>
     public Canvas? Canvas

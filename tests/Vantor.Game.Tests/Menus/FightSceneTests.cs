@@ -53,6 +53,9 @@ public sealed class FightSceneTests
         Assert.False(tip.ActiveSelf);
         scroller.SetCurrentPanel(PanelID.MainMenu);
         Assert.True(tip.ActiveSelf);
+        // On the loadout the tip would cover the buy button.
+        scroller.SetCurrentPanel(PanelID.Equipment);
+        Assert.False(tip.ActiveSelf);
     }
 
     [Fact]

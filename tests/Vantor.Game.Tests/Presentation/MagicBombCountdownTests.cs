@@ -2,6 +2,8 @@ using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Presentation;
 
@@ -39,5 +41,34 @@ public sealed class MagicBombCountdownTests
         Run(3.5f);
         Assert.Equal(7, countdown.secondsLeft);
         Assert.True(countdown.isFirshTimeCountDown());
+    }
+
+    [Fact]
+    public void A_restarted_countdown_shows_its_full_interval_from_its_first_frame()
+    {
+        GameModeManager.instance?.Owner.Destroy();
+        RefreshMagicBombCountdown.Instance?.Owner.Destroy();
+        Engine.Tick(0);
+        Engine.Boot();
+        PlayfabPrefs.ResetForTests();
+        SaveGameManager.showTutorial = false;
+        DefaultVariables.Instance.variables["MagicBombIntervalDuration"] = 40;
+        new SceneObject("Modes").AddComponent<GameModeManager>().gameMode = GameModeManager
+            .GameMode
+            .TEAM_5V5;
+        var o = new SceneObject("Countdown");
+        var shown = new SceneObject("Shown", o);
+        var text = shown.AddComponent<Label>();
+        var countdown = o.AddComponent(
+            new RefreshMagicBombCountdown { countdownHierarchy = shown, countdownText = text }
+        );
+        countdown.secondsLeft = 1;
+        Run(1.5f);
+        Assert.False(shown.ActiveSelf);
+
+        countdown.RefreshMagicBomb();
+
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(Localisation.Format("StatsBarMgaicBombCountDown", 40), text.Text);
     }
 }

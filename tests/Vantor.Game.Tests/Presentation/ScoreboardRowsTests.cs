@@ -129,4 +129,19 @@ public sealed class ScoreboardRowsTests
         Assert.Equal(["1@0", "2@1", "3@2", "4@3", "5@4", "6@5"], Shown(board));
         Assert.Equal(8, board.controllers.Count);
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_fighter_whose_id_is_set_joins_only_a_scoreboard_that_is_switched_on(
+        bool shown,
+        int rows
+    )
+    {
+        var board = Board();
+        board.Owner.SetActive(shown);
+        var c = new SceneObject("Newcomer").AddComponent(new Fighter(true));
+        c.UniqueIdHasBeenSet();
+        Assert.Equal(rows, board.controllers.Count);
+    }
 }

@@ -35,7 +35,10 @@ public sealed class TransformTests
     public void A_leaf_follows_every_change_above_it(string move, Vector3 want)
     {
         var (root, mid, leaf) = Chain();
+        // Read everything the transform keeps, so a stale copy would show after the change.
         _ = leaf.Position;
+        _ = leaf.Rotation;
+        _ = leaf.InverseTransformPoint(Vector3.Zero);
         var other = new SceneObject("Other").Transform;
         other.LocalScale = new Vector3(2);
         switch (move)
@@ -67,6 +70,15 @@ public sealed class TransformTests
         }
         var at = leaf.Position;
         Assert.True(Vector3.Distance(want, at) < 1e-4f, $"{move}: the leaf is at {at}, not {want}");
+        var turn = Quaternion.Identity;
+        for (var t = leaf; t is not null; t = t.Parent)
+            turn = t.LocalRotation * turn;
+        Assert.True(
+            Quaternion.Dot(Quaternion.Normalize(turn), leaf.Rotation) > 1 - 1e-5f,
+            $"{move}: the leaf faces {leaf.Rotation}, not {turn}"
+        );
+        var back = leaf.InverseTransformPoint(at);
+        Assert.True(back.Length() < 1e-4f, $"{move}: its own position maps back to {back}");
     }
 
     [Fact]
@@ -87,5 +99,44 @@ public sealed class TransformTests
         long before = leaf.Version;
         new SceneObject("Sibling", mid.Owner).Transform.LocalPosition = Vector3.One;
         Assert.Equal(before, leaf.Version);
+        // Writing what is already there is no change; a zero of the other sign is one.
+        mid.LocalPosition = mid.LocalPosition;
+        mid.LocalRotation = mid.LocalRotation;
+        mid.LocalScale = mid.LocalScale;
+        Assert.Equal(before, leaf.Version);
+        mid.LocalPosition = mid.LocalPosition with { Y = -0f };
+        Assert.True(seen.Add(leaf.Version), "a negative zero was taken for the same place");
+    }
+
+    [Fact]
+    public void A_local_matrix_matches_the_product_of_scale_rotation_and_translation_to_the_bit()
+    {
+        Engine.Boot();
+        var random = new Random(5);
+        float Pick() =>
+            random.Next(6) switch
+            {
+                0 => 0f,
+                1 => -0f,
+                2 => 1f,
+                _ => (float)(random.NextDouble() * 20 - 10),
+            };
+        for (int i = 0; i < 500; i++)
+        {
+            var t = new SceneObject("T").Transform;
+            t.LocalPosition = new Vector3(Pick(), Pick(), Pick());
+            t.LocalScale = new Vector3(Pick(), Pick(), Pick());
+            if (i % 3 != 0)
+                t.LocalRotation = Quaternion.CreateFromYawPitchRoll(Pick(), Pick(), Pick());
+            var want =
+                Matrix4x4.CreateScale(t.LocalScale)
+                * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+                * Matrix4x4.CreateTranslation(t.LocalPosition);
+            var got = t.LocalToWorld;
+            // Bits, not values: a zero's sign or a last digit would change where things end up over a match.
+            var a = System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4x4, int>([want]);
+            var b = System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4x4, int>([got]);
+            Assert.True(a.SequenceEqual(b), $"case {i}: {got} is not {want}");
+        }
     }
 }

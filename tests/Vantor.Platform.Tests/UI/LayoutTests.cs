@@ -59,6 +59,35 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void A_widget_measured_before_its_canvas_is_attached_takes_the_canvas_size()
+    {
+        Engine.BeginBatch();
+        var root = new SceneObject("Late root");
+        var widget = root.AddComponent<Widget>();
+        widget.SizeDelta = new Vector2(50, 50);
+        Assert.Equal(new Vector2(50, 50), widget.Size);
+        // Bound in the same batch, before anything wakes: the answer "not a root" must not stick.
+        root.AddComponent(new Canvas());
+        Widget.SizesChanged();
+        Assert.Equal(Canvas.ReferenceSize, widget.Size);
+        Engine.EndBatch();
+    }
+
+    [Fact]
+    public void A_widget_replaced_on_its_object_is_the_one_its_children_find()
+    {
+        var plain = new SceneObject("Plain", canvas.Owner);
+        var child = Ui.Create("Child", plain);
+        Assert.Null(child.ParentWidget);
+        var first = plain.AddComponent<Widget>();
+        Assert.Same(first, child.ParentWidget);
+        first.Destroy();
+        Assert.Null(child.ParentWidget);
+        var second = plain.AddComponent<Widget>();
+        Assert.Same(second, child.ParentWidget);
+    }
+
+    [Fact]
     public void Row_places_preferred_and_flexible_children_with_padding_and_spacing()
     {
         var row = Ui.Create("Row", canvas.Owner);

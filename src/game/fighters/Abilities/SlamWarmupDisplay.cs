@@ -15,9 +15,6 @@ public sealed class SlamWarmupDisplay : Component
     public float radius = 1;
     public Transform? InnerCircle;
     public Transform? OuterCircle;
-    public MeshRenderer[] tinted = [];
-    public Colour friendlyColour = Colour.Hex("#3FB6FF");
-    public Colour hostileColour = Colour.Hex("#FF4D5E");
 
     public float scaledRadius => radius / meshRadius;
 
@@ -61,12 +58,5 @@ public sealed class SlamWarmupDisplay : Component
         Enabled = true;
         if (GetComponent<ZeroRotation>() is { } flat)
             flat.Enabled = true;
-    }
-
-    /// <summary>Friendly rings are blue, hostile ones red, so danger reads before it lands.</summary>
-    public void SetFriendly(bool friendly)
-    {
-        foreach (var r in tinted)
-            r.Tint = friendly ? friendlyColour : hostileColour;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
@@ -24,13 +25,28 @@ public sealed class ArtContainer : Component
         InvincibleOff = 7,
     }
 
+    public enum ReticleColors
+    {
+        Default = 0,
+        Stronger = 1,
+        Weaker = 2,
+    }
+
+    /// <summary>Seconds an uncoloured burst lives when it cannot go back to a pool.</summary>
+    const float UncolouredBurstSeconds = 10;
+
+    /// <summary>The expression grid's cell size in texture offsets.</summary>
+    const float EyeCell = 0.33f;
+
+    /// <summary>Bursts by template name, shared by every fighter across matches until the scene resets them.</summary>
+    public static readonly Dictionary<string, RecycleStack> pfxPools = [];
+
     static readonly Colour HitFlash = new(1, 1, 1, 1);
     static readonly Colour DeathWallFlash = new(1, 0.25f, 0.3f, 1);
     static readonly Colour CounterFlash = new(0.35f, 0.7f, 1, 1);
     static readonly Colour ChargeFlash = new(1, 0.85f, 0.3f, 1);
 
     public string? deathPFXTemplate = "FX_FighterPop";
-    static readonly List<MeshRenderer> tintedByDeath = [];
     public string Crown = "Crown";
 
     /// <summary>The animated model root; its animator plays the body's clips.</summary>
@@ -59,6 +75,30 @@ public sealed class ArtContainer : Component
     readonly List<MeshRenderer> childRenderersForFlashing = [];
     public readonly List<MeshRenderer> renderersToNotFlashOnHit = [];
 
+    /// <summary>Whether the flash list was built; a model dressed outside play never flashes until dressed again.</summary>
+    public bool hasFlashList;
+
+    /// <summary>The aim mark under the fighter, shown for the local one only.</summary>
+    public MeshRenderer? reticleRenderer;
+    public ReticleColors reticleColor;
+    Material? reticleMaterial;
+
+    /// <summary>
+    /// Eye expressions: each eye's grid of expressions (our stand-in for an eye texture, picked by offset) and the
+    /// node per eye whose position the clips key to choose one.
+    /// </summary>
+    public bool eyesUseUVsDirectly = true;
+    public EyeExpressionCells?[] eyeCells = [];
+    public Transform[] eyesAnimController = [];
+    public Vector2[] eyeUVs = [];
+    public Vector2[] lastFrameEyeUVs = [];
+
+    /// <summary>The animator of the worn weapon, when its art has one.</summary>
+    public Animator? weaponAnimator;
+
+    /// <summary>The node the weapon hangs from, scaled up for the charged swing.</summary>
+    public Transform? weaponHierarchy => weaponLocator?.Transform;
+
     public WeaponArt? weaponArt => weaponLocator?.weaponArt;
 
     Player? Body => receiverBody.OrNone() ?? GetComponentInParent<Player>();
@@ -72,8 +112,19 @@ public sealed class ArtContainer : Component
         animator ??= artObject?.GetComponent<Animator>();
         if (animator is not null)
             animator.EventRaised += OnAnimationEvent;
+        if (eyeCells.Length > 0)
+            lastFrameEyeUVs = new Vector2[eyeCells.Length];
         currentInvincibleInvisibleTime = invincibleVisibleFlashDuration;
-        RebuildFlashList();
+    }
+
+    protected override void OnStart()
+    {
+        if (Body?.controller is not { } c || reticleRenderer is null)
+            return;
+        if (!c.isMe)
+            reticleRenderer.Owner.SetActive(false);
+        else
+            reticleRenderer.Material = reticleMaterial = reticleRenderer.Material.Clone();
     }
 
     public void RebuildFlashList()
@@ -82,6 +133,7 @@ public sealed class ArtContainer : Component
         foreach (var r in Owner.GetComponentsInChildren<MeshRenderer>(true))
             if (!renderersToNotFlashOnHit.Contains(r) && !r.Material.Decal)
                 childRenderersForFlashing.Add(r);
+        hasFlashList = true;
     }
 
     public void EquipItems(string? weaponTemplate, string? hat, string? face, string? tail)
@@ -89,13 +141,18 @@ public sealed class ArtContainer : Component
         if (weaponTemplate is not null && weaponLocator is not null)
         {
             weaponLocator.EquipItem(weaponTemplate);
+            weaponAnimator = weaponLocator.GetComponentInChildren<Animator>(true);
             if (Body?.controller is { } c)
                 weaponArt?.SetPlayer(c);
+            // No weapon of ours carries a shield for the other hand.
+            leftHandLocator?.Clear();
+            spawnedLeftHand = null;
         }
         spawnedHat = hatLocator?.EquipItem(hat);
         spawnedFace = faceLocator?.EquipItem(face);
         spawnedTail = tailLocator?.EquipItem(tail);
-        RebuildFlashList();
+        if (Body is not null && MatchState.isGamePlaying)
+            RebuildFlashList();
     }
 
     public void ClearItems()
@@ -124,6 +181,8 @@ public sealed class ArtContainer : Component
             foreach (var t in FighterTriggers)
                 animator.ResetTrigger(t);
         animator.SetTrigger(a_triggerName);
+        if (!string.IsNullOrEmpty(a_weaponTriggerName))
+            weaponAnimator?.SetTrigger(a_weaponTriggerName);
     }
 
     static readonly string[] FighterTriggers =
@@ -176,6 +235,8 @@ public sealed class ArtContainer : Component
 
     void SetFlashState(FlashState state)
     {
+        if (state != FlashState.NotFlashing && !hasFlashList)
+            return;
         var previous = flashing;
         flashing = state;
         if (Restoring(state) && Restoring(previous))
@@ -203,11 +264,8 @@ public sealed class ArtContainer : Component
     protected override void OnUpdate()
     {
         var dt = Clock.DeltaTime;
-        // The menu shows its fighter whole: the spawn shield blinks only once a match is under way.
-        var invincible =
-            (Body?.controller?.IsInvincible() ?? false)
-            && !MatchState.isReadyForFight
-            && !MatchState.isInPreGame;
+        // A model dressed outside play has no flash list, so the menu's fighter never blinks.
+        var invincible = Body?.controller?.IsInvincible() ?? false;
         if (invincible || flashing == FlashState.InvincibleOn)
         {
             currentInvincibleInvisibleTime -= dt;
@@ -233,21 +291,81 @@ public sealed class ArtContainer : Component
         }
         else if (flashing is FlashState.Hit or FlashState.Hit_DeathWall)
             SetFlashState(FlashState.NotFlashing);
+        if (eyeCells.Length > 0)
+            UpdateEyeExpressions();
     }
 
-    public void SpawnDeathParticles(int colourIndex)
+    /// <summary>
+    /// Reads the expression the clips put on each eye's controller node and shows it once it has held for two
+    /// updates in a row: the node's position, snapped to the grid, is the expression's offset.
+    /// </summary>
+    public void UpdateEyeExpressions()
     {
-        if (deathPFXTemplate is null || !Templates.Exists(deathPFXTemplate))
-            return;
-        var fx = EffectPool.Play(deathPFXTemplate, Transform.Position, Quaternion.Identity);
-        fx.Transform.LocalScale = Body is { } b ? b.Transform.LocalScale : Vector3.One;
-        fx.GetComponentsInChildren(tintedByDeath, true);
-        foreach (var r in tintedByDeath)
-            r.Tint = FighterPalette.ColourOf(colourIndex);
-        tintedByDeath.Clear();
-        if (!EffectPool.Returns(fx))
-            fx.Destroy(10);
+        var n = Math.Min(
+            Math.Min(eyeCells.Length, eyesAnimController.Length),
+            lastFrameEyeUVs.Length
+        );
+        for (var i = 0; i < n; i++)
+        {
+            var local = eyesAnimController[i].LocalPosition;
+            var p = -new Vector2(local.X, local.Y);
+            // Clips may key one axis in hundredths.
+            if (MathF.Abs(p.X) < 0.01f || MathF.Abs(p.Y) < 0.01f)
+                p *= 100;
+            p = new Vector2(MathF.Round(p.X / EyeCell), MathF.Round(p.Y / EyeCell)) * EyeCell;
+            if (p.Approx(lastFrameEyeUVs[i]) && ExpressionOffset(p, local.X) is { } offset)
+                eyeCells[i]?.Show(offset);
+            lastFrameEyeUVs[i] = p;
+        }
     }
+
+    /// <summary>The offset shown for a snapped expression: itself, or the lookup row the node's x names (none outside it).</summary>
+    Vector2? ExpressionOffset(Vector2 snapped, float nodeX)
+    {
+        if (eyesUseUVsDirectly)
+            return snapped;
+        var k = (int)(nodeX * 100);
+        return k >= 0 && k < eyeUVs.Length ? eyeUVs[k] : null;
+    }
+
+    public void UpdateReticleColor(ReticleColors colour)
+    {
+        if (colour == reticleColor)
+            return;
+        reticleColor = colour;
+        var tint = colour switch
+        {
+            ReticleColors.Default => Colour.White,
+            ReticleColors.Stronger => Global.settings.playerReticleColorStronger,
+            ReticleColors.Weaker => Global.settings.playerReticleColorWeaker,
+            _ => throw new InvalidOperationException("Unhandled Reticle Color " + colour),
+        };
+        if (reticleMaterial is not null)
+            reticleMaterial.Colour = tint;
+    }
+
+    public void SpawnDeathParticles(UnlockableColour? colour) =>
+        SpawnColouredParticle(deathPFXTemplate, colour);
+
+    /// <summary>A burst at the model, in the fighter's colour; it goes back to its pool when its particles end.</summary>
+    public void SpawnColouredParticle(string? template, UnlockableColour? colour)
+    {
+        if (string.IsNullOrEmpty(template) || !Templates.Exists(template))
+            return;
+        if (!pfxPools.TryGetValue(template, out var pool))
+            pfxPools[template] = pool = new RecycleStack();
+        var fx = pool.RetrieveOrCreate(template, true);
+        fx.Transform.Position = Transform.Position;
+        if (Body is { } b)
+            fx.Transform.LocalScale = b.Transform.LocalScale;
+        if (colour is not null && fx.GetComponent<ColourBasedOnBlob>() is { } tint)
+            tint.Init(colour, pool);
+        else
+            fx.Destroy(UncolouredBurstSeconds);
+        fx.GetComponent<Presentation.PFXGravityBasedOnScale>()?.Init();
+    }
+
+    public static void ResetRecyclePools() => pfxPools.Clear();
 
     public void OnAttackBegin(int n)
     {
@@ -257,14 +375,21 @@ public sealed class ArtContainer : Component
             if (n == 3)
                 b.AddAttack3Move(10, 0.3f);
         }
+        if (n == 4 && weaponHierarchy is { } w)
+            w.LocalScale = Global.settings.weaponHierarchyScale * Vector3.One;
     }
 
     public void OnAttackFinish(int n)
     {
         if (Body is { } b)
             b.currentAttackNumber = 0;
+        if (weaponHierarchy is { } w)
+            w.LocalScale = Vector3.One;
         weaponArt?.StopTrail();
     }
+
+    public void DeathAnimationComplete() =>
+        GetComponentInParent<Player>()?.OnDeathAnimationComplete();
 
     /// <summary>Routes a clip event to the body, the art or the weapon, as the clip names it.</summary>
     public void OnAnimationEvent(string function, int n)

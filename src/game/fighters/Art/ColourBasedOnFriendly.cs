@@ -3,11 +3,11 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Fighters;
 
-/// <summary>Tints an indicator blue for friends and red for enemies.</summary>
+/// <summary>Tints an indicator green for friends and red for enemies.</summary>
 public sealed class ColourBasedOnFriendly : Component
 {
-    public Colour friendlyColor = Colour.Hex("#3FB6FF");
-    public Colour hostileColor = Colour.Hex("#FF4D5E");
+    public Colour friendlyColor = new(0, 1, 0, 1);
+    public Colour hostileColor = new(1, 0, 0, 1);
 
     public void Refresh(bool a_isFriendly)
     {
@@ -26,6 +26,16 @@ public sealed class ColourBasedOnFriendly : Component
             );
             return;
         }
-        r.Tint = colour;
+        // Its own copy of the material, so that friend and foe beside each other keep their colours; the
+        // material's transparency stays.
+        if (own is null || !ReferenceEquals(r.Material, own))
+        {
+            baseAlpha = r.Material.Colour.A;
+            r.Material = own = r.Material.Clone();
+        }
+        own.Colour = colour with { A = colour.A * baseAlpha };
     }
+
+    Material? own;
+    float baseAlpha = 1;
 }

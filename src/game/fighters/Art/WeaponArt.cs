@@ -19,9 +19,17 @@ public sealed class WeaponArt : Component
 
     public void SetPlayer(Controller c) => player = c;
 
+    /// <summary>The charged swing, the only one drawn with an outline.</summary>
+    const int ChargedAttack = 4;
+
     public void PlayAttackPFX(int a_attackNumber)
     {
-        if (player is null || MatchState.isInPreGame || MatchState.isInPreGameAlmostEnded)
+        if (
+            player is null
+            || PhotonGameController.instance is null
+            || MatchState.isInPreGame
+            || MatchState.isInPreGameAlmostEnded
+        )
             return;
         if (player.isBot)
             FighterSound.PlayAt(npcAttackSFX, Transform.Position);
@@ -35,6 +43,28 @@ public sealed class WeaponArt : Component
     }
 
     public void PlayCounterAttackPFX() => PlayAttackPFX(0);
+
+    public void AddAttackFX(int attackNumber)
+    {
+        if (attackNumber != ChargedAttack)
+            return;
+        OutlinePostEffect.refCount++;
+        Owner.WithLayer(Layers.NameToLayer("Weapon"));
+        foreach (var e in Owner.GetComponentsInChildren<ParticleEmitter>(true))
+            e.Owner.WithLayer(Layers.NameToLayer("Character"));
+    }
+
+    public void StopAttackFX(int attackNumber)
+    {
+        if (attackNumber == ChargedAttack)
+            RemoveAttackForInterupt();
+    }
+
+    public void RemoveAttackForInterupt()
+    {
+        Owner.WithLayer(Layers.NameToLayer("Character"));
+        OutlinePostEffect.refCount--;
+    }
 
     public void StopTrail()
     {

@@ -132,8 +132,18 @@ public sealed partial class Player
 
     public void SetPFXColorBasedOnTeam()
     {
-        if (controller?.slamWarmupPFX.OrNone() is { } warmup)
-            warmup.SetFriendly(controller.IsFriendlyToLocalPlayer);
+        if (controller?.slamWarmupPFX.OrNone() is not { } warmup)
+            return;
+        var rings = warmup.Owner.GetComponentsInChildren<ColourBasedOnFriendly>(true);
+        if (rings.Count == 0)
+        {
+            Log.Error(
+                $"Could not find 'Colour Based On Friendly' component anywhere under '{warmup.Owner.Name}'"
+            );
+            return;
+        }
+        foreach (var ring in rings)
+            ring.Refresh(controller.IsFriendlyToLocalPlayer);
     }
 
     public void OnLevelChanged(bool increased, float healthShare, float shownShare)
@@ -194,7 +204,9 @@ public sealed partial class Player
     }
 
     public void SpawnDeathParticles() =>
-        artContainer.OrNone()?.SpawnDeathParticles(controller?.equip.colour ?? 0);
+        artContainer
+            .OrNone()
+            ?.SpawnDeathParticles(At(Global.settings.colours, controller?.equip.colour ?? -1));
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -161,6 +161,9 @@ public partial class Controller : Component
     {
         HUDScoreboard.instance?.OnPlayerLeft(this);
         instances.Remove(this);
+        // The lobby counts the fighters that are still here.
+        if (PhotonGameController.instance is { gameState: PhotonGameController.GameStates.PreGame })
+            PregameDisplayUI.instance?.UpdatePlayerCountText();
         statsBar.OrNone()?.Owner.Destroy();
         DestroyEffectPool();
         SpawnPosManager.instance?.FreeSpawnPosition(PlayerId);
@@ -169,11 +172,15 @@ public partial class Controller : Component
     public void UniqueIdHasBeenSet()
     {
         InitialisationStep(requestSpawnPoint: true);
-        HUDScoreboard.instance?.OnPlayerJoined(this);
+        // A scoreboard switched off (the tutorial's HUD) takes no rows.
+        if (HUDScoreboard.instance is { } board && board.Owner.ActiveSelf)
+            board.OnPlayerJoined(this);
     }
 
     public void SetEquip(Equipment look, int teamFlag)
     {
+        if (!isBot)
+            profileLevel = PlayerProfile.GetStatInt(PlayerProfileStats.Level, 1);
         RpcSetEquip(look, teamFlag == 1, profileLevel);
     }
 
@@ -354,7 +361,11 @@ public partial class Controller : Component
             DestroyBlob();
         if (MatchState.isReadyForFight || !hasSpawnedFirstPlayer)
             return;
-        ArenaLinks.Respawn(this);
+        // The local fighter comes back through the HUD, which also puts its controls back.
+        if (!isBot && HUDManager.instance is { } hud)
+            hud.Respawn();
+        else
+            ArenaLinks.Respawn(this);
     }
 
     public virtual void ResetFromPregameFinishedAll()

@@ -20,6 +20,7 @@ public static class StaticResetter
         SmallBlobPool.instance?.ClearAll();
         GameModeManager.instance?.ClearAll();
         NPCArtContainer.ResetRecyclePools();
+        ArtContainer.ResetRecyclePools();
         StatPipCrate.ForgetShared();
     }
 }

@@ -4,7 +4,7 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;
 
-/// <summary>The player's badge on the main page: the account's name and its profile level.</summary>
+/// <summary>The player's badge on the main page: the account's name, its profile level and the XP toward the next.</summary>
 public sealed class ProfileBadge : Component
 {
     /// <summary>Seconds between looks at the name and level: a name chosen over the page shows soon after.</summary>
@@ -12,6 +12,9 @@ public sealed class ProfileBadge : Component
 
     public Label? levelText;
     public Label? nameText;
+
+    /// <summary>Filled by the share of this level's XP already earned.</summary>
+    public Image? xpFill;
 
     int shownLevel = -1;
 
@@ -34,5 +37,15 @@ public sealed class ProfileBadge : Component
             shownLevel = level;
             levelText.Text = level.ToString();
         }
+        if (xpFill is not null)
+            xpFill.FillAmount = XpShare();
+    }
+
+    /// <summary>This level's earned XP over the XP it needs; empty when the level needs none.</summary>
+    public static float XpShare()
+    {
+        int needed = PlayerProfile.levelMax;
+        int earned = PlayerProfile.GetStatInt(PlayerProfileStats.SubLevelProgress, 0);
+        return needed <= 0 ? 0 : Math.Clamp((float)earned / needed, 0, 1);
     }
 }

@@ -49,9 +49,10 @@ public sealed class MenuPageExtras : Component
         }
         if (id == PanelID.PromoteAttributeUI)
             promoteScreen?.RefreshUI();
-        // The Upgrades page shows its own tip above "Change ability"; the tab's would double it.
+        // The Upgrades page shows its own tip above "Change ability"; the tab's would double it. On the loadout
+        // it would cover the buy button.
         MenuManager.instance?.TryskillTips?.SetActive(
-            id != PanelID.Upgrades && MenuManager.ShowTrySillTips()
+            id != PanelID.Upgrades && id != PanelID.Equipment && MenuManager.ShowTrySillTips()
         );
     }
 

@@ -63,6 +63,9 @@ public sealed class RefreshMagicBombCountdown : Component
     {
         countdownHierarchy?.SetActive(true);
         secondsLeft = (int)DefaultVariables.Instance.GetFloat("MagicBombIntervalDuration");
+        // Shown at once with the new interval: the last one's "1" would flash until the routine starts.
+        if (countdownText is not null)
+            countdownText.Text = Localisation.Format("StatsBarMgaicBombCountDown", secondsLeft);
         isstart = true;
     }
 

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Game.Fighters;
+using Vantor.Game.Match;
+using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Game.Tests.Fighters;
+
+public sealed class FighterArtTests : IDisposable
+{
+    public FighterArtTests() => FighterRig.Boot();
+
+    public void Dispose() => FighterRig.Cleanup();
+
+    static ArtContainer Model() =>
+        Engine.Build(() => Templates.Create("FighterArt")).GetComponent<ArtContainer>()!;
+
+    [Theory]
+    [InlineData(0f, 0f, 0)]
+    [InlineData(-0.0033f, 0f, 1)]
+    [InlineData(-0.0066f, 0f, 2)]
+    [InlineData(0f, -0.0033f, 3)]
+    [InlineData(-0.33f, -0.33f, 4)]
+    [InlineData(-0.31f, -0.36f, 4)]
+    public void An_eye_expression_shows_once_its_node_has_held_it_for_two_updates(
+        float x,
+        float y,
+        int cell
+    )
+    {
+        var art = Model();
+        art.Enabled = false;
+        art.GetComponentInChildren<AnimateAtImportedFramerate>(true)!.Enabled = false;
+        var eyes = art.eyeCells;
+        foreach (var node in art.eyesAnimController)
+            node.LocalPosition = new Vector3(x, y, 0);
+
+        art.UpdateEyeExpressions();
+        if (cell != 0)
+            Assert.All(eyes, e => Assert.Equal(0, e!.shown));
+        art.UpdateEyeExpressions();
+        Assert.All(eyes, e => Assert.Equal(cell, e!.shown));
+        Assert.All(eyes, e => Assert.Single(e!.cells, c => c!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("Stun", 2)]
+    [InlineData("Death", 3)]
+    [InlineData("Attack1", 1)]
+    public void The_clips_put_on_their_face(string trigger, int cell)
+    {
+        var art = Model();
+        art.animator!.SetTrigger(trigger);
+        FighterRig.Seconds(0.12f);
+        Assert.All(art.eyeCells, e => Assert.Equal(cell, e!.shown));
+    }
+
+    static bool Flashes(Player body)
+    {
+        body.artContainer!.OnHit(false);
+        FighterRig.Tick();
+        return body.Owner.GetComponentsInChildren<MeshRenderer>(true).Any(r => r.Flash.A > 0);
+    }
+
+    [Theory]
+    [InlineData(PhotonGameController.GameStates.Gameplay, true)]
+    [InlineData(PhotonGameController.GameStates.ReadyForFight, false)]
+    [InlineData(PhotonGameController.GameStates.Countdown, false)]
+    public void Only_a_model_dressed_in_play_flashes_when_hit(
+        PhotonGameController.GameStates state,
+        bool flashes
+    )
+    {
+        var match = Engine.Build(() =>
+            new SceneObject("Match").WithComponent<PhotonGameController>(_ => { })
+        );
+        match.GetComponent<PhotonGameController>()!.gameState = state;
+        var me = FighterRig.Local(Vector3.Zero);
+        var body = FighterRig.Body(me);
+        Assert.Equal(flashes, Flashes(body));
+
+        // Dressed again once the match is under way, it flashes.
+        match.GetComponent<PhotonGameController>()!.gameState = PhotonGameController
+            .GameStates
+            .Gameplay;
+        me.RefreshBlob(me.equip);
+        FighterRig.Seconds(0.3f);
+        Assert.True(Flashes(body));
+    }
+
+    [Fact]
+    public void A_coloured_death_burst_goes_back_to_its_pool_and_an_uncoloured_one_is_removed()
+    {
+        ArtContainer.ResetRecyclePools();
+        var art = Model();
+        var colour = new UnlockableColour
+        {
+            innerMaterial = new Material(Colour.White),
+            outerMaterial = new Material(Colour.White),
+        };
+
+        art.SpawnDeathParticles(colour);
+        var pool = ArtContainer.pfxPools[art.deathPFXTemplate!];
+        var first = Assert.Single(pool.Instances);
+        FighterRig.Seconds(1.5f);
+        Assert.False(first.IsNone());
+        Assert.False(first.ActiveSelf);
+        Assert.Same(first, Assert.Single(pool.Pool));
+
+        art.SpawnDeathParticles(colour);
+        Assert.Same(first, Assert.Single(pool.Instances));
+        Assert.True(first.ActiveSelf);
+
+        art.SpawnDeathParticles(null);
+        var plain = pool.Instances.Single(o => o != first);
+        FighterRig.Seconds(10.5f);
+        Assert.True(plain.IsNone());
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 1f, 0f)]
+    [InlineData(false, 1f, 0f, 0f)]
+    public void Friend_or_foe_is_green_or_red_on_the_part_alone_and_keeps_its_see_through(
+        bool friendly,
+        float r,
+        float g,
+        float b
+    )
+    {
+        var shared = new Material(new Colour(1, 1, 1, 0.4f));
+        var part = new SceneObject("Ring").AddComponent(new MeshRenderer { Material = shared });
+        var neighbour = new SceneObject("Other").AddComponent(
+            new MeshRenderer { Material = shared }
+        );
+        var tint = part.Owner.AddComponent<ColourBasedOnFriendly>();
+
+        tint.Refresh(friendly);
+        tint.Refresh(friendly);
+        Assert.Equal(new Colour(r, g, b, 0.4f), part.Material.Colour);
+        Assert.Equal(new Colour(1, 1, 1, 0.4f), neighbour.Material.Colour);
+    }
+
+    [Fact]
+    public void The_slam_rings_take_friend_or_foe_colours_at_each_spawn()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(6, 0, 0));
+        Colour RingColour(Controller c) =>
+            c.slamWarmupPFX!.Owner.GetComponentsInChildren<ColourBasedOnFriendly>(true)[0]
+                .GetComponent<MeshRenderer>()!
+                .Material.Colour;
+        Assert.NotEqual(RingColour(me), RingColour(bot));
+        var rings = bot.slamWarmupPFX!.Owner.GetComponentsInChildren<ColourBasedOnFriendly>(true);
+        Assert.Equal(2, rings.Count);
+        Assert.All(rings, ring => Assert.Equal(ring.hostileColor.R, RingColour(bot).R, 3));
+    }
+
+    [Fact]
+    public void The_charged_swing_grows_the_weapon_until_its_removal_call()
+    {
+        var art = Model();
+        art.OnAnimationEvent("OnAttackBegin", 4);
+        var grown = Global.settings.weaponHierarchyScale;
+        Assert.Equal(new Vector3(grown), art.weaponHierarchy!.LocalScale);
+        art.OnAnimationEvent("OnAttackFinish", 4);
+        Assert.Equal(new Vector3(grown), art.weaponHierarchy.LocalScale);
+        FighterRig.Seconds(1.3f);
+        Assert.Equal(Vector3.One, art.weaponHierarchy.LocalScale);
+    }
+
+    [Fact]
+    public void An_unknown_reticle_colour_is_refused()
+    {
+        var art = Model();
+        art.UpdateReticleColor(ArtContainer.ReticleColors.Weaker);
+        Assert.Equal(ArtContainer.ReticleColors.Weaker, art.reticleColor);
+        var e = Assert.Throws<InvalidOperationException>(() =>
+            art.UpdateReticleColor((ArtContainer.ReticleColors)9)
+        );
+        Assert.StartsWith("Unhandled Reticle Color", e.Message);
+    }
+}
