@@ -40,6 +40,8 @@ internal static unsafe class DesktopApp
         // The tables, templates and recipes are registered while the display and its driver come up (a
         // software driver takes most of a second), so the first picture waits for neither one after the other.
         var registering = Task.Run(ContentRegistry.RegisterAll);
+        // A long run must not keep what its loads left behind: scene loads and the sound bank tidy after themselves.
+        MemoryTidy.Enabled = true;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
         AskForGl33();
@@ -184,6 +186,10 @@ internal static unsafe class DesktopApp
         SDL_StartTextInput(window);
         double bootedMs = SinceLaunchMs();
 
+        // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
+        // the picture before (a wipe, the results) stays up one frame longer instead.
+        bool sceneJustBuilt = false;
+        Scenes.Loaded += _ => sceneJustBuilt = true;
         var clock = Stopwatch.StartNew();
         double last = 0;
         long framesDrawn = 0,
@@ -269,6 +275,12 @@ internal static unsafe class DesktopApp
 
             Engine.Tick((float)(now - last));
             last = now;
+            if (sceneJustBuilt && framesDrawn > 0)
+            {
+                sceneJustBuilt = false;
+                continue;
+            }
+            sceneJustBuilt = false;
             renderer.Render(
                 DrawList.Current,
                 host.ScreenWidth,

@@ -65,7 +65,7 @@ public sealed class Bench(int matches, int drawEvery)
         // The first frame is drawn, to time the first picture.
         if (pictures is not null)
             pictures.DrawEveryFrame = true;
-        string? loadedScene = Scenes.Active?.Name;
+        Scene? loadedScene = Scenes.Active;
         var pilot = new Pilot(s);
         long nextLook = 0;
         s.AfterFrame = () =>
@@ -99,6 +99,7 @@ public sealed class Bench(int matches, int drawEvery)
         double menuVirtual = Clock.UnscaledTime;
         menuSeen = true;
         double soundsReadyMs = WaitForSounds();
+        double bankTidyMs = MemoryTidy.LastMilliseconds;
         int fullBefore = 0,
             fullCollections = 0;
         Action duringFight = () =>
@@ -174,6 +175,8 @@ public sealed class Bench(int matches, int drawEvery)
                 ("matches", matches),
                 ("matchesCutShort", cutShort),
                 ("soundsReadyMs", Round(soundsReadyMs)),
+                // The one collection that hands back what the synthesis used, held apart from the frames.
+                ("bankTidyMs", Round(bankTidyMs)),
             ],
             menuMs,
             menuVirtual,
@@ -187,14 +190,18 @@ public sealed class Bench(int matches, int drawEvery)
 
     /// <summary>
     /// A player stands a moment on the menu before the first match; the bench stands there, drawing no
-    /// frames, until the background synthesis the launch started is done, and returns when that was since launch.
+    /// frames, until the background synthesis the launch started is done and its memory handed back, and
+    /// returns when the sounds were ready, since launch.
     /// </summary>
     static double WaitForSounds()
     {
         var waited = Stopwatch.StartNew();
         while (!SoundBank.IsReady && waited.ElapsedMilliseconds < SoundsWaitLimitMs)
             Thread.Sleep(10);
-        return SinceLaunchMs();
+        double ready = SinceLaunchMs();
+        while (!SoundBank.Settled && waited.ElapsedMilliseconds < SoundsWaitLimitMs)
+            Thread.Sleep(10);
+        return ready;
     }
 
     /// <summary>A named scene (a preview) measured as it stands, for the drawing's figures before a match exists.</summary>
@@ -296,10 +303,10 @@ public sealed class Bench(int matches, int drawEvery)
     }
 
     /// <summary>The worst frame outside the fight, once the menu stands: a screen that opens must not stall.</summary>
-    void NoteOutside(Session s, ref string? loadedScene)
+    void NoteOutside(Session s, ref Scene? loadedScene)
     {
-        var now = Scenes.Active?.Name;
-        // A frame that loads a scene is the reload's, measured apart.
+        var now = Scenes.Active;
+        // A frame that loads a scene (the same one again, after a match) is the reload's, measured apart.
         bool loading = now != loadedScene;
         loadedScene = now;
         if (loading || !menuSeen)
@@ -307,7 +314,7 @@ public sealed class Bench(int matches, int drawEvery)
         if (s.LastUpdateMs > worstOutsideMs)
         {
             worstOutsideMs = s.LastUpdateMs;
-            worstOutsideWhere = $"frame {s.Frames} in {now}";
+            worstOutsideWhere = $"frame {s.Frames} in {now?.Name}";
         }
     }
 
@@ -361,12 +368,16 @@ public sealed class Bench(int matches, int drawEvery)
             ("menuMs", Round(menuMs)),
             ("menuVirtualSeconds", Round(menuVirtualSeconds)),
             ("reloadMs", Round(reloadMs)),
+            // Of the reload, the collection that hands back what the old scene held.
+            ("reloadTidyMs", Round(MemoryTidy.LastMilliseconds)),
             ("worstOutsideFightMs", Round(worstOutsideMs)),
             ("worstOutsideFightAt", worstOutsideWhere),
             ("residentMB", Round(ResidentMB())),
             ("peakResidentMB", Round(PeakResidentMB())),
             ("managedMB", Round(GC.GetTotalMemory(false) / 1048576.0)),
             ("managedAfterCollectMB", Round(GC.GetTotalMemory(true) / 1048576.0)),
+            // What the collector holds from the system after that collection, free space included.
+            ("managedCommittedMB", Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0)),
             ("soundClipsMB", Round(SoundBank.RenderedBytes.all / 1048576.0)),
             ("musicClipsMB", Round(SoundBank.RenderedBytes.music / 1048576.0)),
             ("display", drawing),
@@ -390,6 +401,7 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("trianglesAtMax", trianglesAtMax));
             fields.Add(("drawCallsAtMax", drawCallsAtMax));
             fields.Add(("drawMeanMs", Round(Mean(drawMs))));
+            fields.Add(("renderTargetsHeld", RenderStats.RenderTargetsHeld));
             fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
         }
         if (Probe)

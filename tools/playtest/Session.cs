@@ -87,6 +87,8 @@ public sealed class Session : IDisposable
         }
         if (options.Profile == "veteran" && !Profiles.IsPrepared(s.DataDir))
             Profiles.PrepareVeteran(s.DataDir);
+        // As the program does: loads hand back what they leave behind.
+        MemoryTidy.Enabled = true;
         try
         {
             GameBoot.Start(

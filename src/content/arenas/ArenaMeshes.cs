@@ -108,25 +108,33 @@ internal static class ArenaMeshes
 
     /// <summary>A closed cylinder of radius 0.5 and height 1, standing on y = 0.</summary>
     public static Mesh Cylinder(int segments = 20) =>
-        Lathe(
-            "Cylinder",
-            [
-                new(0, 0),
-                new(0.48f, 0),
-                new(0.5f, 0.03f),
-                new(0.5f, 0.97f),
-                new(0.48f, 1),
-                new(0, 1),
-            ],
-            segments
+        Cached(
+            "cylinder" + segments,
+            () =>
+                Lathe(
+                    "Cylinder",
+                    [
+                        new(0, 0),
+                        new(0.48f, 0),
+                        new(0.5f, 0.03f),
+                        new(0.5f, 0.97f),
+                        new(0.48f, 1),
+                        new(0, 1),
+                    ],
+                    segments
+                )
         );
 
     /// <summary>A cone of base radius 0.5 and height 1 with a rounded tip.</summary>
     public static Mesh Cone(int segments = 14) =>
-        Lathe(
-            "Cone",
-            [new(0, 0), new(0.5f, 0), new(0.3f, 0.45f), new(0.08f, 0.92f), new(0, 1)],
-            segments
+        Cached(
+            "cone" + segments,
+            () =>
+                Lathe(
+                    "Cone",
+                    [new(0, 0), new(0.5f, 0), new(0.3f, 0.45f), new(0.08f, 0.92f), new(0, 1)],
+                    segments
+                )
         );
 
     /// <summary>A flat-topped ring (a torus squashed to a band) of mid radius 1.</summary>
@@ -169,7 +177,11 @@ internal static class ArenaMeshes
 
     /// <summary>A thin disc of radius 0.5 lying on the ground, for rugs, pools and marks.</summary>
     public static Mesh Disc(int segments = 32) =>
-        Lathe("Disc", [new(0, 0), new(0.5f, 0), new(0.5f, 0.04f), new(0, 0.04f)], segments);
+        Cached(
+            "disc" + segments,
+            () =>
+                Lathe("Disc", [new(0, 0), new(0.5f, 0), new(0.5f, 0.04f), new(0, 0.04f)], segments)
+        );
 
     /// <summary>
     /// Flat ground of square tiles, each coloured by the function at its centre; tiles the function leaves

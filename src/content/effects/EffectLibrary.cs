@@ -307,21 +307,61 @@ internal static partial class EffectLibrary
         return root;
     }
 
-    /// <summary>A dash: a white ribbon and puffs of dust along the ground; parent it to the fighter.</summary>
+    /// <summary>A dash: a wide blue streak with a white core where the body was, speed sparks and puffs of dust
+    /// along the ground; parent it to the fighter. The body is hidden while it dashes, so the streak carries it.</summary>
     static SceneObject DashTrail()
     {
         var root = Root("FX_DashTrail", once: false);
         var ribbon = new SceneObject("Ribbon", root);
-        ribbon.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        ribbon.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         ribbon.AddComponent(
             new Trail
             {
+                Time = 0.4f,
+                Width = 2.0f,
+                MinVertexDistance = 0.05f,
+                WidthOverLength = ParticleCurve.Smooth(1, 0.1f),
+                Colour = new ColourGradient(
+                    (0, Colour.Hex("#3FB6FF").WithAlpha(0.7f)),
+                    (0.5f, Colour.Hex("#3FB6FF").WithAlpha(0.45f)),
+                    (1, Colour.Hex("#6F5CE0").WithAlpha(0))
+                ),
+                Additive = false,
+            }
+        );
+        // The white core rides inside the streak; a child, so that it bursts with it.
+        var core = new SceneObject("Core", ribbon);
+        core.AddComponent(
+            new Trail
+            {
                 Time = 0.25f,
-                Width = 0.8f,
+                Width = 0.9f,
+                MinVertexDistance = 0.05f,
                 WidthOverLength = ParticleCurve.Smooth(1, 0),
-                Colour = new ColourGradient((0, White.WithAlpha(0.7f)), (1, Cyan.WithAlpha(0))),
+                Colour = new ColourGradient((0, White.WithAlpha(0.95f)), (1, Cyan.WithAlpha(0))),
                 Additive = true,
             }
+        );
+        Emitter(
+            core,
+            "Sparks",
+            e =>
+            {
+                e.RateOverTime = 0;
+                e.RateOverDistance = 6;
+                e.Space = SimulationSpace.World;
+                e.Shape = EmitterShape.Sphere;
+                e.Radius = 0.8f;
+                e.Speed = new FloatRange(0.2f, 0.6f);
+                e.Lifetime = new FloatRange(0.2f, 0.35f);
+                e.Size = new FloatRange(0.15f, 0.3f);
+                e.StartColour = ColourPick.Between(White, Cyan);
+                e.SizeOverLifetime = Shrink;
+                e.AlphaOverLifetime = FadeOut;
+                e.ParticleShape = ParticleShape.Star;
+                e.Additive = true;
+            },
+            Vector3.Zero
         );
         Emitter(
             root,
@@ -329,14 +369,14 @@ internal static partial class EffectLibrary
             e =>
             {
                 e.RateOverTime = 0;
-                e.RateOverDistance = 3;
+                e.RateOverDistance = 4;
                 e.Space = SimulationSpace.World;
                 e.Shape = EmitterShape.Circle;
-                e.Radius = 0.3f;
-                e.Speed = new FloatRange(0.3f, 0.8f);
+                e.Radius = 0.5f;
+                e.Speed = new FloatRange(0.3f, 0.9f);
                 e.VelocityOverLifetime = new Vector3(0, 0.5f, 0);
-                e.Lifetime = new FloatRange(0.35f, 0.55f);
-                e.Size = new FloatRange(0.35f, 0.6f);
+                e.Lifetime = new FloatRange(0.4f, 0.6f);
+                e.Size = new FloatRange(0.45f, 0.8f);
                 e.Rotation = new FloatRange(0, 360);
                 e.StartColour = ColourPick.Between(White, Smoke);
                 e.SizeOverLifetime = Grow;

@@ -71,19 +71,32 @@ internal static class FighterEffects
 
     public static SceneObject Stun()
     {
-        var root = Effect("StunPFX", 0, 1, 220);
-        var pop = Node(root, "Stars", new(0, 2.3f, 0));
+        // Circling stars on a glowing halo around the head, wider than the body so that hats never cover them and
+        // low enough to stay clear of the health bar: a stunned fighter reads as stunned from across the arena.
+        var root = Effect("StunPFX", 0, 1, 200);
+        var pop = Node(root, "Stars", new(0, 2.1f, 0));
         root.GetComponent<PooledEffect>()!.pop = pop.Transform;
-        for (var i = 0; i < 3; i++)
+        Part(
+            pop,
+            "Halo",
+            M.Ring,
+            Mat.Glow(Gold, 0.75f),
+            Vector3.Zero,
+            default,
+            new(0.95f, 1.4f, 0.95f)
+        );
+        const int stars = 5;
+        for (var i = 0; i < stars; i++)
         {
-            var a = i * MathF.Tau / 3;
+            var a = i * MathF.Tau / stars;
             Part(
                 pop,
                 "Star",
                 M.Star,
                 Mat.Stun,
-                new(MathF.Cos(a) * 0.55f, 0, MathF.Sin(a) * 0.55f),
-                new(90, 0, 0)
+                new(MathF.Cos(a) * 1.25f, 0.12f * MathF.Sin(3 * a), MathF.Sin(a) * 1.25f),
+                new(70, -a * 180 / MathF.PI, 0),
+                new(i % 2 == 0 ? 1.5f : 1.15f)
             );
         }
         return root;

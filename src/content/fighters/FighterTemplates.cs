@@ -181,13 +181,19 @@ internal static class FighterTemplates
     {
         var root = new SceneObject("Hook");
         var hook = root.AddComponent<Hook>();
-        var head = Part(root, "Head", M.HookHead, Mat.Steel, new(0, 0.9f, 0));
+        // The flight turns the head by minus the chain's angle (a quarter turn on a straight throw), so its model
+        // sits a quarter turn the other way and points along the throw.
+        var head = Node(root, "Head", new(0, 0.9f, 0));
+        Part(head, "Model", M.HookHead, Mat.Steel, Vector3.Zero, new(0, 90, 0), new(2.2f));
+        // Laid flat: the flight's roll about z then swings the chain within the ground plane, from hook to thrower.
         var chain = Part(
             root,
             "Chain",
             M.Chain,
             new Material(Palette.Steel) { Highlight = 0.8f, Rim = 0.3f },
-            new(0, 0.9f, 0)
+            new(0, 0.9f, 0),
+            new(90, 0, 0),
+            new(1, 1.6f, 1.6f)
         );
         hook.chain = chain.GetComponent<MeshRenderer>();
         hook.hook = [head.Transform];

@@ -204,7 +204,7 @@ static class MainMenuScreens
         CardHeight = 240;
 
     /// <summary>The season card's words: readable, a step behind the menu's white.</summary>
-    static readonly Colour Muted = Colour.White.WithAlpha(0.72f);
+    static readonly Colour Muted = Colour.White.WithAlpha(0.94f);
 
     /// <summary>Model units of the previewed podium's frame: its disc, seen from a little above.</summary>
     const float PodiumFrameHeight = 1.7f;
@@ -224,8 +224,8 @@ static class MainMenuScreens
             new Vector2(-272, -236),
             new Vector2(CardWidth, CardHeight)
         );
-        // Faint plate and muted words: the fighter and the play button lead, this only informs.
-        ScreenParts.Plate("Plate", 0.3f, 24).Under(card).Stretched();
+        // A quiet plate, but dark enough under small words on the bright grass to read them.
+        ScreenParts.Plate("Plate", 0.55f, 24).Under(card).Stretched();
         var title = Kit.Label("MENU_SEASON_PODIUM", 22, name: "Title").Under(card);
         title.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -10), new Vector2(206, 30));
         title.ShrinkToFit = true;
@@ -263,7 +263,7 @@ static class MainMenuScreens
         podiumName.Colour = Muted;
 
         var none = Ui.Create("NoPodium", card.Owner).Stretched();
-        Kit.Icon("trophy", 64, Colour.White.WithAlpha(0.45f)).Under(none).At(Anchors.Center, 0, 22);
+        Kit.Icon("trophy", 64, Colour.White.WithAlpha(0.6f)).Under(none).At(Anchors.Center, 0, 22);
         var hint = Kit.Label("MENU_SEASON_PODIUM_NONE", 20, FontFace.SemiBold, name: "Hint")
             .Under(none);
         hint.Widget.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, 14), new Vector2(214, 64));

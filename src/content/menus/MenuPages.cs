@@ -51,6 +51,15 @@ static class MenuPages
             page.addToNavigationHistory = false;
             scroller.scrollPanelList.Add(page);
         }
+        // Authored at their places in the stack: the pager shows every page a frame before it places them, and a
+        // page left at the main page's place would flash over it.
+        int home = scroller.scrollPanelList.IndexOf(main);
+        for (int i = 0; i < scroller.scrollPanelList.Count; i++)
+        {
+            var w = scroller.scrollPanelList[i].Owner.GetComponent<Widget>()!;
+            w.AnchorMin = new Vector2(0, i - home);
+            w.AnchorMax = new Vector2(1, i - home + 1);
+        }
         pages.Owner.AddComponent(scroller);
         // A list that scrolls inside a page keeps its drags to itself.
         foreach (var list in pages.Owner.GetComponentsInChildren<ScrollView>(true))

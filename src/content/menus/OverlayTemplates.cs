@@ -29,9 +29,15 @@ static class OverlayTemplates
     }
 
     /// <summary>
-    /// The wipe: a disc that grows over the screen (scale 10 covers it), with four border strips in the same colour
+    /// The wipe: a disc that grows over the screen, with four border strips in the same colour
     /// so no corner peeks through, and a second disc for the opening.
     /// </summary>
+    /// <summary>
+    /// The disc's edge in canvas units: at scale 6.2, where it stands half a second in when the mode changes under
+    /// it, it reaches the corners of the 1920 x 1080 canvas (diagonal 2203).
+    /// </summary>
+    const float DiscSize = 360;
+
     static SceneObject BuildLoadingPanel()
     {
         var root = Ui.Create("LoadingPanel").Stretched();
@@ -39,9 +45,9 @@ static class OverlayTemplates
         Image Disc(string name)
         {
             var w = Ui.Create(name, root.Owner);
-            w.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(260, 260));
+            w.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(DiscSize, DiscSize));
             var image = w.Owner.AddComponent<Image>();
-            image.CornerRadius = 130;
+            image.CornerRadius = DiscSize / 2;
             image.RaycastTarget = true;
             return image;
         }

@@ -290,18 +290,34 @@ static class HudScreen
         Game.Fighters.FighterKeyFingers.Bind();
     }
 
+    static Widget Find(Widget root, string name) =>
+        root.Owner.FindChild(name)?.GetComponent<Widget>()
+        ?? throw new InvalidOperationException($"The HUD has no {name}");
+
     static SceneObject? Place(string template, Widget parent) =>
         Templates.Exists(template) ? Templates.Create(template, parent.Transform) : null;
 
     static void Feeds(Widget root, HUDManager hud)
     {
         // The banner feed under the timer: a plain message, or a kill-chain callout on one side's colours.
-        // It sits below the team scores and the magic-bomb countdown so that a callout never hides them.
+        // It sits below the timer, the team scores and the magic-bomb countdown, whichever show, so that a
+        // callout hides none of them and stays as high as it can above the fighters' name labels.
         var feedRoot = Ui.Create("TeamFeed", root.Owner);
         feedRoot.Place(Anchors.Top, Anchors.Top, new Vector2(0, -276), new Vector2(900, 110));
         feedRoot.Owner.AddComponent<CanvasGroup>();
         var fade = feedRoot.Owner.AddComponent(new PanelFade { popFromScale = 0.8f });
-        var feed = feedRoot.Owner.AddComponent(new TeamFeed { anim = fade });
+        var feed = feedRoot.Owner.AddComponent(
+            new TeamFeed
+            {
+                anim = fade,
+                sitsUnder =
+                [
+                    Find(root, "Timer"),
+                    Find(root, "Teams"),
+                    Find(root, "MagicBombCountdown"),
+                ],
+            }
+        );
         var old = ScreenParts
             .Plate("Message", 0.78f, 30)
             .Under(feedRoot)

@@ -177,8 +177,8 @@ static class HudTemplates
         bar.statusDurationBar = Fill(status, "Fill", Palette.Gold, 3);
         bar.statusDurationBarRoot = status.Owner;
         status.Owner.SetActive(false);
-        bar.stunnedStatus = StatusIcon(root, "stun", Palette.Gold);
-        bar.counteringStatus = StatusIcon(root, "counter", Palette.Info);
+        bar.stunnedStatus = StatusIcon(root, "star", Palette.Gold);
+        bar.counteringStatus = StatusIcon(root, "sword", Palette.Info);
         bar.immuneStatus = StatusIcon(root, "shield", Palette.Gel);
 
         // Attack charge: three small pips over the health.
@@ -237,6 +237,8 @@ static class HudTemplates
         disc.Place(Anchors.TopLeft, Anchors.Center, new Vector2(28, -10), new Vector2(40, 40));
         Kit.Solid("Ink", Palette.Ink, 20, disc).Stretched();
         Kit.Solid("Face", tint, 16, disc).Stretched(4, 4, 4, 4);
+        // The symbol says which state it is at a glance: stars for a stun, a sword for a counter, a shield.
+        Kit.Icon(icon, 26, Palette.Ink).Under(disc).Widget.Stretched(7, 7, 7, 7);
         disc.Owner.SetActive(false);
         return disc.Owner;
     }

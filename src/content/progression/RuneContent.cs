@@ -561,6 +561,9 @@ static class RuneContent
         shrink.containerRect = content;
         // Half a row: the rows at rest stay whole, and a row half out of the frame is gone.
         shrink.edgeShrinkProximity = RowHeight / 2;
+        // The list's start is its bottom edge: rows squeezed out there wait below, those at the end above.
+        shrink.leftArrowAnim = EdgeArrow("MoreBelow", edges, down: true);
+        shrink.rightArrowAnim = EdgeArrow("MoreAbove", edges, down: false);
         var column = content.GetComponent<ColumnLayout>()!;
         column.Destroy();
         var grid = content.Owner.AddComponent<GridLayout>();
@@ -584,6 +587,59 @@ static class RuneContent
         hint.Owner.SetActive(false);
         p.emptyListHint = hint.Owner;
         return root;
+    }
+
+    /// <summary>Edge of the arrow's square, and how far inside the frame's edge its centre stands, canvas units.</summary>
+    const float EdgeArrowSize = 60;
+
+    const float EdgeArrowInset = 34;
+
+    static readonly AnimatorController EdgeArrowController = BuildEdgeArrowController();
+
+    /// <summary>A gold arrow at one end of the list, pointing out of it, shown while rows are squeezed out there.</summary>
+    static Animator EdgeArrow(string name, Widget frame, bool down)
+    {
+        var holder = Ui.Create(name, frame.Owner);
+        holder.Place(
+            down ? Anchors.Bottom : Anchors.Top,
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0, down ? EdgeArrowInset : -EdgeArrowInset),
+            new Vector2(EdgeArrowSize, EdgeArrowSize)
+        );
+        var icon = Kit.Icon("arrow_right", EdgeArrowSize, Palette.Gold).Under(holder);
+        icon.Widget.Stretched();
+        icon.Transform.LocalEulerAngles = new Vector3(0, 0, down ? -90 : 90);
+        icon.Colour = Palette.Gold.WithAlpha(0);
+        var anim = holder.Owner.AddComponent<Animator>();
+        anim.Controller = EdgeArrowController;
+        return anim;
+    }
+
+    /// <summary>"On" fades the arrow in and lets it breathe; off, it fades away.</summary>
+    static AnimatorController BuildEdgeArrowController()
+    {
+        var c = new AnimatorController("EdgeArrow").Bool("On");
+        const string Icon = "Icon_arrow_right";
+        var hidden = c.AddState(
+            "Off",
+            new AnimationClip("EdgeArrowOff").Curve(
+                Icon,
+                ClipProperty.Alpha,
+                FloatCurve.Through((0, 0), (1, 0))
+            )
+        );
+        var breathe = FloatCurve.Through((0, 1), (0.45f, 1.14f), (0.9f, 1));
+        var shown = c.AddState(
+            "On",
+            new AnimationClip("EdgeArrowOn") { Loop = true }
+                .Curve(Icon, ClipProperty.Alpha, FloatCurve.Through((0, 1), (0.9f, 1)))
+                .Curve("", ClipProperty.ScaleX, breathe)
+                .Curve("", ClipProperty.ScaleY, breathe)
+        );
+        c.DefaultState = hidden;
+        c.FromAnyState(shown).When("On").NotToSelf().Fade(0.15f);
+        c.FromAnyState(hidden).WhenNot("On").NotToSelf().Fade(0.15f);
+        return c;
     }
 
     static Label Slash()

@@ -16,12 +16,13 @@ public static partial class Shapes
     )
     {
         var mesh = BuildRoundedBox(name, size, radius, segments);
+        // Drawn under 80 pixels across, one bevel step a rounding is enough: its smooth normals still shade round.
         if (lowDetail)
             mesh.LowDetail = BuildRoundedBox(
                 name + ".low",
                 size,
                 radius,
-                Math.Max(2, segments / 2)
+                Math.Max(1, segments / 2)
             );
         return mesh;
     }

@@ -2,21 +2,21 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>The texture behind an atlas: square RGBA, smoothly filtered, clamped at its edges, left bound.</summary>
+/// <summary>The texture behind an atlas: square RGBA (or two channels), smoothly filtered, clamped at its edges, left bound.</summary>
 internal static unsafe class AtlasTexture
 {
-    public static uint Create(GL gl, int size)
+    public static uint Create(GL gl, int size, bool twoChannels = false)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
-            InternalFormat.Rgba8,
+            twoChannels ? InternalFormat.RG8 : InternalFormat.Rgba8,
             (uint)size,
             (uint)size,
             0,
-            PixelFormat.Rgba,
+            twoChannels ? PixelFormat.RG : PixelFormat.Rgba,
             PixelType.UnsignedByte,
             null
         );

@@ -13,12 +13,21 @@ namespace Vantor.Desktop.Rendering;
 internal sealed unsafe class GlRenderer : IDisposable
 {
     const int WantedSamples = 4;
+
+    /// <summary>
+    /// Frames a target may go neither drawn nor shown before its buffers are freed: the previews of closed
+    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run.
+    /// </summary>
+    const int UnusedTargetFrames = 120;
     static readonly Colour Letterbox = new(0, 0, 0);
 
     readonly GL gl;
     readonly int samples;
     readonly Framebuffer picture;
     readonly Dictionary<int, Framebuffer> targets = [];
+    readonly Dictionary<int, long> targetUsed = [];
+    readonly List<int> unusedTargets = [];
+    long frame;
     readonly WorldPipeline world;
     readonly UiPipeline ui;
     readonly Func<RenderTarget, uint> targetTexture;
@@ -43,8 +52,28 @@ internal sealed unsafe class GlRenderer : IDisposable
     /// <summary>Whether the character can be drawn here, from the shipped typefaces or a system font.</summary>
     public bool CanDraw(int codepoint) => ui.Glyphs.CanDraw(codepoint);
 
-    uint TextureOf(RenderTarget target) =>
-        targets.TryGetValue(target.Id, out var fb) ? fb.Texture : 0;
+    uint TextureOf(RenderTarget target)
+    {
+        if (!targets.TryGetValue(target.Id, out var fb))
+            return 0;
+        targetUsed[target.Id] = frame;
+        return fb.Texture;
+    }
+
+    /// <summary>Frees the buffers of targets no pass drew into and no picture showed for a while.</summary>
+    void ReleaseUnusedTargets()
+    {
+        unusedTargets.Clear();
+        foreach (var (id, used) in targetUsed)
+            if (frame - used > UnusedTargetFrames)
+                unusedTargets.Add(id);
+        foreach (var id in unusedTargets)
+        {
+            targets[id].Dispose();
+            targets.Remove(id);
+            targetUsed.Remove(id);
+        }
+    }
 
     /// <summary>Draws the list into a picture of the size given and shows it in <paramref name="shown"/> of the window.</summary>
     public void Render(
@@ -57,6 +86,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     )
     {
         watch.Restart();
+        frame++;
         int calls = 0,
             triangles = 0;
         gl.Enable(EnableCap.Multisample);
@@ -67,6 +97,7 @@ internal sealed unsafe class GlRenderer : IDisposable
                 continue;
             if (!targets.TryGetValue(target.Id, out var fb))
                 targets[target.Id] = fb = new Framebuffer(gl, samples);
+            targetUsed[target.Id] = frame;
             fb.Ensure(target.Width, target.Height);
             fb.BindForDrawing();
             Clear(pass, new RectF(0, 0, fb.Width, fb.Height));
@@ -136,6 +167,8 @@ internal sealed unsafe class GlRenderer : IDisposable
             if (error != GLEnum.NoError)
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
+        ReleaseUnusedTargets();
+        RenderStats.RenderTargetsHeld = targets.Count;
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;
         RenderStats.Triangles = triangles;

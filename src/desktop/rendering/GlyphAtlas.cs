@@ -13,6 +13,7 @@ namespace Vantor.Desktop.Rendering;
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
     const int Size = 2048;
+    const int ClearRows = 64;
 
     /// <summary>Sizes are kept to half pixels: finer steps would only fill the atlas.</summary>
     const float SizeStep = 0.5f;
@@ -57,20 +58,24 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             LoadFace(Path.Combine(fontFolder, "OpenSans-SemiBold.ttf")),
         ];
         faceFonts = [new SKFont(faces[0], 16), new SKFont(faces[1], 16)];
-        Texture = AtlasTexture.Create(gl, Size);
-        var clear = new byte[Size * Size * 4];
+        // Fill and outline coverage are all a glyph needs: two channels hold the page in half the memory.
+        Texture = AtlasTexture.Create(gl, Size, twoChannels: true);
+        // Cleared a band at a time, so the padding between glyphs samples as empty without a page-sized array.
+        var clear = new byte[Size * ClearRows * 2];
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* p = clear)
-            gl.TexSubImage2D(
-                TextureTarget.Texture2D,
-                0,
-                0,
-                0,
-                Size,
-                Size,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                p
-            );
+            for (int y = 0; y < Size; y += ClearRows)
+                gl.TexSubImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    0,
+                    y,
+                    Size,
+                    ClearRows,
+                    PixelFormat.RG,
+                    PixelType.UnsignedByte,
+                    p
+                );
     }
 
     static SKTypeface LoadFace(string path) =>
@@ -217,21 +222,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 canvas.DrawPath(path, paint);
             }
         }
-        var rgba = new byte[width * height * 4];
+        var rg = new byte[width * height * 2];
         var fa = fill.GetPixelSpan();
         var ea = edge.GetPixelSpan();
         for (int row = 0; row < height; row++)
         for (int col = 0; col < width; col++)
         {
             int s = row * fill.RowBytes + col;
-            int d = (row * width + col) * 4;
-            rgba[d] = fa[s];
-            rgba[d + 1] = ea[row * edge.RowBytes + col];
-            rgba[d + 3] = 255;
+            int d = (row * width + col) * 2;
+            rg[d] = fa[s];
+            rg[d + 1] = ea[row * edge.RowBytes + col];
         }
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* p = rgba)
+        fixed (byte* p = rg)
             gl.TexSubImage2D(
                 TextureTarget.Texture2D,
                 0,
@@ -239,7 +243,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 y,
                 (uint)width,
                 (uint)height,
-                PixelFormat.Rgba,
+                PixelFormat.RG,
                 PixelType.UnsignedByte,
                 p
             );

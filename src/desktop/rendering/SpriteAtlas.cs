@@ -11,7 +11,12 @@ namespace Vantor.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SpriteAtlas : IDisposable
 {
-    const int Size = 4096;
+    /// <summary>
+    /// The first page's side: enough for every sprite at a 1080-line picture. A software driver holds a texture in
+    /// main memory, so the page doubles only when a bigger picture fills it.
+    /// </summary>
+    const int FirstSize = 2048;
+    const int MaxSize = 4096;
     const int MaxSpritePixels = 1024;
 
     public readonly record struct Sprite(
@@ -30,16 +35,20 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     readonly Dictionary<string, Sprite> sprites = [];
     readonly Dictionary<string, SKPicture?> pictures = [];
     readonly HashSet<string> missing = [];
-    readonly ShelfPacker packer = new(Size, Size);
+    ShelfPacker packer = new(FirstSize, FirstSize);
+    int size = FirstSize;
     float scale = 1;
 
-    public uint Texture { get; }
+    public uint Texture { get; private set; }
+
+    /// <summary>The side of the atlas page in pixels.</summary>
+    public int Size => size;
 
     public SpriteAtlas(GL gl, string folder)
     {
         this.gl = gl;
         this.folder = folder;
-        Texture = AtlasTexture.Create(gl, Size);
+        Texture = AtlasTexture.Create(gl, size);
     }
 
     /// <summary>Pixels per canvas unit; a change rasterises every sprite again as it is next drawn.</summary>
@@ -112,9 +121,14 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         int h = Math.Max(1, (int)MathF.Ceiling(natural.Height * k));
         if (!packer.TryPlace(w, h, out int x, out int y))
         {
-            Log.Warning("sprite atlas full; starting it afresh");
             sprites.Clear();
-            packer.Clear();
+            if (size < MaxSize)
+                Grow();
+            else
+            {
+                Log.Warning("sprite atlas full; starting it afresh");
+                packer.Clear();
+            }
             if (!packer.TryPlace(w, h, out x, out y))
                 return default;
         }
@@ -135,15 +149,25 @@ internal sealed unsafe class SpriteAtlas : IDisposable
             (void*)bitmap.GetPixels()
         );
         return new Sprite(
-            x / (float)Size,
-            y / (float)Size,
-            (x + w) / (float)Size,
-            (y + h) / (float)Size,
+            x / (float)size,
+            y / (float)size,
+            (x + w) / (float)size,
+            (y + h) / (float)size,
             w,
             h,
             natural.Width,
             natural.Height
         );
+    }
+
+    /// <summary>A page of twice the side, empty: every sprite is rasterised into it again as it is next drawn.</summary>
+    void Grow()
+    {
+        size *= 2;
+        gl.DeleteTexture(Texture);
+        Texture = AtlasTexture.Create(gl, size);
+        packer = new ShelfPacker(size, size);
+        Log.Info($"sprite atlas grown to {size} pixels a side");
     }
 
     public void Dispose()

@@ -89,9 +89,8 @@ public sealed partial class Mixer
                 }
                 State = VoiceState.Playing;
             }
-            var c = clip!;
-            var samples = c.Samples;
-            int frames = c.Frames;
+            var samples = clip!;
+            int frames = samples.Frames;
             if (frames < 2)
             {
                 State = VoiceState.Free;
@@ -108,7 +107,7 @@ public sealed partial class Mixer
                 targetL = level * MathF.Min(1, 1 - p);
                 targetR = level * MathF.Min(1, 1 + p);
             }
-            bool stereo = c.Channels == 2;
+            bool stereo = samples.Channels == 2;
             float dull =
                 DistanceCutoff >= AudioSnapshot.Open - 1
                     ? 1

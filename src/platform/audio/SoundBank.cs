@@ -16,6 +16,7 @@ public static class SoundBank
     const int MaxWorkers = 3;
     const int IdleWaitMilliseconds = 2000;
     static int liveWorkers;
+    static int rendering;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -62,6 +63,9 @@ public static class SoundBank
     /// <summary>True once every variant of every registered sound has been rendered.</summary>
     public static bool IsReady => slots.Values.All(s => s.Variants.All(v => v.Clip is not null));
 
+    /// <summary>True once the whole bank is rendered and the memory its synthesis used handed back.</summary>
+    public static bool Settled { get; private set; }
+
     /// <summary>Bytes the rendered clips hold, and how many of them are music, for memory figures.</summary>
     public static (long all, long music) RenderedBytes
     {
@@ -73,7 +77,7 @@ public static class SoundBank
             foreach (var v in s.Variants)
                 if (v.Clip is { } c)
                 {
-                    long bytes = (long)c.Samples.Length * sizeof(float);
+                    long bytes = c.Bytes;
                     all += bytes;
                     if (s.Settings.Music)
                         music += bytes;
@@ -170,12 +174,31 @@ public static class SoundBank
         wake.Set();
     }
 
+    /// <summary>
+    /// Once nothing is being rendered, the scratch buffers go. When that finishes the whole bank, their memory and
+    /// the synthesis' leavings are handed back: by a tidy where the program wants one, else by a background collection.
+    /// </summary>
+    static void LetGoOfScratch()
+    {
+        lock (startLock)
+        {
+            if (rendering != 0 || !urgent.IsEmpty || !queued.IsEmpty || !SynthBuffers.Release())
+                return;
+            if (!everything || !IsReady)
+                return;
+            if (!MemoryTidy.Now())
+                GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+            Settled = true;
+        }
+    }
+
     static void Work()
     {
         while (true)
         {
             if (urgent.TryDequeue(out var v) || queued.TryDequeue(out v))
             {
+                Interlocked.Increment(ref rendering);
                 try
                 {
                     v.RenderNow();
@@ -185,8 +208,14 @@ public static class SoundBank
                     v.Fail();
                     Log.Exception(e);
                 }
+                finally
+                {
+                    Interlocked.Decrement(ref rendering);
+                }
                 continue;
             }
+            if (Volatile.Read(ref rendering) == 0)
+                LetGoOfScratch();
             if (wake.WaitOne(IdleWaitMilliseconds))
                 continue;
             // A worker with nothing to do ends, so that an unloaded game (a test's load context) leaves no thread behind.
@@ -232,9 +261,8 @@ internal sealed class VariantSlot(Func<AudioClip> recipe)
         {
             if (clip is null)
             {
-                var made = recipe();
-                Synth.Sanitise(made.Samples);
-                clip = made;
+                // Kept as 16-bit steps: the bank's music and sounds in half the memory, with no audible loss.
+                clip = recipe().Compact();
             }
             return clip;
         }
@@ -243,6 +271,6 @@ internal sealed class VariantSlot(Func<AudioClip> recipe)
     public void Fail()
     {
         failed = true;
-        clip ??= new AudioClip(new float[Synth.SampleRate / 100]);
+        clip ??= new AudioClip(new float[Synth.SampleRate / 100]).Compact();
     }
 }

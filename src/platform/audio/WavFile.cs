@@ -13,7 +13,7 @@ public static class WavFile
     {
         using var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
         int channels = clip.Channels;
-        int bytes = clip.Samples.Length * 2;
+        int bytes = clip.Length * 2;
         w.Write("RIFF"u8);
         w.Write(36 + bytes);
         w.Write("WAVE"u8);

@@ -32,6 +32,9 @@ internal sealed class DrawListBuilder : EngineSystem
     const int TrianglesPerSlicedSprite = 9 * TrianglesPerQuad;
 
     static readonly List<Camera> cameras = [];
+
+    /// <summary>Of the pass being trimmed, each low-detail mesh whose full version the pass draws too.</summary>
+    static readonly Dictionary<Mesh, Mesh> fullOfLow = new(ReferenceEqualityComparer.Instance);
     static readonly Comparison<(int index, float pixels)> smallestFirst = (a, b) =>
         a.pixels.CompareTo(b.pixels);
     static readonly Comparison<Camera> cameraOrder = CompareCameras;
@@ -198,6 +201,8 @@ internal sealed class DrawListBuilder : EngineSystem
             }
             left += detailed.Count - k;
         }
+        for (int p = 0; p < list.PassCount && total < TriangleBudget; p++)
+            total = ShareFullDetail(list.Passes[p], total);
         int meshes = 0,
             shadows = 0,
             particles = 0,
@@ -215,6 +220,35 @@ internal sealed class DrawListBuilder : EngineSystem
         }
         RenderStats.Budgeted = (meshes, shadows, particles, trails, ui);
         RenderStats.DetailedLeft = left;
+    }
+
+    /// <summary>
+    /// The renderer draws each distinct mesh in one call, so small things drawn low while others of their kind are
+    /// drawn full cost a call of their own. Where the budget has room, they draw full as well: one call fewer, and
+    /// sharper. Returns the frame's triangles after.
+    /// </summary>
+    static int ShareFullDetail(CameraPass pass, int total)
+    {
+        var meshes = CollectionsMarshal.AsSpan(pass.Meshes);
+        fullOfLow.Clear();
+        foreach (ref readonly var m in meshes)
+            if (m.Mesh.LowDetail is { } low)
+                fullOfLow[low] = m.Mesh;
+        if (fullOfLow.Count == 0)
+            return total;
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            ref var m = ref meshes[i];
+            if (!fullOfLow.TryGetValue(m.Mesh, out var full))
+                continue;
+            int more = DrawnTriangles(full, m.Material) - DrawnTriangles(m.Mesh, m.Material);
+            if (total + more > TriangleBudget)
+                continue;
+            total += more;
+            m = m with { Mesh = full };
+        }
+        fullOfLow.Clear();
+        return total;
     }
 
     static int PassTriangles(CameraPass pass)

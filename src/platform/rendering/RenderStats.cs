@@ -28,6 +28,9 @@ public static class RenderStats
     /// <summary>Meshes drawn in full detail although a cheaper version exists, after the budget.</summary>
     public static int DetailedLeft { get; set; }
 
+    /// <summary>Offscreen pictures (model previews, captures) the renderer holds buffers for.</summary>
+    public static int RenderTargetsHeld { get; set; }
+
     /// <summary>Milliseconds spent issuing the frame's drawing on the CPU.</summary>
     public static double DrawMilliseconds { get; set; }
 }

@@ -100,6 +100,8 @@ public static class Scenes
             return;
         pending = null;
         LoadNow(load.SceneName);
+        // The old scene is gone and the new one built: what the old one held is given back in the load's frame.
+        MemoryTidy.Now();
         load.Progress = 1;
         load.IsDone = true;
     }

@@ -53,5 +53,19 @@ public sealed class RunePickerListTests : IDisposable
             Assert.Equal(0, rows[i].Transform.LocalScale.Y, 3);
         Assert.True(shrink.showLeftArrow);
         Assert.False(shrink.showRightArrow);
+        for (int i = 0; i < 30; i++)
+            Engine.Tick(Frame);
+        float Seen(Vantor.Platform.Animation.Animator? arrow) =>
+            arrow!.Owner.GetComponentInChildren<Vantor.Platform.UI.Image>(true)!.Colour.A;
+        Assert.Equal((1f, 0f), (Seen(shrink.leftArrowAnim), Seen(shrink.rightArrowAnim)));
+
+        // Scrolled to the end, the rows wait above and the arrows swap.
+        var scroll =
+            shrink.containerRect!.Owner.GetComponentInParent<Vantor.Platform.UI.ScrollView>()!;
+        scroll.VerticalNormalizedPosition = 0;
+        for (int i = 0; i < 30; i++)
+            Engine.Tick(Frame);
+        Assert.Equal((false, true), (shrink.showLeftArrow, shrink.showRightArrow));
+        Assert.Equal((0f, 1f), (Seen(shrink.leftArrowAnim), Seen(shrink.rightArrowAnim)));
     }
 }

@@ -4,6 +4,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Tests.Fighters;
 
@@ -81,6 +82,71 @@ public sealed class AbilityTests : IDisposable
         Assert.False(slots.canUseAbility1);
         FighterRig.Seconds(cooldown * 0.3f);
         Assert.True(slots.canUseAbility1);
+    }
+
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(9f, false)]
+    public void A_slam_stuns_an_enemy_inside_its_ring_once_the_warm_up_has_passed(
+        float distance,
+        bool stunned
+    )
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, distance));
+        me.abilityComponent!.SetSelectedAbilities(EAbilityType.Slam, EAbilityType.Dash);
+        me.abilityComponent.PerformDefaultAbility1(false);
+        var warmup = SlamAbilityStats.GetWarmupTime(me.abilityLevel);
+        FighterRig.Seconds(warmup * 0.5f);
+        Assert.True(FighterRig.Body(bot).inputAllowed);
+        FighterRig.Seconds(warmup * 0.5f + 0.2f);
+        Assert.Equal(stunned, !FighterRig.Body(bot).inputAllowed);
+    }
+
+    [Fact]
+    public void The_hook_chain_lies_flat_between_the_hook_and_its_thrower_and_the_head_points_out()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        me.abilityComponent!.SetSelectedAbilities(EAbilityType.Hook, EAbilityType.Dash);
+        FighterRig.Body(me).Transform.Rotation = VMath.Euler(0, 60, 0);
+        me.abilityComponent.PerformDefaultAbility1(false);
+        for (int i = 0; i < 180 && Hook.instances.Count == 0; i++)
+            FighterRig.Tick();
+        FighterRig.Seconds(0.15f);
+        var hook = Assert.Single(Hook.instances);
+        var chain = hook.chain!.Transform;
+        var along = Vector3.Normalize(Vector3.Transform(Vector3.UnitX, chain.Rotation));
+        var thrower = FighterRig.Body(me).Transform.Position;
+        var toThrower = Vector3.Normalize((thrower - hook.Transform.Position).Flat());
+        Assert.True(MathF.Abs(along.Y) < 0.05f, $"the chain tilts out of the ground: {along}");
+        Assert.True(MathF.Abs(Vector3.Dot(along, toThrower)) > 0.98f, $"the chain runs {along}");
+        var mid = (thrower + hook.Transform.Position) * 0.5f;
+        Assert.True(Vector3.Distance(chain.Position.Flat(), mid.Flat()) < 0.05f);
+        var head = hook.hook[0].Owner.GetComponentInChildren<MeshRenderer>()!.Transform;
+        var points = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, head.Rotation).Flat());
+        Assert.True(
+            Vector3.Dot(points, hook.Transform.Forward) > 0.98f,
+            $"the head points {points}"
+        );
+    }
+
+    [Fact]
+    public void A_jump_attack_lasts_its_one_point_one_seconds_and_lands_its_hit_before_it_ends()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 2.5f));
+        var slots = me.abilityComponent!;
+        slots.SetSelectedAbilities(EAbilityType.JumpAttack, EAbilityType.Dash);
+        var full = FighterRig.Body(bot).health;
+        slots.PerformDefaultAbility1(false);
+        FighterRig.Seconds(JumpAttack.JumpDuration - 0.1f);
+        Assert.True(slots.bIsPerformingAbility);
+        Assert.True(
+            FighterRig.Body(bot).health < full,
+            "the landing hit comes only after the jump"
+        );
+        FighterRig.Seconds(0.15f);
+        Assert.False(slots.bIsPerformingAbility);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Fighters;
 
@@ -68,6 +69,27 @@ public sealed class ControlTests : IDisposable
         Assert.False(aim.IsVisible);
         Assert.Equal(Vector2.Zero, aim.direction);
         Assert.Equal(casts, me.abilityComponent.bIsPerformingAbility);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void With_the_buttons_off_only_a_button_whose_own_group_ignores_the_area_casts(
+        bool ignoresArea,
+        bool casts
+    )
+    {
+        // The try-out dims the whole button area and singles out the ability buttons through their groups.
+        var me = FighterRig.Local(Vector3.Zero);
+        me.abilityComponent!.SetSelectedAbilities(EAbilityType.SpinAttack, EAbilityType.SpinAttack);
+        var (_, button, hud) = Controls();
+        button.abilityType = EAbilityType.SpinAttack;
+        button.Owner.AddComponent<CanvasGroup>().IgnoreParentGroups = ignoresArea;
+        hud.buttonsEnabled = false;
+        button.OnPointerDown(new Vector2(5, 0));
+        FighterRig.Tick();
+        button.OnPointerUp(new Vector2(5, 0));
+        Assert.Equal(casts, me.abilityComponent!.bIsPerformingAbility);
     }
 
     [Fact]

@@ -130,4 +130,25 @@ public sealed class PageTests
         Drag(0, -60, 0.6f);
         AssertOn(scroller, PanelID.PromoteAttributeUI);
     }
+
+    [Fact]
+    public void From_the_first_frame_no_other_page_shows_over_the_main_page()
+    {
+        ScreenRig.Reset();
+        Engine.StrictExceptions = false;
+        Vantor.Content.ContentRegistry.RegisterAllAgain();
+        // Back from the tutorial the pages hold still, so only their authored places show until the pager places them.
+        Vantor.Game.Core.SaveGameManager.showTutorial = true;
+        Scenes.LoadNow("Game Scene Fight");
+        for (int frame = 0; frame < 5; frame++)
+        {
+            ScreenRig.Run(1);
+            foreach (var page in ScreenScroller.Instance?.scrollPanelList ?? [])
+                if (page.id != PanelID.MainMenu && page.Owner.ActiveInHierarchy)
+                    Assert.True(
+                        MathF.Abs(page.Owner.GetComponent<Widget>()!.AnchorMin.Y) >= 1,
+                        $"{page.id} over the main page at frame {frame}"
+                    );
+        }
+    }
 }

@@ -175,4 +175,20 @@ public sealed class SmallBehaviourTests
         b.SetActive(false);
         Assert.True(menu.camera3D.Enabled);
     }
+
+    [Fact]
+    public void The_wipe_covers_the_whole_screen_by_the_time_the_mode_changes_under_it()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        LoadingPanel.Show(Colour.White, 1, null);
+        // Half a second at 60 frames a second: the moment the wipe's action changes the mode.
+        ScreenRig.Run(30);
+        var disc = LoadingPanel.Instance!.image_in!.Widget.ScreenRect;
+        float w = Engine.Host.ScreenWidth,
+            h = Engine.Host.ScreenHeight;
+        Assert.True(
+            disc.Width / 2 >= MathF.Sqrt(w * w + h * h) / 2,
+            $"disc {disc.Width} on {w} x {h}"
+        );
+    }
 }

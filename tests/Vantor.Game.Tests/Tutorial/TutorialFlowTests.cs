@@ -234,4 +234,144 @@ public sealed class TutorialFlowTests
         );
         Assert.IsType<TutorialStep_BotWithFireball>(TutorialManager.GetStep(Hud.BotWithFireball));
     }
+
+    /// <summary>Puts a step of a kind the garden path leaves out right after the current one and shows it.</summary>
+    static T ShowNext<T>(TutorialRig r, T step)
+        where T : TutorialStep
+    {
+        var o = new SceneObject(typeof(T).Name, r.manager.Owner);
+        o.SetActive(false);
+        step.hudElementToEnable = Hud.NoChange;
+        o.AddComponent(step);
+        var list = r.manager.steps.ToList();
+        list.Insert(r.manager.stepIdx + 1, step);
+        r.manager.steps = [.. list];
+        r.manager.AdvanceStep();
+        Assert.Same(step, TutorialManager.step);
+        return step;
+    }
+
+    [Theory]
+    [InlineData("charge")]
+    [InlineData("stun")]
+    public void A_charge_or_stun_dummy_stands_locked_at_the_origin_under_its_own_name(string kind)
+    {
+        var r = new TutorialRig();
+        TutorialBotStep step =
+            kind == "charge"
+                ? new TutorialStep_KillBotWithCharge { botName = "Rocky" }
+                : new TutorialStep_StunBot { botName = "Rocky" };
+        ShowNext(r, step);
+        var bot = Assert.Single(r.fighters.bots);
+        Assert.Equal((Vector3.Zero, true, ""), (bot.position, bot.locked, bot.name));
+        r.Run(0.05f);
+        // Untranslated: the step's own name stands as it is.
+        Assert.Equal("Rocky", bot.name);
+        Assert.Equal(kind == "charge", TutorialManager.BotIsChargeDamageableOnly());
+    }
+
+    [Fact]
+    public void The_charge_kill_overrides_the_xp_and_moves_on_at_once_and_a_stun_waits_for_the_stun()
+    {
+        var r = new TutorialRig();
+        var charge = ShowNext(r, new TutorialStep_KillBotWithCharge());
+        TutorialManager.OnStunnedBot();
+        Assert.Same(charge, TutorialManager.step);
+        TutorialManager.OnKilledBot();
+        Assert.Equal(1, r.fighters.xpOverrides);
+        Assert.NotSame(charge, TutorialManager.step);
+
+        // A killed stun dummy comes back; only the end of a stun moves on.
+        var stun = ShowNext(r, new TutorialStep_StunBot());
+        TutorialManager.OnKilledBot();
+        r.Run(1.5f);
+        Assert.Same(stun, TutorialManager.step);
+        TutorialManager.OnStunnedBot();
+        Assert.NotSame(stun, TutorialManager.step);
+    }
+
+    [Fact]
+    public void Each_block_starts_its_own_delayed_bot_attack_and_the_stun_moves_on()
+    {
+        var r = new TutorialRig();
+        var block = ShowNext(r, new TutorialStep_BlockBot());
+        Assert.Equal(0.5f, block.delayBeforeBotAttacks);
+        TutorialManager.OnBlock();
+        r.Run(0.2f);
+        TutorialManager.OnBlock();
+        r.Run(0.2f);
+        Assert.Equal(0, r.fighters.botAttacks);
+        r.Run(0.15f);
+        Assert.Equal(1, r.fighters.botAttacks);
+        r.Run(0.2f);
+        Assert.Equal(2, r.fighters.botAttacks);
+        TutorialManager.OnKilledBot();
+        Assert.Same(block, TutorialManager.step);
+        TutorialManager.OnStunnedBot();
+        Assert.NotSame(block, TutorialManager.step);
+    }
+
+    [Fact]
+    public void Pips_move_on_only_at_the_last_blob_and_a_skill_choice_moves_its_step_on()
+    {
+        var r = new TutorialRig();
+        var saved = Vantor.Game.Match.NPC.instances;
+        try
+        {
+            var pips = ShowNext(r, new TutorialStep_CollectPips());
+            Vantor.Game.Match.NPC.instances = [new(), new()];
+            TutorialManager.OnNPCCollected();
+            Assert.Same(pips, TutorialManager.step);
+            // The report comes while the eaten blob is still counted.
+            Vantor.Game.Match.NPC.instances.RemoveAt(0);
+            TutorialManager.OnNPCCollected();
+            Assert.NotSame(pips, TutorialManager.step);
+        }
+        finally
+        {
+            Vantor.Game.Match.NPC.instances = saved;
+        }
+
+        var skill = ShowNext(r, new TutorialStep_SelectSkill());
+        TutorialManager.OnKilledBot();
+        r.Run(1.2f);
+        Assert.Same(skill, TutorialManager.step);
+        TutorialManager.OnSkillSelected();
+        Assert.NotSame(skill, TutorialManager.step);
+    }
+
+    [Fact]
+    public void A_fireball_touch_in_the_first_second_moves_on_before_the_throw_which_then_never_comes()
+    {
+        var r = new TutorialRig();
+        r.manager.stepIdx = 5;
+        r.manager.AdvanceStep();
+        Assert.Equal("BotWithFireball", r.Step);
+        r.Run(0.4f);
+        var thrower = r.fighters.bots.Single();
+        Assert.True(thrower.fireball);
+        TutorialManager.touchTutorialFire = true;
+        r.Run(0.05f);
+        Assert.Equal("HiddenBotWithDash", r.Step);
+        r.Run(3);
+        Assert.Equal((0, false), (thrower.casts, thrower.fireball));
+    }
+
+    [Fact]
+    public void Knocked_out_the_hint_box_waits_unseen_behind_the_death_screen_until_the_respawn()
+    {
+        // The welcome comes before the first spawn.
+        var r = new TutorialRig(fighterFromStart: false);
+        r.Run(0.05f);
+        var tips = r.manager.tips!;
+        Assert.True(tips.Seen);
+        r.fighters.body = new object();
+        r.Run(0.05f);
+        r.fighters.body = null;
+        r.Run(0.05f);
+        Assert.False(tips.Seen);
+        r.fighters.body = new object();
+        r.Run(0.05f);
+        Assert.True(tips.Seen);
+    }
 }

@@ -16,8 +16,10 @@ sealed class TutorialRig
     public readonly TutorialManager manager;
     public int fightSceneLoads;
 
-    public TutorialRig(bool tutorial = true)
+    public TutorialRig(bool tutorial = true, bool fighterFromStart = true)
     {
+        if (!fighterFromStart)
+            fighters.body = null;
         GameModeManager.instance?.Owner.Destroy();
         TutorialManager.instance?.Owner.Destroy();
         Engine.Tick(0);

@@ -98,4 +98,34 @@ public sealed class SynthTests
         Assert.Equal(firstNote, Note(220, 0.5f, 1));
         Assert.Contains(first, v => MathF.Abs(v) > 0.01f);
     }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(0.001f, 1)]
+    [InlineData(1.6f, 2)]
+    public void A_compact_clip_keeps_its_samples_to_within_a_step_of_its_peak(
+        float level,
+        int channels
+    )
+    {
+        var tone = new Oscillator(Wave.Saw);
+        var floats = Enumerable
+            .Range(0, 4800 * channels)
+            .Select(_ => level * tone.Next(330))
+            .ToArray();
+        floats[7] = float.NaN;
+        var compact = new AudioClip(floats, channels).Compact();
+        Assert.True(compact.IsCompact);
+        Assert.Equal(channels, compact.Channels);
+        Assert.Equal(floats.Length, compact.Length);
+        Assert.Equal(floats.Length * 2L, compact.Bytes);
+        float peak = floats.Where(float.IsFinite).Max(MathF.Abs);
+        // Half a 16-bit step of the clip's own peak: a quiet clip is as fine-grained as a loud one.
+        float tolerance = peak / short.MaxValue * 0.51f;
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(i == 7 ? 0 : floats[i], compact[i], tolerance);
+        Assert.Equal(compact[100], compact.Samples[100]);
+        var silent = new AudioClip(new float[10]).Compact();
+        Assert.All(silent.Samples, v => Assert.Equal(0, v));
+    }
 }

@@ -135,6 +135,26 @@ public sealed class DrawListBuilderTests
     }
 
     [Theory]
+    [InlineData(true, "cube")]
+    [InlineData(false, "low")]
+    public void A_small_thing_draws_full_where_its_kind_is_drawn_full_anyway(
+        bool bigOneShown,
+        string smallDraws
+    )
+    {
+        // Drawn low beside a full one of its kind, the small one would cost a draw call of its own.
+        TopCamera("main", size: 5);
+        var big = Thing("big", new Vector3(-2, 0, 0));
+        big.Owner.SetActive(bigOneShown);
+        Thing("small", new Vector3(2, 0, 0)).Transform.LocalScale = new Vector3(0.2f);
+
+        var meshes = Frame().Passes[0].Meshes;
+
+        Assert.All(meshes, m => Assert.Equal(smallDraws, m.Mesh.Name));
+        Assert.Equal(bigOneShown ? 2 : 1, meshes.Count);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(3000)]
     public void A_crowded_frame_keeps_to_the_triangle_budget_by_simplifying_the_smallest_first(

@@ -5,6 +5,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 
 namespace Vantor.Game.Fighters;
@@ -20,7 +21,10 @@ public sealed class AbilityButton : VirtualStickRelay
     public string currentIcon = "";
     public string labelTerm = "";
     public float fill = 1;
-    public bool ignoreParentGroups;
+
+    /// <summary>The button's own canvas group ignores the dimmed button area, as the try-out singles it out.</summary>
+    public bool ignoreParentGroups =>
+        Owner.GetComponentInParent<CanvasGroup>()?.IgnoreParentGroups ?? false;
 
     /// <summary>The replayed effect when the button fills up and becomes usable again.</summary>
     public SceneObject? onFilledPFX;

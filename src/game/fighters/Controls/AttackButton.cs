@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Fighters;
 
@@ -22,7 +23,10 @@ public sealed class AttackButton : VirtualStickRelay
     public string iconSpriteLevel_1 = "FX_Icon_Attack_1";
     public string iconSpriteLevel_2 = "FX_Icon_Attack_2";
     public string currentIcon = "Ability_Icon_Reach";
-    public bool ignoreParentGroups;
+
+    /// <summary>The button's own canvas group ignores the dimmed button area, as the try-out singles it out.</summary>
+    public bool ignoreParentGroups =>
+        Owner.GetComponentInParent<CanvasGroup>()?.IgnoreParentGroups ?? false;
     public bool tutorialDisabled;
     public bool firstAttack;
     public int chargeIdx = -1;

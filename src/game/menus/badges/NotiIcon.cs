@@ -112,10 +112,14 @@ public abstract class NotiIcon : Component
             shown.Destroy();
             spawnedIcon = null;
         }
-        if (parentNotificationIcon.OrNone() is { } parent)
-        {
+        if (parentNotificationIcon.OrNone() is not { } parent)
+            return;
+        // A badge coming up lights its parents too: otherwise an entry filled in after its category joined the
+        // tab (the list is built later, after a restart too) would leave the category and the tab dark.
+        if (spawnedIcon.OrNone() is not null)
+            parent.RefreshState();
+        else
             parent.ChildIconRemoved();
-            parent.onRefrensh();
-        }
+        parent.onRefrensh();
     }
 }

@@ -16,8 +16,14 @@ public static class MenuLinks
             menu.firstBattleFTUE?.SetActive(true);
             menu.firstBattleGlowImage?.SetActive(true);
         };
+        // An item handed out elsewhere (a chest) marks its entry and category as the list is rebuilt; the tabs'
+        // badges learn of it only when refreshed, since a badge coming up tells its parent nothing.
         Core.CoreLinks.RefreshLoadoutList = static () =>
+        {
             SelectionMenuEquipment.Instance?.PopulateItemsList();
+            SelectionMenuEquipment.Instance?.UpdateNotificationIcons();
+            RefreshMainBadges();
+        };
         RewardLinks.MarkItemNew = static id =>
         {
             NotiIcon.SetCatalogueItemNotSelected(id);
@@ -28,11 +34,16 @@ public static class MenuLinks
             NotiIcon.SetParentItemNotSelected(NotiIcon.ParentIcons.MainMenu_Loadout);
             SelectionMenuEquipment.Instance?.PopulateItemsList();
             SelectionMenuEquipment.Instance?.UpdateNotificationIcons();
-            if (MenuManager.instance?.scrollNav is { } nav)
-            {
-                nav.notiIconLoadout?.RefreshState();
-                nav.notiIconUpgrades?.RefreshState();
-            }
+            RefreshMainBadges();
         };
+    }
+
+    static void RefreshMainBadges()
+    {
+        if (MenuManager.instance?.scrollNav is not { } nav)
+            return;
+        nav.notiIconLoadout?.RefreshState();
+        nav.notiIconLoadout?.onRefrensh();
+        nav.notiIconUpgrades?.RefreshState();
     }
 }

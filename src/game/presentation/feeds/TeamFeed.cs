@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Platform;
@@ -34,6 +35,11 @@ public sealed class TeamFeed : Component
     public SceneObject? enemy_style3;
     public SceneObject? activityObj;
     public float timeToDisable;
+
+    /// <summary>Top-anchored HUD pieces the banner sits under; it rises into the room of the hidden ones so that it
+    /// keeps clear of the name labels over the fighters near the screen's centre.</summary>
+    public Widget[] sitsUnder = [];
+    public float gapBelow = 12;
 
     static void Show(SceneObject? o, bool shown)
     {
@@ -120,6 +126,7 @@ public sealed class TeamFeed : Component
     void Open()
     {
         timeToDisable = Clock.Time + displayDuration;
+        Settle();
         Owner.SetActive(true);
         anim?.Play(PanelFade.On);
     }
@@ -132,6 +139,21 @@ public sealed class TeamFeed : Component
         anim?.Play(PanelFade.Off);
         if (anim is null)
             DisableAnimComplete();
+    }
+
+    /// <summary>Moves the banner just below the lowest shown piece of <see cref="sitsUnder"/>.</summary>
+    public void Settle()
+    {
+        if (sitsUnder.Length == 0 || Owner.GetComponent<Widget>() is not { } self)
+            return;
+        float bottom = 0;
+        foreach (var piece in sitsUnder)
+            if (piece.OrNone() is { } w && w.Owner.ActiveInHierarchy)
+                bottom = MathF.Min(bottom, w.AnchoredPosition.Y - w.Height * w.Pivot.Y);
+        self.AnchoredPosition = new Vector2(
+            self.AnchoredPosition.X,
+            bottom - gapBelow - self.Height * (1 - self.Pivot.Y)
+        );
     }
 
     public void DisableAnimComplete() => Owner.SetActive(false);

@@ -54,7 +54,29 @@ public sealed class TutorialTips : Component
 
     static readonly Edge[] Corners = [Edge.TopLeft, Edge.BottomLeft, Edge.BottomRight];
 
-    protected override void OnLateUpdate() => KeepClear();
+    protected override void OnLateUpdate()
+    {
+        WaitWhileKnockedOut();
+        KeepClear();
+    }
+
+    CanvasGroup? group;
+    bool fighterSeen;
+
+    /// <summary>
+    /// Knocked out, the death screen and its respawn button speak: the box would stand over its title, so it waits
+    /// unseen until the fighter is back. Before the first spawn (the welcome) there is no fighter yet, and it shows.
+    /// </summary>
+    void WaitWhileKnockedOut()
+    {
+        bool present = TutorialLinks.Fighters?.LocalBody is not null;
+        fighterSeen |= present;
+        group ??= Owner.GetComponent<CanvasGroup>() ?? Owner.AddComponent<CanvasGroup>();
+        group.Alpha = fighterSeen && !present ? 0 : 1;
+    }
+
+    /// <summary>Whether the box can be seen (it waits unseen while the fighter is knocked out).</summary>
+    public bool Seen => Owner.ActiveInHierarchy && (group?.Alpha ?? 1) > 0;
 
     /// <summary>
     /// The corners are chosen per step, but the ring, the fighter or a control in use can lie under the box: then

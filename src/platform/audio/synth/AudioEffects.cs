@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vantor.Platform.Audio;
 
 /// <summary>Time-based effects over whole buffers: an echo and a small room.</summary>
@@ -59,7 +57,7 @@ public static class AudioEffects
         int[] combTimes = [1557, 1617, 1491, 1422];
         int[] allTimes = [556, 441];
         // A whole tune's worth of wet signal: borrowed, so a rendered loop leaves no large array behind.
-        var wet = ArrayPool<float>.Shared.Rent(samples.Length);
+        var wet = SynthBuffers.Rent(samples.Length);
         Array.Clear(wet, 0, samples.Length);
         for (int c = 0; c < channels; c++)
         {
@@ -97,6 +95,6 @@ public static class AudioEffects
         }
         for (int i = 0; i < samples.Length; i++)
             samples[i] += wet[i] * mix;
-        ArrayPool<float>.Shared.Return(wet);
+        SynthBuffers.Return(wet);
     }
 }

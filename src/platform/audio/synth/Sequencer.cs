@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vantor.Platform.Audio;
 
 /// <summary>Renders one note: its frequency in Hz, how long it is held in seconds and how hard it is played (0..1).</summary>
@@ -145,7 +143,7 @@ public sealed class Sequencer
                         Synth.MixStereo(send, note, at, t.Gain * t.Send, -t.Pan * 0.5f, wrap: loop);
                 }
         }
-        var sendDry = ArrayPool<float>.Shared.Rent(send.Length);
+        var sendDry = SynthBuffers.Rent(send.Length);
         send.CopyTo(sendDry, 0);
         if (echoSeconds > 0)
             AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
@@ -154,7 +152,7 @@ public sealed class Sequencer
         // Only what the effects added goes back in; the send's own dry copy would double the track.
         for (int i = 0; i < dry.Length; i++)
             dry[i] += send[i] - sendDry[i];
-        ArrayPool<float>.Shared.Return(sendDry);
+        SynthBuffers.Return(sendDry);
         Synth.RemoveDc(dry, 2, loop);
         TopRollOff(dry, loop);
         if (!loop)

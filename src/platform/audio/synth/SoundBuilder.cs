@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vantor.Platform.Audio;
 
 /// <summary>
@@ -135,7 +133,7 @@ public sealed class SoundBuilder
     {
         int from = (int)(start * Synth.SampleRate);
         length = Math.Max(0, Math.Min(samples.Length - from, Synth.Frames(amp.Length) + 1));
-        return ArrayPool<float>.Shared.Rent(length);
+        return SynthBuffers.Rent(length);
     }
 
     SoundBuilder Add(float[] layer, int length, float start, float gain, Filter? filter)
@@ -143,7 +141,7 @@ public sealed class SoundBuilder
         var part = layer.AsSpan(0, length);
         filter?.Apply(part);
         Synth.Mix(samples, part, (int)(start * Synth.SampleRate), gain);
-        ArrayPool<float>.Shared.Return(layer);
+        SynthBuffers.Return(layer);
         return this;
     }
 

@@ -149,12 +149,4 @@ public static class Synth
             samples[i] += (wet - samples[i]) * mix;
         }
     }
-
-    /// <summary>Replaces anything not finite with silence.</summary>
-    public static void Sanitise(float[] samples)
-    {
-        for (int i = 0; i < samples.Length; i++)
-            if (!float.IsFinite(samples[i]))
-                samples[i] = 0;
-    }
 }

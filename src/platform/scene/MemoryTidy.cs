@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using System.Runtime;
+
+namespace Vantor.Platform;
+
+/// <summary>
+/// Hands back to the system the memory a finished load leaves behind, by a compacting collection at moments a
+/// pause does not show: a scene just built, the sound bank just rendered. The program turns it on; tests leave it off.
+/// </summary>
+public static class MemoryTidy
+{
+    /// <summary>Whether loads tidy after themselves.</summary>
+    public static bool Enabled { get; set; }
+
+    /// <summary>How long the last tidy held the game, for the benchmark.</summary>
+    public static double LastMilliseconds { get; private set; }
+
+    /// <summary>Tidies done since launch.</summary>
+    public static int Count { get; private set; }
+
+    /// <summary>Tidies now if enabled; returns whether it did.</summary>
+    public static bool Now()
+    {
+        if (!Enabled)
+            return false;
+        var watch = Stopwatch.StartNew();
+        // Loading and synthesis leave large arrays behind, whose free space only compaction gives back.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        LastMilliseconds = watch.Elapsed.TotalMilliseconds;
+        Count++;
+        return true;
+    }
+}
