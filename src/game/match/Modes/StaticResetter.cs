@@ -22,5 +22,7 @@ public static class StaticResetter
         NPCArtContainer.ResetRecyclePools();
         ArtContainer.ResetRecyclePools();
         StatPipCrate.ForgetShared();
+        EffectPool.Clear();
+        Fireball.ClearPool();
     }
 }
