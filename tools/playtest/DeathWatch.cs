@@ -48,7 +48,16 @@ public sealed class DeathWatch(Session session, Shots? shots)
             var fresh = now.Except(known).ToList();
             known = now;
             if (fresh.Count > 0 && Thrower(fresh[0].Transform.Position) is { } thrower)
+            {
+                var mode = GameModeManager.instance?.gameMode;
+                if (mode is not GameModeManager.GameMode.FREE_FOR_ALL)
+                    session.AddProblem($"{thrower.who} threw {fresh.Count} pips in {mode}");
+                else if (fresh.Count != thrower.level)
+                    session.AddProblem(
+                        $"{thrower.who} died at level {thrower.level} but threw {fresh.Count} pips"
+                    );
                 watched.Add((thrower.who, thrower.level, session.Frames, fresh));
+            }
             foreach (var c in Controller.instances ?? [])
             {
                 if (
@@ -77,6 +86,8 @@ public sealed class DeathWatch(Session session, Shots? shots)
                     int open = thrown.Count(p =>
                         !p.IsDestroyed && p.canBeAbsorbed && !p.isCollected
                     );
+                    if (name == "flying" && open > 0)
+                        session.AddProblem($"{open} pips of {who} could be taken in the air");
                     string shot = $"death-{seen}-{name}";
                     shots?.Take(shot);
                     Console.WriteLine(

@@ -23,6 +23,7 @@ internal static class MatchAnimations
                 .Curve("Box", ClipProperty.ScaleY, squash)
         );
         var shrink = FloatCurve.Through((0, 1), (0.1f, 1.15f), (0.45f, 0));
+        var spread = FloatCurve.Through((0, 0.5f), (0.2f, 1.3f), (0.45f, 1.45f));
         var death = c.AddState(
             "Death",
             new AnimationClip("CrateBreak")
@@ -31,6 +32,9 @@ internal static class MatchAnimations
                 .Curve("Box", ClipProperty.ScaleZ, shrink)
                 .Curve("Band", ClipProperty.Active, FloatCurve.Constant(0))
                 .Curve("Break", ClipProperty.Active, FloatCurve.Constant(1))
+                // The planks fly apart from where the box stood.
+                .Curve("Break", ClipProperty.ScaleX, spread)
+                .Curve("Break", ClipProperty.ScaleZ, spread)
         );
         c.FromAnyState(hit).When("OnHit");
         hit.To(idle).AfterExitTime();

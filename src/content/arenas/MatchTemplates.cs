@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
@@ -29,6 +30,9 @@ internal static class MatchTemplates
     public const string GrassName = "Grass";
     public const string SpawnFlash = "PickupSpawnFlash";
     public const int CrateLayer = 13;
+
+    /// <summary>A pip's crystal turns a full time in about three seconds: alive, not busy.</summary>
+    const float PipSpinDegreesPerSecond = 120;
 
     /// <summary>The ring starts round the meadow's corners, so that nobody starts outside it.</summary>
     public const float RingStartRadius = 58;
@@ -177,24 +181,29 @@ internal static class MatchTemplates
     /// <summary>Each pip kind's three materials, made once: pips are thrown by the dozen and never retinted.</summary>
     static readonly Dictionary<
         string,
-        (Material gem, Material ring, Material flash)
+        (Material gem, Material pool, Material flash)
     > pipMaterials = [];
 
-    static (Material gem, Material ring, Material flash) PipMaterials(string name, Colour colour)
+    static (Material gem, Material pool, Material flash) PipMaterials(string name, Colour colour)
     {
         if (pipMaterials.TryGetValue(name, out var made))
             return made;
-        var gem = ArenaKit.Toon(colour, 0.03f);
-        gem.Emission = colour.Scaled(0.35f);
+        var gem = ArenaKit.Toon(colour, 0.05f);
+        gem.Emission = colour.Scaled(0.55f);
+        gem.Highlight = 0.9f;
         made = (
             gem,
-            ArenaKit.Glow(colour.WithAlpha(0.7f), 0.8f, true),
+            ArenaKit.Glow(colour.WithAlpha(0.45f), 0.9f, true),
             ArenaKit.Glow(colour.WithAlpha(0.6f), 1, true)
         );
         pipMaterials[name] = made;
         return made;
     }
 
+    /// <summary>
+    /// A pip: a tall spinning crystal, pointed where the food blobs are round, that glints as it flies and, once down,
+    /// sits in a glowing pool with a ring that rings out as it lands, so a thrown handful reads among the blobs.
+    /// </summary>
     static SceneObject BuildPip<T>(string name, Colour colour)
         where T : Component, new()
     {
@@ -204,25 +213,75 @@ internal static class MatchTemplates
             "Gem",
             root.Transform,
             ArenaMeshes.Lathe(
-                "PipGem",
-                [new(0, 0), new(0.22f, 0.18f), new(0.22f, 0.26f), new(0, 0.5f)],
+                "PipCrystal",
+                [new(0, 0), new(0.3f, 0.5f), new(0.3f, 0.62f), new(0, 1.2f)],
                 6
             ),
             materials.gem,
-            new Vector3(0, 0.15f, 0),
-            Vector3.One
+            // Floating clear of the ground, so its lower point never reads as feet.
+            new Vector3(0, 0.35f, 0),
+            new Vector3(1.2f)
         );
-        var landed = ArenaKit.Prop(
-            "LandRing",
-            root.Transform,
-            // Flat on the ground and this small, a band reads as the torus did at a twentieth of the triangles.
-            ArenaMeshes.Ring(0.08f, 24),
-            materials.ring,
-            new Vector3(0, 0.05f, 0),
-            new Vector3(0.5f, 0.3f, 0.5f),
+        gem.AddComponent(
+            new Rotator
+            {
+                speed = PipSpinDegreesPerSecond,
+                vector = Vector3.UnitY,
+                randomOffset = true,
+                space = Rotator.Space.Self,
+            }
+        );
+        ArenaKit
+            .Node("Glint", root.Transform, new Vector3(0, 1.1f, 0))
+            .AddComponent(
+                new ParticleEmitter
+                {
+                    Duration = 1,
+                    RateOverTime = 3,
+                    Shape = EmitterShape.Sphere,
+                    Radius = 0.35f,
+                    Speed = new FloatRange(0.2f, 0.5f),
+                    Lifetime = new FloatRange(0.4f, 0.7f),
+                    Size = new FloatRange(0.25f, 0.4f),
+                    StartColour = ColourPick.Between(Colour.White, colour),
+                    SizeOverLifetime = ParticleCurve.Pop(),
+                    ParticleShape = ParticleShape.Star,
+                    Additive = true,
+                    Space = SimulationSpace.World,
+                    MaxParticles = 6,
+                }
+            );
+        // Shown from the landing on (the pip restarts it then): a pool on the ground only where it lies.
+        var landed = ArenaKit.Node("Landed", root.Transform, Vector3.Zero);
+        ArenaKit.Prop(
+            "Pool",
+            landed.Transform,
+            ArenaMeshes.Disc(24),
+            materials.pool,
+            new Vector3(0, 0.03f, 0),
+            new Vector3(1.5f, 1, 1.5f),
             0,
             false
         );
+        landed.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.4f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 1)],
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.35f,
+                Size = 0.8f,
+                StartColour = colour,
+                SizeOverLifetime = ParticleCurve.Smooth(0.5f, 2.6f),
+                AlphaOverLifetime = ParticleCurve.Linear(0.9f, 0),
+                ParticleShape = ParticleShape.Ring,
+                Additive = true,
+            }
+        );
+        landed.SetActive(false);
         var collected = ArenaKit.Prop(
             "CollectFlash",
             root.Transform,
@@ -232,6 +291,26 @@ internal static class MatchTemplates
             new Vector3(0.9f),
             0,
             false
+        );
+        collected.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 0.5f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 7)],
+                Shape = EmitterShape.Sphere,
+                Radius = 0.2f,
+                Speed = new FloatRange(2f, 3.5f),
+                Lifetime = new FloatRange(0.3f, 0.5f),
+                Size = new FloatRange(0.3f, 0.45f),
+                StartColour = ColourPick.Between(Colour.White, colour),
+                SizeOverLifetime = ParticleCurve.Smooth(1, 0),
+                Drag = 3,
+                ParticleShape = ParticleShape.Star,
+                Additive = true,
+                Space = SimulationSpace.World,
+            }
         );
         var pip = root.AddComponent<T>();
         switch (pip)
@@ -317,6 +396,7 @@ internal static class MatchTemplates
                 false
             );
         }
+        CrateBreakBursts(broken.Transform, wood.Colour, band.Colour);
         broken.SetActive(false);
         root.AddComponent(
             new StatPipCrate
@@ -333,6 +413,108 @@ internal static class MatchTemplates
         collider.Layer = CrateLayer;
         collider.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
         return root;
+    }
+
+    /// <summary>
+    /// What a breaking crate throws besides its planks: wood chips that tumble and fall, a puff of dust, and a flash
+    /// and ring in the pips' colour, so the break reads as pips set free. Their node spreads with the flying planks,
+    /// so they keep their own size.
+    /// </summary>
+    static void CrateBreakBursts(Transform parent, Colour wood, Colour dark)
+    {
+        var pipColour = Colour.Hex("#6FE3FF");
+        ArenaKit
+            .Node("Chips", parent, new Vector3(0, 0.6f, 0))
+            .AddComponent(
+                new ParticleEmitter
+                {
+                    Loop = false,
+                    Duration = 0.8f,
+                    RateOverTime = 0,
+                    Bursts = [new Burst(0, 16)],
+                    Shape = EmitterShape.Hemisphere,
+                    Radius = 0.8f,
+                    Speed = new FloatRange(4, 8),
+                    Lifetime = new FloatRange(0.5f, 0.8f),
+                    Size = new FloatRange(0.25f, 0.5f),
+                    Rotation = new FloatRange(0, 360),
+                    AngularVelocity = new FloatRange(-540, 540),
+                    StartColour = ColourPick.Between(wood, dark),
+                    Gravity = 2.5f,
+                    Drag = 1,
+                    SizeOverLifetime = ParticleCurve.Points((0, 1), (0.8f, 1), (1, 0)),
+                    ParticleShape = ParticleShape.Square,
+                    Space = SimulationSpace.World,
+                    ScaleWithObject = false,
+                }
+            );
+        ArenaKit
+            .Node("Dust", parent, new Vector3(0, 0.3f, 0))
+            .AddComponent(
+                new ParticleEmitter
+                {
+                    Loop = false,
+                    Duration = 1,
+                    RateOverTime = 0,
+                    Bursts = [new Burst(0, 7)],
+                    Shape = EmitterShape.Circle,
+                    Radius = 1,
+                    Speed = new FloatRange(1, 2.2f),
+                    Lifetime = new FloatRange(0.6f, 0.9f),
+                    Size = new FloatRange(1, 1.6f),
+                    StartColour = ColourPick.Between(Colour.Hex("#E8DCC8"), Colour.Hex("#B9AEE6")),
+                    Drag = 2,
+                    SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.5f),
+                    AlphaOverLifetime = ParticleCurve.Linear(0.7f, 0),
+                    ParticleShape = ParticleShape.Smoke,
+                    Space = SimulationSpace.World,
+                    ScaleWithObject = false,
+                }
+            );
+        ArenaKit
+            .Node("Release", parent, new Vector3(0, 0.5f, 0))
+            .AddComponent(
+                new ParticleEmitter
+                {
+                    Loop = false,
+                    Duration = 0.6f,
+                    RateOverTime = 0,
+                    Bursts = [new Burst(0, 10)],
+                    Shape = EmitterShape.Sphere,
+                    Radius = 0.4f,
+                    Speed = new FloatRange(2.5f, 4.5f),
+                    Lifetime = new FloatRange(0.35f, 0.55f),
+                    Size = new FloatRange(0.35f, 0.6f),
+                    StartColour = ColourPick.Between(Colour.White, pipColour),
+                    Drag = 2.5f,
+                    SizeOverLifetime = ParticleCurve.Smooth(1, 0),
+                    ParticleShape = ParticleShape.Star,
+                    Additive = true,
+                    Space = SimulationSpace.World,
+                    ScaleWithObject = false,
+                }
+            );
+        ArenaKit
+            .Node("Shockwave", parent, new Vector3(0, 0.1f, 0))
+            .AddComponent(
+                new ParticleEmitter
+                {
+                    Loop = false,
+                    Duration = 0.5f,
+                    RateOverTime = 0,
+                    Bursts = [new Burst(0, 1)],
+                    Shape = EmitterShape.Point,
+                    Speed = 0,
+                    Lifetime = 0.4f,
+                    Size = 2,
+                    StartColour = pipColour,
+                    SizeOverLifetime = ParticleCurve.Smooth(0.5f, 3.2f),
+                    AlphaOverLifetime = ParticleCurve.Linear(0.9f, 0),
+                    ParticleShape = ParticleShape.Ring,
+                    Additive = true,
+                    ScaleWithObject = false,
+                }
+            );
     }
 
     /// <summary>A round stone stand with a ring of bar segments that light up as the next pickup comes.</summary>
@@ -484,23 +666,36 @@ internal static class MatchTemplates
             0,
             false
         );
+        // The landing spot in the thrower's side colour, green for a friend's bomb and red for a foe's: its pool
+        // fills in as the bomb comes down, and its rings mark the blast's edge and middle from the throw on.
         var area = ArenaKit.Prop(
             "LandingArea",
             root.Transform,
             ArenaMeshes.Disc(36),
-            ArenaKit.Glow(Colour.Hex("#FF4D5E").WithAlpha(0.25f), 0.4f, true),
+            ArenaKit.Glow(Colour.White.WithAlpha(0.4f), 0, true),
             new Vector3(0, 0.04f, 0),
             new Vector3(6, 1, 6),
             0,
             false
         );
-        var marker = ArenaKit.Prop(
-            "Marker",
-            root.Transform,
-            ArenaMeshes.Torus(0.06f, 40),
-            ArenaKit.Glow(Colour.Hex("#FFC83D"), 1),
-            new Vector3(0, 0.06f, 0),
+        var marker = ArenaKit.Node("Marker", root.Transform, new Vector3(0, 0.06f, 0));
+        var edge = ArenaKit.Prop(
+            "Edge",
+            marker.Transform,
+            ArenaMeshes.Torus(0.08f, 40),
+            MarkerRing(),
+            Vector3.Zero,
             new Vector3(3, 0.4f, 3),
+            0,
+            false
+        );
+        var centre = ArenaKit.Prop(
+            "Centre",
+            marker.Transform,
+            ArenaMeshes.Torus(0.16f, 24),
+            MarkerRing(),
+            Vector3.Zero,
+            new Vector3(0.7f, 0.4f, 0.7f),
             0,
             false
         );
@@ -513,22 +708,33 @@ internal static class MatchTemplates
                 scalingIndicatorHierarchy = area.Transform,
                 bombMarker = marker.Transform,
                 fadingIndicatorRenderers = [area.GetComponent<MeshRenderer>()!],
-                colorsBasedOnFriendly =
-                [
-                    area.AddComponent(
-                        new ColourBasedOnFriendly
-                        {
-                            friendlyColor = Shapes.Palette.Confirm,
-                            hostileColor = Shapes.Palette.Danger,
-                        }
-                    ),
-                ],
+                colorsBasedOnFriendly = [SideColour(area), SideColour(edge), SideColour(centre)],
                 castPFX = "FX_Dust",
                 destroyPFX = "FX_FireballExplosion",
             }
         );
         return root;
     }
+
+    /// <summary>A flat-lit ring with an ink edge, so that red reads on the stadium's red half and green on grass.</summary>
+    static Material MarkerRing() =>
+        new(Colour.White)
+        {
+            Unlit = true,
+            Rim = 0,
+            Highlight = 0,
+            Outline = 0.06f,
+            OutlineColour = Colour.Hex("#241B3A"),
+        };
+
+    static ColourBasedOnFriendly SideColour(SceneObject part) =>
+        part.AddComponent(
+            new ColourBasedOnFriendly
+            {
+                friendlyColor = Shapes.Palette.Confirm,
+                hostileColor = Shapes.Palette.Danger,
+            }
+        );
 
     static Mesh? spikeTrapMesh;
 

@@ -16,7 +16,7 @@ static class ReleaseNotesScreen
 {
     const float Width = 820;
     const float BannerHeight = 128;
-    const float NotesHeight = 400;
+    const float NotesHeight = 470;
     const float BadgeSize = 104;
 
     public static Panel Build(SceneObject parent)
@@ -105,10 +105,12 @@ static class ReleaseNotesScreen
         column.ControlChildWidth = true;
         column.ControlChildHeight = true;
         column.ExpandChildWidth = true;
+        column.Spacing = 10;
         var text = Kit.Text(null, Kit.BodyTextSize, Align.TopLeft);
         text.Wrap = true;
         text.Under(content);
         text.Owner.AddComponent<PopulateTextFromFile>();
+        content.Owner.AddComponent(new ReleaseNotesLayout { source = text });
         scroll.Content = content;
         scroll.Viewport = clip;
         return view;

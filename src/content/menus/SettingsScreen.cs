@@ -92,23 +92,22 @@ static class SettingsScreen
         return row;
     }
 
-    /// <summary>A sound switch, as wide as the on/off ones: its speaker shows whether the bus plays.</summary>
+    /// <summary>
+    /// A sound switch with the look of the on/off ones, green while the bus plays and grey while muted, its
+    /// speaker beside the word.
+    /// </summary>
     static Widget AudioRow(string term, string icon, MuteAudioButton button, Action press)
     {
-        var b = Kit.SlabButton(
-            "Switch",
-            Kit.SecondaryStyle,
-            null,
-            press,
-            null,
-            SwitchWidth,
-            ButtonHeight
-        );
-        var speaker = Kit.Icon("sound_on", 56).Under(b.TransitionTarget!).At(Anchors.Center);
-        button.iconImage = speaker;
-        button.enableSprite = "ui/sound_on";
-        button.disableSprite = "ui/sound_off";
-        return Row(term, icon, b, button.Owner);
+        var root = Ui.Create("Switch").Sized(SwitchWidth, ButtonHeight);
+        var on = Kit.ConfirmButton("SETTINGS_ON", press, "sound_on", SwitchWidth, ButtonHeight)
+            .Under(root)
+            .Stretched();
+        var off = Kit.SecondaryButton("SETTINGS_OFF", press, "sound_off", SwitchWidth, ButtonHeight)
+            .Under(root)
+            .Stretched();
+        button.onFace = on.Owner;
+        button.offFace = off.Owner;
+        return Row(term, icon, root, button.Owner);
     }
 
     const float SwitchWidth = 200;

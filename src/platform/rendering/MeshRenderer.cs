@@ -26,7 +26,7 @@ public sealed class MeshRenderer : Component
     // screen, and this spares those renderers their matrix every frame.
     internal Vector3 cullCentre;
     internal float cullRadius;
-    internal long cullWorld = -1;
+    internal int cullWorld;
     internal Mesh? cullMesh;
     internal int cullMeshVersion;
 
@@ -37,5 +37,15 @@ public sealed class MeshRenderer : Component
 
     protected internal override void OnEnable() => all.Add(this);
 
-    protected internal override void OnDisable() => all.Remove(this);
+    protected internal override void OnDisable()
+    {
+        // From the end, by identity: hit flashes switch renderers off and on many times a second, and one
+        // switched on lately stands near the end of a list of hundreds.
+        for (int i = all.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(all[i], this))
+            {
+                all.RemoveAt(i);
+                return;
+            }
+    }
 }

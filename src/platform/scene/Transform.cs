@@ -14,12 +14,15 @@ public sealed class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
 
-    // Kept beside the world matrix and cleaned with it: game code asks for rotations, directions and moves under
-    // a parent many times a frame, each otherwise a walk to the root or a matrix inversion.
-    Quaternion worldRotation = Quaternion.Identity;
-    Matrix4x4 worldToLocal = Matrix4x4.Identity;
-    bool inverseDirty = true;
-    bool rotationDirty = true;
+    // The inverse of the world matrix, for the few transforms asked it often (a parent whose children are placed
+    // in world space): kept apart, so that the many never asked carry nothing for it.
+    sealed class InverseWorld
+    {
+        public Matrix4x4 Matrix;
+        public int Stamp;
+    }
+
+    InverseWorld? inverse;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -117,21 +120,20 @@ public sealed class Transform
     }
 
     /// <summary>Changes whenever the world matrix is worked out anew; equal stamps mean the same matrix.</summary>
-    internal long WorldStamp { get; private set; }
+    internal int WorldStamp { get; private set; }
 
     /// <summary>Whether the world matrix waits to be worked out again.</summary>
     internal bool WorldDirty => worldDirty;
 
-    static long worldStamps;
+    // Wraps after billions of matrices; two stamps of one transform a whole wrap apart never meet in practice.
+    static int worldStamps;
 
     void Clean()
     {
-        WorldStamp = ++worldStamps;
+        WorldStamp = unchecked(++worldStamps);
         var local = LocalMatrix();
         world = parent is null ? local : local * parent.LocalToWorld;
         worldDirty = false;
-        inverseDirty = true;
-        rotationDirty = true;
     }
 
     /// <summary>
@@ -165,12 +167,13 @@ public sealed class Transform
         {
             if (worldDirty)
                 Clean();
-            if (inverseDirty)
+            inverse ??= new InverseWorld { Stamp = WorldStamp - 1 };
+            if (inverse.Stamp != WorldStamp)
             {
-                worldToLocal = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
-                inverseDirty = false;
+                inverse.Matrix = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverse.Stamp = WorldStamp;
             }
-            return worldToLocal;
+            return inverse.Matrix;
         }
     }
 
@@ -183,20 +186,8 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get
-        {
-            if (parent is null)
-                return localRotation;
-            if (worldDirty)
-                Clean();
-            // A clean transform has clean parents, and any change above dirties this one first.
-            if (rotationDirty)
-            {
-                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
-                rotationDirty = false;
-            }
-            return worldRotation;
-        }
+        get =>
+            parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 

@@ -66,6 +66,8 @@ public sealed class RunePickerListTests : IDisposable
         for (int i = 0; i < 30; i++)
             Engine.Tick(Frame);
         Assert.Equal((false, true), (shrink.showLeftArrow, shrink.showRightArrow));
+        // At the end of the list its last row stands whole.
+        Assert.Equal(1, rows[^1].Transform.LocalScale.Y, 3);
         Assert.Equal((0f, 1f), (Seen(shrink.leftArrowAnim), Seen(shrink.rightArrowAnim)));
     }
 }

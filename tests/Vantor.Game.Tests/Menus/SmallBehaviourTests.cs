@@ -191,4 +191,33 @@ public sealed class SmallBehaviourTests
             $"disc {disc.Width} on {w} x {h}"
         );
     }
+
+    [Fact]
+    public void The_release_notes_set_a_heading_bullets_and_plain_lines_apart()
+    {
+        string kept = PopulateTextFromFile.TitleDatatext;
+        PopulateTextFromFile.SetText("New:\n• One thing\n- Another\nThanks!");
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.ReleaseNotes);
+        ScreenRig.Run(5);
+        var layout = Engine.FindFirst<Vantor.Content.Menus.ReleaseNotesLayout>()!;
+        var shown = layout.Transform.Children.Where(c => c.Owner.ActiveSelf).ToList();
+        Assert.Equal(["Line", "Bullet", "Bullet", "Line"], shown.Select(c => c.Owner.Name));
+        Assert.Equal("Another", shown[2].Owner.GetComponentInChildren<Label>()!.Text);
+        PopulateTextFromFile.SetText(kept);
+    }
+
+    [Fact]
+    public void The_sound_switch_shows_green_while_it_plays_and_grey_once_pressed()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.Settings);
+        ScreenRig.Run(30);
+        var sound = Engine.FindAll<MuteAudioButton>(includeInactive: true).First(b => b.isSFX);
+        Assert.Equal((true, false), (sound.onFace!.ActiveSelf, sound.offFace!.ActiveSelf));
+        sound.onFace.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((false, true), (sound.onFace.ActiveSelf, sound.offFace.ActiveSelf));
+        sound.offFace.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(sound.onFace.ActiveSelf);
+    }
 }

@@ -118,6 +118,34 @@ public sealed class DrawListBuilderTests
         Assert.Equal(1, RenderStats.MeshesCulled);
     }
 
+    [Fact]
+    public void Things_culled_last_frame_are_seen_once_they_move_grow_or_change_mesh_into_view()
+    {
+        TopCamera("main");
+        var moved = Thing("moved", new Vector3(40, 0, 0));
+        var parent = new SceneObject("Parent").Transform;
+        parent.LocalPosition = new Vector3(0, 0, 40);
+        var carried = Thing("carried", Vector3.Zero);
+        carried.Owner.Transform.SetParent(parent, keepWorld: false);
+        var grown = Thing("grown", new Vector3(12, 0, 0));
+        var reshaped = Thing("reshaped", new Vector3(11, 0, 0));
+        Assert.Empty(Frame().Passes[0].Meshes);
+
+        moved.Transform.LocalPosition = new Vector3(1, 0, 1);
+        parent.LocalPosition = Vector3.Zero;
+        grown.Transform.LocalScale = new Vector3(8);
+        var big = Cube("big", 4);
+        reshaped.Mesh = big;
+
+        Assert.Equal(4, Frame().Passes[0].Meshes.Count);
+        // A mesh changed in place counts as well.
+        reshaped.Mesh = Cube("small", 0.5f);
+        Frame();
+        var small = reshaped.Mesh!;
+        small.Replace([.. big.Positions], [.. big.Normals], [.. big.Indices]);
+        Assert.Contains(Frame().Passes[0].Meshes, m => m.Mesh == small);
+    }
+
     [Theory]
     [InlineData(5, "cube")]
     [InlineData(60, "low")]

@@ -19,6 +19,11 @@ public sealed class MuteAudioButton : Component
     public string? disableSprite;
     public Image? iconImage;
 
+    /// <summary>Optional faces of the switch for playing and muted, so it reads like the other on/off switches.</summary>
+    public SceneObject? onFace;
+
+    public SceneObject? offFace;
+
     /// <summary>Presses of the music switch in this component's life.</summary>
     public int debugCount;
 
@@ -30,6 +35,8 @@ public sealed class MuteAudioButton : Component
     {
         if (iconImage is not null && (on ? enableSprite : disableSprite) is { } sprite)
             iconImage.Sprite = sprite;
+        onFace?.SetActive(on);
+        offFace?.SetActive(!on);
     }
 
     public void MuteSFX()
