@@ -24,5 +24,7 @@ public static class StaticResetter
         StatPipCrate.ForgetShared();
         EffectPool.Clear();
         Fireball.ClearPool();
+        MovementManager.ForgetHits();
+        Hook.ForgetHits();
     }
 }
