@@ -94,7 +94,16 @@ public static class DataFolders
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Unbuffered: the content is already whole in memory, so a stream buffer would only be copied through.
+        using (
+            var stream = new FileStream(
+                temp,
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.None,
+                bufferSize: 0
+            )
+        )
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

@@ -41,12 +41,47 @@ public static class EncodeUtil
         return Encoding.UTF8.GetBytes(keyText[..KeyLength]);
     }
 
+    // One cipher per key text and reused buffers: a save encodes every record, and a fresh cipher, plain
+    // array, cipher array and Base64 array for each would all be garbage the moment the text is made.
+    static readonly Dictionary<string, DES> ciphers = [];
+    static readonly object cipherLock = new();
+    static byte[] plainBuffer = [];
+    static byte[] cipherBuffer = [];
+    static char[] base64Buffer = [];
+
     public static string DesEncode(string text, string keyText)
     {
-        using var des = DES.Create();
-        des.Key = KeyFrom(keyText);
-        var cipher = des.EncryptCbc(Encoding.UTF8.GetBytes(text), Vector, PaddingMode.PKCS7);
-        return Convert.ToBase64String(cipher);
+        lock (cipherLock)
+        {
+            if (!ciphers.TryGetValue(keyText, out var des))
+            {
+                var key = KeyFrom(keyText);
+                des = DES.Create();
+                des.Key = key;
+                ciphers[keyText] = des;
+            }
+            int plainLength = Encoding.UTF8.GetByteCount(text);
+            Grow(ref plainBuffer, plainLength);
+            Encoding.UTF8.GetBytes(text, plainBuffer);
+            // PKCS#7 always pads, by 1 to 8 bytes.
+            int cipherLength = (plainLength / KeyLength + 1) * KeyLength;
+            Grow(ref cipherBuffer, cipherLength);
+            int written = des.EncryptCbc(
+                plainBuffer.AsSpan(0, plainLength),
+                Vector,
+                cipherBuffer,
+                PaddingMode.PKCS7
+            );
+            Grow(ref base64Buffer, (written + 2) / 3 * 4);
+            Convert.TryToBase64Chars(cipherBuffer.AsSpan(0, written), base64Buffer, out int chars);
+            return new string(base64Buffer, 0, chars);
+        }
+    }
+
+    static void Grow<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length)
+            buffer = new T[Math.Max(length, buffer.Length * 2)];
     }
 
     /// <summary>Reverses <see cref="DesEncode"/>; bad Base64, padding or UTF-8 raise <see cref="FormatException"/>.</summary>

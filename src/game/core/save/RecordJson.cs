@@ -9,12 +9,40 @@ namespace Vantor.Game.Core;
 /// </summary>
 public static class RecordJson
 {
+    // Saving writes every record's text; one buffer and writer serve them all (a nested write gets its own).
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? sharedBuffer;
+
+    [ThreadStatic]
+    static Utf8JsonWriter? sharedWriter;
+
+    [ThreadStatic]
+    static bool sharedBusy;
+
     public static string Write(Action<Utf8JsonWriter> body)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer))
+        if (sharedBusy)
+        {
+            var buffer = new ArrayBufferWriter<byte>();
+            using (var w = new Utf8JsonWriter(buffer))
+                body(w);
+            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        sharedBusy = true;
+        try
+        {
+            var buffer = sharedBuffer ??= new ArrayBufferWriter<byte>();
+            buffer.ResetWrittenCount();
+            var w = sharedWriter ??= new Utf8JsonWriter(buffer);
+            w.Reset(buffer);
             body(w);
-        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+            w.Flush();
+            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            sharedBusy = false;
+        }
     }
 
     public static void WriteDictionary<TKey, TValue>(

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Binary;
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
@@ -48,77 +50,132 @@ public static class SaveFileFormat
         Single = 11,
     }
 
+    static readonly BinaryType[] MemberKinds =
+    [
+        BinaryType.Primitive,
+        BinaryType.Primitive,
+        BinaryType.SystemClass,
+        BinaryType.SystemClass,
+        BinaryType.Primitive,
+        BinaryType.ObjectArray,
+        BinaryType.ObjectArray,
+    ];
+
+    /// <summary>The whole file as a new array (tools and tests; the game saves through <see cref="WriteTo(ArrayBufferWriter{byte}, Dictionary{string, string}, int)"/>).</summary>
     public static byte[] Write(IReadOnlyList<KeyValuePair<string, string>> pairs, int version)
     {
-        using var stream = new MemoryStream();
-        using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
-        {
-            w.Write((byte)RecordType.SerializedStreamHeader);
-            w.Write(1); // root id
-            w.Write(-1); // header id
-            w.Write(1); // major version
-            w.Write(0); // minor version
-
-            w.Write((byte)RecordType.SystemClassWithMembersAndTypes);
-            w.Write(1); // object id of the table
-            w.Write(HashtableClass);
-            w.Write(MemberNames.Length);
-            foreach (var name in MemberNames)
-                w.Write(name);
-            foreach (
-                var kind in new[]
-                {
-                    BinaryType.Primitive,
-                    BinaryType.Primitive,
-                    BinaryType.SystemClass,
-                    BinaryType.SystemClass,
-                    BinaryType.Primitive,
-                    BinaryType.ObjectArray,
-                    BinaryType.ObjectArray,
-                }
-            )
-                w.Write((byte)kind);
-            w.Write((byte)PrimitiveKind.Single);
-            w.Write((byte)PrimitiveKind.Int32);
-            w.Write("System.Collections.IComparer");
-            w.Write("System.Collections.IHashCodeProvider");
-            w.Write((byte)PrimitiveKind.Int32);
-
-            w.Write(LoadFactor);
-            w.Write(version);
-            w.Write((byte)RecordType.ObjectNull);
-            w.Write((byte)RecordType.ObjectNull);
-            w.Write(HashSizeFor(pairs.Count));
-            w.Write((byte)RecordType.MemberReference);
-            w.Write(2);
-            w.Write((byte)RecordType.MemberReference);
-            w.Write(3);
-
-            int nextId = 4;
-            WriteStrings(w, 2, pairs.Select(p => p.Key), pairs.Count, ref nextId);
-            WriteStrings(w, 3, pairs.Select(p => p.Value), pairs.Count, ref nextId);
-            w.Write((byte)RecordType.MessageEnd);
-        }
-        return stream.ToArray();
+        var output = new ArrayBufferWriter<byte>();
+        WriteHead(output, pairs.Count, version);
+        int nextId = 4;
+        BeginArray(output, 2, pairs.Count);
+        for (int i = 0; i < pairs.Count; i++)
+            WriteItem(output, pairs[i].Key, ref nextId);
+        BeginArray(output, 3, pairs.Count);
+        for (int i = 0; i < pairs.Count; i++)
+            WriteItem(output, pairs[i].Value, ref nextId);
+        output.GetSpan(1)[0] = (byte)RecordType.MessageEnd;
+        output.Advance(1);
+        return output.WrittenSpan.ToArray();
     }
 
-    static void WriteStrings(
-        BinaryWriter w,
-        int arrayId,
-        IEnumerable<string> items,
-        int count,
-        ref int nextId
+    /// <summary>
+    /// Writes the whole file into <paramref name="output"/> (emptied first, its storage kept), entries in the
+    /// table's order. Saving reuses one buffer, so a save makes no garbage of its own beyond the buffer's growth.
+    /// </summary>
+    public static void WriteTo(
+        ArrayBufferWriter<byte> output,
+        Dictionary<string, string> table,
+        int version
     )
     {
-        w.Write((byte)RecordType.ArraySingleObject);
-        w.Write(arrayId);
-        w.Write(count);
-        foreach (var s in items)
+        output.ResetWrittenCount();
+        WriteHead(output, table.Count, version);
+        int nextId = 4;
+        BeginArray(output, 2, table.Count);
+        foreach (var (key, _) in table)
+            WriteItem(output, key, ref nextId);
+        BeginArray(output, 3, table.Count);
+        foreach (var (_, value) in table)
+            WriteItem(output, value, ref nextId);
+        output.GetSpan(1)[0] = (byte)RecordType.MessageEnd;
+        output.Advance(1);
+    }
+
+    static void WriteHead(ArrayBufferWriter<byte> o, int count, int version)
+    {
+        Byte(o, (byte)RecordType.SerializedStreamHeader);
+        Int(o, 1); // root id
+        Int(o, -1); // header id
+        Int(o, 1); // major version
+        Int(o, 0); // minor version
+
+        Byte(o, (byte)RecordType.SystemClassWithMembersAndTypes);
+        Int(o, 1); // object id of the table
+        Text(o, HashtableClass);
+        Int(o, MemberNames.Length);
+        foreach (var name in MemberNames)
+            Text(o, name);
+        foreach (var kind in MemberKinds)
+            Byte(o, (byte)kind);
+        Byte(o, (byte)PrimitiveKind.Single);
+        Byte(o, (byte)PrimitiveKind.Int32);
+        Text(o, "System.Collections.IComparer");
+        Text(o, "System.Collections.IHashCodeProvider");
+        Byte(o, (byte)PrimitiveKind.Int32);
+
+        BinaryPrimitives.WriteSingleLittleEndian(o.GetSpan(4), LoadFactor);
+        o.Advance(4);
+        Int(o, version);
+        Byte(o, (byte)RecordType.ObjectNull);
+        Byte(o, (byte)RecordType.ObjectNull);
+        Int(o, HashSizeFor(count));
+        Byte(o, (byte)RecordType.MemberReference);
+        Int(o, 2);
+        Byte(o, (byte)RecordType.MemberReference);
+        Int(o, 3);
+    }
+
+    static void BeginArray(ArrayBufferWriter<byte> o, int arrayId, int count)
+    {
+        Byte(o, (byte)RecordType.ArraySingleObject);
+        Int(o, arrayId);
+        Int(o, count);
+    }
+
+    static void WriteItem(ArrayBufferWriter<byte> o, string s, ref int nextId)
+    {
+        Byte(o, (byte)RecordType.BinaryObjectString);
+        Int(o, nextId++);
+        Text(o, s);
+    }
+
+    static void Byte(ArrayBufferWriter<byte> o, byte b)
+    {
+        o.GetSpan(1)[0] = b;
+        o.Advance(1);
+    }
+
+    static void Int(ArrayBufferWriter<byte> o, int v)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(o.GetSpan(4), v);
+        o.Advance(4);
+    }
+
+    /// <summary>A 7-bit length prefix of the UTF-8 byte count, then the bytes (lone surrogates become U+FFFD).</summary>
+    static void Text(ArrayBufferWriter<byte> o, string s)
+    {
+        int length = Encoding.UTF8.GetByteCount(s);
+        var span = o.GetSpan(5 + length);
+        int at = 0;
+        uint n = (uint)length;
+        while (n >= 0x80)
         {
-            w.Write((byte)RecordType.BinaryObjectString);
-            w.Write(nextId++);
-            w.Write(s); // 7-bit length prefix of the UTF-8 byte count, then the bytes
+            span[at++] = (byte)(n | 0x80);
+            n >>= 7;
         }
+        span[at++] = (byte)n;
+        at += Encoding.UTF8.GetBytes(s, span[at..]);
+        o.Advance(at);
     }
 
     /// <summary>The smallest prime bucket count that holds the entries at the load factor (at least 3).</summary>

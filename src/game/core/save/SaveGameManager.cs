@@ -15,6 +15,12 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     static readonly List<ISaveGame> m_saveGameList = [];
     static readonly Dictionary<string, string> m_data = [];
 
+    // The plain text each stored text was encoded from: an unchanged record keeps its stored text, unencoded again.
+    static readonly Dictionary<string, string> m_encodedFrom = [];
+
+    // The file is built here on every save; its storage is kept between saves.
+    static readonly System.Buffers.ArrayBufferWriter<byte> m_fileBuffer = new();
+
     /// <summary>Held while a save runs, so that two saves never overlap.</summary>
     public static readonly object SequenceLock = new();
 
@@ -50,15 +56,22 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
             {
                 foreach (var record in m_saveGameList)
                 {
-                    var text = record.ToString();
+                    var name = record.RecordName;
+                    var plain = record.ToString();
+                    if (
+                        m_encodedFrom.TryGetValue(name, out var last)
+                        && last == plain
+                        && m_data.ContainsKey(name)
+                    )
+                        continue;
+                    var text = plain;
                     record.Encode(ref text);
-                    m_data[record.RecordName] = text;
+                    m_data[name] = text;
+                    m_encodedFrom[name] = plain;
                 }
                 version++;
-                DataFolders.WriteAtomic(
-                    SaveGameFilePath,
-                    SaveFileFormat.Write([.. m_data], version)
-                );
+                SaveFileFormat.WriteTo(m_fileBuffer, m_data, version);
+                DataFolders.WriteAtomic(SaveGameFilePath, m_fileBuffer.WrittenSpan);
                 return true;
             }
             catch (Exception e)
@@ -127,6 +140,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     static void LoadSaveGameFile()
     {
         m_data.Clear();
+        m_encodedFrom.Clear();
         var bytes = DataFolders.TryReadBytes(SaveGameFilePath);
         if (bytes is null || bytes.Length == 0)
             return;
@@ -158,6 +172,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     {
         m_saveGameList.Clear();
         m_data.Clear();
+        m_encodedFrom.Clear();
         HasLoaded = false;
         QuitSaveDone = false;
         m_showTutorial = false;
