@@ -144,15 +144,16 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
         itemsList.Count(i => i.ItemId.Contains(substring, StringComparison.Ordinal));
 
     public override string ToString() =>
-        RecordJson.Write(WriteItems)
-        + "\t"
-        + RecordJson.Write(w =>
-            RecordJson.WriteDictionary(
-                w,
-                currenciesDic,
-                (w, k) => w.WriteNumberValue((int)k),
-                (w, v) => w.WriteNumberValue(v)
-            )
+        RecordJson.Write(
+            WriteItems,
+            '\t',
+            w =>
+                RecordJson.WriteDictionary(
+                    w,
+                    currenciesDic,
+                    (w, k) => w.WriteNumberValue((int)k),
+                    (w, v) => w.WriteNumberValue(v)
+                )
         );
 
     void WriteItems(Utf8JsonWriter w)

@@ -199,6 +199,13 @@ public sealed class SaveFileWriterTests
             Assert.Equal(ReferenceDesEncode(plain, BuildSettings.Current.KeyOf(name)), text);
             Assert.Equal(name == "SaveGameInventory", first[name] != text);
         }
+        var second = new Dictionary<string, string>(SaveGameManager.StoredTexts);
+        CoreRig.Restart();
+        CoreRig.RegisterRecords();
+        SaveGameManager.Load();
+        // Records that load unchanged keep their stored text; the file stays loadable.
+        Assert.True(SaveGameManager.Save());
+        Assert.Equal(second, SaveGameManager.StoredTexts);
         CoreRig.Restart();
         CoreRig.RegisterRecords();
         SaveGameManager.Load();

@@ -19,29 +19,68 @@ public static class RecordJson
     [ThreadStatic]
     static bool sharedBusy;
 
-    public static string Write(Action<Utf8JsonWriter> body)
+    public static string Write(Action<Utf8JsonWriter> body) => Write(body, default, null);
+
+    /// <summary>
+    /// Two JSON texts joined by <paramref name="separator"/>, made as one string (a large record's text is
+    /// otherwise built three times over).
+    /// </summary>
+    public static string Write(
+        Action<Utf8JsonWriter> first,
+        char separator,
+        Action<Utf8JsonWriter>? second
+    )
     {
         if (sharedBusy)
-        {
-            var buffer = new ArrayBufferWriter<byte>();
-            using (var w = new Utf8JsonWriter(buffer))
-                body(w);
-            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
-        }
+            return WriteInto(new ArrayBufferWriter<byte>(), null, first, separator, second);
         sharedBusy = true;
         try
         {
             var buffer = sharedBuffer ??= new ArrayBufferWriter<byte>();
             buffer.ResetWrittenCount();
-            var w = sharedWriter ??= new Utf8JsonWriter(buffer);
-            w.Reset(buffer);
-            body(w);
-            w.Flush();
-            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+            return WriteInto(
+                buffer,
+                sharedWriter ??= new Utf8JsonWriter(buffer),
+                first,
+                separator,
+                second
+            );
         }
         finally
         {
             sharedBusy = false;
+        }
+    }
+
+    static string WriteInto(
+        ArrayBufferWriter<byte> buffer,
+        Utf8JsonWriter? reused,
+        Action<Utf8JsonWriter> first,
+        char separator,
+        Action<Utf8JsonWriter>? second
+    )
+    {
+        var w = reused ?? new Utf8JsonWriter(buffer);
+        try
+        {
+            w.Reset(buffer);
+            first(w);
+            w.Flush();
+            if (second is not null)
+            {
+                // A separator is an ASCII control character such as TAB: one byte.
+                buffer.GetSpan(1)[0] = (byte)separator;
+                buffer.Advance(1);
+                w.Reset(buffer);
+                second(w);
+                w.Flush();
+            }
+            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            if (reused is null)
+                w.Dispose();
         }
     }
 

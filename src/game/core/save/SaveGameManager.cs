@@ -116,6 +116,8 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
             {
                 record.Decode(ref text);
                 record.FromString(text);
+                // What decodes under this build's key encodes back to the same stored text.
+                m_encodedFrom[record.RecordName] = text;
             }
             catch (Exception e)
                 when (e
