@@ -1,6 +1,7 @@
 using Vantor.Game.Economy;
 using Vantor.Game.Menus;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Menus;
@@ -41,7 +42,7 @@ public sealed class ChestScreenLookTests
         var screen = ChestRewardScreen.instance!;
         var open = screen.openChestButton!;
         Assert.Equal(owned > 0, open.Interactable);
-        Assert.Equal("OPEN", ShownWord(open));
+        Assert.Equal(Localisation.Get("CHEST_OPEN"), ShownWord(open));
         // The hint that no chest is owned shows only then.
         Assert.Equal(owned == 0, screen.noChestsHierarchy!.ActiveInHierarchy);
     }
