@@ -71,6 +71,9 @@ public sealed class PickupSound(Session session, Shots? shots)
             throw new PlaytestFailure(
                 $"no pickup showed within {NearMetres} m of the listener in {timeoutSeconds} s"
             );
+        // A bare name lands beside the pictures, or in the run's data folder, never in the working directory.
+        if (!Path.IsPathRooted(file))
+            file = Path.Combine(shots?.Folder ?? session.DataDir, file);
         WavFile.Write(file, new AudioClip([.. mix], Channels));
         Report(at, soundAt, distance, file);
     }

@@ -1,13 +1,16 @@
 using System.Globalization;
+using Vantor.Platform;
 
 namespace Vantor.Playtest;
 
 /// <summary>
 /// Runs a script of one step a line: tap, tapat (x y in pixels), key, down and up (a key held across steps),
-/// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds: held with the cursor on the
-/// nearest enemy), type, wait, tutorial, tutorialto (a step's name), die, knockedout (by the nearest bot), results,
-/// days, restart, shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV file: the mix as a pickup
-/// appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who they hurt, the shake), crate
+/// burst (name count seconds: pictures a fixed time apart), aimhold (key seconds [near far]: held with the cursor
+/// on the nearest enemy, once it stands within the range), fetchbomb (seconds: walks to bombs until one is carried),
+/// rightclick, aimat (key seconds x y), type, wait, tutorial, tutorialto (a step's name), die, knockedout (by the
+/// nearest bot), results, days, restart, shot, shots (prefix count: one a frame), dump, expect, pickupsound (a WAV
+/// file: the mix as a pickup appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who they
+/// hurt, the shake), crate
 /// (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows its round), deaths
 /// (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), fight (seconds [shot every n
 /// seconds]: the autopilot plays the local fighter,
@@ -73,6 +76,42 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 break;
             case "aimhold":
                 AimHold(rest);
+                break;
+            case "aimat":
+            {
+                // key seconds x y: held with the cursor on a screen point (pixels), for a throw at a wall.
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                var key = Pilot.ParseKey(parts[0]);
+                long frames = (long)(Number(parts[1]) / Session.FrameTime);
+                var at = new System.Numerics.Vector2(Number(parts[2]), Number(parts[3]));
+                pilot.KeyDown(key);
+                for (long f = 0; f < frames; f++)
+                {
+                    pilot.MoveMouse(at);
+                    session.Frame();
+                }
+                pilot.KeyUp(key);
+                break;
+            }
+            case "rightclick":
+            {
+                var at = Platform.Input.Input.PointerPosition;
+                Platform.Input.Input.QueuePointerDown(
+                    Platform.Input.Input.MousePointerId,
+                    at,
+                    Platform.Input.PointerButton.Right
+                );
+                session.Frame();
+                Platform.Input.Input.QueuePointerUp(
+                    Platform.Input.Input.MousePointerId,
+                    at,
+                    Platform.Input.PointerButton.Right
+                );
+                session.Frame();
+                break;
+            }
+            case "fetchbomb":
+                FetchBomb(Number(rest));
                 break;
             case "type":
                 pilot.Type(rest);
@@ -271,6 +310,9 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var key = Pilot.ParseKey(parts[0]);
         long frames = (long)(Number(parts[1]) / Session.FrameTime);
+        // With a range, the autopilot plays on (up to a minute) until the nearest enemy stands within it.
+        if (parts.Length > 3)
+            WaitForEnemyBetween(Number(parts[2]), Number(parts[3]));
         pilot.KeyDown(key);
         for (long i = 0; i < frames; i++)
         {
@@ -280,13 +322,68 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         pilot.KeyUp(key);
     }
 
-    void PointAtNearestEnemy()
+    void WaitForEnemyBetween(float near, float far)
     {
-        var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer;
-        if (me is null || Platform.Rendering.Camera.Main is not { } camera)
-            return;
+        var autopilot = new Autopilot(pilot, new Platform.GameRandom(session.Options.Seed ^ 0xa1));
+        long end = session.Frames + (long)(60 / Session.FrameTime);
+        while (session.Frames < end)
+        {
+            if (NearestEnemy(out float d) is not null && d >= near && d <= far)
+                break;
+            autopilot.Step(Game.Fighters.PlayerController.localInstance?.controlledPlayer);
+            session.Frame();
+        }
+        autopilot.ReleaseAll();
+        session.Frame();
+    }
+
+    const int FetchShotFrames = 300;
+
+    // Walks to the nearest bomb lying in the arena until the local fighter carries one, for pictures of its aim.
+    void FetchBomb(float seconds)
+    {
+        var walker = new Walker(session);
+        long end = session.Frames + (long)(seconds / Session.FrameTime);
+        while (session.Frames < end)
+        {
+            var me = Game.Fighters.PlayerController.localInstance;
+            if (me?.currentPickup.OrNone() is { pickupType: Game.Match.Pickup.Types.Bomb })
+            {
+                walker.Release();
+                session.Frame();
+                return;
+            }
+            var at =
+                me?.controlledPlayer.OrNone()?.Transform.Position ?? System.Numerics.Vector3.Zero;
+            Game.Match.Pickup? nearest = null;
+            float best = float.MaxValue;
+            foreach (var p in Game.Match.Pickup.instances)
+            {
+                if (p.pickupType != Game.Match.Pickup.Types.Bomb || !p.Owner.ActiveInHierarchy)
+                    continue;
+                float d = System.Numerics.Vector3.Distance(p.Transform.Position, at);
+                if (d < best)
+                    (best, nearest) = (d, p);
+            }
+            if (nearest is null)
+                walker.Release();
+            else
+                walker.Toward(nearest.Transform.Position, 0.2f);
+            session.Frame();
+            if (session.Frames % FetchShotFrames == 0)
+                shots?.Take($"fetchbomb-{session.Frames:000000}");
+        }
+        walker.Release();
+        throw new PlaytestFailure($"no bomb carried within {seconds} s");
+    }
+
+    static Game.Fighters.Player? NearestEnemy(out float distance)
+    {
+        distance = float.MaxValue;
+        var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer.OrNone();
+        if (me is null)
+            return null;
         Game.Fighters.Player? nearest = null;
-        float best = float.MaxValue;
         foreach (var body in Game.Fighters.Player.instances)
         {
             if (body == me || body.isDead)
@@ -295,10 +392,18 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 body.Transform.Position,
                 me.Transform.Position
             );
-            if (d < best)
-                (best, nearest) = (d, body);
+            if (d < distance)
+                (distance, nearest) = (d, body);
         }
-        if (nearest is null)
+        return nearest;
+    }
+
+    void PointAtNearestEnemy()
+    {
+        if (
+            NearestEnemy(out _) is not { } nearest
+            || Platform.Rendering.Camera.Main is not { } camera
+        )
             return;
         var s = camera.WorldToScreen(nearest.Transform.Position);
         pilot.MoveMouse(new System.Numerics.Vector2(s.X, s.Y));

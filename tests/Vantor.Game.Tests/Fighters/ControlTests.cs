@@ -160,14 +160,16 @@ public sealed class ControlTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, false, true)]
-    [InlineData(true, false, false, false)]
-    [InlineData(false, true, false, false)]
-    [InlineData(false, false, true, false)]
+    [InlineData(false, false, false, false, true)]
+    [InlineData(true, false, false, false, false)]
+    [InlineData(false, true, false, false, false)]
+    [InlineData(false, false, true, false, false)]
+    [InlineData(false, false, false, true, false)]
     public void The_pickup_button_uses_a_charge_only_on_the_release_that_ends_an_accepted_press(
         bool pausedAtPress,
         bool pausedAtRelease,
         bool overCancelZone,
+        bool buttonsOffAtRelease,
         bool uses
     )
     {
@@ -216,6 +218,9 @@ public sealed class ControlTests : IDisposable
             Assert.Equal(button.bombthrowDistance, marker.Transform.LocalPosition.Length(), 2);
         FighterRig.Seconds(0.3f);
         hud.paused = pausedAtRelease;
+        // A stun while aiming switches the gameplay buttons off.
+        if (buttonsOffAtRelease)
+            hud.SetButtonsEnabled(false);
         button.OnPointerUp(Vector2.Zero);
         Assert.False(button.IsAim);
         Assert.False(aim.IsVisible);

@@ -40,6 +40,10 @@ public sealed class PickupButton : VirtualStickRelay
         base.OnLateUpdate();
     }
 
+    // The HUD builds one shared aim stick for both ability buttons and the pickup: without it a held bomb shows
+    // neither the stick nor the cancel zone, and every release throws.
+    protected override void OnStart() => virtualStick ??= VirtualStick.abilityOrPickupAimInstance;
+
     protected override void OnWake()
     {
         if (instance is not null)
@@ -143,7 +147,9 @@ public sealed class PickupButton : VirtualStickRelay
         bombRange = null;
         var accepted = pressAccepted;
         pressAccepted = false;
-        var blocked = FighterHud.Paused || !interactable;
+        // A release while paused, not interactable, with the gameplay buttons off (a stun while aiming) or without a
+        // body only ends the aim.
+        var blocked = !Usable || !interactable;
         var onCancel = canvasPoint is { } p && CancelStickAimButton.IsReleaseOnCancelButton(p);
         // The aim stick always goes away; only the release that ends an accepted press uses the pickup.
         base.OnPointerUp(canvasPoint);
