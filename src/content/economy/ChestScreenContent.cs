@@ -254,16 +254,12 @@ public static class ChestScreenContent
         var lit = openFace.Transform.Children[openFace.Transform.Children.Count - 1].Owner;
         lit.Name = "HasChest";
         screen.hasChestButton = lit;
-        var dimWord = Kit.Label("CHEST_OPEN", 52, colour: Colour.Hex("#8C86A6"), name: "Text");
-        dimWord.OutlineColour = Colour.Hex("#4A4560");
+        var dimWord = Kit.Label("CHEST_OPEN", 52, colour: Colour.Hex("#F2F0F7"), name: "Text");
+        dimWord.OutlineColour = Colour.Hex("#3A3650");
         dimWord.OutlineWidth = 4;
         dimWord.Wrap = false;
         dimWord.ShrinkToFit = true;
-        var dim = Kit.Row(
-            Kit.Unit,
-            Kit.Icon("lock", 60, Colour.Hex("#8C86A6")),
-            dimWord.Preferred(220, 80)
-        );
+        var dim = Kit.Row(Kit.Unit, Kit.Icon("lock", 60), dimWord.Preferred(220, 80));
         dim.Owner.Name = "NoChest";
         Ui.Attach(dim, openFace);
         dim.Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
