@@ -180,6 +180,15 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "crate":
                 new CrateRun(session, shots).Run(Number(rest));
                 break;
+            case "lead":
+                Lead((int)Number(rest));
+                break;
+            case "watch":
+                Watch(rest);
+                break;
+            case "strike":
+                Strike(rest);
+                break;
             case "pickupsound":
                 new PickupSound(session, shots).Record(rest, 60);
                 break;
@@ -205,6 +214,75 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 break;
             default:
                 throw new PlaytestFailure($"unknown step '{verb}'");
+        }
+    }
+
+    /// <summary>The enemy nearest the camera gains score until it leads; the scoreboard's next refresh crowns it.</summary>
+    void Lead(int score)
+    {
+        if (NearestEnemy(out _)?.controller is not { } me)
+            throw new PlaytestFailure("no fighter to lead");
+        while (me.score < score)
+            me.AddScore((byte)Math.Min(255, score - me.score));
+        session.Run(1.5f);
+    }
+
+    // watch SECONDS [PREFIX]: a line a frame with the clock, the camera's shake offset and position, and the local
+    // fighter's health and protection; with a prefix also a picture a frame.
+    void Watch(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        long frames = (long)(Number(parts[0]) / Session.FrameTime);
+        for (long f = 0; f < frames; f++)
+        {
+            if (parts.Length > 1)
+                shots?.Take($"{parts[1]}-{f:000}");
+            Console.WriteLine(WatchLine());
+            session.Frame();
+        }
+    }
+
+    static string WatchLine()
+    {
+        var shake = Game.Presentation.CameraShake.instance;
+        var cam = Platform.Rendering.Camera.Main?.Transform.Position;
+        var me = Game.Fighters.PlayerController.localInstance;
+        var body = me?.controlledPlayer.OrNone();
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"t={Platform.Clock.Time:0.000} shake=({shake?.shakeOffset.X:0.000},{shake?.shakeOffset.Z:0.000}) cam=({cam?.X:0.00},{cam?.Z:0.00}) body=({body?.Transform.Position.X:0.00},{body?.Transform.Position.Z:0.00}) hp={body?.health:0.00} protected={me?.IsInvincible()}"
+        );
+    }
+
+    // strike SECONDS EVERY DAMAGE: the nearest bot lands a blow on the local fighter every EVERY seconds, printing
+    // its health before and after each, to show blows refused while it is protected.
+    void Strike(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        float seconds = Number(parts[0]);
+        float every = Number(parts[1]);
+        float damage = Number(parts[2]);
+        for (float t = 0; t < seconds; t += every)
+        {
+            var me = Game.Fighters.PlayerController.localInstance;
+            if (me?.controlledPlayer.OrNone() is { } body && NearestEnemy(out _) is { } bot)
+            {
+                float before = body.health;
+                bool taken = body.TakeDamage(
+                    damage,
+                    bot.controller,
+                    Game.Fighters.Player.DamageTypes.PlayerAttack,
+                    System.Numerics.Vector3.Zero,
+                    0
+                );
+                Console.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"t={Platform.Clock.Time:0.000} protected={me.IsInvincible()} blow={damage} taken={taken} hp {before:0.00} -> {body.health:0.00}"
+                    )
+                );
+            }
+            session.Run(every);
         }
     }
 
@@ -381,22 +459,25 @@ public sealed class ScriptRunner(Session session, Shots? shots)
     {
         distance = float.MaxValue;
         var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer.OrNone();
-        if (me is null)
-            return null;
+        var from = me?.Transform.Position ?? CameraGround();
         Game.Fighters.Player? nearest = null;
         foreach (var body in Game.Fighters.Player.instances)
         {
             if (body == me || body.isDead)
                 continue;
-            float d = System.Numerics.Vector3.Distance(
-                body.Transform.Position,
-                me.Transform.Position
-            );
+            float d = System.Numerics.Vector3.Distance(body.Transform.Position, from);
             if (d < distance)
                 (distance, nearest) = (d, body);
         }
         return nearest;
     }
+
+    static System.Numerics.Vector3 CameraGround() =>
+        Platform.Rendering.Camera.Main is { } cam
+            ? cam.ScreenToGround(
+                new(Platform.Engine.Host.ScreenWidth / 2f, Platform.Engine.Host.ScreenHeight / 2f)
+            )
+            : System.Numerics.Vector3.Zero;
 
     void PointAtNearestEnemy()
     {
