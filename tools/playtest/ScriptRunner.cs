@@ -180,6 +180,12 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "crate":
                 new CrateRun(session, shots).Run(Number(rest));
                 break;
+            case "loadout":
+                Loadout(rest);
+                break;
+            case "aimwall":
+                AimWall(rest);
+                break;
             case "lead":
                 Lead((int)Number(rest));
                 break;
@@ -217,6 +223,27 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         }
     }
 
+    /// <summary>Equips two abilities (by name) before a match, as the abilities screen would.</summary>
+    void Loadout(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var a1 = Enum.Parse<Vantor.Ability.EAbilityType>(parts[0]);
+        var a2 = Enum.Parse<Vantor.Ability.EAbilityType>(parts[1]);
+        Game.Fighters.PlayerController.loadout = () => (a1, a2);
+        Game.Fighters.PlayerController.localInstance?.SetAbilitiesAndSkillsAndRunes(
+            a1,
+            a2,
+            0,
+            0,
+            1,
+            1,
+            1,
+            1,
+            1
+        );
+        session.Frame();
+    }
+
     /// <summary>The enemy nearest the camera gains score until it leads; the scoreboard's next refresh crowns it.</summary>
     void Lead(int score)
     {
@@ -250,8 +277,77 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         var body = me?.controlledPlayer.OrNone();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"t={Platform.Clock.Time:0.000} shake=({shake?.shakeOffset.X:0.000},{shake?.shakeOffset.Z:0.000}) cam=({cam?.X:0.00},{cam?.Z:0.00}) body=({body?.Transform.Position.X:0.00},{body?.Transform.Position.Z:0.00}) hp={body?.health:0.00} protected={me?.IsInvincible()}"
+            $"t={Platform.Clock.Time:0.000} shake=({shake?.shakeOffset.X:0.000},{shake?.shakeOffset.Z:0.000}) cam=({cam?.X:0.00},{cam?.Z:0.00}) body=({body?.Transform.Position.X:0.00},{body?.Transform.Position.Z:0.00}) hp={body?.health:0.00} protected={me?.IsInvincible()} clip={body?.artContainer?.animator?.CurrentStateName} block={body?.blockState} blockready={Game.Fighters.BlockButton.instance?.canUse} hooks={HookLine()} fireballs={FireballLine()}"
         );
+    }
+
+    // aimwall KEY SECONDS [NEAR FAR]: held with the cursor on the closest point of the nearest wall whose distance
+    // lies in the range (default 3..10), for a throw that meets a wall.
+    void AimWall(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var key = Pilot.ParseKey(parts[0]);
+        long frames = (long)(Number(parts[1]) / Session.FrameTime);
+        float near = parts.Length > 3 ? Number(parts[2]) : 3;
+        float far = parts.Length > 3 ? Number(parts[3]) : 10;
+        if (Game.Fighters.PlayerController.localInstance?.controlledPlayer.OrNone() is not { } body)
+            throw new PlaytestFailure("no local fighter to throw");
+        var origin = body.Transform.Position;
+        int wall = Platform.Layers.NameToLayer("Wall");
+        System.Numerics.Vector3? target = null;
+        float best = float.MaxValue;
+        foreach (var c in Platform.Engine.FindAll<Platform.Physics.Collider>())
+        {
+            if (c.Owner.Layer != wall || c.IsTrigger || !c.Owner.ActiveInHierarchy)
+                continue;
+            var p = c.ClosestPoint(origin);
+            p.Y = 0;
+            float d = System.Numerics.Vector3.Distance(p, origin with { Y = 0 });
+            if (d >= near && d <= far && d < best)
+                (best, target) = (d, p);
+        }
+        if (target is not { } at)
+            throw new PlaytestFailure($"no wall between {near} and {far} away");
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"wall at ({at.X:0.0},{at.Z:0.0}), {best:0.0} away"
+            )
+        );
+        pilot.KeyDown(key);
+        for (long f = 0; f < frames; f++)
+        {
+            if (Platform.Rendering.Camera.Main is { } cam)
+            {
+                var sp = cam.WorldToScreen(at);
+                pilot.MoveMouse(new System.Numerics.Vector2(sp.X, sp.Y));
+            }
+            session.Frame();
+        }
+        pilot.KeyUp(key);
+    }
+
+    static string FireballLine()
+    {
+        var line = "";
+        foreach (var f in Game.Fighters.Fireball.instances)
+            if (f.Owner.ActiveInHierarchy)
+                line += string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"[{f.Transform.Position.X:0.0},{f.Transform.Position.Z:0.0}]"
+                );
+        return line;
+    }
+
+    static string HookLine()
+    {
+        var line = "";
+        foreach (var h in Game.Fighters.Hook.instances)
+            line += string.Create(
+                CultureInfo.InvariantCulture,
+                $"[{h.distanceTravelled:0.0}{(h.returning ? " back" : "")}{(h.Owner.ActiveSelf ? "" : " gone")}{(h.hitPlayer is null ? "" : " caught")}]"
+            );
+        return line;
     }
 
     // strike SECONDS EVERY DAMAGE: the nearest bot lands a blow on the local fighter every EVERY seconds, printing
