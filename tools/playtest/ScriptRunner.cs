@@ -277,7 +277,7 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         var body = me?.controlledPlayer.OrNone();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"t={Platform.Clock.Time:0.000} shake=({shake?.shakeOffset.X:0.000},{shake?.shakeOffset.Z:0.000}) cam=({cam?.X:0.00},{cam?.Z:0.00}) body=({body?.Transform.Position.X:0.00},{body?.Transform.Position.Z:0.00}) hp={body?.health:0.00} protected={me?.IsInvincible()} clip={body?.artContainer?.animator?.CurrentStateName} block={body?.blockState} blockready={Game.Fighters.BlockButton.instance?.canUse} hooks={HookLine()} fireballs={FireballLine()}"
+            $"t={Platform.Clock.Time:0.000} shake=({shake?.shakeOffset.X:0.000},{shake?.shakeOffset.Z:0.000}) cam=({cam?.X:0.00},{cam?.Z:0.00}) body=({body?.Transform.Position.X:0.00},{body?.Transform.Position.Z:0.00}) hp={body?.health:0.00} protected={me?.IsInvincible()} clip={body?.artContainer?.animator?.CurrentStateName} block={body?.blockState} blockready={Game.Fighters.BlockButton.instance?.canUse} hooks={HookLine()} fireballs={FireballLine()} jumping={Jumping()}"
         );
     }
 
@@ -327,6 +327,14 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         pilot.KeyUp(key);
     }
 
+    static bool Jumping()
+    {
+        foreach (var j in Platform.Engine.FindAll<Vantor.Ability.JumpAttack>())
+            if (j.m_startAttack && j.playerController is { isBot: false })
+                return true;
+        return false;
+    }
+
     static string FireballLine()
     {
         var line = "";
@@ -358,12 +366,18 @@ public sealed class ScriptRunner(Session session, Shots? shots)
         float seconds = Number(parts[0]);
         float every = Number(parts[1]);
         float damage = Number(parts[2]);
+        float? close = parts.Length > 3 ? Number(parts[3]) : null;
         for (float t = 0; t < seconds; t += every)
         {
             var me = Game.Fighters.PlayerController.localInstance;
             if (me?.controlledPlayer.OrNone() is { } body && NearestEnemy(out _) is { } bot)
             {
+                // The attacker stands close, as a swing would need, so that a block can throw it back.
+                if (close is { } d)
+                    bot.Transform.Position =
+                        body.Transform.Position + new System.Numerics.Vector3(d, 0, 0);
                 float before = body.health;
+                var from = bot.Transform.Position;
                 bool taken = body.TakeDamage(
                     damage,
                     bot.controller,
@@ -371,14 +385,22 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                     System.Numerics.Vector3.Zero,
                     0
                 );
+                session.Run(Math.Min(every, 0.3f));
+                float gap0 = System.Numerics.Vector3.Distance(from, body.Transform.Position);
+                float gap1 = System.Numerics.Vector3.Distance(
+                    bot.Transform.Position,
+                    body.Transform.Position
+                );
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"t={Platform.Clock.Time:0.000} protected={me.IsInvincible()} blow={damage} taken={taken} hp {before:0.00} -> {body.health:0.00}"
+                        $"t={Platform.Clock.Time:0.000} protected={me.IsInvincible()} block={body.blockState} blow={damage} taken={taken} hp {before:0.00} -> {body.health:0.00}; attacker {bot.controller?.playerNameString} {gap0:0.00} -> {gap1:0.00} away, stunned={bot.stunPFXPlaying}"
                     )
                 );
+                session.Run(Math.Max(0, every - 0.3f));
             }
-            session.Run(every);
+            else
+                session.Run(every);
         }
     }
 
