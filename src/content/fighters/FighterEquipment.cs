@@ -67,6 +67,7 @@ internal static class FighterEquipment
         // The art is registered by its ids; the settings lists get these entries only where nothing filled them yet.
         // The asset itself, not Global.settings: the game reads it later, at the splash, from this same cache.
         var s = Resources.Load<GlobalSettings>(Global.SettingsAssetName) ?? Global.settings;
+        FighterHolders.Register(s);
         var fillWeapons = s.weaponsSingleHanded.Count == 0;
         foreach (var (id, build) in weapons)
         {

@@ -11,7 +11,7 @@ namespace Vantor.Content.Fighters;
 
 /// <summary>
 /// The fighter model "FighterArt": a round blob with big blinking eyes and angry brows, floating hands and feet,
-/// attach points for weapon, hat, face and tail, and the three swing trails. Its face looks along +z.
+/// attach points for weapon, left hand, hat, face and tail, and the three swing trails. Its face looks along +z.
 /// </summary>
 internal static class FighterModel
 {
@@ -79,7 +79,7 @@ internal static class FighterModel
             new(FighterClips.HandRRest.x, FighterClips.HandRRest.y, FighterClips.HandRRest.z),
             shadow: true
         );
-        var weapon = Node(handR, "Weapon", new(0, 0.05f, 0), new(0, 0, -10));
+        var weapon = Node(handR, "WeaponLocator", new(0, 0.05f, 0), new(0, 0, -10));
         var footL = Part(
             model,
             FighterClips.FootL,
@@ -122,11 +122,18 @@ internal static class FighterModel
         art.artObject = model;
         art.animator = animator;
         art.blobInnerRenderer = body.GetComponent<MeshRenderer>();
-        art.hatLocator = hat.AddComponent<ArtLocator>();
-        art.faceLocator = face.AddComponent<ArtLocator>();
-        art.tailLocator = tail.AddComponent<ArtLocator>();
-        art.weaponLocator = weapon.AddComponent<WeaponLocator>();
-        art.leftHandLocator = handL.AddComponent<ArtLocator>();
+        art.unitArt = model.AddComponent(
+            new UnitArtObject
+            {
+                playerAnimator = animator,
+                renderer = art.blobInnerRenderer,
+                weaponLocator = weapon.Transform,
+                leftHandLocator = Node(handL, "LeftHandLocator", new(0, 0, 0.1f)).Transform,
+                hatLocator = hat.Transform,
+                faceLocator = face.Transform,
+                tailLocator = tail.Transform,
+            }
+        );
         // Hands and feet wear the body's colour too.
         foreach (var part in new[] { handL, handR, footL, footR })
             part.AddComponent<SkinFollower>().source = art.blobInnerRenderer;

@@ -15,7 +15,7 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     /// The first page's side: enough for every sprite at a 1080-line picture. A software driver holds a texture in
     /// main memory, so the page doubles only when a bigger picture fills it.
     /// </summary>
-    const int FirstSize = 2048;
+    const int FirstSize = 1024;
     const int MaxSize = 4096;
     const int MaxSpritePixels = 1024;
 

@@ -38,6 +38,9 @@ internal sealed unsafe class UiPipeline : IDisposable
     uint currentTarget;
     int batchStart;
 
+    /// <summary>Whether the open batch holds a render-target picture yet; until it does, any target can be its one.</summary>
+    bool batchShowsTarget;
+
     public GlyphAtlas Glyphs { get; }
     public SpriteAtlas Sprites { get; }
 
@@ -101,6 +104,7 @@ internal sealed unsafe class UiPipeline : IDisposable
         batches.Clear();
         batchStart = 0;
         currentTarget = 0;
+        batchShowsTarget = false;
         Sprites.SetScale(height / CanvasHeight);
         var screen = new RectF(0, 0, width, height);
         foreach (
@@ -125,6 +129,7 @@ internal sealed unsafe class UiPipeline : IDisposable
                     break;
                 case UiItemKind.Target when item.Target is not null:
                     SwitchTarget(targetTexture(item.Target));
+                    batchShowsTarget = true;
                     Quad(
                         item.Rect,
                         item.Rotation,
@@ -208,7 +213,9 @@ internal sealed unsafe class UiPipeline : IDisposable
     {
         if (texture == currentTarget)
             return;
-        CloseBatch();
+        // What the batch holds so far samples no picture: the one it shows now binds for the whole batch.
+        if (batchShowsTarget)
+            CloseBatch();
         currentTarget = texture;
     }
 
@@ -218,6 +225,7 @@ internal sealed unsafe class UiPipeline : IDisposable
         if (end > batchStart)
             batches.Add(new Batch(batchStart, end - batchStart, currentTarget));
         batchStart = end;
+        batchShowsTarget = false;
     }
 
     void AddSolid(in UiItem item, RectF clip) =>

@@ -17,6 +17,12 @@ public static class SoundBank
     const int IdleWaitMilliseconds = 2000;
     static int liveWorkers;
     static int rendering;
+
+    /// <summary>1 while a worker renders a piece of music: two at once would hold two tunes' scratch at once.</summary>
+    static int renderingMusic;
+
+    /// <summary>How long a worker with only music left waits for the piece being rendered.</summary>
+    const int MusicTurnMilliseconds = 20;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -41,7 +47,7 @@ public static class SoundBank
         var slot = new SoundSlot(
             id,
             settings ?? SoundSettings.Default,
-            [.. variants.Select(v => new VariantSlot(v))]
+            [.. variants.Select(v => new VariantSlot(v, settings?.Music ?? false))]
         );
         slots[id] = slot;
         if (everything)
@@ -196,8 +202,17 @@ public static class SoundBank
     {
         while (true)
         {
-            if (urgent.TryDequeue(out var v) || queued.TryDequeue(out v))
+            bool asked = urgent.TryDequeue(out var v);
+            if (asked || queued.TryDequeue(out v))
             {
+                bool music = v!.Music && v.Clip is null;
+                if (music && Interlocked.CompareExchange(ref renderingMusic, 1, 0) != 0)
+                {
+                    // Another piece is being rendered: this one waits its turn at the back of its queue.
+                    (asked ? urgent : queued).Enqueue(v);
+                    wake.WaitOne(MusicTurnMilliseconds);
+                    continue;
+                }
                 Interlocked.Increment(ref rendering);
                 try
                 {
@@ -211,6 +226,8 @@ public static class SoundBank
                 finally
                 {
                     Interlocked.Decrement(ref rendering);
+                    if (music)
+                        Volatile.Write(ref renderingMusic, 0);
                 }
                 continue;
             }
@@ -243,8 +260,11 @@ internal sealed class SoundSlot(string id, SoundSettings settings, VariantSlot[]
 }
 
 /// <summary>One recipe and, once rendered, its clip; read by the audio thread without locks.</summary>
-internal sealed class VariantSlot(Func<AudioClip> recipe)
+internal sealed class VariantSlot(Func<AudioClip> recipe, bool music = false)
 {
+    /// <summary>Whether this is a piece of music: long, and rendered one at a time.</summary>
+    public readonly bool Music = music;
+
     readonly Func<AudioClip> recipe = recipe;
     readonly Lock renderLock = new();
     volatile AudioClip? clip;

@@ -22,8 +22,15 @@ public sealed class ModelView : Graphic
     Camera? eye;
     RenderTarget? target;
 
+    /// <summary>
+    /// Frames a view renders from being enabled whether it is seen or not, so that a picture dressed in its first
+    /// frames is ready when it shows; after that it renders only while seen.
+    /// </summary>
+    const int FirstPictureFrames = 30;
+
     /// <summary>The frame the picture was last shown in; a view scrolled or clipped away stops rendering.</summary>
     int shownFrame = -1;
+    int enabledFrame;
     bool rendered;
 
     public ModelView()
@@ -89,6 +96,7 @@ public sealed class ModelView : Graphic
         base.OnEnable();
         // A picture kept from before it was hidden may show another look: render afresh.
         rendered = false;
+        enabledFrame = Clock.FrameCount;
         live.Add(this);
     }
 
@@ -117,8 +125,16 @@ public sealed class ModelView : Graphic
             KeepLayer(stage.Transform, layer);
         Frame(Widget.ToScreen());
         if (eye is not null && Source is null)
-            // Until its first picture a view always renders; after that only while it is seen.
-            eye.Enabled = !rendered || shownFrame >= Clock.FrameCount - 1;
+        {
+            // A view in a screen built ahead and never shown (behind a fade, scrolled away) would otherwise render
+            // its pass every frame until it first shows.
+            bool shownSinceEnabled = shownFrame >= enabledFrame;
+            eye.Enabled =
+                (!shownSinceEnabled && Clock.FrameCount - enabledFrame < FirstPictureFrames)
+                || shownFrame >= Clock.FrameCount - 1;
+            if (eye.Enabled)
+                rendered = true;
+        }
     }
 
     static void KeepLayer(Transform t, int layer)
@@ -210,12 +226,7 @@ public sealed class ModelView : Graphic
     internal RenderTarget? Shown => Source?.Target ?? (rendered ? target : null);
 
     /// <summary>Notes that the view's own camera drew its picture in this frame's passes.</summary>
-    internal void NoteShown()
-    {
-        shownFrame = Clock.FrameCount;
-        if (eye is { IsActiveAndEnabled: true })
-            rendered = true;
-    }
+    internal void NoteShown() => shownFrame = Clock.FrameCount;
 
     internal override void Emit(ref DrawContext context) => context.EmitTarget(this);
 }

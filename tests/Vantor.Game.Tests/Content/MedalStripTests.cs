@@ -86,4 +86,26 @@ public sealed class MedalStripTests : IDisposable
         Assert.Empty(Shown(strip));
         Assert.Equal(MedalsUI.ScrollStates.NoMedals, strip.state);
     }
+
+    [Fact]
+    public void The_results_list_each_medal_of_the_match_with_its_count()
+    {
+        var results = HUDManager.instance!.gameEndedPopup!;
+        MedalsManager.ClearAllData();
+        MedalsManager.instance!.AddMedal("FIRST_KILL");
+        MedalsManager.instance.AddMedal("REVENGE");
+        MedalsManager.instance.AddMedal("REVENGE");
+        results.Owner.SetActive(true);
+        results.SwitchToSecondPanel();
+        ContentBoot.Run(2);
+        var listed = results.spawnedMedals.Select(m => (m.name!.Text, m.amount!.Text)).ToArray();
+        Assert.Equal(
+            [
+                (Localisation.Get("MEDAL_FIRST_KILL"), "x1"),
+                (Localisation.Get("MEDAL_REVENGE"), "x2"),
+            ],
+            listed
+        );
+        MedalsManager.ClearAllData();
+    }
 }

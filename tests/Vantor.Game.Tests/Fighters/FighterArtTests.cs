@@ -161,6 +161,7 @@ public sealed class FighterArtTests : IDisposable
     public void The_charged_swing_grows_the_weapon_until_its_removal_call()
     {
         var art = Model();
+        art.EquipItems("WEAPON_Sword", null, null, null);
         art.OnAnimationEvent("OnAttackBegin", 4);
         var grown = Global.settings.weaponHierarchyScale;
         Assert.Equal(new Vector3(grown), art.weaponHierarchy!.LocalScale);
@@ -180,5 +181,123 @@ public sealed class FighterArtTests : IDisposable
             art.UpdateReticleColor((ArtContainer.ReticleColors)9)
         );
         Assert.StartsWith("Unhandled Reticle Color", e.Message);
+    }
+
+    [Fact]
+    public void A_weapon_hangs_from_its_holder_and_only_a_new_weapon_replaces_it()
+    {
+        var art = Model();
+        var hand = art.unitArt!.weaponLocator!;
+        art.EquipItems("WEAPON_Sword", "HAT_Crown", null, "TAIL_Cape");
+        art.EquipItems("WEAPON_Axe", "HAT_Crown", null, "TAIL_Cape");
+        var holder = Assert.Single(hand.Children).Owner;
+        Assert.Equal(Global.settings.weaponTemplateSingleHanded, holder.Name);
+        Assert.Same(holder.Transform, art.weaponHierarchy);
+        Assert.NotNull(art.weaponAnimator);
+        Assert.Same(holder.GetComponent<WeaponLocator>(), art.weaponLocator);
+        Assert.Equal("Axe", art.weaponArt!.Owner.Name);
+        Assert.Same(holder.Transform, art.weaponArt.Transform.Parent!.Parent);
+        Assert.Equal(
+            Global.settings.hatTemplate,
+            art.spawnedHat!.Transform.Parent!.Parent!.Owner.Name
+        );
+
+        // No weapon keeps the worn one, and an empty slot is cleared.
+        art.EquipItems(null, null, null, "TAIL_Cape");
+        Assert.Same(holder.Transform, art.weaponHierarchy);
+        Assert.Empty(art.unitArt.hatLocator!.Children);
+        Assert.Null(art.spawnedHat);
+        Assert.Single(art.unitArt.tailLocator!.Children);
+        Assert.Empty(art.unitArt.leftHandLocator!.Children);
+
+        art.ClearItems();
+        Assert.Empty(hand.Children);
+        Assert.Null(art.weaponArt);
+    }
+
+    [Fact]
+    public void A_left_hand_item_is_worn_in_the_shield_holder()
+    {
+        var art = Model();
+        art.EquipItems("WEAPON_Sword", null, null, null, "HAT_Crown");
+        var shield = Assert.Single(art.unitArt!.leftHandLocator!.Children).Owner;
+        Assert.Equal(Global.settings.shieldTemplate, shield.Name);
+        Assert.Same(shield.Transform, art.spawnedLeftHand!.Transform.Parent!.Parent);
+        art.EquipItems("WEAPON_Sword", null, null, null);
+        Assert.Empty(art.unitArt.leftHandLocator.Children);
+    }
+
+    public static TheoryData<string, string> Holders =>
+        new()
+        {
+            { "weapon", "Could not find Animator component anywhere under weapon prefab 'Bare'" },
+            {
+                "weaponNoLocator",
+                "Could not find Weapon Locator component anywhere under weapon prefab 'Bare'"
+            },
+            {
+                "shield",
+                "Could not find Art Locator component anywhere under left hand prefab 'Bare'"
+            },
+            { "hat", "Could not find Art Locator component anywhere under hat prefab 'Bare'" },
+            { "face", "Could not find Art Locator component anywhere under face prefab 'Bare'" },
+            { "tail", "Could not find Art Locator component anywhere under tail prefab 'Bare'" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Holders))]
+    public void A_holder_without_its_parts_stops_the_dressing_with_its_error(
+        string slot,
+        string message
+    )
+    {
+        Templates.Register("Bare", () => new SceneObject("Bare"));
+        Templates.Register(
+            "AnimatedBare",
+            () =>
+            {
+                var o = new SceneObject("Bare");
+                o.AddComponent<Animator>();
+                return o;
+            }
+        );
+        var art = Model();
+        var saved = Global.settings;
+        var s = Global.settings = new GlobalSettings();
+        try
+        {
+            switch (slot)
+            {
+                case "weapon":
+                    s.weaponTemplateSingleHanded = "Bare";
+                    break;
+                case "weaponNoLocator":
+                    s.weaponTemplateSingleHanded = "AnimatedBare";
+                    break;
+                case "shield":
+                    s.shieldTemplate = "Bare";
+                    break;
+                case "hat":
+                    s.hatTemplate = "Bare";
+                    break;
+                case "face":
+                    s.faceTemplate = "Bare";
+                    break;
+                default:
+                    s.tailTemplate = "Bare";
+                    break;
+            }
+            var e = Assert.Throws<InvalidOperationException>(() =>
+                art.EquipItems("WEAPON_Sword", "HAT_Crown", "FACE_Glasses", "TAIL_Cape", "HAT_Cap")
+            );
+            Assert.Equal(message, e.Message);
+            // The steps after the failing one are not carried out.
+            if (slot != "tail")
+                Assert.Empty(art.unitArt!.tailLocator!.Children);
+        }
+        finally
+        {
+            Global.settings = saved;
+        }
     }
 }

@@ -78,6 +78,24 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(50, body.health, 1);
     }
 
+    [Theory]
+    [InlineData(new[] { 3 }, 3)]
+    [InlineData(new[] { 4, 2 }, 2)]
+    [InlineData(new int[0], 1)]
+    public void Pregame_end_drops_the_pregame_peak_but_keeps_the_level_carried_into_the_match(
+        int[] pregameLevels,
+        int highestAfter
+    )
+    {
+        FourLevels();
+        var me = FighterRig.Local(Vector3.Zero);
+        FighterRig.Body(me);
+        foreach (var l in pregameLevels)
+            me.SetLevel(l, true, true);
+        me.ResetFromPregameFinishedAll();
+        Assert.Equal(highestAfter, me.highestLevel);
+    }
+
     [Fact]
     public void Score_waits_for_play_and_stops_at_the_final_score()
     {

@@ -128,4 +128,41 @@ public sealed class SynthTests
         var silent = new AudioClip(new float[10]).Compact();
         Assert.All(silent.Samples, v => Assert.Equal(0, v));
     }
+
+    [Fact]
+    public void Pieces_of_music_render_one_at_a_time_in_the_background_beside_the_other_sounds()
+    {
+        int playing = 0,
+            most = 0;
+        AudioClip Piece()
+        {
+            int now = Interlocked.Increment(ref playing);
+            InterlockedMax(ref most, now);
+            Thread.Sleep(60);
+            Interlocked.Decrement(ref playing);
+            return new AudioClip(new float[480]);
+        }
+        var music = SoundSettings.Default with { Music = true };
+        string[] pieces = ["T_PieceA", "T_PieceB", "T_PieceC"];
+        foreach (var id in pieces)
+            SoundBank.Register(id, Piece, music);
+        SoundBank.Register("T_Blip", () => new AudioClip(new float[48]));
+
+        SoundBank.StartBackgroundRendering();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!SoundBank.IsReady && waited.ElapsedMilliseconds < 10_000)
+            Thread.Sleep(5);
+
+        Assert.True(SoundBank.IsReady);
+        Assert.Equal(1, most);
+        Assert.All(pieces, id => Assert.True(SoundBank.Render(id).IsCompact));
+    }
+
+    static void InterlockedMax(ref int target, int value)
+    {
+        int seen;
+        while ((seen = Volatile.Read(ref target)) < value)
+            if (Interlocked.CompareExchange(ref target, value, seen) == seen)
+                return;
+    }
 }

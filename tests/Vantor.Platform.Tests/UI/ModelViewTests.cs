@@ -122,4 +122,34 @@ public sealed class ModelViewTests : UiFixture
         Assert.NotNull(PassOf(view));
         Assert.Single(DrawList.Current.Ui, i => i.Kind == UiItemKind.Target);
     }
+
+    [Fact]
+    public void A_view_never_seen_renders_its_first_frames_only_and_shows_that_picture_when_it_appears()
+    {
+        var panel = Box("Panel", canvas.Owner, 0, 0, 400, 300);
+        panel.Owner.AddComponent<RectMask>();
+        var view = Ui.Create("View", panel.Owner).Owner.AddComponent<ModelView>();
+        view.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(900, 0),
+            new Vector2(200, 200)
+        );
+        var model = new SceneObject("Model");
+        model.AddComponent(new MeshRenderer { Mesh = Triangle(), Material = new(Colour.White) });
+        view.Show(model).Transform.LocalScale = new Vector3(50);
+        Frame();
+        Assert.NotNull(PassOf(view));
+
+        for (int i = 0; i < 40; i++)
+            Frame();
+        Assert.Null(PassOf(view));
+
+        view.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(200, 200));
+        Frame();
+        // The picture from its first frames shows at once; from the next frame on it renders while seen.
+        Assert.Single(DrawList.Current.Ui, i => i.Kind == UiItemKind.Target);
+        Frame();
+        Assert.NotNull(PassOf(view));
+    }
 }

@@ -31,7 +31,11 @@ public class UnlockableTemplate : UnlockableBase
     public string template = "";
 }
 
-public sealed class UnlockableWeapon : UnlockableTemplate;
+public sealed class UnlockableWeapon : UnlockableTemplate
+{
+    /// <summary>The art worn in the other hand with this weapon, or empty for a free hand.</summary>
+    public string leftHandTemplate = "";
+}
 
 /// <summary>A rune colour of the settings asset.</summary>
 public sealed class RuneColour
@@ -94,16 +98,18 @@ public sealed class GlobalSettings
     public Colour textColorRareChest = new(1, 0.647f, 0, 1);
     public Colour textColorEpicChest = new(1, 0.647f, 0, 1);
     public Colour textColorLegendaryChest = new(1, 0.647f, 0, 1);
-    public string weaponTemplateSingleHanded = "";
-    public string shieldTemplate = "";
+
+    // The fighter art's holders: every model needs them, so a settings object built in code names them too.
+    public string weaponTemplateSingleHanded = "WeaponHolder";
+    public string shieldTemplate = "ShieldHolder";
     public float weaponHierarchyScale = 1.8f;
     public List<UnlockableWeapon> weaponsSingleHanded = [];
     public List<UnlockableTemplate> hats = [];
-    public string hatTemplate = "";
+    public string hatTemplate = "HatHolder";
     public List<UnlockableTemplate> faces = [];
-    public string faceTemplate = "";
+    public string faceTemplate = "FaceHolder";
     public List<UnlockableTemplate> tails = [];
-    public string tailTemplate = "";
+    public string tailTemplate = "TailHolder";
     public List<UnlockableTemplate> podiums = [];
     public string emptyPodium = "";
     public List<UnlockableTemplate> featsPodiums = [];

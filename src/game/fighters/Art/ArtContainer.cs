@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
+using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Fighters;
@@ -58,11 +59,9 @@ public sealed class ArtContainer : Component
     public float onChargeIncreasedFlashDuration = 0.15f;
     public float invincibleVisibleFlashDuration = 0.12f;
     public float invincibleInvisibleFlashDuration = 0.08f;
-    public WeaponLocator? weaponLocator;
-    public ArtLocator? leftHandLocator,
-        hatLocator,
-        faceLocator,
-        tailLocator;
+
+    /// <summary>The model's attach nodes; each holds a holder template whose locator wears the art.</summary>
+    public UnitArtObject? unitArt;
     public SceneObject? spawnedHat,
         spawnedFace,
         spawnedTail,
@@ -93,13 +92,18 @@ public sealed class ArtContainer : Component
     public Vector2[] eyeUVs = [];
     public Vector2[] lastFrameEyeUVs = [];
 
-    /// <summary>The animator of the worn weapon, when its art has one.</summary>
+    /// <summary>The weapon holder's animator, which plays the weapon's own clips and raises their events.</summary>
     public Animator? weaponAnimator;
 
-    /// <summary>The node the weapon hangs from, scaled up for the charged swing.</summary>
-    public Transform? weaponHierarchy => weaponLocator?.Transform;
+    SceneObject? weaponHolder;
 
-    public WeaponArt? weaponArt => weaponLocator?.weaponArt;
+    /// <summary>The weapon holder, scaled up for the charged swing.</summary>
+    public Transform? weaponHierarchy => weaponHolder.OrNone()?.Transform;
+
+    /// <summary>The worn weapon holder's locator, which knows the weapon's art.</summary>
+    public WeaponLocator? weaponLocator { get; private set; }
+
+    public WeaponArt? weaponArt => weaponLocator.OrNone()?.weaponArt;
 
     Player? Body => receiverBody.OrNone() ?? GetComponentInParent<Player>();
 
@@ -136,32 +140,149 @@ public sealed class ArtContainer : Component
         hasFlashList = true;
     }
 
-    public void EquipItems(string? weaponTemplate, string? hat, string? face, string? tail)
+    /// <summary>
+    /// Dresses the model: a weapon (with the record's left-hand art) only when one is given, then hat, face and tail
+    /// always, each in its holder template from the settings. A holder without its locator or animator throws and
+    /// the dressing stops there.
+    /// </summary>
+    public void EquipItems(
+        string? weaponTemplate,
+        string? hat,
+        string? face,
+        string? tail,
+        string? leftHandTemplate = null
+    )
     {
-        if (weaponTemplate is not null && weaponLocator is not null)
-        {
-            weaponLocator.EquipItem(weaponTemplate);
-            weaponAnimator = weaponLocator.GetComponentInChildren<Animator>(true);
-            if (Body?.controller is { } c)
-                weaponArt?.SetPlayer(c);
-            // No weapon of ours carries a shield for the other hand.
-            leftHandLocator?.Clear();
-            spawnedLeftHand = null;
-        }
-        spawnedHat = hatLocator?.EquipItem(hat);
-        spawnedFace = faceLocator?.EquipItem(face);
-        spawnedTail = tailLocator?.EquipItem(tail);
+        var s = Global.settings;
+        if (weaponTemplate is not null && unitArt?.weaponLocator is { } hand)
+            EquipWeapon(s, hand, weaponTemplate, leftHandTemplate);
+        spawnedHat = Dress(unitArt?.hatLocator, s.hatTemplate, hat, "hat");
+        spawnedFace = Dress(unitArt?.faceLocator, s.faceTemplate, face, "face");
+        spawnedTail = Dress(unitArt?.tailLocator, s.tailTemplate, tail, "tail");
         if (Body is not null && MatchState.isGamePlaying)
             RebuildFlashList();
     }
 
+    void EquipWeapon(GlobalSettings s, Transform hand, string weaponTemplate, string? leftHand)
+    {
+        if (weaponHolder.OrNone() is { } old && old.Transform.Parent != hand)
+            old.Destroy();
+        weaponHolder = null;
+        weaponLocator = null;
+        weaponAnimator = null;
+        RemoveChildren(hand);
+        var holder = Templates.Create(s.weaponTemplateSingleHanded, hand);
+        weaponHolder = holder;
+        var body = Body;
+        // Menu cameras draw only their preview's layer, so outside a match the weapon stays on the hand's layer.
+        holder.WithLayer(body is null ? hand.Owner.Layer : Layers.NameToLayer("Weapon"));
+        if (body is not null)
+            foreach (var e in holder.GetComponentsInChildren<ParticleEmitter>(true))
+                e.Owner.WithLayer(Layers.NameToLayer("Character"));
+        weaponAnimator =
+            holder.GetComponentInChildren<Animator>(true)
+            ?? throw new InvalidOperationException(
+                "Could not find Animator component anywhere under weapon prefab '"
+                    + holder.Name
+                    + "'"
+            );
+        // Our animators run off screen as well, so a bot's weapon needs nothing more to keep animating.
+        weaponAnimator.EventRaised -= OnWeaponAnimationEvent;
+        weaponAnimator.EventRaised += OnWeaponAnimationEvent;
+        weaponLocator =
+            holder.GetComponentInChildren<WeaponLocator>(true)
+            ?? throw new InvalidOperationException(
+                "Could not find Weapon Locator component anywhere under weapon prefab '"
+                    + holder.Name
+                    + "'"
+            );
+        weaponLocator.EquipItem(weaponTemplate);
+        if (body?.controller is { } c)
+            weaponArt?.SetPlayer(c);
+        spawnedLeftHand = null;
+        if (unitArt?.leftHandLocator is not { } other)
+            return;
+        RemoveChildren(other);
+        if (!string.IsNullOrEmpty(leftHand))
+            spawnedLeftHand = HolderLocator(other, s.shieldTemplate, "left hand")
+                .EquipItem(leftHand);
+    }
+
+    /// <summary>Clears a model node and, when an item is given, wears it there in a copy of its holder.</summary>
+    static SceneObject? Dress(Transform? node, string holderTemplate, string? item, string what)
+    {
+        if (node is null)
+            return null;
+        RemoveChildren(node);
+        return string.IsNullOrEmpty(item)
+            ? null
+            : HolderLocator(node, holderTemplate, what).EquipItem(item);
+    }
+
+    static ArtLocator HolderLocator(Transform node, string holderTemplate, string what)
+    {
+        var holder = Templates.Create(holderTemplate, node);
+        holder.WithLayer(node.Owner.Layer);
+        return holder.GetComponentInChildren<ArtLocator>(true)
+            ?? throw new InvalidOperationException(
+                "Could not find Art Locator component anywhere under "
+                    + what
+                    + " prefab '"
+                    + holder.Name
+                    + "'"
+            );
+    }
+
+    static void RemoveChildren(Transform node)
+    {
+        foreach (var child in node.Children.ToArray())
+        {
+            child.SetParent(null, false);
+            child.Owner.Destroy();
+        }
+    }
+
     public void ClearItems()
     {
-        weaponLocator?.Clear();
-        leftHandLocator?.Clear();
-        hatLocator?.Clear();
-        faceLocator?.Clear();
-        tailLocator?.Clear();
+        if (unitArt is not { } nodes)
+            return;
+        foreach (
+            var node in new[]
+            {
+                nodes.weaponLocator,
+                nodes.leftHandLocator,
+                nodes.hatLocator,
+                nodes.faceLocator,
+                nodes.tailLocator,
+            }
+        )
+            if (node is not null)
+                RemoveChildren(node);
+        weaponHolder = null;
+        weaponLocator = null;
+        weaponAnimator = null;
+    }
+
+    /// <summary>The weapon's clips mark where the charged swing's outline starts and stops.</summary>
+    void OnWeaponAnimationEvent(string function, int n)
+    {
+        if (weaponArt is not { } w)
+            return;
+        switch (function)
+        {
+            case "AddAttackFX":
+                w.AddAttackFX(n);
+                break;
+            case "StopAttackFX":
+                w.StopAttackFX(n);
+                break;
+            case "RemoveAttackForInterupt":
+                w.RemoveAttackForInterupt();
+                break;
+            default:
+                Log.Warning($"Weapon animation event '{function}' has no receiver");
+                break;
+        }
     }
 
     public void SwapMaterial(Material inner, Material? outer)

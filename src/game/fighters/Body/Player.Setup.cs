@@ -92,11 +92,13 @@ public sealed partial class Player
             return;
         var s = Global.settings;
         var e = controller.equip;
+        var weapon = At(s.weaponsSingleHanded, e.weapon);
         artContainer!.EquipItems(
-            At(s.weaponsSingleHanded, e.weapon)?.template,
+            weapon?.template,
             At(s.hats, e.hat)?.template,
             At(s.faces, e.face)?.template,
-            At(s.tails, e.tail)?.template
+            At(s.tails, e.tail)?.template,
+            weapon?.leftHandTemplate
         );
     }
 

@@ -17,11 +17,13 @@ public abstract partial class Controller
         var s = Global.settings;
         if (At(s.colours, look.colour) is { innerMaterial: { } inner } colour)
             art.SwapMaterial(inner, colour.outerMaterial);
+        var weapon = At(s.weaponsSingleHanded, look.weapon);
         art.EquipItems(
-            At(s.weaponsSingleHanded, look.weapon)?.template,
+            weapon?.template,
             At(s.hats, look.hat)?.template,
             At(s.faces, look.face)?.template,
-            At(s.tails, look.tail)?.template
+            At(s.tails, look.tail)?.template,
+            weapon?.leftHandTemplate
         );
     }
 

@@ -375,7 +375,8 @@ public partial class Controller : Component
         npcsEaten = 0;
         score = 0;
         kills = killsThisLife = deaths = 0;
-        highestLevel = 1;
+        // The level is kept into the match (a watched start buff, say), so the match's highest starts from it, not 1.
+        highestLevel = Math.Max(1, level);
         usingAbilitySpeedMult = 1;
     }
 

@@ -397,7 +397,8 @@ public sealed partial class PlayerController : Controller
             Pick(s.weaponsSingleHanded, look.weapon, w => w.template),
             Pick(s.hats, look.hat, h => h.template),
             Pick(s.faces, look.face, f => f.template),
-            Pick(s.tails, look.tail, t => t.template)
+            Pick(s.tails, look.tail, t => t.template),
+            Pick(s.weaponsSingleHanded, look.weapon, w => w.leftHandTemplate)
         );
         if (look.colour >= 0 && look.colour < s.colours.Count)
             art.SwapMaterial(
