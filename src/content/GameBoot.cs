@@ -30,6 +30,9 @@ public sealed record BootOptions
 
     /// <summary>Force network reachability on or off; null asks the device.</summary>
     public bool? Reachable { get; init; }
+
+    /// <summary>Compile the game's code in the background while the first screens show (the real program does).</summary>
+    public bool WarmCode { get; init; }
 }
 
 /// <summary>Why the game could not start.</summary>
@@ -43,6 +46,13 @@ public static class GameBoot
     /// <summary>Boots the engine and loads the first scene; throws <see cref="BootFailure"/> with a line for the user.</summary>
     public static void Start(BootOptions options)
     {
+        // The rules first: they are what a match meets first, and the other two are mostly met at load.
+        if (options.WarmCode)
+            CodeWarmup.Start(
+                typeof(BuildSettings).Assembly,
+                typeof(Engine).Assembly,
+                typeof(GameBoot).Assembly
+            );
         Engine.Boot(options.Host, options.Seed, options.WallClock);
         bool ok;
         try

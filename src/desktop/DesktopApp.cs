@@ -175,6 +175,7 @@ internal static unsafe class DesktopApp
                     FirstScene = first,
                     DataDir = options.DataDir,
                     Reachable = options.Offline ? false : null,
+                    WarmCode = true,
                 }
             );
         }

@@ -102,6 +102,7 @@ public sealed class Session : IDisposable
                     LogToFile = false,
                     Reachable = true,
                     FirstScene = options.Scene,
+                    WarmCode = true,
                 }
             );
         }

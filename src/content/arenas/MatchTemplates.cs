@@ -78,9 +78,14 @@ internal static class MatchTemplates
         );
     }
 
+    /// <summary>How far from its root a food blob's art can reach, pulse and spawn overshoot included.</summary>
+    internal const float BlobGroupRadius = 1.5f;
+
     static SceneObject BuildBlob()
     {
         var root = new SceneObject(Blob);
+        // The body reaches under a unit from the root at the pulse's widest; the bound leaves room to spare.
+        root.Transform.GroupRadius = BlobGroupRadius;
         root.AddComponent(new NPC { artTemplate = BlobArt });
         return root;
     }

@@ -108,17 +108,7 @@ internal static partial class SoundLibrary
             fromBar: 4,
             toBar: 5
         );
-        return new AudioClip(
-            Finish(
-                seq.Render(
-                    loop: true,
-                    echoSeconds: seq.StepSeconds * 3,
-                    echoFeedback: 0.3f,
-                    room: 0.3f
-                )
-            ),
-            2
-        );
+        return LoopClip(seq, echoFeedback: 0.3f, room: 0.3f);
     }
 
     /// <summary>The match: a driving loop in A minor at 128 beats a minute, 24 bars (45 s).</summary>
@@ -265,17 +255,7 @@ internal static partial class SoundLibrary
             fromBar: 20,
             toBar: 21
         );
-        return new AudioClip(
-            Finish(
-                seq.Render(
-                    loop: true,
-                    echoSeconds: seq.StepSeconds * 3,
-                    echoFeedback: 0.25f,
-                    room: 0.25f
-                )
-            ),
-            2
-        );
+        return LoopClip(seq, echoFeedback: 0.25f, room: 0.25f);
     }
 
     /// <summary>Victory: a rising brass fanfare onto a held major chord with a cymbal.</summary>
@@ -314,7 +294,7 @@ internal static partial class SoundLibrary
             0.1f
         );
         seq.Line(Crash, [new Note(12, 0)], 0.35f, 0.1f, 0.2f);
-        return new AudioClip(Finish(seq.Render(loop: false, room: 0.35f, tailSeconds: 1.5f)), 2);
+        return StingClip(seq, room: 0.35f, tailSeconds: 1.5f);
     }
 
     /// <summary>Defeat: a sighing horn falling by semitones onto a wobbling low note, over a soft minor pad.</summary>
@@ -332,7 +312,7 @@ internal static partial class SoundLibrary
         seq.Line(Bass, [new Note(16, 28, 16, 0.7f)], 0.45f, 0, 0.05f);
         seq.Line(Glock, Melody("-:16 76:4 72:4 69:8"), 0.14f, -0.3f, 0.5f);
         seq.Line(Kick, [new Note(16, 0, 1, 0.6f)], 0.45f, 0, 0);
-        return new AudioClip(Finish(seq.Render(loop: false, room: 0.4f, tailSeconds: 1.5f)), 2);
+        return StingClip(seq, room: 0.4f, tailSeconds: 1.5f);
     }
 
     /// <summary>A short bright jingle: a level gained.</summary>
@@ -349,7 +329,7 @@ internal static partial class SoundLibrary
         );
         seq.Line(Bass, [new Note(4, 36, 12)], 0.35f, 0, 0.05f);
         seq.Line(Crash, [new Note(4, 0, 1, 0.6f)], 0.2f, 0.2f, 0.2f);
-        return new AudioClip(Finish(seq.Render(loop: false, room: 0.35f, tailSeconds: 1.2f)), 2);
+        return StingClip(seq, room: 0.35f, tailSeconds: 1.2f);
     }
 
     /// <summary>Reads "pitch:steps" tokens ("-" rests; "|" is only a bar line for the eye) into notes.</summary>
@@ -383,6 +363,24 @@ internal static partial class SoundLibrary
         notes
             .Where(n => n.Length >= 2)
             .Select(n => n with { Pitch = n.Pitch + semitones, Velocity = 0.7f });
+
+    /// <summary>A looping theme: its echo falls on the third step, so it keeps time with the tune.</summary>
+    static AudioClip LoopClip(Sequencer seq, float echoFeedback, float room) =>
+        new(
+            Finish(
+                seq.Render(
+                    loop: true,
+                    echoSeconds: seq.StepSeconds * 3,
+                    echoFeedback: echoFeedback,
+                    room: room
+                )
+            ),
+            2
+        );
+
+    /// <summary>A one-off cue that rings out for its tail after the last bar.</summary>
+    static AudioClip StingClip(Sequencer seq, float room, float tailSeconds) =>
+        new(Finish(seq.Render(loop: false, room: room, tailSeconds: tailSeconds)), 2);
 
     /// <summary>Music is mastered to a common peak so every cue sits at the same loudness.</summary>
     static float[] Finish(float[] stereo)

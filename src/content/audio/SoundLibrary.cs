@@ -30,6 +30,7 @@ internal static partial class SoundLibrary
     public static void RegisterAll()
     {
         RegisterInterface();
+        RegisterRewardCues();
         RegisterFighters();
         RegisterAbilities();
         RegisterPickups();

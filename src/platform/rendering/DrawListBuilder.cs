@@ -127,6 +127,12 @@ internal sealed class DrawListBuilder : EngineSystem
             if ((mask & (1 << owner.Layer)) == 0)
                 continue;
             var transform = owner.Transform;
+            // A moved part of a group wholly out of view is skipped before its matrix is worked out.
+            if (transform.WorldDirty && GroupOutOfView(transform, frustum))
+            {
+                culled++;
+                continue;
+            }
             if (
                 transform.WorldDirty
                 || r.cullWorld != transform.WorldStamp
@@ -314,19 +320,34 @@ internal sealed class DrawListBuilder : EngineSystem
         );
     }
 
+    /// <summary>Whether a transform above this one bounds everything drawn below it and lies out of view.</summary>
+    static bool GroupOutOfView(Transform transform, in Frustum frustum)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            if (t.GroupRadius <= 0)
+                continue;
+            var world = t.LocalToWorld;
+            float maxScale = MathF.Sqrt(MaxAxisSquared(world));
+            return !frustum.Touches(world.Translation, t.GroupRadius * maxScale);
+        }
+        return false;
+    }
+
+    static float MaxAxisSquared(Matrix4x4 world) =>
+        MathF.Max(
+            MathF.Max(
+                world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+                world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23
+            ),
+            world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33
+        );
+
     static (Vector3 centre, float radius) WorldSphere(Mesh mesh, Matrix4x4 world)
     {
         var localCentre = mesh.BoundsCentre;
         float localRadius = mesh.BoundsRadius;
-        float maxScale = MathF.Sqrt(
-            MathF.Max(
-                MathF.Max(
-                    world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
-                    world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23
-                ),
-                world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33
-            )
-        );
+        float maxScale = MathF.Sqrt(MaxAxisSquared(world));
         return (Vector3.Transform(localCentre, world), localRadius * maxScale);
     }
 

@@ -26,6 +26,12 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Owner = owner;
 
+    /// <summary>
+    /// When above zero, everything drawn at or below this transform lies within this distance of its origin, in
+    /// its own units; the renderer then skips a whole group out of view without placing each of its parts.
+    /// </summary>
+    public float GroupRadius { get; set; }
+
     public Transform? Parent => parent;
     public ListView<Transform> Children => new(children);
     public int ChildCount => children.Count;

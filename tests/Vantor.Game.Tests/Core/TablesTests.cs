@@ -307,4 +307,25 @@ public sealed class TablesTests
             s.featsPodiums.Select(p => p.id)
         );
     }
+
+    [Fact]
+    public void A_per_level_value_moves_along_its_line_and_resets_to_level_one()
+    {
+        var i = new PerLevelInt(10, 3);
+        Assert.Equal(19, i.GetAtLevel(4));
+        i.AddLevels(2);
+        Assert.Equal((16, 3), (i.value, i.level));
+        i.SetToLevel(5);
+        Assert.Equal((22, 5), (i.value, i.level));
+        Assert.Equal(13, i.GetAtLevel(2));
+        i.Reset();
+        Assert.Equal((10, 1), (i.value, i.level));
+
+        var f = new PerLevelFloat(2, 0.25f);
+        f.AddLevels(4);
+        Assert.Equal((3f, 5), (f.value, f.level));
+        Assert.Equal(2.5f, f.GetAtLevel(3));
+        f.Reset();
+        Assert.Equal((2f, 1), (f.value, f.level));
+    }
 }

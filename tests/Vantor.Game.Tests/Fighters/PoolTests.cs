@@ -107,6 +107,15 @@ public sealed class PoolTests : IDisposable
         Assert.False(miss.IsDestroyed);
         Assert.False(miss.Owner.ActiveSelf);
         Assert.Equal(1, Fireball.ParkedCount("Fireball"));
+        // A waiting fireball keeps no thrower, and a new fight scene forgets the pools, or they would keep the
+        // old scene reachable.
+        Assert.Null(miss.m_controller);
+        EffectPool.Play("FX_DashPuff", Vector3.Zero, Quaternion.Identity);
+        FighterRig.Seconds(3);
+        Assert.Equal(1, EffectPool.ParkedCount("FX_DashPuff"));
+        Vantor.Game.Match.StaticResetter.ResetStaticReferences();
+        Assert.Equal(0, Fireball.ParkedCount("Fireball"));
+        Assert.Equal(0, EffectPool.ParkedCount("FX_DashPuff"));
     }
 
     [Fact]

@@ -53,6 +53,9 @@ public sealed class FightSceneTests
         NPCSpawner.instance!.Init();
         game.Init();
         w.Until(() => game.isGamePlaying, 2);
+        // The bots' grid was built as the fight was called, not by the first bot step inside it.
+        Assert.NotEmpty(Vantor.Platform.Navigation.NavMesh.Surfaces);
+        Assert.All(Vantor.Platform.Navigation.NavMesh.Surfaces, s => Assert.True(s.IsBuilt));
         w.Seconds(0.5f);
         var firstField = NPC.instances!.Count;
         Assert.InRange(firstField, 300, 400);

@@ -146,6 +146,33 @@ public sealed class DrawListBuilderTests
         Assert.Contains(Frame().Passes[0].Meshes, m => m.Mesh == small);
     }
 
+    [Fact]
+    public void A_bounded_group_out_of_view_is_skipped_unplaced_and_drawn_again_once_back()
+    {
+        TopCamera("main");
+        var group = new SceneObject("Group").Transform;
+        group.GroupRadius = 1.5f;
+        group.LocalPosition = new Vector3(40, 0, 0);
+        var pulse = new SceneObject("Pulse").Transform;
+        pulse.SetParent(group, keepWorld: false);
+        var part = Thing("part", new Vector3(0, 0.3f, 0));
+        part.Transform.SetParent(pulse, keepWorld: false);
+        Frame();
+
+        // A moved part of a group far out of view counts as culled without its matrix worked out.
+        pulse.LocalScale = new Vector3(1.1f);
+        Assert.Empty(Frame().Passes[0].Meshes);
+        Assert.Equal(1, RenderStats.MeshesCulled);
+        Assert.True(part.Transform.WorldDirty);
+
+        // The group's bound reaching in is not enough: the part is tested on its own, then drawn once in view.
+        group.LocalPosition = new Vector3(10, 0, 0);
+        Assert.Empty(Frame().Passes[0].Meshes);
+        group.LocalPosition = new Vector3(1, 0, 1);
+        var drawn = Assert.Single(Frame().Passes[0].Meshes);
+        Assert.Equal(part.Transform.Position, drawn.World.Translation);
+    }
+
     [Theory]
     [InlineData(5, "cube")]
     [InlineData(60, "low")]

@@ -1,7 +1,10 @@
+using System.Numerics;
+
 namespace Vantor.Game.Core;
 
 /// <summary>A value that grows linearly with a level.</summary>
 public abstract class PerLevelVariable<T>
+    where T : INumber<T>
 {
     public T value;
     public T increasePerLevel;
@@ -19,47 +22,25 @@ public abstract class PerLevelVariable<T>
         level = newLevel;
     }
 
-    public abstract void AddLevels(int levels);
+    public void AddLevels(int levels)
+    {
+        value += increasePerLevel * T.CreateChecked(levels);
+        level += levels;
+    }
 
-    public abstract void Reset();
+    public void Reset()
+    {
+        value -= increasePerLevel * T.CreateChecked(level - 1);
+        level = 1;
+    }
 
-    public abstract T GetAtLevel(int atLevel);
+    public T GetAtLevel(int atLevel) => value + increasePerLevel * T.CreateChecked(atLevel - level);
 }
 
 /// <summary>A per-level float.</summary>
 public sealed class PerLevelFloat(float value, float increasePerLevel)
-    : PerLevelVariable<float>(value, increasePerLevel)
-{
-    public override float GetAtLevel(int atLevel) => value + increasePerLevel * (atLevel - level);
-
-    public override void AddLevels(int levels)
-    {
-        value += increasePerLevel * levels;
-        level += levels;
-    }
-
-    public override void Reset()
-    {
-        value -= increasePerLevel * (level - 1);
-        level = 1;
-    }
-}
+    : PerLevelVariable<float>(value, increasePerLevel);
 
 /// <summary>A per-level integer.</summary>
 public sealed class PerLevelInt(int value, int increasePerLevel)
-    : PerLevelVariable<int>(value, increasePerLevel)
-{
-    public override int GetAtLevel(int atLevel) => value + increasePerLevel * (atLevel - level);
-
-    public override void AddLevels(int levels)
-    {
-        value += increasePerLevel * levels;
-        level += levels;
-    }
-
-    public override void Reset()
-    {
-        value -= increasePerLevel * (level - 1);
-        level = 1;
-    }
-}
+    : PerLevelVariable<int>(value, increasePerLevel);

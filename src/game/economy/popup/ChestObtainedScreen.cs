@@ -27,7 +27,6 @@ public sealed class ChestObtainedScreen : Component
     static readonly VideoOffer AchievementDouble = new("Achievement", "video_achievement");
     static readonly VideoOffer LevelUpDouble = new("DoubleUpgrade", "video_double_upgrade");
     const float StarFirstWait = 0.5f;
-    const float StarStepWait = 0.5f;
 
     public SceneObject? tutorialFinishedGroup;
     public SceneObject? levelUpGroup;
@@ -284,21 +283,8 @@ public sealed class ChestObtainedScreen : Component
     /// <summary>The colour the preview fighter wears unless an item gives another.</summary>
     public const string ForgeColour = "COLOR_Green";
 
-    IEnumerator PlayStarAnimator(string rewardId)
-    {
-        yield return Wait.Seconds(StarFirstWait);
-        if (fxUpgradeHierarchy is null || !fxUpgradeHierarchy.ActiveSelf)
-            yield break;
-        int n = Math.Min(3, SaveGameBase<SavePlayerObtainEquipeCount>.Instance.GetData(rewardId));
-        for (int i = 0; i < n; i++)
-        {
-            if (i == 0)
-                star1?.SetActive(true);
-            yield return Wait.Seconds(StarStepWait);
-            if (i >= 1)
-                star2?.SetActive(true);
-        }
-    }
+    IEnumerator PlayStarAnimator(string rewardId) =>
+        ChestRewardCard.PlayStars(StarFirstWait, fxUpgradeHierarchy, star1, star2, rewardId);
 
     public void addDelayClaimButton()
     {

@@ -16,6 +16,29 @@ public sealed class ChestRewardCard : Component
     const float FirstStarWait = 1f;
     const float StarStepWait = 0.5f;
 
+    /// <summary>Builds a chest screen's hidden cards from the card template, under the given parent.</summary>
+    public static ChestRewardCard[] CreateHidden(
+        Func<SceneObject> template,
+        SceneObject? parent,
+        int count
+    )
+    {
+        var cards = new ChestRewardCard[count];
+        for (int i = 0; i < count; i++)
+        {
+            var card = template();
+            if (parent is not null)
+                card.Transform.SetParent(parent.Transform, keepWorld: false);
+            card.SetActive(false);
+            cards[i] =
+                card.GetComponent<ChestRewardCard>()
+                ?? throw new InvalidOperationException(
+                    $"Could not find ChestRewardCard component on '{card.Name}'"
+                );
+        }
+        return cards;
+    }
+
     public enum Positions
     {
         Left = 0,
@@ -204,10 +227,20 @@ public sealed class ChestRewardCard : Component
         return (look, row);
     }
 
-    IEnumerator PlayStarAnimator(string rewardId)
+    IEnumerator PlayStarAnimator(string rewardId) =>
+        PlayStars(FirstStarWait, fxUpgradeHierarchy, star1, star2, rewardId);
+
+    /// <summary>Lights the copy stars of a skill-effect item one by one, after the given wait.</summary>
+    public static IEnumerator PlayStars(
+        float firstWait,
+        SceneObject? fx,
+        SceneObject? star1,
+        SceneObject? star2,
+        string rewardId
+    )
     {
-        yield return Wait.Seconds(FirstStarWait);
-        if (fxUpgradeHierarchy is null || !fxUpgradeHierarchy.ActiveSelf)
+        yield return Wait.Seconds(firstWait);
+        if (fx is null || !fx.ActiveSelf)
             yield break;
         int n = Math.Min(3, SaveGameBase<SavePlayerObtainEquipeCount>.Instance.GetData(rewardId));
         for (int i = 0; i < n; i++)

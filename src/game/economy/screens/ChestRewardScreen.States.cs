@@ -224,19 +224,7 @@ public sealed partial class ChestRewardScreen
     public void OnChestOpenFailed()
     {
         HideSpinner();
-        MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
-                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_TITLE"),
-                null,
-                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_CONTENT").Replace("\\n", "\n"),
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            ),
-            true
-        );
+        ShowOpenFailedPopup();
         if (isOuhuangChest)
         {
             isOuhuangChest = false;
@@ -333,4 +321,20 @@ public sealed partial class ChestRewardScreen
         if (rightChestImage is not null)
             rightChestImage.Transform.LocalScale = new Vector3(f * rightScale);
     }
+
+    /// <summary>Tells the player the chest could not be opened; both chest screens show the same popup.</summary>
+    internal static void ShowOpenFailedPopup() =>
+        MenuManager.instance?.popupController?.PopupOrQueue(
+            new PopupInfo(
+                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_TITLE"),
+                null,
+                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_CONTENT").Replace("\\n", "\n"),
+                GUIUtils.GetTermTranslation("YES"),
+                PopupIDs.SingleOption,
+                null,
+                null,
+                null
+            ),
+            true
+        );
 }

@@ -194,14 +194,7 @@ public sealed partial class ChestRewardScreen : Component
 
         if (chestTemplate is not null && lootBoxScript.OrNone() is null)
         {
-            var chest = chestTemplate();
-            if (chestParentContainer is not null)
-                chest.Transform.SetParent(chestParentContainer.Transform, keepWorld: false);
-            lootBoxScript =
-                chest.GetComponent<LootBox>()
-                ?? throw new InvalidOperationException(
-                    $"Could not find LootBox component on '{chest.Name}'"
-                );
+            lootBoxScript = LootBox.CreateIn(chestTemplate, chestParentContainer);
         }
         if (lootBoxScript is not null)
             lootBoxScript.receiver = OnAnimationEvent;
@@ -210,19 +203,11 @@ public sealed partial class ChestRewardScreen : Component
 
         if (rewardCardTemplate is not null && rewardCards.Length == 0)
         {
-            rewardCards = new ChestRewardCard[NUM_REWARDS_FROM_CHEST];
-            for (int i = 0; i < NUM_REWARDS_FROM_CHEST; i++)
-            {
-                var card = rewardCardTemplate();
-                if (rewardCardParentContainer is not null)
-                    card.Transform.SetParent(rewardCardParentContainer.Transform, keepWorld: false);
-                card.SetActive(false);
-                rewardCards[i] =
-                    card.GetComponent<ChestRewardCard>()
-                    ?? throw new InvalidOperationException(
-                        $"Could not find ChestRewardCard component on '{card.Name}'"
-                    );
-            }
+            rewardCards = ChestRewardCard.CreateHidden(
+                rewardCardTemplate,
+                rewardCardParentContainer,
+                NUM_REWARDS_FROM_CHEST
+            );
         }
 
         Remember(leftChestImage, out leftPosition, out leftScale, out leftAlpha);

@@ -52,14 +52,7 @@ public sealed class FreeChestReward : Component
         AndroidBackButtonHandler.ScreenKeys.Add(backKey);
         if (chestTemplate is not null && lootBoxScript.OrNone() is null)
         {
-            var chest = chestTemplate();
-            if (chestParentContainer is not null)
-                chest.Transform.SetParent(chestParentContainer.Transform, keepWorld: false);
-            lootBoxScript =
-                chest.GetComponent<LootBox>()
-                ?? throw new InvalidOperationException(
-                    $"Could not find LootBox component on '{chest.Name}'"
-                );
+            lootBoxScript = LootBox.CreateIn(chestTemplate, chestParentContainer);
         }
         if (lootBoxScript is not null)
         {
@@ -72,19 +65,11 @@ public sealed class FreeChestReward : Component
         }
         if (rewardCardTemplate is not null && rewardCards.Length == 0)
         {
-            rewardCards = new ChestRewardCard[NUM_REWARDS_FROM_CHEST];
-            for (int i = 0; i < NUM_REWARDS_FROM_CHEST; i++)
-            {
-                var card = rewardCardTemplate();
-                if (rewardCardParentContainer is not null)
-                    card.Transform.SetParent(rewardCardParentContainer.Transform, keepWorld: false);
-                card.SetActive(false);
-                rewardCards[i] =
-                    card.GetComponent<ChestRewardCard>()
-                    ?? throw new InvalidOperationException(
-                        $"Could not find ChestRewardCard component on '{card.Name}'"
-                    );
-            }
+            rewardCards = ChestRewardCard.CreateHidden(
+                rewardCardTemplate,
+                rewardCardParentContainer,
+                NUM_REWARDS_FROM_CHEST
+            );
         }
     }
 
@@ -236,19 +221,7 @@ public sealed class FreeChestReward : Component
     {
         if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
             panels.DisableScreen(PanelID.SpinningAnimator);
-        Menus.MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
-                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_TITLE"),
-                null,
-                GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_CONTENT").Replace("\\n", "\n"),
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            ),
-            true
-        );
+        ChestRewardScreen.ShowOpenFailedPopup();
         SetState(States.ChestAppear);
         // The store buttons come back even though the opening never reached its end.
         UICurrencyController.instance?.SetButtonsEnabled(true);

@@ -5,6 +5,18 @@ namespace Vantor.Game.Economy;
 /// <summary>The 3D chest that the opening screens animate; its art sends the open animation's end back to the screen.</summary>
 public sealed class LootBox : Component
 {
+    /// <summary>Builds a chest screen's chest from its template, under the given parent.</summary>
+    public static LootBox CreateIn(Func<SceneObject> template, SceneObject? parent)
+    {
+        var chest = template();
+        if (parent is not null)
+            chest.Transform.SetParent(parent.Transform, keepWorld: false);
+        return chest.GetComponent<LootBox>()
+            ?? throw new InvalidOperationException(
+                $"Could not find LootBox component on '{chest.Name}'"
+            );
+    }
+
     public ILootBoxArt? lootBoxAnimator;
     bool epicShown;
     bool legendaryShown;

@@ -60,6 +60,9 @@ public sealed class Fireball : Component
         return made;
     }
 
+    /// <summary>Forgets the waiting fireballs: a new scene must not keep the old one alive through them.</summary>
+    public static void ClearPool() => parked.Clear();
+
     /// <summary>Fireballs waiting in the pool of a template.</summary>
     public static int ParkedCount(string template) =>
         parked.TryGetValue(template, out var stack) ? stack.Count : 0;
@@ -113,6 +116,8 @@ public sealed class Fireball : Component
         if (expire is not null)
             CancelInvoke(expire);
         instances.Remove(this);
+        // A waiting fireball holds no thrower: a bot that leaves must not be kept alive by it.
+        m_controller = null;
         if (!parked.TryGetValue(poolName, out var stack))
             parked[poolName] = stack = new Stack<Fireball>();
         stack.Push(this);

@@ -37,6 +37,14 @@ public sealed class Hook : Component
     readonly List<(Player body, float distance)> bodyHits = [];
     static readonly List<FighterHit> obstacles = [],
         crates = [];
+
+    /// <summary>Empties the hit lists, whose last entries would otherwise keep a finished scene's walls reachable.</summary>
+    public static void ForgetHits()
+    {
+        obstacles.Clear();
+        crates.Clear();
+    }
+
     bool retired;
 
     protected override void OnWake() => instances.Add(this);

@@ -22,6 +22,18 @@ public static class MovementManager
         oneSided = [],
         probe = [],
         far = [];
+
+    /// <summary>Empties the hit lists, whose last entries would otherwise keep a finished scene's walls reachable.</summary>
+    public static void ForgetHits()
+    {
+        realHits.Clear();
+        walls.Clear();
+        crates.Clear();
+        oneSided.Clear();
+        probe.Clear();
+        far.Clear();
+    }
+
     static readonly Vector3[] unstickTestAxes =
     [
         -Vector3.UnitX,

@@ -6,6 +6,7 @@ using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
+using Vantor.Platform.Navigation;
 
 namespace Vantor.Game.Match;
 
@@ -179,6 +180,8 @@ public sealed partial class PhotonGameController
             Controller.SetAllPlayersMovementLocked(true);
             HUDManager.instance?.SetButtonsEnabled(false);
         }
+        // The bots' walking grid is built as the fight is called, rather than at the first bot's step in it.
+        NavMesh.RebuildAll();
     }
 
     void CountGameStarted()

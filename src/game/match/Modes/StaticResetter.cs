@@ -22,5 +22,9 @@ public static class StaticResetter
         NPCArtContainer.ResetRecyclePools();
         ArtContainer.ResetRecyclePools();
         StatPipCrate.ForgetShared();
+        EffectPool.Clear();
+        Fireball.ClearPool();
+        MovementManager.ForgetHits();
+        Hook.ForgetHits();
     }
 }

@@ -72,6 +72,13 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         SetEmission(barIncrementingPFX, false);
     }
 
+    // The popup of a finished scene would otherwise keep that whole scene reachable until the next one wakes.
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public void SetPlayerData()
     {
         var list = Controller.instances;

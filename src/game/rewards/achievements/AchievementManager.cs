@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Progression;
@@ -168,49 +167,26 @@ public static class AchievementManager
     {
         achievements.Clear();
         achievementProgress.Clear();
-        foreach (var (id, value) in Lines(states))
+        foreach (var (id, value) in TabbedLines.Read(states))
             achievements[id] = (AchievementState)value;
         if (progress is not null)
-            foreach (var (id, value) in Lines(progress))
+            foreach (var (id, value) in TabbedLines.Read(progress))
                 achievementProgress[id] = value;
-    }
-
-    static IEnumerable<(string, int)> Lines(string text)
-    {
-        foreach (var line in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (line.Trim().Length == 0)
-                continue;
-            var parts = line.Split('\t');
-            if (
-                parts.Length > 1
-                && int.TryParse(
-                    parts[1].Trim(),
-                    NumberStyles.Integer,
-                    CultureInfo.InvariantCulture,
-                    out int v
-                )
-            )
-                yield return (parts[0].Trim(), v);
-        }
-    }
-
-    static string Text<T>(OrderedDictionary<string, T> values, Func<T, int> number)
-    {
-        var sb = new StringBuilder();
-        foreach (var (id, v) in values)
-            sb.Append(id)
-                .Append('\t')
-                .Append(number(v).ToString(CultureInfo.InvariantCulture))
-                .Append('\n');
-        return sb.ToString();
     }
 
     public static void SyncToPlayfab()
     {
         playFabData.Clear();
-        playFabData[PlayerDataKeys.achievements] = Text(achievements, s => (int)s);
-        playFabData[PlayerDataKeys.achievementProgress] = Text(achievementProgress, v => v);
+        playFabData[PlayerDataKeys.achievements] = TabbedLines.Write(
+            achievements,
+            id => id,
+            s => (int)s
+        );
+        playFabData[PlayerDataKeys.achievementProgress] = TabbedLines.Write(
+            achievementProgress,
+            id => id,
+            v => v
+        );
         WritePlayerData(playFabData);
     }
 

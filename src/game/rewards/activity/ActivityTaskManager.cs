@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Platform;
@@ -241,20 +240,17 @@ public sealed class ActivityTaskManager : Component
     public static void Save()
     {
         playFabData.Clear();
-        playFabData[PlayerDataKeys.activityTaskState] = Text(dicActivityTaskState, s => (int)s);
-        playFabData[PlayerDataKeys.activityTaskProgress] = Text(dicActivityTaskProgress, v => v);
+        playFabData[PlayerDataKeys.activityTaskState] = TabbedLines.Write(
+            dicActivityTaskState,
+            Key,
+            s => (int)s
+        );
+        playFabData[PlayerDataKeys.activityTaskProgress] = TabbedLines.Write(
+            dicActivityTaskProgress,
+            Key,
+            v => v
+        );
         AchievementManager.WritePlayerData(playFabData);
-    }
-
-    static string Text<T>(OrderedDictionary<AcitivityType, T> values, Func<T, int> number)
-    {
-        var sb = new StringBuilder();
-        foreach (var (type, v) in values)
-            sb.Append((int)type)
-                .Append('\t')
-                .Append(number(v).ToString(CultureInfo.InvariantCulture))
-                .Append('\n');
-        return sb.ToString();
     }
 
     public static void Load(string states, string? progress)
@@ -268,30 +264,14 @@ public sealed class ActivityTaskManager : Component
                 dicActivityTaskProgress[(AcitivityType)t] = v;
     }
 
+    static string Key(AcitivityType type) => ((int)type).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The stored lines whose key is a kind's number.</summary>
     static IEnumerable<(int, int)> Lines(string text)
     {
-        foreach (var line in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (line.Trim().Length == 0)
-                continue;
-            var parts = line.Split('\t');
-            if (
-                parts.Length > 1
-                && int.TryParse(
-                    parts[0].Trim(),
-                    NumberStyles.Integer,
-                    CultureInfo.InvariantCulture,
-                    out int t
-                )
-                && int.TryParse(
-                    parts[1].Trim(),
-                    NumberStyles.Integer,
-                    CultureInfo.InvariantCulture,
-                    out int v
-                )
-            )
+        foreach (var (key, v) in TabbedLines.Read(text))
+            if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int t))
                 yield return (t, v);
-        }
     }
 
     public static ActivityTaskData GetDataByType(AcitivityType type) =>

@@ -111,18 +111,7 @@ public sealed class ActivityTaskUI : Component
             id.StartsWith("Pack_", StringComparison.Ordinal)
             && Progression.PackItemStats.GetStatByID(id) is { } pack
         )
-        {
-            if (pack.color.Length > 0)
-                colour = Global.GetIndexOfItemWithId(EquipmentTypes.COLOR, pack.color, false);
-            if (pack.weapon.Length > 0)
-                weapon = Global.GetIndexOfItemWithId(EquipmentTypes.WEAPON, pack.weapon, false);
-            if (pack.hat.Length > 0)
-                hat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, pack.hat, false);
-            if (pack.face.Length > 0)
-                face = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, pack.face, false);
-            if (pack.tail.Length > 0)
-                tail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, pack.tail, false);
-        }
+            PackIndices.Apply(pack, ref colour, ref weapon, ref hat, ref face, ref tail);
         // Without a weapon of its own the preview carries none.
         preview.GetComponentInChildren<Fighters.ArtContainer>(true)?.ClearItems();
         PreviewLook.Dress(preview, colour, weapon, hat, face, tail);

@@ -70,16 +70,7 @@ public sealed class TrialInDay
         weapon = -1;
         hat = face = tail = 0;
         packStat = PackItemStats.packStatsTrial[RandomIndex()];
-        if (packStat.color.Length > 0)
-            colour = Global.GetIndexOfItemWithId(EquipmentTypes.COLOR, packStat.color, false);
-        if (packStat.weapon.Length > 0)
-            weapon = Global.GetIndexOfItemWithId(EquipmentTypes.WEAPON, packStat.weapon, false);
-        if (packStat.hat.Length > 0)
-            hat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, packStat.hat, false);
-        if (packStat.face.Length > 0)
-            face = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, packStat.face, false);
-        if (packStat.tail.Length > 0)
-            tail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, packStat.tail, false);
+        PackIndices.Apply(packStat, ref colour, ref weapon, ref hat, ref face, ref tail);
     }
 
     public int RandomIndex()
