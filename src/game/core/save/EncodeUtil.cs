@@ -42,13 +42,12 @@ public static class EncodeUtil
     }
 
     // Key bytes per key text and reused buffers: a save encodes every record, and the one-shot cipher call,
-    // its plain, cipher and Base64 arrays would all be garbage the moment the text is made (some 0.7 MB for
+    // its plain, cipher and Base64 arrays would otherwise all be garbage the moment the text is made (some 0.7 MB for
     // a veteran's inventory).
     static readonly Dictionary<string, byte[]> keys = [];
     static readonly object cipherLock = new();
     static byte[] plainBuffer = [];
     static byte[] cipherBuffer = [];
-    static char[] base64Buffer = [];
 
     public static string DesEncode(string text, string keyText)
     {
@@ -71,16 +70,25 @@ public static class EncodeUtil
                 using var encryptor = des.CreateEncryptor(key, Vector);
                 encryptor.TransformBlock(plainBuffer, 0, padded, cipherBuffer, 0);
             }
-            Grow(ref base64Buffer, (padded + 2) / 3 * 4);
-            Convert.TryToBase64Chars(cipherBuffer.AsSpan(0, padded), base64Buffer, out int chars);
-            return new string(base64Buffer, 0, chars);
+            // The Base64 is written straight into the new string.
+            return string.Create(
+                (padded + 2) / 3 * 4,
+                (cipherBuffer, padded),
+                static (chars, state) =>
+                    Convert.TryToBase64Chars(
+                        state.cipherBuffer.AsSpan(0, state.padded),
+                        chars,
+                        out _
+                    )
+            );
         }
     }
 
+    // Records grow a little with play: room to spare means a growing record does not reallocate on each save.
     static void Grow<T>(ref T[] buffer, int length)
     {
         if (buffer.Length < length)
-            buffer = new T[Math.Max(length, buffer.Length * 2)];
+            buffer = new T[Math.Max(length + length / 2, buffer.Length * 2)];
     }
 
     /// <summary>Reverses <see cref="DesEncode"/>; bad Base64, padding or UTF-8 raise <see cref="FormatException"/>.</summary>

@@ -38,13 +38,17 @@ public static class RecordJson
         {
             var buffer = sharedBuffer ??= new ArrayBufferWriter<byte>();
             buffer.ResetWrittenCount();
-            return WriteInto(
+            var text = WriteInto(
                 buffer,
                 sharedWriter ??= new Utf8JsonWriter(buffer),
                 first,
                 separator,
                 second
             );
+            // Keep half again as much room, so a record that grows with play does not regrow the buffer each save.
+            if (buffer.FreeCapacity < buffer.WrittenCount / 2)
+                buffer.GetSpan(buffer.WrittenCount / 2);
+            return text;
         }
         finally
         {
