@@ -84,6 +84,17 @@ public static class EncodeUtil
         }
     }
 
+    /// <summary>Sizes the encoding buffers for a record of this many UTF-8 bytes, so its next save reuses them.</summary>
+    public static void Reserve(int plainBytes)
+    {
+        lock (cipherLock)
+        {
+            int padded = (plainBytes / KeyLength + 1) * KeyLength;
+            Grow(ref plainBuffer, padded);
+            Grow(ref cipherBuffer, padded);
+        }
+    }
+
     // Records grow a little with play: room to spare means a growing record does not reallocate on each save.
     static void Grow<T>(ref T[] buffer, int length)
     {

@@ -19,6 +19,17 @@ public static class RecordJson
     [ThreadStatic]
     static bool sharedBusy;
 
+    /// <summary>Sizes the shared text buffer for a record of this many UTF-8 bytes, with room to grow.</summary>
+    public static void Reserve(int bytes)
+    {
+        if (sharedBusy)
+            return;
+        var buffer = sharedBuffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        if (buffer.FreeCapacity < bytes + bytes / 2)
+            buffer.GetSpan(bytes + bytes / 2);
+    }
+
     public static string Write(Action<Utf8JsonWriter> body) => Write(body, default, null);
 
     /// <summary>

@@ -108,6 +108,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     {
         LoadSaveGameFile();
         bool keptAside = false;
+        int largest = 0;
         foreach (var record in m_saveGameList)
         {
             if (!m_data.TryGetValue(record.RecordName, out var text))
@@ -118,6 +119,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
                 record.FromString(text);
                 // What decodes under this build's key encodes back to the same stored text.
                 m_encodedFrom[record.RecordName] = text;
+                largest = Math.Max(largest, System.Text.Encoding.UTF8.GetByteCount(text));
             }
             catch (Exception e)
                 when (e
@@ -135,6 +137,9 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
                     keptAside = KeepDamagedFile();
             }
         }
+        // The buffers a save reuses are sized now to what was read, so the first save does not grow them piece by piece.
+        RecordJson.Reserve(largest);
+        EncodeUtil.Reserve(largest);
         HasLoaded = true;
         QuitSaveDone = false;
     }
@@ -146,6 +151,8 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         var bytes = DataFolders.TryReadBytes(SaveGameFilePath);
         if (bytes is null || bytes.Length == 0)
             return;
+        m_fileBuffer.ResetWrittenCount();
+        m_fileBuffer.GetSpan(bytes.Length + bytes.Length / 2);
         try
         {
             foreach (var (key, value) in SaveFileFormat.Read(bytes))
