@@ -41,9 +41,8 @@ public static class EncodeUtil
         return Encoding.UTF8.GetBytes(keyText[..KeyLength]);
     }
 
-    // Key bytes per key text and reused buffers: a save encodes every record, and the one-shot cipher call,
-    // its plain, cipher and Base64 arrays would otherwise all be garbage the moment the text is made (some 0.7 MB for
-    // a veteran's inventory).
+    // Key bytes per key text and reused buffers: a save encodes every record, and fresh plain, cipher and
+    // Base64 arrays for each would be garbage the moment its text is made (hundreds of KB for a large inventory).
     static readonly Dictionary<string, byte[]> keys = [];
     static readonly object cipherLock = new();
     static byte[] plainBuffer = [];
