@@ -11,6 +11,7 @@ public static partial class ContentRegistry
         MatchArenaHooks.Connect();
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_02), MeadowArena.Build);
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_5v5), StadiumArena.Build);
+        StadiumArena.PrepareStands();
         Templates.Register(nameof(GameModeManager.LevelMap.Level_Map_Tutorial), GardenArena.Build);
         Templates.Register(
             nameof(GameModeManager.LevelMap.Level_Map_SkillTryPlay),

@@ -303,19 +303,38 @@ internal static class StadiumArena
     /// The fans of one side as one mesh, with a cheaper version of coarser heads that a crowded frame draws
     /// (the crowd is a quarter of a full frame's triangles).
     /// </summary>
-    static Mesh CrowdMesh(string name, List<(Mesh, Matrix4x4, Colour)> fans)
+    static Mesh CrowdMesh(string name, List<(Mesh, Matrix4x4, Colour)> fans, Mesh cheapHead)
     {
-        const int CheapHeadSegments = 3;
         var mesh = ArenaMeshes.Merge(name, fans);
         mesh.LowDetail = ArenaMeshes.Merge(
             name + ".low",
-            fans.Select(f => (ArenaMeshes.Sphere(CheapHeadSegments), f.Item2, f.Item3))
+            fans.Select(f => (cheapHead, f.Item2, f.Item3))
         );
         return mesh;
     }
 
-    /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
-    static void Stands(Transform t)
+    /// <summary>
+    /// The seats and the crowd are the same every time (a fixed seed), so they are merged once per process, off
+    /// the game's thread, from when the arenas are registered: choosing this arena's mode in the menu then only
+    /// places them, where merging some eight hundred fans would stall that frame.
+    /// </summary>
+    static Task<(Mesh seats, Mesh crowd)>? standMeshes;
+
+    /// <summary>Starts merging the stands in the background; later calls do nothing.</summary>
+    public static void PrepareStands()
+    {
+        if (standMeshes is not null)
+            return;
+        // The shared shape cache is the game thread's: its pieces are fetched here, the merge alone runs apart.
+        var seat = ArenaMeshes.RoundedBox(new Vector3(1), 0.1f);
+        var head = ArenaMeshes.Sphere(4);
+        var cheapHead = ArenaMeshes.Sphere(CheapHeadSegments);
+        standMeshes = Task.Run(() => StandMeshes(seat, head, cheapHead));
+    }
+
+    const int CheapHeadSegments = 3;
+
+    static (Mesh seats, Mesh crowd) StandMeshes(Mesh seat, Mesh head, Mesh cheapHead)
     {
         var random = new GameRandom(5);
         Colour[] crowd =
@@ -351,7 +370,7 @@ internal static class StadiumArena
                     : new Vector3(2.2f, 1.2f, length);
                 seats.Add(
                     (
-                        ArenaMeshes.RoundedBox(new Vector3(1), 0.1f),
+                        seat,
                         ArenaMeshes.Place(centre + new Vector3(0, 0.6f, 0), size),
                         row % 2 == 0 ? Colour.Hex("#6F5CE0") : Colour.Hex("#8F7BFF")
                     )
@@ -366,7 +385,7 @@ internal static class StadiumArena
                         + new Vector3(0, height + 1.2f + s * 0.45f, 0);
                     fans.Add(
                         (
-                            ArenaMeshes.Sphere(4),
+                            head,
                             ArenaMeshes.Place(p, new Vector3(s, s * 0.9f, s)),
                             crowd[random.Range(0, crowd.Length)]
                         )
@@ -374,10 +393,18 @@ internal static class StadiumArena
                 }
             }
         }
+        return (ArenaMeshes.Merge("Stands", seats), CrowdMesh("Crowd", fans, cheapHead));
+    }
+
+    /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
+    static void Stands(Transform t)
+    {
+        PrepareStands();
+        var (standMesh, crowdMesh) = standMeshes!.Result;
         ArenaKit.Prop(
             "Stand",
             t,
-            ArenaMeshes.Merge("Stands", seats),
+            standMesh,
             ArenaKit.VertexToon(),
             Vector3.Zero,
             Vector3.One,
@@ -387,7 +414,7 @@ internal static class StadiumArena
         ArenaKit.Prop(
             "Crowd",
             t,
-            CrowdMesh("Crowd", fans),
+            crowdMesh,
             ArenaKit.VertexToon(0.025f),
             Vector3.Zero,
             Vector3.One,

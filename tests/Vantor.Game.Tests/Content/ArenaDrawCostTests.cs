@@ -84,6 +84,20 @@ public sealed class ArenaDrawCostTests
             );
     }
 
+    [Theory]
+    [InlineData("Crowd")]
+    [InlineData("Stands")]
+    public void The_stadium_merges_its_stands_once_however_often_it_is_built(string meshName)
+    {
+        // Merging the stands stalled the frame that switched to this arena; a rebuild must only place them.
+        var first = Renderers(Map.Level_Map_5v5, meshName);
+        var again = Renderers(Map.Level_Map_5v5, meshName);
+        Assert.Single(first);
+        Assert.Single(again);
+        Assert.Same(first[0].Mesh, again[0].Mesh);
+        Assert.True(first[0].Mesh!.TriangleCount > 0);
+    }
+
     static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b, float within) =>
         System.Numerics.Vector3.Distance(a, b) <= within;
 }
