@@ -105,7 +105,7 @@ public static class MovementManager
     /// so a push from a neighbour or a long dash step can carry a body into a wall. A step whose end is inside a wall,
     /// from a start that is not, keeps only the axis that stays clear, or none.
     /// </summary>
-    static Vector3 KeepOutOfWalls(Vector3 position, Vector3 step, float radius)
+    public static Vector3 KeepOutOfWalls(Vector3 position, Vector3 step, float radius)
     {
         if (
             step.LengthSquared() == 0
