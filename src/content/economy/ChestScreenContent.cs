@@ -248,14 +248,29 @@ public static class ChestScreenContent
         screen.openChestButton = open;
         var openGroup = open.Owner.AddComponent<CanvasGroup>();
         screen.openButtonAnimator = open.Owner.AddComponent(new PopAnimator { Group = openGroup });
-        screen.hasChestButton = open.Owner.FindDeep("Text");
+        // The button's two looks: its lit word and icon while a chest is owned, the same word dimmed on the
+        // greyed face while none is, so the button still says what it would do.
+        var openFace = open.Owner.FindDeep("Face")!;
+        var lit = openFace.Transform.Children[openFace.Transform.Children.Count - 1].Owner;
+        lit.Name = "HasChest";
+        screen.hasChestButton = lit;
+        var dimWord = Kit.Label("CHEST_OPEN", 52, colour: Colour.Hex("#F2F0F7"), name: "Text");
+        dimWord.OutlineColour = Colour.Hex("#3A3650");
+        dimWord.OutlineWidth = 4;
+        dimWord.Wrap = false;
+        dimWord.ShrinkToFit = true;
+        var dim = Kit.Row(Kit.Unit, Kit.Icon("lock", 60), dimWord.Preferred(220, 80));
+        dim.Owner.Name = "NoChest";
+        Ui.Attach(dim, openFace);
+        dim.Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
+        screen.noChestButton = dim.Owner;
+        var noChests = Ui.Create("NoChests", pre.Owner).Stretched();
         var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#CFC8EE"));
         none.Wrap = false;
         none.ShrinkToFit = true;
         // Under the title, clear of the chest picture and of the open button below it.
-        none.Under(pre).At(Anchors.Top, 0, -168).Sized(1000, 50);
-        screen.noChestButton = none.Owner;
-        screen.noChestsHierarchy = Ui.Create("NoChests", pre.Owner).Stretched().Owner;
+        none.Under(noChests).At(Anchors.Top, 0, -168).Sized(1000, 50);
+        screen.noChestsHierarchy = noChests.Owner;
         // The video chest's offer stands left of the open button, as the buy button stands right of it.
         Ui.Create(VideoChestPlace, pre.Owner).Sized(380, 116).At(Anchors.BottomLeft, 250, 150);
 

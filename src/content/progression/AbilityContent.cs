@@ -14,6 +14,12 @@ namespace Vantor.Content.Progression;
 /// </summary>
 static class AbilityContent
 {
+    // The actions row is taller than its buttons by the tip's lane: the tip (rising TipRise over the button,
+    // TipHeight tall) ends a few units under the details panel, bob included.
+    const float ActionsHeight = 144;
+    const float TipRise = -4;
+    const float TipHeight = 48;
+
     public const string Template = "Screen_Abilities";
     public const string ChangePopup = "Popup_EquipmentChangeAbility";
     public const string Picker = "Popup_AbilitySelect";
@@ -59,13 +65,15 @@ static class AbilityContent
             m =>
             {
                 var actions = Kit.Row(Kit.Unit * 3, Upgrade(m), Change(() => screen, out tryTip))
-                    .Preferred(height: 112);
+                    .Preferred(height: ActionsHeight);
+                // The buttons sit at the bottom; the lane above them holds the try tip clear of the details.
+                actions.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Bottom;
                 var abilities = Kit.Column(Kit.Unit * 2, Slots(m), Details(m), actions);
                 var runes = RuneContent.SlotsPage(out _);
                 var tabs = Kit.Row(Kit.Unit * 2);
                 var group = tabs.Owner.AddComponent<ToggleGroup>();
-                var abilityTab = Kit.Tab("UPGRADES_TAB_ABILITIES", group, 300, 84).Under(tabs);
-                var runeTab = Kit.Tab("UPGRADES_TAB_RUNES", group, 300, 84).Under(tabs);
+                var abilityTab = Kit.Tab("UPGRADES_TAB_ABILITIES", group, 300, 76).Under(tabs);
+                var runeTab = Kit.Tab("UPGRADES_TAB_RUNES", group, 300, 76).Under(tabs);
                 abilityTab.IsOn = true;
                 // The count of abilities unlocked since the player last looked, on the abilities tab.
                 var badge = Kit.Badge(out var badgeCount, "", 48).Under(abilityTab.Widget);
@@ -100,7 +108,7 @@ static class AbilityContent
                     if (on)
                         screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
                 });
-                tabs.Preferred(height: 88);
+                tabs.Preferred(height: 80);
                 // Tight enough that the window stays between the currency bar and the page tabs.
                 var pages = Kit.Column(Kit.Unit * 2, tabs, abilities, runes);
                 (abilityPage, runePage) = (abilities.Owner, runes.Owner);
@@ -129,18 +137,18 @@ static class AbilityContent
     static Widget Slots(SelectionMenuAbility m)
     {
         var row = Kit.Row(Kit.Unit * 4, Slot(m, true), Slot(m, false));
-        return row.Preferred(height: 146);
+        return row.Preferred(height: 122);
     }
 
     static Widget Slot(SelectionMenuAbility m, bool first)
     {
-        var root = Ui.Create(first ? "Slot1" : "Slot2").Preferred(420, 136);
+        var root = Ui.Create(first ? "Slot1" : "Slot2").Preferred(420, 112);
         var button = root.Owner.AddComponent<Button>();
         button.OnClick.AddListener(() => m.SetSettingFirstAbility(first));
         var glow = Kit.Solid("Selected", Palette.Gold, 32, root).Stretched(-6, -6, -6, -6);
         var group = glow.Owner.AddComponent<CanvasGroup>();
         Kit.Panel("Plate", Palette.RaisedPanel.Scaled(0.8f), 26).Under(root).Stretched();
-        var icon = Kit.Icon("ability", 108).Under(root).At(Anchors.Left, 20, 0);
+        var icon = Kit.Icon("ability", 88).Under(root).At(Anchors.Left, 16, 0);
         var caption = Kit.Label(
             first ? "ABILITY_SLOT_1" : "ABILITY_SLOT_2",
             26,
@@ -156,8 +164,8 @@ static class AbilityContent
             .Widget.Place(
                 new Vector2(0, 0.5f),
                 new Vector2(0, 0.5f),
-                new Vector2(168, 26),
-                new Vector2(230, 36)
+                new Vector2(130, 22),
+                new Vector2(270, 34)
             );
         var name = Kit.Label(null, 38, align: Align.Left, name: "Name");
         name.Wrap = false;
@@ -166,8 +174,8 @@ static class AbilityContent
             .Widget.Place(
                 new Vector2(0, 0.5f),
                 new Vector2(0, 0.5f),
-                new Vector2(168, -18),
-                new Vector2(230, 50)
+                new Vector2(130, -16),
+                new Vector2(270, 48)
             );
         if (first)
             (m.ability1Icon, m.ability1Label, m.ability1SelectedGroup) = (icon, name, group);
@@ -317,19 +325,19 @@ static class AbilityContent
             330,
             104
         );
-        tip = TryTip(button.Widget);
+        tip = TryTip(button.Widget, TipRise, TipHeight);
         return button.Widget;
     }
 
     /// <summary>The try-skill tip: a gold callout above a button, telling that locked abilities can be tried.</summary>
-    public static SceneObject TryTip(Widget over)
+    public static SceneObject TryTip(Widget over, float rise = 14, float height = 64)
     {
         var bubble = Kit.Panel("TrySkillTip", Palette.Gold, 22).Under(over);
         bubble.Widget.Place(
             Anchors.Top,
             new Vector2(0.5f, 0),
-            new Vector2(0, 14),
-            new Vector2(360, 64)
+            new Vector2(0, rise),
+            new Vector2(360, height)
         );
         bubble.Widget.Free();
         var words = Kit.Label(

@@ -47,6 +47,9 @@ static partial class RuneContent
         // Pivot at the bottom edge, so a row's height in the frame reads from 0 at the bottom to the frame's height.
         scroll.Widget.Pivot = new Vector2(0.5f, 0);
         scroll.Widget.Under(root).Stretched(0, 0, 0, 60);
+        // A wheel notch moves one grid row, so the list rests with whole rows in the frame: a row resting
+        // mostly inside would be squeezed out by the edge zone and leave an empty band.
+        scroll.WheelStep = RowHeight + RowSpacing;
         var edges = Ui.Create("Edges", scroll.Owner);
         edges.Pivot = new Vector2(0.5f, 0);
         edges.Stretched();
@@ -63,7 +66,7 @@ static partial class RuneContent
         column.Destroy();
         var grid = content.Owner.AddComponent<GridLayout>();
         grid.CellSize = new Vector2(164, RowHeight);
-        grid.Spacing = new Vector2(Kit.Unit * 2, Kit.Unit * 2);
+        grid.Spacing = new Vector2(Kit.Unit * 2, RowSpacing);
         grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = 4;
         grid.ChildAlignment = Align.Center;

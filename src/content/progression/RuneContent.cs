@@ -29,6 +29,7 @@ static partial class RuneContent
 
     /// <summary>Height of one row of the picker list.</summary>
     const float RowHeight = 176;
+    const float RowSpacing = Kit.Unit * 2;
 
     public static void Register()
     {

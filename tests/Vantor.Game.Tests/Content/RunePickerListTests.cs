@@ -70,4 +70,38 @@ public sealed class RunePickerListTests : IDisposable
         Assert.Equal(1, rows[^1].Transform.LocalScale.Y, 3);
         Assert.Equal((0f, 1f), (Seen(shrink.leftArrowAnim), Seen(shrink.rightArrowAnim)));
     }
+
+    [Fact]
+    public void Every_rest_of_the_wheel_shows_three_whole_grid_rows()
+    {
+        var canvas = Kit.Canvas("Menu");
+        var panel = Templates.Create("Popup_RuneSelect", canvas.Transform);
+        panel.SetActive(true);
+        var picker = panel.GetComponentInChildren<RuneSelection>(true)!;
+        picker.Owner.SetActive(true);
+        for (int i = 0; i < 3; i++)
+            Engine.Tick(Frame);
+        var shrink = picker.shrinkScrollEdgeItems!;
+        var rows = picker.listItems!;
+        var scroll =
+            shrink.containerRect!.Owner.GetComponentInParent<Vantor.Platform.UI.ScrollView>()!;
+        var content = scroll.Content!;
+        float start = content.AnchoredPosition.Y;
+        scroll.VerticalNormalizedPosition = 0;
+        float end = content.AnchoredPosition.Y;
+        Assert.True(end > start + scroll.WheelStep, "the list is longer than its frame");
+
+        // A notch down moves the content up by the step; the last notch stops at the end.
+        for (int notch = 0; ; notch++)
+        {
+            float y = MathF.Min(start + notch * scroll.WheelStep, end);
+            content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+            for (int i = 0; i < 3; i++)
+                Engine.Tick(Frame);
+            int whole = rows.Count(r => r.Transform.LocalScale.Y > 0.999f);
+            Assert.True(whole == 12, $"{whole} whole rows at {y - start} of {end - start}");
+            if (y >= end)
+                break;
+        }
+    }
 }

@@ -58,4 +58,33 @@ public sealed class UpgradesLayoutTests
             $"picker {picker} leaves the upgrades window {window} showing"
         );
     }
+
+    [Fact]
+    public void The_try_tip_stands_clear_of_the_ability_details()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        ScreenScroller.Instance!.SetCurrentPanel(PanelID.Upgrades);
+        ScreenRig.Run(60);
+        var upgrades = Window(PanelID.Upgrades);
+        var tip = upgrades.FindDeep("TrySkillTip")!;
+        tip.SetActive(true);
+        ScreenRig.Run(30);
+
+        var panel = upgrades.FindDeep("Details")!;
+        var details = Rect(panel);
+        var bubble = Rect(tip);
+        // Screen y runs upwards: the whole bubble, bob included, stays under the panel's foot.
+        Assert.True(bubble.YMax < details.Y, $"tip {bubble} over the details {details}");
+        foreach (var line in panel.GetComponentsInChildren<Label>(false))
+        {
+            var r = Rect(line.Owner);
+            Assert.True(
+                r.Y >= details.Y
+                    && r.YMax <= details.YMax
+                    && r.X >= details.X
+                    && r.XMax <= details.XMax,
+                $"{line.Owner.Name} {r} leaves the details {details}"
+            );
+        }
+    }
 }
