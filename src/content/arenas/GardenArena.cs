@@ -213,8 +213,8 @@ internal static class GardenArena
             "PlayerZone",
             zone,
             new Vector2(0, -14),
-            new Vector2(-18, -20),
-            new Vector2(18, -20),
+            new Vector2(-18, -21.5f),
+            new Vector2(18, -21.5f),
             new Vector2(-20, 20),
             new Vector2(20, 20)
         );

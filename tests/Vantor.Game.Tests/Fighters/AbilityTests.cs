@@ -321,4 +321,57 @@ public sealed class AbilityTests : IDisposable
             Assert.True(victim.stunPFXPlaying);
         }
     }
+
+    /// <summary>
+    /// A wall that comes between the thrower and a caught enemy on the way back (the thrower stepped round it, a
+    /// ring closed in) snags the chain: the enemy is let go outside the wall, stunned, never dragged into it.
+    /// </summary>
+    [Fact]
+    public void A_wall_between_on_the_way_back_snags_the_chain_and_the_caught_enemy_never_enters_it()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 6));
+        bot.Enabled = false;
+        FighterRig.Tick();
+        var victim = FighterRig.Body(bot);
+        var body = FighterRig.Body(me);
+        body.Transform.Rotation = Quaternion.Identity;
+        me.abilityComponent!.PerformAbility(EAbilityType.Hook, true);
+        var walled = false;
+        for (var t = 0; t < 400; t++)
+        {
+            FighterRig.Tick();
+            if (
+                !walled
+                && Hook.instances.FirstOrDefault() is { returning: true, hitPlayer: not null }
+            )
+            {
+                walled = true;
+                Engine.Build(() =>
+                {
+                    var o = new SceneObject("Wall") { Layer = 9 };
+                    o.Transform.Position = new Vector3(0, 1, 3);
+                    o.AddComponent<Vantor.Platform.Physics.BoxCollider>().Size = new Vector3(
+                        20,
+                        2,
+                        1
+                    );
+                    return o;
+                });
+            }
+            var z = victim.Transform.Position.Z;
+            Assert.False(
+                z is > 2.5f and < 3.5f,
+                $"dragged into the wall, at {victim.Transform.Position}"
+            );
+            if (walled && !Hook.instances.Any(h => h.Owner.ActiveSelf))
+                break;
+        }
+        Assert.True(walled, "the hook never caught the enemy");
+        Assert.True(
+            victim.Transform.Position.Z > 3.5f,
+            $"dragged through the wall to {victim.Transform.Position}"
+        );
+        Assert.True(victim.stunPFXPlaying);
+    }
 }

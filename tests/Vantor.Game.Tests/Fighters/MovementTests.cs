@@ -75,6 +75,39 @@ public sealed class MovementTests : IDisposable
         Assert.InRange(p.X, -0.2f, 0.2f);
     }
 
+    /// <summary>
+    /// A body whose centre stands just past a wall block's end face already reaches into the block, so the sweep
+    /// ahead sees nothing; a long knock-back step from there (the first case is one played out on the meadow) or a
+    /// shove along the face must still leave the centre outside, and a step away stays whole.
+    /// </summary>
+    [Theory]
+    [InlineData(-17.609644f, 4.0029306f, -0.83f, -0.2f, false)]
+    [InlineData(-17.609644f, 4.0029306f, 0, -0.3f, false)]
+    [InlineData(-18.4f, 3.95f, 0.5f, -0.5f, false)]
+    [InlineData(-17.609644f, 4.0029306f, -0.83f, 0.4f, true)]
+    public void A_step_from_just_past_a_walls_end_never_ends_inside_it(
+        float x,
+        float z,
+        float stepX,
+        float stepZ,
+        bool keptWhole
+    )
+    {
+        // The meadow's west wall's northern block: centred at (-18, 2.6), 2.6 m a side, its end face at z = 3.9.
+        Wall(new Vector3(-18, 1.17f, 2.6f), new Vector3(2.6f, 2.34f, 2.6f));
+        FighterRig.Tick();
+        var start = new Vector3(x, 0, z);
+        var step = new Vector3(stepX, 0.33f, stepZ);
+        var kept = MovementManager.KeepOutOfWalls(start, step, 1.1f);
+        var end = start + kept;
+        Assert.False(
+            Physics.CheckSphere(end with { Y = 0.5f }, 0.05f, 1 << 9, QueryTriggers.Ignore),
+            $"the step ends inside the wall, at {end}"
+        );
+        if (keptWhole)
+            Assert.Equal(step, kept);
+    }
+
     [Fact]
     public void The_arena_rectangle_holds_every_move()
     {

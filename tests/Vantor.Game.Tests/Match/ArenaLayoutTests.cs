@@ -11,6 +11,9 @@ public sealed class ArenaLayoutTests
 {
     const float GridLimit = 62;
 
+    /// <summary>Metres a start point keeps from any wall: a fresh fighter's radius.</summary>
+    const float StartClearance = 0.5f;
+
     static SceneObject Build(Map map)
     {
         Engine.Boot();
@@ -56,6 +59,29 @@ public sealed class ArenaLayoutTests
                 var p = zone.RandomPoint(random);
                 Assert.Equal(p, bounds.Clamp(p));
                 Assert.True(Walkable(p), $"{map}: {zone.Name} point {p} is not walkable");
+            }
+        // Fighters start anywhere in their zones without a walkable-ground lookup, so a zone touching a wall would
+        // leave its fighter inside it.
+        foreach (
+            var zone in spawns
+                .playerSpawnZones.Concat(spawns.teamASpawnZones)
+                .Concat(spawns.teamBSpawnZones)
+        )
+            for (var i = 0; i < 60; i++)
+            {
+                var p = zone.RandomPoint(random);
+                Assert.False(
+                    Platform.Physics.Physics.CheckSphere(
+                        p with
+                        {
+                            Y = 0.5f,
+                        },
+                        StartClearance,
+                        1 << 9,
+                        Platform.Physics.QueryTriggers.Ignore
+                    ),
+                    $"{map}: {zone.Name} point {p} starts a fighter inside a wall"
+                );
             }
         var ids = layout.GetComponentsInChildren<PickupLocator>().Select(l => l.id).ToList();
         Assert.Equal(ids.Count, ids.Distinct().Count());

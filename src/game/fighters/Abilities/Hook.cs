@@ -144,7 +144,7 @@ public sealed class Hook : Component
             }
             step = toThrower / dist * s;
             if (hitPlayer.OrNone() is { } caught)
-                caught.Transform.Position = here + step;
+                PullCaught(caught, here + step);
         }
         else
         {
@@ -216,6 +216,24 @@ public sealed class Hook : Component
                 Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Hook);
             break;
         }
+    }
+
+    /// <summary>
+    /// Drags the caught fighter along the chain. The chain runs straight back to a thrower who may have stepped round
+    /// a wall, so a pull that would take the fighter into a wall snags: the hook lets go there, as at a normal return.
+    /// </summary>
+    void PullCaught(Player caught, Vector3 target)
+    {
+        var from = caught.Transform.Position;
+        var pull = target - from;
+        var radius = caught.preScaleRadius * caught.scaledRadius;
+        if (MovementManager.KeepOutOfWalls(from, pull, radius) == pull)
+        {
+            caught.Transform.Position = target;
+            return;
+        }
+        OnReturnWithHitPlayer();
+        hitPlayer = null;
     }
 
     public bool IsCollisionTesting(Player body)

@@ -102,33 +102,53 @@ public static class MovementManager
 
     /// <summary>
     /// The sweep above looks only along the wished direction, and starts too close to see a face it already touches,
-    /// so a push from a neighbour or a long dash step can carry a body into a wall. A step whose end is inside a wall,
-    /// from a start that is not, keeps only the axis that stays clear, or none.
+    /// so a push from a neighbour or a long dash step can carry a body into a wall. A step that takes the centre
+    /// nearer a wall than a share of the radius, and nearer than it already was, keeps only the axis that does not,
+    /// or none. Comparing with the start matters: a body just past a wall's end, or grown beside a wall, already
+    /// reaches into it, and a knock-back or a neighbour's push would otherwise carry it in unchecked.
     /// </summary>
-    static Vector3 KeepOutOfWalls(Vector3 position, Vector3 step, float radius)
+    public static Vector3 KeepOutOfWalls(Vector3 position, Vector3 step, float radius)
     {
-        if (
-            step.LengthSquared() == 0
-            || InsideWall(position, radius)
-            || !InsideWall(position + step, radius)
-        )
+        if (step.LengthSquared() == 0)
+            return step;
+        var reach = radius * WallProbeShare;
+        var start = WallClearance(position, reach);
+        if (!GoesDeeper(position + step, reach, start))
             return step;
         var alongX = step with { Z = 0 };
-        if (alongX.LengthSquared() > 0 && !InsideWall(position + alongX, radius))
+        if (alongX.LengthSquared() > 0 && !GoesDeeper(position + alongX, reach, start))
             return alongX;
         var alongZ = step with { X = 0 };
-        if (alongZ.LengthSquared() > 0 && !InsideWall(position + alongZ, radius))
+        if (alongZ.LengthSquared() > 0 && !GoesDeeper(position + alongZ, reach, start))
             return alongZ;
         return Vector3.Zero;
     }
 
-    static bool InsideWall(Vector3 at, float radius) =>
-        Platform.Physics.Physics.CheckSphere(
-            new Vector3(at.X, WallProbeHeight, at.Z),
-            radius * WallProbeShare,
+    static bool GoesDeeper(Vector3 end, float reach, float startClearance)
+    {
+        var clearance = WallClearance(end, reach);
+        return clearance < reach && clearance < startClearance;
+    }
+
+    static readonly List<Platform.Physics.Collider> nearWalls = [];
+
+    /// <summary>Metres from a body's centre to the nearest wall, up to <paramref name="reach"/>; 0 inside one.</summary>
+    static float WallClearance(Vector3 at, float reach)
+    {
+        var probe = new Vector3(at.X, WallProbeHeight, at.Z);
+        Platform.Physics.Physics.OverlapSphere(
+            probe,
+            reach,
             WALL_MASK,
-            Platform.Physics.QueryTriggers.Ignore
+            Platform.Physics.QueryTriggers.Ignore,
+            nearWalls
         );
+        var nearest = reach;
+        foreach (var wall in nearWalls)
+            nearest = MathF.Min(nearest, Vector3.Distance(probe, wall.ClosestPoint(probe)));
+        nearWalls.Clear();
+        return nearest;
+    }
 
     /// <summary>The obstacles that block a move of <paramref name="distance"/> along <paramref name="direction"/>, into <paramref name="result"/>.</summary>
     public static void CheckForCollisionsInDirection(
