@@ -28,9 +28,11 @@ public sealed class Bench(int matches, int drawEvery)
     const int SettledMatch = 5;
 
     GcWatch? gcWatch;
-    readonly List<double> updateMs = [];
-    readonly List<double> updateCpuMs = [];
-    readonly List<long> allocated = [];
+
+    // Microsecond bins up to a quarter second and byte bins up to 256 KB: the goals sit far inside both.
+    readonly FrameSamples updateMs = new(0.001, 250_000);
+    readonly FrameSamples updateCpuMs = new(0.001, 250_000);
+    readonly FrameSamples allocated = new(1, 262_144);
     readonly List<int> drawCalls = [];
     readonly List<int> triangles = [];
     readonly List<double> drawMs = [];
@@ -351,17 +353,16 @@ public sealed class Bench(int matches, int drawEvery)
     )
     {
         bool drawing = s.Pictures is not null;
-        var bytes = allocated.ConvertAll(a => (double)a);
         var fields = new List<(string, object?)>(what)
         {
             ("frames", updateMs.Count),
-            ("updateMeanMs", Round(Mean(updateMs))),
-            ("updateP99Ms", Round(Percentile(updateMs, 0.99))),
-            ("updateMaxMs", Round(updateMs.DefaultIfEmpty().Max())),
-            ("updateCpuMeanMs", Round(Mean(updateCpuMs))),
-            ("updateCpuP99Ms", Round(Percentile(updateCpuMs, 0.99))),
-            ("allocatedMeanBytes", Round(Mean(bytes))),
-            ("allocatedP99Bytes", Round(Percentile(bytes, 0.99))),
+            ("updateMeanMs", Round(updateMs.Mean)),
+            ("updateP99Ms", Round(updateMs.Percentile(0.99))),
+            ("updateMaxMs", Round(updateMs.Max)),
+            ("updateCpuMeanMs", Round(updateCpuMs.Mean)),
+            ("updateCpuP99Ms", Round(updateCpuMs.Percentile(0.99))),
+            ("allocatedMeanBytes", Round(allocated.Mean)),
+            ("allocatedP99Bytes", Round(allocated.Percentile(0.99))),
             ("fullCollections", fullCollections),
             ("fullCollectionReasons", gcWatch?.FullCollectionReasons ?? []),
             ("firstPictureMs", Round(firstPictureMs)),
