@@ -33,9 +33,9 @@ public sealed class Bench(int matches, int drawEvery)
     readonly FrameSamples updateMs = new(0.001, 250_000);
     readonly FrameSamples updateCpuMs = new(0.001, 250_000);
     readonly FrameSamples allocated = new(1, 262_144);
-    readonly List<int> drawCalls = [];
-    readonly List<int> triangles = [];
-    readonly List<double> drawMs = [];
+    readonly FrameSamples drawCalls = new(1, 4096);
+    readonly FrameSamples triangles = new(16, 65_536);
+    readonly FrameSamples drawMs = new(0.001, 250_000);
     string trianglesAtMax = "";
     string drawCallsAtMax = "";
     readonly List<double> residentMB = [];
@@ -241,10 +241,10 @@ public sealed class Bench(int matches, int drawEvery)
         allocated.Add(s.LastAllocatedBytes);
         if (drawn)
         {
-            if (drawCalls.Count == 0 || RenderStats.DrawCalls > drawCalls.Max())
+            if (drawCalls.Count == 0 || RenderStats.DrawCalls > drawCalls.Max)
                 drawCallsAtMax = DistinctMeshes();
             drawCalls.Add(RenderStats.DrawCalls);
-            if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max())
+            if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max)
             {
                 var b = RenderStats.Budgeted;
                 trianglesAtMax =
@@ -395,15 +395,15 @@ public sealed class Bench(int matches, int drawEvery)
         {
             fields.Add(("drawnFrames", drawCalls.Count));
             fields.Add(("drawEvery", drawEvery));
-            fields.Add(("drawCallsMean", Round(Mean(drawCalls.ConvertAll(d => (double)d)))));
-            fields.Add(("drawCallsMax", drawCalls.DefaultIfEmpty().Max()));
-            fields.Add(("trianglesMean", Round(Mean(triangles.ConvertAll(d => (double)d)))));
-            fields.Add(("trianglesMax", triangles.DefaultIfEmpty().Max()));
+            fields.Add(("drawCallsMean", Round(drawCalls.Mean)));
+            fields.Add(("drawCallsMax", (int)drawCalls.Max));
+            fields.Add(("trianglesMean", Round(triangles.Mean)));
+            fields.Add(("trianglesMax", (int)triangles.Max));
             fields.Add(("trianglesAtMax", trianglesAtMax));
             fields.Add(("drawCallsAtMax", drawCallsAtMax));
-            fields.Add(("drawMeanMs", Round(Mean(drawMs))));
+            fields.Add(("drawMeanMs", Round(drawMs.Mean)));
             fields.Add(("renderTargetsHeld", RenderStats.RenderTargetsHeld));
-            fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
+            fields.Add(("drawP99Ms", Round(drawMs.Percentile(0.99))));
         }
         if (Probe)
         {
@@ -440,16 +440,6 @@ public sealed class Bench(int matches, int drawEvery)
     {
         using var p = Process.GetCurrentProcess();
         return p.PeakWorkingSet64 / 1048576.0;
-    }
-
-    static double Mean(List<double> values) => values.Count == 0 ? 0 : values.Average();
-
-    static double Percentile(List<double> values, double q)
-    {
-        if (values.Count == 0)
-            return 0;
-        var sorted = values.Order().ToList();
-        return sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
     static double Round(double v) => Math.Round(v, 4);
