@@ -389,6 +389,13 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("residentAfterSettledMB", Round(settled)));
             fields.Add(("residentAfterLastMB", Round(residentMB[^1])));
             fields.Add(("residentGrowthPercent", Round((residentMB[^1] / settled - 1) * 100)));
+            // The whole course, to tell a steady climb from the collector's swing at the moment of reading.
+            fields.Add(
+                (
+                    "residentByMatchMB",
+                    residentMB.ConvertAll(r => r.ToString("0.0", CultureInfo.InvariantCulture))
+                )
+            );
             fields.Add(("managedAfterCollectSettledMB", Round(managedSettledMB)));
         }
         if (drawing)
