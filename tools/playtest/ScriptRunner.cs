@@ -180,6 +180,21 @@ public sealed class ScriptRunner(Session session, Shots? shots)
             case "crate":
                 new CrateRun(session, shots).Run(Number(rest));
                 break;
+            case "loadout":
+                Loadout(rest);
+                break;
+            case "aimwall":
+                AimWall(rest);
+                break;
+            case "lead":
+                Lead((int)Number(rest));
+                break;
+            case "watch":
+                Watch(rest);
+                break;
+            case "strike":
+                Strike(rest);
+                break;
             case "pickupsound":
                 new PickupSound(session, shots).Record(rest, 60);
                 break;
@@ -205,6 +220,187 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                 break;
             default:
                 throw new PlaytestFailure($"unknown step '{verb}'");
+        }
+    }
+
+    /// <summary>Equips two abilities (by name) before a match, as the abilities screen would.</summary>
+    void Loadout(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var a1 = Enum.Parse<Vantor.Ability.EAbilityType>(parts[0]);
+        var a2 = Enum.Parse<Vantor.Ability.EAbilityType>(parts[1]);
+        Game.Fighters.PlayerController.loadout = () => (a1, a2);
+        Game.Fighters.PlayerController.localInstance?.SetAbilitiesAndSkillsAndRunes(
+            a1,
+            a2,
+            0,
+            0,
+            1,
+            1,
+            1,
+            1,
+            1
+        );
+        session.Frame();
+    }
+
+    /// <summary>The enemy nearest the camera gains score until it leads; the scoreboard's next refresh crowns it.</summary>
+    void Lead(int score)
+    {
+        if (NearestEnemy(out _)?.controller is not { } me)
+            throw new PlaytestFailure("no fighter to lead");
+        while (me.score < score)
+            me.AddScore((byte)Math.Min(255, score - me.score));
+        session.Run(1.5f);
+    }
+
+    // watch SECONDS [PREFIX]: a line a frame with the clock, the camera's shake offset and position, and the local
+    // fighter's health and protection; with a prefix also a picture a frame.
+    void Watch(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        long frames = (long)(Number(parts[0]) / Session.FrameTime);
+        for (long f = 0; f < frames; f++)
+        {
+            if (parts.Length > 1)
+                shots?.Take($"{parts[1]}-{f:000}");
+            Console.WriteLine(WatchLine());
+            session.Frame();
+        }
+    }
+
+    static string WatchLine()
+    {
+        var shake = Game.Presentation.CameraShake.instance;
+        var cam = Platform.Rendering.Camera.Main?.Transform.Position;
+        var me = Game.Fighters.PlayerController.localInstance;
+        var body = me?.controlledPlayer.OrNone();
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"t={Platform.Clock.Time:0.000} shake=({shake?.shakeOffset.X:0.000},{shake?.shakeOffset.Z:0.000}) cam=({cam?.X:0.00},{cam?.Z:0.00}) body=({body?.Transform.Position.X:0.00},{body?.Transform.Position.Z:0.00}) hp={body?.health:0.00} protected={me?.IsInvincible()} clip={body?.artContainer?.animator?.CurrentStateName} block={body?.blockState} blockready={Game.Fighters.BlockButton.instance?.canUse} hooks={HookLine()} fireballs={FireballLine()} jumping={Jumping()}"
+        );
+    }
+
+    // aimwall KEY SECONDS [NEAR FAR]: held with the cursor on the closest point of the nearest wall whose distance
+    // lies in the range (default 3..10), for a throw that meets a wall.
+    void AimWall(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var key = Pilot.ParseKey(parts[0]);
+        long frames = (long)(Number(parts[1]) / Session.FrameTime);
+        float near = parts.Length > 3 ? Number(parts[2]) : 3;
+        float far = parts.Length > 3 ? Number(parts[3]) : 10;
+        if (Game.Fighters.PlayerController.localInstance?.controlledPlayer.OrNone() is not { } body)
+            throw new PlaytestFailure("no local fighter to throw");
+        var origin = body.Transform.Position;
+        int wall = Platform.Layers.NameToLayer("Wall");
+        System.Numerics.Vector3? target = null;
+        float best = float.MaxValue;
+        foreach (var c in Platform.Engine.FindAll<Platform.Physics.Collider>())
+        {
+            if (c.Owner.Layer != wall || c.IsTrigger || !c.Owner.ActiveInHierarchy)
+                continue;
+            var p = c.ClosestPoint(origin);
+            p.Y = 0;
+            float d = System.Numerics.Vector3.Distance(p, origin with { Y = 0 });
+            if (d >= near && d <= far && d < best)
+                (best, target) = (d, p);
+        }
+        if (target is not { } at)
+            throw new PlaytestFailure($"no wall between {near} and {far} away");
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"wall at ({at.X:0.0},{at.Z:0.0}), {best:0.0} away"
+            )
+        );
+        pilot.KeyDown(key);
+        for (long f = 0; f < frames; f++)
+        {
+            if (Platform.Rendering.Camera.Main is { } cam)
+            {
+                var sp = cam.WorldToScreen(at);
+                pilot.MoveMouse(new System.Numerics.Vector2(sp.X, sp.Y));
+            }
+            session.Frame();
+        }
+        pilot.KeyUp(key);
+    }
+
+    static bool Jumping()
+    {
+        foreach (var j in Platform.Engine.FindAll<Vantor.Ability.JumpAttack>())
+            if (j.m_startAttack && j.playerController is { isBot: false })
+                return true;
+        return false;
+    }
+
+    static string FireballLine()
+    {
+        var line = "";
+        foreach (var f in Game.Fighters.Fireball.instances)
+            if (f.Owner.ActiveInHierarchy)
+                line += string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"[{f.Transform.Position.X:0.0},{f.Transform.Position.Z:0.0}]"
+                );
+        return line;
+    }
+
+    static string HookLine()
+    {
+        var line = "";
+        foreach (var h in Game.Fighters.Hook.instances)
+            line += string.Create(
+                CultureInfo.InvariantCulture,
+                $"[{h.distanceTravelled:0.0}{(h.returning ? " back" : "")}{(h.Owner.ActiveSelf ? "" : " gone")}{(h.hitPlayer is null ? "" : " caught")}]"
+            );
+        return line;
+    }
+
+    // strike SECONDS EVERY DAMAGE: the nearest bot lands a blow on the local fighter every EVERY seconds, printing
+    // its health before and after each, to show blows refused while it is protected.
+    void Strike(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        float seconds = Number(parts[0]);
+        float every = Number(parts[1]);
+        float damage = Number(parts[2]);
+        float? close = parts.Length > 3 ? Number(parts[3]) : null;
+        for (float t = 0; t < seconds; t += every)
+        {
+            var me = Game.Fighters.PlayerController.localInstance;
+            if (me?.controlledPlayer.OrNone() is { } body && NearestEnemy(out _) is { } bot)
+            {
+                // The attacker stands close, as a swing would need, so that a block can throw it back.
+                if (close is { } d)
+                    bot.Transform.Position =
+                        body.Transform.Position + new System.Numerics.Vector3(d, 0, 0);
+                float before = body.health;
+                var from = bot.Transform.Position;
+                bool taken = body.TakeDamage(
+                    damage,
+                    bot.controller,
+                    Game.Fighters.Player.DamageTypes.PlayerAttack,
+                    System.Numerics.Vector3.Zero,
+                    0
+                );
+                session.Run(Math.Min(every, 0.3f));
+                float gap0 = System.Numerics.Vector3.Distance(from, body.Transform.Position);
+                float gap1 = System.Numerics.Vector3.Distance(
+                    bot.Transform.Position,
+                    body.Transform.Position
+                );
+                Console.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"t={Platform.Clock.Time:0.000} protected={me.IsInvincible()} block={body.blockState} blow={damage} taken={taken} hp {before:0.00} -> {body.health:0.00}; attacker {bot.controller?.playerNameString} {gap0:0.00} -> {gap1:0.00} away, stunned={bot.stunPFXPlaying}"
+                    )
+                );
+                session.Run(Math.Max(0, every - 0.3f));
+            }
+            else
+                session.Run(every);
         }
     }
 
@@ -381,22 +577,25 @@ public sealed class ScriptRunner(Session session, Shots? shots)
     {
         distance = float.MaxValue;
         var me = Game.Fighters.PlayerController.localInstance?.controlledPlayer.OrNone();
-        if (me is null)
-            return null;
+        var from = me?.Transform.Position ?? CameraGround();
         Game.Fighters.Player? nearest = null;
         foreach (var body in Game.Fighters.Player.instances)
         {
             if (body == me || body.isDead)
                 continue;
-            float d = System.Numerics.Vector3.Distance(
-                body.Transform.Position,
-                me.Transform.Position
-            );
+            float d = System.Numerics.Vector3.Distance(body.Transform.Position, from);
             if (d < distance)
                 (distance, nearest) = (d, body);
         }
         return nearest;
     }
+
+    static System.Numerics.Vector3 CameraGround() =>
+        Platform.Rendering.Camera.Main is { } cam
+            ? cam.ScreenToGround(
+                new(Platform.Engine.Host.ScreenWidth / 2f, Platform.Engine.Host.ScreenHeight / 2f)
+            )
+            : System.Numerics.Vector3.Zero;
 
     void PointAtNearestEnemy()
     {

@@ -203,7 +203,9 @@ internal static class FighterSkillEffects
     {
         var g = Grow(grand);
         var root = new SceneObject(name) { Tag = "FireBall" };
-        root.AddComponent<Fireball>().m_destroyPFX = "FX_FireballBurst";
+        var fireball = root.AddComponent<Fireball>();
+        fireball.m_destroyPFX = "FX_FireballBurst";
+        fireball.m_burstHeight = FighterTemplates.FireballHeight;
         Part(
             root,
             "Core",

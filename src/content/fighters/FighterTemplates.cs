@@ -138,11 +138,16 @@ internal static class FighterTemplates
         return root;
     }
 
+    /// <summary>The drawn ball flies this high over its point on the ground, and bursts there.</summary>
+    internal const float FireballHeight = 0.9f;
+
     static SceneObject Fireball()
     {
         var root = new SceneObject("Fireball") { Tag = "FireBall" };
-        root.AddComponent<Fireball>().m_destroyPFX = "FX_FireballBurst";
-        Part(root, "Core", M.Fireball, Mat.Fire, new(0, 0.9f, 0));
+        var fireball = root.AddComponent<Fireball>();
+        fireball.m_destroyPFX = "FX_FireballBurst";
+        fireball.m_burstHeight = FireballHeight;
+        Part(root, "Core", M.Fireball, Mat.Fire, new(0, FireballHeight, 0));
         Part(
             root,
             "Glow",

@@ -29,15 +29,15 @@ static class OverlayTemplates
     }
 
     /// <summary>
+    /// The disc's edge in canvas units: at its full scale of 10, when the hold begins and the change happens under
+    /// it, it reaches past the corners of the 1920 x 1080 canvas (diagonal 2203).
+    /// </summary>
+    const float DiscSize = 260;
+
+    /// <summary>
     /// The wipe: a disc that grows over the screen, with four border strips in the same colour
     /// so no corner peeks through, and a second disc for the opening.
     /// </summary>
-    /// <summary>
-    /// The disc's edge in canvas units: at scale 6.2, where it stands half a second in when the mode changes under
-    /// it, it reaches the corners of the 1920 x 1080 canvas (diagonal 2203).
-    /// </summary>
-    const float DiscSize = 360;
-
     static SceneObject BuildLoadingPanel()
     {
         var root = Ui.Create("LoadingPanel").Stretched();

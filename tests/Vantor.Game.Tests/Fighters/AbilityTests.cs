@@ -223,6 +223,37 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
+    public void A_fireball_meeting_a_wall_bursts_before_it_at_the_height_of_the_drawn_ball()
+    {
+        Engine.Build(() =>
+        {
+            var o = new SceneObject("Wall") { Layer = 9 };
+            o.Transform.Position = new Vector3(0, 1, 4);
+            o.AddComponent<Vantor.Platform.Physics.BoxCollider>().Size = new Vector3(20, 2, 1);
+            return o;
+        });
+        var me = FighterRig.Local(new Vector3(0, 0, -2));
+        var ball = Templates
+            .Create("Fireball", Vector3.Zero, Quaternion.Identity, null)
+            .GetComponent<Fireball>()!;
+        ball.InitWithOwnerID(me.PlayerId);
+        for (var t = 0; t < 120 && ball.Owner.ActiveSelf; t++)
+            FighterRig.Tick();
+        Assert.False(ball.Owner.ActiveSelf);
+        var burst = Assert.Single(
+            Engine.FindAll<PooledEffect>(),
+            e => e.Owner.Name == "FX_FireballBurst" && e.Owner.ActiveSelf
+        );
+        var at = burst.Transform.Position;
+        Assert.InRange(at.Z, 2f, 3.5f);
+        Assert.Equal(ball.m_burstHeight, at.Y, 3);
+        Assert.True(
+            ball.m_burstHeight > 0.5f,
+            "the burst shows where the ball was drawn, not on the ground"
+        );
+    }
+
+    [Fact]
     public void A_dash_hides_the_model_moves_the_body_and_gives_input_back()
     {
         var me = FighterRig.Local(Vector3.Zero);

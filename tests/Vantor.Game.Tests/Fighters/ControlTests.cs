@@ -106,6 +106,10 @@ public sealed class ControlTests : IDisposable
                     return o;
                 }
             );
+        var view = new SceneObject("Camera");
+        view.Transform.LocalRotation = VMath.Euler(60, 0, 0);
+        view.Transform.LocalPosition = -view.Transform.Forward * 30;
+        view.AddComponent<Vantor.Platform.Rendering.Camera>().OrthographicSize = 12;
         var me = FighterRig.Local(Vector3.Zero);
         var (_, _, hud) = Controls();
         hud.spawnContainer = new SceneObject("Spawn", hud.Owner).Transform;
@@ -117,6 +121,14 @@ public sealed class ControlTests : IDisposable
             var bubble = hud.spawnContainer.Owner.GetComponentInChildren<Emote>(true);
             Assert.NotNull(bubble);
             Assert.Equal(FighterRig.Body(me), bubble!.playerToTrack);
+            // It hangs over the overhead bar, which rises as the body grows, so the name stays in sight.
+            var body = FighterRig.Body(me);
+            body.Transform.LocalScale = new Vector3(2);
+            FighterRig.Tick();
+            var at = UiPlacement.GetAnchored(bubble.Transform);
+            var bar = HudSpace.WorldToCanvas(body.BarAnchor);
+            Assert.True(bar.Y > HudSpace.WorldToCanvas(body.Transform.Position).Y);
+            Assert.Equal(bar + me.emotesOffset, at);
             me.RpcAddEmote(0);
             Assert.Single(hud.spawnContainer.Children);
             FighterRig.Seconds(1);

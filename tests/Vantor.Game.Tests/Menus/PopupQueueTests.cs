@@ -50,7 +50,9 @@ public sealed class PopupQueueTests
                 }
             },
             PanelID.MainMenu,
-            PanelID.Popups
+            PanelID.Popups,
+            PanelID.MoreMode,
+            PanelID.RewardTaskPanel
         );
         return (window, new Shown(titles));
     }
@@ -86,6 +88,32 @@ public sealed class PopupQueueTests
         Assert.Equal(["A", "B", "C", "D"], shown[PopupIDs.Default]);
         Assert.Equal(["A", "C", "D"], confirmed);
         Assert.False(window.IsShowing());
+    }
+
+    [Fact]
+    public void A_confirm_that_opens_a_screen_leaves_the_next_announcement_up()
+    {
+        // As on a return to the menu: a mode and a feature unlock together, each "go" opens its screen.
+        var (window, shown) = Rig();
+        var screens = PanelManager.Instance!;
+        window.PopupOrQueue(Ask("mode", () => screens.EnableScreen(PanelID.MoreMode)), true);
+        window.PopupOrQueue(
+            Ask("feature", () => screens.EnableScreen(PanelID.RewardTaskPanel)),
+            true
+        );
+        ScreenRig.Settle();
+        Assert.Equal(["mode"], shown[PopupIDs.Default]);
+
+        window.PopupConfirmed();
+        ScreenRig.Settle();
+        Assert.Equal(["mode", "feature"], shown[PopupIDs.Default]);
+        Assert.True(window.IsShowing());
+        Assert.True(window.Owner.ActiveInHierarchy);
+
+        window.PopupConfirmed();
+        ScreenRig.Settle();
+        Assert.False(window.IsShowing());
+        Assert.True(screens.IsScreenEnabled(PanelID.RewardTaskPanel));
     }
 
     [Fact]

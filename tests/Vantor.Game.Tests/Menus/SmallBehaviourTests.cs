@@ -181,8 +181,10 @@ public sealed class SmallBehaviourTests
     {
         FightSceneTests.Load("Game Scene Fight");
         LoadingPanel.Show(Colour.White, 1, null);
-        // Half a second at 60 frames a second: the moment the wipe's action changes the mode.
-        ScreenRig.Run(30);
+        // The wipe's action runs once the closing disc has reached its full size and the hold begins.
+        for (int frame = 0; frame < 120 && LoadingPanel.Instance!.isStartIn; frame++)
+            ScreenRig.Run(1);
+        Assert.False(LoadingPanel.Instance!.isStartIn);
         var disc = LoadingPanel.Instance!.image_in!.Widget.ScreenRect;
         float w = Engine.Host.ScreenWidth,
             h = Engine.Host.ScreenHeight;

@@ -19,6 +19,9 @@ public sealed class Fireball : Component
     public static readonly List<Fireball> instances = [];
 
     public string? m_destroyPFX = "FX_FireballBurst";
+
+    /// <summary>World units from the flying point up to the drawn ball, where its burst belongs.</summary>
+    public float m_burstHeight;
     public bool m_isDead;
     public int m_ownerID;
     public Controller? m_controller;
@@ -243,7 +246,11 @@ public sealed class Fireball : Component
             return;
         burst = true;
         if (m_destroyPFX is not null && Templates.Exists(m_destroyPFX))
-            EffectPool.Play(m_destroyPFX, Transform.Position, Transform.Rotation);
+            EffectPool.Play(
+                m_destroyPFX,
+                Transform.Position + new Vector3(0, m_burstHeight, 0),
+                Transform.Rotation
+            );
         // Scaled by the distance to the local fighter: a fireball across the arena barely shakes the view.
         CameraShake.instance?.StartCameraShakeAtPosition("Fireball", Transform.Position);
     }

@@ -512,6 +512,10 @@ public sealed class ArtContainer : Component
     public void DeathAnimationComplete() =>
         GetComponentInParent<Player>()?.OnDeathAnimationComplete();
 
+    // Made on first use and kept: a fresh lambda per event would allocate on every charged swing and heavy hit.
+    Action? finishHurt4;
+    Action? finishAttack4;
+
     /// <summary>Routes a clip event to the body, the art or the weapon, as the clip names it.</summary>
     public void OnAnimationEvent(string function, int n)
     {
@@ -520,7 +524,7 @@ public sealed class ArtContainer : Component
         {
             case "OnHurt4Begin":
                 body?.OnHurt4Begin();
-                Invoke(() => Body?.OnHurt4Finish(), 0.5f);
+                Invoke(finishHurt4 ??= () => Body?.OnHurt4Finish(), 0.5f);
                 break;
             case "OnHurt4Finish":
                 body?.OnHurt4Finish();
@@ -534,7 +538,7 @@ public sealed class ArtContainer : Component
             case "OnAttackBegin":
                 OnAttackBegin(n);
                 if (n == 4)
-                    Invoke(() => OnAttackFinish(4), 1.2f);
+                    Invoke(finishAttack4 ??= () => OnAttackFinish(4), 1.2f);
                 break;
             case "OnAttackFinish":
                 body?.OnAttackAnimationFinished();

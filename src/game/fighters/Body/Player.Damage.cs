@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
@@ -92,13 +93,17 @@ public sealed partial class Player
         return true;
     }
 
+    // Kept per fighter so that a block builds nothing.
+    readonly List<int> blockedIds = [];
+
     void BlockHit()
     {
         var radius =
             currentStats.blockStunRadius
             + DefaultVariables.Instance.GetFloat("BlockStunRadiusStatPipIncrease");
-        var ids = new List<int>();
-        foreach (var other in instances.ToArray())
+        var ids = blockedIds;
+        ids.Clear();
+        foreach (var other in instances)
         {
             if (other == this || other.isDead || other.IsDestroyed || other.controller is null)
                 continue;
@@ -108,7 +113,7 @@ public sealed partial class Player
             )
                 ids.Add(other.controller.PlayerId);
         }
-        RpcOnAttackBlocked([.. ids]);
+        RpcOnAttackBlocked(CollectionsMarshal.AsSpan(ids));
     }
 
     void DieFrom(float dealt, Controller? attacker, DamageTypes type)

@@ -198,7 +198,7 @@ public sealed partial class Player
         stopBlock();
     }
 
-    public void RpcOnAttackBlocked(int[] stunnedPlayerIds)
+    public void RpcOnAttackBlocked(ReadOnlySpan<int> stunnedPlayerIds)
     {
         var c = controller;
         var localInvolved = IsLocal;

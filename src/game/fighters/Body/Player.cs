@@ -168,11 +168,21 @@ public sealed partial class Player : Killable
     }
 
     /// <summary>Where the overhead bar hangs: just above the top of the body, whatever its size.</summary>
-    Vector3 BarAnchor =>
-        Transform.Position + new Vector3(0, BarHeightOverBody * Transform.LossyScale.Y, 0);
+    /// <summary>Where the overhead bar is held: raised over the leader's crown, which would hide the name.</summary>
+    public Vector3 BarAnchor =>
+        Transform.Position
+        + new Vector3(
+            0,
+            (BarHeightOverBody + (m_crownObj.OrNone()?.ActiveSelf == true ? CrownedBarLift : 0))
+                * Transform.LossyScale.Y,
+            0
+        );
 
     /// <summary>World units, at body scale 1, from the body's centre up to its overhead bar.</summary>
     public const float BarHeightOverBody = 2.6f;
+
+    /// <summary>World units, at body scale 1, the bar rises while the crown is worn, so the name clears it.</summary>
+    public const float CrownedBarLift = 2.3f;
 
     public static Player? GetPlayerFromIndex(int id) =>
         Controller.GetControllerFromIndex(id)?.controlledPlayer.OrNone();

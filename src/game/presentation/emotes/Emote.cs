@@ -24,10 +24,8 @@ public sealed class Emote : Component
 
     void Follow()
     {
+        // Measured from the overhead bar, which grows and rises with the body, so the bubble never hides the name.
         if (playerToTrack.OrNone() is { } body)
-            UiPlacement.SetAnchored(
-                Transform,
-                HudSpace.WorldToCanvas(body.Transform.Position) + offset
-            );
+            UiPlacement.SetAnchored(Transform, HudSpace.WorldToCanvas(body.BarAnchor) + offset);
     }
 }
