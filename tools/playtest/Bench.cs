@@ -156,10 +156,7 @@ public sealed class Bench(int matches, int drawEvery)
                 run.WaitForMenu();
             }
             fighters = Math.Max(fighters, run.Fighters);
-            // The last match is read after the reload below, at the same point the others are: on the menu
-            // their results lead to, not at the banner with the match's garbage still held.
-            if (m < matches)
-                residentMB.Add(ResidentMB());
+            residentMB.Add(ResidentMB());
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;
@@ -171,7 +168,6 @@ public sealed class Bench(int matches, int drawEvery)
         s.Frame();
         run.WaitForMenu();
         double reloadMs = reload.Elapsed.TotalMilliseconds;
-        residentMB.Add(ResidentMB());
         s.AfterFrame = null;
         return Figures(
             s,
