@@ -28,12 +28,14 @@ public sealed class Bench(int matches, int drawEvery)
     const int SettledMatch = 5;
 
     GcWatch? gcWatch;
-    readonly List<double> updateMs = [];
-    readonly List<double> updateCpuMs = [];
-    readonly List<long> allocated = [];
-    readonly List<int> drawCalls = [];
-    readonly List<int> triangles = [];
-    readonly List<double> drawMs = [];
+
+    // Microsecond bins up to a quarter second and byte bins up to 256 KB: the goals sit far inside both.
+    readonly FrameSamples updateMs = new(0.001, 250_000);
+    readonly FrameSamples updateCpuMs = new(0.001, 250_000);
+    readonly FrameSamples allocated = new(1, 262_144);
+    readonly FrameSamples drawCalls = new(1, 4096);
+    readonly FrameSamples triangles = new(16, 65_536);
+    readonly FrameSamples drawMs = new(0.001, 250_000);
     string trianglesAtMax = "";
     string drawCallsAtMax = "";
     readonly List<double> residentMB = [];
@@ -239,10 +241,10 @@ public sealed class Bench(int matches, int drawEvery)
         allocated.Add(s.LastAllocatedBytes);
         if (drawn)
         {
-            if (drawCalls.Count == 0 || RenderStats.DrawCalls > drawCalls.Max())
+            if (drawCalls.Count == 0 || RenderStats.DrawCalls > drawCalls.Max)
                 drawCallsAtMax = DistinctMeshes();
             drawCalls.Add(RenderStats.DrawCalls);
-            if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max())
+            if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max)
             {
                 var b = RenderStats.Budgeted;
                 trianglesAtMax =
@@ -351,17 +353,16 @@ public sealed class Bench(int matches, int drawEvery)
     )
     {
         bool drawing = s.Pictures is not null;
-        var bytes = allocated.ConvertAll(a => (double)a);
         var fields = new List<(string, object?)>(what)
         {
             ("frames", updateMs.Count),
-            ("updateMeanMs", Round(Mean(updateMs))),
-            ("updateP99Ms", Round(Percentile(updateMs, 0.99))),
-            ("updateMaxMs", Round(updateMs.DefaultIfEmpty().Max())),
-            ("updateCpuMeanMs", Round(Mean(updateCpuMs))),
-            ("updateCpuP99Ms", Round(Percentile(updateCpuMs, 0.99))),
-            ("allocatedMeanBytes", Round(Mean(bytes))),
-            ("allocatedP99Bytes", Round(Percentile(bytes, 0.99))),
+            ("updateMeanMs", Round(updateMs.Mean)),
+            ("updateP99Ms", Round(updateMs.Percentile(0.99))),
+            ("updateMaxMs", Round(updateMs.Max)),
+            ("updateCpuMeanMs", Round(updateCpuMs.Mean)),
+            ("updateCpuP99Ms", Round(updateCpuMs.Percentile(0.99))),
+            ("allocatedMeanBytes", Round(allocated.Mean)),
+            ("allocatedP99Bytes", Round(allocated.Percentile(0.99))),
             ("fullCollections", fullCollections),
             ("fullCollectionReasons", gcWatch?.FullCollectionReasons ?? []),
             ("firstPictureMs", Round(firstPictureMs)),
@@ -388,21 +389,28 @@ public sealed class Bench(int matches, int drawEvery)
             fields.Add(("residentAfterSettledMB", Round(settled)));
             fields.Add(("residentAfterLastMB", Round(residentMB[^1])));
             fields.Add(("residentGrowthPercent", Round((residentMB[^1] / settled - 1) * 100)));
+            // The whole course, to tell a steady climb from the collector's swing at the moment of reading.
+            fields.Add(
+                (
+                    "residentByMatchMB",
+                    residentMB.ConvertAll(r => r.ToString("0.0", CultureInfo.InvariantCulture))
+                )
+            );
             fields.Add(("managedAfterCollectSettledMB", Round(managedSettledMB)));
         }
         if (drawing)
         {
             fields.Add(("drawnFrames", drawCalls.Count));
             fields.Add(("drawEvery", drawEvery));
-            fields.Add(("drawCallsMean", Round(Mean(drawCalls.ConvertAll(d => (double)d)))));
-            fields.Add(("drawCallsMax", drawCalls.DefaultIfEmpty().Max()));
-            fields.Add(("trianglesMean", Round(Mean(triangles.ConvertAll(d => (double)d)))));
-            fields.Add(("trianglesMax", triangles.DefaultIfEmpty().Max()));
+            fields.Add(("drawCallsMean", Round(drawCalls.Mean)));
+            fields.Add(("drawCallsMax", (int)drawCalls.Max));
+            fields.Add(("trianglesMean", Round(triangles.Mean)));
+            fields.Add(("trianglesMax", (int)triangles.Max));
             fields.Add(("trianglesAtMax", trianglesAtMax));
             fields.Add(("drawCallsAtMax", drawCallsAtMax));
-            fields.Add(("drawMeanMs", Round(Mean(drawMs))));
+            fields.Add(("drawMeanMs", Round(drawMs.Mean)));
             fields.Add(("renderTargetsHeld", RenderStats.RenderTargetsHeld));
-            fields.Add(("drawP99Ms", Round(Percentile(drawMs, 0.99))));
+            fields.Add(("drawP99Ms", Round(drawMs.Percentile(0.99))));
         }
         if (Probe)
         {
@@ -439,16 +447,6 @@ public sealed class Bench(int matches, int drawEvery)
     {
         using var p = Process.GetCurrentProcess();
         return p.PeakWorkingSet64 / 1048576.0;
-    }
-
-    static double Mean(List<double> values) => values.Count == 0 ? 0 : values.Average();
-
-    static double Percentile(List<double> values, double q)
-    {
-        if (values.Count == 0)
-            return 0;
-        var sorted = values.Order().ToList();
-        return sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
     static double Round(double v) => Math.Round(v, 4);
