@@ -1,11 +1,9 @@
-using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
-using Vantor.Platform.Localisation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
