@@ -140,6 +140,7 @@ public sealed partial class ArtContainer
         receiverBody = null;
         if (GetComponentInChildren<AnimateAtImportedFramerate>(true) is { } stepper)
             stepper.updateTime = -1;
+        GetComponent<EyeBlink>()?.Reopen();
         Transform.SetParent(body, false);
         // Showing it again sends every animator to its first state and clears particles and trails.
         Owner.SetActive(true);
