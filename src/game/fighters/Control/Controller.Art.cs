@@ -10,8 +10,12 @@ public partial class Controller
     ArtContainer? parkedArt;
     Equipment parkedLook;
 
-    /// <summary>The tutorial holds on to its fighters' models, so there each life builds its own as before.</summary>
-    static bool KeepsArt => !SaveGameManager.showTutorial && !MatchState.inTutorial;
+    /// <summary>
+    /// The tutorial holds on to its fighters' models, so there each life builds its own as before; in battle royale
+    /// a fighter has one life, and nothing is kept for a next.
+    /// </summary>
+    static bool KeepsArt =>
+        !SaveGameManager.showTutorial && !MatchState.inTutorial && !MatchState.inBattleRoyale;
 
     /// <summary>The model waiting for the next life, if any.</summary>
     public ArtContainer? ParkedArt => parkedArt.OrNone();
