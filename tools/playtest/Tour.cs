@@ -109,6 +109,7 @@ public sealed class Tour(Session session, Shots? shots)
         }
         else
             findings.Add("Chinese could not be chosen in the settings");
+        bool roadTip = LookAtRoadTip(chinese);
         int wardrobePages = ShowWardrobe();
         return
         [
@@ -123,6 +124,7 @@ public sealed class Tour(Session session, Shots? shots)
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
             ("wardrobePages", wardrobePages),
+            ("roadTip", roadTip),
         ];
     }
 
@@ -453,6 +455,44 @@ public sealed class Tour(Session session, Shots? shots)
         screens.Add("Lobby");
         lobby.SetShown(false);
         session.Run(Settle);
+    }
+
+    /// <summary>Frames the road tip is given to pop in, and its flash to swell, before it is looked at.</summary>
+    const int TipSettleFrames = 14;
+
+    /// <summary>
+    /// The food-blob road tip shows only in a match, once per account, as the first fight with roads begins: the
+    /// tour plays one free-for-all and looks at the tip and its flash in each language while it shows.
+    /// </summary>
+    bool LookAtRoadTip(bool chinese)
+    {
+        var run = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        long shownAt = -1;
+        bool looked = false;
+        run.DuringFight = () =>
+        {
+            var tip = Vantor.Game.Presentation.HUDManager.instance?.PipRiverTip;
+            if (looked || tip is not { ActiveInHierarchy: true })
+                return;
+            if (shownAt < 0)
+                shownAt = session.Frames;
+            if (session.Frames - shownAt < TipSettleFrames)
+                return;
+            looked = true;
+            screens.Add("RoadTip");
+            Look("road-tip");
+            if (!chinese)
+                return;
+            Localisation.Language = Localisation.Chinese;
+            session.Frame();
+            screens.Add("zh: RoadTip");
+            Look("zh: road-tip");
+            Localisation.Language = Localisation.English;
+        };
+        run.Play(null);
+        if (!looked)
+            findings.Add("road tip: the first match with roads did not show it");
+        return looked;
     }
 
     /// <summary>One picture, then the checks of what is on screen now.</summary>
