@@ -466,7 +466,7 @@ public sealed class Tour(Session session, Shots? shots)
     /// </summary>
     bool LookAtRoadTip(bool chinese)
     {
-        var run = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        var run = new MatchRun(session, GameMode.FREE_FOR_ALL);
         long shownAt = -1;
         bool looked = false;
         run.DuringFight = () =>
