@@ -196,7 +196,7 @@ static class MenuScreensWiring
                 hits: true
             )
             .Stretched();
-        var button = badge.AddComponent<Button>();
+        var button = badge.AddComponent<Button>().Selecting();
         button.OnClick.AddListener(
             badge.AddComponent(new PanelOpener { id = PanelID.Profile }).Open
         );

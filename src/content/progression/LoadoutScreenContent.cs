@@ -187,14 +187,15 @@ static class LoadoutScreenContent
         EquipHint(panel.Widget, screen);
 
         var buy = Kit.SlabButton(
-            "BuyButton",
-            Kit.PrimaryStyle,
-            null,
-            screen.BuySelectedItem,
-            null,
-            380,
-            110
-        );
+                "BuyButton",
+                Kit.PrimaryStyle,
+                null,
+                screen.BuySelectedItem,
+                null,
+                380,
+                110
+            )
+            .Quiet();
         buy.Under(panel)
             .Widget.Place(
                 Anchors.Bottom,
