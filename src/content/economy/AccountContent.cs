@@ -161,9 +161,7 @@ public static class AccountContent
             .Named("AccountButton")
             .Under(row)
             .At(Anchors.Right, -24, 0);
-        open.OnClick.AddListener(
-            open.Owner.AddComponent(new PanelOpener { id = PanelID.AccountLogin }).Open
-        );
+        open.Opens(PanelID.AccountLogin);
         row.Owner.Transform.SetParent(column, keepWorld: false);
     }
 }

@@ -164,10 +164,11 @@ static class MenuScreensWiring
     {
         if (menuRoot.FindDeep("IconButton_trophy")?.GetComponent<Button>() is { } tasks)
         {
-            var opener = tasks.Owner.GetComponent<PanelOpener>();
+            var opener = tasks.Owner.GetComponent<PanelNotifier>();
             tasks.OnClick.RemoveAllListeners();
+            tasks.Selecting();
             var ctrl = RewardScreens.DecorateTasksButton(tasks);
-            ctrl.openScreen = opener is null ? null : opener.Open;
+            ctrl.openScreen = opener is null ? null : opener.TransitionAll;
             tasks.OnClick.AddListener(ctrl.OnButtonDownDelegate);
         }
         if (menuRoot.FindDeep("IconButton_gift")?.GetComponent<Button>() is { } gift)
@@ -197,8 +198,6 @@ static class MenuScreensWiring
             )
             .Stretched();
         var button = badge.AddComponent<Button>().Selecting();
-        button.OnClick.AddListener(
-            badge.AddComponent(new PanelOpener { id = PanelID.Profile }).Open
-        );
+        button.Opens(PanelID.Profile);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -353,7 +354,9 @@ static class AbilityContent
         words.ShrinkToFit = true;
         words.OutlineWidth = 0;
         words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent<TipBob>();
+        bubble.Owner.AddComponent(
+            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
+        );
         bubble.Owner.SetActive(false);
         return bubble.Owner;
     }

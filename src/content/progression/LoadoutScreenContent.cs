@@ -514,7 +514,9 @@ static class LoadoutScreenContent
         words.ShrinkToFit = true;
         words.OutlineWidth = 0;
         words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent<TipBob>();
+        bubble.Owner.AddComponent(
+            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
+        );
         bubble.Owner.SetActive(false);
         return bubble.Widget;
     }
