@@ -125,6 +125,11 @@ static class AbilityContent
         screen.warningobj = newAbilityBadge;
         screen.TryskillTips = tryTip;
         screen.text = newAbilityCount;
+        FirstTimeHints.AddTo(
+            window,
+            new("Slots", "HINT_UPGRADES_SLOTS"),
+            new("Stars", "HINT_UPGRADES_STARS")
+        );
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
 
