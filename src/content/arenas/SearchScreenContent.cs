@@ -1,4 +1,5 @@
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
@@ -75,8 +76,7 @@ public static class SearchScreenContent
                 addToNavigationHistory = false,
                 onPanelEnabled = () =>
                     screen.SetGameMode(
-                        PhotonNetworkManager.instance?.lastMode
-                            ?? GameModeManager.GameMode.FREE_FOR_ALL
+                        PhotonNetworkManager.instance?.lastMode ?? GameMode.FREE_FOR_ALL
                     ),
             }
         );
