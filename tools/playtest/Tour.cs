@@ -165,7 +165,8 @@ public sealed class Tour(Session session, Shots? shots)
         var open = Pilot
             .Pressables()
             .FirstOrDefault(t =>
-                t.Control.Owner.GetComponent<PanelOpener>()?.id == PanelID.Settings
+                t.Control.Owner.GetComponent<PanelNotifier>()?.panelNotifyTargets[0].id
+                == PanelID.Settings
             );
         if (open.Control is null)
             return false;
