@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
@@ -17,11 +18,11 @@ namespace Vantor.Playtest;
 public sealed class Bench(int matches, int drawEvery)
 {
     /// <summary>The modes a bench of the whole game measures, each in a process of its own.</summary>
-    public static readonly GameModeManager.GameMode[] Modes =
+    public static readonly GameMode[] Modes =
     [
-        GameModeManager.GameMode.FREE_FOR_ALL,
-        GameModeManager.GameMode.TEAM_5V5,
-        GameModeManager.GameMode.BATTLE_ROYALE,
+        GameMode.FREE_FOR_ALL,
+        GameMode.TEAM_5V5,
+        GameMode.BATTLE_ROYALE,
     ];
 
     /// <summary>The match from which memory growth is measured: the first ones still fill caches and pools.</summary>
@@ -64,7 +65,7 @@ public sealed class Bench(int matches, int drawEvery)
     static double SinceLaunchMs() =>
         (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    public (string, object?)[] Measure(Session s, GameModeManager.GameMode mode)
+    public (string, object?)[] Measure(Session s, GameMode mode)
     {
         gcWatch = new GcWatch(Probe) { GameThread = GcWatch.CurrentThreadId() };
         bool fighting = false;
@@ -494,7 +495,7 @@ public sealed class Bench(int matches, int drawEvery)
         int drawEvery
     )
     {
-        var results = new List<(GameModeManager.GameMode mode, JsonElement? result, int code)>();
+        var results = new List<(GameMode mode, JsonElement? result, int code)>();
         foreach (var mode in Modes)
         {
             var args = new List<string>
@@ -531,9 +532,7 @@ public sealed class Bench(int matches, int drawEvery)
         return (ok, [.. fields]);
     }
 
-    static void PrintTable(
-        List<(GameModeManager.GameMode mode, JsonElement? result, int code)> results
-    )
+    static void PrintTable(List<(GameMode mode, JsonElement? result, int code)> results)
     {
         const int NameWidth = 32,
             GoalWidth = 11,
