@@ -156,4 +156,33 @@ public sealed class SceneBindingsTests
         ScreenRig.Run(6);
         Assert.NotEqual(before, spinner.Transform.LocalEulerAngles.Z, 1);
     }
+
+    [Fact]
+    public void The_chest_models_open_clip_reaches_its_screen_through_the_relay()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        Assert.Equal(0, TuningTables.LoadAll(false));
+        foreach (var kind in Enumerable.Range((int)CurrencyTypes.CommonChests, 4))
+            SaveGameBase<SaveGameInventory>.Instance.AddCurrency((CurrencyTypes)kind, 2);
+        PanelManager.Instance!.EnableScreen(PanelID.Chest);
+        ScreenRig.Settle();
+        var chests = Engine.FindFirst<ChestRewardScreen>()!;
+        var relay = chests.lootBoxScript!.Owner.GetComponent<Fighters.AnimationEventRelay>()!;
+        Assert.Same(chests.Owner, relay.reciever);
+        // The open press, then the open clip's end as the relay hands it on.
+        chests.AdvanceState();
+        ScreenRig.Run(2);
+        Assert.Equal(ChestRewardScreen.States.Opening, chests.state);
+        relay.AnimationEvent(nameof(ChestRewardScreen.AdvanceState));
+        Assert.Equal(ChestRewardScreen.States.Open, chests.state);
+
+        PanelManager.Instance.EnableScreen(PanelID.FreeChestScreen);
+        ScreenRig.Run(2);
+        var free = Engine.FindFirst<FreeChestReward>()!;
+        var freeRelay = free.lootBoxScript!.Owner.GetComponent<Fighters.AnimationEventRelay>()!;
+        Assert.Same(free.Owner, freeRelay.reciever);
+        var freeBefore = free.state;
+        freeRelay.AnimationEvent(nameof(FreeChestReward.AdvanceState));
+        Assert.True(free.state > freeBefore);
+    }
 }
