@@ -184,5 +184,8 @@ public sealed class SceneBindingsTests
         var freeBefore = free.state;
         freeRelay.AnimationEvent(nameof(FreeChestReward.AdvanceState));
         Assert.True(free.state > freeBefore);
+        // A failed opening leaves through the screen's switch back to the menu.
+        Assert.Equal(PanelID.FreeChestScreen, free.panelSwitchNotifier!.PanelToSwitchFrom);
+        Assert.Equal(PanelID.MainMenu, free.panelSwitchNotifier.PanelToSwitchTo);
     }
 }

@@ -40,14 +40,15 @@ public sealed class FreeChestReward : Component, IAnimationEventReceiver
     public float disappearAnimDuration = 0.5f;
     public float zoomedInOrthoSize = 2.5f;
 
-    /// <summary>Leaves the screen for the menu (the switch set up with the screen).</summary>
-    public Action? switchBack;
+    /// <summary>Leaves the screen for the menu; found on the screen when it wakes.</summary>
+    public PanelSwitchNotifier? panelSwitchNotifier;
 
     AndroidBackButtonHandler.ScreenKey backKey;
 
     protected override void OnWake()
     {
         current = this;
+        panelSwitchNotifier = GetComponent<PanelSwitchNotifier>();
         // The back key is this screen's own way out of the reveal, where its home button is off.
         backKey = new(() => Owner.ActiveInHierarchy, OnAndroidBackButtonPushed);
         AndroidBackButtonHandler.ScreenKeys.Add(backKey);
@@ -231,7 +232,7 @@ public sealed class FreeChestReward : Component, IAnimationEventReceiver
         SetState(States.ChestAppear);
         // The store buttons come back even though the opening never reached its end.
         UICurrencyController.instance?.SetButtonsEnabled(true);
-        switchBack?.Invoke();
+        panelSwitchNotifier?.Switch();
     }
 
     public static DateTime ConvertTime(string text) => PlayfabManager.ConvertTime(text);
