@@ -188,4 +188,27 @@ public sealed class SceneBindingsTests
         Assert.Equal(PanelID.FreeChestScreen, free.panelSwitchNotifier!.PanelToSwitchFrom);
         Assert.Equal(PanelID.MainMenu, free.panelSwitchNotifier.PanelToSwitchTo);
     }
+
+    [Fact]
+    public void The_first_press_of_a_menu_page_button_is_reported_once()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        var wardrobe = Find("ScrollNav").FindDeep("Loadout")!.GetComponent<Toggle>()!;
+        var marker = wardrobe.Owner.GetComponent<LogAnalyticsOnFirstButtonPush>()!;
+        PlayfabPrefs.SetInt("UILogSent_MainNav_Loadout", 0, false);
+        marker.alreadyLogged = false;
+        wardrobe.IsOn = true;
+        Assert.True(marker.alreadyLogged);
+        Assert.Equal(1, PlayfabPrefs.GetInt("UILogSent_MainNav_Loadout", 0));
+    }
+
+    [Fact]
+    public void The_results_screen_carries_its_bonus_chest_hidden()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        var display = Presentation.HUDManager.instance!.gameEndedPopup!.randomChest!;
+        Assert.False(display.Owner.ActiveSelf);
+        Assert.Equal("ui/chest_rare", display.chest!.Sprite);
+        Assert.NotNull(display.glow);
+    }
 }
