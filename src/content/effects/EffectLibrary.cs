@@ -1,6 +1,4 @@
-using System.Numerics;
 using Vantor.Platform;
-using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
 using static Vantor.Content.Effects.EffectKit;
 
