@@ -97,6 +97,7 @@ public sealed partial class Tour(Session session, Shots? shots)
         }
         else
             findings.Add("Chinese could not be chosen in the settings");
+        bool roadTip = LookAtRoadTip(chinese);
         int wardrobePages = ShowWardrobe();
         return
         [
@@ -111,6 +112,7 @@ public sealed partial class Tour(Session session, Shots? shots)
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
             ("wardrobePages", wardrobePages),
+            ("roadTip", roadTip),
         ];
     }
 
@@ -151,7 +153,8 @@ public sealed partial class Tour(Session session, Shots? shots)
         var open = Pilot
             .Pressables()
             .FirstOrDefault(t =>
-                t.Control.Owner.GetComponent<PanelOpener>()?.id == PanelID.Settings
+                t.Control.Owner.GetComponent<PanelNotifier>()?.panelNotifyTargets[0].id
+                == PanelID.Settings
             );
         if (open.Control is null)
             return false;
@@ -358,5 +361,43 @@ public sealed partial class Tour(Session session, Shots? shots)
         screens.Add("Lobby");
         lobby.SetShown(false);
         session.Run(Settle);
+    }
+
+    /// <summary>Frames the road tip is given to pop in, and its flash to swell, before it is looked at.</summary>
+    const int TipSettleFrames = 14;
+
+    /// <summary>
+    /// The food-blob road tip shows only in a match, once per account, as the first fight with roads begins: the
+    /// tour plays one free-for-all and looks at the tip and its flash in each language while it shows.
+    /// </summary>
+    bool LookAtRoadTip(bool chinese)
+    {
+        var run = new MatchRun(session, GameMode.FREE_FOR_ALL);
+        long shownAt = -1;
+        bool looked = false;
+        run.DuringFight = () =>
+        {
+            var tip = Vantor.Game.Presentation.HUDManager.instance?.PipRiverTip;
+            if (looked || tip is not { ActiveInHierarchy: true })
+                return;
+            if (shownAt < 0)
+                shownAt = session.Frames;
+            if (session.Frames - shownAt < TipSettleFrames)
+                return;
+            looked = true;
+            screens.Add("RoadTip");
+            Look("road-tip");
+            if (!chinese)
+                return;
+            Localisation.Language = Localisation.Chinese;
+            session.Frame();
+            screens.Add("zh: RoadTip");
+            Look("zh: road-tip");
+            Localisation.Language = Localisation.English;
+        };
+        run.Play(null);
+        if (!looked)
+            findings.Add("road tip: the first match with roads did not show it");
+        return looked;
     }
 }
