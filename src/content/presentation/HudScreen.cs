@@ -59,6 +59,8 @@ static class HudScreen
         hud.deathPopup = DeathScreen.Build(root);
         // The back key may pause while the death screen is up, so the pause window draws over it.
         hud.pauseWindowHeirarchy = PauseWindow(root, hud);
+        hud.PipRiverTip = PipRiverTipContent.Build(root);
+        root.Owner.AddComponent(new Game.Presentation.Hints.PipRiverTipCue { hud = hud });
         Banner.Build(root);
         hud.gameEndedPopup = ResultsScreen.Build(root);
         return hud;
