@@ -88,7 +88,7 @@ public sealed class Tour(Session session, Shots? shots)
     public (string, object?)[] Walk(bool playTutorial)
     {
         bool tutorial = playTutorial && PlayTutorial();
-        var main = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        var main = new MatchRun(session, GameMode.FREE_FOR_ALL);
         main.WaitForMenu();
         session.Run(Settle);
         Look("main");
@@ -165,7 +165,8 @@ public sealed class Tour(Session session, Shots? shots)
         var open = Pilot
             .Pressables()
             .FirstOrDefault(t =>
-                t.Control.Owner.GetComponent<PanelOpener>()?.id == PanelID.Settings
+                t.Control.Owner.GetComponent<PanelNotifier>()?.panelNotifyTargets[0].id
+                == PanelID.Settings
             );
         if (open.Control is null)
             return false;
@@ -244,7 +245,7 @@ public sealed class Tour(Session session, Shots? shots)
     static bool Leaves(Pilot.Target t) =>
         Menus.PlayButton() is { } play && Key(play) == Key(t)
         || t.Name.StartsWith(ModeButtonPrefix, StringComparison.Ordinal)
-        || Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
+        || Menus.ModeButton(GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
         || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim() is "中文" or "English";
@@ -466,7 +467,7 @@ public sealed class Tour(Session session, Shots? shots)
     /// </summary>
     bool LookAtRoadTip(bool chinese)
     {
-        var run = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        var run = new MatchRun(session, GameMode.FREE_FOR_ALL);
         long shownAt = -1;
         bool looked = false;
         run.DuringFight = () =>
