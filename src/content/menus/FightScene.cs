@@ -66,6 +66,15 @@ static class FightScene
                 zoneOgpSize = MenuZoneSize,
             }
         );
+        // The charged swing's outline waits here switched off (it switches itself off as it wakes), and its
+        // waking clears the count of weapons that want it at every load of the scene.
+        cam.AddComponent(
+            new Game.Fighters.OutlinePostEffect
+            {
+                _shader = Shader.Find(Shader.WeaponOutline),
+                outlineShader = Shader.Find(Shader.WeaponSilhouette),
+            }
+        );
         rig.AddComponent(new CameraShake { cameraTransform = shakeNode.Transform });
         rig.AddComponent(
             new CameraClearColour { camera = camera, otherClearColour = Palette.MeadowClear }
