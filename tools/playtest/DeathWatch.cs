@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
@@ -50,7 +51,7 @@ public sealed class DeathWatch(Session session, Shots? shots)
             if (fresh.Count > 0 && Thrower(fresh[0].Transform.Position) is { } thrower)
             {
                 var mode = GameModeManager.instance?.gameMode;
-                if (mode is not GameModeManager.GameMode.FREE_FOR_ALL)
+                if (mode is not GameMode.FREE_FOR_ALL)
                     session.AddProblem($"{thrower.who} threw {fresh.Count} pips in {mode}");
                 else if (fresh.Count != thrower.level)
                     session.AddProblem(

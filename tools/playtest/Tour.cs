@@ -88,7 +88,7 @@ public sealed class Tour(Session session, Shots? shots)
     public (string, object?)[] Walk(bool playTutorial)
     {
         bool tutorial = playTutorial && PlayTutorial();
-        var main = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        var main = new MatchRun(session, GameMode.FREE_FOR_ALL);
         main.WaitForMenu();
         session.Run(Settle);
         Look("main");
@@ -242,7 +242,7 @@ public sealed class Tour(Session session, Shots? shots)
     static bool Leaves(Pilot.Target t) =>
         Menus.PlayButton() is { } play && Key(play) == Key(t)
         || t.Name.StartsWith(ModeButtonPrefix, StringComparison.Ordinal)
-        || Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
+        || Menus.ModeButton(GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
         || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim() is "中文" or "English";

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
@@ -50,8 +51,7 @@ public static class SearchScreenContent
                 addToNavigationHistory = false,
                 onPanelEnabled = () =>
                     screen.SetGameMode(
-                        PhotonNetworkManager.instance?.lastMode
-                            ?? GameModeManager.GameMode.FREE_FOR_ALL
+                        PhotonNetworkManager.instance?.lastMode ?? GameMode.FREE_FOR_ALL
                     ),
             }
         );

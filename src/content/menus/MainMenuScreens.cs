@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
@@ -127,21 +128,11 @@ static class MainMenuScreens
         ctrl.m_des = modeName;
         ctrl.m_buttonStyleList =
         [
-            Style(
-                "MENU_MODE_NAME",
-                GameModeManager.GameMode.FREE_FOR_ALL,
-                Palette.Ink,
-                Colour.White
-            ),
-            Style(
-                "MENU_MODE_NAME_5V5",
-                GameModeManager.GameMode.TEAM_5V5,
-                TeamTitle,
-                Colour.Hex("#FFD1F6")
-            ),
+            Style("MENU_MODE_NAME", GameMode.FREE_FOR_ALL, Palette.Ink, Colour.White),
+            Style("MENU_MODE_NAME_5V5", GameMode.TEAM_5V5, TeamTitle, Colour.Hex("#FFD1F6")),
             Style(
                 "MENU_MODE_NAME_INFINITI",
-                GameModeManager.GameMode.INFINITI,
+                GameMode.INFINITI,
                 EndlessTitle,
                 Colour.Hex("#C9F6FF")
             ),
@@ -281,12 +272,8 @@ static class MainMenuScreens
 
     static readonly Colour EndlessTitle = Colour.Hex("#0F6FA8");
 
-    static PlayButtonStyle Style(
-        string term,
-        GameModeManager.GameMode mode,
-        Colour title,
-        Colour des
-    ) => new(term, mode, null, title, Colour.White, des);
+    static PlayButtonStyle Style(string term, GameMode mode, Colour title, Colour des) =>
+        new(term, mode, null, title, Colour.White, des);
 
     static void SideColumn(
         Widget page,

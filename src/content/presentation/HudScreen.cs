@@ -108,7 +108,7 @@ static class HudScreen
             new HUDScoreboard { entryTemplate = HudTemplates.ScoreboardEntry }
         );
         var rows = ScreenParts.Plate("Rows", 0.7f, 22).Under(board).Stretched();
-        // Rows slide in from past the last place and from above the first: only the plate shows them.
+        // Rows come in from the side and drop past the last place: only the plate shows them.
         rows.Owner.AddComponent<RectMask>();
         scoreboard.freeForAllModeContainer = rows.Owner;
         var teams = Ui.Create("Teams", root.Owner);
