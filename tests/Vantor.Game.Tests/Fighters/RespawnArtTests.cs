@@ -88,6 +88,9 @@ public sealed class RespawnArtTests : IDisposable
         fresh.ResetState();
         var again = FighterRig.Body(reused);
         var built = FighterRig.Body(fresh);
+        // Apart, so that neither bumps into the other.
+        again.Transform.Position = new Vector3(-6, 0, 0);
+        built.Transform.Position = new Vector3(6, 0, 0);
         Assert.Same(art, again.artContainer);
         Assert.NotSame(art, built.artContainer);
         built.artContainer!.GetComponent<EyeBlink>()!.Enabled = false;
@@ -98,6 +101,17 @@ public sealed class RespawnArtTests : IDisposable
         CompareBodies(again, built, differences);
         CompareTrees(art.Transform, built.artContainer!.Transform, "", differences);
         Assert.Empty(differences);
+
+        // And so on through the spawn shield's blinking (the still controllers keep no time), to the shown body after it.
+        FighterRig.Seconds(0.5f);
+        reused.timeAlive = fresh.timeAlive = 100;
+        FighterRig.Seconds(0.5f);
+        CompareTrees(art.Transform, built.artContainer!.Transform, "", differences);
+        Assert.Empty(differences);
+        Assert.All(
+            art.Owner.GetComponentsInChildren<MeshRenderer>(false),
+            r => Assert.True(r.Enabled, r.Owner.Name + " is drawn")
+        );
     }
 
     [Fact]
