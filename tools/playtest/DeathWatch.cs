@@ -83,10 +83,8 @@ public sealed class DeathWatch(Session session, Shots? shots)
                 {
                     if (after != look)
                         continue;
-                    int alive = thrown.Count(p => !p.IsDestroyed);
-                    int open = thrown.Count(p =>
-                        !p.IsDestroyed && p.canBeAbsorbed && !p.isCollected
-                    );
+                    int alive = thrown.Count(p => !p.IsGone);
+                    int open = thrown.Count(p => !p.IsGone && p.canBeAbsorbed && !p.isCollected);
                     if (name == "flying" && open > 0)
                         session.AddProblem($"{open} pips of {who} could be taken in the air");
                     string shot = $"death-{seen}-{name}";
@@ -121,7 +119,9 @@ public sealed class DeathWatch(Session session, Shots? shots)
         return null;
     }
 
-    static HashSet<NpcPip> Pips() => [.. Engine.FindAll<NpcPip>(includeInactive: true)];
+    // A pip back in its pool is gone; thrown again, it counts as new.
+    static HashSet<NpcPip> Pips() =>
+        [.. Engine.FindAll<NpcPip>(includeInactive: true).Where(p => !p.IsGone)];
 
     static bool Near(Vector3 p)
     {

@@ -97,6 +97,7 @@ public static class MatchContent
     /// <summary>The fight scene's match objects: state machine, blob spawner, blob pool and blob animator.</summary>
     public static SceneObject BuildFightSceneObjects()
     {
+        MatchTemplates.WarmMeshes();
         var root = new SceneObject("Match");
         // The scene's statics are cleared first, before any fighter of this scene registers.
         root.AddComponent<Game.Core.ResetOnStart>();

@@ -34,9 +34,8 @@ public sealed partial class NPCSpawner
         var body = FindBody(playerId);
         var facing = BackwardsOf(body);
         for (var i = 0; i < count; i++)
-            PhotonWrapper
-                .Instantiate(spawnFromPlayerNpcPip, body.position, facing, false)
-                .GetComponent<NpcPip>()
+            NpcPip
+                .Throw(spawnFromPlayerNpcPip, body.position, facing)
                 ?.LaunchFromPlayer(playerDeathNPCSpawnRadius);
     }
 

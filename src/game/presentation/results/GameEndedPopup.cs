@@ -170,6 +170,8 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
                 ?.GetComponentInChildren<ArtContainer>(true);
         HUDScoreboard.instance?.Owner.SetActive(false);
         EmoteMenuButton.instance?.Owner.SetActive(false);
+        // The match counters would run under the results' title; the results show the same figures.
+        HUDManager.instance?.statsCount?.SetActive(false);
         VirtualStick.ResetAllAttackSticks();
         foreach (
             var stick in new[]
