@@ -100,8 +100,9 @@ public sealed class ArenaLayoutTests
         var ring = objects.GetComponentInChildren<CircleDeathWall>()!;
         Assert.Equal(Vector3.Zero, ring.Transform.Position.Flat());
         Assert.True(ring.Transform.LocalScale.X > ShippedDeathWallMinSize);
-        var crates = objects.GetComponentsInChildren<StatPipCrate>();
-        Assert.NotEmpty(crates);
+        // The crates come from the layout's spawn marks when the scene starts, not parented to the marks.
+        var crates = Engine.FindAll<StatPipCrate>().ToArray();
+        Assert.Equal(10, crates.Length);
         foreach (var crate in crates)
         {
             var at = crate.Transform.Position;
