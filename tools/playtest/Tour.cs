@@ -88,7 +88,7 @@ public sealed class Tour(Session session, Shots? shots)
     public (string, object?)[] Walk(bool playTutorial)
     {
         bool tutorial = playTutorial && PlayTutorial();
-        var main = new MatchRun(session, GameModeManager.GameMode.FREE_FOR_ALL);
+        var main = new MatchRun(session, GameMode.FREE_FOR_ALL);
         main.WaitForMenu();
         session.Run(Settle);
         Look("main");
@@ -109,6 +109,7 @@ public sealed class Tour(Session session, Shots? shots)
         }
         else
             findings.Add("Chinese could not be chosen in the settings");
+        bool roadTip = LookAtRoadTip(chinese);
         int wardrobePages = ShowWardrobe();
         return
         [
@@ -123,6 +124,7 @@ public sealed class Tour(Session session, Shots? shots)
             ("frames", session.Frames),
             ("shots", shots?.Taken.Count ?? 0),
             ("wardrobePages", wardrobePages),
+            ("roadTip", roadTip),
         ];
     }
 
@@ -163,7 +165,8 @@ public sealed class Tour(Session session, Shots? shots)
         var open = Pilot
             .Pressables()
             .FirstOrDefault(t =>
-                t.Control.Owner.GetComponent<PanelOpener>()?.id == PanelID.Settings
+                t.Control.Owner.GetComponent<PanelNotifier>()?.panelNotifyTargets[0].id
+                == PanelID.Settings
             );
         if (open.Control is null)
             return false;
@@ -242,7 +245,7 @@ public sealed class Tour(Session session, Shots? shots)
     static bool Leaves(Pilot.Target t) =>
         Menus.PlayButton() is { } play && Key(play) == Key(t)
         || t.Name.StartsWith(ModeButtonPrefix, StringComparison.Ordinal)
-        || Menus.ModeButton(GameModeManager.GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
+        || Menus.ModeButton(GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
         || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
         || t.Text.Trim() is "中文" or "English";
@@ -453,6 +456,44 @@ public sealed class Tour(Session session, Shots? shots)
         screens.Add("Lobby");
         lobby.SetShown(false);
         session.Run(Settle);
+    }
+
+    /// <summary>Frames the road tip is given to pop in, and its flash to swell, before it is looked at.</summary>
+    const int TipSettleFrames = 14;
+
+    /// <summary>
+    /// The food-blob road tip shows only in a match, once per account, as the first fight with roads begins: the
+    /// tour plays one free-for-all and looks at the tip and its flash in each language while it shows.
+    /// </summary>
+    bool LookAtRoadTip(bool chinese)
+    {
+        var run = new MatchRun(session, GameMode.FREE_FOR_ALL);
+        long shownAt = -1;
+        bool looked = false;
+        run.DuringFight = () =>
+        {
+            var tip = Vantor.Game.Presentation.HUDManager.instance?.PipRiverTip;
+            if (looked || tip is not { ActiveInHierarchy: true })
+                return;
+            if (shownAt < 0)
+                shownAt = session.Frames;
+            if (session.Frames - shownAt < TipSettleFrames)
+                return;
+            looked = true;
+            screens.Add("RoadTip");
+            Look("road-tip");
+            if (!chinese)
+                return;
+            Localisation.Language = Localisation.Chinese;
+            session.Frame();
+            screens.Add("zh: RoadTip");
+            Look("zh: road-tip");
+            Localisation.Language = Localisation.English;
+        };
+        run.Play(null);
+        if (!looked)
+            findings.Add("road tip: the first match with roads did not show it");
+        return looked;
     }
 
     /// <summary>One picture, then the checks of what is on screen now.</summary>

@@ -118,7 +118,9 @@ public static class AccountContent
         s.accountCreationErrorText = error;
         var buttons = Kit.Row(
             Kit.Unit * 2,
-            Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88),
+            Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88)
+                .Quiet()
+                .Leaving(),
             Kit.ConfirmButton("ACCOUNT_SAVE", s.AddDetailsToAccount, "check", 300, 88)
         );
         return Kit.Column(Kit.Unit * 2, user, pass, mail, error, buttons);
@@ -133,7 +135,9 @@ public static class AccountContent
         var error = Kit.Text(null, 26);
         error.Colour = Palette.Danger;
         s.accountLoginErrorText = error;
-        var back = Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88);
+        var back = Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88)
+            .Quiet()
+            .Leaving();
         return Kit.Column(Kit.Unit * 2, user, pass, error, back);
     }
 
@@ -157,9 +161,7 @@ public static class AccountContent
             .Named("AccountButton")
             .Under(row)
             .At(Anchors.Right, -24, 0);
-        open.OnClick.AddListener(
-            open.Owner.AddComponent(new PanelOpener { id = PanelID.AccountLogin }).Open
-        );
+        open.Opens(PanelID.AccountLogin);
         row.Owner.Transform.SetParent(column, keepWorld: false);
     }
 }

@@ -77,6 +77,8 @@ static class FightScene
     {
         var canvas = Kit.Canvas("Canvas_Main");
         canvas.Owner.AddComponent<Game.Menus.CanvasAccessor>();
+        // The flashes laid over the interface find its camera through this mark.
+        canvas.Camera.Owner.AddComponent<Game.Presentation.Hints.UICamera>();
         canvas.Owner.AddComponent(
             new Game.Menus.PanelManager
             {

@@ -46,7 +46,7 @@ static class ScreenParts
         if (window.FindDeep("Close")?.GetComponent<Button>() is { } close)
         {
             close.OnClick.RemoveAllListeners();
-            close.OnClick.AddListener(() => PanelManager.Instance?.DisableScreen(id));
+            close.Leaving().OnClick.AddListener(() => PanelManager.Instance?.DisableScreen(id));
         }
         window.SetActive(false);
         return panel;

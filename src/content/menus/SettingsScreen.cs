@@ -57,6 +57,7 @@ static class SettingsScreen
         // It registers itself as the debug object and hides until then.
         var debug = Templates.Create(Core.DebugPanel.Name, window.Transform);
         debug.AddComponent(new DisableIfFinal { isDebug = true });
+        Core.DebugPanel.Meter(parent);
         return panel;
     }
 

@@ -59,6 +59,8 @@ static class HudScreen
         hud.deathPopup = DeathScreen.Build(root);
         // The back key may pause while the death screen is up, so the pause window draws over it.
         hud.pauseWindowHeirarchy = PauseWindow(root, hud);
+        hud.PipRiverTip = PipRiverTipContent.Build(root);
+        root.Owner.AddComponent(new Game.Presentation.Hints.PipRiverTipCue { hud = hud });
         Banner.Build(root);
         hud.gameEndedPopup = ResultsScreen.Build(root);
         return hud;
@@ -108,7 +110,7 @@ static class HudScreen
             new HUDScoreboard { entryTemplate = HudTemplates.ScoreboardEntry }
         );
         var rows = ScreenParts.Plate("Rows", 0.7f, 22).Under(board).Stretched();
-        // Rows slide in from past the last place and from above the first: only the plate shows them.
+        // Rows come in from the side and drop past the last place: only the plate shows them.
         rows.Owner.AddComponent<RectMask>();
         scoreboard.freeForAllModeContainer = rows.Owner;
         var teams = Ui.Create("Teams", root.Owner);

@@ -277,7 +277,7 @@ static class ResultsScreen
         var row = Ui.Create(RowTemplate).Preferred(-1, 72);
         var bg = row.Owner.AddComponent<Image>();
         bg.CornerRadius = 18;
-        var button = row.Owner.AddComponent<Button>();
+        var button = row.Owner.AddComponent<Button>().Selecting();
         var entry = row.Owner.AddComponent(
             new EORScoreboardEntry
             {

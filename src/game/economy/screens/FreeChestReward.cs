@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
@@ -228,25 +227,7 @@ public sealed class FreeChestReward : Component
         switchBack?.Invoke();
     }
 
-    public static DateTime ConvertTime(string text)
-    {
-        if (string.IsNullOrEmpty(text))
-            return Clock.UtcNow;
-        if (!text.EndsWith('Z'))
-            text += "Z";
-        if (
-            DateTime.TryParseExact(
-                text,
-                "yyyy-MM-ddTHH:mm:ssZ",
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-                out var t
-            )
-        )
-            return t;
-        Log.Error("Cannot convert time");
-        return DateTime.MinValue;
-    }
+    public static DateTime ConvertTime(string text) => PlayfabManager.ConvertTime(text);
 
     public void OnAndroidBackButtonPushed()
     {

@@ -148,8 +148,9 @@ public sealed class Hook : Component
         }
         else
         {
-            step = Transform.Forward * s;
-            OutwardScan(here, s);
+            // Out to a wall or crate at most: the head turns back where it touches, not inside.
+            var reach = OutwardScan(here, s);
+            step = Transform.Forward * MathF.Min(s, reach);
             distanceTravelled += s;
             if (
                 !returning
@@ -167,7 +168,8 @@ public sealed class Hook : Component
         }
     }
 
-    void OutwardScan(Vector3 here, float s)
+    /// <summary>Catches what the head meets on this step; returns how far it may go before a wall or crate.</summary>
+    float OutwardScan(Vector3 here, float s)
     {
         var radius = HookAbilityStats.GetCatchRadius(level);
         var forward = Transform.Forward;
@@ -216,6 +218,7 @@ public sealed class Hook : Component
                 Rewards.AchievementManager.OnPlayerHitWithAbility((byte)EAbilityType.Hook);
             break;
         }
+        return nearestObstacle;
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace Vantor.Game.Fighters;
 /// The art of a fighter model, in the arena and in menu previews: dresses it, colours it, flashes it, blinks it while
 /// invincible and turns its animation events into calls on the body.
 /// </summary>
-public sealed class ArtContainer : Component
+public sealed partial class ArtContainer : Component
 {
     public enum FlashState
     {

@@ -133,7 +133,7 @@ public sealed partial class BotController : Controller
         var look = ChooseOutfit();
         equip = look;
         team =
-            MatchState.gameMode == GameModeManager.GameMode.CHALLENGE_BOSS
+            MatchState.gameMode == GameMode.CHALLENGE_BOSS
                 ? GetTeamWithBossPlayers(this)
                 : GetTeamWithLeastPlayers(this);
         SetBotSkill(m_currentPickID, m_currentWeaponID, m_currentColorID);
@@ -147,7 +147,7 @@ public sealed partial class BotController : Controller
                 true
             );
         }
-        else if (MatchState.gameMode == GameModeManager.GameMode.CHALLENGE_BOSS)
+        else if (MatchState.gameMode == GameMode.CHALLENGE_BOSS)
         {
             team = GetTeamWithBossPlayers(this);
             var local = PlayerController.localInstance.OrNone();

@@ -284,7 +284,11 @@ public partial class Controller : Component
     {
         if (IsDestroyed)
             return;
-        controlledPlayer.OrNone()?.Owner.Destroy();
+        if (controlledPlayer.OrNone() is { } body)
+        {
+            ParkArt(body);
+            body.Owner.Destroy();
+        }
         controlledPlayer = null;
         if (!MatchState.isReadyForFight)
         {

@@ -24,6 +24,7 @@ public static class StaticResetter
         StatPipCrate.ForgetShared();
         EffectPool.Clear();
         Fireball.ClearPool();
+        NpcPip.ClearPool();
         MovementManager.ForgetHits();
         Hook.ForgetHits();
     }
