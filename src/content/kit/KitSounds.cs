@@ -47,16 +47,3 @@ public static class KitSounds
         control.Owner.GetComponent<UIAudioTrigger>()
         ?? control.Owner.AddComponent<UIAudioTrigger>();
 }
-
-/// <summary>Forwards a player's press on a toggle to its sound; toggles have no press event of their own.</summary>
-public sealed class PressSound : Component, IPointerClickHandler
-{
-    public Toggle toggle = null!;
-    public Action play = null!;
-
-    public void OnPointerClick(PointerEvent e)
-    {
-        if (e.Button == Vantor.Platform.Input.PointerButton.Left && toggle.IsInteractable())
-            play();
-    }
-}
