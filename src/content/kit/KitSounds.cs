@@ -43,6 +43,14 @@ public static class KitSounds
         return toggle;
     }
 
+    /// <summary>Plays the select sound when the player presses the check box or switch.</summary>
+    public static Toggle Checking(this Toggle toggle)
+    {
+        var trigger = Trigger(toggle);
+        toggle.Owner.AddComponent(new PressSound { toggle = toggle, play = trigger.PlaySelect });
+        return toggle;
+    }
+
     static UIAudioTrigger Trigger(Component control) =>
         control.Owner.GetComponent<UIAudioTrigger>()
         ?? control.Owner.AddComponent<UIAudioTrigger>();
