@@ -1,5 +1,4 @@
 using Vantor.Game.Menus;
-using Vantor.Game.Presentation;
 
 namespace Vantor.Game.Core;
 
