@@ -25,16 +25,7 @@ public static partial class CoreLinks
                 return;
             }
             popups.PopupOrQueue(
-                new PopupInfo(
-                    p.Title,
-                    null,
-                    p.Message,
-                    p.ConfirmText,
-                    PopupIDs.SingleOption,
-                    p.OnConfirm,
-                    null,
-                    null
-                ),
+                PopupInfo.Notice(p.Title, p.Message, p.ConfirmText, p.OnConfirm),
                 true
             );
         };
