@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Progression;
@@ -256,7 +255,7 @@ public static class AchievementManager
         NotifyBadge();
     }
 
-    /// <summary>Refreshes the achievements badge (<c>NavButtonNotifications.UpdateAchievementNotification</c>).</summary>
+    /// <summary>Refreshes the achievements badge.</summary>
     public static void NotifyBadge() => Completed?.Invoke();
 
     public static bool GetIfThereAreUnclaimedAchievements() =>
