@@ -20,6 +20,12 @@ namespace Vantor.Desktop;
 internal static unsafe class DesktopApp
 {
     const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>Spare time after a frame that an asked-for tidy waits for: about what it takes.</summary>
+    const double TidySpareSeconds = 0.01;
+
+    /// <summary>Longest an asked-for tidy waits for such spare time.</summary>
+    const double TidyLongestWaitSeconds = 3;
     const float PictureAspect = 16f / 9f;
     const string Title = "Vantor";
     const string DemoScene = "LookTest";
@@ -306,6 +312,18 @@ internal static unsafe class DesktopApp
                 );
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            // An asked-for tidy (the sound bank's, once rendered) goes where the frame would wait anyway; where
+            // frames leave no such time, it goes after a while regardless.
+            if (
+                MemoryTidy.Pending
+                && (
+                    spare >= TidySpareSeconds || MemoryTidy.PendingSeconds >= TidyLongestWaitSeconds
+                )
+            )
+            {
+                MemoryTidy.RunPending();
+                spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            }
             if (spare > 0)
                 SDL_DelayPrecise((ulong)(spare * 1e9));
         }

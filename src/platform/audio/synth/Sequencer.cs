@@ -3,6 +3,9 @@ namespace Vantor.Platform.Audio;
 /// <summary>Renders one note: its frequency in Hz, how long it is held in seconds and how hard it is played (0..1).</summary>
 public delegate float[] Instrument(float frequency, float seconds, float velocity);
 
+/// <summary>Works over a finished stereo mix in place (mastering) before it is kept.</summary>
+public delegate void MixFinish(Span<float> stereo);
+
 /// <summary>One note of a pattern: the step it starts on, its MIDI pitch, its length in steps and its velocity.</summary>
 public readonly record struct Note(int Step, int Pitch, int Length = 1, float Velocity = 1);
 
@@ -110,9 +113,45 @@ public sealed class Sequencer
         uint seed = 7
     )
     {
-        int frames = Synth.Frames(Seconds + (loop ? 0 : tailSeconds));
-        var dry = new float[frames * 2];
-        var send = new float[frames * 2];
+        int length = Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2;
+        var dry = new float[length];
+        Mix(dry, new float[length], loop, echoSeconds, echoFeedback, room, seed);
+        return dry;
+    }
+
+    /// <summary>
+    /// Renders as <see cref="Render"/> does, runs <paramref name="finish"/> over the stereo mix, and returns it as
+    /// a compact clip. The mix is made in borrowed scratch, so that only the clip stays behind: two fresh arrays of
+    /// a tune's length for each piece raised the loading peak by tens of megabytes.
+    /// </summary>
+    public AudioClip RenderClip(
+        bool loop,
+        float echoSeconds = 0,
+        float echoFeedback = 0.3f,
+        float room = 0.35f,
+        float tailSeconds = 2,
+        uint seed = 7,
+        MixFinish? finish = null
+    )
+    {
+        int length = Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2;
+        using var scratch = SynthBuffers.BorrowTune(length);
+        Mix(scratch.Mix, scratch.Send, loop, echoSeconds, echoFeedback, room, seed);
+        finish?.Invoke(scratch.Mix);
+        return AudioClip.CompactOf(scratch.Mix, 2);
+    }
+
+    /// <summary>Mixes every track into <paramref name="dry"/>, with the echo and room of <paramref name="send"/>; both start silent.</summary>
+    void Mix(
+        Span<float> dry,
+        Span<float> send,
+        bool loop,
+        float echoSeconds,
+        float echoFeedback,
+        float room,
+        uint seed
+    )
+    {
         var jitter = new Oscillator(Wave.Noise, 0, seed);
         foreach (var t in tracks)
         {
@@ -143,25 +182,21 @@ public sealed class Sequencer
                         Synth.MixStereo(send, note, at, t.Gain * t.Send, -t.Pan * 0.5f, wrap: loop);
                 }
         }
-        var sendDry = SynthBuffers.Rent(send.Length);
-        send.CopyTo(sendDry, 0);
+        // Only what the effects add goes into the mix (the send's own signal would double the tracks): the
+        // echo's repeats into both, for the room to hear them, and the room into the mix alone. A whole tune's
+        // copy of the send is never needed.
         if (echoSeconds > 0)
-            AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
+            AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop, alsoInto: dry);
         if (room > 0)
-            AudioEffects.Reverb(send, 0.6f, room * 3, 2, loop);
-        // Only what the effects added goes back in; the send's own dry copy would double the track.
-        for (int i = 0; i < dry.Length; i++)
-            dry[i] += send[i] - sendDry[i];
-        SynthBuffers.Return(sendDry);
+            AudioEffects.Reverb(send, 0.6f, room * 3, 2, loop, into: dry);
         Synth.RemoveDc(dry, 2, loop);
         TopRollOff(dry, loop);
         if (!loop)
             Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
-        return dry;
     }
 
     /// <summary>Rolls off the fizz above <see cref="SoundBuilder.TopHz"/> on both sides of a stereo mix.</summary>
-    static void TopRollOff(float[] stereo, bool loop)
+    static void TopRollOff(Span<float> stereo, bool loop)
     {
         var left = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
         var right = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
