@@ -113,16 +113,15 @@ public sealed class Sequencer
         uint seed = 7
     )
     {
-        int length = Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2;
-        var dry = new float[length];
-        Mix(dry, new float[length], loop, echoSeconds, echoFeedback, room, seed);
-        return dry;
+        var mix = new float[Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2];
+        Mix(mix, loop, echoSeconds, echoFeedback, room, seed);
+        return mix;
     }
 
     /// <summary>
     /// Renders as <see cref="Render"/> does, runs <paramref name="finish"/> over the stereo mix, and returns it as
-    /// a compact clip. The mix is made in borrowed scratch, so that only the clip stays behind: two fresh arrays of
-    /// a tune's length for each piece raised the loading peak by tens of megabytes.
+    /// a compact clip. The mix is made in borrowed scratch, so that only the clip stays behind: fresh arrays of a
+    /// tune's length for each piece raised the loading peak by tens of megabytes.
     /// </summary>
     public AudioClip RenderClip(
         bool loop,
@@ -136,15 +135,19 @@ public sealed class Sequencer
     {
         int length = Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2;
         using var scratch = SynthBuffers.BorrowTune(length);
-        Mix(scratch.Mix, scratch.Send, loop, echoSeconds, echoFeedback, room, seed);
+        Mix(scratch.Mix, loop, echoSeconds, echoFeedback, room, seed);
         finish?.Invoke(scratch.Mix);
         return AudioClip.CompactOf(scratch.Mix, 2);
     }
 
-    /// <summary>Mixes every track into <paramref name="dry"/>, with the echo and room of <paramref name="send"/>; both start silent.</summary>
+    /// <summary>
+    /// Mixes every track into <paramref name="mix"/> (silent to begin with) in one buffer, so that a tune never needs
+    /// a second: first the send alone, through the echo and room in place; then every note at its own level, with
+    /// the send's share taken out again, so that only what the effects added stays. Notes that feed the effects are
+    /// rendered twice, from the same jitter, which costs background time instead of a tune's worth of memory.
+    /// </summary>
     void Mix(
-        Span<float> dry,
-        Span<float> send,
+        Span<float> mix,
         bool loop,
         float echoSeconds,
         float echoFeedback,
@@ -152,10 +155,35 @@ public sealed class Sequencer
         uint seed
     )
     {
+        using var reuse = SynthBuffers.ReuseNotes();
+        bool effects = echoSeconds > 0 || room > 0;
+        if (effects)
+        {
+            Notes(mix, loop, seed, sendOnly: true);
+            if (echoSeconds > 0)
+                AudioEffects.Echo(mix, echoSeconds, echoFeedback, 0.6f, 2, loop);
+            if (room > 0)
+                AudioEffects.Reverb(mix, 0.6f, room * 3, 2, loop);
+        }
+        Notes(mix, loop, seed, sendOnly: false, takeOutSend: effects);
+        Synth.RemoveDc(mix, 2, loop);
+        TopRollOff(mix, loop);
+        if (!loop)
+            Synth.FadeEdges(mix, 0.001f, 0.3f, 2);
+    }
+
+    /// <summary>
+    /// Plays every note into <paramref name="mix"/>: with <paramref name="sendOnly"/> only the share each track
+    /// sends to the effects; otherwise each at its own level, less that share when <paramref name="takeOutSend"/>.
+    /// The jitter runs through every note either way, so both passes place and weigh each note alike.
+    /// </summary>
+    void Notes(Span<float> mix, bool loop, uint seed, bool sendOnly, bool takeOutSend = false)
+    {
         var jitter = new Oscillator(Wave.Noise, 0, seed);
         foreach (var t in tracks)
         {
             int barSteps = StepsPerBar;
+            bool sends = t.Send > 0;
             for (
                 int start = t.FromBar * barSteps;
                 start < t.ToBar * barSteps;
@@ -171,28 +199,27 @@ public sealed class Sequencer
                         0,
                         1
                     );
-                    float seconds = n.Length * StepSeconds;
-                    var note = t.Instrument(Synth.Midi(n.Pitch + t.Transpose), seconds, velocity);
                     int at = (int)(
                         (step * StepSeconds + jitter.NextNoise() * Humanise) * Synth.SampleRate
                     );
                     at = Math.Max(0, at);
-                    Synth.MixStereo(dry, note, at, t.Gain, t.Pan, wrap: loop);
-                    if (t.Send > 0)
-                        Synth.MixStereo(send, note, at, t.Gain * t.Send, -t.Pan * 0.5f, wrap: loop);
+                    if (sendOnly && !sends)
+                        continue;
+                    float seconds = n.Length * StepSeconds;
+                    var note = t.Instrument(Synth.Midi(n.Pitch + t.Transpose), seconds, velocity);
+                    float sendGain = t.Gain * t.Send;
+                    float sendPan = -t.Pan * 0.5f;
+                    if (sendOnly)
+                        Synth.MixStereo(mix, note, at, sendGain, sendPan, wrap: loop);
+                    else
+                    {
+                        Synth.MixStereo(mix, note, at, t.Gain, t.Pan, wrap: loop);
+                        if (takeOutSend && sends)
+                            Synth.MixStereo(mix, note, at, -sendGain, sendPan, wrap: loop);
+                    }
+                    SynthBuffers.GiveBackNote(note);
                 }
         }
-        // Only what the effects add goes into the mix (the send's own signal would double the tracks): the
-        // echo's repeats into both, for the room to hear them, and the room into the mix alone. A whole tune's
-        // copy of the send is never needed.
-        if (echoSeconds > 0)
-            AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop, alsoInto: dry);
-        if (room > 0)
-            AudioEffects.Reverb(send, 0.6f, room * 3, 2, loop, into: dry);
-        Synth.RemoveDc(dry, 2, loop);
-        TopRollOff(dry, loop);
-        if (!loop)
-            Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
     }
 
     /// <summary>Rolls off the fizz above <see cref="SoundBuilder.TopHz"/> on both sides of a stereo mix.</summary>

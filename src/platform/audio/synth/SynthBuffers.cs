@@ -28,39 +28,93 @@ internal static unsafe class SynthBuffers
 
     public static void Return(float[] array) => pool.Return(array);
 
+    /// <summary>Notes of one length a thread keeps for the next note of that length, while it renders a piece.</summary>
+    const int NotesKeptPerLength = 4;
+
+    [ThreadStatic]
+    static Dictionary<int, Stack<float[]>>? notes;
+
+    /// <summary>
+    /// A silent buffer of exactly <paramref name="length"/> samples for a sound being built: while this thread
+    /// renders a piece of music, one its last note of that length gave back; else a fresh one.
+    /// </summary>
+    public static float[] NewSamples(int length)
+    {
+        if (
+            notes is not null
+            && notes.TryGetValue(length, out var kept)
+            && kept.TryPop(out var note)
+        )
+        {
+            Array.Clear(note);
+            return note;
+        }
+        return new float[length];
+    }
+
+    /// <summary>
+    /// Keeps this thread's notes for reuse until disposed: a tune's thousands of notes come in a few lengths, and
+    /// fresh arrays for each kept the collector's young space full while loading.
+    /// </summary>
+    public static NoteReuse ReuseNotes()
+    {
+        bool outermost = notes is null;
+        notes ??= [];
+        return new NoteReuse(outermost);
+    }
+
+    /// <summary>While it lasts, the thread's notes are kept; the outermost one lets them go.</summary>
+    public readonly ref struct NoteReuse(bool outermost)
+    {
+        public void Dispose()
+        {
+            if (outermost)
+                notes = null;
+        }
+    }
+
+    /// <summary>Gives back a note once it is mixed in, when this thread is keeping notes.</summary>
+    public static void GiveBackNote(float[] note)
+    {
+        if (notes is null)
+            return;
+        if (!notes.TryGetValue(note.Length, out var kept))
+            notes[note.Length] = kept = new Stack<float[]>(NotesKeptPerLength);
+        if (kept.Count < NotesKeptPerLength)
+            kept.Push(note);
+    }
+
     static readonly Lock tuneLock = new();
     static float* tune;
     static long tuneFloats;
 
     /// <summary>
-    /// The scratch of one whole piece of music, a mix and its send of <paramref name="length"/> floats each, both
-    /// silent; held until the scratch is disposed, so pieces render one at a time. It lies outside the collected
-    /// heap and is handed straight back to the system once the bank is done: a tune's worth of floats per piece
-    /// there stayed behind as free space that the next, longer piece could not use.
+    /// The scratch of one whole piece of music, <paramref name="length"/> floats, silent; held until disposed, so
+    /// pieces render one at a time. It lies outside the collected heap and goes straight back to the system once
+    /// the bank is done: a tune's worth of floats per piece there stayed behind as free space that the next,
+    /// longer piece could not use.
     /// </summary>
     public static TuneScratch BorrowTune(int length)
     {
         var held = tuneLock.EnterScope();
         lent = true;
-        long wanted = 2L * length;
-        if (tuneFloats < wanted)
+        if (tuneFloats < length)
         {
             NativeMemory.Free(tune);
             tune = null;
             tuneFloats = 0;
-            tune = (float*)NativeMemory.Alloc((nuint)wanted, sizeof(float));
-            tuneFloats = wanted;
+            tune = (float*)NativeMemory.Alloc((nuint)length, sizeof(float));
+            tuneFloats = length;
         }
-        var both = new Span<float>(tune, (int)wanted);
-        both.Clear();
-        return new TuneScratch(both[..length], both[length..], held);
+        var mix = new Span<float>(tune, length);
+        mix.Clear();
+        return new TuneScratch(mix, held);
     }
 
-    /// <summary>A borrowed piece's mix and send; disposing it lets the next piece borrow them.</summary>
-    public ref struct TuneScratch(Span<float> mix, Span<float> send, Lock.Scope held)
+    /// <summary>A borrowed piece's mix; disposing it lets the next piece borrow it.</summary>
+    public ref struct TuneScratch(Span<float> mix, Lock.Scope held)
     {
         public readonly Span<float> Mix = mix;
-        public readonly Span<float> Send = send;
         Lock.Scope held = held;
 
         public void Dispose() => held.Dispose();
