@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
@@ -196,7 +197,13 @@ internal static unsafe class DesktopApp
         // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
         // the picture before (a wipe, the results) stays up one frame longer instead.
         bool sceneJustBuilt = false;
-        Scenes.Loaded += _ => sceneJustBuilt = true;
+        Scenes.Loaded += scene =>
+        {
+            sceneJustBuilt = true;
+            Log.Info(
+                $"scene {scene.Name} built {SinceLaunchMs():0} ms after launch ({JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
+            );
+        };
         var clock = Stopwatch.StartNew();
         double last = 0;
         long framesDrawn = 0,
@@ -308,7 +315,7 @@ internal static unsafe class DesktopApp
             SDL_GL_SwapWindow(window);
             if (framesDrawn++ == 0)
                 Log.Info(
-                    $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms)"
+                    $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms; {JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
                 );
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
