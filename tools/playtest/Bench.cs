@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
@@ -17,11 +18,11 @@ namespace Vantor.Playtest;
 public sealed class Bench(int matches, int drawEvery)
 {
     /// <summary>The modes a bench of the whole game measures, each in a process of its own.</summary>
-    public static readonly GameModeManager.GameMode[] Modes =
+    public static readonly GameMode[] Modes =
     [
-        GameModeManager.GameMode.FREE_FOR_ALL,
-        GameModeManager.GameMode.TEAM_5V5,
-        GameModeManager.GameMode.BATTLE_ROYALE,
+        GameMode.FREE_FOR_ALL,
+        GameMode.TEAM_5V5,
+        GameMode.BATTLE_ROYALE,
     ];
 
     /// <summary>The match from which memory growth is measured: the first ones still fill caches and pools.</summary>
@@ -39,6 +40,14 @@ public sealed class Bench(int matches, int drawEvery)
     string trianglesAtMax = "";
     string drawCallsAtMax = "";
     readonly List<double> residentMB = [];
+    readonly List<string> memoryByMatch = [];
+
+    /// <summary>Real and CPU milliseconds of each frame that loaded the menu's scene after a match's results.</summary>
+    readonly List<double> reloadsMs = [];
+    readonly List<double> reloadsCpuMs = [];
+
+    /// <summary>A match has ended: the next frame that loads a scene is the reload its results lead to.</summary>
+    bool awaitingReload;
     double managedSettledMB;
     double firstPictureMs = -1;
     double worstOutsideMs;
@@ -57,7 +66,7 @@ public sealed class Bench(int matches, int drawEvery)
     static double SinceLaunchMs() =>
         (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    public (string, object?)[] Measure(Session s, GameModeManager.GameMode mode)
+    public (string, object?)[] Measure(Session s, GameMode mode)
     {
         gcWatch = new GcWatch(Probe) { GameThread = GcWatch.CurrentThreadId() };
         bool fighting = false;
@@ -82,6 +91,12 @@ public sealed class Bench(int matches, int drawEvery)
                 Record(s, drawThis);
             else
             {
+                if (awaitingReload && Scenes.Active != loadedScene)
+                {
+                    awaitingReload = false;
+                    reloadsMs.Add(s.LastUpdateMs);
+                    reloadsCpuMs.Add(s.LastUpdateCpuMs);
+                }
                 NoteOutside(s, ref loadedScene);
                 if (matches > 1 && s.Frames >= nextLook)
                 {
@@ -123,6 +138,7 @@ public sealed class Bench(int matches, int drawEvery)
         Action fightEnded = () =>
         {
             fighting = false;
+            awaitingReload = true;
             fullCollections += GC.CollectionCount(2) - fullBefore;
             gcWatch!.Noting = false;
             FrameProbe.Enabled = false;
@@ -133,24 +149,21 @@ public sealed class Bench(int matches, int drawEvery)
         var cutShort = new List<string>();
         for (int m = 1; m <= matches; m++)
         {
-            // The last match stops at the banner: the reload below is what the results lead to.
+            // Every match, the last too, is played through its results to the menu, so that memory is read
+            // at the same point after each and the reload timed is the one the results lead to.
             // A run of its own for each match: one keeps what it watched of its fighters, the old scene with them.
-            run = new MatchRun(s, mode)
-            {
-                DuringFight = duringFight,
-                FightEnded = fightEnded,
-                ThroughResults = m < matches,
-            };
+            run = new MatchRun(s, mode) { DuringFight = duringFight, FightEnded = fightEnded };
             try
             {
                 run.Play(null);
             }
-            catch (PlaytestFailure failure) when (matches > 1 && m < matches)
+            catch (PlaytestFailure failure) when (matches > 1)
             {
                 // A long run measures memory over many matches: one that fails is noted, and the scene
                 // is loaded afresh for the next, as after any match.
                 cutShort.Add($"match {m}: {failure.Message}");
                 fighting = false;
+                awaitingReload = false;
                 if (pictures is not null)
                     pictures.DrawEveryFrame = false;
                 Scenes.Load(Scenes.Active?.Name ?? "");
@@ -159,18 +172,14 @@ public sealed class Bench(int matches, int drawEvery)
             }
             fighters = Math.Max(fighters, run.Fighters);
             residentMB.Add(ResidentMB());
+            memoryByMatch.Add(MemoryParts.Read().ToString());
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;
         }
-
-        var reload = Stopwatch.StartNew();
-        var scene = Scenes.Active?.Name ?? throw new PlaytestFailure("no scene to reload");
-        Scenes.Load(scene);
-        s.Frame();
-        run.WaitForMenu();
-        double reloadMs = reload.Elapsed.TotalMilliseconds;
         s.AfterFrame = null;
+        if (reloadsMs.Count == 0)
+            throw new PlaytestFailure("no match's results led to a reload of the menu");
         return Figures(
             s,
             [
@@ -181,10 +190,14 @@ public sealed class Bench(int matches, int drawEvery)
                 ("soundsReadyMs", Round(soundsReadyMs)),
                 // The one collection that hands back what the synthesis used, held apart from the frames.
                 ("bankTidyMs", Round(bankTidyMs)),
+                ("reloadMeanMs", Round(reloadsMs.Average())),
+                // The game thread's own work, which a busy machine's other work does not inflate.
+                ("reloadCpuMs", Round(reloadsCpuMs.Max())),
             ],
             menuMs,
             menuVirtual,
-            reloadMs,
+            // The worst of them: a player meets every one.
+            reloadsMs.Max(),
             fullCollections
         );
     }
@@ -399,6 +412,7 @@ public sealed class Bench(int matches, int drawEvery)
                 )
             );
             fields.Add(("managedAfterCollectSettledMB", Round(managedSettledMB)));
+            fields.Add(("memoryByMatch", memoryByMatch));
         }
         if (drawing)
         {
@@ -475,6 +489,7 @@ public sealed class Bench(int matches, int drawEvery)
         new("first picture (ms)", "<= 1000", "firstPictureMs", v => v <= 1000),
         new("menu, work (ms)", "<= 3000", "menuMs", v => v <= 3000),
         new("reload after match (ms)", "<= 150", "reloadMs", v => v <= 150),
+        new("reload after match, cpu (ms)", "<= 150", "reloadCpuMs", v => v <= 150),
         new("worst frame outside fight (ms)", "<= 30", "worstOutsideFightMs", v => v <= 30),
         new("peak resident (MB)", "<= 350", "peakResidentMB", v => v <= 350),
         new("growth match 5 to last (%)", "< 5", "residentGrowthPercent", v => v < 5),
@@ -487,7 +502,7 @@ public sealed class Bench(int matches, int drawEvery)
         int drawEvery
     )
     {
-        var results = new List<(GameModeManager.GameMode mode, JsonElement? result, int code)>();
+        var results = new List<(GameMode mode, JsonElement? result, int code)>();
         foreach (var mode in Modes)
         {
             var args = new List<string>
@@ -524,9 +539,7 @@ public sealed class Bench(int matches, int drawEvery)
         return (ok, [.. fields]);
     }
 
-    static void PrintTable(
-        List<(GameModeManager.GameMode mode, JsonElement? result, int code)> results
-    )
+    static void PrintTable(List<(GameMode mode, JsonElement? result, int code)> results)
     {
         const int NameWidth = 32,
             GoalWidth = 11,

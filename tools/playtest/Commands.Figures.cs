@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 
 namespace Vantor.Playtest;
@@ -7,10 +8,7 @@ public static partial class Commands
     /// <summary>One match on the autopilot with the tuning figures measured; an Elo, when given, picks the bots' row.</summary>
     public static int Figures(RunOptions options, string modeName, int? elo)
     {
-        if (
-            !Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode)
-            || mode == GameModeManager.GameMode.Max
-        )
+        if (!Enum.TryParse<GameMode>(modeName, out var mode) || mode == GameMode.Max)
         {
             Session.Report("figures", false, [("error", $"no game mode named '{modeName}'")]);
             return 2;

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 
@@ -8,10 +9,7 @@ public static partial class Commands
 {
     public static int Match(RunOptions options, string modeName)
     {
-        if (
-            !Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode)
-            || mode == GameModeManager.GameMode.Max
-        )
+        if (!Enum.TryParse<GameMode>(modeName, out var mode) || mode == GameMode.Max)
         {
             Session.Report("match", false, [("error", $"no game mode named '{modeName}'")]);
             return 2;
@@ -130,10 +128,7 @@ public static partial class Commands
             Session.Report("bench", ok, fields);
             return ok ? 0 : 1;
         }
-        if (
-            !Enum.TryParse<GameModeManager.GameMode>(modeName, out var mode)
-            || mode == GameModeManager.GameMode.Max
-        )
+        if (!Enum.TryParse<GameMode>(modeName, out var mode) || mode == GameMode.Max)
         {
             Session.Report("bench", false, [("error", $"no game mode named '{modeName}'")]);
             return 2;
@@ -176,7 +171,7 @@ public static partial class Commands
         string command,
         RunOptions options,
         Func<Session, Shots?, (string, object?)[]> body,
-        GameModeManager.GameMode? savedMode = null,
+        GameMode? savedMode = null,
         bool wantDisplay = false,
         DateTime? wallClock = null
     )

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
@@ -50,7 +51,7 @@ public sealed class DeathWatch(Session session, Shots? shots)
             if (fresh.Count > 0 && Thrower(fresh[0].Transform.Position) is { } thrower)
             {
                 var mode = GameModeManager.instance?.gameMode;
-                if (mode is not GameModeManager.GameMode.FREE_FOR_ALL)
+                if (mode is not GameMode.FREE_FOR_ALL)
                     session.AddProblem($"{thrower.who} threw {fresh.Count} pips in {mode}");
                 else if (fresh.Count != thrower.level)
                     session.AddProblem(
@@ -82,10 +83,8 @@ public sealed class DeathWatch(Session session, Shots? shots)
                 {
                     if (after != look)
                         continue;
-                    int alive = thrown.Count(p => !p.IsDestroyed);
-                    int open = thrown.Count(p =>
-                        !p.IsDestroyed && p.canBeAbsorbed && !p.isCollected
-                    );
+                    int alive = thrown.Count(p => !p.IsGone);
+                    int open = thrown.Count(p => !p.IsGone && p.canBeAbsorbed && !p.isCollected);
                     if (name == "flying" && open > 0)
                         session.AddProblem($"{open} pips of {who} could be taken in the air");
                     string shot = $"death-{seen}-{name}";
@@ -120,7 +119,9 @@ public sealed class DeathWatch(Session session, Shots? shots)
         return null;
     }
 
-    static HashSet<NpcPip> Pips() => [.. Engine.FindAll<NpcPip>(includeInactive: true)];
+    // A pip back in its pool is gone; thrown again, it counts as new.
+    static HashSet<NpcPip> Pips() =>
+        [.. Engine.FindAll<NpcPip>(includeInactive: true).Where(p => !p.IsGone)];
 
     static bool Near(Vector3 p)
     {

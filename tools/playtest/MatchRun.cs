@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
@@ -12,7 +13,7 @@ namespace Vantor.Playtest;
 /// One whole match as a player plays it: from the menu into the mode by its real button, the fight on the
 /// autopilot, the results pressed through, and the menu again.
 /// </summary>
-public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
+public sealed class MatchRun(Session session, GameMode mode)
 {
     /// <summary>Seconds the menu may take to offer its play button after boot.</summary>
     const float MenuTimeout = 60;
@@ -55,7 +56,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
     /// <summary>Called before each frame of the fight; the bench times frames through it.</summary>
     public Action? DuringFight { get; set; }
 
-    /// <summary>False when only the fight matters (the bench): the run ends at the banner, not at the menu.</summary>
+    /// <summary>False when only the fight matters: the run ends at the banner, not at the menu.</summary>
     public bool ThroughResults { get; set; } = true;
 
     /// <summary>Called once the fight has ended and before the results are pressed through.</summary>
@@ -74,8 +75,8 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             ? m.gameMode.ToString()
             : "unknown: there is no mode manager";
 
-    public static bool HasSavedModeOnly(GameModeManager.GameMode m) =>
-        m is GameModeManager.GameMode.CHALLENGE_BOSS or GameModeManager.GameMode.FFA_TUTORIAL;
+    public static bool HasSavedModeOnly(GameMode m) =>
+        m is GameMode.CHALLENGE_BOSS or GameMode.FFA_TUTORIAL;
 
     public void WaitForMenu() =>
         session.RunUntil(
@@ -93,12 +94,13 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         session.RunUntil(() => Started, StartTimeout, $"the {mode} match to start");
         if (GameModeManager.instance?.gameMode != mode)
             throw new PlaytestFailure($"the match started in {CurrentMode}, not {mode}");
-        if (mode == GameModeManager.GameMode.BATTLE_ROYALE && CircleDeathWall.instance is null)
+        if (mode == GameMode.BATTLE_ROYALE && CircleDeathWall.instance is null)
             throw new PlaytestFailure("the battle royale started without its closing ring");
         Fighters = Player.instances.Count(p => !p.IsNone());
         var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x5eed));
         long start = session.Frames;
         bool shotTaken = false;
+        long tipShown = -1;
         while (PhotonGameController.instance is { isGameEnded: false })
         {
             if ((session.Frames - start) * Session.FrameTime > MatchTimeout)
@@ -119,6 +121,15 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             if ((session.Frames - start) % 60 == 0)
                 // Bots join over the first seconds; the most that stood at once is the match's size.
                 Fighters = Math.Max(Fighters, Player.instances.Count(p => !p.IsNone()));
+            // The road tip of a first match, once it has popped in and its flash has swelled.
+            if (
+                tipShown < 0
+                && Vantor.Game.Presentation.HUDManager.instance?.PipRiverTip
+                    is { ActiveInHierarchy: true }
+            )
+                tipShown = session.Frames;
+            if (tipShown > 0 && session.Frames - tipShown == 14)
+                shots?.Take("match-road-tip");
             if (!shotTaken && session.Frames - start >= 20 * 60)
             {
                 shots?.Take("match");
@@ -143,7 +154,7 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
             return;
         Results();
         shots?.Take("menu-again");
-        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        if (mode == GameMode.SKILLTRYPLAY)
         {
             // A try-out ends straight in the menu, back in the mode the player had before it.
             if (sawResults)
@@ -160,14 +171,13 @@ public sealed class MatchRun(Session session, GameModeManager.GameMode mode)
         var manager = GameModeManager.instance;
         // Free-for-all is the saved mode of a save that never chose another: the play button starts it.
         bool playStarts =
-            manager?.gameMode == mode
-            || (manager is null && mode == GameModeManager.GameMode.FREE_FOR_ALL);
+            manager?.gameMode == mode || (manager is null && mode == GameMode.FREE_FOR_ALL);
         if (HasSavedModeOnly(mode) || playStarts)
         {
             pilot.TapAt(Menus.PlayButton()!.Value.Centre);
             return;
         }
-        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        if (mode == GameMode.SKILLTRYPLAY)
         {
             EnterTryOut(shots);
             return;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 
@@ -24,7 +25,7 @@ public static class Menus
     public static Pilot.Target? PlayButton() => ByComponent("PlayButtonCtrl");
 
     /// <summary>A reachable pressable, not the play button, whose controller holds this game mode in a field.</summary>
-    public static Pilot.Target? ModeButton(GameModeManager.GameMode mode)
+    public static Pilot.Target? ModeButton(GameMode mode)
     {
         foreach (var t in Pilot.Pressables())
         {
@@ -58,7 +59,7 @@ public static class Menus
         return null;
     }
 
-    static bool HoldsMode(Component c, GameModeManager.GameMode mode)
+    static bool HoldsMode(Component c, GameMode mode)
     {
         if (c.GetType().Namespace?.StartsWith("Vantor.Game", StringComparison.Ordinal) != true)
             return false;
@@ -66,10 +67,7 @@ public static class Menus
             var f in c.GetType()
                 .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
         )
-            if (
-                f.FieldType == typeof(GameModeManager.GameMode)
-                && (GameModeManager.GameMode)f.GetValue(c)! == mode
-            )
+            if (f.FieldType == typeof(GameMode) && (GameMode)f.GetValue(c)! == mode)
                 return true;
         return false;
     }

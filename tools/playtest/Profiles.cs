@@ -31,7 +31,7 @@ public static class Profiles
     /// Writes the run's save with this mode saved as the current one, for the modes that no button enters
     /// (a fresh profile gets only the mode). Needs a data folder the run then boots in.
     /// </summary>
-    public static void Prepare(RunOptions options, GameModeManager.GameMode mode)
+    public static void Prepare(RunOptions options, GameMode mode)
     {
         if (options.DataDir is null)
             throw new PlaytestFailure("internal: a saved mode needs the run's data folder");
@@ -79,7 +79,7 @@ public static class Profiles
     public const string ExtraPrefsFile = "playtest-prefs.txt";
 
     /// <summary>The body of the "prepare" process: boots only what the records need, fills them and saves.</summary>
-    public static int Write(string dataDir, string profile, GameModeManager.GameMode? savedMode)
+    public static int Write(string dataDir, string profile, GameMode? savedMode)
     {
         Engine.Boot(new HeadlessHost(), 1, Session.DefaultWallClock);
         Services.Init(

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantor.Game.Core;
 using Vantor.Playtest;
 
 var seed = new Option<ulong>("--seed")
@@ -206,9 +207,7 @@ prepare.SetAction(r =>
     Profiles.Write(
         r.GetValue(dataDir) ?? throw new ArgumentException("--data-dir is needed"),
         r.GetValue(profile)!,
-        r.GetValue(savedMode) is { } m
-            ? Enum.Parse<Vantor.Game.Match.GameModeManager.GameMode>(m)
-            : null
+        r.GetValue(savedMode) is { } m ? Enum.Parse<GameMode>(m) : null
     )
 );
 root.Subcommands.Add(prepare);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Playtest;
@@ -148,7 +149,7 @@ public sealed class ScriptRunner(Session session, Shots? shots)
                     20 * 60,
                     "the match to end"
                 );
-                new MatchRun(session, Game.Match.GameModeManager.GameMode.FREE_FOR_ALL).Results();
+                new MatchRun(session, GameMode.FREE_FOR_ALL).Results();
                 break;
             case "days":
                 Platform.Clock.ShiftWallClock(TimeSpan.FromDays(Number(rest)));

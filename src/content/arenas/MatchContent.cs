@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -72,20 +73,20 @@ public static class MatchContent
     /// <summary>Every mode exactly once; battle royale fills from 2 up to 10 fighters.</summary>
     static PlayersPerMode[] PlayerCounts() =>
         [
-            Count(GameModeManager.GameMode.TEAM_2V2, 4, 4),
-            Count(GameModeManager.GameMode.TEAM_5V5, 10, 10),
-            Count(GameModeManager.GameMode.FREE_FOR_ALL, 10, 10),
-            Count(GameModeManager.GameMode.OFFLINE_BOTS, 1, 1),
-            Count(GameModeManager.GameMode.TUTORIAL, 4, 4),
-            Count(GameModeManager.GameMode.FFA_TUTORIAL, 10, 10),
-            Count(GameModeManager.GameMode.BATTLE_ROYALE, 10, 10),
-            Count(GameModeManager.GameMode.INFINITI, 10, 10),
-            Count(GameModeManager.GameMode.NOVICETUTORIAL, 1, 1),
-            Count(GameModeManager.GameMode.CHALLENGE_BOSS, 10, 10),
-            Count(GameModeManager.GameMode.SKILLTRYPLAY, 10, 10),
+            Count(GameMode.TEAM_2V2, 4, 4),
+            Count(GameMode.TEAM_5V5, 10, 10),
+            Count(GameMode.FREE_FOR_ALL, 10, 10),
+            Count(GameMode.OFFLINE_BOTS, 1, 1),
+            Count(GameMode.TUTORIAL, 4, 4),
+            Count(GameMode.FFA_TUTORIAL, 10, 10),
+            Count(GameMode.BATTLE_ROYALE, 10, 10),
+            Count(GameMode.INFINITI, 10, 10),
+            Count(GameMode.NOVICETUTORIAL, 1, 1),
+            Count(GameMode.CHALLENGE_BOSS, 10, 10),
+            Count(GameMode.SKILLTRYPLAY, 10, 10),
         ];
 
-    static PlayersPerMode Count(GameModeManager.GameMode mode, byte min, byte max) =>
+    static PlayersPerMode Count(GameMode mode, byte min, byte max) =>
         new()
         {
             mode = mode,
@@ -96,6 +97,7 @@ public static class MatchContent
     /// <summary>The fight scene's match objects: state machine, blob spawner, blob pool and blob animator.</summary>
     public static SceneObject BuildFightSceneObjects()
     {
+        MatchTemplates.WarmMeshes();
         var root = new SceneObject("Match");
         // The scene's statics are cleared first, before any fighter of this scene registers.
         root.AddComponent<Game.Core.ResetOnStart>();
@@ -217,13 +219,19 @@ public static class MatchContent
             new(32, -32),
             new(-32, 32),
         ];
+        // Each crate is a spawn mark of the layout that puts its crate there when the match scene starts.
         foreach (var c in crates)
-            Templates.Create(
-                MatchTemplates.Crate,
-                new Vector3(c.X, 0, c.Y),
-                Quaternion.Identity,
-                t
+        {
+            var mark = new SceneObject("CrateSpawn", root);
+            mark.Transform.LocalPosition = new Vector3(c.X, 0, c.Y);
+            mark.AddComponent(
+                new NetworkSpawnObjectOnCreate
+                {
+                    templateObject = MatchTemplates.Crate,
+                    parent = mark.Transform,
+                }
             );
+        }
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
@@ -15,19 +16,9 @@ static class MoreModesScreen
     {
         var list = Kit.Row(
             32,
-            Entry(GameModeManager.GameMode.FREE_FOR_ALL, "MENU_MODE_NAME", "trophy", Palette.Info),
-            Entry(
-                GameModeManager.GameMode.INFINITI,
-                "MENU_MODE_NAME_INFINITI",
-                "drop",
-                Palette.Gel
-            ),
-            Entry(
-                GameModeManager.GameMode.TEAM_5V5,
-                "MENU_MODE_NAME_5V5",
-                "shield",
-                Colour.Hex("#B33ED4")
-            )
+            Entry(GameMode.FREE_FOR_ALL, "MENU_MODE_NAME", "trophy", Palette.Info),
+            Entry(GameMode.INFINITI, "MENU_MODE_NAME_INFINITI", "drop", Palette.Gel),
+            Entry(GameMode.TEAM_5V5, "MENU_MODE_NAME_5V5", "shield", Colour.Hex("#B33ED4"))
         );
         list.Sized(3 * 380 + 2 * 32, 520);
         var window = Kit.Window("MoreMode", "MENU_MORE_MODES", list, width: 1300);
@@ -41,7 +32,7 @@ static class MoreModesScreen
         return ScreenParts.WindowPanel(window, PanelID.MoreMode, parent);
     }
 
-    static SolidRect Entry(GameModeManager.GameMode mode, string name, string icon, Colour colour)
+    static SolidRect Entry(GameMode mode, string name, string icon, Colour colour)
     {
         var title = Kit.Heading(name, 38);
         title.Colour = Colour.White;
@@ -55,7 +46,7 @@ static class MoreModesScreen
         var locked = Kit.Row(8, Kit.Icon("lock", 48), Kit.Label(null, 28, name: "Level"));
         locked.Sized(300, 92);
         var card = Kit.Card(
-            mode == GameModeManager.GameMode.TEAM_5V5 ? 2 : 1,
+            mode == GameMode.TEAM_5V5 ? 2 : 1,
             title,
             Kit.Icon(icon, 150),
             tips,
@@ -79,7 +70,7 @@ static class MoreModesScreen
         title.Colour = colour;
         select.OnClick.AddListener(entry.OnSelectButtonDelegate);
         // The ladder tournament is never locked, so its entry has no lock to show.
-        if (mode == GameModeManager.GameMode.FREE_FOR_ALL)
+        if (mode == GameMode.FREE_FOR_ALL)
             locked.Owner.SetActive(false);
         return card;
     }

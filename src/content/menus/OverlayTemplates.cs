@@ -29,10 +29,10 @@ static class OverlayTemplates
     }
 
     /// <summary>
-    /// The disc's edge in canvas units: at its full scale of 10, when the hold begins and the change happens under
-    /// it, it reaches past the corners of the 1920 x 1080 canvas (diagonal 2203).
+    /// The disc's edge in canvas units: from a scale of 6.2 on it reaches the corners of the 1920 x 1080 canvas
+    /// (diagonal 2203), well before its full scale of 10, when the hold begins and the change happens under it.
     /// </summary>
-    const float DiscSize = 260;
+    const float DiscSize = 360;
 
     /// <summary>
     /// The wipe: a disc that grows over the screen, with four border strips in the same colour

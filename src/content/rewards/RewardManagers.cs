@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
 
@@ -14,7 +15,7 @@ static class RewardManagers
     static readonly ActivityTaskManager.ActivityTaskDesciption[] Activities =
     [
         new(
-            Game.Core.GameMode.FREE_FOR_ALL,
+            GameMode.FREE_FOR_ALL,
             ActivityTaskManager.AcitivityType.LonelyDog_1,
             "ui/flag",
             "LONELYDOG_1_TITLE",
@@ -24,7 +25,7 @@ static class RewardManagers
             new(Game.Economy.ChestItemTypes.Equipment, "Pack_Pirate")
         ),
         new(
-            Game.Core.GameMode.FREE_FOR_ALL,
+            GameMode.FREE_FOR_ALL,
             ActivityTaskManager.AcitivityType.LonelyDog_2,
             "ui/burst",
             "LONELYDOG_2_TITLE",

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Economy;
 
 /// <summary>The bundle table: offers that give an amount of one currency (gem packs, chests, coin packs).</summary>
-public sealed class ShopBundles : Singleton<ShopBundles>
+public sealed class ShopBundles : SheetTable<ShopBundles>
 {
     public enum Column
     {
@@ -20,17 +20,9 @@ public sealed class ShopBundles : Singleton<ShopBundles>
         MAX = 10,
     }
 
-    public Config m_config;
     public Dictionary<string, ShopBundleInfo> bunldesDic { get; private set; } = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(ShopBundles));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         bunldesDic = [];
         for (int r = 1; r < m_config.RowCount; r++)

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Economy;
 
 /// <summary>The item catalog: every equipment piece, pack, rune, ability upgrade and gem or power-gel pack.</summary>
-public sealed class ShopItems : Singleton<ShopItems>
+public sealed class ShopItems : SheetTable<ShopItems>
 {
     public enum Column
     {
@@ -19,18 +19,10 @@ public sealed class ShopItems : Singleton<ShopItems>
         MAX = 9,
     }
 
-    public Config m_config;
     public List<ShopItemInfo> itemsInfoList { get; private set; } = [];
     public Dictionary<string, ShopItemInfo> itemsInfoDic { get; private set; } = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(ShopItems));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         itemsInfoList = [];
         itemsInfoDic = [];

@@ -6,8 +6,7 @@ public static partial class CoreLinks
 {
     static partial void ConnectMatch()
     {
-        CurrentGameMode = static () =>
-            (GameMode)(int)GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL);
+        CurrentGameMode = static () => GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL);
         InSkillTryPlay = static () => GameModeManager.instance?.inSkillTryPlay ?? false;
         InitArenaGrid = LevelManager.Init;
         LoadFightScene = static () =>
@@ -27,7 +26,7 @@ public static partial class CoreLinks
         StartSinglePlayerGame = static () => PhotonNetworkManager.instance?.StartSinglePlayerGame();
         Fighters.BotManager.MinPlayersPerRoom = static () =>
             PhotonNetworkManager.instance?.MinPlayers(
-                GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL)
+                GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL)
             )
             ?? PhotonNetworkManager.FallbackRoomSize;
         SkipPregame = static () =>

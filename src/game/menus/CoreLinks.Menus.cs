@@ -42,7 +42,6 @@ public static partial class CoreLinks
         UpdateRankedPodiumPreview = static () => Menu.instance?.UpdateRankedPodiumPreview();
         SetReleaseNote = PopulateTextFromFile.SetText;
         DeserializeItemsNotYetSelected = NotiIcon.DeserializeItemsNotYetSelected;
-        PlayGame = static (mode, ranked, noBots) =>
-            Menu.instance?.PlayGame((Match.GameModeManager.GameMode)(int)mode, ranked, noBots);
+        PlayGame = static (mode, ranked, noBots) => Menu.instance?.PlayGame(mode, ranked, noBots);
     }
 }

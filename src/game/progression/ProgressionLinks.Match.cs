@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 
 namespace Vantor.Game.Progression;
@@ -13,7 +14,7 @@ public static partial class ProgressionLinks
         TeamsEnabled = static () => GameModeManager.TeamsOn;
         LastMode = static () =>
             PhotonNetworkManager.instance is { } network
-                ? (Core.GameMode)(int)network.lastMode
+                ? network.lastMode
                 : Core.CoreLinks.CurrentGameMode();
         SecondsSinceGameStarted = static () =>
             PhotonGameController.instance?.secondsSinceGameStarted ?? 0;

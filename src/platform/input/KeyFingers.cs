@@ -160,10 +160,18 @@ public static class KeyFingers
                 Lift(f);
             return;
         }
+        // A press taken by a cover that has since gone (a screen wipe over the stick) would hold the keys on
+        // nothing for as long as any of them stays down: press again on what is there now.
+        if (f.Down && PressWentAway(f))
+            Lift(f);
         if (!f.Down)
             Press(f, spot.Value.World);
         DragTo(f, spot.Value.World + new Vector3(d * spot.Value.Radius, 0));
     }
+
+    static bool PressWentAway(Finger f) =>
+        PointerDispatch.Find(f.PointerId)?.RawPointerPress is { } pressed
+        && (pressed.IsDestroyed || !pressed.ActiveInHierarchy);
 
     static void StepTap(Finger f)
     {

@@ -16,6 +16,12 @@ public static class MemoryTidy
     /// <summary>How long the last tidy held the game, for the benchmark.</summary>
     public static double LastMilliseconds { get; private set; }
 
+    /// <summary>
+    /// Hands back what the host's own allocator keeps free after the collection (the runtime and the libraries
+    /// allocate outside the managed heap); set by the program, which knows its system.
+    /// </summary>
+    public static Action? Native { get; set; }
+
     /// <summary>Tidies done since launch.</summary>
     public static int Count { get; private set; }
 
@@ -43,6 +49,7 @@ public static class MemoryTidy
         if (compactLargeObjects)
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Native?.Invoke();
         LastMilliseconds = watch.Elapsed.TotalMilliseconds;
         Count++;
         return true;
@@ -76,5 +83,15 @@ public static class MemoryTidy
         bool large = pendingLarge;
         pendingLarge = false;
         return Now(large);
+    }
+
+    /// <summary>
+    /// Before a burst of building (a match calling its fighters in), clears the young generation while little in
+    /// it lives, so that the burst does not fill it and pay for a collection with all it has just built alive.
+    /// </summary>
+    public static void BeforeBurst()
+    {
+        if (Enabled)
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 }

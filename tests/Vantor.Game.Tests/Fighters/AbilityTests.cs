@@ -222,30 +222,43 @@ public sealed class AbilityTests : IDisposable
         Assert.Equal(full - FireballAbilityStats.GetDamage(me.abilityLevel), victim.health, 2);
     }
 
-    [Fact]
-    public void A_fireball_meeting_a_wall_bursts_before_it_at_the_height_of_the_drawn_ball()
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(2.37f)]
+    [InlineData(6.81f)]
+    public void A_fireball_meeting_a_wall_bursts_on_its_face_at_the_height_of_the_drawn_ball(
+        float wallZ
+    )
     {
         Engine.Build(() =>
         {
             var o = new SceneObject("Wall") { Layer = 9 };
-            o.Transform.Position = new Vector3(0, 1, 4);
+            o.Transform.Position = new Vector3(0, 1, wallZ);
             o.AddComponent<Vantor.Platform.Physics.BoxCollider>().Size = new Vector3(20, 2, 1);
             return o;
         });
+        float face = wallZ - 0.5f;
         var me = FighterRig.Local(new Vector3(0, 0, -2));
         var ball = Templates
             .Create("Fireball", Vector3.Zero, Quaternion.Identity, null)
             .GetComponent<Fireball>()!;
         ball.InitWithOwnerID(me.PlayerId);
+        float radius = FireballAbilityStats.GetRadius(ball.level);
         for (var t = 0; t < 120 && ball.Owner.ActiveSelf; t++)
+        {
             FighterRig.Tick();
+            Assert.True(
+                ball.Transform.Position.Z + radius <= face + 1e-3f,
+                $"the ball's front at {ball.Transform.Position.Z + radius} is inside the wall at {face}"
+            );
+        }
         Assert.False(ball.Owner.ActiveSelf);
         var burst = Assert.Single(
             Engine.FindAll<PooledEffect>(),
             e => e.Owner.Name == "FX_FireballBurst" && e.Owner.ActiveSelf
         );
         var at = burst.Transform.Position;
-        Assert.InRange(at.Z, 2f, 3.5f);
+        Assert.Equal(face - radius, at.Z, 2);
         Assert.Equal(ball.m_burstHeight, at.Y, 3);
         Assert.True(
             ball.m_burstHeight > 0.5f,
@@ -306,7 +319,8 @@ public sealed class AbilityTests : IDisposable
         Assert.DoesNotContain(Hook.instances, h => h.Owner.ActiveSelf);
         if (wallBetween)
         {
-            Assert.InRange(turnedAt, 0.01f, 3f);
+            // The head turns where its catch ball touches the wall's face (z 2.5), not inside it.
+            Assert.Equal(2.5f - HookAbilityStats.GetCatchRadius(me.abilityLevel), turnedAt, 1);
             Assert.Equal(full, victim.health);
             Assert.Equal(6, victim.Transform.Position.Z, 2);
             Assert.False(victim.stunPFXPlaying);

@@ -32,7 +32,7 @@ public sealed class RankPanelTests : IDisposable
         FighterRig.Cleanup();
     }
 
-    static (GameEndedPopup results, SceneObject panel) Results(GameModeManager.GameMode mode)
+    static (GameEndedPopup results, SceneObject panel) Results(GameMode mode)
     {
         var results = Engine.Build(() =>
         {
@@ -48,11 +48,11 @@ public sealed class RankPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameModeManager.GameMode.FREE_FOR_ALL, true)]
-    [InlineData(GameModeManager.GameMode.BATTLE_ROYALE, false)]
-    [InlineData(GameModeManager.GameMode.SKILLTRYPLAY, false)]
+    [InlineData(GameMode.FREE_FOR_ALL, true)]
+    [InlineData(GameMode.BATTLE_ROYALE, false)]
+    [InlineData(GameMode.SKILLTRYPLAY, false)]
     public void A_new_rank_is_announced_once_and_only_where_a_rank_is_kept(
-        GameModeManager.GameMode mode,
+        GameMode mode,
         bool announced
     )
     {
@@ -76,7 +76,7 @@ public sealed class RankPanelTests : IDisposable
         try
         {
             CoreLinks.HasDoubleGoldPerk = () => owned;
-            var (results, _) = Results(GameModeManager.GameMode.FREE_FOR_ALL);
+            var (results, _) = Results(GameMode.FREE_FOR_ALL);
             results.ExtraRewardCoin = new SceneObject("Doubled", results.Owner);
             results.ExtraRewardCoin.SetActive(!owned);
             results.Populate();

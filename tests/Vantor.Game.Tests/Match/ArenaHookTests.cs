@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
@@ -9,7 +10,7 @@ public sealed class ArenaHookTests
     [Fact]
     public void The_fighters_flag_and_magic_bomb_calls_reach_the_match_objects()
     {
-        _ = new MatchWorld(GameModeManager.GameMode.TEAM_5V5);
+        _ = new MatchWorld(GameMode.TEAM_5V5);
         MatchArenaHooks.Connect();
         var body = new SceneObject("Body").AddComponent<Player>();
 

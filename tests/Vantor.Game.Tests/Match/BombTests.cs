@@ -7,7 +7,7 @@ using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Physics;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 
 namespace Vantor.Game.Tests.Match;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 
@@ -9,7 +10,7 @@ public sealed class DeathWallTests
     [Fact]
     public void The_ring_shrinks_at_its_speed_to_its_minimum_and_reports_who_is_outside()
     {
-        var w = new MatchWorld(GameModeManager.GameMode.BATTLE_ROYALE);
+        var w = new MatchWorld(GameMode.BATTLE_ROYALE);
         var node = new SceneObject("Ring");
         node.Transform.LocalScale = new Vector3(60, 2, 60);
         var ring = node.AddComponent(new CircleDeathWall { deathWallMeshRadius = 1 });
@@ -32,7 +33,7 @@ public sealed class DeathWallTests
     [Fact]
     public void A_straight_wall_slides_its_distance_and_stops_and_late_starts_fold()
     {
-        var w = new MatchWorld(GameModeManager.GameMode.BATTLE_ROYALE);
+        var w = new MatchWorld(GameMode.BATTLE_ROYALE);
         var node = new SceneObject("Wall");
         node.Transform.Position = new Vector3(-30, 0, 0);
         var wall = node.AddComponent(new DeathWall { moveDirection = new Vector3(2, 0, 0) });

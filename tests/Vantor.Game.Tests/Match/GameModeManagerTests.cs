@@ -6,7 +6,7 @@ using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Map = Vantor.Game.Match.GameModeManager.LevelMap;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 
 namespace Vantor.Game.Tests.Match;
 
@@ -65,6 +65,29 @@ public sealed class GameModeManagerTests
         SaveGameManager.showTutorial = false;
         Assert.Equal(Mode.FREE_FOR_ALL, modes.gameMode);
         Assert.True(modes.inBattleRoyale == false && modes.inTutorial == false);
+    }
+
+    // Saves hold the mode as its number in the stored preference text; these lines are as old saves wrote them.
+    [Theory]
+    [InlineData("SaveGameModeKey\t1\n", Mode.TEAM_5V5, Mode.Max)]
+    [InlineData("SaveGameModeKey\t7\nSavePreModeKey\t2\n", Mode.INFINITI, Mode.FREE_FOR_ALL)]
+    [InlineData("SaveGameModeKey\t10\nSavePreModeKey\t6\n", Mode.SKILLTRYPLAY, Mode.BATTLE_ROYALE)]
+    [InlineData("", Mode.FREE_FOR_ALL, Mode.Max)]
+    public void A_stored_preference_text_reads_back_as_its_modes(
+        string stored,
+        Mode current,
+        Mode before
+    )
+    {
+        Engine.Boot();
+        PlayfabPrefs.ResetForTests();
+        PlayfabPrefs.SetStatesFromPlayfab(stored, null);
+        SaveGameManager.showTutorial = false;
+        var modes = new SceneObject("Modes").AddComponent<GameModeManager>();
+        Assert.Equal(
+            (current, before, current),
+            (modes.gameMode, GameModeManager.PregameMode, CoreLinks.CurrentGameMode())
+        );
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 using States = Vantor.Game.Match.PhotonGameController.GameStates;
 
 namespace Vantor.Game.Tests.Match;

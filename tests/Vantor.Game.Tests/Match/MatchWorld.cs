@@ -16,7 +16,7 @@ sealed class MatchWorld
     public readonly PhotonGameController game;
     public readonly TeamFeed feed;
 
-    public MatchWorld(GameModeManager.GameMode mode = GameModeManager.GameMode.FREE_FOR_ALL)
+    public MatchWorld(GameMode mode = GameMode.FREE_FOR_ALL)
     {
         // The match controller refuses a second instance: the previous test's goes first.
         PhotonGameController.instance?.Owner.Destroy();
@@ -41,8 +41,7 @@ sealed class MatchWorld
         modes = services.AddComponent<GameModeManager>();
         game = new SceneObject("Match").AddComponent<PhotonGameController>();
         modes.gameMode = mode;
-        modes.teamsEnabled =
-            mode is GameModeManager.GameMode.TEAM_5V5 or GameModeManager.GameMode.TEAM_2V2;
+        modes.teamsEnabled = mode is GameMode.TEAM_5V5 or GameMode.TEAM_2V2;
     }
 
     static readonly (string, string)[] Tuning =

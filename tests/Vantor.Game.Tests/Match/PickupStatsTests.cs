@@ -4,7 +4,7 @@ using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
 using Kind = Vantor.Game.Match.Pickup.Types;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 
 namespace Vantor.Game.Tests.Match;
 

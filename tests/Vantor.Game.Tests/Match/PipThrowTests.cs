@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Platform;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 
 namespace Vantor.Game.Tests.Match;
 
@@ -60,5 +60,83 @@ public sealed class PipThrowTests
         Assert.Equal(npcPips, Engine.FindAll<NpcPip>().Count());
         Assert.Equal(statPips, Engine.FindAll<StatPip>().Count());
         Assert.All(Engine.FindAll<NpcPip>(), p => Assert.False(p.canBeAbsorbed));
+    }
+
+    static long Allocated(Action act)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        act();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Theory]
+    // Collected after landing on walkable ground, and come down where nothing can walk.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spent_pip_waits_in_its_pool_as_gone_and_flies_again_as_a_new_one(bool onGround)
+    {
+        var w = new MatchWorld();
+        DefaultVariables.Instance.variables["NPCLaunchFromPlayerDuration"] = 0.5f;
+        DefaultVariables.Instance.variables["PipXP"] = 1;
+        Register<NpcPip>("TestNpcPip");
+        NpcPip.ClearPool();
+        LevelManager.Init();
+        if (onGround)
+        {
+            Engine.Build(() =>
+            {
+                var o = new SceneObject("Ground");
+                o.AddComponent<Vantor.Platform.Navigation.NavSurface>().Size = new Vector2(40, 40);
+                return o;
+            });
+            w.Frames(1);
+        }
+        var at = new Vector3(5, 0, 5);
+        var pip = NpcPip.Throw("TestNpcPip", at, Quaternion.Identity)!;
+        pip.LaunchFromPlayer(0.5f);
+        w.Seconds(0.6f);
+        if (onGround)
+        {
+            Assert.True(pip.canBeAbsorbed);
+            pip.CollectOnMasterClient(Controller.NoFighter);
+            // Taken, it lies hidden on the grid a while as a destroyed-later pip did, then goes.
+            w.Seconds(PipFlight.CollectedLifetimeSeconds - 1);
+            Assert.False(pip.IsGone);
+            w.Seconds(1.1f);
+        }
+        Assert.True(pip.IsGone);
+        Assert.False(pip.IsDestroyed);
+        Assert.False(pip.Owner.ActiveSelf);
+        Assert.Equal(1, NpcPip.ParkedCount("TestNpcPip"));
+        Assert.Null(
+            LevelManager.GetClosestEntityToPositionInRadius(
+                at,
+                20,
+                LevelManager.GridEntities.NPC_PIP
+            )
+        );
+
+        NpcPip? again = null;
+        var bytes = Allocated(() =>
+        {
+            again = NpcPip.Throw("TestNpcPip", at + Vector3.UnitX, Quaternion.Identity);
+            again!.LaunchFromPlayer(0.5f);
+        });
+        Assert.Same(pip, again);
+        Assert.False(again!.IsGone);
+        Assert.True(again.Owner.ActiveSelf);
+        Assert.False(again.isCollected);
+        Assert.False(again.canBeAbsorbed);
+        Assert.Equal(0, NpcPip.ParkedCount("TestNpcPip"));
+        Assert.Same(
+            again,
+            LevelManager.GetClosestEntityToPositionInRadius(
+                at,
+                20,
+                LevelManager.GridEntities.NPC_PIP
+            )
+        );
+        // Only the flight itself is new.
+        Assert.True(bytes < 400, $"a pip thrown again took {bytes} B");
     }
 }

@@ -6,7 +6,7 @@ using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 
 namespace Vantor.Game.Tests.Match;
 

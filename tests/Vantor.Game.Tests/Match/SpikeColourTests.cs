@@ -4,7 +4,7 @@ using Vantor.Game.Match;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
-using Mode = Vantor.Game.Match.GameModeManager.GameMode;
+using Mode = Vantor.Game.Core.GameMode;
 
 namespace Vantor.Game.Tests.Match;
 

@@ -27,9 +27,7 @@ public sealed class MagicBombCountdownTests
         Engine.Boot();
         PlayfabPrefs.ResetForTests();
         SaveGameManager.showTutorial = false;
-        new SceneObject("Modes").AddComponent<GameModeManager>().gameMode = GameModeManager
-            .GameMode
-            .TEAM_5V5;
+        new SceneObject("Modes").AddComponent<GameModeManager>().gameMode = GameMode.TEAM_5V5;
         var countdown = new SceneObject("Countdown").AddComponent<RefreshMagicBombCountdown>();
         countdown.secondsLeft = 5;
         Run(1.5f);
@@ -53,9 +51,7 @@ public sealed class MagicBombCountdownTests
         PlayfabPrefs.ResetForTests();
         SaveGameManager.showTutorial = false;
         DefaultVariables.Instance.variables["MagicBombIntervalDuration"] = 40;
-        new SceneObject("Modes").AddComponent<GameModeManager>().gameMode = GameModeManager
-            .GameMode
-            .TEAM_5V5;
+        new SceneObject("Modes").AddComponent<GameModeManager>().gameMode = GameMode.TEAM_5V5;
         var o = new SceneObject("Countdown");
         var shown = new SceneObject("Shown", o);
         var text = shown.AddComponent<Label>();

@@ -14,6 +14,9 @@ public sealed class ScoreboardRowsTests
     const float Top = -40;
     const float Row = 30;
 
+    /// <summary>A row's width on the plate: rows further apart side by side do not touch.</summary>
+    const float RowWidth = 340;
+
     sealed class Fighter(bool bot) : Controller
     {
         public override bool isBot => bot;
@@ -128,6 +131,70 @@ public sealed class ScoreboardRowsTests
         own.score = 100;
         Assert.Equal(["1@0", "2@1", "3@2", "4@3", "5@4", "6@5"], Shown(board));
         Assert.Equal(8, board.controllers.Count);
+    }
+
+    /// <summary>Joins as (frame, id, score); the own fighter is id 1. Scores stay, so no one overtakes.</summary>
+    public static TheoryData<(int frame, int id, int score)[]> Lobbies =>
+        new()
+        {
+            // one at a time, each newcomer placed first, pushing the others down
+            {
+                [
+                    (0, 1, 0),
+                    (20, 2, 0),
+                    (50, 3, 0),
+                    (70, 4, 0),
+                    (130, 5, 0),
+                    (140, 6, 0),
+                    (200, 7, 0),
+                ]
+            },
+            // the own fighter has a lead and the newcomers take places under it
+            { [(0, 1, 9), (30, -2, 0), (40, -3, 0), (90, -4, 0), (150, -5, 0)] },
+            // many in one second, more than the board's places, some between the others
+            {
+                [
+                    (0, 1, 0),
+                    (5, -2, 5),
+                    (6, -3, 0),
+                    (7, -4, 8),
+                    (8, -5, 1),
+                    (70, -6, 3),
+                    (71, -7, 9),
+                    (72, -8, 2),
+                    (73, -9, 6),
+                ]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Lobbies))]
+    public void Rows_never_stand_over_one_another_while_the_lobby_fills(
+        (int frame, int id, int score)[] joins
+    )
+    {
+        var board = Board();
+        var rows = board.freeForAllModeContainer!.Transform;
+        for (int frame = 0; frame < 8 * 60; frame++)
+        {
+            foreach (var j in joins)
+                if (j.frame == frame)
+                    Join(board, j.id, j.score, bot: j.id != 1);
+            Engine.Tick(Frame);
+            var shown = rows
+                .Children.Where(t => t.Owner.ActiveSelf)
+                .Select(t => UiPlacement.GetAnchored(t))
+                .ToList();
+            for (int a = 0; a < shown.Count; a++)
+            for (int b = a + 1; b < shown.Count; b++)
+                Assert.False(
+                    MathF.Abs(shown[a].Y - shown[b].Y) < Row - 0.01f
+                        && MathF.Abs(shown[a].X - shown[b].X) < RowWidth,
+                    $"frame {frame}: rows at {shown[a]} and {shown[b]}"
+                );
+        }
+        // And in the end each stands in its own place.
+        Assert.Equal(Math.Min(joins.Length, 6), Shown(board).Count(s => !s.EndsWith(".5")));
     }
 
     [Theory]

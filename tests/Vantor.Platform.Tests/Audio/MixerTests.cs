@@ -367,4 +367,35 @@ public sealed class MixerTests
             Audio.Mixer.Render(buffer, Rate);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_play_allocates_nothing_once_its_clips_are_ready()
+    {
+        var runner = new SceneObject("runner");
+        void PlayAll(int i)
+        {
+            Audio.Play("T_Quarter");
+            Audio.Play("T_Full", new Vector3(i, 0, 2));
+            Audio.Play("T_Steps", (Vector3?)null);
+            Audio.PlayAttached("T_Quarter", runner.Transform);
+            Audio.Stop(Audio.PlayLoop("T_Loop", new Vector3(0, 0, i)));
+        }
+        PlayAll(0);
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        while (!SoundBank.IsReady && settle.Elapsed < TimeSpan.FromSeconds(60))
+            Thread.Sleep(5);
+        // The mixer takes the commands each block, as the audio thread does, so the queue does not grow.
+        var block = new float[256];
+        PlayAll(1);
+        Audio.Update();
+        Audio.Mixer.Render(block, Rate);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            PlayAll(i);
+            Audio.Update();
+            Audio.Mixer.Render(block, Rate);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

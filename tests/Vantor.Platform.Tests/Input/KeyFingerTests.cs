@@ -80,6 +80,41 @@ public sealed class KeyFingerTests : UiFixture
     }
 
     [Fact]
+    public void Stick_keys_held_through_a_cover_that_took_the_press_reach_the_stick_once_it_goes()
+    {
+        var stick = Box("Stick", canvas.Owner, -700, -300, 300, 300).Owner.AddComponent<Recorder>();
+        // A full-screen wipe over everything: it takes presses and handles none.
+        var cover = Box("Cover", canvas.Owner, 0, 0, 1920, 1080).Owner;
+        KeyFingers.Bind(
+            new FingerBinding
+            {
+                Name = "Move",
+                Kind = FingerKind.Stick,
+                Directions = [(Key.W, Vector2.UnitY), (Key.D, Vector2.UnitX)],
+                Target = () => new FingerSpot(World(-700, -300), 100 / Canvas.UnitsPerWorldUnit),
+            }
+        );
+        Keys.QueueKeyDown(Key.W);
+        Frame();
+        Assert.Empty(stick.Events);
+
+        // The cover goes while W stays down, and the keys change under it: the stick takes over.
+        cover.SetActive(false);
+        Keys.QueueKeyDown(Key.D);
+        Keys.QueueKeyUp(Key.W);
+        Frame();
+        Frame();
+        Assert.Equal(["down", "drag", "drag"], stick.Events);
+        Assert.True(KeyFingers.IsHeld("Move"));
+        var d = stick.Drags[^1] - new Vector2(-700, -300);
+        Assert.Equal(100, d.X, 0.5f);
+        Assert.Equal(0, d.Y, 0.5f);
+        Keys.QueueKeyUp(Key.D);
+        Frame();
+        Assert.Equal("up", stick.Events[^1]);
+    }
+
+    [Fact]
     public void Tap_keys_and_a_click_on_nothing_press_their_button_one_relay_finger_at_a_time()
     {
         var attack = Box("Attack", canvas.Owner, 700, -300, 160, 160)

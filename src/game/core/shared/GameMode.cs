@@ -1,6 +1,9 @@
 namespace Vantor.Game.Core;
 
-/// <summary>The game modes; the saved current mode is one of these. <see cref="Max"/> also stands for no mode.</summary>
+/// <summary>
+/// The game modes, one type for every area. The saved preferences hold the number and the tables and command
+/// lines the name, so neither may change; <see cref="Max"/> also stands for no mode.
+/// </summary>
 public enum GameMode
 {
     TEAM_2V2 = 0,

@@ -3,7 +3,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Core;
 
 /// <summary>Named tuning numbers that belong to no feature table, read by name.</summary>
-public sealed class DefaultVariables : Singleton<DefaultVariables>
+public sealed class DefaultVariables : SheetTable<DefaultVariables>
 {
     public enum Column
     {
@@ -14,18 +14,10 @@ public sealed class DefaultVariables : Singleton<DefaultVariables>
 
     public enum Row { }
 
-    public Config m_config;
     public readonly Dictionary<string, float> variables = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(DefaultVariables));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
     /// <summary>Reads every row from row 0: the header row becomes a variable too. A repeated name raises.</summary>
-    public void InitValues()
+    public override void InitValues()
     {
         variables.Clear();
         for (int i = 0; i < m_config.RowCount; i++)

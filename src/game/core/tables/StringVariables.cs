@@ -1,7 +1,7 @@
 namespace Vantor.Game.Core;
 
 /// <summary>Named tuning texts, read by name; a missing name is an error that stops the caller.</summary>
-public sealed class StringVariables : Singleton<StringVariables>
+public sealed class StringVariables : SheetTable<StringVariables>
 {
     public enum Column
     {
@@ -12,17 +12,9 @@ public sealed class StringVariables : Singleton<StringVariables>
 
     public enum Row { }
 
-    public Config m_config;
     public static readonly Dictionary<string, string> variables = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(StringVariables));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         variables.Clear();
         for (int i = 0; i < m_config.RowCount; i++)

@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Economy;
 
 /// <summary>The reward-chest drop table: chest currencies by weight.</summary>
-public sealed class ChestDrop : Singleton<ChestDrop>
+public sealed class ChestDrop : SheetTable<ChestDrop>
 {
     public enum Column
     {
@@ -16,18 +16,10 @@ public sealed class ChestDrop : Singleton<ChestDrop>
     /// <summary>One drop row: a chest currency's name and its weight.</summary>
     public sealed record ChestDropData(string Name, int Weight);
 
-    public Config m_config;
     public List<ChestDropData> AllData { get; private set; } = [];
     public int WeightSum { get; private set; }
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(ChestDrop));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var list = new List<ChestDropData>();
         int sum = 0;

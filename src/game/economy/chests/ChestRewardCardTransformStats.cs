@@ -4,7 +4,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Economy;
 
 /// <summary>Poses of the reward models on the chest reward cards, one row per kind of model.</summary>
-public sealed class ChestRewardCardTransformStats : Singleton<ChestRewardCardTransformStats>
+public sealed class ChestRewardCardTransformStats : SheetTable<ChestRewardCardTransformStats>
 {
     public enum Column
     {
@@ -34,17 +34,9 @@ public sealed class ChestRewardCardTransformStats : Singleton<ChestRewardCardTra
         Tail = 8,
     }
 
-    public Config m_config;
     public Dictionary<Row, CardTransform> cardTransforms { get; private set; } = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(ChestRewardCardTransformStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var d = new Dictionary<Row, CardTransform>();
         for (int r = 1; r < m_config.RowCount; r++)

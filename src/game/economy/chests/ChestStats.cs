@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Economy;
 
 /// <summary>The chest table: for each reward kind and rarity, its chance in each chest kind and slot.</summary>
-public sealed class ChestStats : Singleton<ChestStats>
+public sealed class ChestStats : SheetTable<ChestStats>
 {
     public enum Column
     {
@@ -27,17 +27,9 @@ public sealed class ChestStats : Singleton<ChestStats>
         MAX = 17,
     }
 
-    public Config m_config;
     public List<ChestInfo> chestInfos { get; private set; } = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(ChestStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var list = new List<ChestInfo>();
         for (int r = 1; r < m_config.RowCount; r++)

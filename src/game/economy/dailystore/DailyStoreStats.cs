@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Economy;
 
 /// <summary>The daily store's four offers, from the sheet's last row; the same every day.</summary>
-public sealed class DailyStoreStats : Singleton<DailyStoreStats>
+public sealed class DailyStoreStats : SheetTable<DailyStoreStats>
 {
     public enum Column
     {
@@ -49,17 +49,9 @@ public sealed class DailyStoreStats : Singleton<DailyStoreStats>
             };
     }
 
-    public Config m_config;
     public DailyStoreStat? todaysStore { get; private set; }
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(DailyStoreStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         DailyStoreStat? store = null;
         // Row 0 holds the column names.

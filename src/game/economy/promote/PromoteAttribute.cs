@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Economy;
 
 /// <summary>The promote table (one row per level) and the draw of a roll's amount.</summary>
-public sealed class PromoteAttribute : Singleton<PromoteAttribute>
+public sealed class PromoteAttribute : SheetTable<PromoteAttribute>
 {
     public enum Column
     {
@@ -33,20 +33,12 @@ public sealed class PromoteAttribute : Singleton<PromoteAttribute>
     /// <summary>The draw's scale: weights are tenths of the sum they are drawn from.</summary>
     const float DrawScale = 0.1f;
 
-    public Config m_config;
     public List<PromoteAttributeInfo> promoteAttributeInfos { get; private set; } = [];
     public List<AddWeightData> addWeightDatas { get; private set; } = [];
     public float WeightSum { get; private set; }
     public int PromoteAttributeMaxLevel { get; private set; }
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(PromoteAttribute));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var list = new List<PromoteAttributeInfo>();
         for (int r = 1; r < m_config.RowCount; r++)

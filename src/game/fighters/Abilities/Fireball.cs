@@ -203,8 +203,11 @@ public sealed class Fireball : Component
                 return;
             }
         }
-        if (FighterPhysics.Raycast(here, forward, step, WallMasks))
+        // The ray reaches the ball's front, and the ball stops where it touches: it bursts on the wall's face,
+        // not with its front half sunk into the wall.
+        if (FighterPhysics.Raycast(here, forward, step + radius, WallMasks, out var toWall))
         {
+            Transform.Position = here + forward * MathF.Max(toWall - radius, 0);
             Retire();
             return;
         }

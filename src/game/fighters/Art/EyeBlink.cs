@@ -18,6 +18,15 @@ public sealed class EyeBlink : Component
     protected override void OnStart()
     {
         rest = [.. eyes.Select(e => e.LocalScale)];
+        Reopen();
+    }
+
+    /// <summary>Eyes open, the next blink a while off, as on a new model.</summary>
+    public void Reopen()
+    {
+        for (var i = 0; i < eyes.Length && i < rest.Length; i++)
+            eyes[i].LocalScale = rest[i];
+        blinkTime = -1;
         next = Clock.Time + GameRandom.Cosmetic.Range(0.3f, maxGap);
     }
 

@@ -50,6 +50,27 @@ public static class FighterPhysics
             && Physics.Raycast(origin, dir, length, mask, QueryTriggers.Ignore);
     }
 
+    /// <summary>As <see cref="Raycast(Vector3, Vector3, float, int)"/>, with how far along the ray the hit lies.</summary>
+    public static bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        float length,
+        int mask,
+        out float distance
+    )
+    {
+        distance = 0;
+        var dir = direction.Normalized();
+        if (
+            dir == Vector3.Zero
+            || length <= 0
+            || !Physics.Raycast(origin, dir, out var hit, length, mask, QueryTriggers.Ignore)
+        )
+            return false;
+        distance = hit.Distance;
+        return true;
+    }
+
     public static bool SphereCastFirst(
         Vector3 origin,
         float radius,

@@ -323,7 +323,7 @@ public sealed partial class Player
             AudioSnapshotManager.instance?.TransitionTo(AudioSnapshotManager.Snapshot.Normal, 0);
         }
         ArenaLinks.SpawnFromPlayer(this, level);
-        if (MatchState.gameMode == GameModeManager.GameMode.BATTLE_ROYALE)
+        if (MatchState.gameMode == GameMode.BATTLE_ROYALE)
             ArenaLinks.SpawnStatPipFromPlayer(
                 this,
                 Math.Max(controller?.statPipsCollected ?? 0, 1)

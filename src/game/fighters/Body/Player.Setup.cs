@@ -79,6 +79,14 @@ public sealed partial class Player
 
     public void InitialiseArtContainer()
     {
+        artWasKept = false;
+        if (controller?.TakeParkedArt(this) is { } kept)
+        {
+            artContainer = kept;
+            artWasKept = true;
+            ArtContainerInitialised();
+            return;
+        }
         if (!Templates.Exists(artTemplate))
             return;
         var art = Templates.Create(artTemplate, Transform);
@@ -86,10 +94,18 @@ public sealed partial class Player
         ArtContainerInitialised();
     }
 
+    /// <summary>Whether this life wears the model of the last one, already dressed in the same look.</summary>
+    bool artWasKept;
+
     void EquipArt()
     {
         if (artContainer.IsNone() || controller is null)
             return;
+        if (artWasKept)
+        {
+            artContainer!.RefreshFlashList();
+            return;
+        }
         var s = Global.settings;
         var e = controller.equip;
         var weapon = At(s.weaponsSingleHanded, e.weapon);
@@ -100,6 +116,7 @@ public sealed partial class Player
             At(s.tails, e.tail)?.template,
             weapon?.leftHandTemplate
         );
+        artContainer.CaptureRestPose();
     }
 
     static T? At<T>(List<T> list, int i)

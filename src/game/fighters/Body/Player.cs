@@ -236,7 +236,7 @@ public sealed partial class Player : Killable
         {
             if (inputAllowed)
                 SteerAndFace();
-            if (MatchState.gameMode == GameModeManager.GameMode.BATTLE_ROYALE)
+            if (MatchState.gameMode == GameMode.BATTLE_ROYALE)
                 DeathWallUpdate();
             if (knockBackDirection.HasValue)
             {

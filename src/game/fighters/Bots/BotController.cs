@@ -87,6 +87,8 @@ public sealed partial class BotController : Controller
 
     protected override string BodyTemplate => "Player_Bot";
 
+    protected override string BodyTemplateWithoutDashTrail => "Player_Bot_NoDashTrail";
+
     protected override LevelStats RowFor(int lvl) =>
         PlayerStats.GetBotStats(lvl, stats.playerStatsIndex);
 
@@ -133,7 +135,7 @@ public sealed partial class BotController : Controller
         var look = ChooseOutfit();
         equip = look;
         team =
-            MatchState.gameMode == GameModeManager.GameMode.CHALLENGE_BOSS
+            MatchState.gameMode == GameMode.CHALLENGE_BOSS
                 ? GetTeamWithBossPlayers(this)
                 : GetTeamWithLeastPlayers(this);
         SetBotSkill(m_currentPickID, m_currentWeaponID, m_currentColorID);
@@ -147,7 +149,7 @@ public sealed partial class BotController : Controller
                 true
             );
         }
-        else if (MatchState.gameMode == GameModeManager.GameMode.CHALLENGE_BOSS)
+        else if (MatchState.gameMode == GameMode.CHALLENGE_BOSS)
         {
             team = GetTeamWithBossPlayers(this);
             var local = PlayerController.localInstance.OrNone();

@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
@@ -79,17 +80,15 @@ public partial class Controller
             RpcSetXP(0, true);
     }
 
-    public void ResetPropForMode(GameModeManager.GameMode mode)
+    public void ResetPropForMode(GameMode mode)
     {
         switch (mode)
         {
-            case GameModeManager.GameMode.TEAM_5V5
-            or GameModeManager.GameMode.FREE_FOR_ALL
-            or GameModeManager.GameMode.CHALLENGE_BOSS:
+            case GameMode.TEAM_5V5 or GameMode.FREE_FOR_ALL or GameMode.CHALLENGE_BOSS:
                 SetLevel(1, true, true);
                 controlledPlayer.OrNone()?.ReSetHealth();
                 break;
-            case GameModeManager.GameMode.INFINITI:
+            case GameMode.INFINITI:
                 SetLevel(
                     InfinitiModeStats.GetDataForKey(InfinitiModeStats.Row.Player)?.lockLevel ?? 1,
                     true,

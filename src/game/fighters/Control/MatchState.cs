@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using static Vantor.Game.Match.GameModeManager;
 using static Vantor.Game.Match.PhotonGameController;
@@ -10,8 +11,7 @@ public static class MatchState
     static GameModeManager? Modes => GameModeManager.instance;
     static PhotonGameController? Match => PhotonGameController.instance;
 
-    public static GameModeManager.GameMode gameMode =>
-        Modes?.gameMode ?? GameModeManager.GameMode.FREE_FOR_ALL;
+    public static GameMode gameMode => Modes?.gameMode ?? GameMode.FREE_FOR_ALL;
     public static bool teamsEnabled => Modes?.teamsEnabled ?? false;
     public static bool inTutorial => Modes?.inTutorial ?? false;
     public static bool inBattleRoyale => Modes?.inBattleRoyale ?? false;

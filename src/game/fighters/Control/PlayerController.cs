@@ -87,7 +87,7 @@ public sealed partial class PlayerController : Controller
     {
         switch (MatchState.gameMode)
         {
-            case GameModeManager.GameMode.FREE_FOR_ALL:
+            case GameMode.FREE_FOR_ALL:
                 // A watched buff holds for the scene whatever the offer's state now (no video ready, say).
                 if (VideoBuffButton.instance is null)
                 {
@@ -98,7 +98,7 @@ public sealed partial class PlayerController : Controller
                     SetLevel(level, true, true);
                 StopBlocking();
                 break;
-            case GameModeManager.GameMode.INFINITI:
+            case GameMode.INFINITI:
                 if (VideoBuffButton.InfinitiOffered)
                 {
                     if (VideoBuffButton.instance is null)
@@ -107,7 +107,7 @@ public sealed partial class PlayerController : Controller
                         StartBlocking();
                 }
                 break;
-            case GameModeManager.GameMode.TEAM_5V5:
+            case GameMode.TEAM_5V5:
                 StopBlocking();
                 break;
         }
@@ -115,9 +115,8 @@ public sealed partial class PlayerController : Controller
             return;
         var shown = MatchState.gameMode switch
         {
-            GameModeManager.GameMode.FREE_FOR_ALL =>
-                !VideoBuffButton.isWatchedVideoBuffInFreeForAll,
-            GameModeManager.GameMode.INFINITI => !VideoBuffButton.isWatchedVideoBuffInInfiniti,
+            GameMode.FREE_FOR_ALL => !VideoBuffButton.isWatchedVideoBuffInFreeForAll,
+            GameMode.INFINITI => !VideoBuffButton.isWatchedVideoBuffInInfiniti,
             _ => false,
         };
         if (shown)
@@ -278,7 +277,7 @@ public sealed partial class PlayerController : Controller
             AchievementManager.AchievementState.NOT_COMPLETE
         );
         if (
-            (int)activity.activityTaskDesciption.mode != (int)MatchState.gameMode
+            activity.activityTaskDesciption.mode != MatchState.gameMode
             || state == AchievementManager.AchievementState.CLAIMED
             || !activity.onProgressing
         )

@@ -21,7 +21,7 @@ public sealed record InfinitiModeData(
 );
 
 /// <summary>The endless-mode fighter table: one row for the local player, one for every bot.</summary>
-public sealed class InfinitiModeStats
+public sealed class InfinitiModeStats() : ParsedSheet(nameof(InfinitiModeStats))
 {
     public enum Row
     {
@@ -53,22 +53,8 @@ public sealed class InfinitiModeStats
     public static readonly InfinitiModeStats Instance = new();
 
     public readonly Dictionary<Row, InfinitiModeData> allData = [];
-    public Config m_config = new("", "InfinitiModeStats");
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = new Config("", "InfinitiModeStats");
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void LoadFrom(Config config)
-    {
-        m_config = config;
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         allData.Clear();
         foreach (var row in new[] { Row.Player, Row.AI })

@@ -13,7 +13,7 @@ public sealed record JumpAttackStat(
 );
 
 /// <summary>The jump attack's cooldown, stun, damage, reach and cone, keyed by fighter level - 1.</summary>
-public sealed class JumpAttackAbilityStats
+public sealed class JumpAttackAbilityStats() : ParsedSheet(nameof(JumpAttackAbilityStats))
 {
     public enum Column
     {
@@ -28,23 +28,9 @@ public sealed class JumpAttackAbilityStats
 
     public static readonly JumpAttackAbilityStats Instance = new();
 
-    public Config m_config = new("", "JumpAttackAbilityStats");
     public Dictionary<int, JumpAttackStat> infosDic = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = new Config("", "JumpAttackAbilityStats");
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void LoadFrom(Config config)
-    {
-        m_config = config;
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         infosDic = [];
         for (var r = 1; r < m_config.RowCount; r++)

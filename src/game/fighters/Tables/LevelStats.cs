@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 
 namespace Vantor.Game.Fighters;
@@ -67,12 +68,12 @@ public sealed record LevelStats
     /// <summary>XP needed to pass this level in the current game mode.</summary>
     public int xp => XpFor(MatchState.gameMode);
 
-    public int XpFor(GameModeManager.GameMode mode) =>
+    public int XpFor(GameMode mode) =>
         mode switch
         {
-            GameModeManager.GameMode.TEAM_2V2 or GameModeManager.GameMode.BATTLE_ROYALE => xpBR,
-            GameModeManager.GameMode.TEAM_5V5 => xp5v5,
-            GameModeManager.GameMode.OFFLINE_BOTS or GameModeManager.GameMode.TUTORIAL => xpBots,
+            GameMode.TEAM_2V2 or GameMode.BATTLE_ROYALE => xpBR,
+            GameMode.TEAM_5V5 => xp5v5,
+            GameMode.OFFLINE_BOTS or GameMode.TUTORIAL => xpBots,
             _ => xpFFA,
         };
 }

@@ -14,7 +14,7 @@ public sealed record SpinAttackStats(
 );
 
 /// <summary>The spin attack's ticks, duration, radius and defence, keyed by fighter level - 1.</summary>
-public sealed class SpinAttackAbilityStats
+public sealed class SpinAttackAbilityStats() : ParsedSheet(nameof(SpinAttackAbilityStats))
 {
     public enum Column
     {
@@ -30,23 +30,9 @@ public sealed class SpinAttackAbilityStats
 
     public static readonly SpinAttackAbilityStats Instance = new();
 
-    public Config m_config = new("", "SpinAttackAbilityStats");
     public Dictionary<int, SpinAttackStats> m_infosDic = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = new Config("", "SpinAttackAbilityStats");
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void LoadFrom(Config config)
-    {
-        m_config = config;
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         m_infosDic = [];
         for (var r = 1; r < m_config.RowCount; r++)

@@ -24,12 +24,7 @@ public sealed partial class NPCSpawner
         var t = PhotonGameController.instance?.GameTimeLeft ?? 0;
         var g = GameTimeFFA;
         var k = BlobChangeTime;
-        if (
-            t < 1
-            || GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max)
-                != GameModeManager.GameMode.FREE_FOR_ALL
-            || t > g
-        )
+        if (t < 1 || GameModeManager.CurrentModeOr(GameMode.Max) != GameMode.FREE_FOR_ALL || t > g)
             return;
         // A change time of 0 turns the timed changes off; only a forced change places a map.
         if (force || (k > 0 && t % k == 0))
@@ -48,10 +43,7 @@ public sealed partial class NPCSpawner
 
     public void SpawnMapBlob(string template, bool changeMap, Vector3 offset, short level)
     {
-        if (
-            GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max)
-            == GameModeManager.GameMode.BATTLE_ROYALE
-        )
+        if (GameModeManager.CurrentModeOr(GameMode.Max) == GameMode.BATTLE_ROYALE)
             return;
         int mapIndex;
         if (SaveGameManager.showTutorial)

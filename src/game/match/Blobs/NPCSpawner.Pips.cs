@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
@@ -13,8 +14,7 @@ public sealed partial class NPCSpawner
     {
         var modes = GameModeManager.instance;
         if (
-            GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max)
-                == GameModeManager.GameMode.BATTLE_ROYALE
+            GameModeManager.CurrentModeOr(GameMode.Max) == GameMode.BATTLE_ROYALE
             || PhotonGameController.InPreGame
             || (modes?.inInfiniti ?? false)
         )
@@ -34,9 +34,8 @@ public sealed partial class NPCSpawner
         var body = FindBody(playerId);
         var facing = BackwardsOf(body);
         for (var i = 0; i < count; i++)
-            PhotonWrapper
-                .Instantiate(spawnFromPlayerNpcPip, body.position, facing, false)
-                .GetComponent<NpcPip>()
+            NpcPip
+                .Throw(spawnFromPlayerNpcPip, body.position, facing)
                 ?.LaunchFromPlayer(playerDeathNPCSpawnRadius);
     }
 

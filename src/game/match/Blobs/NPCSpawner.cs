@@ -44,24 +44,24 @@ public sealed partial class NPCSpawner : Component
 
     public void SetUpSpawning()
     {
-        var mode = GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max);
+        var mode = GameModeManager.CurrentModeOr(GameMode.Max);
         switch (mode)
         {
-            case GameModeManager.GameMode.BATTLE_ROYALE:
+            case GameMode.BATTLE_ROYALE:
                 return;
-            case GameModeManager.GameMode.TEAM_2V2:
+            case GameMode.TEAM_2V2:
                 maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.Instance.GetInt("2v2MaxNPCs");
                 break;
-            case GameModeManager.GameMode.TEAM_5V5:
+            case GameMode.TEAM_5V5:
                 maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.Instance.GetInt("5v5MaxNPCs");
                 break;
-            case GameModeManager.GameMode.FREE_FOR_ALL:
-            case GameModeManager.GameMode.TUTORIAL:
-            case GameModeManager.GameMode.FFA_TUTORIAL:
-            case GameModeManager.GameMode.INFINITI:
+            case GameMode.FREE_FOR_ALL:
+            case GameMode.TUTORIAL:
+            case GameMode.FFA_TUTORIAL:
+            case GameMode.INFINITI:
                 maxNoOfNPCsForCurrentMode = (uint)DefaultVariables.Instance.GetInt("FFAMaxNPCs");
                 break;
-            case GameModeManager.GameMode.CHALLENGE_BOSS:
+            case GameMode.CHALLENGE_BOSS:
                 maxNoOfNPCsForCurrentMode = 0;
                 break;
         }
@@ -70,23 +70,17 @@ public sealed partial class NPCSpawner : Component
 
     public void SpawnInitialXPPips()
     {
-        var mode = GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max);
+        var mode = GameModeManager.CurrentModeOr(GameMode.Max);
         var count = mode switch
         {
-            GameModeManager.GameMode.BATTLE_ROYALE => -1,
-            GameModeManager.GameMode.TEAM_2V2 => DefaultVariables.Instance.GetInt("2v2StartupNPCs"),
-            GameModeManager.GameMode.TEAM_5V5 => DefaultVariables.Instance.GetInt("5v5StartupNPCs"),
-            GameModeManager.GameMode.FREE_FOR_ALL
-            or GameModeManager.GameMode.FFA_TUTORIAL
-            or GameModeManager.GameMode.INFINITI => DefaultVariables.Instance.GetInt(
-                "FFAStartupNPCs"
-            ),
+            GameMode.BATTLE_ROYALE => -1,
+            GameMode.TEAM_2V2 => DefaultVariables.Instance.GetInt("2v2StartupNPCs"),
+            GameMode.TEAM_5V5 => DefaultVariables.Instance.GetInt("5v5StartupNPCs"),
+            GameMode.FREE_FOR_ALL or GameMode.FFA_TUTORIAL or GameMode.INFINITI =>
+                DefaultVariables.Instance.GetInt("FFAStartupNPCs"),
             _ => 0,
         };
-        if (
-            count < 0
-            || mode is GameModeManager.GameMode.FREE_FOR_ALL or GameModeManager.GameMode.INFINITI
-        )
+        if (count < 0 || mode is GameMode.FREE_FOR_ALL or GameMode.INFINITI)
             return;
         for (var i = 0; i < count; i++)
             Spawn();

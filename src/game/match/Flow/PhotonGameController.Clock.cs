@@ -9,33 +9,33 @@ namespace Vantor.Game.Match;
 
 public sealed partial class PhotonGameController
 {
-    public void SetGameDuration(GameModeManager.GameMode mode)
+    public void SetGameDuration(GameMode mode)
     {
         float d;
         float p = 0;
         switch (mode)
         {
-            case GameModeManager.GameMode.TEAM_2V2:
-            case GameModeManager.GameMode.TEAM_5V5:
+            case GameMode.TEAM_2V2:
+            case GameMode.TEAM_5V5:
                 d = DefaultVariables.Instance.GetInt("GameTime5v5");
                 p = DefaultVariables.Instance.GetInt("PregameTime5v5");
                 break;
-            case GameModeManager.GameMode.FREE_FOR_ALL:
-            case GameModeManager.GameMode.FFA_TUTORIAL:
-            case GameModeManager.GameMode.CHALLENGE_BOSS:
+            case GameMode.FREE_FOR_ALL:
+            case GameMode.FFA_TUTORIAL:
+            case GameMode.CHALLENGE_BOSS:
                 d = QuenloOnlineManager.GameTotalTimeConfig;
                 break;
-            case GameModeManager.GameMode.TUTORIAL:
+            case GameMode.TUTORIAL:
                 d = DefaultVariables.Instance.GetFloat("GameTimeTutorial");
                 break;
-            case GameModeManager.GameMode.BATTLE_ROYALE:
+            case GameMode.BATTLE_ROYALE:
                 d = 1;
                 p = DefaultVariables.Instance.GetInt("PregameTimeBR");
                 break;
-            case GameModeManager.GameMode.INFINITI:
+            case GameMode.INFINITI:
                 d = QuenloOnlineManager.GameTotalTimeInInfinitiMode;
                 break;
-            case GameModeManager.GameMode.SKILLTRYPLAY:
+            case GameMode.SKILLTRYPLAY:
                 d = QuenloOnlineManager.GameTotalTimeInSkillTryPlayMode;
                 break;
             default:
@@ -107,7 +107,7 @@ public sealed partial class PhotonGameController
     public void SetTimerToTutorialStart()
     {
         var end = Clock.Realtime + DefaultVariables.Instance.GetFloat("GameTimeTutorial");
-        SetGameDuration(GameModeManager.GameMode.TUTORIAL);
+        SetGameDuration(GameMode.TUTORIAL);
         RpcSetGameEndTime(end, false);
         tutorialTimerStarted = true;
     }

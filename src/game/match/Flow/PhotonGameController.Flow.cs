@@ -23,7 +23,7 @@ public sealed partial class PhotonGameController
         // The menu allows one finger only; a fight needs the stick and the buttons at once.
         Platform.Input.Input.MultiTouchEnabled = true;
         gameClockStartTime = Clock.Time;
-        SetGameDuration(GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL));
+        SetGameDuration(GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL));
         ReadTimeWarnings();
         maxPingBeforeHostMigrate = DefaultVariables.Instance.GetInt("MaxPingBeforeHostMigrate");
         timeAtMaxPingBeforeHostMigrate = DefaultVariables.Instance.GetFloat(
@@ -106,14 +106,14 @@ public sealed partial class PhotonGameController
 
     void GameplayRules()
     {
-        var mode = GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL);
-        if (mode == GameModeManager.GameMode.BATTLE_ROYALE)
+        var mode = GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL);
+        if (mode == GameMode.BATTLE_ROYALE)
         {
             if (CountAlive(2) < 2)
                 GameEnded();
             return;
         }
-        if (mode == GameModeManager.GameMode.TUTORIAL && !tutorialTimerStarted)
+        if (mode == GameMode.TUTORIAL && !tutorialTimerStarted)
             return;
         for (var i = 0; i < timeWarningTimes.Length; i++)
         {
@@ -127,7 +127,7 @@ public sealed partial class PhotonGameController
             gameState = GameStates.AlmostEndedGameplay;
             GameTimer.instance?.SetDisplayType(GameTimer.DisplayTypes.EORCountdown);
         }
-        if (mode == GameModeManager.GameMode.SKILLTRYPLAY)
+        if (mode == GameMode.SKILLTRYPLAY)
         {
             if (gameTimeLeft <= 0)
                 HUDManagerWrapper.SkillTryPlayQuitToMenu();
@@ -141,7 +141,7 @@ public sealed partial class PhotonGameController
             GameEnded();
         foreach (var spawner in PickupSpawner.instances)
             spawner.UpdateSpawner();
-        if (mode == GameModeManager.GameMode.FREE_FOR_ALL)
+        if (mode == GameMode.FREE_FOR_ALL)
             NPCSpawner.instance?.RespawnBlob(false);
     }
 
@@ -160,6 +160,8 @@ public sealed partial class PhotonGameController
 
     public void PreGameHasEnded(bool lateJoiner)
     {
+        // Pips, pickups and every fighter's body are made in this one frame.
+        MemoryTidy.BeforeBurst();
         gameState = GameStates.Countdown;
         NPCSpawner.instance?.SpawnInitialXPPips();
         foreach (var spawner in PickupSpawner.instances)
@@ -186,19 +188,19 @@ public sealed partial class PhotonGameController
 
     void CountGameStarted()
     {
-        switch (GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max))
+        switch (GameModeManager.CurrentModeOr(GameMode.Max))
         {
-            case GameModeManager.GameMode.TEAM_5V5:
-            case GameModeManager.GameMode.CHALLENGE_BOSS:
+            case GameMode.TEAM_5V5:
+            case GameMode.CHALLENGE_BOSS:
                 PlayerProfile.AddStat(PlayerProfileStats.Games5v5, 1);
                 if (GameModeManager.TeamsOn)
                     ColourBotStatsBars();
                 break;
-            case GameModeManager.GameMode.FREE_FOR_ALL:
+            case GameMode.FREE_FOR_ALL:
                 PlayerProfile.AddStat(PlayerProfileStats.GamesFFA, 1);
                 m_FFAGameCount = PlayerProfile.GetStatInt(PlayerProfileStats.GamesFFA, 0);
                 break;
-            case GameModeManager.GameMode.BATTLE_ROYALE:
+            case GameMode.BATTLE_ROYALE:
                 PlayerProfile.AddStat(PlayerProfileStats.GamesBR, 1);
                 break;
         }
@@ -232,10 +234,7 @@ public sealed partial class PhotonGameController
         HUDManager.instance?.SetGameplayElementsEnabled(true, true);
         foreach (var spawner in PickupSpawner.instances)
             spawner.OnCountdownEnded();
-        if (
-            GameModeManager.CurrentModeOr(GameModeManager.GameMode.Max)
-            == GameModeManager.GameMode.BATTLE_ROYALE
-        )
+        if (GameModeManager.CurrentModeOr(GameMode.Max) == GameMode.BATTLE_ROYALE)
             StartBattleRoyaleGame((float)Clock.Realtime);
         if (GameModeManager.TeamsOn)
             StartRoutine(ResyncTeamScoresOverTime());

@@ -19,7 +19,8 @@ public abstract class Killable : Component, LevelManager.IGridItem
 
     public virtual Vector3 position => Transform.Position;
 
-    public bool IsGone => IsDestroyed || Owner.IsDestroyed;
+    /// <summary>Destroyed, or (for what goes back to a pool) put away until it is used again.</summary>
+    public virtual bool IsGone => IsDestroyed || Owner.IsDestroyed;
 
     protected override void OnWake() => OnCreated();
 

@@ -19,9 +19,9 @@ public sealed class PhotonNetworkManager : Component
     const int SearchScreenPanel = 15;
 
     public PlayersPerMode[] playersPerMode = [];
-    Dictionary<GameModeManager.GameMode, PlayersPerModeWithoutMode>? m_playersPerModeSorted;
+    Dictionary<GameMode, PlayersPerModeWithoutMode>? m_playersPerModeSorted;
     public bool isSearchingForGame;
-    public GameModeManager.GameMode lastMode = GameModeManager.GameMode.FREE_FOR_ALL;
+    public GameMode lastMode = GameMode.FREE_FOR_ALL;
     public string[] room2v2 = [];
     public string[] room5v5 = [];
     public string[] roomFFA = [];
@@ -57,34 +57,34 @@ public sealed class PhotonNetworkManager : Component
             instanceField = null;
     }
 
-    public Dictionary<GameModeManager.GameMode, PlayersPerModeWithoutMode> playersPerModeSorted
+    public Dictionary<GameMode, PlayersPerModeWithoutMode> playersPerModeSorted
     {
         get
         {
             if (m_playersPerModeSorted is not null)
                 return m_playersPerModeSorted;
-            var map = new Dictionary<GameModeManager.GameMode, PlayersPerModeWithoutMode>();
+            var map = new Dictionary<GameMode, PlayersPerModeWithoutMode>();
             foreach (var entry in playersPerMode)
             {
                 switch (entry.mode)
                 {
-                    case GameModeManager.GameMode.TEAM_5V5:
+                    case GameMode.TEAM_5V5:
                         entry.minPlayersPerRoom = entry.maxPlayersPerRoom = (byte)
                             QuenloOnlineManager.PlayersperRoomTeamConfig;
                         break;
-                    case GameModeManager.GameMode.FREE_FOR_ALL:
+                    case GameMode.FREE_FOR_ALL:
                         entry.minPlayersPerRoom = (byte)QuenloOnlineManager.MinPlayersperRoomConfig;
                         entry.maxPlayersPerRoom = (byte)QuenloOnlineManager.MaxPlayersperRoomConfig;
                         break;
-                    case GameModeManager.GameMode.INFINITI:
+                    case GameMode.INFINITI:
                         entry.minPlayersPerRoom = entry.maxPlayersPerRoom = (byte)
                             QuenloOnlineManager.PlayersperRoomInfiniti;
                         break;
-                    case GameModeManager.GameMode.NOVICETUTORIAL:
+                    case GameMode.NOVICETUTORIAL:
                         entry.minPlayersPerRoom = entry.maxPlayersPerRoom = (byte)
                             QuenloOnlineManager.MinPlayersperRoomConfig;
                         break;
-                    case GameModeManager.GameMode.SKILLTRYPLAY:
+                    case GameMode.SKILLTRYPLAY:
                         entry.minPlayersPerRoom = entry.maxPlayersPerRoom = 10;
                         break;
                 }
@@ -97,7 +97,7 @@ public sealed class PhotonNetworkManager : Component
         }
     }
 
-    PlayersPerModeWithoutMode CountsOf(GameModeManager.GameMode mode) => playersPerModeSorted[mode];
+    PlayersPerModeWithoutMode CountsOf(GameMode mode) => playersPerModeSorted[mode];
 
     public int MaxPlayer() => CountsOf(lastMode).maxPlayersPerRoom;
 
@@ -105,24 +105,24 @@ public sealed class PhotonNetworkManager : Component
     public const int FallbackRoomSize = 10;
 
     /// <summary>The fewest fighters a room of this mode holds: the bot fill tops the room up to it.</summary>
-    public int MinPlayers(GameModeManager.GameMode mode) => CountsOf(mode).minPlayersPerRoom;
+    public int MinPlayers(GameMode mode) => CountsOf(mode).minPlayersPerRoom;
 
     public void StartSinglePlayerGame()
     {
         // Battle royale's ring and crates and the 2v2 flag live in their own arena scenes: a saved mode of theirs
         // started in place would play without them, so it goes the way its mode button goes.
-        var saved = GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL);
-        if (saved is GameModeManager.GameMode.BATTLE_ROYALE or GameModeManager.GameMode.TEAM_2V2)
+        var saved = GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL);
+        if (saved is GameMode.BATTLE_ROYALE or GameMode.TEAM_2V2)
         {
             StartOrFindGame(saved, false, false);
             return;
         }
-        lastMode = GameModeManager.GameMode.FREE_FOR_ALL;
+        lastMode = GameMode.FREE_FOR_ALL;
         CountsOf(lastMode);
         PhotonGameController.instance?.Init();
     }
 
-    public void StartOrFindGame(GameModeManager.GameMode mode, bool ranked, bool forceNoBots)
+    public void StartOrFindGame(GameMode mode, bool ranked, bool forceNoBots)
     {
         beginSearchiTime = Clock.UtcNow;
         lastMode = mode;
@@ -144,7 +144,7 @@ public sealed class PhotonNetworkManager : Component
 
     public void TutorialPlayerGame()
     {
-        lastMode = GameModeManager.GameMode.NOVICETUTORIAL;
+        lastMode = GameMode.NOVICETUTORIAL;
         CountsOf(lastMode);
         PhotonGameController.instance?.Init();
         CreatePlayer();
@@ -152,7 +152,7 @@ public sealed class PhotonNetworkManager : Component
 
     public void SkillTryPlayerGame()
     {
-        lastMode = GameModeManager.GameMode.SKILLTRYPLAY;
+        lastMode = GameMode.SKILLTRYPLAY;
         CountsOf(lastMode);
         PhotonGameController.instance?.Init();
     }
@@ -164,9 +164,7 @@ public sealed class PhotonNetworkManager : Component
             StartRoutine(StartTutorialAfterWait(freeForAll));
             return;
         }
-        lastMode = freeForAll
-            ? GameModeManager.GameMode.FFA_TUTORIAL
-            : GameModeManager.GameMode.TUTORIAL;
+        lastMode = freeForAll ? GameMode.FFA_TUTORIAL : GameMode.TUTORIAL;
         CountsOf(lastMode);
         LoadLevelBasedOnLastMode();
     }
@@ -192,13 +190,12 @@ public sealed class PhotonNetworkManager : Component
     {
         var scene = lastMode switch
         {
-            GameModeManager.GameMode.TEAM_2V2 => Pick(room2v2),
-            GameModeManager.GameMode.TEAM_5V5 => Pick(room5v5),
-            GameModeManager.GameMode.FREE_FOR_ALL => Pick(roomFFA),
-            GameModeManager.GameMode.BATTLE_ROYALE => Pick(roomBattleRoyale),
-            GameModeManager.GameMode.FFA_TUTORIAL => roomFFATutorial,
-            GameModeManager.GameMode.NOVICETUTORIAL or GameModeManager.GameMode.SKILLTRYPLAY =>
-                roomTutorial,
+            GameMode.TEAM_2V2 => Pick(room2v2),
+            GameMode.TEAM_5V5 => Pick(room5v5),
+            GameMode.FREE_FOR_ALL => Pick(roomFFA),
+            GameMode.BATTLE_ROYALE => Pick(roomBattleRoyale),
+            GameMode.FFA_TUTORIAL => roomFFATutorial,
+            GameMode.NOVICETUTORIAL or GameMode.SKILLTRYPLAY => roomTutorial,
             _ => throw new InvalidOperationException("Invalid game mode!"),
         };
         StartRoutine(LoadScene(scene));
@@ -219,7 +216,7 @@ public sealed class PhotonNetworkManager : Component
         var modes = GameModeManager.instance;
         if (modes is not null)
         {
-            if (GameModeManager.PregameMode == GameModeManager.GameMode.Max)
+            if (GameModeManager.PregameMode == GameMode.Max)
                 GameModeManager.PregameMode = modes.gameMode;
             modes.ChangeGameMode(lastMode);
         }

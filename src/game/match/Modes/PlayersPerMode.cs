@@ -1,9 +1,11 @@
+using Vantor.Game.Core;
+
 namespace Vantor.Game.Match;
 
 /// <summary>The launcher's editor entry of a mode's player counts.</summary>
 public sealed class PlayersPerMode
 {
-    public GameModeManager.GameMode mode;
+    public GameMode mode;
     public byte minPlayersPerRoom;
     public byte maxPlayersPerRoom;
 }

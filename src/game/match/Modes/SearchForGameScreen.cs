@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -17,16 +18,13 @@ public sealed class SearchForGameScreen : Component
 
     protected override void OnStart() => m_InstanceField = this;
 
-    public void SetGameMode(GameModeManager.GameMode mode)
+    public void SetGameMode(GameMode mode)
     {
         hierarchyFFA?.SetActive(
-            mode
-                is GameModeManager.GameMode.FREE_FOR_ALL
-                    or GameModeManager.GameMode.FFA_TUTORIAL
-                    or GameModeManager.GameMode.INFINITI
+            mode is GameMode.FREE_FOR_ALL or GameMode.FFA_TUTORIAL or GameMode.INFINITI
         );
-        hierarchyBR?.SetActive(mode == GameModeManager.GameMode.BATTLE_ROYALE);
-        hierarchy5v5?.SetActive(mode == GameModeManager.GameMode.TEAM_5V5);
+        hierarchyBR?.SetActive(mode == GameMode.BATTLE_ROYALE);
+        hierarchy5v5?.SetActive(mode == GameMode.TEAM_5V5);
     }
 
     public void DisableCancelButton() => hierarchyCancelButton?.SetActive(false);

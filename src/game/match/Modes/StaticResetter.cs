@@ -24,6 +24,8 @@ public static class StaticResetter
         StatPipCrate.ForgetShared();
         EffectPool.Clear();
         Fireball.ClearPool();
+        NpcPip.ClearPool();
+        Hook.ClearPool();
         MovementManager.ForgetHits();
         Hook.ForgetHits();
     }

@@ -45,12 +45,12 @@ public sealed class PickupSpawner : Component
     {
         respawnDuration = pickupOverride is Pickup.Types.Flag or Pickup.Types.MagicBomb
             ? DefaultVariables.Instance.GetFloat("FlagSpawnTime")
-            : GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL) switch
+            : GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL) switch
             {
-                GameModeManager.GameMode.TEAM_5V5 => DefaultVariables.Instance.GetFloat(
+                GameMode.TEAM_5V5 => DefaultVariables.Instance.GetFloat(
                     "PickupRespawnTime_TEAM_5V5"
                 ),
-                GameModeManager.GameMode.INFINITI => DefaultVariables.Instance.GetFloat(
+                GameMode.INFINITI => DefaultVariables.Instance.GetFloat(
                     "PickupRespawnTime_INFINITI"
                 ),
                 _ => DefaultVariables.Instance.GetFloat("PickupRespawnTime"),

@@ -15,7 +15,7 @@ public sealed class PickupStats
 
     /// <summary>One row of the table.</summary>
     public sealed record PickupInfo(
-        GameModeManager.GameMode gameMode,
+        GameMode gameMode,
         Pickup.Types pickupType,
         string name,
         float spawnProbability,
@@ -50,19 +50,19 @@ public sealed class PickupStats
 
     /// <summary>The rows of the current mode: 5v5 rows, endless rows, or the free-for-all rows for every other mode.</summary>
     public static Dictionary<Pickup.Types, PickupInfo> allPickupStats =>
-        GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL) switch
+        GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL) switch
         {
-            GameModeManager.GameMode.TEAM_5V5 => TEAM_5V5PickupStats,
-            GameModeManager.GameMode.INFINITI => InfinitiPickupStats,
+            GameMode.TEAM_5V5 => TEAM_5V5PickupStats,
+            GameMode.INFINITI => InfinitiPickupStats,
             _ => FFAPickupStats,
         };
 
     /// <summary>The current mode's rows in sheet order.</summary>
     public static IReadOnlyList<PickupInfo> allPickupStatsInOrder =>
-        GameModeManager.CurrentModeOr(GameModeManager.GameMode.FREE_FOR_ALL) switch
+        GameModeManager.CurrentModeOr(GameMode.FREE_FOR_ALL) switch
         {
-            GameModeManager.GameMode.TEAM_5V5 => Team5v5Order,
-            GameModeManager.GameMode.INFINITI => InfinitiOrder,
+            GameMode.TEAM_5V5 => Team5v5Order,
+            GameMode.INFINITI => InfinitiOrder,
             _ => FfaOrder,
         };
 
@@ -95,10 +95,7 @@ public sealed class PickupStats
         for (var r = 1; r < rows.Count; r++)
         {
             var row = rows[r];
-            var mode = Enum.Parse<GameModeManager.GameMode>(
-                Cell(row, Column.GameMode),
-                ignoreCase: true
-            );
+            var mode = Enum.Parse<GameMode>(Cell(row, Column.GameMode), ignoreCase: true);
             var kind = Enum.Parse<Pickup.Types>(Cell(row, Column.PickupType), ignoreCase: true);
             var info = new PickupInfo(
                 mode,
@@ -112,13 +109,13 @@ public sealed class PickupStats
             );
             switch (mode)
             {
-                case GameModeManager.GameMode.TEAM_5V5:
+                case GameMode.TEAM_5V5:
                     Add(TEAM_5V5PickupStats, Team5v5Order, info, ref team5v5Sum);
                     break;
-                case GameModeManager.GameMode.FREE_FOR_ALL:
+                case GameMode.FREE_FOR_ALL:
                     Add(FFAPickupStats, FfaOrder, info, ref ffaSum);
                     break;
-                case GameModeManager.GameMode.INFINITI:
+                case GameMode.INFINITI:
                     Add(InfinitiPickupStats, InfinitiOrder, info, ref infinitiSum);
                     break;
             }
@@ -152,34 +149,37 @@ public sealed class PickupStats
     static string Cell(string[] row, Column column) =>
         (int)column < row.Length ? row[(int)column] : "";
 
-    static float Float(string[] row, Column column)
-    {
-        var text = Cell(row, column);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-            return value;
-        Log.Warning(
-            "Could not parse '"
-                + text
-                + "' into Column '"
-                + column
-                + "' (float value), CSV row was: '"
-                + string.Join(",", row)
-                + "'"
-        );
-        return 0;
-    }
+    static float Float(string[] row, Column column) =>
+        float.TryParse(
+            Cell(row, column),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : Unreadable(row, column, "float");
 
-    static int Int(string[] row, Column column)
+    static int Int(string[] row, Column column) =>
+        int.TryParse(
+            Cell(row, column),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : Unreadable(row, column, "int");
+
+    /// <summary>A cell that does not read as its column's kind is warned about and counts as 0.</summary>
+    static int Unreadable(string[] row, Column column, string kind)
     {
-        var text = Cell(row, column);
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            return value;
         Log.Warning(
             "Could not parse '"
-                + text
+                + Cell(row, column)
                 + "' into Column '"
                 + column
-                + "' (int value), CSV row was: '"
+                + "' ("
+                + kind
+                + " value), CSV row was: '"
                 + string.Join(",", row)
                 + "'"
         );

@@ -20,6 +20,59 @@ public sealed class NpcPip : Killable
 
     public override Vector3 position => Transform.Position;
 
+    static readonly Dictionary<string, Stack<NpcPip>> parked = [];
+
+    /// <summary>The template this pip came from, to go back to its pool at its end; empty when it is destroyed.</summary>
+    string poolName = "";
+    bool inPool;
+    Action? park;
+    Action<bool>? landed;
+    Vector3 flashPosition,
+        flashScale;
+    Quaternion flashRotation;
+
+    /// <summary>A pip waiting in its pool counts as gone to the grid and to everyone who looks for pips.</summary>
+    public override bool IsGone => inPool || base.IsGone;
+
+    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
+    static bool Pooling =>
+        !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
+
+    /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
+    public static NpcPip? Throw(string template, Vector3 at, Quaternion rotation)
+    {
+        if (Pooling && parked.TryGetValue(template, out var stack))
+            while (stack.TryPop(out var again))
+            {
+                // Pips of an earlier scene went with it.
+                if (again.IsNone())
+                    continue;
+                again.Revive(at, rotation);
+                return again;
+            }
+        var pip = Templates.Create(template, at, rotation, null).GetComponent<NpcPip>();
+        if (pip is not null && Pooling)
+            pip.poolName = template;
+        return pip;
+    }
+
+    /// <summary>Pips waiting in the pool of a template.</summary>
+    public static int ParkedCount(string template) =>
+        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+
+    public static void ClearPool() => parked.Clear();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (collectedPFX?.Transform is { } flash)
+        {
+            flashPosition = flash.LocalPosition;
+            flashRotation = flash.LocalRotation;
+            flashScale = flash.LocalScale;
+        }
+    }
+
     protected override void OnStart()
     {
         if (xpGain == 0)
@@ -27,19 +80,70 @@ public sealed class NpcPip : Killable
         collectedPFX?.SetActive(false);
     }
 
+    /// <summary>Ends this pip: back to its pool when it came from one, else destroyed after the given seconds.</summary>
+    void End(float delay)
+    {
+        if (poolName.Length == 0)
+        {
+            Owner.Destroy(delay);
+            return;
+        }
+        park ??= Park;
+        if (delay <= 0)
+            Park();
+        else if (!IsInvoking(park))
+            Invoke(park, delay);
+    }
+
+    void Park()
+    {
+        if (inPool)
+            return;
+        if (park is not null)
+            CancelInvoke(park);
+        inPool = true;
+        LevelManager.RemoveEntity(LevelManager.GridEntities.NPC_PIP, this);
+        Owner.SetActive(false);
+        if (collectedPFX.OrNone() is { } flash)
+        {
+            flash.SetActive(false);
+            flash.Transform.SetParent(Transform, false);
+            flash.Transform.LocalPosition = flashPosition;
+            flash.Transform.LocalRotation = flashRotation;
+            flash.Transform.LocalScale = flashScale;
+        }
+        onHitGroundPFX.OrNone()?.SetActive(false);
+        if (!parked.TryGetValue(poolName, out var stack))
+            parked[poolName] = stack = new Stack<NpcPip>();
+        stack.Push(this);
+    }
+
+    /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
+    void Revive(Vector3 at, Quaternion rotation)
+    {
+        inPool = false;
+        isCollected = false;
+        canBeAbsorbed = true;
+        isDead = false;
+        Transform.SetPositionAndRotation(at, rotation);
+        Owner.SetActive(true);
+    }
+
     public void LaunchFromPlayer(float radius)
     {
         canBeAbsorbed = false;
         var landing = PipFlight.RandomLanding(Transform.Position, radius);
         LevelManager.UpdatePos(LevelManager.GridEntities.NPC_PIP, this);
-        StartRoutine(PipFlight.Fly(Transform, landing, bounceCurve, needsWalkable: true, Landed));
+        StartRoutine(
+            PipFlight.Fly(Transform, landing, bounceCurve, needsWalkable: true, landed ??= Landed)
+        );
     }
 
     void Landed(bool onGround)
     {
         if (!onGround)
         {
-            Owner.Destroy();
+            End(0);
             return;
         }
         LevelManager.UpdatePos(LevelManager.GridEntities.NPC_PIP, this);
@@ -54,7 +158,7 @@ public sealed class NpcPip : Killable
             isCollected = true;
             Collected(collectorId);
         }
-        Owner.Destroy(PipFlight.CollectedLifetimeSeconds);
+        End(PipFlight.CollectedLifetimeSeconds);
     }
 
     void Collected(int collectorId)

@@ -104,7 +104,7 @@ public sealed class Menu : Component
     /// <summary>The main tab's press after the first item is worn brings the team-mode hint back.</summary>
     public void StartDelayedShow5v5FTUE() => StartRoutine(DelayedShow5v5FTUE());
 
-    public void PlayGame(GameModeManager.GameMode mode, bool ranked, bool forceNoBots)
+    public void PlayGame(GameMode mode, bool ranked, bool forceNoBots)
     {
         firstBattleFTUE?.SetActive(false);
         firstBattleGlowImage?.SetActive(false);
@@ -112,13 +112,13 @@ public sealed class Menu : Component
         if (canvasGroup is not null)
             canvasGroup.Interactable = false;
         force5v5FTUE?.SetActive(false);
-        if (mode == GameModeManager.GameMode.OFFLINE_BOTS)
+        if (mode == GameMode.OFFLINE_BOTS)
             PhotonNetworkManager.instance?.StartSinglePlayerGame();
         else
             PhotonNetworkManager.instance?.StartOrFindGame(mode, ranked, forceNoBots);
     }
 
-    public void JoinFriendsRoom() => PlayGame(GameModeManager.GameMode.TEAM_5V5, false, false);
+    public void JoinFriendsRoom() => PlayGame(GameMode.TEAM_5V5, false, false);
 
     public void PlayTutorial() => PhotonNetworkManager.instance?.StartTutorialGame(false, false);
 

@@ -144,10 +144,7 @@ public sealed class MenuManager : Component
     {
         var mode = Modes.Current;
         PropertyUI?.SetActive(
-            mode
-                is GameModeManager.GameMode.FREE_FOR_ALL
-                    or GameModeManager.GameMode.NOVICETUTORIAL
-                    or GameModeManager.GameMode.TEAM_5V5
+            mode is GameMode.FREE_FOR_ALL or GameMode.NOVICETUTORIAL or GameMode.TEAM_5V5
         );
     }
 

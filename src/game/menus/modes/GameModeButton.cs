@@ -72,16 +72,15 @@ public sealed class GameModeButton : Component
             image.Owner.SetActive(shown);
     }
 
-    static void Play(GameModeManager.GameMode mode, bool ranked) =>
-        Menu.instance?.PlayGame(mode, ranked, false);
+    static void Play(GameMode mode, bool ranked) => Menu.instance?.PlayGame(mode, ranked, false);
 
-    public void PlayFreeForAll(bool ranked) => Play(GameModeManager.GameMode.FREE_FOR_ALL, ranked);
+    public void PlayFreeForAll(bool ranked) => Play(GameMode.FREE_FOR_ALL, ranked);
 
-    public void Play2v2() => Play(GameModeManager.GameMode.TEAM_2V2, false);
+    public void Play2v2() => Play(GameMode.TEAM_2V2, false);
 
-    public void Play5v5() => Play(GameModeManager.GameMode.TEAM_5V5, false);
+    public void Play5v5() => Play(GameMode.TEAM_5V5, false);
 
-    public void PlayOffline() => Play(GameModeManager.GameMode.OFFLINE_BOTS, false);
+    public void PlayOffline() => Play(GameMode.OFFLINE_BOTS, false);
 
-    public void PlayBattleRoyale() => Play(GameModeManager.GameMode.BATTLE_ROYALE, false);
+    public void PlayBattleRoyale() => Play(GameMode.BATTLE_ROYALE, false);
 }

@@ -13,7 +13,7 @@ public sealed class MoreModeCtrl : Component
 {
     static readonly Colour TeamWipe = new(179 / 255f, 62 / 255f, 212 / 255f, 1);
 
-    public GameModeManager.GameMode m_modeType;
+    public GameMode m_modeType;
     public Label? m_modeName;
     public Label? m_modeTips;
     public SceneObject? m_currentMode;
@@ -33,7 +33,7 @@ public sealed class MoreModeCtrl : Component
     {
         switch (m_modeType)
         {
-            case GameModeManager.GameMode.TEAM_5V5:
+            case GameMode.TEAM_5V5:
                 Set(m_modeTips, Localisation.Get("5V5Model_Des"));
                 Set(
                     m_unlockLevel,
@@ -43,7 +43,7 @@ public sealed class MoreModeCtrl : Component
                     )
                 );
                 break;
-            case GameModeManager.GameMode.FREE_FOR_ALL:
+            case GameMode.FREE_FOR_ALL:
                 Set(
                     m_modeTips,
                     Localisation.Format(
@@ -52,7 +52,7 @@ public sealed class MoreModeCtrl : Component
                     )
                 );
                 break;
-            case GameModeManager.GameMode.INFINITI:
+            case GameMode.INFINITI:
                 Set(
                     m_modeTips,
                     Localisation.Format(
@@ -77,8 +77,8 @@ public sealed class MoreModeCtrl : Component
     int? UnlockLevel =>
         m_modeType switch
         {
-            GameModeManager.GameMode.INFINITI => QuenloOnlineManager.MoreModeUnlockLevel,
-            GameModeManager.GameMode.TEAM_5V5 => QuenloOnlineManager.TEAM5V5ModelUnlockLevel,
+            GameMode.INFINITI => QuenloOnlineManager.MoreModeUnlockLevel,
+            GameMode.TEAM_5V5 => QuenloOnlineManager.TEAM5V5ModelUnlockLevel,
             _ => null,
         };
 
@@ -103,9 +103,7 @@ public sealed class MoreModeCtrl : Component
     public void OnSelectButtonDelegate()
     {
         var colour =
-            m_modeType == GameModeManager.GameMode.TEAM_5V5
-                ? TeamWipe
-                : m_modeName?.Colour ?? Colour.White;
+            m_modeType == GameMode.TEAM_5V5 ? TeamWipe : m_modeName?.Colour ?? Colour.White;
         MoreModePanel.Instance?.ChangeCurrentMode(m_modeType, colour);
         MoreModeButtonCtrl.Instance?.CloseNotifier();
     }

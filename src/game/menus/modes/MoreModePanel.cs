@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Presentation;
@@ -48,7 +49,7 @@ public sealed class MoreModePanel : Component
             entry.SetCurrentMode(entry.m_modeType == mode);
     }
 
-    public void ChangeCurrentMode(GameModeManager.GameMode modeType, Colour showLoadingColor)
+    public void ChangeCurrentMode(GameMode modeType, Colour showLoadingColor)
     {
         LoadingPanel.Show(
             showLoadingColor,
@@ -58,12 +59,12 @@ public sealed class MoreModePanel : Component
         StartRoutine(ChangeMode(modeType));
     }
 
-    IEnumerator ChangeMode(GameModeManager.GameMode mode)
+    IEnumerator ChangeMode(GameMode mode)
     {
         yield return Wait.Seconds(ChangeDelaySeconds);
-        if (mode == GameModeManager.GameMode.FREE_FOR_ALL)
+        if (mode == GameMode.FREE_FOR_ALL)
             Analytics.Event("MoreMode.SelectLadderTournamentMode");
-        else if (mode == GameModeManager.GameMode.INFINITI)
+        else if (mode == GameMode.INFINITI)
             Analytics.Event("MoreMode.SelectInfinitiMode");
         GameModeManager.instance?.ChangeGameMode(mode);
         PlayerController.localInstance.OrNone()?.ResetPropForMode(mode);

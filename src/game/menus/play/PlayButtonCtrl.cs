@@ -38,7 +38,7 @@ public sealed class PlayButtonCtrl : Component
         foreach (var style in m_buttonStyleList)
             if (style.m_modeTyoe == mode)
                 Apply(style);
-        if (mode == GameModeManager.GameMode.NOVICETUTORIAL && m_buttonStyleList.Count > 0)
+        if (mode == GameMode.NOVICETUTORIAL && m_buttonStyleList.Count > 0)
             Apply(m_buttonStyleList[0]);
     }
 
@@ -86,7 +86,7 @@ public sealed class PlayButtonCtrl : Component
             Analytics.Event("ClickStartGame." + n);
         switch (Modes.Current)
         {
-            case GameModeManager.GameMode.TEAM_5V5:
+            case GameMode.TEAM_5V5:
                 Analytics.KeyValue(
                     "battle",
                     ("battle_node", "battle_start"),
@@ -94,7 +94,7 @@ public sealed class PlayButtonCtrl : Component
                 );
                 Analytics.Event("ClickTeam5V5ModeStartGame.AllCount");
                 break;
-            case GameModeManager.GameMode.FREE_FOR_ALL:
+            case GameMode.FREE_FOR_ALL:
                 ModeStart(
                     "ladder_tournamen",
                     "ClickLadderTournamentModeStartGame",
@@ -102,7 +102,7 @@ public sealed class PlayButtonCtrl : Component
                     "Prop_ClickLadderTournamentStartGame"
                 );
                 break;
-            case GameModeManager.GameMode.INFINITI:
+            case GameMode.INFINITI:
                 ModeStart(
                     "infiniti",
                     "ClickInfinitiModeStartGame",

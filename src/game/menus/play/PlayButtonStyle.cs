@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform.Rendering;
 
@@ -6,7 +7,7 @@ namespace Vantor.Game.Menus;
 /// <summary>One mode's look of the play button.</summary>
 public sealed record PlayButtonStyle(
     string m_modeDesKey,
-    GameModeManager.GameMode m_modeTyoe,
+    GameMode m_modeTyoe,
     string? m_modeBackground,
     Colour m_modeTitleColor,
     Colour m_modeTitleOutlineColor,

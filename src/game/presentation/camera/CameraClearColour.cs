@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -15,7 +16,7 @@ public sealed class CameraClearColour : Component
     {
         if (camera is not null)
             camera.ClearColour =
-                Modes.Current == GameModeManager.GameMode.BATTLE_ROYALE
+                Modes.Current == GameMode.BATTLE_ROYALE
                     ? battleRoyaleClearColour
                     : otherClearColour;
     }

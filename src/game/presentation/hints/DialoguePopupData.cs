@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Presentation.Hints;
 
 /// <summary>The rows of the speech-bubble popup: who speaks, where, and the title and body shown.</summary>
-public sealed class DialoguePopupData : Singleton<DialoguePopupData>
+public sealed class DialoguePopupData : SheetTable<DialoguePopupData>
 {
     public enum Column
     {
@@ -28,18 +28,10 @@ public sealed class DialoguePopupData : Singleton<DialoguePopupData>
         }
     }
 
-    public Config m_config;
     public List<DialogueLine> dialogueLines = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(DialoguePopupData));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
     /// <summary>Reads the data rows (row 0 is the header); a position that names no value stops the load.</summary>
-    public void InitValues()
+    public override void InitValues()
     {
         var lines = new List<DialogueLine>();
         if (m_config.RowCount >= 2)

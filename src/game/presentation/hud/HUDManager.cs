@@ -88,7 +88,7 @@ public sealed class HUDManager : Component
         ChampionArrowImg?.SetActive(false);
         if (SaveGameManager.showTutorial)
             PlayNoviceTutorial();
-        if (Modes.Current == GameModeManager.GameMode.SKILLTRYPLAY)
+        if (Modes.Current == GameMode.SKILLTRYPLAY)
             SkillTryPlay();
         bool magicBomb = Modes.InTeam5v5;
         magicBombCountDown?.SetActive(magicBomb);
@@ -125,7 +125,7 @@ public sealed class HUDManager : Component
 
     public void SetButtonsEnabled(bool a_enable)
     {
-        bool effective = a_enable && Modes.Current != GameModeManager.GameMode.SKILLTRYPLAY;
+        bool effective = a_enable && Modes.Current != GameMode.SKILLTRYPLAY;
         buttonsEnabled = effective;
         if (gameplayButtonsGroup is not null)
         {
@@ -220,7 +220,7 @@ public sealed class HUDManager : Component
 
     public void ShowGameEndedScreen()
     {
-        if (Modes.Current == GameModeManager.GameMode.BATTLE_ROYALE)
+        if (Modes.Current == GameMode.BATTLE_ROYALE)
             gameEndedPopup?.SetPlayerData();
         SetGameplayElementsEnabled(false, true);
         deathPopup.OrNone()?.Owner.SetActive(false);

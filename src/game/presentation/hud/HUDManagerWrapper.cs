@@ -12,7 +12,7 @@ public class HUDManagerWrapper : Component
 
     public void Respawn()
     {
-        if (Modes.Current == GameModeManager.GameMode.FREE_FOR_ALL)
+        if (Modes.Current == GameMode.FREE_FOR_ALL)
         {
             Analytics.Event("Battle.ReviveCount.AllCount");
             if (SaveGameManager.PlayGameTime <= 10)
@@ -45,9 +45,9 @@ public class HUDManagerWrapper : Component
     {
         var (word, counter) = Modes.Current switch
         {
-            GameModeManager.GameMode.TEAM_5V5 => ("team_5v5", (string?)null),
-            GameModeManager.GameMode.FREE_FOR_ALL => ("ladder_tournamen", "Battle.ClickExitButton"),
-            GameModeManager.GameMode.INFINITI => ("infiniti", "Battle.ClickInfinitiExitButton"),
+            GameMode.TEAM_5V5 => ("team_5v5", (string?)null),
+            GameMode.FREE_FOR_ALL => ("ladder_tournamen", "Battle.ClickExitButton"),
+            GameMode.INFINITI => ("infiniti", "Battle.ClickInfinitiExitButton"),
             _ => ((string?)null, (string?)null),
         };
         if (word is null)

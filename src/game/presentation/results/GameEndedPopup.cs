@@ -1,11 +1,9 @@
-using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
-using Vantor.Platform.Localisation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -44,6 +42,9 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
     public Label? redTeamScore;
     public Transform? teamContainer;
     public SpawnObjectOnCreate? playerSpawner;
+
+    /// <summary>The flat bonus-chest display; the screen hides it each time it fills itself.</summary>
+    public Economy.RandomChest? randomChest;
     public ArtContainer? displayedPlayer;
     public Transform? m_podiumParent;
     public SceneObject? newPodium;
@@ -158,6 +159,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
     {
         CountFinishedGame();
         isReciveDoubleGold = false;
+        randomChest?.Hide();
         if (playerSpawner is not null)
             displayedPlayer = playerSpawner
                 .GetSpawnedObjectOrSpawnIfNotYetSpawned()
@@ -168,6 +170,8 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
                 ?.GetComponentInChildren<ArtContainer>(true);
         HUDScoreboard.instance?.Owner.SetActive(false);
         EmoteMenuButton.instance?.Owner.SetActive(false);
+        // The match counters would run under the results' title; the results show the same figures.
+        HUDManager.instance?.statsCount?.SetActive(false);
         VirtualStick.ResetAllAttackSticks();
         foreach (
             var stick in new[]
@@ -226,7 +230,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         if (n <= 10)
             Analytics.Event("FinishGame." + n);
         var mode = Modes.Current;
-        if (mode == GameModeManager.GameMode.TEAM_5V5)
+        if (mode == GameMode.TEAM_5V5)
         {
             Analytics.KeyValue(
                 "battle",
@@ -235,9 +239,9 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
             );
             Analytics.Event("FinishTeam5V5ModeGame.AllCount");
         }
-        else if (mode is GameModeManager.GameMode.FREE_FOR_ALL or GameModeManager.GameMode.INFINITI)
+        else if (mode is GameMode.FREE_FOR_ALL or GameMode.INFINITI)
         {
-            bool ffa = mode == GameModeManager.GameMode.FREE_FOR_ALL;
+            bool ffa = mode == GameMode.FREE_FOR_ALL;
             Analytics.KeyValue(
                 "battle",
                 ("battle_node", "battle_end"),
@@ -268,7 +272,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         SetText(
             highestLevelAmountText,
             (
-                Modes.Current == GameModeManager.GameMode.BATTLE_ROYALE
+                Modes.Current == GameMode.BATTLE_ROYALE
                     ? local.statPipsCollected
                     : local.highestLevel
             ).ToString()
@@ -348,10 +352,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
             var row = playerData[i];
             if (
                 row.isMine
-                && mode
-                    is GameModeManager.GameMode.FREE_FOR_ALL
-                        or GameModeManager.GameMode.BATTLE_ROYALE
-                        or GameModeManager.GameMode.FFA_TUTORIAL
+                && mode is GameMode.FREE_FOR_ALL or GameMode.BATTLE_ROYALE or GameMode.FFA_TUTORIAL
             )
                 RankingSyncToPlayfab(row.placing + 1, mode);
             bool listed = !Modes.InTeam5v5 || row.isOwnTeam;
@@ -366,18 +367,16 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         }
     }
 
-    void OwnPlacement(int p, GameModeManager.GameMode mode)
+    void OwnPlacement(int p, GameMode mode)
     {
         SetText(placementNumberText, p.ToString());
         currentMinePlacing = p;
         int total = PlayerProfile.GetStatInt(PlayerProfileStats.TotalGames, 0);
         if (total <= 5)
             Analytics.Property("Prop_PlayerRanking_Round_" + total, p.ToString());
-        if (
-            mode is not (GameModeManager.GameMode.FREE_FOR_ALL or GameModeManager.GameMode.INFINITI)
-        )
+        if (mode is not (GameMode.FREE_FOR_ALL or GameMode.INFINITI))
             return;
-        bool ffa = mode == GameModeManager.GameMode.FREE_FOR_ALL;
+        bool ffa = mode == GameMode.FREE_FOR_ALL;
         var rank = LevelIconStats.Instance.GetLevelIconStatsForElo(
             PlayerProfile.GetElo(false),
             LevelIconStats.AlwaysRanked,
@@ -407,14 +406,14 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
             );
     }
 
-    public static void RankingSyncToPlayfab(int ranking, GameModeManager.GameMode mode)
+    public static void RankingSyncToPlayfab(int ranking, GameMode mode)
     {
         if (ranking is < 1 or > 10)
             return;
         string prefix = mode switch
         {
-            GameModeManager.GameMode.BATTLE_ROYALE => "BRRanking_",
-            GameModeManager.GameMode.FREE_FOR_ALL => "FFARanking_",
+            GameMode.BATTLE_ROYALE => "BRRanking_",
+            GameMode.FREE_FOR_ALL => "FFARanking_",
             _ => "",
         };
         if (prefix.Length > 0 && Enum.TryParse<PlayerProfileStats>(prefix + ranking, out var stat))
@@ -433,10 +432,8 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
         var mode = Modes.Current;
         if (Modes.InInfiniti)
             return;
-        bool team = mode == GameModeManager.GameMode.TEAM_5V5;
-        var rank = mode
-            is GameModeManager.GameMode.FREE_FOR_ALL
-                or GameModeManager.GameMode.TEAM_5V5
+        bool team = mode == GameMode.TEAM_5V5;
+        var rank = mode is GameMode.FREE_FOR_ALL or GameMode.TEAM_5V5
             ? LevelIconStats.Instance.GetLevelIconStatsForElo(
                 PlayerProfile.GetElo(false),
                 LevelIconStats.AlwaysRanked,

@@ -45,7 +45,7 @@ public sealed class GameTimer : Component
         highestCountdownValue = DefaultVariables.Instance.GetInt("HighestCountdownNumberToShow");
         if (displayType is null)
             SetDisplayType(DisplayTypes.MainTimer);
-        if (Modes.Current == GameModeManager.GameMode.TUTORIAL)
+        if (Modes.Current == GameMode.TUTORIAL)
             Owner.SetActive(false);
     }
 
@@ -72,7 +72,7 @@ public sealed class GameTimer : Component
 
     public void OnCountdownEnded()
     {
-        if (Modes.Current == GameModeManager.GameMode.BATTLE_ROYALE)
+        if (Modes.Current == GameMode.BATTLE_ROYALE)
             Owner.SetActive(false);
         Audio.ResetVariant("UI_Countdown_Ready");
     }

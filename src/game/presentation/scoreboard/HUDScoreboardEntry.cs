@@ -21,6 +21,9 @@ public sealed class HUDScoreboardEntry : Component
     public float rowHeight = 30;
     public float moveSpeed = 1;
 
+    /// <summary>How far right of its place, in canvas units, a row that comes onto the board starts: off the plate.</summary>
+    public float enterFromX = 400;
+
     /// <summary>The slide's shape over its progress, 0 to 1.</summary>
     public Func<float, float> moveCurve = s => 1 - (1 - s) * (1 - s) * (1 - s);
 
@@ -29,6 +32,9 @@ public sealed class HUDScoreboardEntry : Component
     float moveFromY;
     float moveToY;
     float moveProgess = 1;
+
+    /// <summary>The slide is a row coming onto the board: it waits one slide, then comes in sideways.</summary>
+    bool entering;
     Vector2 anchoredPos;
     int highestPosToShow;
 
@@ -41,9 +47,14 @@ public sealed class HUDScoreboardEntry : Component
         anchoredPos = new Vector2(0, highestPos);
         position = -1;
         score = -1;
+        // A recycled row may have been taken mid-slide; its old slide must not carry it into another's place.
+        moveProgess = 1;
+        entering = false;
         if (playerNameText is not null)
             playerNameText.Text = "";
         RefreshColor();
+        // Until its first place a row has nowhere to stand: shown now, every newcomer would sit stacked at the top.
+        Owner.SetActive(false);
     }
 
     public void RefreshColor()
@@ -87,15 +98,26 @@ public sealed class HUDScoreboardEntry : Component
         }
         if (p != position)
         {
+            bool cameOn = position < 0 || !Owner.ActiveSelf || (entering && moveProgess < 1);
             position = p;
             if (positionText is not null)
                 positionText.Text = (p + 1).ToString();
             if (p < highestPosToShow)
             {
                 c.isInScoreboard = true;
-                moveFromY = anchoredPos.Y;
                 moveToY = topMostYPos - rowHeight * p;
                 moveProgess = 0;
+                // A row coming onto the board cannot slide down a column the others fill without passing over
+                // one of them: it waits off the plate while they open its place, then slides in from the side.
+                entering = cameOn;
+                if (entering)
+                {
+                    moveFromY = moveToY;
+                    Place(enterFromX, moveToY);
+                    moveProgess = -1;
+                }
+                else
+                    moveFromY = anchoredPos.Y;
                 Owner.SetActive(true);
             }
             else
@@ -107,8 +129,12 @@ public sealed class HUDScoreboardEntry : Component
                     SetY(topMostYPos - rowHeight * p);
                 }
                 else
+                {
                     SetY(topMostYPos - rowHeight * (highestPosToShow + 0.5f));
+                    Owner.SetActive(true);
+                }
                 moveProgess = 1;
+                entering = false;
             }
         }
         RefreshCrown(c);
@@ -138,13 +164,22 @@ public sealed class HUDScoreboardEntry : Component
         if (moveProgess >= 0.999999f)
             return;
         moveProgess = MathF.Min(moveProgess + moveSpeed * Clock.DeltaTime, 1);
+        if (entering)
+        {
+            // Below zero the row is still waiting off the plate.
+            float x = moveProgess <= 0 ? enterFromX : enterFromX * (1 - moveCurve(moveProgess));
+            Place(x, moveToY);
+            return;
+        }
         float y = moveFromY + (moveToY - moveFromY) * moveCurve(moveProgess);
         SetY(y);
     }
 
-    void SetY(float y)
+    void SetY(float y) => Place(0, y);
+
+    void Place(float x, float y)
     {
-        anchoredPos = new Vector2(anchoredPos.X, y);
+        anchoredPos = new Vector2(x, y);
         UiPlacement.SetAnchored(Transform, anchoredPos);
     }
 }

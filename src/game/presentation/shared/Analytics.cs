@@ -1,4 +1,5 @@
 using Vantor.Game.Core;
+using Vantor.Game.Progression;
 
 namespace Vantor.Game.Presentation;
 
@@ -20,4 +21,30 @@ static class Analytics
             (flat[2 * i], flat[2 * i + 1]) = pairs[i];
         QuenloSdkManager.ToutiaoAnalyticsData(name, flat);
     }
+
+    /// <summary>An advert button pressed: its counted statistic, the click events and the new count as a property.</summary>
+    public static void AdClick(
+        string position,
+        PlayerProfileStats counted,
+        string clickEvent,
+        string property
+    )
+    {
+        PlayerProfile.AddStat(counted, 1);
+        KeyValue("ad_button_click", ("ad_position", position));
+        Event(clickEvent);
+        Property(property, PlayerProfile.GetStatInt(counted, 0).ToString());
+    }
+
+    /// <summary>Reports whether the advert showed, and answers it.</summary>
+    public static bool AdShown(string position, QuenloAdvertState result)
+    {
+        bool ok = result == QuenloAdvertState.SUCCESSFUL;
+        KeyValue("ad_show", ("ad_position", position), ("is_success", ok ? "yes" : "no"));
+        return ok;
+    }
+
+    /// <summary>An advert watched to its end.</summary>
+    public static void AdWatched(string position) =>
+        KeyValue("ad_view", ("ad_position", position), ("is_completed", "yes"));
 }

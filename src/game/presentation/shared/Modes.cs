@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 
 namespace Vantor.Game.Presentation;
@@ -7,7 +8,7 @@ static class Modes
 {
     static GameModeManager? M => GameModeManager.instance;
 
-    public static GameModeManager.GameMode Current => M?.gameMode ?? GameModeManager.GameMode.Max;
+    public static GameMode Current => M?.gameMode ?? GameMode.Max;
     public static bool InTutorial => M?.inTutorial ?? false;
     public static bool InBattleRoyale => M?.inBattleRoyale ?? false;
     public static bool InInfiniti => M?.inInfiniti ?? false;

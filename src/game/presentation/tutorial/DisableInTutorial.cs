@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 
@@ -15,8 +16,7 @@ public sealed class DisableInTutorial : Component
         var inTutorial =
             (modes?.inTutorial ?? false)
             && (!firstTimeTutorialOnly || !TutorialManager.HasPlayedTutorial());
-        var in5v5Tutorial =
-            disableIn5v5TutorialAsWell && modes?.gameMode == GameModeManager.GameMode.FFA_TUTORIAL;
+        var in5v5Tutorial = disableIn5v5TutorialAsWell && modes?.gameMode == GameMode.FFA_TUTORIAL;
         if (inTutorial || in5v5Tutorial)
             Owner.SetActive(false);
     }

@@ -153,9 +153,7 @@ public sealed partial class TutorialManager : Component
         if (GameModeManager.instance is { } modes)
             CoroutineManager
                 .Ensure()
-                .StartRoutine(
-                    modes.AsyncLoadScene(EndLoadWait, null, GameModeManager.GameMode.FREE_FOR_ALL)
-                );
+                .StartRoutine(modes.AsyncLoadScene(EndLoadWait, null, GameMode.FREE_FOR_ALL));
         SaveGameManager.TutorialFinish = true;
     }
 

@@ -4,7 +4,7 @@ using Vantor.Game.Economy;
 namespace Vantor.Game.Progression;
 
 /// <summary>The rune table: one row per rune kind, named, described and graded by its catalog item.</summary>
-public sealed class RuneStats : Singleton<RuneStats>
+public sealed class RuneStats : SheetTable<RuneStats>
 {
     public enum Column
     {
@@ -19,22 +19,13 @@ public sealed class RuneStats : Singleton<RuneStats>
         MAX = 8,
     }
 
-    public Config m_config;
-
     /// <summary>Every kind by its item id, in row order.</summary>
     public Dictionary<string, Rune> allRunes = [];
-
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(RuneStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
 
     /// <summary>
     /// Reads the rows; a kind missing from the catalog, a class that is no rarity or a repeated id stops the load.
     /// </summary>
-    public void InitValues()
+    public override void InitValues()
     {
         var runes = new Dictionary<string, Rune>();
         for (int r = 1; r < m_config.RowCount; r++)

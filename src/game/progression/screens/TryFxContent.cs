@@ -175,7 +175,7 @@ public sealed class TryFxContent : Component
         if (GameModeManager.instance is { } modes)
         {
             GameModeManager.PregameMode = modes.gameMode;
-            modes.ChangeGameMode(GameModeManager.GameMode.SKILLTRYPLAY);
+            modes.ChangeGameMode(GameMode.SKILLTRYPLAY);
         }
         NPCSpawner.instance?.Init();
         PhotonNetworkManager.instance?.SkillTryPlayerGame();

@@ -5,7 +5,7 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Game.Progression;
 
 /// <summary>The rank table: the rank of an Elo, or the unranked row before the provisional matches are played.</summary>
-public sealed class LevelIconStats : Singleton<LevelIconStats>
+public sealed class LevelIconStats : SheetTable<LevelIconStats>
 {
     public enum Column
     {
@@ -33,18 +33,10 @@ public sealed class LevelIconStats : Singleton<LevelIconStats>
     /// <summary>Callers that always want the ranked form pass this many matches.</summary>
     public const int AlwaysRanked = 1000;
 
-    public Config m_config;
     public List<LevelIcon> levelIcons = [];
     public LevelIcon? unrankedLevelIcon;
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(LevelIconStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var rows = new List<LevelIcon>();
         unrankedLevelIcon = null;

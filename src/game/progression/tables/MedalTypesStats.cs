@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The medal table: each row a medal with its kind, thresholds, XP reward and icon.</summary>
-public sealed class MedalTypesStats : Singleton<MedalTypesStats>
+public sealed class MedalTypesStats : SheetTable<MedalTypesStats>
 {
     public enum Column
     {
@@ -29,19 +29,11 @@ public sealed class MedalTypesStats : Singleton<MedalTypesStats>
         public string Icon => ImageResourcesPath;
     }
 
-    public Config m_config;
     public List<MedalTypesStat> stats = [];
     public Dictionary<string, MedalTypesStat> statsById = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(MedalTypesStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
     /// <summary>Reads the rows; an unknown kind or a repeated id stops the load with an error.</summary>
-    public void InitValues()
+    public override void InitValues()
     {
         var rows = new List<MedalTypesStat>();
         var byId = new Dictionary<string, MedalTypesStat>();

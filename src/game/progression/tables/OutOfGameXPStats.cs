@@ -4,7 +4,7 @@ using Vantor.Game.Economy;
 namespace Vantor.Game.Progression;
 
 /// <summary>The profile level table; getters address a level's row by position, the grant by its Level value.</summary>
-public sealed class OutOfGameXPStats : Singleton<OutOfGameXPStats>
+public sealed class OutOfGameXPStats : SheetTable<OutOfGameXPStats>
 {
     public enum Column
     {
@@ -18,17 +18,9 @@ public sealed class OutOfGameXPStats : Singleton<OutOfGameXPStats>
         MAX = 7,
     }
 
-    public Config m_config;
     public OutOfGameLevelStats[] statsArray = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(OutOfGameXPStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var rows = new List<OutOfGameLevelStats>();
         for (int r = 1; r < m_config.RowCount; r++)

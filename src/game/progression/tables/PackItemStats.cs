@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The pack table: every pack with the pieces it stands for, split into shop, chest and trial lists.</summary>
-public sealed class PackItemStats : Singleton<PackItemStats>
+public sealed class PackItemStats : SheetTable<PackItemStats>
 {
     public enum Column
     {
@@ -44,23 +44,14 @@ public sealed class PackItemStats : Singleton<PackItemStats>
         string suggesWeapon
     );
 
-    public Config m_config;
-
     public static PackStat[] packItemStats = [];
     public static PackStat[] packStatsChest = [];
     public static PackStat[] packStatsShop = [];
     public static PackStat[] packStatsTrial = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(PackItemStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
     string Cell(int row, Column column) => m_config.GetString(row, column) ?? "";
 
-    public void InitValues()
+    public override void InitValues()
     {
         var all = new List<PackStat>();
         var chest = new List<PackStat>();

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The match-end amounts of XP, gems, coins and team Elo: one value per row, no header.</summary>
-public sealed class RewardsPerRoundStats : Singleton<RewardsPerRoundStats>
+public sealed class RewardsPerRoundStats : SheetTable<RewardsPerRoundStats>
 {
     public enum Column
     {
@@ -40,7 +40,6 @@ public sealed class RewardsPerRoundStats : Singleton<RewardsPerRoundStats>
     public const int Positions = 15;
     public const int TeamPositions = 5;
 
-    public Config m_config;
     public int xpForFinishing5v5,
         xpForWinning5v5,
         xpForFinishingFFA;
@@ -62,17 +61,10 @@ public sealed class RewardsPerRoundStats : Singleton<RewardsPerRoundStats>
         eloFor5v5Draw;
     public int[] eloFor5v5Position = new int[TeamPositions];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(RewardsPerRoundStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
     int Value(Row row, int offset = 0) => m_config.GetInt((int)row + offset, (int)Column.VALUE, 0);
 
     /// <summary>Reads rows 0 to 93, a cell that does not parse giving 0.</summary>
-    public void InitValues()
+    public override void InitValues()
     {
         xpForFinishing5v5 = Value(Row.XP_FOR_FINISHING_5V5);
         xpForWinning5v5 = Value(Row.XP_FOR_WINNING_5V5);

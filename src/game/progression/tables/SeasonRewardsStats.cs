@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The four podium reward tiers of every season; data row k belongs to season k.</summary>
-public sealed class SeasonRewardsStats : Singleton<SeasonRewardsStats>
+public sealed class SeasonRewardsStats : SheetTable<SeasonRewardsStats>
 {
     public enum Column
     {
@@ -17,17 +17,9 @@ public sealed class SeasonRewardsStats : Singleton<SeasonRewardsStats>
     /// <summary>One season's podium ids, tier 1 first.</summary>
     public sealed record SeasonRewardsStat(string[] rewardTiers);
 
-    public Config m_config;
     public List<SeasonRewardsStat> stats = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(SeasonRewardsStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var rows = new List<SeasonRewardsStat>();
         for (int r = 1; r < m_config.RowCount; r++)

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The skill-effect table: per pack, weapon or colour id, the effect names replacing each ability's and the attack's.</summary>
-public sealed class SkillEffects : Singleton<SkillEffects>
+public sealed class SkillEffects : SheetTable<SkillEffects>
 {
     public enum Column
     {
@@ -44,17 +44,9 @@ public sealed class SkillEffects : Singleton<SkillEffects>
         string attack_2
     );
 
-    public Config m_config;
     public Dictionary<string, SkillEffectInfo> allData = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(SkillEffects));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var data = new Dictionary<string, SkillEffectInfo>();
         for (int r = 1; r < m_config.RowCount; r++)

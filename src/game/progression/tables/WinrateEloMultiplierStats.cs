@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The free-for-all Elo multiplier by win rate, rows sorted by win rate.</summary>
-public sealed class WinrateEloMultiplierStats : Singleton<WinrateEloMultiplierStats>
+public sealed class WinrateEloMultiplierStats : SheetTable<WinrateEloMultiplierStats>
 {
     public enum Column
     {
@@ -15,17 +15,9 @@ public sealed class WinrateEloMultiplierStats : Singleton<WinrateEloMultiplierSt
     /// <summary>One row: a win rate in percent and its multiplier.</summary>
     public sealed record WinrateEloMultiplierStat(float Winrate, float Multiplier);
 
-    public Config m_config;
     public WinrateEloMultiplierStat[] stats = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(WinrateEloMultiplierStats));
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         var rows = new List<WinrateEloMultiplierStat>();
         for (int r = 1; r < m_config.RowCount; r++)
