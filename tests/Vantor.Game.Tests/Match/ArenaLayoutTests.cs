@@ -174,4 +174,37 @@ public sealed class ArenaLayoutTests
             Assert.True(Walkable(p), $"{name}: road cell at {p} is not walkable");
         }
     }
+
+    [Fact]
+    public void The_menu_fighter_is_moved_out_from_behind_a_wall_and_open_ground_keeps_its_point()
+    {
+        var layout = Build(Map.Level_Map_02);
+        var bounds = layout.GetComponentInChildren<BoundsManager>()!;
+        // Just up the screen from the meadow's east wall, where its blocks rise over a fighter's body.
+        var behindWall = new Vector3(18.2f, 0, 4.6f);
+        var open = new Vector3(6, 0, 8);
+        Assert.True(MenuStand.IsCovered(behindWall));
+        Assert.False(MenuStand.IsCovered(open));
+        Assert.Equal(open, MenuStand.ClearOfCover(open));
+        var moved = MenuStand.ClearOfCover(behindWall);
+        Assert.NotEqual(behindWall, moved);
+        Assert.False(MenuStand.IsCovered(moved));
+        Assert.True(Walkable(moved), $"moved to {moved}, off the walkable ground");
+        Assert.Equal(moved, bounds.Clamp(moved));
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_menu_start_point_the_zones_give_ends_clear_of_cover(Map map)
+    {
+        var layout = Build(map);
+        var spawns = layout.GetComponentInChildren<SpawnPosManager>()!;
+        var random = new GameRandom(5);
+        foreach (var zone in spawns.playerSpawnZones)
+            for (var i = 0; i < 12; i++)
+            {
+                var p = MenuStand.ClearOfCover(zone.RandomPoint(random) with { Y = 0 });
+                Assert.False(MenuStand.IsCovered(p), $"{map}: menu fighter at {p} is behind cover");
+            }
+    }
 }

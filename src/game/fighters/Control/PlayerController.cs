@@ -197,11 +197,17 @@ public sealed partial class PlayerController : Controller
     {
         var body = base.SpawnPlayer(position);
         if (body is not null && MatchState.isReadyForFight)
+        {
             body.Transform.LocalRotation = VMath.Euler(
                 0,
                 -GameRandom.Shared.Range(rotationYOffset.X, rotationYOffset.Y),
                 0
             );
+            // Only the menu's close-up moves out from behind cover; the fight starts back at the drawn point.
+            var shown = MenuStand.ClearOfCover(position);
+            menuDrawnPoint = shown == position ? null : position;
+            body.Transform.Position = shown;
+        }
         if (controlledPlayer.OrNone() is not null)
         {
             CameraLerp.instance?.ResetOverrideLerpTarget();
@@ -377,8 +383,20 @@ public sealed partial class PlayerController : Controller
 
     public void RandomPlayerPosition() => ArenaLinks.GetSpawnPosition(this, PlayerPositionSet);
 
+    /// <summary>Where the menu fighter was drawn to stand before the menu showed it clear of cover.</summary>
+    Vector3? menuDrawnPoint;
+
+    /// <summary>Puts the body back at its drawn start point, which the menu may have shown it away from.</summary>
+    public void ReturnToSpawnPoint()
+    {
+        if (menuDrawnPoint is { } at && controlledPlayer.OrNone() is { } body)
+            body.Transform.Position = at;
+        menuDrawnPoint = null;
+    }
+
     public void PlayerPositionSet(byte zone, Vector3 position)
     {
+        menuDrawnPoint = null;
         if (controlledPlayer.OrNone() is { } body)
             body.Transform.Position = position;
     }

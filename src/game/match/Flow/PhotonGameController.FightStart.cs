@@ -51,6 +51,7 @@ public sealed partial class PhotonGameController
         var local = PlayerController.localInstance;
         if (local is null)
             return;
+        local.ReturnToSpawnPoint();
         local.controlledPlayer?.artContainer?.SetAnimTrigger("Idle");
         var modes = GameModeManager.instance;
         if (modes is not null && modes.inSkillTryPlay)
