@@ -176,6 +176,41 @@ public sealed class LoadoutTests
     }
 
     [Fact]
+    public void With_a_pack_worn_an_equipped_hat_is_saved_but_the_previews_show_the_packs_hat()
+    {
+        var (rig, screen, previews) = Open(EquipmentTypes.PACK);
+        using var _ = rig;
+        var chef = Array.FindIndex(PackItemStats.packStatsShop, p => p.packID == "Pack_Chef");
+        Inventory.AddItem(ShopItems.Instance.GetShopItemInfo("Pack_Chef")!);
+        Inventory.AddItem(ShopItems.Instance.GetShopItemInfo("HAT_Viking")!);
+        screen.PopulateItemsList();
+        screen.ItemSelected(chef, false);
+        int chefHat = PositionOf(Global.settings.hats, "HAT_Chef");
+        int viking = PositionOf(Global.settings.hats, "HAT_Viking");
+
+        screen.SelectEquipmentType(EquipmentTypes.HAT);
+        screen.ItemSelected(viking, false);
+        Assert.Equal("HAT_Viking", Pref("hatChoice"));
+        Assert.Equal(viking, screen.equippedHat);
+        // What the menu fighter is dressed in when the wardrobe closes.
+        Assert.Equal(chefHat, Equipment.MakeFromPreferences().hat);
+        Assert.Equal(chefHat, previews[^1].hat);
+
+        screen.SelectEquipmentType(EquipmentTypes.FACE);
+        Assert.Equal(chefHat, previews[^1].hat);
+
+        // A hat not yet owned is still shown as it is tapped, to look at before buying.
+        int locked = Enumerable
+            .Range(1, Global.settings.hats.Count - 1)
+            .First(i =>
+                i != chefHat && i != viking && Inventory.GetItem(Global.settings.hats[i].id) is null
+            );
+        screen.SelectEquipmentType(EquipmentTypes.HAT);
+        screen.ItemSelected(locked, false);
+        Assert.Equal(locked, previews[^1].hat);
+    }
+
+    [Fact]
     public void Tapping_a_new_item_clears_its_badge_and_the_badges_above_it()
     {
         var savedItems = NotiIcon.catalogueItemsNotYetSelected;

@@ -383,6 +383,8 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
                 PlayfabPrefs.SetString(ChoiceKey(currentType), id, true);
             entry.SetEquipped(true);
             showChestButton?.SetActive(false);
+            // A worn pack's own hat, face and tail win over a piece chosen after it, in the menu and the match alike.
+            ShowWornPieces();
         }
         else if (entry.state == MenuElementEquipment.States.LockedChest)
             showChestButton?.SetActive(true);
@@ -515,6 +517,16 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         previewedPodium = equippedPodium;
         previewedPack = equippedPack;
         previewedColour = equippedColor;
+        ShowWornPieces();
+    }
+
+    /// <summary>Shows the hat, face and tail that the saved look puts on the fighter, a worn pack's cells first.</summary>
+    void ShowWornPieces()
+    {
+        var worn = Equipment.MakeFromPreferences();
+        previewedHat = worn.hat;
+        previewedFace = worn.face;
+        previewedTail = worn.tail;
         ShowPreviews();
     }
 
