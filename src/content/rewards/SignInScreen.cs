@@ -111,9 +111,11 @@ static class SignInScreen
             );
         block.dayTxt = day;
 
-        var stageSize = new Vector2(TileSize.X - 16, 140);
+        // The model stands on the stage's floor but its near edge dips below it, so the floor sits well clear of
+        // the reward's name under it; the day's title keeps the top.
+        var stageSize = new Vector2(TileSize.X - 16, 130);
         var stage = Ui.Create("Preview").Under(card.Widget);
-        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 48), stageSize);
+        stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 60), stageSize);
         block.m_3DCharacter = RewardModels.ThingStage(stage, stageSize, 50);
         block.fighterTemplate = RewardModels.DisplayFighter;
         block.chestTemplate = "Economy_LootBox";

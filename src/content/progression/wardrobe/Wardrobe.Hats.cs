@@ -124,26 +124,28 @@ static partial class Wardrobe
     static SceneObject Viking()
     {
         var r = Root("Viking");
-        P(r, HelmetDome, Steel, new(0, 0.04f, 0.02f));
-        P(r, Band, Gold, new(0, 0.1f, 0.02f), default, new(1.22f, 1, 1.22f));
-        P(r, Horn, White, new(0.62f, 0.22f, 0), new(0, 0, -30));
-        P(r, Horn, White, new(-0.62f, 0.22f, 0), new(0, 180, -30));
+        // Raised onto the crown of the head and narrowed to it, so the band rides above the brows.
+        P(r, HelmetDome, Steel, new(0, 0.2f, 0.02f), default, new(0.88f, 1, 0.88f));
+        P(r, Band, Gold, new(0, 0.25f, 0.02f), default, new(1.08f, 1, 1.08f));
+        P(r, Horn, White, new(0.56f, 0.36f, 0), new(0, 0, -30));
+        P(r, Horn, White, new(-0.56f, 0.36f, 0), new(0, 180, -30));
         return r;
     }
 
     static SceneObject Crown()
     {
         var r = Root("Crown");
-        P(r, CrownRing, Gold, new(0, 0.3f, 0.02f));
+        // Narrower than the brow line and set high, so the ring sits on the crown instead of over the eyes.
+        P(r, CrownRing, Gold, new(0, 0.46f, 0.02f), default, new(0.88f, 1, 0.88f));
         for (int i = 0; i < 6; i++)
         {
             float a = i / 6f * MathF.Tau;
-            P(r, CrownPoint, Gold, new(MathF.Cos(a) * 0.53f, 0.44f, MathF.Sin(a) * 0.53f + 0.02f));
+            P(r, CrownPoint, Gold, new(MathF.Cos(a) * 0.47f, 0.6f, MathF.Sin(a) * 0.47f + 0.02f));
             P(
                 r,
                 Ball,
                 Glow("#FF4D7A"),
-                new(MathF.Cos(a + 0.52f) * 0.57f, 0.37f, MathF.Sin(a + 0.52f) * 0.57f + 0.02f),
+                new(MathF.Cos(a + 0.52f) * 0.5f, 0.53f, MathF.Sin(a + 0.52f) * 0.5f + 0.02f),
                 default,
                 new(0.45f)
             );
@@ -181,10 +183,17 @@ static partial class Wardrobe
     static SceneObject Valor()
     {
         var r = Root("Valor");
-        P(r, HelmetDome, Mat("#3F6FE0", 0.9f, 0.45f), new(0, 0.04f, 0.02f));
-        P(r, Band, Gold, new(0, 0.12f, 0.02f), default, new(1.22f, 1.2f, 1.22f));
-        P(r, Plume, Mat("#FF4D5E"), new(0, 0.48f, 0.1f), default, new(1.6f, 1.4f, 1.6f));
-        P(r, CrownPoint, Gold, new(0, 0.4f, 0.66f), new(60, 0, 0), new(1.2f));
+        P(
+            r,
+            HelmetDome,
+            Mat("#3F6FE0", 0.9f, 0.45f),
+            new(0, 0.2f, 0.02f),
+            default,
+            new(0.88f, 1, 0.88f)
+        );
+        P(r, Band, Gold, new(0, 0.27f, 0.02f), default, new(1.08f, 1.2f, 1.08f));
+        P(r, Plume, Mat("#FF4D5E"), new(0, 0.64f, 0.1f), default, new(1.6f, 1.4f, 1.6f));
+        P(r, CrownPoint, Gold, new(0, 0.54f, 0.6f), new(60, 0, 0), new(1.2f));
         return r;
     }
 
@@ -201,10 +210,11 @@ static partial class Wardrobe
     static SceneObject Knight()
     {
         var r = Root("Knight");
-        P(r, Bucket, DarkSteel, new(0, 0.12f, 0.02f));
-        P(r, Slit, Ink, new(0, 0.2f, 0.74f), new(8, 0, 0));
-        P(r, Slit, Ink, new(0, 0.38f, 0.66f), new(0, 90, 90), new(0.7f, 1, 1));
-        P(r, Ball, Steel, new(0, 0.9f, 0), default, new(1.1f));
+        // The helm rides high with its visor above the brows: the eyes stay in sight under it.
+        P(r, Bucket, DarkSteel, new(0, 0.3f, 0.02f), default, new(0.9f, 1, 0.9f));
+        P(r, Slit, Ink, new(0, 0.38f, 0.68f), new(8, 0, 0));
+        P(r, Slit, Ink, new(0, 0.56f, 0.6f), new(0, 90, 90), new(0.7f, 1, 1));
+        P(r, Ball, Steel, new(0, 1.08f, 0), default, new(1.1f));
         return r;
     }
 
