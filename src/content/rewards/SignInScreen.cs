@@ -116,7 +116,8 @@ static class SignInScreen
         var stageSize = new Vector2(TileSize.X - 16, 130);
         var stage = Ui.Create("Preview").Under(card.Widget);
         stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 60), stageSize);
-        block.m_3DCharacter = RewardModels.ThingStage(stage, stageSize, 50);
+        // Coins and gems lie partly below their origin: a higher floor and a smaller model keep them whole.
+        block.m_3DCharacter = RewardModels.ThingStage(stage, stageSize, 44, 0.28f);
         block.fighterTemplate = RewardModels.DisplayFighter;
         block.chestTemplate = "Economy_LootBox";
         block.gemTemplate = RewardModels.SignInGems;
