@@ -54,6 +54,11 @@ internal sealed unsafe class DesktopHost(SDL_Window* window) : IHost
         return ok;
     }
 
+    /// <summary>OpenGL 3.3, which the window demands, draws every post effect this renderer has.</summary>
+    public bool SupportsImageEffects => true;
+
+    public bool SupportsShader(string name) => Rendering.EffectPipeline.Knows(name);
+
     public bool FullScreen
     {
         get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;

@@ -81,6 +81,9 @@ public sealed unsafe class PictureRenderer : IDisposable
         }
     }
 
+    /// <summary>Whether a post-effect shader of that name is drawn here.</summary>
+    public static bool DrawsShader(string name) => EffectPipeline.Knows(name);
+
     /// <summary>Draws the list (filling <see cref="RenderStats"/>) and, with a path, writes the picture there.</summary>
     public void Render(DrawList list, string? pngPath = null)
     {

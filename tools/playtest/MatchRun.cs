@@ -56,7 +56,7 @@ public sealed class MatchRun(Session session, GameMode mode)
     /// <summary>Called before each frame of the fight; the bench times frames through it.</summary>
     public Action? DuringFight { get; set; }
 
-    /// <summary>False when only the fight matters (the bench): the run ends at the banner, not at the menu.</summary>
+    /// <summary>False when only the fight matters: the run ends at the banner, not at the menu.</summary>
     public bool ThroughResults { get; set; } = true;
 
     /// <summary>Called once the fight has ended and before the results are pressed through.</summary>
@@ -100,6 +100,7 @@ public sealed class MatchRun(Session session, GameMode mode)
         var autopilot = new Autopilot(pilot, new GameRandom(session.Options.Seed ^ 0x5eed));
         long start = session.Frames;
         bool shotTaken = false;
+        long tipShown = -1;
         while (PhotonGameController.instance is { isGameEnded: false })
         {
             if ((session.Frames - start) * Session.FrameTime > MatchTimeout)
@@ -120,6 +121,15 @@ public sealed class MatchRun(Session session, GameMode mode)
             if ((session.Frames - start) % 60 == 0)
                 // Bots join over the first seconds; the most that stood at once is the match's size.
                 Fighters = Math.Max(Fighters, Player.instances.Count(p => !p.IsNone()));
+            // The road tip of a first match, once it has popped in and its flash has swelled.
+            if (
+                tipShown < 0
+                && Vantor.Game.Presentation.HUDManager.instance?.PipRiverTip
+                    is { ActiveInHierarchy: true }
+            )
+                tipShown = session.Frames;
+            if (tipShown > 0 && session.Frames - tipShown == 14)
+                shots?.Take("match-road-tip");
             if (!shotTaken && session.Frames - start >= 20 * 60)
             {
                 shots?.Take("match");

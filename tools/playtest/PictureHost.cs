@@ -32,6 +32,11 @@ public sealed class PictureHost : IHost, IDisposable
     public bool HasDisplay => true;
     public bool FullScreen { get; set; }
 
+    /// <summary>It draws with the real renderer, so it runs the post effects the desktop runs.</summary>
+    public bool SupportsImageEffects => true;
+
+    public bool SupportsShader(string name) => PictureRenderer.DrawsShader(name);
+
     /// <summary>The code the game asked to quit with (the exit question answered "quit"), or null.</summary>
     public int? ExitCode { get; private set; }
 

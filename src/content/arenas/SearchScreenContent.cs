@@ -1,8 +1,10 @@
+using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
 
 namespace Vantor.Content.Arenas;
 
@@ -10,6 +12,28 @@ namespace Vantor.Content.Arenas;
 public static class SearchScreenContent
 {
     public const string Name = "SearchingForGame";
+
+    const float SpinnerSize = 96;
+
+    /// <summary>A gold arc on an ink ring that turns while the search runs.</summary>
+    static Widget Spinner()
+    {
+        var root = Ui.Create("Spinner").Sized(SpinnerSize, SpinnerSize);
+        var ink = root.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = SpinnerSize / 2;
+        var arc = Ui.Create("Arc", root.Owner).Stretched(8, 8, 8, 8);
+        var image = arc.Owner.AddComponent<Image>();
+        image.Colour = Palette.Gold;
+        image.CornerRadius = (SpinnerSize - 16) / 2;
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial;
+        image.FillAmount = 0.7f;
+        var hole = Kit.Solid("Hole", Palette.Panel, (SpinnerSize - 44) / 2, root);
+        hole.Stretched(22, 22, 22, 22);
+        arc.Owner.AddComponent<UIFriendsloading>();
+        return root;
+    }
 
     public static SceneObject Build()
     {
@@ -31,6 +55,7 @@ public static class SearchScreenContent
                 s.hierarchyCancelButton = button.Owner;
                 return Kit.Column(
                     Kit.Label("SEARCHING_HINT", Kit.BodyTextSize, colour: Colour.Hex("#8F7BFF")),
+                    Spinner(),
                     ffa,
                     br,
                     team,
@@ -59,11 +84,13 @@ public static class SearchScreenContent
         if (window.FindDeep("Close")?.GetComponent<Platform.UI.Button>() is { } close)
         {
             close.OnClick.RemoveAllListeners();
-            close.OnClick.AddListener(() =>
-            {
-                cancel?.CancelSearch();
-                PanelManager.Instance?.DisableScreen(PanelID.SearchingForGame);
-            });
+            close
+                .Leaving()
+                .OnClick.AddListener(() =>
+                {
+                    cancel?.CancelSearch();
+                    PanelManager.Instance?.DisableScreen(PanelID.SearchingForGame);
+                });
         }
         window.SetActive(false);
         return window;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Core;
@@ -105,10 +106,68 @@ public static class DebugPanel
                             WideTileWidth,
                             TileHeight
                         )
-                    )
+                    ),
+                    Tools(d.Owner)
                 ),
             width: PanelWidth
         );
+
+    /// <summary>The developer's tools: end a lobby at once, the frame-rate meter, and a fresh write of the save.</summary>
+    static Widget Tools(SceneObject panel)
+    {
+        var skip = panel.AddComponent<DebugSkipPregameButton>();
+        var reset = panel.AddComponent<ResetSaveData>();
+        return Group(
+            "DEBUG_GROUP_TOOLS",
+            Kit.SecondaryButton(
+                "DEBUG_SKIP_LOBBY",
+                skip.SkipPregame,
+                "clock",
+                WideTileWidth,
+                TileHeight
+            ),
+            Kit.SecondaryButton("DEBUG_FRAMERATE", ToggleMeter, "up", WideTileWidth, TileHeight),
+            Kit.DangerButton(
+                "DEBUG_RESET_SAVE",
+                reset.ResetData,
+                "close",
+                WideTileWidth,
+                TileHeight
+            )
+        );
+    }
+
+    public const string MeterName = "FramerateMeter";
+
+    /// <summary>The frame-rate meter in the screen's top right corner, under the menu button; off until toggled.</summary>
+    public static SceneObject Meter(SceneObject parent)
+    {
+        var root = Ui.Create(MeterName, parent).Free();
+        root.Place(
+            Anchors.TopRight,
+            Anchors.TopRight,
+            new Vector2(-24, -150),
+            new Vector2(220, 84)
+        );
+        var display = Kit.Plate("Display", 0.8f, 16).Under(root).Stretched();
+        var text = Kit.Label(null, Kit.SmallTextSize, FontFace.SemiBold, Align.Left, name: "Rates")
+            .Under(display)
+            .Stretched(Kit.Unit * 2, Kit.Unit, Kit.Unit, Kit.Unit);
+        text.Wrap = false;
+        text.OutlineWidth = 0;
+        var meter = root.Owner.AddComponent(new Framerate { setText = t => text.Text = t });
+        meter.Enabled = false;
+        display.Owner.SetActive(false);
+        return root.Owner;
+    }
+
+    static void ToggleMeter()
+    {
+        if (Framerate.Instance is not { } meter)
+            return;
+        meter.Toggle();
+        meter.Owner.FindChild("Display")?.SetActive(meter.Enabled);
+    }
 
     /// <summary>A caption over one row of buttons on a darker plate, so the three groups read apart.</summary>
     static Widget Group(string caption, params Component[] buttons)

@@ -48,6 +48,8 @@ public static class AccountContent
                     96
                 );
                 s.addDetailsToAccountButton = details.Owner;
+                // Details can be added only to an anonymous account.
+                details.Owner.AddComponent<ButtonAccount>();
                 var logout = Kit.DangerButton("ACCOUNT_LOGOUT", s.Logout, "home", RowWidth, 96);
                 var choose = Kit.Column(Kit.Unit * 2, details, logout);
                 s.chooseAccountTypeGroup = choose.Owner;
@@ -118,7 +120,9 @@ public static class AccountContent
         s.accountCreationErrorText = error;
         var buttons = Kit.Row(
             Kit.Unit * 2,
-            Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88),
+            Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88)
+                .Quiet()
+                .Leaving(),
             Kit.ConfirmButton("ACCOUNT_SAVE", s.AddDetailsToAccount, "check", 300, 88)
         );
         return Kit.Column(Kit.Unit * 2, user, pass, mail, error, buttons);
@@ -133,7 +137,9 @@ public static class AccountContent
         var error = Kit.Text(null, 26);
         error.Colour = Palette.Danger;
         s.accountLoginErrorText = error;
-        var back = Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88);
+        var back = Kit.SecondaryButton("ACCOUNT_BACK", s.ReturnToChooseAccountType, null, 300, 88)
+            .Quiet()
+            .Leaving();
         return Kit.Column(Kit.Unit * 2, user, pass, error, back);
     }
 
@@ -157,9 +163,7 @@ public static class AccountContent
             .Named("AccountButton")
             .Under(row)
             .At(Anchors.Right, -24, 0);
-        open.OnClick.AddListener(
-            open.Owner.AddComponent(new PanelOpener { id = PanelID.AccountLogin }).Open
-        );
+        open.Opens(PanelID.AccountLogin);
         row.Owner.Transform.SetParent(column, keepWorld: false);
     }
 }

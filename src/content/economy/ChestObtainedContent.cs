@@ -101,6 +101,7 @@ public static class ChestObtainedContent
                         400,
                         150
                     )
+                    .Quiet()
                     .Under(buttons)
                     .At(Anchors.Bottom, 0, 35);
                 s.claimButton = claim;

@@ -102,7 +102,7 @@ public static class DailyStoreContent
                 previewModels = RewardModels.Shared,
             }
         );
-        buy.OnClick.AddListener(element.Purchase);
+        buy.Quiet().OnClick.AddListener(element.Purchase);
         return element;
     }
 }

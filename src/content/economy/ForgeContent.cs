@@ -124,6 +124,7 @@ public static class ForgeContent
         if (menuRoot.FindDeep("IconButton_anvil")?.GetComponent<Button>() is not { } button)
             return;
         button.OnClick.RemoveAllListeners();
+        button.Selecting();
         var notifier = button.Owner.AddComponent(
             new PanelNotifier { panelNotifyTargets = [new(PanelID.ForgePanel, PanelFade.On)] }
         );

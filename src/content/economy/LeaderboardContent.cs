@@ -172,7 +172,7 @@ public static class LeaderboardContent
         entry.unrankedHierarchy = unranked.Owner;
         if (!detailed)
         {
-            var press = root.Owner.AddComponent<Button>();
+            var press = root.Owner.AddComponent<Button>().Selecting();
             press.TransitionTarget = plate.Widget;
             press.OnClick.AddListener(entry.OnClick);
         }

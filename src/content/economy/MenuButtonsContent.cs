@@ -21,6 +21,32 @@ public static class MenuButtonsContent
     {
         FreeChest(menuRoot);
         DailyStore(menuRoot);
+        ChestCount(menuRoot);
+    }
+
+    /// <summary>The chests tile's red count of the chests waiting to be opened, shown only while there are some.</summary>
+    static void ChestCount(SceneObject menuRoot)
+    {
+        if (menuRoot.FindDeep("IconButton_chest")?.GetComponent<Button>() is not { } chests)
+            return;
+        var badge = Kit.Badge(out var count, "", 52)
+            .Named("ChestCount")
+            .Under(chests.Widget)
+            .At(Anchors.TopRight, 12, 12);
+        count.Owner.AddComponent(new TotalChestCountUI { labelFormat = "0" });
+        chests.Owner.AddComponent(
+            new HUDInvShowIfNonZero
+            {
+                currencyType =
+                [
+                    CurrencyTypes.CommonChests,
+                    CurrencyTypes.RareChests,
+                    CurrencyTypes.EpicChests,
+                    CurrencyTypes.LegendaryChests,
+                ],
+                hierarchyToToggle = badge.Owner,
+            }
+        );
     }
 
     static void FreeChest(SceneObject menuRoot)

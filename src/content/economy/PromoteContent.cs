@@ -111,6 +111,7 @@ public static class PromoteContent
             width: 1000
         );
         Effects(window, screen);
+        FirstTimeHints.AddTo(window, new FirstTimeHints.Hint("Bonuses", "HINT_PROMOTE"));
         window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.PromoteAttributeUI });
         return window;

@@ -59,7 +59,7 @@ public static class PropertyContent
         var face = cell.Owner.AddComponent<SolidRect>();
         face.Colour = Platform.Rendering.Colour.Clear;
         face.RaycastTarget = true;
-        var button = cell.Owner.AddComponent<Button>();
+        var button = cell.Owner.AddComponent<Button>().Selecting();
         button.OnClick.AddListener(click);
         Kit.Icon(icon, 40, colour).Under(cell).At(Anchors.Left, 0, 0);
         var value = Kit.Label(null, 24, align: Align.Left, name: "Value")

@@ -143,9 +143,7 @@ public static class StoreContent
                 .Under(target)
                 .At(Anchors.BottomRight, 16, -16);
             plus.Owner.Name = "StoreShortcut";
-            plus.OnClick.AddListener(
-                plus.Owner.AddComponent(new PanelOpener { id = PanelID.IAP }).Open
-            );
+            plus.Opens(PanelID.IAP);
             bar.goToStoreButtons.Add(plus);
         }
     }

@@ -172,7 +172,7 @@ public static partial class Kit
         hit.Colour = Colour.Clear;
         hit.RaycastTarget = true;
         toggle.Group = group;
-        return toggle;
+        return toggle.Tabbing();
     }
 
     /// <summary>
@@ -229,6 +229,6 @@ public static partial class Kit
         toggle.TransitionTarget = icon.Widget;
         if (item.OnChanged is not null)
             toggle.OnValueChanged.AddListener(item.OnChanged);
-        return toggle;
+        return toggle.Tabbing();
     }
 }

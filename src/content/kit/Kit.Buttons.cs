@@ -89,7 +89,7 @@ public static partial class Kit
     {
         var (root, face) = Slab(name, style.Face, style.Lip, ButtonRadius);
         root.Sized(width, height);
-        var button = root.Owner.AddComponent<Button>();
+        var button = root.Owner.AddComponent<Button>().Selecting();
         button.TransitionTarget = face;
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
@@ -122,7 +122,7 @@ public static partial class Kit
         var s = style ?? SecondaryStyle;
         var (root, face) = Slab("IconButton_" + icon, s.Face, s.Lip, 22);
         root.Sized(size, size);
-        var button = root.Owner.AddComponent<Button>();
+        var button = root.Owner.AddComponent<Button>().Selecting();
         button.TransitionTarget = face;
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
@@ -157,7 +157,7 @@ public static partial class Kit
         var s = style ?? SecondaryStyle;
         var (root, face) = Slab("RoundButton_" + icon, s.Face, s.Lip, size / 2, gloss: false);
         root.Sized(size, size);
-        var button = root.Owner.AddComponent<Button>();
+        var button = root.Owner.AddComponent<Button>().Selecting();
         button.TransitionTarget = face;
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
@@ -170,7 +170,7 @@ public static partial class Kit
     {
         var (root, face) = Slab("Close", DangerStyle.Face, DangerStyle.Lip, 20);
         root.Sized(size, size);
-        var button = root.Owner.AddComponent<Button>();
+        var button = root.Owner.AddComponent<Button>().Leaving();
         button.TransitionTarget = face;
         if (onClick is not null)
             button.OnClick.AddListener(onClick);

@@ -151,9 +151,9 @@ static class MainMenuScreens
             w,
             Anchors.Right,
             -110,
-            ("chest", "MENU_CHESTS", PanelID.Chest),
-            ("anvil", "MENU_FORGE", PanelID.ForgePanel),
-            ("gem", "MENU_SHOP", PanelID.DailyStore)
+            ("chest", "MENU_CHESTS", PanelID.Chest, "LevelLockChests"),
+            ("anvil", "MENU_FORGE", PanelID.ForgePanel, "LevelLockForge"),
+            ("gem", "MENU_SHOP", PanelID.DailyStore, "LevelLockDailyStore")
         );
 
         // The player's badge: level disc, name and XP.
@@ -275,6 +275,8 @@ static class MainMenuScreens
     static PlayButtonStyle Style(string term, GameMode mode, Colour title, Colour des) =>
         new(term, mode, null, title, Colour.White, des);
 
+    const float SideTile = 136;
+
     static void SideColumn(
         Widget page,
         Vector2 anchor,
@@ -285,11 +287,66 @@ static class MainMenuScreens
         for (int i = 0; i < buttons.Length; i++)
         {
             var (icon, term, id) = buttons[i];
-            var b = Kit.IconButton(icon, term, null, 136)
+            var b = Kit.IconButton(icon, term, null, SideTile)
                 .Under(page)
                 .At(anchor == Anchors.Left ? Anchors.TopLeft : Anchors.TopRight, x, -250 - i * 164);
-            b.OnClick.AddListener(b.Owner.AddComponent(new PanelOpener { id = id }).Open);
+            b.Opens(id);
         }
+    }
+
+    /// <summary>
+    /// A column of tiles that open screens, each shut behind a lock tile until the profile level named by its
+    /// tuning key.
+    /// </summary>
+    static void SideColumn(
+        Widget page,
+        Vector2 anchor,
+        float x,
+        params (string icon, string term, PanelID id, string levelKey)[] buttons
+    )
+    {
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (icon, term, id, levelKey) = buttons[i];
+            var slot = Ui.Create("Slot_" + icon, page.Owner)
+                .Sized(SideTile, SideTile)
+                .At(anchor == Anchors.Left ? Anchors.TopLeft : Anchors.TopRight, x, -250 - i * 164);
+            var b = Kit.IconButton(icon, term, null, SideTile).Under(slot).At(Anchors.Center);
+            b.Opens(id);
+            var locked = LockedTile(icon, out var level).Under(slot).At(Anchors.Center);
+            slot.Owner.AddComponent(
+                new LockBasedOnLevel
+                {
+                    levelDefaultVariablesKey = levelKey,
+                    unlockedHierarchy = b.Owner,
+                    lockedHierarchy = locked.Owner,
+                    lockedLevel = level,
+                }
+            );
+        }
+    }
+
+    /// <summary>A side tile while its screen is still locked: the icon dimmed, and the lock with the level it needs.</summary>
+    static Widget LockedTile(string icon, out Label level)
+    {
+        var (root, face) = Kit.Slab(
+            "Locked_" + icon,
+            Kit.Darker(Palette.Panel, 0.9f),
+            Kit.Darker(Palette.Panel, 0.6f),
+            22,
+            gloss: false
+        );
+        root.Sized(SideTile, SideTile);
+        Kit.Icon(icon, SideTile * 0.54f, Colour.White.WithAlpha(0.3f))
+            .Under(face)
+            .At(Anchors.Top, 0, -SideTile * 0.06f);
+        level = Kit.Label(null, Kit.SmallTextSize + 4, name: "Level");
+        level.Wrap = false;
+        level.OutlineWidth = 3;
+        var row = Kit.Row(4, Kit.Icon("lock", 36), level.Preferred(40, 36));
+        row.Under(face).At(Anchors.Bottom, 0, 4).Sized(90, 36);
+        root.Owner.SetActive(false);
+        return root;
     }
 
     static void Currency(SceneObject parent)
@@ -326,9 +383,7 @@ static class MainMenuScreens
         );
         var w = panel.GetComponent<Widget>()!;
         var settings = Kit.RoundButton("menu", null, 96).Under(w).At(Anchors.TopRight, -76, -70);
-        settings.OnClick.AddListener(
-            settings.Owner.AddComponent(new PanelOpener { id = PanelID.Settings }).Open
-        );
+        settings.Opens(PanelID.Settings);
     }
 
     static MainMenuScrollNav? scrollNav;
@@ -356,6 +411,13 @@ static class MainMenuScreens
             new NavItem("Promote", "star", "MENU_TAB_PROMOTE")
         );
         nav.Under(w);
+        // The first press of each page's button is reported once per installation.
+        foreach (var page in nav.Owner.GetComponentsInChildren<Toggle>(true))
+            page.OnValueChanged.AddListener(
+                page.Owner.AddComponent(
+                    new LogAnalyticsOnFirstButtonPush { analyticId = "MainNav_" + page.Owner.Name }
+                ).LogWhenTrue
+            );
         if (nav.Owner.FindDeep("Battle")?.GetComponent<Toggle>() is { } battle)
             battle.SetIsOnWithoutNotify(true);
         // The loadout and upgrades buttons carry the main new-item badges.

@@ -164,10 +164,11 @@ static class MenuScreensWiring
     {
         if (menuRoot.FindDeep("IconButton_trophy")?.GetComponent<Button>() is { } tasks)
         {
-            var opener = tasks.Owner.GetComponent<PanelOpener>();
+            var opener = tasks.Owner.GetComponent<PanelNotifier>();
             tasks.OnClick.RemoveAllListeners();
+            tasks.Selecting();
             var ctrl = RewardScreens.DecorateTasksButton(tasks);
-            ctrl.openScreen = opener is null ? null : opener.Open;
+            ctrl.openScreen = opener is null ? null : opener.TransitionAll;
             tasks.OnClick.AddListener(ctrl.OnButtonDownDelegate);
         }
         if (menuRoot.FindDeep("IconButton_gift")?.GetComponent<Button>() is { } gift)
@@ -196,9 +197,7 @@ static class MenuScreensWiring
                 hits: true
             )
             .Stretched();
-        var button = badge.AddComponent<Button>();
-        button.OnClick.AddListener(
-            badge.AddComponent(new PanelOpener { id = PanelID.Profile }).Open
-        );
+        var button = badge.AddComponent<Button>().Selecting();
+        button.Opens(PanelID.Profile);
     }
 }

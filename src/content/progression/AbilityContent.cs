@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
+using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -124,6 +125,11 @@ static class AbilityContent
         screen.warningobj = newAbilityBadge;
         screen.TryskillTips = tryTip;
         screen.text = newAbilityCount;
+        FirstTimeHints.AddTo(
+            window,
+            new("Slots", "HINT_UPGRADES_SLOTS"),
+            new("Stars", "HINT_UPGRADES_STARS")
+        );
         return ScreenPanel.AsPanel(window, PanelID.Upgrades);
     }
 
@@ -143,7 +149,7 @@ static class AbilityContent
     static Widget Slot(SelectionMenuAbility m, bool first)
     {
         var root = Ui.Create(first ? "Slot1" : "Slot2").Preferred(420, 112);
-        var button = root.Owner.AddComponent<Button>();
+        var button = root.Owner.AddComponent<Button>().Selecting();
         button.OnClick.AddListener(() => m.SetSettingFirstAbility(first));
         var glow = Kit.Solid("Selected", Palette.Gold, 32, root).Stretched(-6, -6, -6, -6);
         var group = glow.Owner.AddComponent<CanvasGroup>();
@@ -283,7 +289,7 @@ static class AbilityContent
     /// <summary>The upgrade row: the upgrade button beside the price in power gel, or the level the next star needs.</summary>
     static Widget Upgrade(SelectionMenuAbility m)
     {
-        var button = Kit.ConfirmButton("ABILITY_UPGRADE", m.UpgradeAbility, "up", 270, 104);
+        var button = Kit.ConfirmButton("ABILITY_UPGRADE", m.UpgradeAbility, "up", 270, 104).Quiet();
         m.upgradeButton = button;
         var plate = Kit.Plate("Price", 0.8f, 24).Preferred(300, 88);
         var high = Ui.Create("HighEnough", plate.Owner).Stretched(20, 0, 20, 0);
@@ -353,7 +359,9 @@ static class AbilityContent
         words.ShrinkToFit = true;
         words.OutlineWidth = 0;
         words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent<TipBob>();
+        bubble.Owner.AddComponent(
+            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
+        );
         bubble.Owner.SetActive(false);
         return bubble.Owner;
     }
@@ -465,7 +473,7 @@ static class AbilityContent
             .Widget.Place(Anchors.Right, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(80, 48));
         p.requiredLevelText = level;
 
-        var equip = Kit.ConfirmButton("ABILITY_EQUIP", p.EquipAbility, "check", 360, 104);
+        var equip = Kit.ConfirmButton("ABILITY_EQUIP", p.EquipAbility, "check", 360, 104).Quiet();
         p.equipButton = equip.Owner;
         var trial = Kit.PrimaryButton("ABILITY_TRY", p.TrialAbiliy, "video", 420, 104);
         p.trialButton = trial.Owner;
@@ -491,7 +499,7 @@ static class AbilityContent
     {
         var root = Ui.Create(PickerRow).Sized(264, 224);
         var row = root.Owner.AddComponent<AbilityListItem>();
-        var button = root.Owner.AddComponent<Button>();
+        var button = root.Owner.AddComponent<Button>().Selecting();
         // The whole row opens the info panel, so a locked ability (its info button hidden) can be tried.
         button.OnClick.AddListener(row.DisplayInfo);
         var selected = Kit.Solid("Selected", Palette.Gold, 30, root).Stretched(-6, -6, -6, -6);

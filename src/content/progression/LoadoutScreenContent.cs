@@ -187,14 +187,15 @@ static class LoadoutScreenContent
         EquipHint(panel.Widget, screen);
 
         var buy = Kit.SlabButton(
-            "BuyButton",
-            Kit.PrimaryStyle,
-            null,
-            screen.BuySelectedItem,
-            null,
-            380,
-            110
-        );
+                "BuyButton",
+                Kit.PrimaryStyle,
+                null,
+                screen.BuySelectedItem,
+                null,
+                380,
+                110
+            )
+            .Quiet();
         buy.Under(panel)
             .Widget.Place(
                 Anchors.Bottom,
@@ -513,7 +514,9 @@ static class LoadoutScreenContent
         words.ShrinkToFit = true;
         words.OutlineWidth = 0;
         words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent<TipBob>();
+        bubble.Owner.AddComponent(
+            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
+        );
         bubble.Owner.SetActive(false);
         return bubble.Widget;
     }

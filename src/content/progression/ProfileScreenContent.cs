@@ -58,7 +58,7 @@ static class ProfileScreenContent
         next.Sized(96, 96);
         s.nextLevelText = nextNumber;
         // The next level's badge opens what that level brings.
-        var preview = next.Owner.AddComponent<Button>();
+        var preview = next.Owner.AddComponent<Button>().Selecting();
         preview.TransitionTarget = next;
         preview.OnClick.AddListener(static () =>
         {

@@ -206,18 +206,19 @@ static partial class RuneContent
         p.equipRuneButton = equip;
         p.equipButtonCanvasGroup = equip.Owner.AddComponent<CanvasGroup>();
         var unequip = Kit.SecondaryButton(
-            "RUNES_UNEQUIP",
-            () =>
-            {
-                p.UnequipRune();
-                p.Close();
-            },
-            "close",
-            300,
-            104
-        );
+                "RUNES_UNEQUIP",
+                () =>
+                {
+                    p.UnequipRune();
+                    p.Close();
+                },
+                "close",
+                300,
+                104
+            )
+            .Quiet();
         p.unequipRuneButton = unequip.Owner;
-        var sell = Kit.DangerButton("RUNES_SELL", p.SellSelectedRune, "gem", 340, 104);
+        var sell = Kit.DangerButton("RUNES_SELL", p.SellSelectedRune, "gem", 340, 104).Quiet();
         p.sellRuneButton = sell;
         p.sellButtonCanvasGroup = sell.Owner.AddComponent<CanvasGroup>();
         var price = Kit.Label(null, 34, colour: Palette.Gem, name: "Price");

@@ -30,7 +30,12 @@ internal sealed unsafe class GlRenderer : IDisposable
     long frame;
     readonly WorldPipeline world;
     readonly UiPipeline ui;
+    readonly EffectPipeline effects;
     readonly Func<RenderTarget, uint> targetTexture;
+    readonly Func<RenderTarget, Framebuffer?> cameraTarget;
+
+    /// <summary>The framebuffer holding the image last shown: the picture, or what the post effects made of it.</summary>
+    uint shownHandle;
     readonly Stopwatch watch = new();
     bool checkedErrors;
 
@@ -44,7 +49,9 @@ internal sealed unsafe class GlRenderer : IDisposable
         var glyphs = new GlyphAtlas(gl, Path.Combine(dataFolder, "fonts"));
         world = new WorldPipeline(gl, sprites);
         ui = new UiPipeline(gl, glyphs, sprites);
+        effects = new EffectPipeline(gl, sprites);
         targetTexture = TextureOf;
+        cameraTarget = CameraTarget;
     }
 
     public int Samples => samples;
@@ -58,6 +65,14 @@ internal sealed unsafe class GlRenderer : IDisposable
             return 0;
         targetUsed[target.Id] = frame;
         return fb.Texture;
+    }
+
+    Framebuffer? CameraTarget(RenderTarget target)
+    {
+        if (!targets.TryGetValue(target.Id, out var fb))
+            return null;
+        targetUsed[target.Id] = frame;
+        return fb;
     }
 
     /// <summary>Frees the buffers of targets no pass drew into and no picture showed for a while.</summary>
@@ -137,13 +152,15 @@ internal sealed unsafe class GlRenderer : IDisposable
         calls += interfaceCalls;
         triangles += ui.Triangles;
         picture.Resolve();
+        shownHandle = effects.Run(list, picture, cameraTarget);
+        calls += effects.DrawCalls;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(Letterbox.R, Letterbox.G, Letterbox.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.ResolvedHandle);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, shownHandle);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         gl.BlitFramebuffer(
             0,
@@ -236,7 +253,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         int w = picture.Width,
             h = picture.Height;
         var pixels = new byte[w * h * 4];
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.ResolvedHandle);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, shownHandle);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* p = pixels)
             gl.ReadPixels(0, 0, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, p);
@@ -265,6 +282,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     {
         world.Dispose();
         ui.Dispose();
+        effects.Dispose();
         ui.Glyphs.Dispose();
         ui.Sprites.Dispose();
         picture.Dispose();

@@ -24,6 +24,9 @@ public sealed class Camera : Component
     public RectF Viewport = new(0, 0, 1, 1);
     public RenderTarget? Target;
 
+    /// <summary>A canvas's interface camera: it takes no pass, yet its image (the interface) is what its effects get.</summary>
+    public bool DrawsInterface { get; internal set; }
+
     static readonly List<Camera> all = [];
 
     public static IReadOnlyList<Camera> All => all;
@@ -143,6 +146,16 @@ public sealed class RenderTarget(string name, int width, int height)
     public string Name { get; } = name;
     public int Width { get; set; } = width;
     public int Height { get; set; } = height;
+
+    /// <summary>One of the screen-sized images post effects pass the picture between.</summary>
+    public bool IsScreen { get; internal init; }
+
+    /// <summary>The screen picture as the cameras and the interface drew it.</summary>
+    public static RenderTarget Screen { get; } = new("Screen", 1, 1) { IsScreen = true };
+
+    /// <summary>The second screen image, into which an effect writes what it makes of the first.</summary>
+    public static RenderTarget ScreenEffect { get; } =
+        new("ScreenEffect", 1, 1) { IsScreen = true };
 }
 
 /// <summary>A rectangle: origin (X, Y) at the bottom left, with width and height.</summary>

@@ -32,6 +32,16 @@ public sealed class DrawList
     /// <summary>A full-screen colour drawn over everything (a white wipe, a fade); alpha 0 for none.</summary>
     public Colour Overlay;
 
+    /// <summary>The post effects' image steps, in order, once the picture (with its overlay) is drawn.</summary>
+    public readonly List<EffectBlit> Effects = [];
+
+    /// <summary>The shader floats and pictures of the steps, each step naming its own range.</summary>
+    public readonly List<(string Name, float Value)> EffectFloats = [];
+    public readonly List<(string Name, EffectTexture Value)> EffectTextures = [];
+
+    /// <summary>The screen image the effects left to be shown, or null when no effect ran.</summary>
+    public RenderTarget? FinalImage;
+
     public void Clear()
     {
         for (int i = 0; i < passesUsed; i++)
@@ -39,6 +49,10 @@ public sealed class DrawList
         passesUsed = 0;
         Ui.Clear();
         Overlay = Colour.Clear;
+        Effects.Clear();
+        EffectFloats.Clear();
+        EffectTextures.Clear();
+        FinalImage = null;
     }
 
     public int PassCount => passesUsed;
@@ -90,6 +104,21 @@ public sealed class CameraPass
         Camera = null;
     }
 }
+
+/// <summary>
+/// One image step of a post effect: the source drawn into the destination through a shader's pass, or copied
+/// unchanged when <see cref="Shader"/> is null; its values are the list's floats and pictures in the ranges given.
+/// </summary>
+public readonly record struct EffectBlit(
+    RenderTarget Source,
+    RenderTarget Destination,
+    string? Shader,
+    int Pass,
+    int FirstFloat,
+    int FloatCount,
+    int FirstTexture,
+    int TextureCount
+);
 
 public readonly record struct MeshInstance(
     Mesh Mesh,

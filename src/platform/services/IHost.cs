@@ -31,11 +31,25 @@ public interface IHost
     bool OpenUrl(string url);
 
     bool FullScreen { get; set; }
+
+    /// <summary>Whether camera post effects can run here; where they cannot, they switch themselves off.</summary>
+    bool SupportsImageEffects => false;
+
+    /// <summary>Whether the post-effect shader of that name can be drawn here.</summary>
+    bool SupportsShader(string name) => false;
 }
 
 /// <summary>A host with no window: 1280 x 720, nothing drawn, quitting recorded.</summary>
 public sealed class HeadlessHost : IHost
 {
+    /// <summary>Nothing is drawn, so no post effect can run unless a test says otherwise.</summary>
+    public bool SupportsImageEffects { get; set; }
+
+    /// <summary>The post-effect shaders a test lets this host claim to draw.</summary>
+    public HashSet<string> Shaders { get; } = [];
+
+    public bool SupportsShader(string name) => Shaders.Contains(name);
+
     public int ScreenWidth => 1280;
     public int ScreenHeight => 720;
     public float PixelScale => 1;

@@ -158,6 +158,7 @@ public sealed class Canvas : Component
                 CullingMask = 1 << UiLayer,
                 ClearScreen = false,
                 Depth = 100,
+                DrawsInterface = true,
             }
         );
     }

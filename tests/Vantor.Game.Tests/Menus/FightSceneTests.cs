@@ -106,7 +106,10 @@ public sealed class FightSceneTests
         )
         {
             Assert.True(screens.HasScreen(id));
-            Engine.FindAll<PanelOpener>().First(o => o.id == id).Open();
+            Engine
+                .FindAll<PanelNotifier>()
+                .First(o => o.panelNotifyTargets[0].id == id)
+                .TransitionAll();
             ScreenRig.Run(30);
             Assert.True(screens.IsScreenEnabled(id));
             var panel = Engine.FindAll<Panel>().First(p => p.id == id);

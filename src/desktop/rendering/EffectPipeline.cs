@@ -1,0 +1,248 @@
+using Silk.NET.OpenGL;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>
+/// Carries out the post effects' image steps after the picture is resolved: each step draws one full-screen
+/// triangle from its source into its destination through the step's shader, or copies it unchanged.
+/// </summary>
+internal sealed unsafe class EffectPipeline : IDisposable
+{
+    /// <summary>Size the sprites that effects lay over the screen are drawn at; they are soft, so this is plenty.</summary>
+    const int SpriteWidth = 640;
+    const int SpriteHeight = 360;
+
+    /// <summary>Texture unit of the source image; the step's own pictures take the units after it.</summary>
+    const int SourceUnit = 0;
+
+    const string VertexSource = """
+        #version 330 core
+        out vec2 vUv;
+        void main() {
+            vec2 p = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    const string CopySource = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D _MainTex;
+        out vec4 fragColour;
+        void main() { fragColour = vec4(texture(_MainTex, vUv).rgb, 1.0); }
+        """;
+
+    /// <summary>Screens the blend picture over the image, so the interface under the glow stays readable.</summary>
+    const string CameraFlashSource = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _BlendTex;
+        uniform float _FlashAlpha;
+        out vec4 fragColour;
+        void main() {
+            vec3 image = texture(_MainTex, vUv).rgb;
+            vec4 blend = texture(_BlendTex, vUv);
+            vec3 glow = blend.rgb * clamp(blend.a * _FlashAlpha, 0.0, 1.0);
+            fragColour = vec4(1.0 - (1.0 - image) * (1.0 - glow), 1.0);
+        }
+        """;
+
+    static readonly Dictionary<string, string> fragments = new()
+    {
+        [Platform.Rendering.Shader.CameraFlash] = CameraFlashSource,
+    };
+
+    /// <summary>Whether a post-effect shader of that name is drawn here.</summary>
+    public static bool Knows(string shader) => fragments.ContainsKey(shader);
+
+    readonly GL gl;
+    readonly SpriteAtlas sprites;
+    readonly uint vao;
+    readonly ShaderProgram copy;
+    readonly Dictionary<string, ShaderProgram> programs = [];
+    readonly Dictionary<int, ImageBuffer> images = [];
+    readonly Dictionary<string, uint> spriteTextures = [];
+    readonly ImageBuffer second;
+
+    public int DrawCalls { get; private set; }
+
+    public EffectPipeline(GL gl, SpriteAtlas sprites)
+    {
+        this.gl = gl;
+        this.sprites = sprites;
+        vao = gl.GenVertexArray();
+        copy = new ShaderProgram(gl, "effect copy", VertexSource, CopySource);
+        foreach (var (name, fragment) in fragments)
+            programs[name] = new ShaderProgram(gl, name, VertexSource, fragment);
+        second = new ImageBuffer(gl);
+    }
+
+    /// <summary>
+    /// Runs the list's steps over the resolved picture; returns the framebuffer to read the shown image from.
+    /// </summary>
+    public uint Run(
+        DrawList list,
+        Framebuffer picture,
+        Func<RenderTarget, Framebuffer?> cameraTarget
+    )
+    {
+        DrawCalls = 0;
+        if (list.Effects.Count == 0)
+            return picture.ResolvedHandle;
+        second.Ensure(picture.Width, picture.Height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Multisample);
+        gl.BindVertexArray(vao);
+        foreach (var step in list.Effects)
+            Draw(list, step, picture, cameraTarget);
+        gl.BindVertexArray(0);
+        gl.Enable(EnableCap.Multisample);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return ReferenceEquals(list.FinalImage, RenderTarget.ScreenEffect)
+            ? second.Handle
+            : picture.ResolvedHandle;
+    }
+
+    void Draw(
+        DrawList list,
+        in EffectBlit step,
+        Framebuffer picture,
+        Func<RenderTarget, Framebuffer?> cameraTarget
+    )
+    {
+        var program = step.Shader is null ? copy : programs.GetValueOrDefault(step.Shader);
+        if (program is null)
+            return;
+        var (handle, width, height) = Destination(step.Destination, picture, cameraTarget);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        program.Use();
+        gl.ActiveTexture(TextureUnit.Texture0 + SourceUnit);
+        gl.BindTexture(TextureTarget.Texture2D, Source(step.Source, picture, cameraTarget));
+        gl.Uniform1(program.Location("_MainTex"), SourceUnit);
+        for (int i = 0; i < step.TextureCount; i++)
+        {
+            var (name, value) = list.EffectTextures[step.FirstTexture + i];
+            int unit = SourceUnit + 1 + i;
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            gl.BindTexture(TextureTarget.Texture2D, Texture(value, picture, cameraTarget));
+            gl.Uniform1(program.Location(name), unit);
+        }
+        for (int i = 0; i < step.FloatCount; i++)
+        {
+            var (name, value) = list.EffectFloats[step.FirstFloat + i];
+            gl.Uniform1(program.Location(name), value);
+        }
+        gl.Uniform1(program.Location("_Pass"), step.Pass);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        DrawCalls++;
+    }
+
+    (uint handle, int width, int height) Destination(
+        RenderTarget target,
+        Framebuffer picture,
+        Func<RenderTarget, Framebuffer?> cameraTarget
+    )
+    {
+        if (ReferenceEquals(target, RenderTarget.Screen))
+            return (picture.ResolvedHandle, picture.Width, picture.Height);
+        if (ReferenceEquals(target, RenderTarget.ScreenEffect))
+            return (second.Handle, second.Width, second.Height);
+        if (cameraTarget(target) is { } drawn)
+            return (drawn.ResolvedHandle, drawn.Width, drawn.Height);
+        var image = ImageOf(target);
+        return (image.Handle, image.Width, image.Height);
+    }
+
+    uint Source(
+        RenderTarget target,
+        Framebuffer picture,
+        Func<RenderTarget, Framebuffer?> cameraTarget
+    )
+    {
+        if (ReferenceEquals(target, RenderTarget.Screen))
+            return picture.Texture;
+        if (ReferenceEquals(target, RenderTarget.ScreenEffect))
+            return second.Texture;
+        if (cameraTarget(target) is { } drawn)
+            return drawn.Texture;
+        return ImageOf(target).Texture;
+    }
+
+    uint Texture(
+        EffectTexture value,
+        Framebuffer picture,
+        Func<RenderTarget, Framebuffer?> cameraTarget
+    )
+    {
+        if (value.Target is { } target)
+            return Source(target, picture, cameraTarget);
+        return value.Sprite is { } sprite ? SpriteTexture(sprite) : 0;
+    }
+
+    ImageBuffer ImageOf(RenderTarget target)
+    {
+        if (!images.TryGetValue(target.Id, out var image))
+            images[target.Id] = image = new ImageBuffer(gl);
+        image.Ensure(target.Width, target.Height);
+        return image;
+    }
+
+    /// <summary>An SVG drawn once into a texture with its rows from the bottom, as the screen's are.</summary>
+    uint SpriteTexture(string name)
+    {
+        if (spriteTextures.TryGetValue(name, out uint t))
+            return t;
+        spriteTextures[name] = 0;
+        if (sprites.Picture(name) is not { } svg)
+            return 0;
+        using var bitmap = SpriteAtlas.Render(svg, SpriteWidth, SpriteHeight);
+        if (bitmap is null)
+            return 0;
+        int row = SpriteWidth * 4;
+        var pixels = new byte[row * SpriteHeight];
+        var source = bitmap.GetPixelSpan();
+        for (int y = 0; y < SpriteHeight; y++)
+            source
+                .Slice(y * bitmap.RowBytes, row)
+                .CopyTo(pixels.AsSpan((SpriteHeight - 1 - y) * row, row));
+        t = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, t);
+        fixed (byte* p = pixels)
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                SpriteWidth,
+                SpriteHeight,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                p
+            );
+        ImageBuffer.Clamped(gl);
+        spriteTextures[name] = t;
+        return t;
+    }
+
+    public void Dispose()
+    {
+        copy.Dispose();
+        foreach (var p in programs.Values)
+            p.Dispose();
+        foreach (var i in images.Values)
+            i.Dispose();
+        foreach (var t in spriteTextures.Values)
+            if (t != 0)
+                gl.DeleteTexture(t);
+        second.Dispose();
+        gl.DeleteVertexArray(vao);
+    }
+}

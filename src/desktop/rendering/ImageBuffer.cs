@@ -1,0 +1,89 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop.Rendering;
+
+/// <summary>A single-sampled colour texture with its framebuffer, for the images post effects write.</summary>
+internal sealed unsafe class ImageBuffer(GL gl) : IDisposable
+{
+    uint framebuffer,
+        texture;
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public uint Texture => texture;
+    public uint Handle => framebuffer;
+
+    public void Ensure(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height && framebuffer != 0)
+            return;
+        Release();
+        Width = width;
+        Height = height;
+        texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        Clamped(gl);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            texture,
+            0
+        );
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"effect image framebuffer incomplete: {status}");
+    }
+
+    /// <summary>Linear filtering and clamped edges for the texture bound now.</summary>
+    public static void Clamped(GL gl)
+    {
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)TextureMinFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)TextureMagFilter.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)TextureWrapMode.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)TextureWrapMode.ClampToEdge
+        );
+    }
+
+    void Release()
+    {
+        if (framebuffer == 0)
+            return;
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
+        framebuffer = 0;
+    }
+
+    public void Dispose() => Release();
+}
