@@ -76,7 +76,8 @@ public sealed class RespawnArtTests : IDisposable
         art.SetAnimBool("SuperArmor", true);
         art.animator!.Speed = 0.5f;
         art.SetAnimTrigger("Death");
-        trail.ShowOrHide(true);
+        // Killed mid-dash: the model shrunk to nothing, the trail running.
+        FighterRig.Body(reused).RpcDashStarted();
         FighterRig.Seconds(0.4f);
         Assert.Equal("Death", art.animator!.CurrentStateName);
 
