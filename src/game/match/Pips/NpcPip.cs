@@ -20,7 +20,7 @@ public sealed class NpcPip : Killable
 
     public override Vector3 position => Transform.Position;
 
-    static readonly Dictionary<string, Stack<NpcPip>> parked = [];
+    static readonly ParkedByTemplate<NpcPip> parked = new();
 
     /// <summary>The template this pip came from, to go back to its pool at its end; empty when it is destroyed.</summary>
     string poolName = "";
@@ -41,15 +41,11 @@ public sealed class NpcPip : Killable
     /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
     public static NpcPip? Throw(string template, Vector3 at, Quaternion rotation)
     {
-        if (Pooling && parked.TryGetValue(template, out var stack))
-            while (stack.TryPop(out var again))
-            {
-                // Pips of an earlier scene went with it.
-                if (again.IsNone())
-                    continue;
-                again.Revive(at, rotation);
-                return again;
-            }
+        if (Pooling && parked.Take(template) is { } again)
+        {
+            again.Revive(at, rotation);
+            return again;
+        }
         var pip = Templates.Create(template, at, rotation, null).GetComponent<NpcPip>();
         if (pip is not null && Pooling)
             pip.poolName = template;
@@ -57,8 +53,7 @@ public sealed class NpcPip : Killable
     }
 
     /// <summary>Pips waiting in the pool of a template.</summary>
-    public static int ParkedCount(string template) =>
-        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+    public static int ParkedCount(string template) => parked.Count(template);
 
     public static void ClearPool() => parked.Clear();
 
@@ -113,9 +108,7 @@ public sealed class NpcPip : Killable
             flash.Transform.LocalScale = flashScale;
         }
         onHitGroundPFX.OrNone()?.SetActive(false);
-        if (!parked.TryGetValue(poolName, out var stack))
-            parked[poolName] = stack = new Stack<NpcPip>();
-        stack.Push(this);
+        parked.Put(poolName, this);
     }
 
     /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
