@@ -42,6 +42,9 @@ static class ResultsScreen
 
     const float BonusChestSize = 180;
 
+    /// <summary>How long the exit button stays off after it shows.</summary>
+    const float ExitWaitSeconds = 0.5f;
+
     /// <summary>The flat bonus chest on the podium card's corner: a glow, a burst and the kind's picture.</summary>
     static Game.Economy.RandomChest BonusChest(Widget root)
     {
@@ -489,6 +492,10 @@ static class ResultsScreen
             .Under(panel)
             .At(Anchors.Bottom, -211, 70);
         results.exitButton = exit.Widget;
+        // It comes up where the skip button's left half was: a hasty second press must not leave at once.
+        exit.Owner.AddComponent(
+            new EnableButtonAfterShortDuration { waitDuration = ExitWaitSeconds }
+        );
         exit.Owner.SetActive(false);
         var doubleButton = Kit.ConfirmButton(
                 "GAMEEND_DOUBLEBUTTON",
