@@ -161,8 +161,12 @@ public sealed class PipThrowTests
         Assert.Equal(1, k.Parked());
         Assert.Null(LevelManager.GetClosestEntityToPositionInRadius(at, 20, k.Grid));
 
+        // A pip thrown again reads its value afresh, as a new one does when it starts.
+        DefaultVariables.Instance.variables["PipXP"] = 4;
         Component? again = null;
         var bytes = Allocated(() => again = k.Throw(at + Vector3.UnitX));
+        if (again is NpcPip npc)
+            Assert.Equal(4, npc.xpGain);
         Assert.Same(pip, again);
         Assert.False(k.Gone(again!));
         Assert.True(again!.Owner.ActiveSelf);

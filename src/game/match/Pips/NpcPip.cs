@@ -57,9 +57,13 @@ public sealed class NpcPip : Killable
 
     public static void ClearPool() => parked.Clear();
 
+    /// <summary>The XP value the template gives, 0 for the tuning table's.</summary>
+    int presetXpGain;
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        presetXpGain = xpGain;
         if (collectedPFX?.Transform is { } flash)
         {
             flashPosition = flash.LocalPosition;
@@ -70,8 +74,7 @@ public sealed class NpcPip : Killable
 
     protected override void OnStart()
     {
-        if (xpGain == 0)
-            xpGain = DefaultVariables.Instance.GetInt("PipXP");
+        TakeXpGain();
         collectedPFX?.SetActive(false);
     }
 
@@ -118,8 +121,17 @@ public sealed class NpcPip : Killable
         isCollected = false;
         canBeAbsorbed = true;
         isDead = false;
+        // Its value is read again, as a new pip reads it when it starts.
+        xpGain = presetXpGain;
+        TakeXpGain();
         Transform.SetPositionAndRotation(at, rotation);
         Owner.SetActive(true);
+    }
+
+    void TakeXpGain()
+    {
+        if (xpGain == 0)
+            xpGain = DefaultVariables.Instance.GetInt("PipXP");
     }
 
     public void LaunchFromPlayer(float radius)
