@@ -217,12 +217,14 @@ static class ResultsScreen
         enemyStage.Place(Anchors.Top, Anchors.Top, new Vector2(0, -86), new Vector2(440, 220));
         results.enemySpawner = ModelStage.Add(enemyStage, Palette.Danger.WithAlpha(0.25f));
         results.enemyNameText = Kit.Label(null, 44, colour: Palette.Danger).Under(enemy);
-        results.enemyNameText.Widget.Place(
-            Anchors.Top,
-            Anchors.Top,
-            new Vector2(0, -26),
-            new Vector2(480, 56)
-        );
+        // Left of the close button, and a long name shrinks rather than running under it.
+        var enemyName = results.enemyNameText.Widget;
+        enemyName.AnchorMin = new Vector2(0, 1);
+        enemyName.AnchorMax = new Vector2(1, 1);
+        enemyName.OffsetMin = new Vector2(24, -26 - 56);
+        enemyName.OffsetMax = new Vector2(-(20 + 88 + 10), -26);
+        results.enemyNameText.Wrap = false;
+        results.enemyNameText.ShrinkToFit = true;
         // Three short figure rows and the ability plates fill the card below the stage exactly.
         var enemyFigures = Kit.Column(
             6,
