@@ -66,6 +66,15 @@ static class FightScene
                 zoneOgpSize = MenuZoneSize,
             }
         );
+        // The charged swing's outline waits here switched off (it switches itself off as it wakes), and its
+        // waking clears the count of weapons that want it at every load of the scene.
+        cam.AddComponent(
+            new Game.Fighters.OutlinePostEffect
+            {
+                _shader = Shader.Find(Shader.WeaponOutline),
+                outlineShader = Shader.Find(Shader.WeaponSilhouette),
+            }
+        );
         rig.AddComponent(new CameraShake { cameraTransform = shakeNode.Transform });
         rig.AddComponent(
             new CameraClearColour { camera = camera, otherClearColour = Palette.MeadowClear }
@@ -88,6 +97,8 @@ static class FightScene
         );
         var popups = PopupWindow.Build(canvas.Owner);
         var menu = MainMenuScreens.Build(canvas.Owner, popups);
+        // The screens that cover the whole view switch the arena's camera off while they show.
+        menu.camera3D = camera;
         menu.Owner.AddComponent(
             new Game.Menus.Screenshot { key = Platform.Input.Key.F12, mCameras = [camera] }
         );

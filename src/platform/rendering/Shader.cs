@@ -12,6 +12,9 @@ public sealed class Shader
     /// <summary>The weapon outline: four passes over a blurred silhouette, read from "_BlurTex" and "_BlurSize".</summary>
     public const string WeaponOutline = "Vantor/WeaponOutline";
 
+    /// <summary>What the outline's second camera draws the weapons with: their flat silhouette.</summary>
+    public const string WeaponSilhouette = "Vantor/WeaponSilhouette";
+
     static readonly Dictionary<string, Shader> known = [];
 
     public string Name { get; }
