@@ -33,6 +33,7 @@ public sealed partial class ArtContainer
         if (Body is not null && MatchState.isGamePlaying)
             RebuildFlashList();
         FitGroupBound();
+        GetComponent<SecondaryMotionUpdateRate>()?.Redressed();
     }
 
     /// <summary>Room a worn part's reach at rest is given for the swings and squashes that carry it further out.</summary>
