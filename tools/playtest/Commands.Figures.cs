@@ -1,5 +1,4 @@
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 
 namespace Vantor.Playtest;
 

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 using Vantor.Platform;
 
 namespace Vantor.Playtest;

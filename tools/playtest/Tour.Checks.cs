@@ -1,8 +1,6 @@
-using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
-using Vantor.Platform.Localisation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 

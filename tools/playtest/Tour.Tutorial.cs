@@ -1,7 +1,6 @@
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
-using Vantor.Platform.Localisation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 

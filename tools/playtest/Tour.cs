@@ -1,9 +1,7 @@
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Localisation;
-using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
 

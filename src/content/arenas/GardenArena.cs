@@ -1,6 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Match;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Arenas;
@@ -168,6 +172,84 @@ internal static class GardenArena
                 false
             )
             .Transform.LocalRotation = VMath.Euler(90, 0, 0);
+        Gate(t, new Vector3(0, 0, edge));
+    }
+
+    /// <summary>Seconds the gate takes to sink into the lawn.</summary>
+    const float GateDropSeconds = 0.9f;
+
+    /// <summary>
+    /// The garden gate under the arch: stone blocks that sink with a puff of dust when the last walk, to the gate,
+    /// begins (the tutorial's binding calls the drop).
+    /// </summary>
+    static void Gate(Transform t, Vector3 at)
+    {
+        var gate = ArenaKit.Node("TutorialGate", t, at);
+        var blocks = ArenaKit.Wall(
+            gate.Transform,
+            Vector3.Zero,
+            2,
+            true,
+            ArenaKit.Toon("#E2DAF5", 0.04f)
+        );
+        blocks.Name = "Blocks";
+        var dust = ArenaKit.Node("Dust", gate.Transform, new Vector3(0, 0.3f, -0.6f));
+        dust.AddComponent(
+            new ParticleEmitter
+            {
+                Loop = false,
+                Duration = 1.2f,
+                RateOverTime = 0,
+                Bursts = [new Burst(0, 14), new Burst(0.4f, 8)],
+                Shape = EmitterShape.Circle,
+                Radius = 2.6f,
+                Speed = new FloatRange(0.8f, 2),
+                Lifetime = new FloatRange(0.7f, 1.1f),
+                Size = new FloatRange(1, 1.8f),
+                StartColour = ColourPick.Between(Colour.Hex("#E8DCC8"), Colour.Hex("#B9AEE6")),
+                Drag = 2,
+                SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.5f),
+                AlphaOverLifetime = ParticleCurve.Linear(0.7f, 0),
+                ParticleShape = ParticleShape.Smoke,
+                Space = SimulationSpace.World,
+                ScaleWithObject = false,
+            }
+        );
+        dust.SetActive(false);
+        var animator = gate.AddComponent(new Animator { Controller = GateAnimation() });
+        var wall = gate.AddComponent(
+            new TutorialWall
+            {
+                pfx = dust,
+                animation = animator,
+                colliders = [.. blocks.GetComponentsInChildren<Collider>(true)],
+            }
+        );
+        gate.AddComponent(new TutorialGateEvents { wall = wall });
+    }
+
+    static AnimatorController GateAnimation()
+    {
+        var c = new AnimatorController("TutorialGate").Trigger("Drop");
+        c.AddState("Standing");
+        var drop = c.AddState(
+            "Drop",
+            new AnimationClip("GateDrop")
+                .Curve(
+                    "Blocks",
+                    ClipProperty.PositionY,
+                    FloatCurve.EaseInOut(0, 0, GateDropSeconds, -ArenaKit.BlockSize * 1.05f)
+                )
+                .Curve(
+                    "Blocks",
+                    ClipProperty.Active,
+                    FloatCurve.Through((0, 1), (GateDropSeconds - 0.01f, 1), (GateDropSeconds, 0))
+                )
+                .Event(GateDropSeconds, nameof(TutorialWall.WallDropComplete))
+        );
+        var toDrop = c.FromAnyState(drop).When("Drop");
+        toDrop.CanTransitionToSelf = false;
+        return c;
     }
 
     static void Gazebo(Transform t, Vector3 at)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Particles;

@@ -131,6 +131,8 @@ public static class ChestObtainedContent
             onClose: () => popup?.OnButtonPushed()
         );
         screen.textAppearDelay = 0.25f;
+        // Closing claims, and the claim plays its own sound.
+        window.FindDeep("Close")?.GetComponent<Button>()?.Quiet();
         window.Name = "ChestObtained(Clone)";
         return window;
     }

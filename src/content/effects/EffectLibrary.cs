@@ -1,5 +1,4 @@
 using Vantor.Platform;
-using Vantor.Platform.Rendering;
 using static Vantor.Content.Effects.EffectKit;
 
 namespace Vantor.Content.Effects;

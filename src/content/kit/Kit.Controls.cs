@@ -66,7 +66,7 @@ public static partial class Kit
         label.ShrinkToFit = true;
         label.OutlineWidth = 3;
         label.Under(row).Stretched(size + Unit * 2, 0, 0, 0);
-        return toggle;
+        return toggle.Checking();
     }
 
     /// <summary>A one-line text entry on a light well, with a grey hint while empty.</summary>

@@ -43,20 +43,15 @@ public static class KitSounds
         return toggle;
     }
 
+    /// <summary>Plays the select sound when the player presses the check box or switch.</summary>
+    public static Toggle Checking(this Toggle toggle)
+    {
+        var trigger = Trigger(toggle);
+        toggle.Owner.AddComponent(new PressSound { toggle = toggle, play = trigger.PlaySelect });
+        return toggle;
+    }
+
     static UIAudioTrigger Trigger(Component control) =>
         control.Owner.GetComponent<UIAudioTrigger>()
         ?? control.Owner.AddComponent<UIAudioTrigger>();
-}
-
-/// <summary>Forwards a player's press on a toggle to its sound; toggles have no press event of their own.</summary>
-public sealed class PressSound : Component, IPointerClickHandler
-{
-    public Toggle toggle = null!;
-    public Action play = null!;
-
-    public void OnPointerClick(PointerEvent e)
-    {
-        if (e.Button == Vantor.Platform.Input.PointerButton.Left && toggle.IsInteractable())
-            play();
-    }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 using Vantor.Game.Menus;
-using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;

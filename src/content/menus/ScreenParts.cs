@@ -90,6 +90,6 @@ static class ScreenParts
         toggle.OnValueChanged.AddListener(onChanged);
         toggle.SetIsOnWithoutNotify(false);
         look.OnToggle(false);
-        return toggle;
+        return toggle.Checking();
     }
 }

@@ -42,6 +42,9 @@ static class ResultsScreen
 
     const float BonusChestSize = 180;
 
+    /// <summary>How long the exit button stays off after it shows.</summary>
+    const float ExitWaitSeconds = 0.5f;
+
     /// <summary>The flat bonus chest on the podium card's corner: a glow, a burst and the kind's picture.</summary>
     static Game.Economy.RandomChest BonusChest(Widget root)
     {
@@ -214,12 +217,14 @@ static class ResultsScreen
         enemyStage.Place(Anchors.Top, Anchors.Top, new Vector2(0, -86), new Vector2(440, 220));
         results.enemySpawner = ModelStage.Add(enemyStage, Palette.Danger.WithAlpha(0.25f));
         results.enemyNameText = Kit.Label(null, 44, colour: Palette.Danger).Under(enemy);
-        results.enemyNameText.Widget.Place(
-            Anchors.Top,
-            Anchors.Top,
-            new Vector2(0, -26),
-            new Vector2(480, 56)
-        );
+        // Left of the close button, and a long name shrinks rather than running under it.
+        var enemyName = results.enemyNameText.Widget;
+        enemyName.AnchorMin = new Vector2(0, 1);
+        enemyName.AnchorMax = new Vector2(1, 1);
+        enemyName.OffsetMin = new Vector2(24, -26 - 56);
+        enemyName.OffsetMax = new Vector2(-(20 + 88 + 10), -26);
+        results.enemyNameText.Wrap = false;
+        results.enemyNameText.ShrinkToFit = true;
         // Three short figure rows and the ability plates fill the card below the stage exactly.
         var enemyFigures = Kit.Column(
             6,
@@ -489,6 +494,10 @@ static class ResultsScreen
             .Under(panel)
             .At(Anchors.Bottom, -211, 70);
         results.exitButton = exit.Widget;
+        // It comes up where the skip button's left half was: a hasty second press must not leave at once.
+        exit.Owner.AddComponent(
+            new EnableButtonAfterShortDuration { waitDuration = ExitWaitSeconds }
+        );
         exit.Owner.SetActive(false);
         var doubleButton = Kit.ConfirmButton(
                 "GAMEEND_DOUBLEBUTTON",

@@ -108,6 +108,7 @@ internal static class TutorialSteps
             Point<TutorialStep_FinishTutorial>(GatePoint, GateRadius, TutorialContent.PointMarker),
             Hud.FinishTutorial
         );
+        manager.Owner.FindChild("FinishTutorial")!.AddComponent<OpenGateOnShow>();
         Step(manager, "Gameplay", new TutorialStep_Gameplay(), Hud.Gameplay);
         // The stick is off in these steps: a fighter back from a death is put where the step needs it.
         Mark(manager, "KillBotWithAttack", DummyPoint);

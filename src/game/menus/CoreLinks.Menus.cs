@@ -1,5 +1,4 @@
 using Vantor.Game.Menus;
-using Vantor.Game.Presentation;
 
 namespace Vantor.Game.Core;
 
@@ -26,16 +25,7 @@ public static partial class CoreLinks
                 return;
             }
             popups.PopupOrQueue(
-                new PopupInfo(
-                    p.Title,
-                    null,
-                    p.Message,
-                    p.ConfirmText,
-                    PopupIDs.SingleOption,
-                    p.OnConfirm,
-                    null,
-                    null
-                ),
+                PopupInfo.Notice(p.Title, p.Message, p.ConfirmText, p.OnConfirm),
                 true
             );
         };

@@ -1,4 +1,3 @@
-using Vantor.Game.Core;
 using Vantor.Game.Match;
 
 namespace Vantor.Game.Progression;

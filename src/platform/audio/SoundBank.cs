@@ -49,14 +49,19 @@ public static class SoundBank
             settings ?? SoundSettings.Default,
             [.. variants.Select(v => new VariantSlot(v, settings?.Music ?? false))]
         );
-        slots[id] = slot;
-        if (everything)
+        // A worker looks over the whole bank under this lock when it runs out of work (IsReady).
+        lock (startLock)
         {
-            foreach (var v in slot.Variants)
-                queued.Enqueue(v);
-            EnsureWorker();
-            wake.Set();
+            slots[id] = slot;
+            if (everything)
+            {
+                foreach (var v in slot.Variants)
+                    queued.Enqueue(v);
+                EnsureWorker();
+            }
         }
+        if (everything)
+            wake.Set();
     }
 
     public static bool Exists(string id) => slots.ContainsKey(id);

@@ -101,7 +101,7 @@ public static partial class Input
             _ => key.ToString(),
         };
 
-    // ---- what the desktop calls (any thread); applied in the next input phase ----
+    // What the desktop calls, from any thread: each call is queued and applied in the next input phase.
 
     internal static void QueueKeyDown(Key key) => Enqueue(new(InputEventKind.KeyDown, key));
 

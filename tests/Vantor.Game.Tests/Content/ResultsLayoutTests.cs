@@ -21,7 +21,7 @@ public sealed class ResultsLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Another_fighters_card_keeps_its_figures_and_abilities_apart_and_inside()
+    public void Another_fighters_card_keeps_its_name_figures_and_abilities_apart_and_inside()
     {
         var canvas = Kit.Canvas("Results");
         var results = ResultsScreen.Build(canvas.Widget);
@@ -40,8 +40,13 @@ public sealed class ResultsLayoutTests : IDisposable
             .ToList();
         Assert.Equal(3, figures.Count);
         Assert.Equal(2, plates.Count);
+        // The name and the close button share the top edge: the name must not run under the button.
+        var close = card.GetComponentsInChildren<Widget>(false)
+            .Single(w => w.Owner.Name == "Close");
         var blocks = figures
             .Concat(plates)
+            .Append(results.enemyNameText!.Widget)
+            .Append(close)
             .Select(w => (w.Owner.Name, Rect: w.ScreenRect))
             .ToList();
         foreach (var (name, rect) in blocks)

@@ -1,7 +1,5 @@
 using Vantor.Game.Core;
-using Vantor.Game.Fighters;
 using Vantor.Game.Match;
-using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;

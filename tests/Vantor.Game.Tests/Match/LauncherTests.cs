@@ -1,4 +1,3 @@
-using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Mode = Vantor.Game.Core.GameMode;

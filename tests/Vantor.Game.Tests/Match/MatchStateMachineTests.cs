@@ -1,5 +1,4 @@
 using Vantor.Game.Core;
-using Vantor.Game.Fighters;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;

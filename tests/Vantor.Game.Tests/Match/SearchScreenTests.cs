@@ -1,6 +1,5 @@
 using Vantor.Content;
 using Vantor.Content.Arenas;
-using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Mode = Vantor.Game.Core.GameMode;

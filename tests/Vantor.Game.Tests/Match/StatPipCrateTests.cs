@@ -81,6 +81,25 @@ public sealed class StatPipCrateTests
     }
 
     [Fact]
+    public void A_crate_still_standing_when_destroyed_leaves_the_grid_that_outlives_its_scene()
+    {
+        var (w, crate) = Arena(pips: 3);
+        w.Frames(1);
+        var cell = new LevelManager.GridCoords();
+        LevelManager.GetGridCoords(crate.Transform.Position, cell);
+        var listed = LevelManager.GetListFromEntityTypeAndGridIndices(
+            cell.x,
+            cell.y,
+            LevelManager.GridEntities.CRATE
+        );
+        Assert.Contains(crate, listed);
+        crate.Owner.Destroy();
+        w.Frames(1);
+        Assert.False(crate.isDead);
+        Assert.DoesNotContain(crate, listed);
+    }
+
+    [Fact]
     public void Hits_before_the_fight_change_nothing()
     {
         var (w, crate) = Arena(pips: 3);

@@ -1,6 +1,7 @@
 using Vantor.Content;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation.Hints;
 using Vantor.Game.Progression;
@@ -210,5 +211,21 @@ public sealed class SceneBindingsTests
         Assert.False(display.Owner.ActiveSelf);
         Assert.Equal("ui/chest_rare", display.chest!.Sprite);
         Assert.NotNull(display.glow);
+    }
+
+    [Fact]
+    public void The_garden_gate_sinks_and_stops_blocking_when_its_walls_drop()
+    {
+        ScreenRig.Reset();
+        ContentRegistry.RegisterAllAgain();
+        Engine.Build(() => Templates.Create(nameof(GameModeManager.LevelMap.Level_Map_Tutorial)));
+        ScreenRig.Run(2);
+        var gate = Presentation.Tutorial.TutorialWall.instance!;
+        Assert.All(gate.colliders, c => Assert.True(c.Enabled));
+        gate.DropWalls();
+        Assert.True(gate.pfx!.ActiveSelf);
+        ScreenRig.Run(70);
+        Assert.All(gate.colliders, c => Assert.False(c.Enabled));
+        Assert.False(gate.Owner.FindChild("Blocks")!.ActiveSelf);
     }
 }

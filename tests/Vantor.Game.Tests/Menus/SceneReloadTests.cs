@@ -23,18 +23,14 @@ public sealed class SceneReloadTests
     }
 
     [Fact]
-    public void Loading_the_menu_again_and_again_leaves_nothing_of_the_scenes_before_reachable()
+    public void Loading_the_menu_again_leaves_nothing_of_the_scene_before_reachable()
     {
         FightSceneTests.Load(Fight);
         var first = HoldWeakly();
         Assert.NotEmpty(first);
-        // A static slot or a subscription kept from one load lives until the next overwrites it: only the
-        // loads two back must be gone entirely.
-        for (int load = 0; load < 2; load++)
-        {
-            Scenes.LoadNow(Fight);
-            ScreenRig.Run(10);
-        }
+        // Slots that outlive scenes are filled anew as the next scene wakes, or let go as their holder goes.
+        Scenes.LoadNow(Fight);
+        ScreenRig.Run(10);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -63,7 +63,7 @@ public static partial class CoreLinks
 
     static partial void ConnectRewards();
 
-    // ---- match (GameModeManager, LevelManager, launcher, match controller) ----
+    // Connected by the match area: modes, the arena grid, the launcher and the match controller.
 
     /// <summary><c>GameModeManager.gameMode</c>: the mode every question goes by.</summary>
     public static Func<GameMode> CurrentGameMode = static () => GameMode.FREE_FOR_ALL;
@@ -92,7 +92,7 @@ public static partial class CoreLinks
     /// <summary><c>PhotonGameController.MasterClientSkipToPregameNearlyEnded</c>.</summary>
     public static Action SkipPregame = static () => { };
 
-    // ---- menus (panels, popups, splash, badges, notifications) ----
+    // Connected by the menus: panels, popups, the splash, badges and notifications.
 
     /// <summary><c>PanelManager.DisableScreen</c> with a <c>PanelID</c> number.</summary>
     public static Action<int> DisablePanel = static _ => { };
@@ -125,7 +125,7 @@ public static partial class CoreLinks
     /// <summary><c>PopulateTextFromFile.TitleDatatext</c> = the release note, after the release-notes table loads.</summary>
     public static Action<string> SetReleaseNote = static _ => { };
 
-    // ---- progression (levels, medals, runes, packs, forge, loadout) ----
+    // Connected by progression: levels, medals, runes, packs, the forge and the loadout.
 
     /// <summary><c>PlayerProfile.SetLevel(level, addedXP)</c>; unconnected it stores the level and the XP.</summary>
     public static Action<int, int> SetProfileLevel = static (level, xp) =>
@@ -180,12 +180,12 @@ public static partial class CoreLinks
     /// <summary><c>SelectionMenuEquipment.PopulateItemsList</c> on the loadout screen.</summary>
     public static Action RefreshLoadoutList = static () => { };
 
-    // ---- economy ----
+    // Connected by the economy.
 
     /// <summary>Today's offer of a daily-store kind (<c>DailyStoreStats.todaysStore</c>), or null.</summary>
     public static Func<DailyStorePurchaseType, DailyStoreOffer?> DailyStoreOffer = static _ => null;
 
-    // ---- rewards ----
+    // Connected by the rewards.
 
     /// <summary>The daily-reward record <c>SaveDailyRwardInfo</c>, registered last with the save game.</summary>
     public static Func<ISaveGame?> DailyRewardRecord = static () => null;

@@ -28,6 +28,13 @@ public sealed class Framerate : Component
 
     protected override void OnWake() => s_instance = this;
 
+    // The slot outlives the scene; holding a destroyed meter would keep its whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+            s_instance = null;
+    }
+
     public void Toggle() => Enabled = !Enabled;
 
     protected override void OnStart()

@@ -329,19 +329,14 @@ public sealed class PromoteAttributeUI : Component
 
     static void Refused(CurrencyTypes currency) =>
         MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
+            PopupInfo.Notice(
                 GUIUtils.GetTermTranslation("PromoteFail"),
-                null,
                 string.Format(
                     CultureInfo.InvariantCulture,
                     GUIUtils.GetTermTranslation("PromoteTipContent"),
                     Global.GetColouredCurrencyText(currency, out _)
                 ),
-                "YES",
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
+                "YES"
             ),
             true
         );

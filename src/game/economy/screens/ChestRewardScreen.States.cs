@@ -325,15 +325,10 @@ public sealed partial class ChestRewardScreen
     /// <summary>Tells the player the chest could not be opened; both chest screens show the same popup.</summary>
     internal static void ShowOpenFailedPopup() =>
         MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
+            PopupInfo.Notice(
                 GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_TITLE"),
-                null,
                 GUIUtils.GetTermTranslation("CHEST_OPEN_FILD_CONTENT").Replace("\\n", "\n"),
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
+                GUIUtils.GetTermTranslation("YES")
             ),
             true
         );

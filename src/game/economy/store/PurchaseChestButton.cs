@@ -39,15 +39,10 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
         if (!success)
         {
             MenuManager.instance?.popupController?.PopupOrQueue(
-                new PopupInfo(
+                PopupInfo.Notice(
                     "PURCHASE FAILED!",
-                    null,
                     "THERE WAS A PROBLEM PURCHASING '" + displayName + "'.",
-                    "OK",
-                    PopupIDs.SingleOption,
-                    null,
-                    null,
-                    null
+                    "OK"
                 ),
                 true
             );

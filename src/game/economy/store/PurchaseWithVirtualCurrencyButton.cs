@@ -82,9 +82,8 @@ public class PurchaseWithVirtualCurrencyButton : Component
         if (Inventory.GetCurrencyCount(cur) < price)
         {
             popups?.PopupOrQueue(
-                new PopupInfo(
+                PopupInfo.Notice(
                     GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                    null,
                     string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,
                         GUIUtils.GetTermTranslation("PURCHASE_FAILED_CUNTENT"),
@@ -92,10 +91,7 @@ public class PurchaseWithVirtualCurrencyButton : Component
                         GUIUtils.GetTermTranslation(Global.GetCurrencyText(cur))
                     ),
                     GUIUtils.GetTermTranslation("YES"),
-                    PopupIDs.SingleOption,
-                    CancelPurchase,
-                    null,
-                    null
+                    CancelPurchase
                 ),
                 true
             );
@@ -146,19 +142,14 @@ public class PurchaseWithVirtualCurrencyButton : Component
             return;
         }
         MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(
+            PopupInfo.Notice(
                 GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                null,
                 "THERE WAS A PROBLEM PURCHASING '<color=#"
                     + Global.HexRgba(displayNameColour)
                     + ">"
                     + displayName
                     + "</color>'.",
-                "OK",
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
+                "OK"
             ),
             true
         );

@@ -90,20 +90,15 @@ public sealed class RestorePurchases : Component
         {
             string word = Global.GetColouredCurrencyText(currency, out string colourText);
             popups?.PopupOrQueue(
-                new PopupInfo(
+                PopupInfo.Notice(
                     GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                    null,
                     string.Format(
                         CultureInfo.InvariantCulture,
                         GUIUtils.GetTermTranslation("PURCHASE_FAILED_CUNTENT"),
                         colourText,
                         word
                     ),
-                    GUIUtils.GetTermTranslation("YES"),
-                    PopupIDs.SingleOption,
-                    null,
-                    null,
-                    null
+                    GUIUtils.GetTermTranslation("YES")
                 ),
                 true
             );
@@ -142,19 +137,14 @@ public sealed class RestorePurchases : Component
         if (!success)
         {
             popups?.PopupOrQueue(
-                new PopupInfo(
+                PopupInfo.Notice(
                     "PURCHASE FAILED!",
-                    null,
                     "THERE WAS A PROBLEM PURCHASING '<color=#"
                         + Global.HexRgba(displayNameColour)
                         + ">"
                         + Reward
                         + " COINS</color>'.",
-                    "OK",
-                    PopupIDs.SingleOption,
-                    null,
-                    null,
-                    null
+                    "OK"
                 ),
                 true
             );
@@ -163,16 +153,7 @@ public sealed class RestorePurchases : Component
         Log.Info("Purchase Succeeded.");
         string done = GUIUtils.GetTermTranslation("PURCHASE_SUCCESS_TITLE");
         popups?.PopupOrQueue(
-            new PopupInfo(
-                done,
-                null,
-                done,
-                GUIUtils.GetTermTranslation("YES"),
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            ),
+            PopupInfo.Notice(done, done, GUIUtils.GetTermTranslation("YES")),
             true
         );
         Audio.Play("UI_Shop");

@@ -41,7 +41,7 @@ public static class StoreVideoResult
 
     static void Popup(string title, string message) =>
         MenuManager.instance?.popupController?.PopupOrQueue(
-            new PopupInfo(title, null, message, "OK", PopupIDs.SingleOption, null, null, null),
+            PopupInfo.Notice(title, message, "OK"),
             true
         );
 }

@@ -1,5 +1,4 @@
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 

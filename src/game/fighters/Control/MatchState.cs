@@ -1,6 +1,5 @@
 using Vantor.Game.Core;
 using Vantor.Game.Match;
-using static Vantor.Game.Match.GameModeManager;
 using static Vantor.Game.Match.PhotonGameController;
 
 namespace Vantor.Game.Fighters;

@@ -5,7 +5,6 @@ using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
-using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Game.Rewards;
 using Vantor.Platform;

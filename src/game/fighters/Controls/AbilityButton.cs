@@ -76,7 +76,11 @@ public sealed class AbilityButton : VirtualStickRelay
         onFilledPFX?.SetActive(false);
     }
 
-    protected override void OnDestroy() => instances.Remove(this);
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        instances.Remove(this);
+    }
 
     protected override void OnStart()
     {

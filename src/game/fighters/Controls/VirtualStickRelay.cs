@@ -27,6 +27,13 @@ public abstract class VirtualStickRelay
         set => lastPressed = value;
     }
 
+    // The slot outlives the scene; holding a destroyed button would keep its whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(lastPressed, this))
+            lastPressed = null;
+    }
+
     public VirtualStick? virtualStick;
     public bool stickVisibleWhenTouchDown = true;
     public bool stickVisibleWhenReleased;

@@ -1,5 +1,3 @@
-using Vantor.Game.Core;
-
 namespace Vantor.Game.Fighters;
 
 /// <summary>The fixed level, health, cooldowns and reaches of the endless mode, for the player or the bots.</summary>

@@ -1,5 +1,3 @@
-using Vantor.Game.Core;
-
 namespace Vantor.Game.Fighters;
 
 /// <summary>One row of the jump-attack sheet.</summary>

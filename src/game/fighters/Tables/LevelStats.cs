@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 
 namespace Vantor.Game.Fighters;
 

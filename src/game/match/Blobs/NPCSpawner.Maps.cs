@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Game.Core;
-using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
 using Vantor.Game.Progression;

@@ -1,8 +1,6 @@
 using Vantor.Game.Core;
-using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
-using Vantor.Game.Progression;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;

@@ -74,7 +74,13 @@ public sealed class StatPipCrate : Killable
 
     protected override void OnUpdate() => healthBar?.FollowWorldPosition(Transform.Position);
 
-    protected override void OnDestroy() => instances.Remove(this);
+    protected override void OnDestroy()
+    {
+        instances.Remove(this);
+        // The grid outlives the scene: a crate still standing when its arena goes must not stay listed there,
+        // holding its whole arena from one match to the next.
+        LevelManager.RemoveEntity(LevelManager.GridEntities.CRATE, this);
+    }
 
     /// <summary>Forgets the shared tuning and waits, so that the next scene reads them again.</summary>
     public static void ForgetShared()

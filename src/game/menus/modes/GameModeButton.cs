@@ -1,5 +1,4 @@
 using Vantor.Game.Core;
-using Vantor.Game.Match;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;

@@ -5,7 +5,6 @@ using Vantor.Game.Presentation;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Localisation;
-using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;

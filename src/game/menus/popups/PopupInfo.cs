@@ -15,16 +15,19 @@ public sealed record PopupInfo(
     Action<SceneObject>? actionCallback
 )
 {
+    /// <summary>A one-button notice: its title, message and button text, translated, and what the button does.</summary>
+    public static PopupInfo Notice(
+        string? title,
+        string? message,
+        string? button,
+        Action? confirm = null
+    ) => new(title, null, message, button, PopupIDs.SingleOption, confirm, null, null);
+
     /// <summary>The one-button notice that a video could not be shown to its end.</summary>
     public static PopupInfo VideoFailed() =>
-        new(
+        Notice(
             GUIUtils.GetTermTranslation("NETWORK_TITLE"),
-            null,
             GUIUtils.GetTermTranslation("VIDEOFAIL"),
-            GUIUtils.GetTermTranslation("YES"),
-            PopupIDs.SingleOption,
-            null,
-            null,
-            null
+            GUIUtils.GetTermTranslation("YES")
         );
 }

@@ -35,6 +35,13 @@ public sealed class ScoreText : Component
 
     protected override void OnWake() => newest = this;
 
+    // The slot outlives the scene; holding a destroyed popup would keep its whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(newest, this))
+            newest = null;
+    }
+
     public bool Freeze()
     {
         if (state == States.POST_FREEZE)

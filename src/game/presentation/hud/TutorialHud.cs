@@ -64,19 +64,7 @@ public sealed class TutorialHud : ITutorialHud
             onConfirm();
             return;
         }
-        popups.PopupOrQueue(
-            new PopupInfo(
-                title,
-                null,
-                message,
-                confirm,
-                PopupIDs.SingleOption,
-                onConfirm,
-                null,
-                null
-            ),
-            true
-        );
+        popups.PopupOrQueue(PopupInfo.Notice(title, message, confirm, onConfirm), true);
     }
 
     public void ShowWhiteWipe(float holdSeconds) =>

@@ -330,15 +330,11 @@ public sealed class RuneSelection : PopupItemSelection
 
     public void SellFailed() =>
         Queue(
-            new PopupInfo(
+            PopupInfo.Notice(
                 "SELL FAILED!",
-                null,
                 "THERE WAS A PROBLEM SELLING YOUR RUNE.",
                 "OK",
-                PopupIDs.SingleOption,
-                SellPopupRemoved,
-                null,
-                null
+                SellPopupRemoved
             )
         );
 

@@ -56,19 +56,14 @@ public abstract class SelectionMenu : Component
         {
             string name = Global.GetColouredCurrencyText(currency, out string currencyColour);
             Queue(
-                new PopupInfo(
+                PopupInfo.Notice(
                     GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                    null,
                     GUIUtils.GetTermTranslation(
                         "PURCHASE_FAILED_CUNTENT",
                         currencyColour,
                         GUIUtils.GetTermTranslation(name)
                     ),
-                    GUIUtils.GetTermTranslation("YES"),
-                    PopupIDs.SingleOption,
-                    null,
-                    null,
-                    null
+                    GUIUtils.GetTermTranslation("YES")
                 )
             );
             return;
@@ -112,19 +107,14 @@ public abstract class SelectionMenu : Component
                     null,
                     null
                 )
-                : new PopupInfo(
+                : PopupInfo.Notice(
                     GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                    null,
                     "THERE WAS A PROBLEM PURCHASING '<color=#"
                         + purchaseColour
                         + ">"
                         + purchaseItemName
                         + "</color>'.",
-                    GUIUtils.GetTermTranslation("YES"),
-                    PopupIDs.SingleOption,
-                    null,
-                    null,
-                    null
+                    GUIUtils.GetTermTranslation("YES")
                 )
         );
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Progression;

@@ -34,18 +34,13 @@ public static class MenuStartCompensation
                     false
                 );
                 RewardPopups.Queue(
-                    new PopupInfo(
+                    PopupInfo.Notice(
                         GUIUtils.GetTermTranslation("Tip_updateTitle"),
-                        null,
                         GUIUtils.GetTermTranslation(
                             "Tip_updateContent",
                             gems.ToString(CultureInfo.InvariantCulture)
                         ),
-                        GUIUtils.GetTermTranslation("YES"),
-                        PopupIDs.SingleOption,
-                        null,
-                        null,
-                        null
+                        GUIUtils.GetTermTranslation("YES")
                     )
                 );
                 RewardTaskManager.Instance?.ResetCurrentTaskData();

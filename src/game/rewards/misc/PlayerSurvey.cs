@@ -87,16 +87,7 @@ public sealed class PlayerSurvey : Component
             return;
         }
         RewardPopups.Queue(
-            new PopupInfo(
-                "Tip",
-                null,
-                "Answer of the questions to receive your reward",
-                "OK",
-                PopupIDs.SingleOption,
-                null,
-                null,
-                null
-            )
+            PopupInfo.Notice("Tip", "Answer of the questions to receive your reward", "OK")
         );
     }
 }

@@ -17,15 +17,11 @@ public static class RewardPopups
         Action? confirm = null
     ) =>
         Queue(
-            new PopupInfo(
+            PopupInfo.Notice(
                 GUIUtils.GetTermTranslation(titleTerm),
-                null,
                 GUIUtils.GetTermTranslation(messageTerm),
                 GUIUtils.GetTermTranslation(buttonTerm),
-                PopupIDs.SingleOption,
-                confirm,
-                null,
-                null
+                confirm
             )
         );
 
