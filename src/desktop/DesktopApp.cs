@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
@@ -20,6 +21,12 @@ namespace Vantor.Desktop;
 internal static unsafe class DesktopApp
 {
     const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>Spare time after a frame that an asked-for tidy waits for: about what it takes.</summary>
+    const double TidySpareSeconds = 0.01;
+
+    /// <summary>Longest an asked-for tidy waits for such spare time.</summary>
+    const double TidyLongestWaitSeconds = 3;
     const float PictureAspect = 16f / 9f;
     const string Title = "Vantor";
     const string DemoScene = "LookTest";
@@ -191,7 +198,13 @@ internal static unsafe class DesktopApp
         // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
         // the picture before (a wipe, the results) stays up one frame longer instead.
         bool sceneJustBuilt = false;
-        Scenes.Loaded += _ => sceneJustBuilt = true;
+        Scenes.Loaded += scene =>
+        {
+            sceneJustBuilt = true;
+            Log.Info(
+                $"scene {scene.Name} built {SinceLaunchMs():0} ms after launch ({JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
+            );
+        };
         var clock = Stopwatch.StartNew();
         double last = 0;
         long framesDrawn = 0,
@@ -303,10 +316,22 @@ internal static unsafe class DesktopApp
             SDL_GL_SwapWindow(window);
             if (framesDrawn++ == 0)
                 Log.Info(
-                    $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms)"
+                    $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms; {JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
                 );
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            // An asked-for tidy (the sound bank's, once rendered) goes where the frame would wait anyway; where
+            // frames leave no such time, it goes after a while regardless.
+            if (
+                MemoryTidy.Pending
+                && (
+                    spare >= TidySpareSeconds || MemoryTidy.PendingSeconds >= TidyLongestWaitSeconds
+                )
+            )
+            {
+                MemoryTidy.RunPending();
+                spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            }
             if (spare > 0)
                 SDL_DelayPrecise((ulong)(spare * 1e9));
         }

@@ -116,6 +116,8 @@ public sealed class Bench(int matches, int drawEvery)
         double menuVirtual = Clock.UnscaledTime;
         menuSeen = true;
         double soundsReadyMs = WaitForSounds();
+        // The window tidies after the bank in a frame's spare time; the bench stands between frames here.
+        MemoryTidy.RunPending();
         double bankTidyMs = MemoryTidy.LastMilliseconds;
         int fullBefore = 0,
             fullCollections = 0;

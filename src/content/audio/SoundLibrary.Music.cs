@@ -366,27 +366,22 @@ internal static partial class SoundLibrary
 
     /// <summary>A looping theme: its echo falls on the third step, so it keeps time with the tune.</summary>
     static AudioClip LoopClip(Sequencer seq, float echoFeedback, float room) =>
-        new(
-            Finish(
-                seq.Render(
-                    loop: true,
-                    echoSeconds: seq.StepSeconds * 3,
-                    echoFeedback: echoFeedback,
-                    room: room
-                )
-            ),
-            2
+        seq.RenderClip(
+            loop: true,
+            echoSeconds: seq.StepSeconds * 3,
+            echoFeedback: echoFeedback,
+            room: room,
+            finish: Finish
         );
 
     /// <summary>A one-off cue that rings out for its tail after the last bar.</summary>
     static AudioClip StingClip(Sequencer seq, float room, float tailSeconds) =>
-        new(Finish(seq.Render(loop: false, room: room, tailSeconds: tailSeconds)), 2);
+        seq.RenderClip(loop: false, room: room, tailSeconds: tailSeconds, finish: Finish);
 
     /// <summary>Music is mastered to a common peak so every cue sits at the same loudness.</summary>
-    static float[] Finish(float[] stereo)
+    static void Finish(Span<float> stereo)
     {
         Synth.Distort(stereo, 1.1f, 0.3f);
         Synth.Normalise(stereo, 0.85f);
-        return stereo;
     }
 }

@@ -75,24 +75,25 @@ public sealed class AudioClip
     /// The clip as 16-bit steps scaled to its own peak: half the memory of floats, and a quiet clip keeps its full
     /// resolution, so the error stays some 90 dB under the clip's loudest sample. Not a number becomes silence.
     /// </summary>
-    public AudioClip Compact()
+    public AudioClip Compact() => steps is not null ? this : CompactOf(floats!, Channels);
+
+    /// <summary>A compact clip of these samples, as <see cref="Compact"/> makes of a float clip.</summary>
+    public static AudioClip CompactOf(ReadOnlySpan<float> f, int channels = 1)
     {
-        if (steps is not null)
-            return this;
-        var f = floats!;
+        CheckChannels(channels);
         float peak = 0;
         foreach (var x in f)
             if (float.IsFinite(x))
                 peak = MathF.Max(peak, MathF.Abs(x));
         var packed = new short[f.Length];
         if (peak <= 0)
-            return new AudioClip(packed, 0, Channels);
+            return new AudioClip(packed, 0, channels);
         float toSteps = FullScale / peak;
         for (int i = 0; i < f.Length; i++)
             packed[i] = float.IsFinite(f[i])
                 ? (short)Math.Clamp(MathF.Round(f[i] * toSteps), -FullScale, FullScale)
                 : (short)0;
-        return new AudioClip(packed, peak / FullScale, Channels);
+        return new AudioClip(packed, peak / FullScale, channels);
     }
 
     public static implicit operator AudioClip(float[] mono) => new(mono);

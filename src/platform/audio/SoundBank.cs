@@ -74,7 +74,10 @@ public static class SoundBank
     /// <summary>True once every variant of every registered sound has been rendered.</summary>
     public static bool IsReady => slots.Values.All(s => s.Variants.All(v => v.Clip is not null));
 
-    /// <summary>True once the whole bank is rendered and the memory its synthesis used handed back.</summary>
+    /// <summary>
+    /// True once the whole bank is rendered and the memory its synthesis used let go; the tidy that hands it back
+    /// to the system follows when it suits the frames.
+    /// </summary>
     public static bool Settled { get; private set; }
 
     /// <summary>Bytes the rendered clips hold, and how many of them are music, for memory figures.</summary>
@@ -187,7 +190,8 @@ public static class SoundBank
 
     /// <summary>
     /// Once nothing is being rendered, the scratch buffers go. When that finishes the whole bank, their memory and
-    /// the synthesis' leavings are handed back: by a tidy where the program wants one, else by a background collection.
+    /// the synthesis' leavings are handed back: by a tidy the program does when it suits the frames, where it wants
+    /// one, else by a background collection.
     /// </summary>
     static void LetGoOfScratch()
     {
@@ -197,9 +201,10 @@ public static class SoundBank
                 return;
             if (!everything || !IsReady)
                 return;
-            if (!MemoryTidy.Now())
+            if (!MemoryTidy.Request())
                 GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
             Settled = true;
+            Log.Info($"sound bank rendered: {RenderedBytes.all / 1048576.0:0.0} MB of clips");
         }
     }
 

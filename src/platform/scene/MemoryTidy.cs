@@ -5,7 +5,8 @@ namespace Vantor.Platform;
 
 /// <summary>
 /// Hands back to the system the memory a finished load leaves behind, by a compacting collection at moments a
-/// pause does not show: a scene just built, the sound bank just rendered. The program turns it on; tests leave it off.
+/// pause does not show: a scene just built, or the spare time after a frame has been shown (the sound bank's
+/// work, asked for from its own thread). The program turns it on; tests leave it off.
 /// </summary>
 public static class MemoryTidy
 {
@@ -24,19 +25,64 @@ public static class MemoryTidy
     /// <summary>Tidies done since launch.</summary>
     public static int Count { get; private set; }
 
+    static volatile bool pending;
+    static long pendingSince;
+    static volatile bool pendingLarge;
+
+    /// <summary>Whether a tidy has been asked for and not yet done.</summary>
+    public static bool Pending => pending;
+
+    /// <summary>How long the asked-for tidy has waited, in seconds; 0 when none is pending.</summary>
+    public static double PendingSeconds =>
+        pending ? Stopwatch.GetElapsedTime(Interlocked.Read(ref pendingSince)).TotalSeconds : 0;
+
     /// <summary>Tidies now if enabled; returns whether it did.</summary>
-    public static bool Now()
+    public static bool Now() => Now(compactLargeObjects: true);
+
+    static bool Now(bool compactLargeObjects)
     {
         if (!Enabled)
             return false;
+        pending = false;
         var watch = Stopwatch.StartNew();
-        // Loading and synthesis leave large arrays behind, whose free space only compaction gives back.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        // Loading leaves large arrays behind, whose free space only compaction gives back.
+        if (compactLargeObjects)
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Native?.Invoke();
         LastMilliseconds = watch.Elapsed.TotalMilliseconds;
         Count++;
         return true;
+    }
+
+    /// <summary>
+    /// Asks for a tidy at the next moment that suits the game (<see cref="RunPending"/>, or a scene load), from any
+    /// thread: a collection from a worker would stop the game wherever its frame stood. Returns whether one will be.
+    /// <paramref name="compactLargeObjects"/> also moves the large arrays together, which costs time; work that
+    /// leaves no holes among them goes without.
+    /// </summary>
+    public static bool Request(bool compactLargeObjects = false)
+    {
+        if (!Enabled)
+            return false;
+        if (compactLargeObjects)
+            pendingLarge = true;
+        if (!pending)
+        {
+            Interlocked.Exchange(ref pendingSince, Stopwatch.GetTimestamp());
+            pending = true;
+        }
+        return true;
+    }
+
+    /// <summary>Does the asked-for tidy, if there is one; the host calls it once a frame has been shown.</summary>
+    public static bool RunPending()
+    {
+        if (!pending)
+            return false;
+        bool large = pendingLarge;
+        pendingLarge = false;
+        return Now(large);
     }
 
     /// <summary>

@@ -100,6 +100,49 @@ public sealed class SynthTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_piece_rendered_as_a_clip_in_borrowed_scratch_matches_its_plain_render(bool loop)
+    {
+        Instrument pluck = (hz, s, v) =>
+            new SoundBuilder(s + 0.4f)
+                .Tone(Wave.Saw, hz, Envelope.Perc(0.003f, s + 0.3f), v)
+                .Samples;
+        Sequencer Piece(int bars)
+        {
+            var seq = new Sequencer(120, bars);
+            seq.Track(pluck, Pattern.Hits("x..x..x.x...x..x"), 0.5f, pan: 0.4f, send: 0.5f);
+            return seq;
+        }
+        static void Master(Span<float> mix) => Synth.Normalise(mix, 0.85f);
+        // A longer piece first leaves the scratch dirty past the shorter one's end.
+        Piece(4).RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Master);
+        var plain = Piece(2).Render(loop, echoSeconds: 0.375f, room: 0.4f);
+        Master(plain);
+        var clip = Piece(2).RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Master);
+
+        Assert.True(clip.IsCompact);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(plain.Length, clip.Length);
+        float step = 0.85f / short.MaxValue;
+        for (int i = 0; i < plain.Length; i++)
+            Assert.Equal(plain[i], clip[i], step);
+    }
+
+    [Fact]
+    public void The_room_added_to_another_buffer_is_what_it_adds_in_place()
+    {
+        var dry = new SoundBuilder(0.5f).Noise(Envelope.Perc(0.001f, 0.2f)).Samples;
+        var inPlace = (float[])dry.Clone();
+        AudioEffects.Reverb(inPlace, 0.6f, 0.5f, wrap: true);
+        var added = new float[dry.Length];
+        AudioEffects.Reverb(dry, 0.6f, 0.5f, wrap: true, into: added);
+        Assert.Contains(added, v => MathF.Abs(v) > 1e-3f);
+        for (int i = 0; i < dry.Length; i++)
+            Assert.Equal(inPlace[i] - dry[i], added[i], 1e-5f);
+    }
+
+    [Theory]
     [InlineData(1f, 1)]
     [InlineData(0.001f, 1)]
     [InlineData(1.6f, 2)]

@@ -4,16 +4,19 @@ namespace Vantor.Platform.Audio;
 public static class AudioEffects
 {
     /// <summary>Repeats the sound every <paramref name="seconds"/>, each repeat <paramref name="feedback"/> as loud,
-    /// darkened a little. In a stereo buffer the repeats alternate sides.</summary>
+    /// darkened a little. In a stereo buffer the repeats alternate sides. The repeats go into
+    /// <paramref name="alsoInto"/> as well, when given.</summary>
     public static void Echo(
-        float[] samples,
+        Span<float> samples,
         float seconds,
         float feedback,
         float mix,
         int channels = 1,
-        bool wrap = false
+        bool wrap = false,
+        Span<float> alsoInto = default
     )
     {
+        bool also = !alsoInto.IsEmpty;
         int frames = samples.Length / channels;
         int delay = Math.Max(1, (int)(seconds * Synth.SampleRate));
         var line = new float[delay * channels];
@@ -36,29 +39,37 @@ public static class AudioEffects
                 float input = pass == 0 ? samples[i] : 0;
                 line[pos * channels + c] = tone[c].Process(input + delayed * feedback);
                 samples[i] += delayed * mix;
+                if (also)
+                    alsoInto[i] += delayed * mix;
             }
             pos = (pos + 1) % delay;
         }
     }
 
     /// <summary>A light room: four combs and two all-passes per side. <paramref name="size"/> 0..1, <paramref name="mix"/> wet level.
-    /// With <paramref name="wrap"/> the tail runs on into the start, for loops.</summary>
+    /// With <paramref name="wrap"/> the tail runs on into the start, for loops. The room is added to
+    /// <paramref name="into"/> (as long as the samples) where given, else to the samples themselves.</summary>
     public static void Reverb(
-        float[] samples,
+        Span<float> samples,
         float size,
         float mix,
         int channels = 1,
         bool wrap = false,
-        float damping = 0.35f
+        float damping = 0.35f,
+        Span<float> into = default
     )
     {
+        if (into.IsEmpty)
+            into = samples;
+        if (into.Length < samples.Length)
+            throw new ArgumentException(
+                "The room needs a buffer as long as the sound",
+                nameof(into)
+            );
         int frames = samples.Length / channels;
         float feedback = 0.7f + 0.26f * Math.Clamp(size, 0, 1);
         int[] combTimes = [1557, 1617, 1491, 1422];
         int[] allTimes = [556, 441];
-        // A whole tune's worth of wet signal: borrowed, so a rendered loop leaves no large array behind.
-        var wet = SynthBuffers.Rent(samples.Length);
-        Array.Clear(wet, 0, samples.Length);
         for (int c = 0; c < channels; c++)
         {
             int spread = c * 23;
@@ -71,7 +82,10 @@ public static class AudioEffects
             for (int pass = 0; pass < passes; pass++)
             for (int f = 0; f < frames; f++)
             {
-                float input = pass == 0 ? samples[f * channels + c] * 0.25f : 0;
+                int i = f * channels + c;
+                // Each sample is read before the room is added at its place, and never read again: the room
+                // goes straight in, with no whole-sound scratch buffer beside it.
+                float input = pass == 0 ? samples[i] * 0.25f : 0;
                 float sum = 0;
                 for (int k = 0; k < combs.Length; k++)
                 {
@@ -90,11 +104,8 @@ public static class AudioEffects
                     allPos[k] = (allPos[k] + 1) % buf.Length;
                     sum = b - sum;
                 }
-                wet[f * channels + c] += sum;
+                into[i] += sum * mix;
             }
         }
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] += wet[i] * mix;
-        SynthBuffers.Return(wet);
     }
 }

@@ -3,6 +3,9 @@ namespace Vantor.Platform.Audio;
 /// <summary>Renders one note: its frequency in Hz, how long it is held in seconds and how hard it is played (0..1).</summary>
 public delegate float[] Instrument(float frequency, float seconds, float velocity);
 
+/// <summary>Works over a finished stereo mix in place (mastering) before it is kept.</summary>
+public delegate void MixFinish(Span<float> stereo);
+
 /// <summary>One note of a pattern: the step it starts on, its MIDI pitch, its length in steps and its velocity.</summary>
 public readonly record struct Note(int Step, int Pitch, int Length = 1, float Velocity = 1);
 
@@ -110,13 +113,77 @@ public sealed class Sequencer
         uint seed = 7
     )
     {
-        int frames = Synth.Frames(Seconds + (loop ? 0 : tailSeconds));
-        var dry = new float[frames * 2];
-        var send = new float[frames * 2];
+        var mix = new float[Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2];
+        Mix(mix, loop, echoSeconds, echoFeedback, room, seed);
+        return mix;
+    }
+
+    /// <summary>
+    /// Renders as <see cref="Render"/> does, runs <paramref name="finish"/> over the stereo mix, and returns it as
+    /// a compact clip. The mix is made in borrowed scratch, so that only the clip stays behind: fresh arrays of a
+    /// tune's length for each piece raised the loading peak by tens of megabytes.
+    /// </summary>
+    public AudioClip RenderClip(
+        bool loop,
+        float echoSeconds = 0,
+        float echoFeedback = 0.3f,
+        float room = 0.35f,
+        float tailSeconds = 2,
+        uint seed = 7,
+        MixFinish? finish = null
+    )
+    {
+        int length = Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2;
+        using var scratch = SynthBuffers.BorrowTune(length);
+        Mix(scratch.Mix, loop, echoSeconds, echoFeedback, room, seed);
+        finish?.Invoke(scratch.Mix);
+        return AudioClip.CompactOf(scratch.Mix, 2);
+    }
+
+    /// <summary>
+    /// Mixes every track into <paramref name="mix"/> (silent to begin with) in one buffer, so that a tune never needs
+    /// a second: first the send alone, through the echo and room in place; then every note at its own level, with
+    /// the send's share taken out again, so that only what the effects added stays. Notes that feed the effects are
+    /// rendered twice, from the same jitter, which costs background time instead of a tune's worth of memory.
+    /// </summary>
+    void Mix(
+        Span<float> mix,
+        bool loop,
+        float echoSeconds,
+        float echoFeedback,
+        float room,
+        uint seed
+    )
+    {
+        using var reuse = SynthBuffers.ReuseNotes();
+        bool effects = echoSeconds > 0 || room > 0;
+        if (effects)
+        {
+            Notes(mix, loop, seed, sendOnly: true);
+            if (echoSeconds > 0)
+                AudioEffects.Echo(mix, echoSeconds, echoFeedback, 0.6f, 2, loop);
+            if (room > 0)
+                AudioEffects.Reverb(mix, 0.6f, room * 3, 2, loop);
+        }
+        Notes(mix, loop, seed, sendOnly: false, takeOutSend: effects);
+        Synth.RemoveDc(mix, 2, loop);
+        TopRollOff(mix, loop);
+        if (!loop)
+            Synth.FadeEdges(mix, 0.001f, 0.3f, 2);
+    }
+
+    /// <summary>
+    /// Plays every note into <paramref name="mix"/>: with <paramref name="sendOnly"/> only the share each track
+    /// sends to the effects; otherwise each at its own level, less that share when <paramref name="takeOutSend"/>.
+    /// The jitter runs through every note either way, so both passes place and weigh each note alike.
+    /// </summary>
+    void Notes(Span<float> mix, bool loop, uint seed, bool sendOnly, bool takeOutSend = false)
+    {
         var jitter = new Oscillator(Wave.Noise, 0, seed);
         foreach (var t in tracks)
         {
             int barSteps = StepsPerBar;
+            bool sends = t.Send > 0;
             for (
                 int start = t.FromBar * barSteps;
                 start < t.ToBar * barSteps;
@@ -132,36 +199,31 @@ public sealed class Sequencer
                         0,
                         1
                     );
-                    float seconds = n.Length * StepSeconds;
-                    var note = t.Instrument(Synth.Midi(n.Pitch + t.Transpose), seconds, velocity);
                     int at = (int)(
                         (step * StepSeconds + jitter.NextNoise() * Humanise) * Synth.SampleRate
                     );
                     at = Math.Max(0, at);
-                    Synth.MixStereo(dry, note, at, t.Gain, t.Pan, wrap: loop);
-                    if (t.Send > 0)
-                        Synth.MixStereo(send, note, at, t.Gain * t.Send, -t.Pan * 0.5f, wrap: loop);
+                    if (sendOnly && !sends)
+                        continue;
+                    float seconds = n.Length * StepSeconds;
+                    var note = t.Instrument(Synth.Midi(n.Pitch + t.Transpose), seconds, velocity);
+                    float sendGain = t.Gain * t.Send;
+                    float sendPan = -t.Pan * 0.5f;
+                    if (sendOnly)
+                        Synth.MixStereo(mix, note, at, sendGain, sendPan, wrap: loop);
+                    else
+                    {
+                        Synth.MixStereo(mix, note, at, t.Gain, t.Pan, wrap: loop);
+                        if (takeOutSend && sends)
+                            Synth.MixStereo(mix, note, at, -sendGain, sendPan, wrap: loop);
+                    }
+                    SynthBuffers.GiveBackNote(note);
                 }
         }
-        var sendDry = SynthBuffers.Rent(send.Length);
-        send.CopyTo(sendDry, 0);
-        if (echoSeconds > 0)
-            AudioEffects.Echo(send, echoSeconds, echoFeedback, 0.6f, 2, loop);
-        if (room > 0)
-            AudioEffects.Reverb(send, 0.6f, room * 3, 2, loop);
-        // Only what the effects added goes back in; the send's own dry copy would double the track.
-        for (int i = 0; i < dry.Length; i++)
-            dry[i] += send[i] - sendDry[i];
-        SynthBuffers.Return(sendDry);
-        Synth.RemoveDc(dry, 2, loop);
-        TopRollOff(dry, loop);
-        if (!loop)
-            Synth.FadeEdges(dry, 0.001f, 0.3f, 2);
-        return dry;
     }
 
     /// <summary>Rolls off the fizz above <see cref="SoundBuilder.TopHz"/> on both sides of a stereo mix.</summary>
-    static void TopRollOff(float[] stereo, bool loop)
+    static void TopRollOff(Span<float> stereo, bool loop)
     {
         var left = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);
         var right = new Biquad(FilterKind.LowPass, SoundBuilder.TopHz);

@@ -11,7 +11,7 @@ public sealed class SoundBuilder
 
     public SoundBuilder(float seconds, uint seed = 1)
     {
-        samples = Synth.Buffer(seconds);
+        samples = SynthBuffers.NewSamples(Synth.Frames(seconds));
         this.seed = seed == 0 ? 1 : seed;
     }
 

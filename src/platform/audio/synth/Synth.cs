@@ -30,8 +30,8 @@ public static class Synth
 
     /// <summary>Adds a mono sound into an interleaved stereo buffer, panned (-1 left .. 1 right) with equal power.</summary>
     public static void MixStereo(
-        float[] stereo,
-        float[] mono,
+        Span<float> stereo,
+        ReadOnlySpan<float> mono,
         int frameOffset,
         float gain,
         float pan,
@@ -77,7 +77,7 @@ public static class Synth
     }
 
     /// <summary>Scales so that the loudest sample is <paramref name="peak"/>.</summary>
-    public static void Normalise(float[] samples, float peak)
+    public static void Normalise(Span<float> samples, float peak)
     {
         float p = Peak(samples);
         if (p < 1e-9f)
@@ -89,7 +89,7 @@ public static class Synth
 
     /// <summary>Short raised-cosine fades at both ends, so that no play starts or stops with a click.</summary>
     public static void FadeEdges(
-        float[] samples,
+        Span<float> samples,
         float inSeconds = 0.002f,
         float outSeconds = 0.01f,
         int channels = 1
@@ -114,7 +114,7 @@ public static class Synth
 
     /// <summary>Takes out any constant offset with a gentle high-pass at 20 Hz. A loop's filter is first run through
     /// once, so that its end flows into its start.</summary>
-    public static void RemoveDc(float[] samples, int channels = 1, bool loop = false)
+    public static void RemoveDc(Span<float> samples, int channels = 1, bool loop = false)
     {
         float r = 1 - MathF.Tau * 20 / SampleRate;
         for (int c = 0; c < channels; c++)
@@ -140,7 +140,7 @@ public static class Synth
     }
 
     /// <summary>Soft saturation: <paramref name="drive"/> 1 is gentle warmth, 5 is a growl.</summary>
-    public static void Distort(float[] samples, float drive, float mix = 1)
+    public static void Distort(Span<float> samples, float drive, float mix = 1)
     {
         float norm = 1 / MathF.Tanh(drive);
         for (int i = 0; i < samples.Length; i++)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Platform.Audio;
 
@@ -6,7 +7,7 @@ namespace Vantor.Platform.Audio;
 /// The scratch arrays synthesis borrows: a pool of its own, let go once the bank is rendered, so that a whole
 /// tune's worth of borrowed buffers does not stay in memory for the rest of the run.
 /// </summary>
-internal static class SynthBuffers
+internal static unsafe class SynthBuffers
 {
     /// <summary>Longest array kept for reuse: a stereo tune of some 80 seconds.</summary>
     const int MaxPooledLength = 1 << 23;
@@ -27,6 +28,98 @@ internal static class SynthBuffers
 
     public static void Return(float[] array) => pool.Return(array);
 
+    /// <summary>Notes of one length a thread keeps for the next note of that length, while it renders a piece.</summary>
+    const int NotesKeptPerLength = 4;
+
+    [ThreadStatic]
+    static Dictionary<int, Stack<float[]>>? notes;
+
+    /// <summary>
+    /// A silent buffer of exactly <paramref name="length"/> samples for a sound being built: while this thread
+    /// renders a piece of music, one its last note of that length gave back; else a fresh one.
+    /// </summary>
+    public static float[] NewSamples(int length)
+    {
+        if (
+            notes is not null
+            && notes.TryGetValue(length, out var kept)
+            && kept.TryPop(out var note)
+        )
+        {
+            Array.Clear(note);
+            return note;
+        }
+        return new float[length];
+    }
+
+    /// <summary>
+    /// Keeps this thread's notes for reuse until disposed: a tune's thousands of notes come in a few lengths, and
+    /// fresh arrays for each kept the collector's young space full while loading.
+    /// </summary>
+    public static NoteReuse ReuseNotes()
+    {
+        bool outermost = notes is null;
+        notes ??= [];
+        return new NoteReuse(outermost);
+    }
+
+    /// <summary>While it lasts, the thread's notes are kept; the outermost one lets them go.</summary>
+    public readonly ref struct NoteReuse(bool outermost)
+    {
+        public void Dispose()
+        {
+            if (outermost)
+                notes = null;
+        }
+    }
+
+    /// <summary>Gives back a note once it is mixed in, when this thread is keeping notes.</summary>
+    public static void GiveBackNote(float[] note)
+    {
+        if (notes is null)
+            return;
+        if (!notes.TryGetValue(note.Length, out var kept))
+            notes[note.Length] = kept = new Stack<float[]>(NotesKeptPerLength);
+        if (kept.Count < NotesKeptPerLength)
+            kept.Push(note);
+    }
+
+    static readonly Lock tuneLock = new();
+    static float* tune;
+    static long tuneFloats;
+
+    /// <summary>
+    /// The scratch of one whole piece of music, <paramref name="length"/> floats, silent; held until disposed, so
+    /// pieces render one at a time. It lies outside the collected heap and goes straight back to the system once
+    /// the bank is done: a tune's worth of floats per piece there stayed behind as free space that the next,
+    /// longer piece could not use.
+    /// </summary>
+    public static TuneScratch BorrowTune(int length)
+    {
+        var held = tuneLock.EnterScope();
+        lent = true;
+        if (tuneFloats < length)
+        {
+            NativeMemory.Free(tune);
+            tune = null;
+            tuneFloats = 0;
+            tune = (float*)NativeMemory.Alloc((nuint)length, sizeof(float));
+            tuneFloats = length;
+        }
+        var mix = new Span<float>(tune, length);
+        mix.Clear();
+        return new TuneScratch(mix, held);
+    }
+
+    /// <summary>A borrowed piece's mix; disposing it lets the next piece borrow it.</summary>
+    public ref struct TuneScratch(Span<float> mix, Lock.Scope held)
+    {
+        public readonly Span<float> Mix = mix;
+        Lock.Scope held = held;
+
+        public void Dispose() => held.Dispose();
+    }
+
     /// <summary>
     /// Lets go of every pooled array; the next synthesis starts a fresh pool. Returns whether there was anything
     /// to let go of.
@@ -37,6 +130,12 @@ internal static class SynthBuffers
             return false;
         lent = false;
         pool = NewPool();
+        lock (tuneLock)
+        {
+            NativeMemory.Free(tune);
+            tune = null;
+            tuneFloats = 0;
+        }
         return true;
     }
 }
