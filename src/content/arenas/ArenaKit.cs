@@ -67,6 +67,42 @@ internal static class ArenaKit
             }
         );
 
+    /// <summary>
+    /// Gives a prop of still parts a group bound that just covers them, so that the renderer skips the prop whole
+    /// while it is out of view instead of testing each part.
+    /// </summary>
+    public static SceneObject BoundByParts(SceneObject root)
+    {
+        var world = root.Transform.LocalToWorld;
+        float scale = MaxAxis(world);
+        if (scale <= 0)
+            return root;
+        float reach = 0;
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (r.Mesh is not { } mesh)
+                continue;
+            var part = r.Transform.LocalToWorld;
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, part);
+            float half = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) * 0.5f * MaxAxis(part);
+            reach = MathF.Max(reach, (Vector3.Distance(centre, world.Translation) + half) / scale);
+        }
+        // A hair over, so that rounding never leaves a rim of a part outside.
+        root.Transform.GroupRadius = reach * 1.01f;
+        return root;
+    }
+
+    static float MaxAxis(Matrix4x4 m) =>
+        MathF.Sqrt(
+            MathF.Max(
+                MathF.Max(
+                    m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                    m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23
+                ),
+                m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33
+            )
+        );
+
     public static SceneObject Node(string name, Transform? parent, Vector3 position)
     {
         var o = new SceneObject(name);
@@ -183,7 +219,7 @@ internal static class ArenaKit
             0,
             false
         );
-        return tree;
+        return BoundByParts(tree);
     }
 
     /// <summary>A cone-stacked pine, for darker edges.</summary>
@@ -216,7 +252,7 @@ internal static class ArenaKit
                 i * 20,
                 i == 0
             );
-        return tree;
+        return BoundByParts(tree);
     }
 
     public static SceneObject Rock(

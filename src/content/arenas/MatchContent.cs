@@ -124,11 +124,26 @@ public static class MatchContent
                 spawnAnimLength = 1,
                 spawnAnim = static t => EaseOutBack(t),
                 spawnAnimY = static t => EaseOutBack(MathF.Min(t * 1.15f, 1)),
-                idleAnim = static t => 1 + 0.06f * MathF.Sin(t * MathF.Tau),
-                idleAnimY = static t => 1 - 0.08f * MathF.Sin(t * MathF.Tau),
+                idleAnim = static t => 1 + 0.06f * IdleWave(t),
+                idleAnimY = static t => 1 - 0.08f * IdleWave(t),
             }
         );
         return root;
+    }
+
+    // The widening and the squashing of a blob's pulse are asked in turn at the same moment, for hundreds of
+    // blobs a frame: the second asks the wave the first just worked out.
+    static float waveAt = float.NaN,
+        wave;
+
+    static float IdleWave(float t)
+    {
+        if (BitConverter.SingleToInt32Bits(t) != BitConverter.SingleToInt32Bits(waveAt))
+        {
+            waveAt = t;
+            wave = MathF.Sin(t * MathF.Tau);
+        }
+        return wave;
     }
 
     static float EaseOutBack(float t)

@@ -53,7 +53,7 @@ internal static partial class MatchTemplates
             .Node("Bar", root.Transform, Vector3.Zero)
             .AddComponent(new FillBar { segments = segments });
         root.AddComponent(new PickupPlatform { fillBars = [bar] });
-        return root;
+        return ArenaKit.BoundByParts(root);
     }
 
     static SceneObject BuildSpawner(string name, Pickup.Types kind)

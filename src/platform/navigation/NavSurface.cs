@@ -264,6 +264,8 @@ public sealed partial class NavSurface : Component
         SampleWithin(point, maxDistance, -1, out hit);
 
     /// <summary>As <see cref="Sample"/>, limited to the cells joined to region <paramref name="region"/> (-1 for any).</summary>
+    // A match's start places every pip by it in one frame, long before the runtime would have optimised it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool SampleWithin(Vector3 point, float maxDistance, int region, out Vector3 hit)
     {
         Ensure();

@@ -115,6 +115,11 @@ public static partial class Engine
         updaters.Compact();
         fixedUpdaters.Compact();
         lateUpdaters.Compact();
+        if (Scenes.TidyAtFrameEnd)
+        {
+            Scenes.TidyAtFrameEnd = false;
+            MemoryTidy.Now();
+        }
     }
 
     enum Phase

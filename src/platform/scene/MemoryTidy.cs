@@ -84,14 +84,4 @@ public static class MemoryTidy
         pendingLarge = false;
         return Now(large);
     }
-
-    /// <summary>
-    /// Before a burst of building (a match calling its fighters in), clears the young generation while little in
-    /// it lives, so that the burst does not fill it and pay for a collection with all it has just built alive.
-    /// </summary>
-    public static void BeforeBurst()
-    {
-        if (Enabled)
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-    }
 }

@@ -82,7 +82,11 @@ public static class Scenes
     {
         pending = null;
         Loaded = null;
+        TidyAtFrameEnd = false;
     }
+
+    /// <summary>Set by a load in this frame: the frame ends with a tidy.</summary>
+    internal static bool TidyAtFrameEnd { get; set; }
 
     internal static void ActivatePending()
     {
@@ -100,8 +104,9 @@ public static class Scenes
             return;
         pending = null;
         LoadNow(load.SceneName);
-        // The old scene is gone and the new one built: what the old one held is given back in the load's frame.
-        MemoryTidy.Now();
+        // The old scene is gone and the new one built: what the old one held is given back in the load's frame,
+        // at its end, once the new scene's first starts have made what they make.
+        TidyAtFrameEnd = true;
         load.Progress = 1;
         load.IsDone = true;
     }

@@ -405,6 +405,40 @@ public sealed class LifeCycleTests
         }
     }
 
+    sealed class CountsTidies : Component
+    {
+        public int AtStart = -1;
+
+        protected internal override void OnStart() => AtStart = MemoryTidy.Count;
+    }
+
+    [Fact]
+    public void A_load_tidies_at_the_end_of_its_frame_after_the_new_scene_has_started()
+    {
+        // What the first starts make is tidied with the rest, not left for a collection in the first frames.
+        CountsTidies? probe = null;
+        Scenes.Register(
+            "tidied",
+            () => probe = new SceneObject("t").AddComponent(new CountsTidies())
+        );
+        MemoryTidy.Enabled = true;
+        try
+        {
+            int before = MemoryTidy.Count;
+            var load = Scenes.Load("tidied");
+            for (int i = 0; i < 10 && !load.IsDone; i++)
+                Engine.Tick(1 / 60f);
+            Assert.Equal(before, probe!.AtStart);
+            Assert.Equal(before + 1, MemoryTidy.Count);
+            Engine.Tick(1 / 60f);
+            Assert.Equal(before + 1, MemoryTidy.Count);
+        }
+        finally
+        {
+            MemoryTidy.Enabled = false;
+        }
+    }
+
     [Fact]
     public void Held_activation_waits_at_ninety_percent()
     {

@@ -22,6 +22,8 @@ public sealed partial class ArtContainer
         string? leftHandTemplate = null
     )
     {
+        // Dressed anew, the model no longer matches the pose it would come back in.
+        ForgetRestPose();
         var s = Global.settings;
         if (weaponTemplate is not null && unitArt?.weaponLocator is { } hand)
             EquipWeapon(s, hand, weaponTemplate, leftHandTemplate);
@@ -31,6 +33,7 @@ public sealed partial class ArtContainer
         if (Body is not null && MatchState.isGamePlaying)
             RebuildFlashList();
         FitGroupBound();
+        GetComponent<SecondaryMotionUpdateRate>()?.Redressed();
     }
 
     /// <summary>Room a worn part's reach at rest is given for the swings and squashes that carry it further out.</summary>

@@ -47,8 +47,12 @@ public sealed class SecondaryMotionUpdateRate : Component
             yield return betweenUpdates;
             if (PlayerController.localInstance?.controlledPlayer.OrNone() is not { } local)
                 continue;
-            // Equipment (a tail) may arrive after the model wakes.
-            CollectBones();
+            // Equipment (a tail) may arrive after the model wakes; the whole model is walked only then.
+            if (dressed)
+            {
+                dressed = false;
+                CollectBones();
+            }
             var sqr = (local.Transform.Position - Transform.Position).LengthSquared();
             SetRate(GameRate(sqr, sqrRadius));
         }
@@ -62,6 +66,11 @@ public sealed class SecondaryMotionUpdateRate : Component
             sqrRadius > 0 ? sqrDistance / sqrRadius : 1
         );
 
+    bool dressed;
+
+    /// <summary>Called when the model's equipment changes: its dangling parts are gathered again.</summary>
+    public void Redressed() => dressed = true;
+
     void CollectBones()
     {
         bones.Clear();
@@ -71,6 +80,7 @@ public sealed class SecondaryMotionUpdateRate : Component
     void SetRate(float rate)
     {
         foreach (var b in bones)
-            b.UpdateRate = rate;
+            if (!b.IsDestroyed)
+                b.UpdateRate = rate;
     }
 }
