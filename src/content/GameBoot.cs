@@ -43,16 +43,22 @@ public static class GameBoot
 {
     public const string FallbackFirstScene = "Launch";
 
+    /// <summary>
+    /// Compiles the game's code in the background (once): the rules first, as they are what a match meets first,
+    /// and the other two are mostly met at load.
+    /// </summary>
+    public static void WarmCode() =>
+        CodeWarmup.Start(
+            typeof(BuildSettings).Assembly,
+            typeof(Engine).Assembly,
+            typeof(GameBoot).Assembly
+        );
+
     /// <summary>Boots the engine and loads the first scene; throws <see cref="BootFailure"/> with a line for the user.</summary>
     public static void Start(BootOptions options)
     {
-        // The rules first: they are what a match meets first, and the other two are mostly met at load.
         if (options.WarmCode)
-            CodeWarmup.Start(
-                typeof(BuildSettings).Assembly,
-                typeof(Engine).Assembly,
-                typeof(GameBoot).Assembly
-            );
+            WarmCode();
         Engine.Boot(options.Host, options.Seed, options.WallClock);
         bool ok;
         try

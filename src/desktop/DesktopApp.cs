@@ -183,7 +183,8 @@ internal static unsafe class DesktopApp
                     FirstScene = first,
                     DataDir = options.DataDir,
                     Reachable = options.Offline ? false : null,
-                    WarmCode = true,
+                    // Compiling ahead starts once the first picture stands, so as not to hold it up.
+                    WarmCode = false,
                 }
             );
         }
@@ -315,9 +316,12 @@ internal static unsafe class DesktopApp
                 readBack.Done(renderer.ReadTarget(readBack.Target));
             SDL_GL_SwapWindow(window);
             if (framesDrawn++ == 0)
+            {
                 Log.Info(
                     $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms; {JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
                 );
+                GameBoot.WarmCode();
+            }
 
             double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             // An asked-for tidy (the sound bank's, once rendered) goes where the frame would wait anyway; where

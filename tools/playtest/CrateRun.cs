@@ -35,7 +35,8 @@ public sealed class CrateRun(Session session, Shots? shots)
         var crate = Nearest() ?? throw new PlaytestFailure("no crate in the arena");
         var at = crate.Transform.Position;
         Console.WriteLine($"crate at ({at.X:0.0}, {at.Z:0.0}), health {crate.health:0.0}");
-        var known = new HashSet<StatPip>(Engine.FindAll<StatPip>(true));
+        // A pip back in its pool is gone; thrown again, it counts as new.
+        var known = new HashSet<StatPip>(Engine.FindAll<StatPip>(true).Where(p => !p.IsGone));
         float lastHealth = crate.health;
         long brokeAt = -1;
         while (true)
@@ -68,7 +69,10 @@ public sealed class CrateRun(Session session, Shots? shots)
             if (after >= AfterBreakFrames)
                 break;
         }
-        var pips = Engine.FindAll<StatPip>(true).Where(p => !known.Contains(p)).ToList();
+        var pips = Engine
+            .FindAll<StatPip>(true)
+            .Where(p => !p.IsGone && !known.Contains(p))
+            .ToList();
         var angles = pips.Select(p =>
                 MathF.Atan2(p.Transform.Position.Z - at.Z, p.Transform.Position.X - at.X)
                 * VMath.Rad2Deg

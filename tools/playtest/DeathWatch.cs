@@ -113,10 +113,19 @@ public sealed class DeathWatch(Session session, Shots? shots)
     {
         if (!Near(from))
             return null;
+        // The nearest: the killer often stands close by the one it knocked out, where the pips start.
+        (string who, int level)? best = null;
+        float bestDistance = SameSpotMetres;
         foreach (var (c, (level, at)) in last)
-            if (Vector2.Distance(new(at.X, at.Z), new(from.X, from.Z)) < SameSpotMetres)
-                return (c.Owner.Name, level);
-        return null;
+        {
+            float d = Vector2.Distance(new(at.X, at.Z), new(from.X, from.Z));
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = (c.Owner.Name, level);
+            }
+        }
+        return best;
     }
 
     // A pip back in its pool is gone; thrown again, it counts as new.

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Platform;
 using Vantor.Platform.Audio;
+using Vantor.Platform.Localisation;
 
 namespace Vantor.Playtest;
 
@@ -31,6 +34,14 @@ public sealed class PickupSound(Session session, Shots? shots)
     /// <summary>The mix counts as started once a window is this many times louder than the loudest one before.</summary>
     const float OnsetRatio = 2;
 
+    /// <summary>
+    /// A knocked-out fighter hears the arena through the muffled mix of the death card, and it takes a moment to
+    /// clear after a respawn: only a pickup that appears once the local fighter has been back this long counts.
+    /// </summary>
+    const float AliveSeconds = 2;
+
+    const int RespawnTryFrames = 20;
+
     readonly List<float> mix = [];
     readonly float[] block = new float[
         (int)MathF.Round(Session.FrameTime * Synth.SampleRate) * Channels
@@ -45,6 +56,8 @@ public sealed class PickupSound(Session session, Shots? shots)
         int? appearedAt = null;
         int? soundAt = null;
         float distance = 0;
+        int aliveFrames = 0;
+        var pilot = new Pilot(session);
         int frames = (int)MathF.Ceiling(timeoutSeconds / Session.FrameTime);
         for (int f = 0; f < frames; f++)
         {
@@ -52,7 +65,21 @@ public sealed class PickupSound(Session session, Shots? shots)
             Audio.Mixer.Render(block, Synth.SampleRate);
             int frameStart = mix.Count / Channels;
             mix.AddRange(block);
-            if (appearedAt is null && Seen(out var near) is { } d && d <= NearMetres)
+            bool alive =
+                PlayerController.localInstance?.controlledPlayer is { } me
+                && !me.IsNone()
+                && me.controller is { isDead: false };
+            aliveFrames = alive ? aliveFrames + 1 : 0;
+            if (!alive && f % RespawnTryFrames == 0)
+                pilot.TryTap(Localisation.Get("DEATH_RESPAWN"));
+            // Looked at every frame, so that pickups shown while the fighter was down are not taken later.
+            var seen = Seen(out var near);
+            if (
+                appearedAt is null
+                && seen is { } d
+                && d <= NearMetres
+                && aliveFrames * Session.FrameTime >= AliveSeconds
+            )
             {
                 appearedAt = frameStart;
                 distance = d;

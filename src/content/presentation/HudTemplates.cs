@@ -85,7 +85,7 @@ static class HudTemplates
         var entry = row.Owner.AddComponent<HUDScoreboardEntry>();
         entry.topMostYPos = -44;
         entry.rowHeight = 34;
-        entry.moveSpeed = 3;
+        entry.moveSpeed = 4;
         entry.positionText = Cell(row, "Place", 16, 40, Align.Left);
         entry.playerNameText = Cell(row, "Name", 58, 190, Align.Left);
         entry.scoreText = Cell(row, "Score", 250, 80, Align.Right);

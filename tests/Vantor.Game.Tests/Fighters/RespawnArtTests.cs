@@ -74,8 +74,10 @@ public sealed class RespawnArtTests : IDisposable
         art.OnHit(false);
         art.OnAnimationEvent("OnAttackBegin", 4);
         art.SetAnimBool("SuperArmor", true);
+        art.animator!.Speed = 0.5f;
         art.SetAnimTrigger("Death");
-        trail.ShowOrHide(true);
+        // Killed mid-dash: the model shrunk to nothing, the trail running.
+        FighterRig.Body(reused).RpcDashStarted();
         FighterRig.Seconds(0.4f);
         Assert.Equal("Death", art.animator!.CurrentStateName);
 
@@ -136,6 +138,19 @@ public sealed class RespawnArtTests : IDisposable
         var rebuilt = Allocated(fresh.ResetState);
         Assert.True(kept * 4 < rebuilt, $"kept model {kept} B against a build of {rebuilt} B");
         Assert.True(kept < 12_000, $"a respawn in the kept model took {kept} B");
+    }
+
+    [Fact]
+    public void A_model_dressed_in_another_look_than_its_fighters_is_not_kept()
+    {
+        var c = Dressed(Vector3.Zero);
+        var art = FighterRig.Body(c).artContainer!;
+        Vantor.Game.Presentation.LookDresser.Dress(art, c.equip with { hat = 0, colour = 0 });
+        c.DestroyBlob();
+        Assert.Null(c.ParkedArt);
+        FighterRig.Tick();
+        c.ResetState();
+        Assert.NotSame(art, FighterRig.Body(c).artContainer);
     }
 
     static void CompareBodies(Player a, Player b, List<string> into)
@@ -219,6 +234,7 @@ public sealed class RespawnArtTests : IDisposable
             if (
                 aa.CurrentStateName != ab.CurrentStateName
                 || MathF.Abs(aa.NormalizedTime - ab.NormalizedTime) > 1e-4f
+                || aa.Speed != ab.Speed
             )
                 Differ(
                     $"animator: {aa.CurrentStateName} {aa.NormalizedTime} against {ab.CurrentStateName} {ab.NormalizedTime}"

@@ -69,19 +69,71 @@ public sealed class PipThrowTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>One kind of thrown pip, as the pool test drives it.</summary>
+    sealed record PipKind(
+        string Template,
+        LevelManager.GridEntities Grid,
+        Func<Vector3, Component> Throw,
+        Func<Component, bool> Absorbable,
+        Func<Component, bool> Collected,
+        Func<Component, bool> Gone,
+        Action<Component> Collect,
+        Func<int> Parked
+    );
+
+    static readonly PipKind Npc = new(
+        "TestNpcPip",
+        LevelManager.GridEntities.NPC_PIP,
+        at =>
+        {
+            var p = NpcPip.Throw("TestNpcPip", at, Quaternion.Identity)!;
+            p.LaunchFromPlayer(0.5f);
+            return p;
+        },
+        p => ((NpcPip)p).canBeAbsorbed,
+        p => ((NpcPip)p).isCollected,
+        p => ((NpcPip)p).IsGone,
+        p => ((NpcPip)p).CollectOnMasterClient(Controller.NoFighter),
+        () => NpcPip.ParkedCount("TestNpcPip")
+    );
+
+    static readonly PipKind Stat = new(
+        "TestStatPip",
+        LevelManager.GridEntities.STAT_PIP,
+        at =>
+        {
+            var p = StatPip.Throw("TestStatPip", at, Quaternion.Identity)!;
+            p.LaunchFromPlayer(0.5f);
+            return p;
+        },
+        p => ((StatPip)p).canBeAbsorbed,
+        p => ((StatPip)p).isCollected,
+        p => ((StatPip)p).IsGone,
+        p => ((StatPip)p).CollectOnMasterClient(Controller.NoFighter),
+        () => StatPip.ParkedCount("TestStatPip")
+    );
+
     [Theory]
-    // Collected after landing on walkable ground, and come down where nothing can walk.
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_spent_pip_waits_in_its_pool_as_gone_and_flies_again_as_a_new_one(bool onGround)
+    // Collected after landing on walkable ground, come down where nothing can walk, and a growth pip (which
+    // needs no ground) collected.
+    [InlineData("npc", true)]
+    [InlineData("npc", false)]
+    [InlineData("stat", true)]
+    public void A_spent_pip_waits_in_its_pool_as_gone_and_flies_again_as_a_new_one(
+        string kind,
+        bool onGround
+    )
     {
         var w = new MatchWorld();
         DefaultVariables.Instance.variables["NPCLaunchFromPlayerDuration"] = 0.5f;
         DefaultVariables.Instance.variables["PipXP"] = 1;
         Register<NpcPip>("TestNpcPip");
+        Register<StatPip>("TestStatPip");
         NpcPip.ClearPool();
+        StatPip.ClearPool();
         LevelManager.Init();
-        if (onGround)
+        var k = kind == "npc" ? Npc : Stat;
+        if (onGround && kind == "npc")
         {
             Engine.Build(() =>
             {
@@ -92,50 +144,36 @@ public sealed class PipThrowTests
             w.Frames(1);
         }
         var at = new Vector3(5, 0, 5);
-        var pip = NpcPip.Throw("TestNpcPip", at, Quaternion.Identity)!;
-        pip.LaunchFromPlayer(0.5f);
+        var pip = k.Throw(at);
         w.Seconds(0.6f);
         if (onGround)
         {
-            Assert.True(pip.canBeAbsorbed);
-            pip.CollectOnMasterClient(Controller.NoFighter);
+            Assert.True(k.Absorbable(pip));
+            k.Collect(pip);
             // Taken, it lies hidden on the grid a while as a destroyed-later pip did, then goes.
             w.Seconds(PipFlight.CollectedLifetimeSeconds - 1);
-            Assert.False(pip.IsGone);
+            Assert.False(k.Gone(pip));
             w.Seconds(1.1f);
         }
-        Assert.True(pip.IsGone);
+        Assert.True(k.Gone(pip));
         Assert.False(pip.IsDestroyed);
         Assert.False(pip.Owner.ActiveSelf);
-        Assert.Equal(1, NpcPip.ParkedCount("TestNpcPip"));
-        Assert.Null(
-            LevelManager.GetClosestEntityToPositionInRadius(
-                at,
-                20,
-                LevelManager.GridEntities.NPC_PIP
-            )
-        );
+        Assert.Equal(1, k.Parked());
+        Assert.Null(LevelManager.GetClosestEntityToPositionInRadius(at, 20, k.Grid));
 
-        NpcPip? again = null;
-        var bytes = Allocated(() =>
-        {
-            again = NpcPip.Throw("TestNpcPip", at + Vector3.UnitX, Quaternion.Identity);
-            again!.LaunchFromPlayer(0.5f);
-        });
+        // A pip thrown again reads its value afresh, as a new one does when it starts.
+        DefaultVariables.Instance.variables["PipXP"] = 4;
+        Component? again = null;
+        var bytes = Allocated(() => again = k.Throw(at + Vector3.UnitX));
+        if (again is NpcPip npc)
+            Assert.Equal(4, npc.xpGain);
         Assert.Same(pip, again);
-        Assert.False(again!.IsGone);
-        Assert.True(again.Owner.ActiveSelf);
-        Assert.False(again.isCollected);
-        Assert.False(again.canBeAbsorbed);
-        Assert.Equal(0, NpcPip.ParkedCount("TestNpcPip"));
-        Assert.Same(
-            again,
-            LevelManager.GetClosestEntityToPositionInRadius(
-                at,
-                20,
-                LevelManager.GridEntities.NPC_PIP
-            )
-        );
+        Assert.False(k.Gone(again!));
+        Assert.True(again!.Owner.ActiveSelf);
+        Assert.False(k.Collected(again));
+        Assert.False(k.Absorbable(again));
+        Assert.Equal(0, k.Parked());
+        Assert.Same(again, LevelManager.GetClosestEntityToPositionInRadius(at, 20, k.Grid));
         // Only the flight itself is new.
         Assert.True(bytes < 400, $"a pip thrown again took {bytes} B");
     }

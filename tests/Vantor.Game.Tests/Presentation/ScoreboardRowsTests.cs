@@ -17,6 +17,9 @@ public sealed class ScoreboardRowsTests
     /// <summary>A row's width on the plate: rows further apart side by side do not touch.</summary>
     const float RowWidth = 340;
 
+    /// <summary>From this far right a row lies wholly past the 360-wide plate, which hides it.</summary>
+    const float OffPlate = 180 + RowWidth / 2;
+
     sealed class Fighter(bool bot) : Controller
     {
         public override bool isBot => bot;
@@ -36,6 +39,8 @@ public sealed class ScoreboardRowsTests
             {
                 var row = new SceneObject("Row");
                 var e = row.AddComponent<HUDScoreboardEntry>();
+                // The HUD's pace: a whole move fits between two refreshes.
+                e.moveSpeed = 4;
                 e.positionText = row.AddComponent<Label>();
                 e.playerNameText = new SceneObject("Name", row).AddComponent<Label>();
                 e.scoreText = new SceneObject("Score", row).AddComponent<Label>();
@@ -133,7 +138,7 @@ public sealed class ScoreboardRowsTests
         Assert.Equal(8, board.controllers.Count);
     }
 
-    /// <summary>Joins as (frame, id, score); the own fighter is id 1. Scores stay, so no one overtakes.</summary>
+    /// <summary>Joins as (frame, id, score), a known id's score changing; the own fighter is id 1.</summary>
     public static TheoryData<(int frame, int id, int score)[]> Lobbies =>
         new()
         {
@@ -165,25 +170,50 @@ public sealed class ScoreboardRowsTests
                     (73, -9, 6),
                 ]
             },
+            // the order turned over while rows still arrive, and again mid-move
+            {
+                [
+                    (0, 1, 0),
+                    (3, -2, 1),
+                    (4, -3, 2),
+                    (5, -4, 3),
+                    (6, -5, 4),
+                    (70, -5, 0),
+                    (70, -4, 1),
+                    (70, -3, 2),
+                    (70, -2, 3),
+                    (71, 1, 9),
+                    (130, -6, 5),
+                    (140, -2, 20),
+                    (200, -5, 30),
+                    (215, 1, 40),
+                    (250, -3, 50),
+                    (330, -7, 7),
+                ]
+            },
         };
 
     [Theory]
     [MemberData(nameof(Lobbies))]
-    public void Rows_never_stand_over_one_another_while_the_lobby_fills(
+    public void Rows_never_stand_over_one_another_while_the_lobby_fills_and_the_order_turns(
         (int frame, int id, int score)[] joins
     )
     {
         var board = Board();
         var rows = board.freeForAllModeContainer!.Transform;
+        var fighters = new Dictionary<int, Controller>();
         for (int frame = 0; frame < 8 * 60; frame++)
         {
             foreach (var j in joins)
-                if (j.frame == frame)
-                    Join(board, j.id, j.score, bot: j.id != 1);
+                if (j.frame == frame && fighters.TryGetValue(j.id, out var known))
+                    known.score = j.score;
+                else if (j.frame == frame)
+                    fighters[j.id] = Join(board, j.id, j.score, bot: j.id != 1);
             Engine.Tick(Frame);
             var shown = rows
                 .Children.Where(t => t.Owner.ActiveSelf)
                 .Select(t => UiPlacement.GetAnchored(t))
+                .Where(at => at.X < OffPlate)
                 .ToList();
             for (int a = 0; a < shown.Count; a++)
             for (int b = a + 1; b < shown.Count; b++)
@@ -194,7 +224,7 @@ public sealed class ScoreboardRowsTests
                 );
         }
         // And in the end each stands in its own place.
-        Assert.Equal(Math.Min(joins.Length, 6), Shown(board).Count(s => !s.EndsWith(".5")));
+        Assert.Equal(Math.Min(fighters.Count, 6), Shown(board).Count(s => !s.EndsWith(".5")));
     }
 
     [Theory]

@@ -22,6 +22,8 @@ public sealed partial class ArtContainer
         string? leftHandTemplate = null
     )
     {
+        // Dressed anew, the model no longer matches the pose it would come back in.
+        ForgetRestPose();
         var s = Global.settings;
         if (weaponTemplate is not null && unitArt?.weaponLocator is { } hand)
             EquipWeapon(s, hand, weaponTemplate, leftHandTemplate);

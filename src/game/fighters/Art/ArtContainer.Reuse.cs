@@ -29,7 +29,7 @@ public sealed partial class ArtContainer
     RestNode[] restNodes = [];
     RestRenderer[] restRenderers = [];
     (Trail trail, bool emitting)[] restTrails = [];
-    Animator[] restAnimators = [];
+    (Animator animator, float speed)[] restAnimators = [];
     int[] restEyeCells = [];
     readonly List<MeshRenderer> gatherRenderers = [];
     readonly List<Trail> gatherTrails = [];
@@ -56,13 +56,22 @@ public sealed partial class ArtContainer
         for (var i = 0; i < restTrails.Length; i++)
             restTrails[i] = (gatherTrails[i], gatherTrails[i].Emitting);
         Owner.GetComponentsInChildren(gatherAnimators, true);
-        restAnimators = [.. gatherAnimators];
+        restAnimators = [.. gatherAnimators.Select(a => (a, a.Speed))];
         restEyeCells = new int[eyeCells.Length];
         for (var i = 0; i < eyeCells.Length; i++)
             restEyeCells[i] = eyeCells[i]?.shown ?? -1;
         gatherRenderers.Clear();
         gatherTrails.Clear();
         gatherAnimators.Clear();
+    }
+
+    void ForgetRestPose()
+    {
+        restNodes = [];
+        restRenderers = [];
+        restTrails = [];
+        restAnimators = [];
+        restEyeCells = [];
     }
 
     static void Gather(Transform t, List<RestNode> into)
@@ -125,10 +134,15 @@ public sealed partial class ArtContainer
         foreach (var (trail, emitting) in restTrails)
             if (trail.OrNone() is { } t)
                 t.Emitting = emitting;
-        foreach (var a in restAnimators)
-            if (a.OrNone() is { Controller: { } controller })
+        foreach (var (a, speed) in restAnimators)
+        {
+            if (a.OrNone() is null)
+                continue;
+            a.Speed = speed;
+            if (a.Controller is { } controller)
                 foreach (var p in controller.Parameters)
                     a.SetFloat(p.Name, p.Type == ParameterType.Trigger ? 0 : p.Default);
+        }
         for (var i = 0; i < eyeCells.Length && i < restEyeCells.Length; i++)
             if (eyeCells[i] is { } cells)
                 cells.shown = restEyeCells[i];

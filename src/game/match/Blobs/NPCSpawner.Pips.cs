@@ -52,9 +52,8 @@ public sealed partial class NPCSpawner
         var body = FindBody(playerId);
         var facing = BackwardsOf(body);
         for (var i = 0; i < count; i++)
-            PhotonWrapper
-                .Instantiate(spawnFromPlayerStatPip, body.position, facing, false)
-                .GetComponent<StatPip>()
+            StatPip
+                .Throw(spawnFromPlayerStatPip, body.position, facing)
                 ?.LaunchFromPlayer(playerDeathNPCSpawnRadius);
     }
 
@@ -63,9 +62,8 @@ public sealed partial class NPCSpawner
         if (PhotonGameController.InPreGame)
             return;
         foreach (var direction in directions)
-            PhotonWrapper
-                .Instantiate(spawnFromPlayerStatPip, position, Quaternion.Identity, false)
-                .GetComponent<StatPip>()
+            StatPip
+                .Throw(spawnFromPlayerStatPip, position, Quaternion.Identity)
                 ?.LaunchFromPlayerInDirection(playerDeathNPCSpawnRadius, direction);
     }
 

@@ -20,7 +20,7 @@ public sealed class NpcPip : Killable
 
     public override Vector3 position => Transform.Position;
 
-    static readonly Dictionary<string, Stack<NpcPip>> parked = [];
+    static readonly ParkedByTemplate<NpcPip> parked = new();
 
     /// <summary>The template this pip came from, to go back to its pool at its end; empty when it is destroyed.</summary>
     string poolName = "";
@@ -41,15 +41,11 @@ public sealed class NpcPip : Killable
     /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
     public static NpcPip? Throw(string template, Vector3 at, Quaternion rotation)
     {
-        if (Pooling && parked.TryGetValue(template, out var stack))
-            while (stack.TryPop(out var again))
-            {
-                // Pips of an earlier scene went with it.
-                if (again.IsNone())
-                    continue;
-                again.Revive(at, rotation);
-                return again;
-            }
+        if (Pooling && parked.Take(template) is { } again)
+        {
+            again.Revive(at, rotation);
+            return again;
+        }
         var pip = Templates.Create(template, at, rotation, null).GetComponent<NpcPip>();
         if (pip is not null && Pooling)
             pip.poolName = template;
@@ -57,14 +53,17 @@ public sealed class NpcPip : Killable
     }
 
     /// <summary>Pips waiting in the pool of a template.</summary>
-    public static int ParkedCount(string template) =>
-        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+    public static int ParkedCount(string template) => parked.Count(template);
 
     public static void ClearPool() => parked.Clear();
+
+    /// <summary>The XP value the template gives, 0 for the tuning table's.</summary>
+    int presetXpGain;
 
     protected override void OnCreated()
     {
         base.OnCreated();
+        presetXpGain = xpGain;
         if (collectedPFX?.Transform is { } flash)
         {
             flashPosition = flash.LocalPosition;
@@ -75,8 +74,7 @@ public sealed class NpcPip : Killable
 
     protected override void OnStart()
     {
-        if (xpGain == 0)
-            xpGain = DefaultVariables.Instance.GetInt("PipXP");
+        TakeXpGain();
         collectedPFX?.SetActive(false);
     }
 
@@ -113,9 +111,7 @@ public sealed class NpcPip : Killable
             flash.Transform.LocalScale = flashScale;
         }
         onHitGroundPFX.OrNone()?.SetActive(false);
-        if (!parked.TryGetValue(poolName, out var stack))
-            parked[poolName] = stack = new Stack<NpcPip>();
-        stack.Push(this);
+        parked.Put(poolName, this);
     }
 
     /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
@@ -125,8 +121,17 @@ public sealed class NpcPip : Killable
         isCollected = false;
         canBeAbsorbed = true;
         isDead = false;
+        // Its value is read again, as a new pip reads it when it starts.
+        xpGain = presetXpGain;
+        TakeXpGain();
         Transform.SetPositionAndRotation(at, rotation);
         Owner.SetActive(true);
+    }
+
+    void TakeXpGain()
+    {
+        if (xpGain == 0)
+            xpGain = DefaultVariables.Instance.GetInt("PipXP");
     }
 
     public void LaunchFromPlayer(float radius)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -14,9 +15,55 @@ public sealed class StatPip : Component, LevelManager.IGridItem
 
     readonly LevelManager.GridCoords coords = new();
 
+    static readonly ParkedByTemplate<StatPip> parked = new();
+
+    /// <summary>The template this pip came from, to go back to its pool at its end; empty when it is destroyed.</summary>
+    string poolName = "";
+    bool inPool;
+    Action? park;
+    Action<bool>? landed;
+    Vector3 flashPosition,
+        flashScale;
+    Quaternion flashRotation;
+
     public LevelManager.GridCoords gridCoords => coords;
     public Vector3 position => Transform.Position;
-    public bool IsGone => IsDestroyed || Owner.IsDestroyed;
+
+    /// <summary>A pip waiting in its pool counts as gone to the grid and to everyone who looks for pips.</summary>
+    public bool IsGone => inPool || IsDestroyed || Owner.IsDestroyed;
+
+    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
+    static bool Pooling =>
+        !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
+
+    /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
+    public static StatPip? Throw(string template, Vector3 at, Quaternion rotation)
+    {
+        if (Pooling && parked.Take(template) is { } again)
+        {
+            again.Revive(at, rotation);
+            return again;
+        }
+        var pip = Templates.Create(template, at, rotation, null).GetComponent<StatPip>();
+        if (pip is not null && Pooling)
+            pip.poolName = template;
+        return pip;
+    }
+
+    /// <summary>Pips waiting in the pool of a template.</summary>
+    public static int ParkedCount(string template) => parked.Count(template);
+
+    public static void ClearPool() => parked.Clear();
+
+    protected override void OnWake()
+    {
+        if (collectedPFX?.Transform is { } flash)
+        {
+            flashPosition = flash.LocalPosition;
+            flashRotation = flash.LocalRotation;
+            flashScale = flash.LocalScale;
+        }
+    }
 
     protected override void OnStart() => collectedPFX?.SetActive(false);
 
@@ -31,8 +78,56 @@ public sealed class StatPip : Component, LevelManager.IGridItem
         canBeAbsorbed = false;
         LevelManager.UpdatePos(LevelManager.GridEntities.STAT_PIP, this);
         StartRoutine(
-            PipFlight.Fly(Transform, landing, bounceCurve, needsWalkable: false, _ => Landed())
+            PipFlight.Fly(
+                Transform,
+                landing,
+                bounceCurve,
+                needsWalkable: false,
+                landed ??= _ => Landed()
+            )
         );
+    }
+
+    /// <summary>Ends this pip: back to its pool when it came from one, else destroyed after the given seconds.</summary>
+    void End(float delay)
+    {
+        if (poolName.Length == 0)
+        {
+            Owner.Destroy(delay);
+            return;
+        }
+        park ??= Park;
+        if (!IsInvoking(park))
+            Invoke(park, delay);
+    }
+
+    void Park()
+    {
+        if (inPool)
+            return;
+        inPool = true;
+        LevelManager.RemoveEntity(LevelManager.GridEntities.STAT_PIP, this);
+        Owner.SetActive(false);
+        if (collectedPFX.OrNone() is { } flash)
+        {
+            flash.SetActive(false);
+            flash.Transform.SetParent(Transform, false);
+            flash.Transform.LocalPosition = flashPosition;
+            flash.Transform.LocalRotation = flashRotation;
+            flash.Transform.LocalScale = flashScale;
+        }
+        onHitGroundPFX.OrNone()?.SetActive(false);
+        parked.Put(poolName, this);
+    }
+
+    /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
+    void Revive(Vector3 at, Quaternion rotation)
+    {
+        inPool = false;
+        isCollected = false;
+        canBeAbsorbed = true;
+        Transform.SetPositionAndRotation(at, rotation);
+        Owner.SetActive(true);
     }
 
     void Landed()
@@ -54,7 +149,7 @@ public sealed class StatPip : Component, LevelManager.IGridItem
                 PipFlight.Reward(collectorId);
             }
         }
-        Owner.Destroy(PipFlight.CollectedLifetimeSeconds);
+        End(PipFlight.CollectedLifetimeSeconds);
     }
 
     protected override void OnDestroy()

@@ -29,12 +29,31 @@ public sealed class HUDScoreboardEntry : Component
 
     public int position = -1;
     public int score = -1;
+    float moveFromX;
     float moveFromY;
     float moveToY;
-    float moveProgess = 1;
 
-    /// <summary>The slide is a row coming onto the board: it waits one slide, then comes in sideways.</summary>
-    bool entering;
+    /// <summary>Progress of the current move in beats of one slide each; a move is three beats long.</summary>
+    float moveProgess = Beats;
+
+    /// <summary>
+    /// A move takes three beats, so that rows never pass over one another in the one column: in the first, rows
+    /// that hop leave the plate sideways; in the second, the rest slide up or down to their places, which keeps
+    /// their order; in the third, the hoppers and the newcomers come in sideways into the places left for them.
+    /// </summary>
+    const int Beats = 3;
+
+    enum Move
+    {
+        Slide,
+        Hop,
+        Enter,
+    }
+
+    Move move;
+
+    /// <summary>Set by the board before a refresh: this row's new place cannot be slid to without crossing a row.</summary>
+    public bool hopsToPlace;
     Vector2 anchoredPos;
     int highestPosToShow;
 
@@ -47,9 +66,9 @@ public sealed class HUDScoreboardEntry : Component
         anchoredPos = new Vector2(0, highestPos);
         position = -1;
         score = -1;
-        // A recycled row may have been taken mid-slide; its old slide must not carry it into another's place.
-        moveProgess = 1;
-        entering = false;
+        // A recycled row may have been taken mid-move; its old move must not carry it into another's place.
+        moveProgess = Beats;
+        hopsToPlace = false;
         if (playerNameText is not null)
             playerNameText.Text = "";
         RefreshColor();
@@ -96,9 +115,9 @@ public sealed class HUDScoreboardEntry : Component
             if (scoreText is not null)
                 scoreText.Text = score.ToString();
         }
-        if (p != position)
+        if (p != position || (hopsToPlace && p < highestPosToShow))
         {
-            bool cameOn = position < 0 || !Owner.ActiveSelf || (entering && moveProgess < 1);
+            bool cameOn = position < 0 || !Owner.ActiveSelf;
             position = p;
             if (positionText is not null)
                 positionText.Text = (p + 1).ToString();
@@ -106,18 +125,16 @@ public sealed class HUDScoreboardEntry : Component
             {
                 c.isInScoreboard = true;
                 moveToY = topMostYPos - rowHeight * p;
+                moveFromX = anchoredPos.X;
+                moveFromY = anchoredPos.Y;
                 moveProgess = 0;
-                // A row coming onto the board cannot slide down a column the others fill without passing over
-                // one of them: it waits off the plate while they open its place, then slides in from the side.
-                entering = cameOn;
-                if (entering)
-                {
-                    moveFromY = moveToY;
+                // A row off the plate or on its way out or in never slides across the column.
+                move =
+                    cameOn ? Move.Enter
+                    : hopsToPlace || anchoredPos.X != 0 ? Move.Hop
+                    : Move.Slide;
+                if (move == Move.Enter)
                     Place(enterFromX, moveToY);
-                    moveProgess = -1;
-                }
-                else
-                    moveFromY = anchoredPos.Y;
                 Owner.SetActive(true);
             }
             else
@@ -133,8 +150,7 @@ public sealed class HUDScoreboardEntry : Component
                     SetY(topMostYPos - rowHeight * (highestPosToShow + 0.5f));
                     Owner.SetActive(true);
                 }
-                moveProgess = 1;
-                entering = false;
+                moveProgess = Beats;
             }
         }
         RefreshCrown(c);
@@ -161,18 +177,23 @@ public sealed class HUDScoreboardEntry : Component
 
     protected override void OnUpdate()
     {
-        if (moveProgess >= 0.999999f)
+        if (moveProgess >= Beats)
             return;
-        moveProgess = MathF.Min(moveProgess + moveSpeed * Clock.DeltaTime, 1);
-        if (entering)
+        moveProgess = MathF.Min(moveProgess + moveSpeed * Clock.DeltaTime, Beats);
+        float beat = moveProgess;
+        switch (move)
         {
-            // Below zero the row is still waiting off the plate.
-            float x = moveProgess <= 0 ? enterFromX : enterFromX * (1 - moveCurve(moveProgess));
-            Place(x, moveToY);
-            return;
+            case Move.Slide:
+                SetY(moveFromY + (moveToY - moveFromY) * moveCurve(Math.Clamp(beat - 1, 0, 1)));
+                break;
+            case Move.Hop when beat < 1:
+                Place(moveFromX + (enterFromX - moveFromX) * moveCurve(beat), moveFromY);
+                break;
+            default:
+                // Across while off the plate, then in from the side in the last beat.
+                Place(enterFromX * (1 - moveCurve(Math.Clamp(beat - 2, 0, 1))), moveToY);
+                break;
         }
-        float y = moveFromY + (moveToY - moveFromY) * moveCurve(moveProgess);
-        SetY(y);
     }
 
     void SetY(float y) => Place(0, y);
