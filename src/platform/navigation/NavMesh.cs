@@ -57,11 +57,15 @@ public static class NavMesh
 
     internal static void LinksChanged() => LinkVersion++;
 
-    /// <summary>Rebuilds every surface (after a layout's walls changed in place).</summary>
+    /// <summary>
+    /// Rebuilds every surface (after a layout's walls changed in place); one built in this frame with no solid come
+    /// or gone since is already what a rebuild would make.
+    /// </summary>
     public static void RebuildAll()
     {
         foreach (var s in surfaces)
-            s.Build();
+            if (!s.FreshThisFrame)
+                s.Build();
     }
 
     /// <summary>

@@ -53,6 +53,15 @@ public sealed partial class NavSurface : Component
     /// <summary>The height of the ground the surface lies on.</summary>
     public float GroundY => Ensure().groundY;
 
+    int builtInFrame = -1;
+
+    /// <summary>
+    /// Whether the grid was built in this frame and no solid has come or gone since: building it again would only
+    /// repeat the same work (a match's start samples it before it asks for the rebuild).
+    /// </summary>
+    internal bool FreshThisFrame =>
+        !dirty && changedAreas.Count == 0 && builtInFrame == Clock.FrameCount;
+
     /// <summary>Asks for a rebuild on next use.</summary>
     public void MarkDirty() => dirty = true;
 
@@ -139,6 +148,7 @@ public sealed partial class NavSurface : Component
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build()
     {
+        builtInFrame = Clock.FrameCount;
         dirty = false;
         changedAreas.Clear();
         var c = Transform.TransformPoint(Center);

@@ -88,6 +88,30 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_rebuild_asked_for_in_the_frame_of_a_build_redoes_it_only_when_a_solid_came_since()
+    {
+        var arena = Arena();
+        var surface = arena.GetComponent<NavSurface>()!;
+        int builds = 0;
+        surface.Built += _ => builds++;
+        Wall(arena, new Vector3(0, 1, 0), new Vector3(4, 2, 4));
+        Assert.True(NavMesh.SamplePosition(new Vector3(6, 0, 6), out _, 1));
+        Assert.Equal(1, builds);
+
+        NavMesh.RebuildAll();
+        Assert.Equal(1, builds);
+
+        // A solid come since, or a later frame, builds it anew, and the grid sees the new block.
+        Wall(arena, new Vector3(6, 1, 6), new Vector3(2, 2, 2));
+        NavMesh.RebuildAll();
+        Assert.Equal(2, builds);
+        Assert.False(surface.IsWalkable(new Vector3(6, 0, 6)));
+        Engine.Tick(1 / 60f);
+        NavMesh.RebuildAll();
+        Assert.Equal(3, builds);
+    }
+
+    [Fact]
     public void Sample_position_finds_the_nearest_walkable_point_within_reach()
     {
         var arena = Arena();
