@@ -42,6 +42,7 @@ internal static unsafe class DesktopApp
         var registering = Task.Run(ContentRegistry.RegisterAll);
         // A long run must not keep what its loads left behind: scene loads and the sound bank tidy after themselves.
         MemoryTidy.Enabled = true;
+        MemoryTidy.Native = NativeHeap.Trim;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"no display available ({SDL_GetError()})");
         AskForGl33();

@@ -82,9 +82,8 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
             ? TutorialGuide.target
             : null;
 
-    readonly HashSet<Key> held = [];
+    readonly HeldKeys held = new(pilot);
     readonly HashSet<Key> want = [];
-    readonly List<Key> release = [];
     Vector3? goal;
     Player? prey;
     bool fleeing;
@@ -180,7 +179,7 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
         Apply();
         if (Trace && frame % 20 == 0)
             Console.Error.WriteLine(
-                $"ap f{frame} at({at.X:0.0},{at.Z:0.0}) goal({goal?.X:0.0},{goal?.Z:0.0}) lvl{me.level} hp{HealthShare(self):0.00} prey:{prey?.Owner.Name} d{(prey is null ? -1 : Vector3.Distance(prey.Transform.Position, at)):0.0} php{(prey is null ? -1 : HealthShare(prey)):0.00} plv{prey?.controller?.level} atk{Attacks} ab{Abilities} kills{me.kills} flee:{fleeing} keys:{string.Join("", held)} npcs:{NPC.instances?.Count}"
+                $"ap f{frame} at({at.X:0.0},{at.Z:0.0}) goal({goal?.X:0.0},{goal?.Z:0.0}) lvl{me.level} hp{HealthShare(self):0.00} prey:{prey?.Owner.Name} d{(prey is null ? -1 : Vector3.Distance(prey.Transform.Position, at)):0.0} php{(prey is null ? -1 : HealthShare(prey)):0.00} plv{prey?.controller?.level} atk{Attacks} ab{Abilities} kills{me.kills} flee:{fleeing} keys:{held} npcs:{NPC.instances?.Count}"
             );
     }
 
@@ -481,27 +480,11 @@ public sealed class Autopilot(Pilot pilot, GameRandom random)
         }
     }
 
-    void Apply()
-    {
-        release.Clear();
-        foreach (var k in held)
-            if (!want.Contains(k))
-                release.Add(k);
-        foreach (var k in release)
-        {
-            pilot.KeyUp(k);
-            held.Remove(k);
-        }
-        foreach (var k in want)
-            if (held.Add(k))
-                pilot.KeyDown(k);
-    }
+    void Apply() => held.Hold(want);
 
     public void ReleaseAll()
     {
-        foreach (var k in held)
-            pilot.KeyUp(k);
-        held.Clear();
+        held.ReleaseAll();
         aimKey = null;
     }
 }

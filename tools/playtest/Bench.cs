@@ -42,8 +42,9 @@ public sealed class Bench(int matches, int drawEvery)
     readonly List<double> residentMB = [];
     readonly List<string> memoryByMatch = [];
 
-    /// <summary>Real milliseconds of each frame that loaded the menu's scene after a match's results.</summary>
+    /// <summary>Real and CPU milliseconds of each frame that loaded the menu's scene after a match's results.</summary>
     readonly List<double> reloadsMs = [];
+    readonly List<double> reloadsCpuMs = [];
 
     /// <summary>A match has ended: the next frame that loads a scene is the reload its results lead to.</summary>
     bool awaitingReload;
@@ -94,6 +95,7 @@ public sealed class Bench(int matches, int drawEvery)
                 {
                     awaitingReload = false;
                     reloadsMs.Add(s.LastUpdateMs);
+                    reloadsCpuMs.Add(s.LastUpdateCpuMs);
                 }
                 NoteOutside(s, ref loadedScene);
                 if (matches > 1 && s.Frames >= nextLook)
@@ -187,6 +189,8 @@ public sealed class Bench(int matches, int drawEvery)
                 // The one collection that hands back what the synthesis used, held apart from the frames.
                 ("bankTidyMs", Round(bankTidyMs)),
                 ("reloadMeanMs", Round(reloadsMs.Average())),
+                // The game thread's own work, which a busy machine's other work does not inflate.
+                ("reloadCpuMs", Round(reloadsCpuMs.Max())),
             ],
             menuMs,
             menuVirtual,
@@ -483,6 +487,7 @@ public sealed class Bench(int matches, int drawEvery)
         new("first picture (ms)", "<= 1000", "firstPictureMs", v => v <= 1000),
         new("menu, work (ms)", "<= 3000", "menuMs", v => v <= 3000),
         new("reload after match (ms)", "<= 150", "reloadMs", v => v <= 150),
+        new("reload after match, cpu (ms)", "<= 150", "reloadCpuMs", v => v <= 150),
         new("worst frame outside fight (ms)", "<= 30", "worstOutsideFightMs", v => v <= 30),
         new("peak resident (MB)", "<= 350", "peakResidentMB", v => v <= 350),
         new("growth match 5 to last (%)", "< 5", "residentGrowthPercent", v => v < 5),

@@ -56,7 +56,7 @@ public sealed class MatchRun(Session session, GameMode mode)
     /// <summary>Called before each frame of the fight; the bench times frames through it.</summary>
     public Action? DuringFight { get; set; }
 
-    /// <summary>False when only the fight matters (the bench): the run ends at the banner, not at the menu.</summary>
+    /// <summary>False when only the fight matters: the run ends at the banner, not at the menu.</summary>
     public bool ThroughResults { get; set; } = true;
 
     /// <summary>Called once the fight has ended and before the results are pressed through.</summary>

@@ -89,6 +89,7 @@ public sealed class Session : IDisposable
             Profiles.PrepareVeteran(s.DataDir);
         // As the program does: loads hand back what they leave behind.
         MemoryTidy.Enabled = true;
+        MemoryTidy.Native = Desktop.NativeHeap.Trim;
         try
         {
             GameBoot.Start(

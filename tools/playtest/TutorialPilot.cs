@@ -27,7 +27,7 @@ public sealed class TutorialPilot(Pilot pilot, Autopilot autopilot)
     /// <summary>Frames between two clicks on the welcome.</summary>
     const int TapFrames = 45;
 
-    readonly HashSet<Key> held = [];
+    readonly HeldKeys held = new(pilot);
     int frame;
     int aimStarted = -AimRetryFrames;
     Key? aiming;
@@ -162,18 +162,7 @@ public sealed class TutorialPilot(Pilot pilot, Autopilot autopilot)
         return want;
     }
 
-    void Hold(HashSet<Key> want)
-    {
-        foreach (var k in held.ToArray())
-            if (!want.Contains(k))
-            {
-                pilot.KeyUp(k);
-                held.Remove(k);
-            }
-        foreach (var k in want)
-            if (held.Add(k))
-                pilot.KeyDown(k);
-    }
+    void Hold(HashSet<Key> want) => held.Hold(want);
 
     public void ReleaseAll()
     {

@@ -97,6 +97,7 @@ public static class MatchContent
     /// <summary>The fight scene's match objects: state machine, blob spawner, blob pool and blob animator.</summary>
     public static SceneObject BuildFightSceneObjects()
     {
+        MatchTemplates.WarmMeshes();
         var root = new SceneObject("Match");
         // The scene's statics are cleared first, before any fighter of this scene registers.
         root.AddComponent<Game.Core.ResetOnStart>();
@@ -218,13 +219,19 @@ public static class MatchContent
             new(32, -32),
             new(-32, 32),
         ];
+        // Each crate is a spawn mark of the layout that puts its crate there when the match scene starts.
         foreach (var c in crates)
-            Templates.Create(
-                MatchTemplates.Crate,
-                new Vector3(c.X, 0, c.Y),
-                Quaternion.Identity,
-                t
+        {
+            var mark = new SceneObject("CrateSpawn", root);
+            mark.Transform.LocalPosition = new Vector3(c.X, 0, c.Y);
+            mark.AddComponent(
+                new NetworkSpawnObjectOnCreate
+                {
+                    templateObject = MatchTemplates.Crate,
+                    parent = mark.Transform,
+                }
             );
+        }
         return root;
     }
 

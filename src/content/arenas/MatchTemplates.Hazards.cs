@@ -12,14 +12,43 @@ namespace Vantor.Content.Arenas;
 
 internal static partial class MatchTemplates
 {
+    /// <summary>The bomb's meshes, shared by every bomb.</summary>
+    readonly record struct BombMeshes(
+        Mesh shell,
+        Mesh fuse,
+        Mesh spark,
+        Mesh shadow,
+        Mesh area,
+        Mesh edge,
+        Mesh centre
+    );
+
+    static BombMeshes BombParts() =>
+        new(
+            ArenaMeshes.Sphere(14),
+            ArenaMeshes.Cylinder(6),
+            ArenaMeshes.Sphere(8),
+            ArenaMeshes.Disc(),
+            ArenaMeshes.Disc(36),
+            ArenaMeshes.Torus(0.08f, 40),
+            ArenaMeshes.Torus(0.16f, 24)
+        );
+
+    /// <summary>
+    /// Makes the meshes of what is first built in the middle of a fight (the bomb), as the fight scene is built:
+    /// made at the first throw, they were a hitch and a burst of garbage there.
+    /// </summary>
+    internal static void WarmMeshes() => BombParts();
+
     static SceneObject BuildBomb()
     {
+        var meshes = BombParts();
         var root = new SceneObject(BombName);
         var ball = ArenaKit.Node("Ball", root.Transform, Vector3.Zero);
         ArenaKit.Prop(
             "Shell",
             ball.Transform,
-            ArenaMeshes.Sphere(14),
+            meshes.shell,
             ArenaKit.Toon("#3B3350", 0.05f),
             new Vector3(0, 0.45f, 0),
             new Vector3(0.9f)
@@ -27,7 +56,7 @@ internal static partial class MatchTemplates
         ArenaKit.Prop(
             "Fuse",
             ball.Transform,
-            ArenaMeshes.Cylinder(6),
+            meshes.fuse,
             ArenaKit.Toon("#C9D3E3"),
             new Vector3(0.1f, 0.85f, 0),
             new Vector3(0.14f, 0.25f, 0.14f),
@@ -37,7 +66,7 @@ internal static partial class MatchTemplates
         ArenaKit.Prop(
             "Spark",
             ball.Transform,
-            ArenaMeshes.Sphere(8),
+            meshes.spark,
             ArenaKit.Glow(Colour.Hex("#FFA630"), 1.4f),
             new Vector3(0.12f, 1.12f, 0),
             new Vector3(0.24f),
@@ -47,7 +76,7 @@ internal static partial class MatchTemplates
         var shadow = ArenaKit.Prop(
             "Shadow",
             root.Transform,
-            ArenaMeshes.Disc(),
+            meshes.shadow,
             ArenaKit.Glow(Colour.Hex("#241B3A").WithAlpha(0.35f), 0, true),
             new Vector3(0, 0.03f, 0),
             new Vector3(0.9f, 1, 0.9f),
@@ -59,7 +88,7 @@ internal static partial class MatchTemplates
         var area = ArenaKit.Prop(
             "LandingArea",
             root.Transform,
-            ArenaMeshes.Disc(36),
+            meshes.area,
             ArenaKit.Glow(Colour.White.WithAlpha(0.4f), 0, true),
             new Vector3(0, 0.04f, 0),
             new Vector3(6, 1, 6),
@@ -70,7 +99,7 @@ internal static partial class MatchTemplates
         var edge = ArenaKit.Prop(
             "Edge",
             marker.Transform,
-            ArenaMeshes.Torus(0.08f, 40),
+            meshes.edge,
             MarkerRing(),
             Vector3.Zero,
             new Vector3(3, 0.4f, 3),
@@ -80,7 +109,7 @@ internal static partial class MatchTemplates
         var centre = ArenaKit.Prop(
             "Centre",
             marker.Transform,
-            ArenaMeshes.Torus(0.16f, 24),
+            meshes.centre,
             MarkerRing(),
             Vector3.Zero,
             new Vector3(0.7f, 0.4f, 0.7f),

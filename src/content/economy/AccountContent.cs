@@ -48,6 +48,8 @@ public static class AccountContent
                     96
                 );
                 s.addDetailsToAccountButton = details.Owner;
+                // Details can be added only to an anonymous account.
+                details.Owner.AddComponent<ButtonAccount>();
                 var logout = Kit.DangerButton("ACCOUNT_LOGOUT", s.Logout, "home", RowWidth, 96);
                 var choose = Kit.Column(Kit.Unit * 2, details, logout);
                 s.chooseAccountTypeGroup = choose.Owner;

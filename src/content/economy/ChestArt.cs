@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Economy;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -254,7 +255,8 @@ internal sealed class ChestArt : Component, ILootBoxArt
                     sentOpenEnd = true;
                     pose = Pose.Opened;
                     t = 0;
-                    GetComponent<LootBox>()?.AnimationEvent(nameof(ChestRewardScreen.AdvanceState));
+                    GetComponent<AnimationEventRelay>()
+                        ?.AnimationEvent(nameof(ChestRewardScreen.AdvanceState));
                     return;
                 }
                 break;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Economy;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 
@@ -164,6 +165,8 @@ internal static class ChestModel
 
         root.AddComponent(art);
         root.AddComponent<LootBox>();
+        // Its clip events go to the screen that shows it, which links the relay when it makes the chest.
+        root.AddComponent<AnimationEventRelay>();
         art.SwapMaterials(ChestTypes.Rare, false);
         return root;
     }

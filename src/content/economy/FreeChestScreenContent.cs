@@ -109,14 +109,10 @@ public static class FreeChestScreenContent
         });
         ok.Owner.SetActive(false);
         screen.OKButton = ok;
-        screen.switchBack = () =>
-        {
-            if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.MainMenu))
-                panels.SwitchToScreen(PanelID.FreeChestScreen, PanelID.MainMenu);
-        };
-
         root.AddComponent(screen);
         root.AddComponent(new Panel { id = PanelID.FreeChestScreen });
+        // A failed opening switches back to the menu through it.
+        root.AddComponent(new PanelSwitchNotifier { PanelToSwitchTo = PanelID.MainMenu });
         return root;
     }
 

@@ -17,9 +17,15 @@ internal static class FighterModel
 {
     public const string TemplateName = "FighterArt";
 
+    /// <summary>
+    /// How far from its root the bare model's parts reach, swings and squashes included; what it wears widens it.
+    /// </summary>
+    internal const float GroupRadius = 5;
+
     public static SceneObject Build()
     {
         var root = new SceneObject(TemplateName);
+        root.Transform.GroupRadius = GroupRadius;
         var art = root.AddComponent<ArtContainer>();
         var model = Node(root, "Model");
         var animator = model.AddComponent<Animator>();

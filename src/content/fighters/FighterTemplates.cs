@@ -19,7 +19,7 @@ internal static class FighterTemplates
     public const int CharacterLayer = 8;
     const float BodyRadius = 1.1f;
 
-    static SceneObject Body(string name, bool bot)
+    static SceneObject Body(string name, bool bot, bool dashTrail = true)
     {
         var root = new SceneObject(name) { Layer = CharacterLayer };
         var body = root.AddComponent<Player>();
@@ -30,7 +30,8 @@ internal static class FighterTemplates
         trigger.Radius = BodyRadius;
         trigger.Center = new Vector3(0, 0.8f, 0);
         body.aboveHeadPFXParent = Node(root, "AboveHead", new(0, 2.2f, 0)).Transform;
-        DashTrail(root);
+        if (dashTrail)
+            DashTrail(root);
         if (bot)
         {
             var agent = root.AddComponent<NavAgent>();
@@ -245,6 +246,12 @@ internal static class FighterTemplates
         Templates.Register("DisplayFighter", FighterModel.Build);
         Templates.Register("Player", () => Body("Player", false));
         Templates.Register("Player_Bot", () => Body("Player_Bot", true));
+        // The same bodies for a fighter that brings back the dash trail of its last life.
+        Templates.Register("Player_NoDashTrail", () => Body("Player", false, dashTrail: false));
+        Templates.Register(
+            "Player_Bot_NoDashTrail",
+            () => Body("Player_Bot", true, dashTrail: false)
+        );
         Templates.Register(
             "PlayerController",
             () => Controller<PlayerController>("PlayerController").Owner

@@ -97,6 +97,8 @@ static class FightScene
         );
         var popups = PopupWindow.Build(canvas.Owner);
         var menu = MainMenuScreens.Build(canvas.Owner, popups);
+        // The screens that cover the whole view switch the arena's camera off while they show.
+        menu.camera3D = camera;
         menu.Owner.AddComponent(
             new Game.Menus.Screenshot { key = Platform.Input.Key.F12, mCameras = [camera] }
         );

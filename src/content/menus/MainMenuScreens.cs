@@ -411,6 +411,13 @@ static class MainMenuScreens
             new NavItem("Promote", "star", "MENU_TAB_PROMOTE")
         );
         nav.Under(w);
+        // The first press of each page's button is reported once per installation.
+        foreach (var page in nav.Owner.GetComponentsInChildren<Toggle>(true))
+            page.OnValueChanged.AddListener(
+                page.Owner.AddComponent(
+                    new LogAnalyticsOnFirstButtonPush { analyticId = "MainNav_" + page.Owner.Name }
+                ).LogWhenTrue
+            );
         if (nav.Owner.FindDeep("Battle")?.GetComponent<Toggle>() is { } battle)
             battle.SetIsOnWithoutNotify(true);
         // The loadout and upgrades buttons carry the main new-item badges.

@@ -83,10 +83,13 @@ static class ScreenParts
         Kit.Solid("Box", Colour.White, 10, root).Stretched(5, 5, 5, 5);
         var tick = Kit.Solid("Tick", Palette.Confirm, 8, root).Stretched(12, 12, 12, 12);
         var toggle = root.Owner.AddComponent<Toggle>();
-        toggle.OnGraphic = tick.Owner;
         toggle.TransitionTarget = root;
+        // The tick follows the player's presses through the switch look; the box starts empty.
+        var look = root.Owner.AddComponent(new ToggleCustom { mark = tick.Owner });
+        toggle.OnValueChanged.AddListener(look.OnToggle);
         toggle.OnValueChanged.AddListener(onChanged);
         toggle.SetIsOnWithoutNotify(false);
+        look.OnToggle(false);
         return toggle;
     }
 }

@@ -177,6 +177,21 @@ static class SettingsScreen
                     height: ButtonHeight
                 )
             );
+        // The community page is a single link of its own.
+        var community = links.GetValueOrDefault("community", "");
+        if (community.Length > 0)
+        {
+            var link = Kit.SecondaryButton(
+                "SETTINGS_COMMUNITY",
+                null,
+                width: 200,
+                height: ButtonHeight
+            );
+            link.OnClick.AddListener(
+                link.Owner.AddComponent(new URLOpen { urlToOpen = community }).UrlToOpen
+            );
+            buttons.Add(link);
+        }
         var row = Kit.Row(12, [.. buttons]);
         row.Sized(buttons.Count * 212 - 12, ButtonHeight);
         var widget = Row("SETTINGS_LINKS", "info", row, opener.Owner);

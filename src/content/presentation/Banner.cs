@@ -62,6 +62,18 @@ static class Banner
                 ),
             }
         );
+        // The HUD's plain game-over line, under where the ribbons stand.
+        var gameOver = Kit.Label(null, Kit.TitleSize, name: "GameOverText");
+        gameOver.Wrap = false;
+        gameOver.ShrinkToFit = true;
+        gameOver.Under(root);
+        gameOver.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, -70),
+            new Vector2(1100, 64)
+        );
+        root.Owner.AddComponent(new GameOverUI { mainText = gameOver });
         return banner;
     }
 }

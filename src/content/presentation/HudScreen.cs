@@ -131,17 +131,21 @@ static class HudScreen
         // Own counters under the pause button: knockouts, times knocked out, score to win, the living.
         var counts = Ui.Create("Counts", root.Owner);
         counts.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(196, -40), new Vector2(500, 72));
-        ScreenParts.Plate("Plate", 0.6f, 24).Under(counts).Stretched();
+        var countsPlate = ScreenParts.Plate("Plate", 0.6f, 24).Under(counts).Stretched();
+        countsPlate.Owner.AddComponent(new LayoutElement { IgnoreLayout = true });
+        // The plate fits the counters shown: a mode without a score to win drops its flag, leaving no gap.
+        var countsRow = counts.Owner.AddComponent<RowLayout>();
+        countsRow.Padding = new Padding(8, 8, 0, 0);
+        countsRow.Spacing = 2;
+        countsRow.ChildAlignment = Align.Left;
+        counts.Owner.AddComponent(new ContentFit { Horizontal = FitMode.PreferredSize });
         hud.statsCount = counts.Owner;
-        int slot = 0;
-        Label Counter(Widget parent, string icon, Colour tint) =>
-            HudScreen.Counter(parent, icon, tint, slot++);
         var kills = Counter(counts, "sword", Palette.Danger);
         kills.Owner.AddComponent<KillCountUI>().text = kills;
         var deaths = Counter(counts, "skull", Colour.White);
         deaths.Owner.AddComponent<DeathCountUI>().text = deaths;
         var toWin = Counter(counts, "flag", Palette.Gold);
-        toWin.Owner.AddComponent<TotalScoreToWinUI>().text = toWin;
+        toWin.Owner.Parent!.AddComponent<TotalScoreToWinUI>().text = toWin;
         var alive = Counter(counts, "blob", Palette.Confirm);
         alive.Owner.AddComponent<BattleRoyaleRemainingPlayers>().remainingPlayersNumber = alive;
 
@@ -203,15 +207,9 @@ static class HudScreen
         return l;
     }
 
-    static Label Counter(Widget parent, string icon, Colour tint, int slot)
+    static Label Counter(Widget parent, string icon, Colour tint)
     {
-        var cell = Ui.Create("Counter_" + icon, parent.Owner);
-        cell.Place(
-            Anchors.Left,
-            new Vector2(0, 0.5f),
-            new Vector2(8 + slot * 122, 0),
-            new Vector2(120, 72)
-        );
+        var cell = Ui.Create("Counter_" + icon, parent.Owner).Sized(120, 72);
         Kit.Icon(icon, 40, tint).Under(cell).At(Anchors.Left, 28, 0);
         var l = Kit.Label(null, 30, align: Align.Left, name: "Value").Under(cell);
         // Room for a three-digit score to win on one line.

@@ -35,8 +35,39 @@ static class ResultsScreen
         title.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -70), new Vector2(620, 92));
         FirstPanel(root, results);
         SecondPanel(root, results);
+        results.randomChest = BonusChest(root);
         root.Owner.SetActive(false);
         return results;
+    }
+
+    const float BonusChestSize = 180;
+
+    /// <summary>The flat bonus chest on the podium card's corner: a glow, a burst and the kind's picture.</summary>
+    static Game.Economy.RandomChest BonusChest(Widget root)
+    {
+        var holder = Ui.Create("RandomChest", root.Owner);
+        holder.Place(
+            Anchors.TopLeft,
+            Anchors.Center,
+            new Vector2(520, -170),
+            new Vector2(BonusChestSize, BonusChestSize)
+        );
+        var glow = Ui.Create("Glow", holder.Owner).Stretched().Owner.AddComponent<Image>();
+        glow.CornerRadius = BonusChestSize / 2;
+        glow.RaycastTarget = false;
+        var effect = Kit.Icon("burst", BonusChestSize).Under(holder).At(Anchors.Center);
+        var chest = Kit.Icon("chest_rare", BonusChestSize * 0.62f).Under(holder).At(Anchors.Center);
+        var display = holder.Owner.AddComponent(
+            new Game.Economy.RandomChest
+            {
+                glow = glow,
+                effect = effect,
+                chest = chest,
+            }
+        );
+        display.SetChest(Game.Economy.CurrencyTypes.RareChests);
+        holder.Owner.SetActive(false);
+        return display;
     }
 
     static void FirstPanel(Widget root, GameEndedPopup results)

@@ -36,7 +36,7 @@ public static class RewardHooks
         };
     }
 
-    /// <summary><c>MenuManager.showDailyTips</c>: whether the sign-in badge shows.</summary>
+    /// <summary>Whether the menu's sign-in badge shows.</summary>
     public static bool ShowDailyTips() => Global.IsAlreadyGetTime && DailySignIn.ShowBadge();
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Platform.Navigation;
 
@@ -36,6 +37,7 @@ public sealed partial class NavSurface
     readonly Queue<int> flood = new();
 
     /// <summary>Numbers the walkable cells by the piece of ground they belong to (joined the way the search walks).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void LabelRegions()
     {
         Array.Fill(region, -1);

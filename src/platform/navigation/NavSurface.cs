@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vantor.Platform.Physics;
 
 namespace Vantor.Platform.Navigation;
@@ -103,6 +104,7 @@ public sealed partial class NavSurface : Component
         changedAreas.Add((min, max));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Patch()
     {
         float r = MathF.Max(0, AgentRadius);
@@ -133,6 +135,8 @@ public sealed partial class NavSurface : Component
     }
 
     /// <summary>Rasterises the blocking colliders now.</summary>
+    // Run once a match, the grid's loops would never leave the runtime's first, unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build()
     {
         dirty = false;
@@ -165,6 +169,7 @@ public sealed partial class NavSurface : Component
         Finish();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Finish()
     {
         walkableCount = 0;
@@ -176,6 +181,7 @@ public sealed partial class NavSurface : Component
         Built?.Invoke(this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Rasterise(
         Collider solid,
         float r,

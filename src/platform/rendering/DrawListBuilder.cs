@@ -39,6 +39,9 @@ internal sealed class DrawListBuilder : EngineSystem
         a.pixels.CompareTo(b.pixels);
     static readonly Comparison<Camera> cameraOrder = CompareCameras;
 
+    /// <summary>Counts passes, so that a group's test is known to be this pass's.</summary>
+    static int groupTests;
+
     public override int Order => 0;
 
     // Systems join the frame when the assembly loads, so the engine needs no list of them.
@@ -118,21 +121,25 @@ internal sealed class DrawListBuilder : EngineSystem
         bool orthographic = camera.Orthographic;
         // The list itself, not its read-only face: an interface call per renderer adds up over a crowded arena.
         var renderers = CollectionsMarshal.AsSpan(MeshRenderer.all);
+        int test = ++groupTests;
         foreach (var r in renderers)
         {
             var mesh = r.Mesh;
-            if (mesh is null || mesh.Indices.Length == 0)
+            if (mesh is null)
+                continue;
+            // A part of a group wholly out of view is skipped before its matrix, mesh or object is looked at:
+            // most of a crowded arena's moving things are such parts, off screen.
+            if (r.CullGroup() is { } group && GroupOutOfView(group, frustum, test))
+            {
+                culled++;
+                continue;
+            }
+            if (mesh.Indices.Length == 0)
                 continue;
             var owner = r.Owner;
             if ((mask & (1 << owner.Layer)) == 0)
                 continue;
             var transform = owner.Transform;
-            // A moved part of a group wholly out of view is skipped before its matrix is worked out.
-            if (transform.WorldDirty && GroupOutOfView(transform, frustum))
-            {
-                culled++;
-                continue;
-            }
             if (
                 transform.WorldDirty
                 || r.cullWorld != transform.WorldStamp
@@ -320,18 +327,20 @@ internal sealed class DrawListBuilder : EngineSystem
         );
     }
 
-    /// <summary>Whether a transform above this one bounds everything drawn below it and lies out of view.</summary>
-    static bool GroupOutOfView(Transform transform, in Frustum frustum)
+    /// <summary>Whether a group's bound lies out of view; its parts ask once a pass between them.</summary>
+    static bool GroupOutOfView(Transform group, in Frustum frustum, int test)
     {
-        for (var t = transform; t is not null; t = t.Parent)
+        if (group.groupTestedIn != test)
         {
-            if (t.GroupRadius <= 0)
-                continue;
-            var world = t.LocalToWorld;
+            var world = group.LocalToWorld;
             float maxScale = MathF.Sqrt(MaxAxisSquared(world));
-            return !frustum.Touches(world.Translation, t.GroupRadius * maxScale);
+            group.groupOutOfView = !frustum.Touches(
+                world.Translation,
+                group.GroupRadius * maxScale
+            );
+            group.groupTestedIn = test;
         }
-        return false;
+        return group.groupOutOfView;
     }
 
     static float MaxAxisSquared(Matrix4x4 world) =>

@@ -30,6 +30,27 @@ public sealed class MeshRenderer : Component
     internal Mesh? cullMesh;
     internal int cullMeshVersion;
 
+    // The nearest bounded group at or above this renderer, as of the tree's shape stamp it was found at.
+    internal Transform? cullGroup;
+    internal int cullGroupShape = -1;
+
+    /// <summary>The nearest transform at or above this one whose group bound covers it, or null.</summary>
+    internal Transform? CullGroup()
+    {
+        if (cullGroupShape != Transform.Reshaped)
+        {
+            cullGroup = null;
+            for (var t = Owner.Transform; t is not null; t = t.Parent)
+                if (t.GroupRadius > 0)
+                {
+                    cullGroup = t;
+                    break;
+                }
+            cullGroupShape = Transform.Reshaped;
+        }
+        return cullGroup;
+    }
+
     /// <summary>Every enabled renderer on a shown object, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> All => all;
 

@@ -15,6 +15,12 @@ public static class MemoryTidy
     /// <summary>How long the last tidy held the game, for the benchmark.</summary>
     public static double LastMilliseconds { get; private set; }
 
+    /// <summary>
+    /// Hands back what the host's own allocator keeps free after the collection (the runtime and the libraries
+    /// allocate outside the managed heap); set by the program, which knows its system.
+    /// </summary>
+    public static Action? Native { get; set; }
+
     /// <summary>Tidies done since launch.</summary>
     public static int Count { get; private set; }
 
@@ -27,8 +33,19 @@ public static class MemoryTidy
         // Loading and synthesis leave large arrays behind, whose free space only compaction gives back.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Native?.Invoke();
         LastMilliseconds = watch.Elapsed.TotalMilliseconds;
         Count++;
         return true;
+    }
+
+    /// <summary>
+    /// Before a burst of building (a match calling its fighters in), clears the young generation while little in
+    /// it lives, so that the burst does not fill it and pay for a collection with all it has just built alive.
+    /// </summary>
+    public static void BeforeBurst()
+    {
+        if (Enabled)
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 }

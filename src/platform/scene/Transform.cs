@@ -30,7 +30,27 @@ public sealed class Transform
     /// When above zero, everything drawn at or below this transform lies within this distance of its origin, in
     /// its own units; the renderer then skips a whole group out of view without placing each of its parts.
     /// </summary>
-    public float GroupRadius { get; set; }
+    public float GroupRadius
+    {
+        get => groupRadius;
+        set
+        {
+            groupRadius = value;
+            Reshaped++;
+        }
+    }
+
+    float groupRadius;
+
+    /// <summary>
+    /// Changes whenever any transform changes parent or group bound, so that what was found by walking up the
+    /// tree (a renderer's group) can be kept until then.
+    /// </summary>
+    internal static int Reshaped { get; private set; }
+
+    /// <summary>The drawing pass that last tested this group against its view, and what it found.</summary>
+    internal int groupTestedIn;
+    internal bool groupOutOfView;
 
     public Transform? Parent => parent;
     public ListView<Transform> Children => new(children);
@@ -258,6 +278,7 @@ public sealed class Transform
         Vector3 scale = LossyScale;
         parent?.children.Remove(this);
         parent = newParent;
+        Reshaped++;
         newParent?.children.Add(this);
         if (keepWorld)
         {

@@ -172,6 +172,43 @@ public sealed class FighterArtTests : IDisposable
     }
 
     [Fact]
+    public void A_dressed_model_bounds_all_it_wears_even_a_weapon_grown_for_a_charged_swing()
+    {
+        // The renderer skips a whole model out of view by this bound: a hat or blade beyond it would vanish at
+        // the screen's edge. In play, jumps and swings carry parts up to this much further out than here.
+        const float PlayStretch = 1.8f;
+        var weapons = Templates.Names.Where(n => n.StartsWith("WEAPON_")).Order().ToList();
+        var hats = Templates.Names.Where(n => n.StartsWith("HAT_")).Order().ToList();
+        Assert.NotEmpty(weapons);
+        Assert.NotEmpty(hats);
+        for (int i = 0; i < Math.Max(weapons.Count, hats.Count); i++)
+        {
+            var art = Model();
+            art.EquipItems(weapons[i % weapons.Count], hats[i % hats.Count], null, null);
+            art.OnAnimationEvent("OnAttackBegin", 4);
+            FighterRig.Tick();
+            var root = art.Transform;
+            float scale = root.LossyScale.X;
+            foreach (var r in art.Owner.GetComponentsInChildren<MeshRenderer>(true))
+            {
+                if (r.Mesh is not { } mesh)
+                    continue;
+                var world = r.Transform.LocalToWorld;
+                var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+                var corner = Vector3.Transform(mesh.BoundsMax, world);
+                float reach =
+                    Vector3.Distance(centre, root.Position) + Vector3.Distance(centre, corner);
+                Assert.True(
+                    reach * PlayStretch <= root.GroupRadius * scale,
+                    $"{r.Owner.Name} in {weapons[i % weapons.Count]} / {hats[i % hats.Count]}"
+                        + $" reaches {reach:F2} of {root.GroupRadius * scale:F2}"
+                );
+            }
+            art.Owner.Destroy();
+        }
+    }
+
+    [Fact]
     public void An_unknown_reticle_colour_is_refused()
     {
         var art = Model();

@@ -119,6 +119,53 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_spent_hook_is_parked_after_its_wait_and_flies_again_catching_like_a_new_one()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bot = FighterRig.Bot(new Vector3(0, 0, 5));
+        bot.Enabled = false;
+        FighterRig.Tick();
+        var victim = FighterRig.Body(bot);
+
+        Hook Throw()
+        {
+            var hook = Hook.Launch("Hook", Vector3.Zero, Quaternion.Identity).GetComponent<Hook>()!;
+            hook.InitWithOwnerID(me.PlayerId);
+            return hook;
+        }
+
+        var first = Throw();
+        var chainAsBuilt = first.chain!.Transform.LocalScale;
+        var full = victim.health;
+        FighterRig.Seconds(1.5f);
+        Assert.True(victim.health < full, "the first throw catches");
+        Assert.False(first.Owner.ActiveSelf);
+        // Hidden, it waits out its time as a destroyed-later hook did, then goes to the pool unbroken.
+        Assert.Equal(0, Hook.ParkedCount("Hook"));
+        FighterRig.Seconds(5.1f);
+        Assert.False(first.IsDestroyed);
+        Assert.DoesNotContain(first, Hook.instances);
+        Assert.Equal(1, Hook.ParkedCount("Hook"));
+
+        victim.health = full;
+        victim.controller!.timeAlive = 100;
+        victim.Transform.Position = new Vector3(0, 0, 5);
+        Hook? again = null;
+        var reused = Allocated(() => again = Throw());
+        Assert.Same(first, again);
+        Assert.True(again!.Owner.ActiveSelf);
+        Assert.Null(again.hitPlayer);
+        Assert.False(again.returning);
+        Assert.Equal(chainAsBuilt, again.chain!.Transform.LocalScale);
+        Assert.Contains(again, Hook.instances);
+        Assert.True(reused < 2048, $"a reused hook allocated {reused} B");
+        FighterRig.Seconds(1.5f);
+        Assert.True(victim.health < full, "the reused hook catches too");
+        Vantor.Game.Match.StaticResetter.ResetStaticReferences();
+        Assert.Equal(0, Hook.ParkedCount("Hook"));
+    }
+
+    [Fact]
     public void Bots_built_hidden_with_the_scene_are_the_ones_that_join_and_they_wake_as_new_ones()
     {
         var manager = new SceneObject("Bots").AddComponent<BotManager>();

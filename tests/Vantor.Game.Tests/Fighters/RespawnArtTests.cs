@@ -17,6 +17,9 @@ public sealed class RespawnArtTests : IDisposable
     public RespawnArtTests()
     {
         FighterRig.Boot();
+        // The bodies' dash trail is one of the arena's effects.
+        if (!Templates.Exists("FX_DashTrail"))
+            Vantor.Content.Effects.EffectLibrary.RegisterAll();
         Global.settings = GlobalSettingsAsset.Create();
         FighterRig.Ground();
     }
@@ -58,6 +61,7 @@ public sealed class RespawnArtTests : IDisposable
         var reused = Dressed(new Vector3(-4, 0, 0));
         var fresh = Dressed(new Vector3(4, 0, 0));
         var art = FighterRig.Body(reused).artContainer!;
+        var trail = FighterRig.Body(reused).GetComponentInChildren<BoostTrail>(true)!;
         // Blinks come at random moments by design; with them still, the two models can be set side by side.
         art.GetComponent<EyeBlink>()!.Enabled = false;
         FighterRig.Body(fresh).artContainer!.GetComponent<EyeBlink>()!.Enabled = false;
@@ -71,6 +75,7 @@ public sealed class RespawnArtTests : IDisposable
         art.OnAnimationEvent("OnAttackBegin", 4);
         art.SetAnimBool("SuperArmor", true);
         art.SetAnimTrigger("Death");
+        trail.ShowOrHide(true);
         FighterRig.Seconds(0.4f);
         Assert.Equal("Death", art.animator!.CurrentStateName);
 
@@ -88,16 +93,34 @@ public sealed class RespawnArtTests : IDisposable
         fresh.ResetState();
         var again = FighterRig.Body(reused);
         var built = FighterRig.Body(fresh);
+        // Apart, so that neither bumps into the other.
+        again.Transform.Position = new Vector3(-6, 0, 0);
+        built.Transform.Position = new Vector3(6, 0, 0);
         Assert.Same(art, again.artContainer);
         Assert.NotSame(art, built.artContainer);
         built.artContainer!.GetComponent<EyeBlink>()!.Enabled = false;
         Assert.Same(again.Transform, art.Transform.Parent);
+        Assert.Same(trail, again.GetComponentInChildren<BoostTrail>(true));
+        Assert.Same(again.Transform, trail.Transform.Parent);
         FighterRig.Tick(3);
 
         var differences = new List<string>();
         CompareBodies(again, built, differences);
+        // Below the two bodies, which stand apart: the dash trail, the model and what it wears.
+        for (var i = 0; i < again.Transform.ChildCount && i < built.Transform.ChildCount; i++)
+            CompareTrees(again.Transform.GetChild(i), built.Transform.GetChild(i), "", differences);
+        Assert.Empty(differences);
+
+        // And so on through the spawn shield's blinking (the still controllers keep no time), to the shown body after it.
+        FighterRig.Seconds(0.5f);
+        reused.timeAlive = fresh.timeAlive = 100;
+        FighterRig.Seconds(0.5f);
         CompareTrees(art.Transform, built.artContainer!.Transform, "", differences);
         Assert.Empty(differences);
+        Assert.All(
+            art.Owner.GetComponentsInChildren<MeshRenderer>(false),
+            r => Assert.True(r.Enabled, r.Owner.Name + " is drawn")
+        );
     }
 
     [Fact]

@@ -100,7 +100,8 @@ public sealed class ArenaLayoutTests
         var ring = objects.GetComponentInChildren<CircleDeathWall>()!;
         Assert.Equal(Vector3.Zero, ring.Transform.Position.Flat());
         Assert.True(ring.Transform.LocalScale.X > ShippedDeathWallMinSize);
-        var crates = objects.GetComponentsInChildren<StatPipCrate>();
+        // Crates are placed by spawn marks when the scene starts, at the top level of the scene.
+        var crates = Engine.FindAll<StatPipCrate>();
         Assert.NotEmpty(crates);
         foreach (var crate in crates)
         {

@@ -156,4 +156,59 @@ public sealed class SceneBindingsTests
         ScreenRig.Run(6);
         Assert.NotEqual(before, spinner.Transform.LocalEulerAngles.Z, 1);
     }
+
+    [Fact]
+    public void The_chest_models_open_clip_reaches_its_screen_through_the_relay()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        Assert.Equal(0, TuningTables.LoadAll(false));
+        foreach (var kind in Enumerable.Range((int)CurrencyTypes.CommonChests, 4))
+            SaveGameBase<SaveGameInventory>.Instance.AddCurrency((CurrencyTypes)kind, 2);
+        PanelManager.Instance!.EnableScreen(PanelID.Chest);
+        ScreenRig.Settle();
+        var chests = Engine.FindFirst<ChestRewardScreen>()!;
+        var relay = chests.lootBoxScript!.Owner.GetComponent<Fighters.AnimationEventRelay>()!;
+        Assert.Same(chests.Owner, relay.reciever);
+        // The open press, then the open clip's end as the relay hands it on.
+        chests.AdvanceState();
+        ScreenRig.Run(2);
+        Assert.Equal(ChestRewardScreen.States.Opening, chests.state);
+        relay.AnimationEvent(nameof(ChestRewardScreen.AdvanceState));
+        Assert.Equal(ChestRewardScreen.States.Open, chests.state);
+
+        PanelManager.Instance.EnableScreen(PanelID.FreeChestScreen);
+        ScreenRig.Run(2);
+        var free = Engine.FindFirst<FreeChestReward>()!;
+        var freeRelay = free.lootBoxScript!.Owner.GetComponent<Fighters.AnimationEventRelay>()!;
+        Assert.Same(free.Owner, freeRelay.reciever);
+        var freeBefore = free.state;
+        freeRelay.AnimationEvent(nameof(FreeChestReward.AdvanceState));
+        Assert.True(free.state > freeBefore);
+        // A failed opening leaves through the screen's switch back to the menu.
+        Assert.Equal(PanelID.FreeChestScreen, free.panelSwitchNotifier!.PanelToSwitchFrom);
+        Assert.Equal(PanelID.MainMenu, free.panelSwitchNotifier.PanelToSwitchTo);
+    }
+
+    [Fact]
+    public void The_first_press_of_a_menu_page_button_is_reported_once()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        var wardrobe = Find("ScrollNav").FindDeep("Loadout")!.GetComponent<Toggle>()!;
+        var marker = wardrobe.Owner.GetComponent<LogAnalyticsOnFirstButtonPush>()!;
+        PlayfabPrefs.SetInt("UILogSent_MainNav_Loadout", 0, false);
+        marker.alreadyLogged = false;
+        wardrobe.IsOn = true;
+        Assert.True(marker.alreadyLogged);
+        Assert.Equal(1, PlayfabPrefs.GetInt("UILogSent_MainNav_Loadout", 0));
+    }
+
+    [Fact]
+    public void The_results_screen_carries_its_bonus_chest_hidden()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        var display = Presentation.HUDManager.instance!.gameEndedPopup!.randomChest!;
+        Assert.False(display.Owner.ActiveSelf);
+        Assert.Equal("ui/chest_rare", display.chest!.Sprite);
+        Assert.NotNull(display.glow);
+    }
 }

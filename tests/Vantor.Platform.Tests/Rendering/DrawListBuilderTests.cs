@@ -173,6 +173,31 @@ public sealed class DrawListBuilderTests
         Assert.Equal(part.Transform.Position, drawn.World.Translation);
     }
 
+    [Fact]
+    public void A_part_follows_the_group_it_is_under_now_not_the_one_it_was_found_under()
+    {
+        TopCamera("main");
+        var far = new SceneObject("Far").Transform;
+        far.GroupRadius = 1.5f;
+        far.LocalPosition = new Vector3(40, 0, 0);
+        var near = new SceneObject("Near").Transform;
+        var part = Thing("part", Vector3.Zero);
+        part.Transform.SetParent(far, keepWorld: false);
+        Assert.Empty(Frame().Passes[0].Meshes);
+
+        // Moved under an unbounded parent in view, it is drawn at once, matrix clean or not.
+        part.Transform.SetParent(near, keepWorld: false);
+        Assert.Single(Frame().Passes[0].Meshes);
+
+        // A bound given later counts as well, and so does one taken away.
+        near.GroupRadius = 1.5f;
+        near.LocalPosition = new Vector3(0, 0, 40);
+        Assert.Empty(Frame().Passes[0].Meshes);
+        near.GroupRadius = 0;
+        near.LocalPosition = new Vector3(0, 0, 1);
+        Assert.Single(Frame().Passes[0].Meshes);
+    }
+
     [Theory]
     [InlineData(5, "cube")]
     [InlineData(60, "low")]

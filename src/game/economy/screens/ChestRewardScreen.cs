@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Economy;
@@ -11,7 +13,7 @@ namespace Vantor.Game.Economy;
 /// The chest screen: a carousel of chest kinds, the owned count, open and buy buttons, and the timed opening
 /// sequence from the chest's burst to its reward card and the prompt to open the next one or finish.
 /// </summary>
-public sealed partial class ChestRewardScreen : Component
+public sealed partial class ChestRewardScreen : Component, IAnimationEventReceiver
 {
     public const int NUM_REWARDS_FROM_CHEST = 3;
     public const string ExcitedTrigger = "Excited";
@@ -196,8 +198,8 @@ public sealed partial class ChestRewardScreen : Component
         {
             lootBoxScript = LootBox.CreateIn(chestTemplate, chestParentContainer);
         }
-        if (lootBoxScript is not null)
-            lootBoxScript.receiver = OnAnimationEvent;
+        // The chest model's clip events reach this screen through its relays.
+        AnimationEventRelay.LinkChildAnimRelays(Owner);
         if (InChestTutorial())
             StartRoutine(NextFrame(() => lootBoxScript?.lootBoxAnimator?.Play(animIntroName)));
 
@@ -301,14 +303,17 @@ public sealed partial class ChestRewardScreen : Component
 
     public void AdvanceState() => SetState(state + 1);
 
-    void OnAnimationEvent(string method)
+    /// <summary>An event of the chest model's clips, relayed: calls the screen's operation of that name.</summary>
+    public void OnAnimationEvent(string name, int argument)
     {
-        if (method == nameof(AdvanceState))
+        if (name == nameof(AdvanceState))
             AdvanceState();
-        else if (method == nameof(SetFinishState))
+        else if (name == nameof(SetFinishState))
             SetFinishState();
-        else if (method == nameof(ResetState))
+        else if (name == nameof(ResetState))
             ResetState();
+        else
+            Log.Error($"ChestRewardScreen has no operation \"{name}\" for an animation event");
     }
 
     public void SetFinishState() => SetState(States.Finished);

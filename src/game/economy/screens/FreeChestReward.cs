@@ -1,7 +1,9 @@
 using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
 using Vantor.Platform.Audio;
 using Vantor.Platform.Input;
 using Vantor.Platform.UI;
@@ -10,7 +12,7 @@ using States = Vantor.Game.Economy.ChestRewardScreen.States;
 namespace Vantor.Game.Economy;
 
 /// <summary>The free-chest screen: rolls a Free chest, which opens on a touch, shows its card and waits to be closed.</summary>
-public sealed class FreeChestReward : Component
+public sealed class FreeChestReward : Component, IAnimationEventReceiver
 {
     public const int NUM_REWARDS_FROM_CHEST = 3;
     static FreeChestReward? current;
@@ -38,14 +40,15 @@ public sealed class FreeChestReward : Component
     public float disappearAnimDuration = 0.5f;
     public float zoomedInOrthoSize = 2.5f;
 
-    /// <summary>Leaves the screen for the menu (the switch set up with the screen).</summary>
-    public Action? switchBack;
+    /// <summary>Leaves the screen for the menu; found on the screen when it wakes.</summary>
+    public PanelSwitchNotifier? panelSwitchNotifier;
 
     AndroidBackButtonHandler.ScreenKey backKey;
 
     protected override void OnWake()
     {
         current = this;
+        panelSwitchNotifier = GetComponent<PanelSwitchNotifier>();
         // The back key is this screen's own way out of the reveal, where its home button is off.
         backKey = new(() => Owner.ActiveInHierarchy, OnAndroidBackButtonPushed);
         AndroidBackButtonHandler.ScreenKeys.Add(backKey);
@@ -56,11 +59,7 @@ public sealed class FreeChestReward : Component
         if (lootBoxScript is not null)
         {
             lootBoxScript.SwapMaterials(ChestTypes.Free, special: false);
-            lootBoxScript.receiver = m =>
-            {
-                if (m == nameof(AdvanceState))
-                    AdvanceState();
-            };
+            AnimationEventRelay.LinkChildAnimRelays(Owner);
         }
         if (rewardCardTemplate is not null && rewardCards.Length == 0)
         {
@@ -87,6 +86,15 @@ public sealed class FreeChestReward : Component
     }
 
     public void AdvanceState() => SetState(state + 1);
+
+    /// <summary>An event of the chest model's clips, relayed: calls the screen's operation of that name.</summary>
+    public void OnAnimationEvent(string name, int argument)
+    {
+        if (name == nameof(AdvanceState))
+            AdvanceState();
+        else
+            Log.Error($"FreeChestReward has no operation \"{name}\" for an animation event");
+    }
 
     public void ResetState() => SetState(States.ChestAppear);
 
@@ -224,7 +232,7 @@ public sealed class FreeChestReward : Component
         SetState(States.ChestAppear);
         // The store buttons come back even though the opening never reached its end.
         UICurrencyController.instance?.SetButtonsEnabled(true);
-        switchBack?.Invoke();
+        panelSwitchNotifier?.Switch();
     }
 
     public static DateTime ConvertTime(string text) => PlayfabManager.ConvertTime(text);

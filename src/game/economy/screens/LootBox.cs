@@ -2,7 +2,7 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Economy;
 
-/// <summary>The 3D chest that the opening screens animate; its art sends the open animation's end back to the screen.</summary>
+/// <summary>The 3D chest that the opening screens animate; its relay sends the open animation's end back to the screen.</summary>
 public sealed class LootBox : Component
 {
     /// <summary>Builds a chest screen's chest from its template, under the given parent.</summary>
@@ -20,9 +20,6 @@ public sealed class LootBox : Component
     public ILootBoxArt? lootBoxAnimator;
     bool epicShown;
     bool legendaryShown;
-
-    /// <summary>Where the art's animation events go: the method of the screen named by the event.</summary>
-    public Action<string>? receiver;
 
     protected override void OnWake()
     {
@@ -58,13 +55,5 @@ public sealed class LootBox : Component
                 break;
         }
         lootBoxAnimator?.ShowDecorations(epicShown, legendaryShown);
-    }
-
-    /// <summary>The animation-event relay: the art calls the screen's method by name.</summary>
-    public void AnimationEvent(string method)
-    {
-        if (receiver is null)
-            Log.Warning("no receiver for animation event " + method);
-        receiver?.Invoke(method);
     }
 }

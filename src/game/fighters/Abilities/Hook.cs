@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vantor.Ability;
+using Vantor.Game.Core;
 using Vantor.Game.Match;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -47,7 +48,81 @@ public sealed class Hook : Component
 
     bool retired;
 
-    protected override void OnWake() => instances.Add(this);
+    static readonly Dictionary<string, Stack<Hook>> parked = [];
+
+    /// <summary>The template this hook came from, to go back to its pool at its end; empty when it is destroyed.</summary>
+    string poolName = "";
+    bool reused;
+    Action? park;
+    (Transform node, Vector3 position, Quaternion rotation, Vector3 scale)[] rest = [];
+
+    /// <summary>The tutorial counts its fighters' throws, so there every hook is built and destroyed as before.</summary>
+    static bool Pooling => !SaveGameManager.showTutorial && !MatchState.inTutorial;
+
+    /// <summary>Puts a hook of a template in flight: a spent one again when the pool has it, else a new one.</summary>
+    public static SceneObject Launch(string template, Vector3 position, Quaternion rotation)
+    {
+        if (Pooling && parked.TryGetValue(template, out var stack))
+            while (stack.TryPop(out var again))
+            {
+                // Hooks of an earlier scene went with it.
+                if (again.IsNone())
+                    continue;
+                again.Revive(position, rotation);
+                return again.Owner;
+            }
+        var made = Templates.Create(template, position, rotation, null);
+        if (Pooling && made.GetComponent<Hook>() is { } hook)
+            hook.poolName = template;
+        return made;
+    }
+
+    /// <summary>Hooks waiting in the pool of a template.</summary>
+    public static int ParkedCount(string template) =>
+        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+
+    public static void ClearPool() => parked.Clear();
+
+    protected override void OnWake()
+    {
+        instances.Add(this);
+        // The chain and head as built, which the flight turns and stretches.
+        var nodes = new List<Transform>();
+        if (chain is not null)
+            nodes.Add(chain.Transform);
+        nodes.AddRange(hook);
+        rest = [.. nodes.Select(n => (n, n.LocalPosition, n.LocalRotation, n.LocalScale))];
+    }
+
+    /// <summary>Back from the pool as a new hook at a point: not yet bound, holding no one, its chain as built.</summary>
+    void Revive(Vector3 position, Quaternion rotation)
+    {
+        retired = false;
+        reused = true;
+        hitPlayer = null;
+        thrower = null;
+        throwerController = null;
+        level = 1;
+        throwSpeed = 0;
+        foreach (var (node, at, turn, scale) in rest)
+        {
+            node.LocalPosition = at;
+            node.LocalRotation = turn;
+            node.LocalScale = scale;
+        }
+        Transform.SetPositionAndRotation(position, rotation);
+        instances.Add(this);
+        Owner.SetActive(true);
+    }
+
+    void Park()
+    {
+        Break();
+        instances.Remove(this);
+        if (!parked.TryGetValue(poolName, out var stack))
+            parked[poolName] = stack = new Stack<Hook>();
+        stack.Push(this);
+    }
 
     public void InitWithOwnerID(int ownerId)
     {
@@ -60,6 +135,9 @@ public sealed class Hook : Component
             Bind();
         else
             StartRoutine(FindOwner());
+        // A hook from the pool started long ago; it is seen and heard again as it is thrown.
+        if (reused)
+            Announce();
     }
 
     IEnumerator FindOwner()
@@ -79,7 +157,9 @@ public sealed class Hook : Component
 
     bool ThrowerIsBot => throwerController is { isBot: true };
 
-    protected override void OnStart()
+    protected override void OnStart() => Announce();
+
+    void Announce()
     {
         if (castPFX is not null && Templates.Exists(castPFX))
             EffectPool.Play(castPFX, Transform.Position, Transform.Rotation);
@@ -102,7 +182,10 @@ public sealed class Hook : Component
     {
         retired = true;
         Owner.SetActive(false);
-        Owner.Destroy(RetireDelay);
+        if (poolName.Length > 0)
+            Invoke(park ??= Park, RetireDelay);
+        else
+            Owner.Destroy(RetireDelay);
     }
 
     protected override void OnUpdate()
@@ -325,8 +408,13 @@ public sealed class Hook : Component
 
     protected override void OnDestroy()
     {
+        Break();
+        instances.Remove(this);
+    }
+
+    void Break()
+    {
         if (destroyPFX is not null && Templates.Exists(destroyPFX))
             EffectPool.Play(destroyPFX, Transform.Position, Transform.Rotation);
-        instances.Remove(this);
     }
 }

@@ -161,7 +161,50 @@ public sealed partial class ArtContainer : Component
         spawnedTail = Dress(unitArt?.tailLocator, s.tailTemplate, tail, "tail");
         if (Body is not null && MatchState.isGamePlaying)
             RebuildFlashList();
+        FitGroupBound();
     }
+
+    /// <summary>Room a worn part's reach at rest is given for the swings and squashes that carry it further out.</summary>
+    const float WornReachMargin = 2.5f;
+
+    /// <summary>
+    /// Widens the model's group bound to cover what it now wears, so that the renderer, which skips a whole model
+    /// out of view by that bound, never skips a hat or a weapon that reaches into view.
+    /// </summary>
+    void FitGroupBound()
+    {
+        var root = Transform;
+        if (root.GroupRadius <= 0)
+            return;
+        var world = root.LocalToWorld;
+        float scale = MaxAxisScale(world);
+        if (scale <= 0)
+            return;
+        float reach = 0;
+        foreach (var r in Owner.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (r.Mesh is not { } mesh)
+                continue;
+            var part = r.Transform.LocalToWorld;
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, part);
+            float half = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) * 0.5f;
+            float far = Vector3.Distance(centre, world.Translation) + half * MaxAxisScale(part);
+            reach = MathF.Max(reach, far / scale);
+        }
+        if (reach * WornReachMargin > root.GroupRadius)
+            root.GroupRadius = reach * WornReachMargin;
+    }
+
+    static float MaxAxisScale(Matrix4x4 m) =>
+        MathF.Sqrt(
+            MathF.Max(
+                MathF.Max(
+                    m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                    m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23
+                ),
+                m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33
+            )
+        );
 
     void EquipWeapon(GlobalSettings s, Transform hand, string weaponTemplate, string? leftHand)
     {

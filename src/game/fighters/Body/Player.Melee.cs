@@ -319,12 +319,7 @@ public sealed partial class Player
             return;
         var obj = fireballAnimIsForFireball
             ? Fireball.Launch(name, Transform.Position, controller.GetAbilityOrPickupRotation(true))
-            : Templates.Create(
-                name,
-                Transform.Position,
-                controller.GetAbilityOrPickupRotation(true),
-                null
-            );
+            : Hook.Launch(name, Transform.Position, controller.GetAbilityOrPickupRotation(true));
         if (fireballAnimIsForFireball)
             obj.GetComponentInChildren<Fireball>(true)?.InitWithOwnerID(controller.PlayerId);
         else

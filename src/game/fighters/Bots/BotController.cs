@@ -87,6 +87,8 @@ public sealed partial class BotController : Controller
 
     protected override string BodyTemplate => "Player_Bot";
 
+    protected override string BodyTemplateWithoutDashTrail => "Player_Bot_NoDashTrail";
+
     protected override LevelStats RowFor(int lvl) =>
         PlayerStats.GetBotStats(lvl, stats.playerStatsIndex);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -9,6 +10,7 @@ public partial class Controller
 {
     ArtContainer? parkedArt;
     Equipment parkedLook;
+    BoostTrail? parkedTrail;
 
     /// <summary>
     /// The tutorial holds on to its fighters' models, so there each life builds its own as before; in battle royale
@@ -30,6 +32,44 @@ public partial class Controller
         parkedArt = art;
         parkedLook = equip;
         body.artContainer = null;
+        if (
+            body.GetComponentInChildren<BoostTrail>(true) is { } trail
+            && trail.Transform.Parent == body.Transform
+        )
+        {
+            parkedTrail.OrNone()?.Owner.Destroy();
+            trail.Owner.SetActive(false);
+            trail.Transform.SetParent(Transform, false);
+            parkedTrail = trail;
+        }
+    }
+
+    /// <summary>A new life's body: built without a dash trail when the last one's waits to be worn again.</summary>
+    SceneObject CreateBody(Vector3 position)
+    {
+        var trail = parkedTrail.OrNone();
+        parkedTrail = null;
+        if (trail is null || !KeepsArt || !Templates.Exists(BodyTemplateWithoutDashTrail))
+        {
+            trail?.Owner.Destroy();
+            return Templates.Create(BodyTemplate, position, Quaternion.Identity, null);
+        }
+        var body = Templates.Create(
+            BodyTemplateWithoutDashTrail,
+            position,
+            Quaternion.Identity,
+            null
+        );
+        // As the body template places it: at the body's centre, its bursts off until a dash shows them.
+        trail.timeToDisableBursts = 0;
+        foreach (var burst in trail.burstPFX)
+            burst.OrNone()?.SetActive(false);
+        trail.Transform.SetParent(body.Transform, false);
+        trail.Transform.LocalPosition = Vector3.Zero;
+        trail.Transform.LocalRotation = Quaternion.Identity;
+        trail.Transform.LocalScale = Vector3.One;
+        trail.Owner.SetActive(true);
+        return body;
     }
 
     /// <summary>The parked model for a new body, when it still wears this fighter's look; else none.</summary>

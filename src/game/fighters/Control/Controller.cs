@@ -81,6 +81,9 @@ public partial class Controller : Component
     /// <summary>The body template spawned each life ("Player" for the local fighter, "Player_Bot" for bots).</summary>
     protected virtual string BodyTemplate => "Player";
 
+    /// <summary>The same body without its dash trail, for a life that wears the last one's trail again.</summary>
+    protected virtual string BodyTemplateWithoutDashTrail => "Player_NoDashTrail";
+
     public virtual bool isBot => false;
 
     public bool isMe => !isBot;
@@ -249,7 +252,7 @@ public partial class Controller : Component
             || MatchState.isInPreGameAlmostEnded
         )
             return null;
-        var obj = Templates.Create(BodyTemplate, position, Quaternion.Identity, null);
+        var obj = CreateBody(position);
         var body =
             obj.GetComponentInChildren<Player>(true)
             ?? throw new InvalidOperationException($"Template {BodyTemplate} has no Player");

@@ -160,6 +160,8 @@ public sealed partial class PhotonGameController
 
     public void PreGameHasEnded(bool lateJoiner)
     {
+        // Pips, pickups and every fighter's body are made in this one frame.
+        MemoryTidy.BeforeBurst();
         gameState = GameStates.Countdown;
         NPCSpawner.instance?.SpawnInitialXPPips();
         foreach (var spawner in PickupSpawner.instances)

@@ -25,6 +25,7 @@ public static class StaticResetter
         EffectPool.Clear();
         Fireball.ClearPool();
         NpcPip.ClearPool();
+        Hook.ClearPool();
         MovementManager.ForgetHits();
         Hook.ForgetHits();
     }

@@ -149,34 +149,37 @@ public sealed class PickupStats
     static string Cell(string[] row, Column column) =>
         (int)column < row.Length ? row[(int)column] : "";
 
-    static float Float(string[] row, Column column)
-    {
-        var text = Cell(row, column);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-            return value;
-        Log.Warning(
-            "Could not parse '"
-                + text
-                + "' into Column '"
-                + column
-                + "' (float value), CSV row was: '"
-                + string.Join(",", row)
-                + "'"
-        );
-        return 0;
-    }
+    static float Float(string[] row, Column column) =>
+        float.TryParse(
+            Cell(row, column),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : Unreadable(row, column, "float");
 
-    static int Int(string[] row, Column column)
+    static int Int(string[] row, Column column) =>
+        int.TryParse(
+            Cell(row, column),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : Unreadable(row, column, "int");
+
+    /// <summary>A cell that does not read as its column's kind is warned about and counts as 0.</summary>
+    static int Unreadable(string[] row, Column column, string kind)
     {
-        var text = Cell(row, column);
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            return value;
         Log.Warning(
             "Could not parse '"
-                + text
+                + Cell(row, column)
                 + "' into Column '"
                 + column
-                + "' (int value), CSV row was: '"
+                + "' ("
+                + kind
+                + " value), CSV row was: '"
                 + string.Join(",", row)
                 + "'"
         );

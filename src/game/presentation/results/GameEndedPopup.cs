@@ -42,6 +42,9 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
     public Label? redTeamScore;
     public Transform? teamContainer;
     public SpawnObjectOnCreate? playerSpawner;
+
+    /// <summary>The flat bonus-chest display; the screen hides it each time it fills itself.</summary>
+    public Economy.RandomChest? randomChest;
     public ArtContainer? displayedPlayer;
     public Transform? m_podiumParent;
     public SceneObject? newPodium;
@@ -156,6 +159,7 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
     {
         CountFinishedGame();
         isReciveDoubleGold = false;
+        randomChest?.Hide();
         if (playerSpawner is not null)
             displayedPlayer = playerSpawner
                 .GetSpawnedObjectOrSpawnIfNotYetSpawned()
@@ -166,6 +170,8 @@ public sealed partial class GameEndedPopup : HUDManagerWrapper
                 ?.GetComponentInChildren<ArtContainer>(true);
         HUDScoreboard.instance?.Owner.SetActive(false);
         EmoteMenuButton.instance?.Owner.SetActive(false);
+        // The match counters would run under the results' title; the results show the same figures.
+        HUDManager.instance?.statsCount?.SetActive(false);
         VirtualStick.ResetAllAttackSticks();
         foreach (
             var stick in new[]

@@ -256,7 +256,7 @@ public static class AchievementManager
         NotifyBadge();
     }
 
-    /// <summary>Refreshes the achievements badge (<c>NavButtonNotifications.UpdateAchievementNotification</c>).</summary>
+    /// <summary>Refreshes the achievements badge.</summary>
     public static void NotifyBadge() => Completed?.Invoke();
 
     public static bool GetIfThereAreUnclaimedAchievements() =>

@@ -17,7 +17,7 @@ public sealed class AchievementsButton : Component
     protected override void OnDisable() =>
         AchievementManager.Completed -= UpdateAchievementNotification;
 
-    /// <summary><c>NavButtonNotifications.UpdateAchievementNotification</c>: the badge follows the unclaimed achievements.</summary>
+    /// <summary>The badge follows the unclaimed achievements.</summary>
     public void UpdateAchievementNotification()
     {
         bool show = AchievementManager.GetIfThereAreUnclaimedAchievements();

@@ -28,7 +28,7 @@ public static class DailySignIn
 
     static SaveGameInventory Inventory => SaveGameBase<SaveGameInventory>.Instance;
 
-    /// <summary><c>MenuManager.isoldPlayer</c>: decides the rule set once, then advances the calendar when the clock is known.</summary>
+    /// <summary>The menu's start-up step: decides the rule set once, then advances the calendar when the clock is known.</summary>
     public static void IsOldPlayerStep()
     {
         if (DailyReward.isFirstload)

@@ -8,91 +8,68 @@ namespace Vantor.Content.Effects;
 
 internal static partial class EffectLibrary
 {
-    /// <summary>A slam: a shockwave of light racing out along the ground, a dust ring and flying clods.</summary>
-    static SceneObject SlamRing()
+    /// <summary>A level gained: a golden ring at the feet, a column of rising stars and a glow.</summary>
+    static SceneObject LevelUp()
     {
-        var root = Root("FX_SlamRing", once: true);
+        var root = Root("FX_LevelUp", once: true);
         Emitter(
             root,
-            "Wave",
+            "Ring",
             e =>
             {
-                Once(e, 0.5f, new Burst(0, 72));
-                e.Shape = EmitterShape.Ring;
-                e.Radius = 0.4f;
-                e.Speed = 9;
-                e.Drag = 3;
-                e.Lifetime = 0.4f;
-                e.Size = 0.5f;
-                e.StartColour = White;
-                e.ColourOverLifetime = new ColourGradient(
-                    (0, White),
-                    (0.4f, Cyan),
-                    (1, Blue.WithAlpha(0))
-                );
-                e.SizeOverLifetime = ParticleCurve.Smooth(1, 0.4f);
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Stretch = 1.8f;
+                Once(e, 0.8f, new Burst(0, 1), new Burst(0.15f, 1));
+                e.Shape = EmitterShape.Point;
+                e.Speed = 0;
+                e.Lifetime = 0.55f;
+                e.Size = 3.2f;
+                e.StartColour = Gold;
+                e.SizeOverLifetime = ParticleCurve.Smooth(0.2f, 1);
+                e.AlphaOverLifetime = FadeOut;
+                e.ParticleShape = ParticleShape.Ring;
                 e.Additive = true;
             },
-            new Vector3(0, 0.1f, 0)
+            new Vector3(0, 0.05f, 0)
         );
         Emitter(
             root,
-            "Dust",
+            "Stars",
             e =>
             {
-                Once(e, 1.0f, new Burst(0, 20));
-                e.Shape = EmitterShape.Ring;
-                e.Radius = 0.6f;
-                e.Speed = new FloatRange(3, 5);
-                e.Drag = 3;
-                e.VelocityOverLifetime = new Vector3(0, 0.5f, 0);
-                e.Lifetime = new FloatRange(0.5f, 0.8f);
-                e.Size = new FloatRange(0.6f, 1.0f);
+                e.Loop = false;
+                e.Duration = 0.6f;
+                e.RateOverTime = 40;
+                e.Bursts = [new Burst(0, 10)];
+                e.Shape = EmitterShape.Circle;
+                e.Radius = 0.7f;
+                e.RandomDirection = false;
+                e.Speed = new FloatRange(0.3f, 0.8f);
+                e.VelocityOverLifetime = new Vector3(0, 2.8f, 0);
+                e.Lifetime = new FloatRange(0.6f, 1.0f);
+                e.Size = new FloatRange(0.18f, 0.34f);
                 e.Rotation = new FloatRange(0, 360);
-                e.StartColour = ColourPick.Between(Colour.Hex("#E9DFC8"), Smoke);
-                e.SizeOverLifetime = Grow;
-                e.AlphaOverLifetime = FadeOut;
-                e.ParticleShape = ParticleShape.Smoke;
-            },
-            new Vector3(0, 0.15f, 0)
-        );
-        Emitter(
-            root,
-            "Clods",
-            e =>
-            {
-                Once(e, 1.0f, new Burst(0, 12));
-                e.Shape = EmitterShape.Cone;
-                e.Radius = 0.5f;
-                e.Angle = 40;
-                e.Speed = new FloatRange(5, 8);
-                e.Gravity = 2.2f;
-                e.Lifetime = new FloatRange(0.5f, 0.8f);
-                e.Size = new FloatRange(0.12f, 0.22f);
-                e.Rotation = new FloatRange(0, 360);
-                e.AngularVelocity = new FloatRange(-400, 400);
-                e.StartColour = ColourPick.Between(Colour.Hex("#8A6A4A"), Colour.Hex("#B89268"));
-                e.ParticleShape = ParticleShape.Square;
+                e.AngularVelocity = new FloatRange(-180, 180);
+                e.StartColour = ColourPick.Between(Gold, White);
+                e.SizeOverLifetime = ParticleCurve.Pop(0.3f, 0.2f, 0);
+                e.ParticleShape = ParticleShape.Star;
+                e.Additive = true;
             }
         );
         Emitter(
             root,
-            "Flash",
+            "Glow",
             e =>
             {
-                Once(e, 0.3f, new Burst(0, 1));
+                Once(e, 0.6f, new Burst(0, 1));
                 e.Shape = EmitterShape.Point;
                 e.Speed = 0;
-                e.Lifetime = 0.15f;
-                e.Size = 2.5f;
-                e.StartColour = Cyan.WithAlpha(0.8f);
-                e.AlphaOverLifetime = Shrink;
+                e.Lifetime = 0.5f;
+                e.Size = 2.6f;
+                e.StartColour = Gold.WithAlpha(0.6f);
+                e.AlphaOverLifetime = FadeInOut;
                 e.ParticleShape = ParticleShape.SoftDot;
                 e.Additive = true;
             },
-            new Vector3(0, 0.3f, 0)
+            new Vector3(0, 0.8f, 0)
         );
         return root;
     }
@@ -274,50 +251,6 @@ internal static partial class EffectLibrary
         return root;
     }
 
-    /// <summary>A pickup waiting to be taken: slow golden twinkles rising round it; a loop.</summary>
-    static SceneObject PickupSparkle()
-    {
-        var root = Root("FX_PickupSparkle", once: false);
-        Emitter(
-            root,
-            "Twinkles",
-            e =>
-            {
-                e.RateOverTime = 10;
-                e.Shape = EmitterShape.Circle;
-                e.Radius = 0.6f;
-                e.Speed = 0.1f;
-                e.VelocityOverLifetime = new Vector3(0, 0.6f, 0);
-                e.Lifetime = new FloatRange(0.7f, 1.1f);
-                e.Size = new FloatRange(0.28f, 0.42f);
-                e.AngularVelocity = new FloatRange(-90, 90);
-                e.StartColour = ColourPick.Between(Gold, White);
-                e.SizeOverLifetime = ParticleCurve.Pop(0, 0.3f, 0);
-                e.ParticleShape = ParticleShape.Star;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.3f, 0)
-        );
-        Emitter(
-            root,
-            "Glow",
-            e =>
-            {
-                e.RateOverTime = 2;
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 1.2f;
-                e.Size = 1.4f;
-                e.StartColour = Gold.WithAlpha(0.5f);
-                e.AlphaOverLifetime = FadeInOut;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.5f, 0)
-        );
-        return root;
-    }
-
     /// <summary>Arriving: a column of light, a ring on the ground and sparks flying up.</summary>
     static SceneObject Spawn()
     {
@@ -380,125 +313,6 @@ internal static partial class EffectLibrary
                 e.Additive = true;
             },
             new Vector3(0, 0.4f, 0)
-        );
-        return root;
-    }
-
-    /// <summary>Celebration for chests and rewards: paper squares and streamers in the game's colours.</summary>
-    static SceneObject Confetti()
-    {
-        var root = Root("FX_Confetti", once: true);
-        var colours = ColourPick.From(
-            ColourGradient.Of(Gold, Green, Blue, Red, Pink, Cyan, Violet)
-        );
-        Emitter(
-            root,
-            "Paper",
-            e =>
-            {
-                Once(e, 2.6f, new Burst(0, 70), new Burst(0.12f, 30));
-                e.MaxParticles = 140;
-                e.Shape = EmitterShape.Cone;
-                e.Radius = 0.3f;
-                e.Angle = 35;
-                e.Speed = new FloatRange(7, 11);
-                e.Gravity = 0.5f;
-                e.Drag = 1.6f;
-                e.Lifetime = new FloatRange(1.6f, 2.4f);
-                e.Size = new FloatRange(0.14f, 0.24f);
-                e.Rotation = new FloatRange(0, 360);
-                e.AngularVelocity = new FloatRange(-540, 540);
-                e.StartColour = colours;
-                e.AlphaOverLifetime = ParticleCurve.Points((0, 1), (0.8f, 1), (1, 0));
-                e.ParticleShape = ParticleShape.Square;
-            }
-        );
-        Emitter(
-            root,
-            "Streamers",
-            e =>
-            {
-                Once(e, 2.6f, new Burst(0, 18));
-                e.Shape = EmitterShape.Cone;
-                e.Radius = 0.3f;
-                e.Angle = 30;
-                e.Speed = new FloatRange(8, 12);
-                e.Gravity = 0.4f;
-                e.Drag = 1.8f;
-                e.Lifetime = new FloatRange(1.4f, 2.0f);
-                e.Size = new FloatRange(0.12f, 0.18f);
-                e.StartColour = colours;
-                e.AlphaOverLifetime = ParticleCurve.Points((0, 1), (0.8f, 1), (1, 0));
-                e.ParticleShape = ParticleShape.Spark;
-                e.Stretch = 3;
-            }
-        );
-        Emitter(
-            root,
-            "Burst",
-            e =>
-            {
-                Once(e, 0.4f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.25f;
-                e.Size = 3;
-                e.StartColour = Gold.WithAlpha(0.8f);
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.3f, 1.2f);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            }
-        );
-        return root;
-    }
-
-    /// <summary>A weapon swing's ribbon; parent it to the weapon's tip and switch <see cref="Trail.Emitting"/> per swing.</summary>
-    static SceneObject SwingTrail()
-    {
-        var root = Root("FX_SwingTrail", once: false);
-        root.AddComponent(
-            new Trail
-            {
-                Time = 0.16f,
-                Width = 0.5f,
-                MinVertexDistance = 0.04f,
-                WidthOverLength = ParticleCurve.SmoothPoints((0, 1), (0.3f, 0.8f), (1, 0)),
-                Colour = new ColourGradient(
-                    (0, White.WithAlpha(0.9f)),
-                    (0.5f, White.WithAlpha(0.5f)),
-                    (1, White.WithAlpha(0))
-                ),
-                Additive = true,
-            }
-        );
-        return root;
-    }
-
-    /// <summary>A small puff of dust at the feet (landing, turning hard).</summary>
-    static SceneObject Dust()
-    {
-        var root = Root("FX_Dust", once: true);
-        Emitter(
-            root,
-            "Puffs",
-            e =>
-            {
-                Once(e, 0.8f, new Burst(0, 7));
-                e.Shape = EmitterShape.Circle;
-                e.Radius = 0.3f;
-                e.Speed = new FloatRange(1, 2);
-                e.Drag = 3;
-                e.VelocityOverLifetime = new Vector3(0, 0.4f, 0);
-                e.Lifetime = new FloatRange(0.4f, 0.6f);
-                e.Size = new FloatRange(0.35f, 0.55f);
-                e.Rotation = new FloatRange(0, 360);
-                e.StartColour = ColourPick.Between(Colour.Hex("#F1EAD8"), Smoke);
-                e.SizeOverLifetime = Grow;
-                e.AlphaOverLifetime = FadeOut;
-                e.ParticleShape = ParticleShape.Smoke;
-            },
-            new Vector3(0, 0.1f, 0)
         );
         return root;
     }
