@@ -8,7 +8,8 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// Renders a draw list: render-target passes, then the screen's passes and the interface into a
-/// multisampled picture, which is resolved and shown letterboxed in the window.
+/// multisampled picture, which is resolved, run through the frame's post effects and shown letterboxed in the
+/// window.
 /// </summary>
 internal sealed unsafe class GlRenderer : IDisposable
 {
