@@ -68,6 +68,7 @@ public sealed class Monkey(RunOptions options, double minutes)
         int matches = 0,
             level = 0;
         var problems = new List<string>();
+        var warnings = new Dictionary<string, int>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
@@ -121,6 +122,9 @@ public sealed class Monkey(RunOptions options, double minutes)
                     );
                     return code == 0 ? 1 : code;
                 }
+                if (result.Value.TryGetProperty("warnings", out var partWarnings))
+                    foreach (var w in partWarnings.EnumerateArray())
+                        AddWarning(warnings, w.GetString()!);
                 long played = (long)result.Value.GetProperty("frames").GetDouble();
                 frames += played;
                 // A start the player quit early counts the time it ran, so the run plays its full length.
@@ -151,9 +155,25 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("matches", matches),
                 ("level", level),
                 ("problems", problems),
+                (
+                    "warnings",
+                    warnings
+                        .OrderByDescending(w => w.Value)
+                        .Select(w => $"{w.Value}x {w.Key}")
+                        .ToList()
+                ),
             ]
         );
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Adds a part's "countx text" warning line to the run's totals.</summary>
+    static void AddWarning(Dictionary<string, int> totals, string counted)
+    {
+        int x = counted.IndexOf("x ", StringComparison.Ordinal);
+        int n = int.Parse(counted[..x], System.Globalization.CultureInfo.InvariantCulture);
+        var text = counted[(x + 2)..];
+        totals[text] = totals.GetValueOrDefault(text) + n;
     }
 
     /// <summary>One start: checks what the last one left, plays at random, then quits by the one quit path.</summary>
@@ -209,6 +229,7 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)),
             ("tutorial", SaveGameManager.showTutorial),
             ("quitByPlayer", quitByPlayer),
+            ("warnings", s.Warnings.Select(w => $"{w.Value}x {w.Key}").ToList()),
         ];
     }
 
