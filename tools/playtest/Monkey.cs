@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Menus;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -69,6 +70,8 @@ public sealed class Monkey(RunOptions options, double minutes)
             level = 0;
         var problems = new List<string>();
         var warnings = new Dictionary<string, int>();
+        var screens = new SortedSet<string>();
+        var pressed = new SortedSet<string>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
@@ -125,6 +128,10 @@ public sealed class Monkey(RunOptions options, double minutes)
                 if (result.Value.TryGetProperty("warnings", out var partWarnings))
                     foreach (var w in partWarnings.EnumerateArray())
                         AddWarning(warnings, w.GetString()!);
+                foreach (var (field, into) in new[] { ("screens", screens), ("pressed", pressed) })
+                    if (result.Value.TryGetProperty(field, out var names))
+                        foreach (var n in names.EnumerateArray())
+                            into.Add(n.GetString()!);
                 long played = (long)result.Value.GetProperty("frames").GetDouble();
                 frames += played;
                 // A start the player quit early counts the time it ran, so the run plays its full length.
@@ -155,6 +162,9 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("matches", matches),
                 ("level", level),
                 ("problems", problems),
+                ("screens", screens),
+                ("pressedCount", pressed.Count),
+                ("pressed", pressed),
                 (
                     "warnings",
                     warnings
@@ -194,6 +204,8 @@ public sealed class Monkey(RunOptions options, double minutes)
         int actions = 0;
         var autopilot = new Autopilot(pilot, random.Fork());
         var tutorial = new TutorialPilot(pilot, new Autopilot(pilot, random.Fork()));
+        var screens = new SortedSet<string>();
+        var pressed = new SortedSet<string>();
         while (s.Frames < end)
         {
             actions++;
@@ -201,7 +213,8 @@ public sealed class Monkey(RunOptions options, double minutes)
             if (Tour.InFight && random.Chance(FightPlayShare))
                 Play(s, autopilot, tutorial, random.Range(1f, 6f));
             else
-                Act(s, pilot, random);
+                Act(s, pilot, random, pressed);
+            NoteScreens(screens);
             CheckBalances();
             // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
             if (QuitRequested)
@@ -230,6 +243,8 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("tutorial", SaveGameManager.showTutorial),
             ("quitByPlayer", quitByPlayer),
             ("warnings", s.Warnings.Select(w => $"{w.Value}x {w.Key}").ToList()),
+            ("screens", screens),
+            ("pressed", pressed),
         ];
     }
 
@@ -253,7 +268,17 @@ public sealed class Monkey(RunOptions options, double minutes)
             autopilot.ReleaseAll();
     }
 
-    static void Act(Session s, Pilot pilot, GameRandom random)
+    /// <summary>Adds the screens standing now to what the run has seen, so that a report shows what it never reached.</summary>
+    static void NoteScreens(SortedSet<string> seen)
+    {
+        if (PanelManager.Instance is not { } panels)
+            return;
+        foreach (var panel in panels.panels)
+            if (panel.OrNone() is { } p && p.Owner.ActiveInHierarchy)
+                seen.Add(p.id.ToString());
+    }
+
+    static void Act(Session s, Pilot pilot, GameRandom random, SortedSet<string> pressed)
     {
         float roll = random.Value;
         var screen = new Vector2(Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
@@ -261,7 +286,11 @@ public sealed class Monkey(RunOptions options, double minutes)
         {
             var all = Pilot.Pressables();
             if (all.Count > 0)
-                pilot.TapAt(all[random.Range(0, all.Count)].Centre);
+            {
+                var target = all[random.Range(0, all.Count)];
+                pressed.Add(target.Name);
+                pilot.TapAt(target.Centre);
+            }
             else
                 s.Frame();
         }
