@@ -55,6 +55,26 @@ public sealed class Monkey(RunOptions options, double minutes)
         Key.LeftShift,
         Key.Escape,
         Key.Return,
+        // The share picture, the full-screen picture, and the keys a text field or a list answers.
+        Key.B,
+        Key.F12,
+        Key.Tab,
+        Key.Backspace,
+    ];
+
+    /// <summary>What the monkey types: names a player could try, from the plain to the awkward.</summary>
+    static readonly string[] Texts =
+    [
+        "Blob",
+        "A",
+        "很长很长的名字很长很长的名字",
+        "Ünïcødé Näme",
+        "😀🎉",
+        "<color=red>red</color>",
+        "{0} %s \\n",
+        "   ",
+        "abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz",
+        "\u200b\u200b",
     ];
 
     public int Supervise()
@@ -321,6 +341,8 @@ public sealed class Monkey(RunOptions options, double minutes)
             Clock.ShiftWallClock(TimeSpan.FromHours(random.Range(1f, 30f)));
             s.Frame();
         }
+        else if (roll < 0.98f)
+            pilot.Type(Texts[random.Range(0, Texts.Length)]);
         else
             s.Run(random.Range(0.5f, 4f));
     }
