@@ -85,7 +85,8 @@ public sealed class Monkey(RunOptions options, double minutes)
         int parts = 0;
         long frames = 0;
         long clock = Session.DefaultWallClock.Ticks;
-        string? balances = null;
+        string? balances = null,
+            kept = null;
         int matches = 0,
             level = 0;
         var problems = new List<string>();
@@ -119,7 +120,7 @@ public sealed class Monkey(RunOptions options, double minutes)
                     options.Profile,
                 };
                 if (balances is not null)
-                    args.AddRange(["--expect", balances]);
+                    args.AddRange(["--expect", balances + ";" + kept]);
                 if (options.Shots is not null)
                     args.AddRange(["--shots", options.Shots]);
                 if (options.Scene is not null)
@@ -158,6 +159,7 @@ public sealed class Monkey(RunOptions options, double minutes)
                 length = Math.Max(1, played * Session.FrameTime);
                 clock = (long)result.Value.GetProperty("clock").GetDouble();
                 balances = result.Value.GetProperty("balances").GetString();
+                kept = result.Value.GetProperty("kept").GetString();
                 matches = (int)result.Value.GetProperty("matches").GetDouble();
                 level = (int)result.Value.GetProperty("level").GetDouble();
             }
@@ -179,6 +181,7 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("frames", frames),
                 ("parts", parts),
                 ("balances", balances),
+                ("kept", kept),
                 ("matches", matches),
                 ("level", level),
                 ("problems", problems),
@@ -215,9 +218,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         if (s.Options.Scene is null)
             s.RunUntil(() => SaveGameManager.HasLoaded, 30, "the save to load");
         s.Run(3);
-        if (expected is not null && BalanceText() != expected)
+        if (expected is not null && BalanceText() + ";" + KeptText() != expected)
             throw new PlaytestFailure(
-                $"lost over a restart: before {expected}, after {BalanceText()}"
+                $"lost over a restart: before {expected}, after {BalanceText()};{KeptText()}"
             );
         long end = s.Frames + (long)(seconds / Session.FrameTime);
         long lastLife = s.Frames;
@@ -249,6 +252,7 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
+        var kept = KeptText();
         bool quitByPlayer = QuitRequested;
         if (!quitByPlayer)
             Engine.RunQuit();
@@ -258,6 +262,7 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("frames", s.Frames),
             ("actions", actions),
             ("balances", balances),
+            ("kept", kept),
             ("matches", SaveGameManager.PlayGameTime),
             ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)),
             ("tutorial", SaveGameManager.showTutorial),
@@ -358,6 +363,25 @@ public sealed class Monkey(RunOptions options, double minutes)
                 throw new PlaytestFailure(
                     $"negative balance: {c} = {inventory.GetCurrencyCount(c)}"
                 );
+    }
+
+    /// <summary>The profile's progress and the worn loadout, which a restart must keep as well as the balances.</summary>
+    static string KeptText()
+    {
+        var worn = string.Join(
+            ",",
+            new[]
+            {
+                StaticStrings.PreferenceKeys.colourChoice,
+                StaticStrings.PreferenceKeys.weaponChoice,
+                StaticStrings.PreferenceKeys.hatChoice,
+                StaticStrings.PreferenceKeys.packChoice,
+            }.Select(k => $"{k}={PlayfabPrefs.GetString(k, "")}")
+        );
+        return $"level={PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)},"
+            + $"progress={PlayerProfile.GetStatInt(PlayerProfileStats.SubLevelProgress, 0)},"
+            + $"games={PlayerProfile.GetStatInt(PlayerProfileStats.TotalGames, 0)},"
+            + $"matches={SaveGameManager.PlayGameTime},{worn}";
     }
 
     static string BalanceText()
