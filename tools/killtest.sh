@@ -27,7 +27,8 @@ mkdir -p "$data"
 if [ -n "$start_folder" ]; then
   cp -r "$start_folder"/. "$data"/ || exit 1
 fi
-Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" >"$work/xvfb.log" 2>&1 &
+# No reset: a server resets when its last client leaves, and a start that comes during the reset finds no display.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp -noreset 3>"$work/display" >"$work/xvfb.log" 2>&1 &
 xvfb=$!
 app=""
 cleanup() {
