@@ -14,6 +14,12 @@ static class Podiums
     const float Radius = 1.25f;
     public const float Height = 0.42f;
 
+    /// <summary>
+    /// How far a fighter's soles reach below its origin (its feet's centre height less their radius): a fighter
+    /// stands this much above a podium's top, so its feet rest on it.
+    /// </summary>
+    public const float SoleDepth = 0.07f;
+
     static readonly Mesh Plinth = Shapes.Shapes.Lathe(
         "Podium.Plinth",
         [

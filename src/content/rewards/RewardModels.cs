@@ -104,8 +104,8 @@ static class RewardModels
         var fighter = Templates.Exists(DisplayFighter)
             ? Templates.Create(DisplayFighter, holder.Transform)
             : new SceneObject(DisplayFighter, holder);
-        // A podium's origin is its top, where the fighter's feet stand.
-        fighter.Transform.LocalPosition = Vector3.Zero;
+        // A podium's origin is its top, where the fighter's soles rest.
+        fighter.Transform.LocalPosition = new Vector3(0, Presentation.Podiums.SoleDepth, 0);
         holder.WithLayer(view.Layer);
         return (podium.Transform, fighter);
     }

@@ -11,6 +11,7 @@ namespace Vantor.Game.Tests.Content;
 public sealed partial class ContentResolvesTests
 {
     const float SeatTolerance = 0.02f;
+    const float Sole = Vantor.Content.Presentation.Podiums.SoleDepth;
 
     /// <summary>The highest point of the solid parts under a root, in world units (see-through shadows aside).</summary>
     static float TopOf(SceneObject root) =>
@@ -28,6 +29,10 @@ public sealed partial class ContentResolvesTests
                 return top;
             });
 
+    /// <summary>How far the fighter's origin stands over the podium's top, in the podium's own units.</summary>
+    static float Rise(Transform podium, Transform fighter) =>
+        podium.Parent!.InverseTransformPoint(fighter.Position).Y - podium.LocalPosition.Y;
+
     [Fact]
     public void Every_podium_has_its_top_at_its_origin_and_the_stages_stand_the_fighter_on_it()
     {
@@ -42,11 +47,7 @@ public sealed partial class ContentResolvesTests
         // The lobby's place: the podium node is where the fighter's feet are.
         var place = Templates.Create(Vantor.Content.Presentation.LobbyPodiums.PodiumTemplate)!;
         var lobby = place.GetComponent<Vantor.Game.Presentation.PregamePodium>()!;
-        Assert.Equal(
-            lobby.playerBlobSpawner!.parent!.Position.Y,
-            lobby.podiumParent!.Position.Y,
-            3
-        );
+        Assert.Equal(Sole, Rise(lobby.podiumParent!, lobby.playerBlobSpawner!.parent!), 3);
         place.Destroy();
 
         // The results and wardrobe stages: the floor is at the feet, and the pose leaves room under them.
@@ -56,7 +57,7 @@ public sealed partial class ContentResolvesTests
             spawner,
             Vantor.Content.Presentation.Podiums.Height
         );
-        Assert.Equal(spawner.parent!.Position.Y, floor.Position.Y, 3);
+        Assert.Equal(Sole, Rise(floor, spawner.parent!), 3);
         stage.Owner.Destroy();
 
         // The ladder's reward stages.
@@ -65,7 +66,7 @@ public sealed partial class ContentResolvesTests
             ladder,
             new Vector2(300, 300)
         );
-        Assert.Equal(podiumParent.Position.Y, fighter.Transform.Position.Y, 3);
+        Assert.Equal(Sole, Rise(podiumParent, fighter.Transform), 3);
         ladder.Owner.Destroy();
     }
 }
