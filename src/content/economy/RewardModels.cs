@@ -186,7 +186,7 @@ internal sealed class RewardModels : IRewardModels
     const float PileScale = 1.15f;
 
     /// <summary>Where the lowest coin of a stack sits: the card's floor is below the model's origin.</summary>
-    const float CoinBase = -0.3f;
+    const float CoinBase = -0.25f;
 
     /// <summary>Half the coin mesh's thickness: where its faces lie.</summary>
     const float CoinFaceHeight = 0.08f;
