@@ -123,6 +123,43 @@ public sealed class SceneBindingsTests
     }
 
     [Fact]
+    public void A_change_of_upgrades_page_springs_the_open_hint_card_again()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.Upgrades);
+        ScreenRig.Settle();
+        var hints = Engine
+            .AllRoots()
+            .SelectMany(r => r.GetComponentsInChildren<SimpleFTUE>(true))
+            .First(f => f.ftueSubScreens.Any(s => s.Name == "Slots"));
+        // A fresh player: no card closed yet.
+        foreach (var sub in hints.ftueSubScreens)
+            PlayfabPrefs.SetInt(hints.GetPreferenceKey(sub), 0, false);
+        hints.Owner.SetActive(false);
+        hints.Owner.SetActive(true);
+        var card = hints.currentFTUEScreen!;
+        ScreenRig.Run(60);
+        Assert.Equal(1, card.Transform.LocalScale.X, 3);
+        var tabs = hints
+            .Owner.Parent!.GetComponentsInChildren<Toggle>(true)
+            .Where(t => t.Owner.Name.StartsWith("UPGRADES_TAB", StringComparison.Ordinal))
+            .ToArray();
+        Assert.Equal(2, tabs.Length);
+        foreach (var tab in tabs.Reverse())
+        {
+            tab.IsOn = true;
+            ScreenRig.Run(1);
+            Assert.True(
+                card.Transform.LocalScale.X < 0.9f,
+                "the card did not start its entrance again"
+            );
+            ScreenRig.Run(60);
+            Assert.Equal(1, card.Transform.LocalScale.X, 3);
+        }
+        Assert.Same(card, hints.currentFTUEScreen);
+    }
+
+    [Fact]
     public void The_debug_tools_turn_the_frame_rate_meter_on_and_off()
     {
         FightSceneTests.Load("Game Scene Fight");
