@@ -64,6 +64,30 @@ public sealed class SceneBindingsTests
             Assert.Equal(shown, lockTile.FindDeep("Level")!.GetComponent<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, true)]
+    public void A_side_tile_shows_only_the_face_its_lock_chose_from_the_menus_first_frame(
+        int level,
+        bool open
+    )
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        DefaultVariables.Instance.Load(false);
+        PlayerProfile.SetStat(PlayerProfileStats.Level, level);
+        Scenes.LoadNow("Game Scene Fight");
+        for (int frame = 0; frame < 4; frame++)
+        {
+            var slot = Find("Slot_anvil");
+            bool button = slot.FindDeep("IconButton_anvil")!.ActiveInHierarchy;
+            bool locked = slot.FindDeep("Locked_anvil")!.ActiveInHierarchy;
+            Assert.False(open ? locked : button, $"the wrong face showed on frame {frame}");
+            if (frame >= 2)
+                Assert.True(open ? button : locked);
+            Engine.Tick(ScreenRig.Frame);
+        }
+    }
+
     [Fact]
     public void The_chests_tile_counts_waiting_chests_and_hides_the_count_at_none()
     {
