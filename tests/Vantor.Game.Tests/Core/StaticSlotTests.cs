@@ -22,7 +22,14 @@ public sealed class StaticSlotTests
     const string Next = "SlotsNext";
 
     public static TheoryData<string> Slots =>
-        ["frame-rate meter", "newest score text", "pressed button", "tutorial walls"];
+        [
+            "frame-rate meter",
+            "newest score text",
+            "pressed button",
+            "tutorial walls",
+            "game-over label",
+            "interface camera",
+        ];
 
     /// <summary>A small scene whose one part fills the slot; only a weak hold on its root is returned.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -39,6 +46,15 @@ public sealed class StaticSlotTests
             case "newest score text":
                 part.AddComponent<ScoreText>();
                 Assert.NotNull(ScoreText.instance);
+                break;
+            case "game-over label":
+                part.AddComponent<GameOverUI>();
+                Assert.NotNull(GameOverUI.instance);
+                break;
+            case "interface camera":
+                part.AddComponent<Vantor.Platform.Rendering.Camera>();
+                part.AddComponent<Presentation.Hints.UICamera>();
+                Assert.NotNull(Presentation.Hints.UICamera.instance);
                 break;
             case "tutorial walls":
                 part.AddComponent<TutorialWall>();
