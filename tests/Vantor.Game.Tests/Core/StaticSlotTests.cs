@@ -29,6 +29,7 @@ public sealed class StaticSlotTests
             "tutorial walls",
             "game-over label",
             "interface camera",
+            "debug panel",
         ];
 
     /// <summary>A small scene whose one part fills the slot; only a weak hold on its root is returned.</summary>
@@ -55,6 +56,10 @@ public sealed class StaticSlotTests
                 part.AddComponent<Vantor.Platform.Rendering.Camera>();
                 part.AddComponent<Presentation.Hints.UICamera>();
                 Assert.NotNull(Presentation.Hints.UICamera.instance);
+                break;
+            case "debug panel":
+                part.AddComponent(new Vantor.Game.Menus.DisableIfFinal { isDebug = true });
+                Assert.NotNull(Vantor.Game.Menus.DisableIfFinal.debugInstance);
                 break;
             case "tutorial walls":
                 part.AddComponent<TutorialWall>();
