@@ -5,7 +5,8 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// Meshes uploaded to the GPU once per version, each with its own vertex array; the buffers of meshes that
-/// are gone are freed, so that match after match made of new meshes holds no more than one does.
+/// are gone are freed after the collection that took them, so that match after match made of new meshes holds
+/// no more than one does.
 /// </summary>
 internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 {
@@ -16,17 +17,21 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
             Indices;
         public int Version;
         public int IndexCount;
+        public long Bytes;
         public WeakReference<Mesh> Mesh = null!;
     }
 
     public const int InstanceFloats = 36;
 
-    /// <summary>New meshes between two looks for meshes that are gone.</summary>
-    const int SweepEvery = 256;
-
     readonly Dictionary<int, Gpu> meshes = [];
     readonly List<int> gone = [];
-    int createdSinceSweep;
+
+    /// <summary>Collections counted at the last look for meshes that are gone: only a collection can take one.</summary>
+    int collectionsSwept;
+
+    /// <summary>Meshes held on the GPU, and the bytes of their vertices and indices.</summary>
+    public int Count => meshes.Count;
+    public long Bytes { get; private set; }
 
     // Reused for every upload: a big mesh's arrays would otherwise land on the large-object heap each time.
     float[] vertexScratch = new float[4096];
@@ -38,8 +43,6 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
             return gpu;
         if (gpu is null)
         {
-            if (++createdSinceSweep >= SweepEvery)
-                Sweep();
             gpu = Create();
             gpu.Mesh = new WeakReference<Mesh>(mesh);
         }
@@ -48,10 +51,16 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
         return gpu;
     }
 
-    /// <summary>Frees the buffers of meshes that nothing holds any more.</summary>
-    void Sweep()
+    /// <summary>
+    /// Frees the buffers of meshes that nothing holds any more, once after each collection: a scene's meshes go
+    /// with the collection that follows its unloading, and their buffers with the next frame drawn.
+    /// </summary>
+    public void SweepAfterCollection()
     {
-        createdSinceSweep = 0;
+        int collections = GC.CollectionCount(0);
+        if (collections == collectionsSwept)
+            return;
+        collectionsSwept = collections;
         gone.Clear();
         foreach (var (id, g) in meshes)
             if (!g.Mesh.TryGetTarget(out _))
@@ -65,6 +74,7 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 
     void Delete(Gpu g)
     {
+        Bytes -= g.Bytes;
         gl.DeleteVertexArray(g.Vao);
         gl.DeleteBuffer(g.Vertices);
         gl.DeleteBuffer(g.Indices);
@@ -157,6 +167,9 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
         gl.BindVertexArray(0);
         gpu.Version = mesh.Version;
         gpu.IndexCount = count;
+        Bytes -= gpu.Bytes;
+        gpu.Bytes = (n * stride + count) * 4L;
+        Bytes += gpu.Bytes;
     }
 
     /// <summary>Points the instance attributes of a mesh's vertex array at a run of the instance buffer.</summary>
@@ -180,11 +193,7 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
     public void Dispose()
     {
         foreach (var g in meshes.Values)
-        {
-            gl.DeleteVertexArray(g.Vao);
-            gl.DeleteBuffer(g.Vertices);
-            gl.DeleteBuffer(g.Indices);
-        }
+            Delete(g);
         meshes.Clear();
     }
 }
