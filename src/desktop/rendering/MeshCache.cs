@@ -8,8 +8,18 @@ namespace Vantor.Desktop.Rendering;
 /// are gone are freed after the collection that took them, so that match after match made of new meshes holds
 /// no more than one does.
 /// </summary>
-internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
+internal sealed unsafe class MeshCache : IDisposable
 {
+    readonly GL gl;
+    readonly uint instanceBuffer;
+
+    public MeshCache(GL gl, uint instanceBuffer)
+    {
+        this.gl = gl;
+        this.instanceBuffer = instanceBuffer;
+        delete = Delete;
+    }
+
     public sealed class Gpu
     {
         public uint Vao,
@@ -18,16 +28,12 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
         public int Version;
         public int IndexCount;
         public long Bytes;
-        public WeakReference<Mesh> Mesh = null!;
     }
 
     public const int InstanceFloats = 36;
 
-    readonly Dictionary<int, Gpu> meshes = [];
-    readonly List<int> gone = [];
-
-    /// <summary>Collections counted at the last look for meshes that are gone: only a collection can take one.</summary>
-    int collectionsSwept;
+    readonly UploadedMeshes<Gpu> meshes = new();
+    readonly Action<Gpu> delete;
 
     /// <summary>Meshes held on the GPU, and the bytes of their vertices and indices.</summary>
     public int Count => meshes.Count;
@@ -39,15 +45,14 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 
     public Gpu Get(Mesh mesh)
     {
-        if (meshes.TryGetValue(mesh.Id, out var gpu) && gpu.Version == mesh.Version)
-            return gpu;
-        if (gpu is null)
+        if (!meshes.TryGet(mesh, out var gpu))
         {
             gpu = Create();
-            gpu.Mesh = new WeakReference<Mesh>(mesh);
+            meshes.Add(mesh, gpu);
         }
+        else if (gpu.Version == mesh.Version)
+            return gpu;
         Upload(gpu, mesh);
-        meshes[mesh.Id] = gpu;
         return gpu;
     }
 
@@ -55,22 +60,7 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
     /// Frees the buffers of meshes that nothing holds any more, once after each collection: a scene's meshes go
     /// with the collection that follows its unloading, and their buffers with the next frame drawn.
     /// </summary>
-    public void SweepAfterCollection()
-    {
-        int collections = GC.CollectionCount(0);
-        if (collections == collectionsSwept)
-            return;
-        collectionsSwept = collections;
-        gone.Clear();
-        foreach (var (id, g) in meshes)
-            if (!g.Mesh.TryGetTarget(out _))
-                gone.Add(id);
-        foreach (var id in gone)
-        {
-            Delete(meshes[id]);
-            meshes.Remove(id);
-        }
-    }
+    public void SweepAfterCollection() => meshes.SweepAfterCollection(delete);
 
     void Delete(Gpu g)
     {
@@ -192,8 +182,6 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 
     public void Dispose()
     {
-        foreach (var g in meshes.Values)
-            Delete(g);
-        meshes.Clear();
+        meshes.Clear(delete);
     }
 }
