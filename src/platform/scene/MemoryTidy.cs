@@ -81,14 +81,16 @@ public static class MemoryTidy
     /// <summary>
     /// Moves what a scene just built has made out of the youngest generation, by a collection of the young
     /// generations alone: left there, the first collection of the match would copy it all, and the full one
-    /// has just run. Does nothing unless enabled.
+    /// has just run. It sweeps rather than compacts, so that the young memory passes on as it stands instead of
+    /// being copied: half the pause, and the scene's memory goes whole at the next load. Does nothing unless
+    /// enabled.
     /// </summary>
     public static void SettleYoung()
     {
         if (!Enabled)
             return;
         var watch = Stopwatch.StartNew();
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         LastMilliseconds += watch.Elapsed.TotalMilliseconds;
         Settles++;
     }
