@@ -215,9 +215,15 @@ public sealed class EventTextManager : Component
             t.lastFollowObjectWorldTransform =
                 t.followTransform.Position
                 + new Vector3(0, t.heightOverNode * t.followTransform.LossyScale.Y, 0);
-        UiPlacement.SetAnchored(
-            t.spawnedText.Transform,
-            HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset
+        var at = HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset;
+        // A fight at the top edge of the view keeps its numbers under the timer and the counters.
+        at.Y = MathF.Min(
+            at.Y,
+            HudSpace.ScreenToCanvas(new(0, Engine.Host.ScreenHeight)).Y - TopBand
         );
+        UiPlacement.SetAnchored(t.spawnedText.Transform, at);
     }
+
+    /// <summary>Canvas units under the top of the view that the timer and the counters keep for themselves.</summary>
+    const float TopBand = 150;
 }
