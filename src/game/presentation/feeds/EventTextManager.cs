@@ -224,6 +224,9 @@ public sealed class EventTextManager : Component
         UiPlacement.SetAnchored(t.spawnedText.Transform, at);
     }
 
-    /// <summary>Canvas units under the top of the view that the timer and the counters keep for themselves.</summary>
-    const float TopBand = 150;
+    /// <summary>
+    /// Canvas units under the top of the view where no text starts: the timer and the counters keep about 120, and
+    /// a text rises up to 90 over where it starts and stands 40 tall.
+    /// </summary>
+    const float TopBand = 250;
 }
