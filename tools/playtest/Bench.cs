@@ -177,6 +177,8 @@ public sealed class Bench(int matches, int drawEvery)
                     ? MemoryParts.Read().ToString()
                     : $"{MemoryParts.Read()} {RenderStats.Held}"
             );
+            // A long run shows its course as it goes, so that one cut short still tells where it stood.
+            Console.Error.WriteLine($"match {m}: {memoryByMatch[^1]}");
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;
