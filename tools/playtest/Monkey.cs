@@ -93,6 +93,7 @@ public sealed class Monkey(RunOptions options, double minutes)
         var warnings = new Dictionary<string, int>();
         var screens = new SortedSet<string>();
         var pressed = new SortedSet<string>();
+        var fights = new SortedDictionary<string, int>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
@@ -153,6 +154,9 @@ public sealed class Monkey(RunOptions options, double minutes)
                     if (result.Value.TryGetProperty(field, out var names))
                         foreach (var n in names.EnumerateArray())
                             into.Add(n.GetString()!);
+                if (result.Value.TryGetProperty("fights", out var partFights))
+                    foreach (var f in partFights.EnumerateArray())
+                        fights[f.GetString()!] = fights.GetValueOrDefault(f.GetString()!) + 1;
                 long played = (long)result.Value.GetProperty("frames").GetDouble();
                 frames += played;
                 // A start the player quit early counts the time it ran, so the run plays its full length.
@@ -185,6 +189,7 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("matches", matches),
                 ("level", level),
                 ("problems", problems),
+                ("fights", fights.Select(f => $"{f.Key}={f.Value}").ToList()),
                 ("screens", screens),
                 ("pressedCount", pressed.Count),
                 ("pressed", pressed),
@@ -229,6 +234,8 @@ public sealed class Monkey(RunOptions options, double minutes)
         var tutorial = new TutorialPilot(pilot, new Autopilot(pilot, random.Fork()));
         var screens = new SortedSet<string>();
         var pressed = new SortedSet<string>();
+        var fights = new List<string>();
+        bool wasInFight = false;
         while (s.Frames < end)
         {
             actions++;
@@ -238,6 +245,9 @@ public sealed class Monkey(RunOptions options, double minutes)
             else
                 Act(s, pilot, random, pressed);
             NoteScreens(screens);
+            if (Tour.InFight && !wasInFight)
+                fights.Add(GameModeManager.instance?.gameMode.ToString() ?? "?");
+            wasInFight = Tour.InFight;
             CheckBalances();
             // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
             if (QuitRequested)
@@ -270,6 +280,7 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("warnings", s.Warnings.Select(w => $"{w.Value}x {w.Key}").ToList()),
             ("screens", screens),
             ("pressed", pressed),
+            ("fights", fights),
         ];
     }
 
