@@ -28,6 +28,9 @@ public sealed class Monkey(RunOptions options, double minutes)
     /// <summary>Share of the monkey's turns in a fight that it spends playing on the autopilot.</summary>
     const float FightPlayShare = 0.7f;
 
+    /// <summary>Share of the monkey's clock jumps that go back in time.</summary>
+    const float ClockBackShare = 0.25f;
+
     static readonly CurrencyTypes[] Balances =
     [
         CurrencyTypes.Gems,
@@ -354,7 +357,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         else if (roll < 0.96f)
         {
-            Clock.ShiftWallClock(TimeSpan.FromHours(random.Range(1f, 30f)));
+            // Now and then the clock is set back, as a player who changes the device's time does.
+            float hours = random.Range(1f, 30f) * (random.Chance(ClockBackShare) ? -1 : 1);
+            Clock.ShiftWallClock(TimeSpan.FromHours(hours));
             s.Frame();
         }
         else if (roll < 0.98f)
