@@ -28,6 +28,9 @@ public sealed class Monkey(RunOptions options, double minutes)
     /// <summary>Share of the monkey's turns in a fight that it spends playing on the autopilot.</summary>
     const float FightPlayShare = 0.7f;
 
+    /// <summary>Virtual seconds after which a fight outside the tutorial counts as stuck: the longest mode lasts 150 s with its lobby.</summary>
+    const float LongestFight = 480;
+
     /// <summary>Share of the monkey's clock jumps that go back in time.</summary>
     const float ClockBackShare = 0.25f;
 
@@ -239,6 +242,8 @@ public sealed class Monkey(RunOptions options, double minutes)
         var pressed = new SortedSet<string>();
         var fights = new List<string>();
         bool wasInFight = false;
+        long fightStart = 0;
+        bool stuckTold = false;
         while (s.Frames < end)
         {
             actions++;
@@ -249,8 +254,24 @@ public sealed class Monkey(RunOptions options, double minutes)
                 Act(s, pilot, random, pressed);
             NoteScreens(screens);
             if (Tour.InFight && !wasInFight)
+            {
                 fights.Add(GameModeManager.instance?.gameMode.ToString() ?? "?");
+                fightStart = s.Frames;
+                stuckTold = false;
+            }
             wasInFight = Tour.InFight;
+            if (
+                wasInFight
+                && !stuckTold
+                && TutorialManager.step is null
+                && (s.Frames - fightStart) * Session.FrameTime > LongestFight
+            )
+            {
+                stuckTold = true;
+                s.AddProblem(
+                    $"stuck fight: {GameModeManager.instance?.gameMode} still under way after {LongestFight} s; {Session.OnScreen()}"
+                );
+            }
             CheckBalances();
             // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
             if (QuitRequested)
