@@ -221,7 +221,13 @@ public sealed class Monkey(RunOptions options, double minutes)
     }
 
     /// <summary>One start: checks what the last one left, plays at random, then quits by the one quit path.</summary>
-    public static (string, object?)[] Part(Session s, double seconds, int part, string? expected)
+    public static (string, object?)[] Part(
+        Session s,
+        Shots? shots,
+        double seconds,
+        int part,
+        string? expected
+    )
     {
         var pilot = new Pilot(s);
         var random = new GameRandom(s.Options.Seed ^ 0xa11ce);
@@ -280,9 +286,13 @@ public sealed class Monkey(RunOptions options, double minutes)
             if (alive)
                 lastLife = s.Frames;
             else if ((s.Frames - lastLife) * Session.FrameTime > StuckSeconds)
+            {
+                // With --shots the dead end leaves its picture, which shows what the player would be looking at.
+                shots?.Take($"monkey-{s.Options.Seed}-dead-end");
                 throw new PlaytestFailure(
-                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}; {Session.OnScreen()}; texts: {string.Join(" | ", Pilot.VisibleTexts().Take(12))}"
+                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}; {Session.OnScreen()}; texts: {string.Join(" | ", Pilot.VisibleTexts().Take(12))}; unpressable: {string.Join(", ", Pilot.Unpressable().Take(8))}; at the centre: {Pilot.GroupsOver(new Vector2(Engine.Host.ScreenWidth, Engine.Host.ScreenHeight) / 2)}; screens: {Pilot.Fades()}"
                 );
+            }
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
