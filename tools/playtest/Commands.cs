@@ -156,7 +156,7 @@ public static partial class Commands
         Run(
             "monkey",
             options,
-            (s, _) => Vantor.Playtest.Monkey.Part(s, seconds, part, expected),
+            (s, shots) => Vantor.Playtest.Monkey.Part(s, shots, seconds, part, expected),
             wallClock: new DateTime(clock, DateTimeKind.Utc)
         );
 

@@ -28,6 +28,12 @@ public sealed class Monkey(RunOptions options, double minutes)
     /// <summary>Share of the monkey's turns in a fight that it spends playing on the autopilot.</summary>
     const float FightPlayShare = 0.7f;
 
+    /// <summary>Virtual seconds after which a fight outside the tutorial counts as stuck: the longest mode lasts 150 s with its lobby.</summary>
+    const float LongestFight = 480;
+
+    /// <summary>Share of the monkey's clock jumps that go back in time.</summary>
+    const float ClockBackShare = 0.25f;
+
     static readonly CurrencyTypes[] Balances =
     [
         CurrencyTypes.Gems,
@@ -93,6 +99,7 @@ public sealed class Monkey(RunOptions options, double minutes)
         var warnings = new Dictionary<string, int>();
         var screens = new SortedSet<string>();
         var pressed = new SortedSet<string>();
+        var fights = new SortedDictionary<string, int>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
@@ -153,6 +160,9 @@ public sealed class Monkey(RunOptions options, double minutes)
                     if (result.Value.TryGetProperty(field, out var names))
                         foreach (var n in names.EnumerateArray())
                             into.Add(n.GetString()!);
+                if (result.Value.TryGetProperty("fights", out var partFights))
+                    foreach (var f in partFights.EnumerateArray())
+                        fights[f.GetString()!] = fights.GetValueOrDefault(f.GetString()!) + 1;
                 long played = (long)result.Value.GetProperty("frames").GetDouble();
                 frames += played;
                 // A start the player quit early counts the time it ran, so the run plays its full length.
@@ -185,6 +195,7 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("matches", matches),
                 ("level", level),
                 ("problems", problems),
+                ("fights", fights.Select(f => $"{f.Key}={f.Value}").ToList()),
                 ("screens", screens),
                 ("pressedCount", pressed.Count),
                 ("pressed", pressed),
@@ -210,7 +221,13 @@ public sealed class Monkey(RunOptions options, double minutes)
     }
 
     /// <summary>One start: checks what the last one left, plays at random, then quits by the one quit path.</summary>
-    public static (string, object?)[] Part(Session s, double seconds, int part, string? expected)
+    public static (string, object?)[] Part(
+        Session s,
+        Shots? shots,
+        double seconds,
+        int part,
+        string? expected
+    )
     {
         var pilot = new Pilot(s);
         var random = new GameRandom(s.Options.Seed ^ 0xa11ce);
@@ -229,6 +246,10 @@ public sealed class Monkey(RunOptions options, double minutes)
         var tutorial = new TutorialPilot(pilot, new Autopilot(pilot, random.Fork()));
         var screens = new SortedSet<string>();
         var pressed = new SortedSet<string>();
+        var fights = new List<string>();
+        bool wasInFight = false;
+        long fightStart = 0;
+        bool stuckTold = false;
         while (s.Frames < end)
         {
             actions++;
@@ -238,6 +259,25 @@ public sealed class Monkey(RunOptions options, double minutes)
             else
                 Act(s, pilot, random, pressed);
             NoteScreens(screens);
+            if (Tour.InFight && !wasInFight)
+            {
+                fights.Add(GameModeManager.instance?.gameMode.ToString() ?? "?");
+                fightStart = s.Frames;
+                stuckTold = false;
+            }
+            wasInFight = Tour.InFight;
+            if (
+                wasInFight
+                && !stuckTold
+                && TutorialManager.step is null
+                && (s.Frames - fightStart) * Session.FrameTime > LongestFight
+            )
+            {
+                stuckTold = true;
+                s.AddProblem(
+                    $"stuck fight: {GameModeManager.instance?.gameMode} still under way after {LongestFight} s; {Session.OnScreen()}"
+                );
+            }
             CheckBalances();
             // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
             if (QuitRequested)
@@ -246,9 +286,13 @@ public sealed class Monkey(RunOptions options, double minutes)
             if (alive)
                 lastLife = s.Frames;
             else if ((s.Frames - lastLife) * Session.FrameTime > StuckSeconds)
+            {
+                // With --shots the dead end leaves its picture, which shows what the player would be looking at.
+                shots?.Take($"monkey-{s.Options.Seed}-dead-end");
                 throw new PlaytestFailure(
-                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}; {Session.OnScreen()}; texts: {string.Join(" | ", Pilot.VisibleTexts().Take(12))}"
+                    $"dead end: nothing to press for {StuckSeconds} s in scene {Scenes.Active?.Name}; {Session.OnScreen()}; texts: {string.Join(" | ", Pilot.VisibleTexts().Take(12))}; unpressable: {string.Join(", ", Pilot.Unpressable().Take(8))}; at the centre: {Pilot.GroupsOver(new Vector2(Engine.Host.ScreenWidth, Engine.Host.ScreenHeight) / 2)}; screens: {Pilot.Fades()}"
                 );
+            }
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
@@ -270,6 +314,7 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("warnings", s.Warnings.Select(w => $"{w.Value}x {w.Key}").ToList()),
             ("screens", screens),
             ("pressed", pressed),
+            ("fights", fights),
         ];
     }
 
@@ -343,7 +388,9 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         else if (roll < 0.96f)
         {
-            Clock.ShiftWallClock(TimeSpan.FromHours(random.Range(1f, 30f)));
+            // Now and then the clock is set back, as a player who changes the device's time does.
+            float hours = random.Range(1f, 30f) * (random.Chance(ClockBackShare) ? -1 : 1);
+            Clock.ShiftWallClock(TimeSpan.FromHours(hours));
             s.Frame();
         }
         else if (roll < 0.98f)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Platform;
 using Vantor.Platform.Input;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Playtest;
@@ -36,6 +37,75 @@ public sealed class Pilot(Session session)
             list.Add(new Target(s, s.Owner.Name, TextOf(s.Owner), centre));
         }
         return list;
+    }
+
+    /// <summary>
+    /// Why the controls on show cannot be pressed: each that is switched off by its group, or covered at its centre
+    /// by something else (named with its path). For a dead end's report.
+    /// </summary>
+    public static List<string> Unpressable()
+    {
+        var list = new List<string>();
+        foreach (var s in Engine.FindAll<Selectable>())
+        {
+            if (!s.IsActiveAndEnabled)
+                continue;
+            var rect = s.Widget.ScreenRect;
+            var screen = new RectF(0, 0, Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
+            if (rect.Width < 1 || rect.Height < 1 || !screen.Contains(rect.Center))
+                continue;
+            if (!s.IsInteractable())
+                list.Add($"{s.Owner.Name} (not interactable)");
+            else if (!Reaches(s, rect.Center))
+                list.Add(
+                    $"{s.Owner.Name} (covered by {PathOf(Raycaster.Hit(rect.Center)?.Owner)})"
+                );
+        }
+        return list;
+    }
+
+    /// <summary>The groups over what a press lands on, from the top: why it shows or hides, and why it takes presses.</summary>
+    public static string GroupsOver(Vector2 screen)
+    {
+        var parts = new List<string>();
+        for (var t = Raycaster.Hit(screen)?.Transform; t is not null; t = t.Parent)
+        {
+            var group = t.Owner.GetComponent<CanvasGroup>();
+            var fade = t.Owner.GetComponent<Vantor.Game.Menus.PanelFade>();
+            if (group is null && fade is null)
+                continue;
+            var text = t.Owner.Name;
+            if (group is not null)
+                text +=
+                    $" alpha {group.Alpha:0.00} interactable {group.Interactable} blocks {group.BlocksRaycasts}";
+            if (fade is not null)
+                text += $" fade '{fade.CurrentState}' playing {fade.IsPlaying}";
+            parts.Add(text);
+        }
+        return string.Join("; ", parts);
+    }
+
+    /// <summary>Every screen fade now standing, with its group: which screens show, take presses and block them.</summary>
+    public static string Fades() =>
+        string.Join(
+            "; ",
+            Engine
+                .FindAll<Vantor.Game.Menus.PanelFade>()
+                .Where(f => f.Owner.ActiveInHierarchy)
+                .Select(f =>
+                    $"{f.Owner.Name} alpha {f.Alpha:0.00} interactable {f.Interactable} blocks {f.BlocksTouches} '{f.CurrentState}' playing {f.IsPlaying}"
+                )
+        );
+
+    static string PathOf(SceneObject? o)
+    {
+        if (o is null)
+            return "nothing";
+        var names = new List<string>();
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            names.Add(t.Owner.Name);
+        names.Reverse();
+        return string.Join("/", names);
     }
 
     /// <summary>Visible texts, top of the screen first.</summary>
