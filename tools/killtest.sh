@@ -1,18 +1,21 @@
 #!/usr/bin/env bash
 # Kills the real program at random moments and checks that every save it leaves still loads.
 #
-#   tools/killtest.sh [runs] [program]
+#   tools/killtest.sh [runs] [program] [start-folder]
 #
 # Each run starts the program on one shared data folder in a virtual display, clicks and presses keys at random
 # for a random while, then kills it without warning (SIGKILL: no quit path, no save on the way out; every fourth
 # run instead quits by SIGTERM, the one quit path, which saves). The next
 # start must boot, take the data folder's lock again and read the save: a save that does not load shows as a
 # "could not be read" line in the log or a file kept aside as damaged. The last start quits by its own path.
+# A start folder (say one `playtest prepare --profile veteran` wrote) gives the runs a long-played save to begin
+# from, which goes straight to the menu and into matches, where saves are bigger and written at more moments.
 # Prints one line per run and a closing count; exits 1 on any failure.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-100}
 program=${2:-}
+start_folder=${3:-}
 if [ -z "$program" ]; then
   dotnet build src/desktop -c Release -nologo -clp:ErrorsOnly >/dev/null || exit 1
   program="dotnet src/desktop/bin/Release/net10.0/linux-x64/vantor.dll"
@@ -21,7 +24,11 @@ fi
 work=$(mktemp -d)
 data="$work/data"
 mkdir -p "$data"
-Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" >"$work/xvfb.log" 2>&1 &
+if [ -n "$start_folder" ]; then
+  cp -r "$start_folder"/. "$data"/ || exit 1
+fi
+# No reset: a server resets when its last client leaves, and a start that comes during the reset finds no display.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp -noreset 3>"$work/display" >"$work/xvfb.log" 2>&1 &
 xvfb=$!
 app=""
 cleanup() {

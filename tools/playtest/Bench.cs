@@ -172,7 +172,11 @@ public sealed class Bench(int matches, int drawEvery)
             }
             fighters = Math.Max(fighters, run.Fighters);
             residentMB.Add(ResidentMB());
-            memoryByMatch.Add(MemoryParts.Read().ToString());
+            memoryByMatch.Add(
+                pictures is null
+                    ? MemoryParts.Read().ToString()
+                    : $"{MemoryParts.Read()} {RenderStats.Held}"
+            );
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;

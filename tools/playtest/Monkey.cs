@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Fighters;
 using Vantor.Game.Match;
+using Vantor.Game.Menus;
 using Vantor.Game.Presentation.Tutorial;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -54,6 +55,26 @@ public sealed class Monkey(RunOptions options, double minutes)
         Key.LeftShift,
         Key.Escape,
         Key.Return,
+        // The share picture, the full-screen picture, and the keys a text field or a list answers.
+        Key.B,
+        Key.F12,
+        Key.Tab,
+        Key.Backspace,
+    ];
+
+    /// <summary>What the monkey types: names a player could try, from the plain to the awkward.</summary>
+    static readonly string[] Texts =
+    [
+        "Blob",
+        "A",
+        "很长很长的名字很长很长的名字",
+        "Ünïcødé Näme",
+        "😀🎉",
+        "<color=red>red</color>",
+        "{0} %s \\n",
+        "   ",
+        "abcdefghijklmnopqrstuvwxyzabcdefghijklmnopqrstuvwxyz",
+        "\u200b\u200b",
     ];
 
     public int Supervise()
@@ -64,10 +85,14 @@ public sealed class Monkey(RunOptions options, double minutes)
         int parts = 0;
         long frames = 0;
         long clock = Session.DefaultWallClock.Ticks;
-        string? balances = null;
+        string? balances = null,
+            kept = null;
         int matches = 0,
             level = 0;
         var problems = new List<string>();
+        var warnings = new Dictionary<string, int>();
+        var screens = new SortedSet<string>();
+        var pressed = new SortedSet<string>();
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
@@ -95,7 +120,7 @@ public sealed class Monkey(RunOptions options, double minutes)
                     options.Profile,
                 };
                 if (balances is not null)
-                    args.AddRange(["--expect", balances]);
+                    args.AddRange(["--expect", balances + ";" + kept]);
                 if (options.Shots is not null)
                     args.AddRange(["--shots", options.Shots]);
                 if (options.Scene is not null)
@@ -121,12 +146,20 @@ public sealed class Monkey(RunOptions options, double minutes)
                     );
                     return code == 0 ? 1 : code;
                 }
+                if (result.Value.TryGetProperty("warnings", out var partWarnings))
+                    foreach (var w in partWarnings.EnumerateArray())
+                        AddWarning(warnings, w.GetString()!);
+                foreach (var (field, into) in new[] { ("screens", screens), ("pressed", pressed) })
+                    if (result.Value.TryGetProperty(field, out var names))
+                        foreach (var n in names.EnumerateArray())
+                            into.Add(n.GetString()!);
                 long played = (long)result.Value.GetProperty("frames").GetDouble();
                 frames += played;
                 // A start the player quit early counts the time it ran, so the run plays its full length.
                 length = Math.Max(1, played * Session.FrameTime);
                 clock = (long)result.Value.GetProperty("clock").GetDouble();
                 balances = result.Value.GetProperty("balances").GetString();
+                kept = result.Value.GetProperty("kept").GetString();
                 matches = (int)result.Value.GetProperty("matches").GetDouble();
                 level = (int)result.Value.GetProperty("level").GetDouble();
             }
@@ -148,12 +181,32 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("frames", frames),
                 ("parts", parts),
                 ("balances", balances),
+                ("kept", kept),
                 ("matches", matches),
                 ("level", level),
                 ("problems", problems),
+                ("screens", screens),
+                ("pressedCount", pressed.Count),
+                ("pressed", pressed),
+                (
+                    "warnings",
+                    warnings
+                        .OrderByDescending(w => w.Value)
+                        .Select(w => $"{w.Value}x {w.Key}")
+                        .ToList()
+                ),
             ]
         );
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Adds a part's "countx text" warning line to the run's totals.</summary>
+    static void AddWarning(Dictionary<string, int> totals, string counted)
+    {
+        int x = counted.IndexOf("x ", StringComparison.Ordinal);
+        int n = int.Parse(counted[..x], System.Globalization.CultureInfo.InvariantCulture);
+        var text = counted[(x + 2)..];
+        totals[text] = totals.GetValueOrDefault(text) + n;
     }
 
     /// <summary>One start: checks what the last one left, plays at random, then quits by the one quit path.</summary>
@@ -165,15 +218,17 @@ public sealed class Monkey(RunOptions options, double minutes)
         if (s.Options.Scene is null)
             s.RunUntil(() => SaveGameManager.HasLoaded, 30, "the save to load");
         s.Run(3);
-        if (expected is not null && BalanceText() != expected)
+        if (expected is not null && BalanceText() + ";" + KeptText() != expected)
             throw new PlaytestFailure(
-                $"lost over a restart: before {expected}, after {BalanceText()}"
+                $"lost over a restart: before {expected}, after {BalanceText()};{KeptText()}"
             );
         long end = s.Frames + (long)(seconds / Session.FrameTime);
         long lastLife = s.Frames;
         int actions = 0;
         var autopilot = new Autopilot(pilot, random.Fork());
         var tutorial = new TutorialPilot(pilot, new Autopilot(pilot, random.Fork()));
+        var screens = new SortedSet<string>();
+        var pressed = new SortedSet<string>();
         while (s.Frames < end)
         {
             actions++;
@@ -181,7 +236,8 @@ public sealed class Monkey(RunOptions options, double minutes)
             if (Tour.InFight && random.Chance(FightPlayShare))
                 Play(s, autopilot, tutorial, random.Range(1f, 6f));
             else
-                Act(s, pilot, random);
+                Act(s, pilot, random, pressed);
+            NoteScreens(screens);
             CheckBalances();
             // Answering the exit question with "quit" ends this start as it ends the program; it has saved.
             if (QuitRequested)
@@ -196,6 +252,7 @@ public sealed class Monkey(RunOptions options, double minutes)
         }
         // The quit path saves; what it saved is what the next start must find.
         var balances = BalanceText();
+        var kept = KeptText();
         bool quitByPlayer = QuitRequested;
         if (!quitByPlayer)
             Engine.RunQuit();
@@ -205,10 +262,14 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("frames", s.Frames),
             ("actions", actions),
             ("balances", balances),
+            ("kept", kept),
             ("matches", SaveGameManager.PlayGameTime),
             ("level", PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)),
             ("tutorial", SaveGameManager.showTutorial),
             ("quitByPlayer", quitByPlayer),
+            ("warnings", s.Warnings.Select(w => $"{w.Value}x {w.Key}").ToList()),
+            ("screens", screens),
+            ("pressed", pressed),
         ];
     }
 
@@ -232,7 +293,17 @@ public sealed class Monkey(RunOptions options, double minutes)
             autopilot.ReleaseAll();
     }
 
-    static void Act(Session s, Pilot pilot, GameRandom random)
+    /// <summary>Adds the screens standing now to what the run has seen, so that a report shows what it never reached.</summary>
+    static void NoteScreens(SortedSet<string> seen)
+    {
+        if (PanelManager.Instance is not { } panels)
+            return;
+        foreach (var panel in panels.panels)
+            if (panel.OrNone() is { } p && p.Owner.ActiveInHierarchy)
+                seen.Add(p.id.ToString());
+    }
+
+    static void Act(Session s, Pilot pilot, GameRandom random, SortedSet<string> pressed)
     {
         float roll = random.Value;
         var screen = new Vector2(Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
@@ -240,7 +311,11 @@ public sealed class Monkey(RunOptions options, double minutes)
         {
             var all = Pilot.Pressables();
             if (all.Count > 0)
-                pilot.TapAt(all[random.Range(0, all.Count)].Centre);
+            {
+                var target = all[random.Range(0, all.Count)];
+                pressed.Add(target.Name);
+                pilot.TapAt(target.Centre);
+            }
             else
                 s.Frame();
         }
@@ -271,6 +346,8 @@ public sealed class Monkey(RunOptions options, double minutes)
             Clock.ShiftWallClock(TimeSpan.FromHours(random.Range(1f, 30f)));
             s.Frame();
         }
+        else if (roll < 0.98f)
+            pilot.Type(Texts[random.Range(0, Texts.Length)]);
         else
             s.Run(random.Range(0.5f, 4f));
     }
@@ -286,6 +363,25 @@ public sealed class Monkey(RunOptions options, double minutes)
                 throw new PlaytestFailure(
                     $"negative balance: {c} = {inventory.GetCurrencyCount(c)}"
                 );
+    }
+
+    /// <summary>The profile's progress and the worn loadout, which a restart must keep as well as the balances.</summary>
+    static string KeptText()
+    {
+        var worn = string.Join(
+            ",",
+            new[]
+            {
+                StaticStrings.PreferenceKeys.colourChoice,
+                StaticStrings.PreferenceKeys.weaponChoice,
+                StaticStrings.PreferenceKeys.hatChoice,
+                StaticStrings.PreferenceKeys.packChoice,
+            }.Select(k => $"{k}={PlayfabPrefs.GetString(k, "")}")
+        );
+        return $"level={PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0)},"
+            + $"progress={PlayerProfile.GetStatInt(PlayerProfileStats.SubLevelProgress, 0)},"
+            + $"games={PlayerProfile.GetStatInt(PlayerProfileStats.TotalGames, 0)},"
+            + $"matches={SaveGameManager.PlayGameTime},{worn}";
     }
 
     static string BalanceText()

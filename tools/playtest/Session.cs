@@ -90,6 +90,7 @@ public sealed class Session : IDisposable
         // As the program does: loads hand back what they leave behind.
         MemoryTidy.Enabled = true;
         MemoryTidy.Native = Desktop.NativeHeap.Trim;
+        Desktop.NativeHeap.Configure();
         try
         {
             GameBoot.Start(
@@ -189,10 +190,26 @@ public sealed class Session : IDisposable
             + @"|\(byte\)t_effectWeaponSkillType\d*$| add collider)"
     );
 
+    /// <summary>Most distinct warning lines a run keeps; a flood of one kind should not crowd out the rest.</summary>
+    const int MaxWarningKinds = 200;
+
+    readonly Dictionary<string, int> warnings = [];
+
+    /// <summary>Warning lines the game wrote, each with how often: no fault by itself, but often a sign of one.</summary>
+    public IReadOnlyDictionary<string, int> Warnings => warnings;
+
     void OnLog(LogLevel level, string text)
     {
         if (level == LogLevel.Error && !ErrorsByDesign.IsMatch(text))
             AddProblem(text.Split('\n')[0]);
+        else if (level == LogLevel.Warning)
+        {
+            var line = text.Split('\n')[0];
+            if (warnings.TryGetValue(line, out int n))
+                warnings[line] = n + 1;
+            else if (warnings.Count < MaxWarningKinds)
+                warnings[line] = 1;
+        }
     }
 
     /// <summary>Runs one frame; an exception in any hook ends the run.</summary>

@@ -66,7 +66,7 @@ static class MedalContent
 
     static AnimatorController BuildPopController()
     {
-        var c = new AnimatorController("Medal").Bool("Pop");
+        var c = new AnimatorController("Medal").Trigger("EORIdle").Bool("Pop");
         var idle = c.AddState("Idle");
         var grow = FloatCurve.Through((0, 0.3f), (0.16f, 1.3f), (0.3f, 0.9f), (0.42f, 1));
         var pop = c.AddState(
@@ -78,6 +78,8 @@ static class MedalContent
         );
         idle.To(pop).When("Pop");
         pop.To(idle).WhenNot("Pop");
+        // The results count sends a medal to rest before its turn; resting is the idle pose, where the call is used up.
+        idle.To(idle).When("EORIdle");
         return c;
     }
 

@@ -95,17 +95,40 @@ public sealed class MedalStripTests : IDisposable
         MedalsManager.instance!.AddMedal("FIRST_KILL");
         MedalsManager.instance.AddMedal("REVENGE");
         MedalsManager.instance.AddMedal("REVENGE");
-        results.Owner.SetActive(true);
-        results.SwitchToSecondPanel();
-        ContentBoot.Run(2);
-        var listed = results.spawnedMedals.Select(m => (m.name!.Text, m.amount!.Text)).ToArray();
-        Assert.Equal(
-            [
-                (Localisation.Get("MEDAL_FIRST_KILL"), "x1"),
-                (Localisation.Get("MEDAL_REVENGE"), "x2"),
-            ],
-            listed
-        );
-        MedalsManager.ClearAllData();
+        var unknown = new List<string>();
+        void Collect(LogLevel level, string text)
+        {
+            if (text.Contains("has no parameter"))
+                unknown.Add(text);
+        }
+        Log.Written += Collect;
+        try
+        {
+            results.Owner.SetActive(true);
+            results.SwitchToSecondPanel();
+            ContentBoot.Run(2);
+            var listed = results
+                .spawnedMedals.Select(m => (m.name!.Text, m.amount!.Text))
+                .ToArray();
+            Assert.Equal(
+                [
+                    (Localisation.Get("MEDAL_FIRST_KILL"), "x1"),
+                    (Localisation.Get("MEDAL_REVENGE"), "x2"),
+                ],
+                listed
+            );
+            // Skipping the count shows every medal and sends all but the first to rest: the rest must reach the
+            // medal's animation, and every medal ends at its own size.
+            results.AdvanceSecondStage();
+            ContentBoot.Run(60);
+            Assert.Empty(unknown);
+            foreach (var medal in results.spawnedMedals)
+                Assert.Equal(1, medal.animator!.Transform.LocalScale.X, 2);
+        }
+        finally
+        {
+            Log.Written -= Collect;
+            MedalsManager.ClearAllData();
+        }
     }
 }

@@ -86,13 +86,18 @@ public sealed class Hook : Component
     protected override void OnWake()
     {
         instances.Add(this);
-        // The chain and head as built, which the flight turns and stretches.
-        var nodes = new List<Transform>();
+        // The chain and head as built, which the flight turns and stretches. A plain loop: the first hook of a
+        // match is built mid-fight, where compiling a query's generic code would cost a frame a millisecond.
+        int first = chain is null ? 0 : 1;
+        rest = new (Transform, Vector3, Quaternion, Vector3)[first + hook.Length];
         if (chain is not null)
-            nodes.Add(chain.Transform);
-        nodes.AddRange(hook);
-        rest = [.. nodes.Select(n => (n, n.LocalPosition, n.LocalRotation, n.LocalScale))];
+            rest[0] = Rest(chain.Transform);
+        for (int i = 0; i < hook.Length; i++)
+            rest[first + i] = Rest(hook[i]);
     }
+
+    static (Transform, Vector3, Quaternion, Vector3) Rest(Transform n) =>
+        (n, n.LocalPosition, n.LocalRotation, n.LocalScale);
 
     /// <summary>Back from the pool as a new hook at a point: not yet bound, holding no one, its chain as built.</summary>
     void Revive(Vector3 position, Quaternion rotation)
