@@ -197,6 +197,7 @@ public sealed class Bench(int matches, int drawEvery)
                 // The one collection that hands back what the synthesis used, held apart from the frames.
                 ("bankTidyMs", Round(bankTidyMs)),
                 ("reloadMeanMs", Round(reloadsMs.Average())),
+                ("reloadCpuMeanMs", Round(reloadsCpuMs.Average())),
                 // The game thread's own work, which a busy machine's other work does not inflate.
                 ("reloadCpuMs", Round(reloadsCpuMs.Max())),
             ],

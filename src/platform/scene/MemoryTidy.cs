@@ -36,10 +36,17 @@ public static class MemoryTidy
     public static double PendingSeconds =>
         pending ? Stopwatch.GetElapsedTime(Interlocked.Read(ref pendingSince)).TotalSeconds : 0;
 
-    /// <summary>Tidies now if enabled; returns whether it did.</summary>
-    public static bool Now() => Now(compactLargeObjects: true);
+    /// <summary>Tidies now if enabled, handing every free page back; returns whether it did.</summary>
+    public static bool Now() => Now(compactLargeObjects: true, handBack: true);
 
-    static bool Now(bool compactLargeObjects)
+    /// <summary>
+    /// A scene load's tidy, if enabled: the same compacting collection, but the collector keeps the free space
+    /// the new scene is about to be built in. Handing it back too had the build fault every page in afresh,
+    /// some 15 ms more on each reload for some 15 MB less resident; the space is the same from load to load.
+    /// </summary>
+    public static bool ForLoad() => Now(compactLargeObjects: true, handBack: false);
+
+    static bool Now(bool compactLargeObjects, bool handBack)
     {
         if (!Enabled)
             return false;
@@ -48,7 +55,12 @@ public static class MemoryTidy
         // Loading leaves large arrays behind, whose free space only compaction gives back.
         if (compactLargeObjects)
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(
+            2,
+            handBack ? GCCollectionMode.Aggressive : GCCollectionMode.Forced,
+            blocking: true,
+            compacting: true
+        );
         Native?.Invoke();
         LastMilliseconds = watch.Elapsed.TotalMilliseconds;
         Count++;
@@ -106,6 +118,6 @@ public static class MemoryTidy
             return false;
         bool large = pendingLarge;
         pendingLarge = false;
-        return Now(large);
+        return Now(large, handBack: true);
     }
 }

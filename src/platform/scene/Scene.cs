@@ -138,7 +138,7 @@ public static class Scenes
         if (tidy)
         {
             Engine.DropTornDown();
-            MemoryTidy.Now();
+            MemoryTidy.ForLoad();
         }
         var (index, build) = registry[name];
         var scene = new Scene(name, index);
