@@ -131,6 +131,7 @@ public sealed partial class ScriptRunner
         throw new PlaytestFailure($"no bomb carried within {seconds} s");
     }
 
+    /// <summary>The nearest living body other than the local fighter's, measured from it or else from the view's middle.</summary>
     static Game.Fighters.Player? NearestEnemy(out float distance)
     {
         distance = float.MaxValue;

@@ -27,7 +27,7 @@ public sealed partial class ScriptRunner
         session.Frame();
     }
 
-    /// <summary>The enemy nearest the camera gains score until it leads; the scoreboard's next refresh crowns it.</summary>
+    /// <summary>The enemy nearest the local fighter gains score until it leads; the scoreboard's next refresh crowns it.</summary>
     void Lead(int score)
     {
         if (NearestEnemy(out _)?.controller is not { } me)
@@ -37,8 +37,9 @@ public sealed partial class ScriptRunner
         session.Run(1.5f);
     }
 
-    // strike SECONDS EVERY DAMAGE: the nearest bot lands a blow on the local fighter every EVERY seconds, printing
-    // its health before and after each, to show blows refused while it is protected.
+    // strike SECONDS EVERY DAMAGE [DISTANCE]: the nearest enemy lands a blow on the local fighter every EVERY seconds
+    // (from DISTANCE away when given), printing its health before and after each, to show blows refused while it is
+    // protected or blocking.
     void Strike(string rest)
     {
         var parts = Words(rest);

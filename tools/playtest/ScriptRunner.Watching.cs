@@ -6,8 +6,9 @@ namespace Vantor.Playtest;
 
 public sealed partial class ScriptRunner
 {
-    // watch SECONDS [PREFIX]: a line a frame with the clock, the camera's shake offset and position, and the local
-    // fighter's health and protection; with a prefix also a picture a frame.
+    // watch SECONDS [PREFIX]: a line a frame with the clock, the camera's shake and position, the local fighter's
+    // place, health, protection, clip and block, and the hooks and fireballs in flight; with a prefix also a picture
+    // a frame.
     void Watch(string rest)
     {
         var parts = Words(rest);
