@@ -75,6 +75,14 @@ public sealed class FeelLog
     readonly StringBuilder log = new();
     readonly Dictionary<Player, float> lastHealth = [];
     readonly Dictionary<BotController, (string state, long since)> botState = [];
+
+    // A bot decides twice a second; its state is read again only when its choices change, not as distances drift.
+    readonly Dictionary<
+        BotController,
+        (object? attack, object? flee, object? pickup, bool dead)
+    > botChoices = [];
+    readonly List<(string bot, float share, long frames)> flees = [];
+    readonly List<(string bot, long frames)> hunts = [];
     readonly Dictionary<BotController, Dictionary<string, int>> botFrames = [];
     readonly Dictionary<BotController, int> botSwitches = [];
     readonly List<HitWatch> hits = [];
@@ -334,7 +342,15 @@ public sealed class FeelLog
         {
             if (c is not BotController bot || c.IsDestroyed)
                 continue;
-            var s = StateOf(bot);
+            var choices = (
+                (object?)bot.attackItem,
+                (object?)bot.fleeTarget,
+                (object?)bot.pickupTarget,
+                bot.isDead
+            );
+            var changed = !botChoices.TryGetValue(bot, out var had) || had != choices;
+            botChoices[bot] = choices;
+            var s = changed || !botState.TryGetValue(bot, out var kept) ? StateOf(bot) : kept.state;
             if (!botFrames.TryGetValue(bot, out var counts))
                 botFrames[bot] = counts = [];
             counts[s] = counts.GetValueOrDefault(s) + 1;
@@ -344,6 +360,10 @@ public sealed class FeelLog
             {
                 botSwitches[bot] = botSwitches.GetValueOrDefault(bot) + 1;
                 var body = bot.controlledPlayer.OrNone();
+                if (was.state == "hunt")
+                    hunts.Add((bot.Owner.Name, frame - was.since));
+                if (s == "flee" && body is not null)
+                    flees.Add((bot.Owner.Name, body.health / body.maxHealth, frame));
                 log.AppendLine(
                     $"f{frame} bot {bot.Owner.Name}: {was.state} -> {s} after {frame - was.since} f, hp {body?.health:0}/{body?.maxHealth:0} lvl{bot.level}"
                 );
@@ -406,6 +426,17 @@ public sealed class FeelLog
                 $"{bot.Owner.Name}: switches {botSwitches.GetValueOrDefault(bot)} "
                     + string.Join(" ", counts.OrderBy(k => k.Key).Select(k => $"{k.Key}{k.Value}"))
             );
+        if (flees.Count > 0)
+            sb.AppendLine(
+                $"flights {flees.Count}: health share on entering mean {flees.Average(f => f.share):0.00} max {flees.Max(f => f.share):0.00}"
+            );
+        if (hunts.Count > 0)
+        {
+            var longest = hunts.MaxBy(h => h.frames);
+            sb.AppendLine(
+                $"hunts {hunts.Count}: mean {hunts.Average(h => h.frames) / 60:0.0} s, longest {longest.frames / 60f:0.0} s by {longest.bot}"
+            );
+        }
         sb.AppendLine("# growth of the player");
         foreach (var g in growth)
             sb.AppendLine(g);
