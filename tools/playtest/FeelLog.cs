@@ -70,6 +70,8 @@ public sealed class FeelLog
         public int textsSpawned;
         public readonly List<string> sounds = [];
         public bool soundVoiced;
+        public ArtContainer.FlashState flashAtHit;
+        public bool noFlashList;
     }
 
     readonly StringBuilder log = new();
@@ -296,6 +298,8 @@ public sealed class FeelLog
                     from = body.Transform.Position,
                 };
                 h.sounds.AddRange(sounds);
+                h.flashAtHit = body.artContainer?.flashing ?? ArtContainer.FlashState.NotFlashing;
+                h.noFlashList = body.artContainer is { hasFlashList: false };
                 newTexts = 0;
                 sounds = [];
                 if (body.artContainer?.flashing is ArtContainer.FlashState.Hit)
@@ -411,6 +415,13 @@ public sealed class FeelLog
                     + $"knocked {l.Count(h => h.knockMetres > 0.05f)} (mean {l.Where(h => h.knockMetres > 0.05f).Select(h => h.knockMetres).DefaultIfEmpty().Average():0.00} m over {l.Where(h => h.knockFrames > 0).Select(h => (float)h.knockFrames).DefaultIfEmpty().Average():0.0} f), "
                     + $"shook {l.Count(h => h.shakeFrames > 0)} (max offset {l.Select(h => h.shakeMax).DefaultIfEmpty().Max():0.000} m, mean {l.Where(h => h.shakeFrames > 0).Select(h => (float)h.shakeFrames).DefaultIfEmpty().Average():0.0} f), "
                     + $"slowed {l.Count(h => h.slowFrames > 0)}, sounded {l.Count(h => h.sounds.Count > 0)} (voiced {l.Count(h => h.soundVoiced)}), numbers {l.Count(h => h.textsSpawned > 0)}"
+            );
+            // A flash already running in another colour (a charge, a block) takes the hit's time instead.
+            var unflashed = l.Where(h => h.flashFrames == 0).GroupBy(h => h.flashAtHit);
+            sb.AppendLine(
+                "  unflashed, by the flash showing: "
+                    + string.Join(" ", unflashed.Select(u => $"{u.Key}{u.Count()}"))
+                    + $", of them with no flash list yet {l.Count(h => h.flashFrames == 0 && h.noFlashList)}"
             );
             foreach (
                 var id in l.SelectMany(h => h.sounds)
