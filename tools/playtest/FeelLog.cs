@@ -108,7 +108,8 @@ public sealed class FeelLog
     ];
     Watch? rampWatch;
     int missedStarts,
-        missedTurns;
+        missedTurns,
+        missedStops;
     Watch? start,
         turn,
         stop;
@@ -241,7 +242,10 @@ public sealed class FeelLog
             {
                 st.slid += step.Length();
                 if (age > AnswerWindow)
+                {
+                    missedStops++;
                     stop = null;
+                }
             }
         }
     }
@@ -394,7 +398,7 @@ public sealed class FeelLog
         );
         sb.AppendLine($"turn: key to facing the new way: {Spread(turnFaceFrames)}");
         sb.AppendLine(
-            $"stop: key up to standing: {Spread(stopFrames)}, slide metres max {(stopSlide.Count == 0 ? 0 : stopSlide.Max()):0.00}"
+            $"stop: key up to standing: {Spread(stopFrames)}, not within {AnswerWindow} f {missedStops}, slide metres max {(stopSlide.Count == 0 ? 0 : stopSlide.Max()):0.00}"
         );
         sb.AppendLine("# hits");
         foreach (
