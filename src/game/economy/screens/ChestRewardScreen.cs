@@ -269,7 +269,9 @@ public sealed partial class ChestRewardScreen : Component, IAnimationEventReceiv
             RequestedKind = null;
             ChangeChestType(asked);
         }
-        if (c + r + e + l > 0)
+        // Shown again in the middle of an opening, the chest keeps its pose: the intro would cut short the open
+        // clip whose end moves the opening on, and leave the screen with nothing to press.
+        if (c + r + e + l > 0 && state == States.ChestAppear)
             lootBoxScript?.lootBoxAnimator?.Play(animIntroName);
         lootBoxScript?.lootBoxAnimator?.SetGlowEmission(true);
         UpdateNotifications();
