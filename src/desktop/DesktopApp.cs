@@ -44,6 +44,7 @@ internal static unsafe class DesktopApp
         // Taken first, so that a signal during start-up, too, ends by the quit path rather than by default.
         using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        NativeHeap.Configure();
         // The tables, templates and recipes are registered while the display and its driver come up (a
         // software driver takes most of a second), so the first picture waits for neither one after the other.
         var registering = Task.Run(ContentRegistry.RegisterAll);

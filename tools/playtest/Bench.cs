@@ -172,7 +172,13 @@ public sealed class Bench(int matches, int drawEvery)
             }
             fighters = Math.Max(fighters, run.Fighters);
             residentMB.Add(ResidentMB());
-            memoryByMatch.Add(MemoryParts.Read().ToString());
+            memoryByMatch.Add(
+                pictures is null
+                    ? MemoryParts.Read().ToString()
+                    : $"{MemoryParts.Read()} {RenderStats.Held}"
+            );
+            // A long run shows its course as it goes, so that one cut short still tells where it stood.
+            Console.Error.WriteLine($"match {m}: {memoryByMatch[^1]}");
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;
@@ -191,6 +197,7 @@ public sealed class Bench(int matches, int drawEvery)
                 // The one collection that hands back what the synthesis used, held apart from the frames.
                 ("bankTidyMs", Round(bankTidyMs)),
                 ("reloadMeanMs", Round(reloadsMs.Average())),
+                ("reloadCpuMeanMs", Round(reloadsCpuMs.Average())),
                 // The game thread's own work, which a busy machine's other work does not inflate.
                 ("reloadCpuMs", Round(reloadsCpuMs.Max())),
             ],

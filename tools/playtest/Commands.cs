@@ -6,7 +6,7 @@ namespace Vantor.Playtest;
 /// <summary>The playtest commands; each returns the process exit code and prints one closing line of JSON.</summary>
 public static partial class Commands
 {
-    public static int Match(RunOptions options, string modeName)
+    public static int Match(RunOptions options, string modeName, string? feelFile = null)
     {
         if (!Enum.TryParse<GameMode>(modeName, out var mode) || mode == GameMode.Max)
         {
@@ -19,9 +19,13 @@ public static partial class Commands
             (s, shots) =>
             {
                 var run = new MatchRun(s, mode);
+                var feel = feelFile is null ? null : new FeelLog();
+                if (feel is not null)
+                    run.DuringFight = feel.Sample;
                 run.Play(shots);
                 return
                 [
+                    .. feel?.Finish(feelFile!) ?? [],
                     ("mode", mode.ToString()),
                     ("frames", s.Frames),
                     ("matchFrames", run.MatchFrames),

@@ -28,7 +28,7 @@ public sealed class MatchRun(Session session, GameMode mode)
     const float ResultsTimeout = 120;
 
     /// <summary>Button names and texts that lead on from the results, most wanted first.</summary>
-    static readonly string[] Onward =
+    internal static readonly string[] Onward =
     [
         "Continue",
         "Take it",

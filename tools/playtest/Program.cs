@@ -45,14 +45,20 @@ foreach (var o in new Option[] { seed, dataDir, shots, profile, scene, keepGoing
     root.Options.Add(o);
 
 var mode = new Option<string>("--mode") { DefaultValueFactory = _ => "FREE_FOR_ALL" };
+var feel = new Option<string?>("--feel")
+{
+    Description =
+        "Write a log of steering answers, hit effects, bot states and growth to this file, watching only",
+};
 var match = new Command(
     "match",
     "Plays one whole match with the autopilot, through the results, back to the menu."
 )
 {
     mode,
+    feel,
 };
-match.SetAction(r => Commands.Match(Common(r), r.GetValue(mode)!));
+match.SetAction(r => Commands.Match(Common(r), r.GetValue(mode)!, r.GetValue(feel)));
 root.Subcommands.Add(match);
 
 var file = new Argument<FileInfo>("file");

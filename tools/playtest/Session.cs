@@ -90,6 +90,7 @@ public sealed class Session : IDisposable
         // As the program does: loads hand back what they leave behind.
         MemoryTidy.Enabled = true;
         MemoryTidy.Native = Desktop.NativeHeap.Trim;
+        Desktop.NativeHeap.Configure();
         try
         {
             GameBoot.Start(

@@ -105,22 +105,8 @@ public sealed class Week(Session session, int days, int matchesPerDay)
         ];
     }
 
-    /// <summary>Words on the buttons that lead on from results, rewards and offers.</summary>
-    static readonly string[] Onward =
-    [
-        "Continue",
-        "Take it",
-        "Claim",
-        "Collect",
-        "OK",
-        "Next",
-        "Home",
-        "Done",
-        "Close",
-        "Back",
-        "Skip",
-        "Cancel",
-    ];
+    /// <summary>Words on the buttons that lead on from results, rewards and offers: an offer may also be turned down.</summary>
+    static readonly string[] Onward = [.. MatchRun.Onward, "Cancel"];
 
     /// <summary>
     /// One free-for-all from the menu's play button (an offer before it is declined), fought on the autopilot,

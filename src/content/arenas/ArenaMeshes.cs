@@ -10,6 +10,64 @@ internal static class ArenaMeshes
 {
     static readonly Dictionary<string, Mesh> cache = [];
 
+    /// <summary>
+    /// Merged and tiled meshes of the arena last built, by what they are made of. The arena is built anew at
+    /// every load of the fight scene from the same parts, and making its big meshes again was most of a
+    /// reload's work and garbage. A mesh its last build did not ask for goes at the next, and building another
+    /// arena lets the last one's go, so that what is kept never outgrows one arena. Locked: the stands merge
+    /// on a worker.
+    /// </summary>
+    static readonly Dictionary<ContentKey, (Mesh mesh, int build)> kept = [];
+    static readonly List<ContentKey> unasked = [];
+    static string? keptFor;
+    static int build;
+
+    /// <summary>Marks the start of an arena's build: what the last build did not use, or another arena's, goes.</summary>
+    public static void BuildingArena(string arena)
+    {
+        lock (kept)
+        {
+            if (keptFor != arena)
+                kept.Clear();
+            keptFor = arena;
+            unasked.Clear();
+            foreach (var (key, entry) in kept)
+                if (entry.build != build)
+                    unasked.Add(key);
+            foreach (var key in unasked)
+                kept.Remove(key);
+            build++;
+        }
+    }
+
+    /// <summary>How many built meshes are kept for the arena last built.</summary>
+    public static int KeptCount
+    {
+        get
+        {
+            lock (kept)
+                return kept.Count;
+        }
+    }
+
+    static Mesh? Kept(ContentKey key)
+    {
+        lock (kept)
+        {
+            if (!kept.TryGetValue(key, out var entry))
+                return null;
+            kept[key] = (entry.mesh, build);
+            return entry.mesh;
+        }
+    }
+
+    static Mesh Keep(ContentKey key, Mesh mesh)
+    {
+        lock (kept)
+            kept[key] = (mesh, build);
+        return mesh;
+    }
+
     static Mesh Cached(string key, Func<Mesh> make)
     {
         if (!cache.TryGetValue(key, out var mesh))
@@ -195,6 +253,12 @@ internal static class ArenaMeshes
         Func<float, float, Colour> colour
     )
     {
+        var key = new ContentKey(name, halfX, halfZ, tile);
+        for (var x = -halfX; x < halfX - 1e-3f; x += tile)
+        for (var z = -halfZ; z < halfZ - 1e-3f; z += tile)
+            key.Add(colour(x + tile / 2, z + tile / 2));
+        if (Kept(key) is { } kept)
+            return kept;
         var b = new MeshBuilder();
         for (var x = -halfX; x < halfX - 1e-3f; x += tile)
         for (var z = -halfZ; z < halfZ - 1e-3f; z += tile)
@@ -209,7 +273,7 @@ internal static class ArenaMeshes
             var a3 = b.Vertex(new(x, 0, z + tile), Vector3.UnitY, v);
             b.Quad(a0, a1, a2, a3);
         }
-        return b.Build(name);
+        return Keep(key, b.Build(name));
     }
 
     /// <summary>Joins many placed copies of shapes into one mesh (one draw for a whole hedge or crowd).</summary>
@@ -218,10 +282,15 @@ internal static class ArenaMeshes
         IEnumerable<(Mesh mesh, Matrix4x4 transform, Colour tint)> parts
     )
     {
+        var key = new ContentKey(name, 0, 0, 0);
+        foreach (var (mesh, transform, tint) in parts)
+            key.Add(mesh, transform, tint);
+        if (Kept(key) is { } kept)
+            return kept;
         var b = new MeshBuilder();
         foreach (var (mesh, transform, tint) in parts)
             b.Append(mesh, transform, tint.ToVector4());
-        return b.Build(name);
+        return Keep(key, b.Build(name));
     }
 
     /// <summary>

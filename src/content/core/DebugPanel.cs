@@ -139,14 +139,15 @@ public static class DebugPanel
 
     public const string MeterName = "FramerateMeter";
 
-    /// <summary>The frame-rate meter in the screen's top right corner, under the menu button; off until toggled.</summary>
+    /// <summary>The frame-rate meter in the screen's top right corner, beside the menu button; off until toggled.</summary>
     public static SceneObject Meter(SceneObject parent)
     {
         var root = Ui.Create(MeterName, parent).Free();
         root.Place(
             Anchors.TopRight,
             Anchors.TopRight,
-            new Vector2(-24, -150),
+            // In the top row between the currency bar and the menu button, clear of both and of the tiles below.
+            new Vector2(-190, -62),
             new Vector2(220, 84)
         );
         var display = Kit.Plate("Display", 0.8f, 16).Under(root).Stretched();

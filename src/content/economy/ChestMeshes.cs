@@ -76,6 +76,7 @@ internal static class ChestMeshes
         ],
         32
     );
+    public static readonly Mesh CoinRing = ShapeKit.Torus("Reward.CoinRing", 0.34f, 0.035f, 32, 8);
     public static readonly Mesh CoinMark = ShapeKit.RoundedBox(
         "Reward.CoinMark",
         new Vector3(0.16f, 0.5f, 0.05f),

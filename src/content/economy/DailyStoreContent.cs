@@ -70,8 +70,9 @@ public static class DailyStoreContent
         var cost = Kit.Label(null, 40, name: "Cost");
         cost.Wrap = false;
         cost.Preferred(120, 60);
+        // Named by its offer, so that a player's script can press one card's button among the four.
         var buy = Kit.SlabButton(
-            "Buy",
+            "Buy" + type,
             type == DailyStorePurchaseType.AD ? Kit.ConfirmStyle : Kit.InfoStyle,
             null,
             null,

@@ -9,7 +9,7 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Economy;
 
-/// <summary>The 3D models of chest rewards: a power-gel drop, gem clusters by rarity, a coin stack, a rune tablet, a dressed blob.</summary>
+/// <summary>The 3D models of chest rewards: a power-gel drop, gem clusters by rarity, a coin pile, a rune tablet, a dressed blob.</summary>
 internal sealed class RewardModels : IRewardModels
 {
     public static readonly RewardModels Shared = new();
@@ -84,26 +84,7 @@ internal sealed class RewardModels : IRewardModels
                 }
                 break;
             case ChestItemTypes.Coins:
-                for (int i = 0; i < 3; i++)
-                {
-                    var coin = ChestModel.Part(
-                        spin,
-                        "Coin",
-                        ChestMeshes.Coin,
-                        CoinMaterial,
-                        new(i * 0.18f - 0.18f, i * 0.2f - 0.2f, 0),
-                        new(70, 0, i * 14 - 10)
-                    );
-                    ChestModel.Part(
-                        coin,
-                        "Mark",
-                        ChestMeshes.CoinMark,
-                        CoinMarkMaterial,
-                        new(0, 0.09f, 0),
-                        new(90, 0, 0),
-                        new(1, 0.7f, 1)
-                    );
-                }
+                CoinPile(spin);
                 break;
             case ChestItemTypes.Rune when RuneKindOf(look.shownId) is { } kind:
                 // The rune model of the rune screens, back to back so it shows its symbol all the way round.
@@ -151,6 +132,85 @@ internal sealed class RewardModels : IRewardModels
                 break;
         }
         return root;
+    }
+
+    /// <summary>Height of one coin lying flat: the coin mesh is 0.16 thick, and a stack overlaps a little.</summary>
+    const float CoinStep = 0.14f;
+
+    /// <summary>
+    /// A small pile of round gold coins: a tall stack, a short one beside it and one coin standing up in front to
+    /// show its face, so the pile reads as money from every side while it turns.
+    /// </summary>
+    static void CoinPile(SceneObject spin)
+    {
+        var parent = new SceneObject("Pile", spin);
+        parent.Transform.LocalScale = new Vector3(PileScale);
+        // (x, z, count, first yaw): the tall stack behind, a short one to its right, a loose coin in front.
+        ReadOnlySpan<(float x, float z, int count, float yaw)> stacks =
+        [
+            (-0.2f, -0.1f, 4, 10),
+            (0.42f, -0.22f, 2, 40),
+            (-0.5f, 0.42f, 1, 70),
+        ];
+        foreach (var (x, z, count, yaw) in stacks)
+            for (int i = 0; i < count; i++)
+            {
+                // Each coin sits a little off the one under it, as a pile that was put down by hand.
+                float jitter = (i % 2 == 0 ? 1 : -1) * 0.035f;
+                var coin = ChestModel.Part(
+                    parent,
+                    "Coin",
+                    ChestMeshes.Coin,
+                    CoinMaterial,
+                    new(x + jitter, CoinBase + i * CoinStep, z - jitter * 0.6f),
+                    new(i * 2.5f - 3, yaw + i * 23, 0)
+                );
+                if (i == count - 1)
+                    CoinFace(coin);
+            }
+        // Standing in front, leaning back against the stacks, its face towards the viewer.
+        var front = ChestModel.Part(
+            parent,
+            "FrontCoin",
+            ChestMeshes.Coin,
+            CoinMaterial,
+            new(0.12f, CoinBase + 0.38f, 0.34f),
+            new(72, 0, -12),
+            new(1.08f)
+        );
+        CoinFace(front);
+        CoinFace(front, flip: true);
+    }
+
+    /// <summary>The pile is drawn a little larger than one coin's mesh so it fills a card as the gems do.</summary>
+    const float PileScale = 1.15f;
+
+    /// <summary>Where the lowest coin of a stack sits: the card's floor is below the model's origin.</summary>
+    const float CoinBase = -0.25f;
+
+    /// <summary>Half the coin mesh's thickness: where its faces lie.</summary>
+    const float CoinFaceHeight = 0.08f;
+
+    /// <summary>A raised ring and a bar, the marks of a coin's face, on its top face or (flipped) its bottom one.</summary>
+    static void CoinFace(SceneObject coin, bool flip = false)
+    {
+        float side = flip ? -1 : 1;
+        ChestModel.Part(
+            coin,
+            "Ring",
+            ChestMeshes.CoinRing,
+            CoinMarkMaterial,
+            new(0, side * CoinFaceHeight, 0)
+        );
+        ChestModel.Part(
+            coin,
+            "Mark",
+            ChestMeshes.CoinMark,
+            CoinMarkMaterial,
+            new(0, side * (CoinFaceHeight + 0.01f), 0),
+            new(90, 0, 0),
+            new(1, 0.55f, 0.8f)
+        );
     }
 
     /// <summary>Model units per fighter: the card's mannequin stands a little smaller than a fighter in the arena.</summary>

@@ -3,6 +3,7 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Game.Presentation.Hints;
 using Vantor.Platform;
+using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -63,7 +64,24 @@ public static class FirstTimeHints
             new Vector2(64, 64)
         );
         arrow.Owner.AddComponent(new PulseScaler { speed = 4, scaleMult = 1.12f });
+        // The card springs out of the margin each time it shows, and again when the screen restarts it.
+        card.Owner.AddComponent<Animator>().Controller = EntranceController;
         card.Owner.SetActive(false);
         return card.Owner;
+    }
+
+    static readonly AnimatorController EntranceController = BuildEntrance();
+
+    static AnimatorController BuildEntrance()
+    {
+        var c = new AnimatorController("FirstTimeHint");
+        var grow = FloatCurve.Through((0, 0.55f), (0.18f, 1.08f), (0.3f, 0.97f), (0.4f, 1));
+        c.AddState(
+            "In",
+            new AnimationClip("FirstTimeHintIn")
+                .Curve("", ClipProperty.ScaleX, grow)
+                .Curve("", ClipProperty.ScaleY, grow)
+        );
+        return c;
     }
 }

@@ -312,6 +312,9 @@ static class MainMenuScreens
             var b = Kit.IconButton(icon, term, null, SideTile).Under(slot).At(Anchors.Center);
             b.Opens(id);
             var locked = LockedTile(icon, out var level).Under(slot).At(Anchors.Center);
+            // Neither tile shows until the lock has read the level, a frame after the slot first shows; a tile
+            // authored open would flash open for a player below the level.
+            b.Owner.SetActive(false);
             slot.Owner.AddComponent(
                 new LockBasedOnLevel
                 {

@@ -323,19 +323,22 @@ static class HudTemplates
 
     static SceneObject BuildKillEntry()
     {
-        var row = Ui.Create(YouKilledEntry).Sized(420, 56);
+        var row = Ui.Create(YouKilledEntry).Sized(460, 56);
         var plate = row.Owner.AddComponent<SolidRect>();
         plate.Colour = Palette.Ink.WithAlpha(0.78f);
         plate.CornerRadius = 28;
         Kit.Solid("Mark", Palette.Danger, 18, row)
             .Widget.Place(Anchors.Left, Anchors.Center, new Vector2(30, 0), new Vector2(36, 36));
         var what = Kit.Label("YOU_KNOCKED_OUT", 24, FontFace.SemiBold, Align.Left, name: "What");
+        // One line beside the name: wrapped, the words stood over the plate's edges.
+        what.Wrap = false;
+        what.ShrinkToFit = true;
         what.Under(row);
         what.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
             new Vector2(60, 0),
-            new Vector2(160, 40)
+            new Vector2(190, 40)
         );
         var entry = row.Owner.AddComponent<YouKilledEntry>();
         entry.name = Kit.Label(null, 30, align: Align.Left, colour: Palette.Gold, name: "Victim");
@@ -345,8 +348,8 @@ static class HudTemplates
         entry.name.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),
-            new Vector2(224, 0),
-            new Vector2(180, 44)
+            new Vector2(258, 0),
+            new Vector2(186, 44)
         );
         return row.Owner;
     }

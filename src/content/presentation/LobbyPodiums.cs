@@ -44,8 +44,9 @@ static class LobbyPodiums
     {
         var root = new SceneObject(PodiumTemplate);
         var podium = root.AddComponent<PregamePodium>();
+        // A podium's origin is its top: just under the root, the fighter's soles rest on it.
         var floor = new SceneObject("Podium", root);
-        floor.Transform.LocalPosition = new Vector3(0, -Podiums.Height, 0);
+        floor.Transform.LocalPosition = new Vector3(0, -Podiums.SoleDepth, 0);
         podium.podiumParent = floor.Transform;
         podium.playerBlobSpawner = root.AddComponent(
             new SpawnObjectOnCreate

@@ -33,8 +33,8 @@ static class ModelStage
     }
 
     /// <summary>
-    /// A node under the feet of the fighter a spawner of <see cref="Add"/> makes, for a podium of the given height;
-    /// the pose makes room for it.
+    /// A node at the feet of the fighter a spawner of <see cref="Add"/> makes, for a podium of the given height;
+    /// a podium's origin is its top, so the fighter's soles rest on it, and the pose makes room for its body below.
     /// </summary>
     public static Transform Floor(SpawnObjectOnCreate spawner, float height)
     {
@@ -42,7 +42,7 @@ static class ModelStage
         var pose = face.Parent!;
         pose.Owner.GetComponent<StagePose>()!.lift = height;
         var floor = new SceneObject("Floor", face.Owner) { Layer = pose.Owner.Layer };
-        floor.Transform.LocalPosition = new Vector3(0, -height, 0);
+        floor.Transform.LocalPosition = new Vector3(0, -Podiums.SoleDepth, 0);
         return floor.Transform;
     }
 

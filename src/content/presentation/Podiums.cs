@@ -14,6 +14,12 @@ static class Podiums
     const float Radius = 1.25f;
     public const float Height = 0.42f;
 
+    /// <summary>
+    /// How far a fighter's soles reach below its origin (its feet's centre height less their radius): a fighter
+    /// stands this much above a podium's top, so its feet rest on it.
+    /// </summary>
+    public const float SoleDepth = 0.07f;
+
     static readonly Mesh Plinth = Shapes.Shapes.Lathe(
         "Podium.Plinth",
         [
@@ -27,6 +33,36 @@ static class Podiums
         40
     );
     static readonly Mesh Trim = Shapes.Shapes.Torus("Podium.Trim", Radius * 0.93f, 0.05f, 40, 8);
+
+    /// <summary>A flat round of unit radius, for the shadow a standing fighter throws on the podium's top.</summary>
+    static readonly Mesh SeatDisc = Shapes.Shapes.Lathe(
+        "Podium.Seat",
+        [new(0, 0), new(1, 0), new(1, 0.002f), new(0, 0.002f)],
+        40
+    );
+
+    /// <summary>
+    /// The fighter's own soft shadow falls on the ground under the plinth, hidden by it, so the top carries one:
+    /// rounds of falling radius darken towards the middle, set off a little the way the light throws shadows.
+    /// </summary>
+    static readonly (float radius, float alpha)[] SeatShadow =
+    [
+        (0.86f, 0.12f),
+        (0.7f, 0.12f),
+        (0.5f, 0.14f),
+    ];
+
+    static readonly Vector3 SeatShadowDrift = new(-0.1f, 0, 0.08f);
+
+    static readonly Material[] SeatMaterials =
+    [
+        .. SeatShadow.Select(s => new Material(Colour.Hex("#3D2B6B").WithAlpha(s.alpha))
+        {
+            Unlit = true,
+            Transparent = true,
+            Outline = 0,
+        }),
+    ];
 
     /// <summary>Rank name and its stone and trim colours.</summary>
     static readonly (string rank, string stone, string trim)[] Looks =
@@ -69,6 +105,15 @@ static class Podiums
         var t = ring.AddComponent<MeshRenderer>();
         t.Mesh = Trim;
         t.Material = new Material(Colour.Hex(trim)) { Highlight = 0.9f, Rim = 0.4f };
+        for (int i = 0; i < SeatShadow.Length; i++)
+        {
+            float radius = SeatShadow[i].radius;
+            var seat = new SceneObject("SeatShadow", root);
+            // Each round a hair above the last, so the see-through rounds never fight for the same depth.
+            seat.Transform.LocalPosition = SeatShadowDrift + new Vector3(0, 0.004f + i * 0.002f, 0);
+            seat.Transform.LocalScale = new Vector3(radius, 1, radius);
+            seat.AddComponent(new MeshRenderer { Mesh = SeatDisc, Material = SeatMaterials[i] });
+        }
         return root;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Game.Menus;
+using Vantor.Game.Presentation.Hints;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
@@ -52,6 +53,7 @@ static class AbilityContent
     static SceneObject Build()
     {
         UIUpgradesScreen? screen = null;
+        SimpleFTUE? hints = null;
         SceneObject? abilityPage = null,
             runePage = null,
             newAbilityBadge = null;
@@ -103,11 +105,14 @@ static class AbilityContent
                         return;
                     screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
                     UpgradeWarin.instance?.ButtonPressed(newAbilityBadge);
+                    hints?.RestartFTUEAnimIfNecessary();
                 });
                 runeTab.OnValueChanged.AddListener(on =>
                 {
-                    if (on)
-                        screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
+                    if (!on)
+                        return;
+                    screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
+                    hints?.RestartFTUEAnimIfNecessary();
                 });
                 tabs.Preferred(height: 80);
                 // Tight enough that the window stays between the currency bar and the page tabs.
@@ -125,7 +130,8 @@ static class AbilityContent
         screen.warningobj = newAbilityBadge;
         screen.TryskillTips = tryTip;
         screen.text = newAbilityCount;
-        FirstTimeHints.AddTo(
+        // A change of page springs the open hint card again, so the eye goes back to it.
+        hints = FirstTimeHints.AddTo(
             window,
             new("Slots", "HINT_UPGRADES_SLOTS"),
             new("Stars", "HINT_UPGRADES_STARS")

@@ -80,9 +80,6 @@ static class RewardModels
     /// <summary>Height in model units of a fighter in its tallest hat on a rank podium.</summary>
     const float PodiumFrameHeight = 3.4f;
 
-    /// <summary>Where the fighter's feet stand: the top of a rank podium, less the feet's own round.</summary>
-    const float PodiumTop = 0.3f;
-
     /// <summary>
     /// A model view over the widget of the given size with a display fighter standing on a podium parent, seen
     /// from the front and a little above; the fighter is dressed and the podium put in place by the screen.
@@ -107,7 +104,8 @@ static class RewardModels
         var fighter = Templates.Exists(DisplayFighter)
             ? Templates.Create(DisplayFighter, holder.Transform)
             : new SceneObject(DisplayFighter, holder);
-        fighter.Transform.LocalPosition = new Vector3(0, PodiumTop, 0);
+        // A podium's origin is its top, where the fighter's soles rest.
+        fighter.Transform.LocalPosition = new Vector3(0, Presentation.Podiums.SoleDepth, 0);
         holder.WithLayer(view.Layer);
         return (podium.Transform, fighter);
     }

@@ -69,6 +69,10 @@ internal sealed unsafe class EffectPipeline : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Images the steps write into besides the screen's two, and sprites held as textures.</summary>
+    public int ImagesHeld => images.Count;
+    public int TexturesHeld => spriteTextures.Count;
+
     public EffectPipeline(GL gl, SpriteAtlas sprites)
     {
         this.gl = gl;

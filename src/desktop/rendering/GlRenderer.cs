@@ -103,6 +103,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     {
         watch.Restart();
         frame++;
+        world.Meshes.SweepAfterCollection();
         int calls = 0,
             triangles = 0;
         gl.Enable(EnableCap.Multisample);
@@ -187,6 +188,12 @@ internal sealed unsafe class GlRenderer : IDisposable
         }
         ReleaseUnusedTargets();
         RenderStats.RenderTargetsHeld = targets.Count;
+        RenderStats.Held = new GpuHeld(
+            world.Meshes.Count,
+            world.Meshes.Bytes,
+            world.TexturesHeld + effects.TexturesHeld,
+            targets.Count + effects.ImagesHeld
+        );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;
         RenderStats.Triangles = triangles;

@@ -5,10 +5,21 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// Meshes uploaded to the GPU once per version, each with its own vertex array; the buffers of meshes that
-/// are gone are freed, so that match after match made of new meshes holds no more than one does.
+/// are gone are freed after the collection that took them, so that match after match made of new meshes holds
+/// no more than one does.
 /// </summary>
-internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
+internal sealed unsafe class MeshCache : IDisposable
 {
+    readonly GL gl;
+    readonly uint instanceBuffer;
+
+    public MeshCache(GL gl, uint instanceBuffer)
+    {
+        this.gl = gl;
+        this.instanceBuffer = instanceBuffer;
+        delete = Delete;
+    }
+
     public sealed class Gpu
     {
         public uint Vao,
@@ -16,17 +27,17 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
             Indices;
         public int Version;
         public int IndexCount;
-        public WeakReference<Mesh> Mesh = null!;
+        public long Bytes;
     }
 
     public const int InstanceFloats = 36;
 
-    /// <summary>New meshes between two looks for meshes that are gone.</summary>
-    const int SweepEvery = 256;
+    readonly UploadedMeshes<Gpu> meshes = new();
+    readonly Action<Gpu> delete;
 
-    readonly Dictionary<int, Gpu> meshes = [];
-    readonly List<int> gone = [];
-    int createdSinceSweep;
+    /// <summary>Meshes held on the GPU, and the bytes of their vertices and indices.</summary>
+    public int Count => meshes.Count;
+    public long Bytes { get; private set; }
 
     // Reused for every upload: a big mesh's arrays would otherwise land on the large-object heap each time.
     float[] vertexScratch = new float[4096];
@@ -34,37 +45,26 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 
     public Gpu Get(Mesh mesh)
     {
-        if (meshes.TryGetValue(mesh.Id, out var gpu) && gpu.Version == mesh.Version)
-            return gpu;
-        if (gpu is null)
+        if (!meshes.TryGet(mesh, out var gpu))
         {
-            if (++createdSinceSweep >= SweepEvery)
-                Sweep();
             gpu = Create();
-            gpu.Mesh = new WeakReference<Mesh>(mesh);
+            meshes.Add(mesh, gpu);
         }
+        else if (gpu.Version == mesh.Version)
+            return gpu;
         Upload(gpu, mesh);
-        meshes[mesh.Id] = gpu;
         return gpu;
     }
 
-    /// <summary>Frees the buffers of meshes that nothing holds any more.</summary>
-    void Sweep()
-    {
-        createdSinceSweep = 0;
-        gone.Clear();
-        foreach (var (id, g) in meshes)
-            if (!g.Mesh.TryGetTarget(out _))
-                gone.Add(id);
-        foreach (var id in gone)
-        {
-            Delete(meshes[id]);
-            meshes.Remove(id);
-        }
-    }
+    /// <summary>
+    /// Frees the buffers of meshes that nothing holds any more, once after each collection: a scene's meshes go
+    /// with the collection that follows its unloading, and their buffers with the next frame drawn.
+    /// </summary>
+    public void SweepAfterCollection() => meshes.SweepAfterCollection(delete);
 
     void Delete(Gpu g)
     {
+        Bytes -= g.Bytes;
         gl.DeleteVertexArray(g.Vao);
         gl.DeleteBuffer(g.Vertices);
         gl.DeleteBuffer(g.Indices);
@@ -157,6 +157,9 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
         gl.BindVertexArray(0);
         gpu.Version = mesh.Version;
         gpu.IndexCount = count;
+        Bytes -= gpu.Bytes;
+        gpu.Bytes = (n * stride + count) * 4L;
+        Bytes += gpu.Bytes;
     }
 
     /// <summary>Points the instance attributes of a mesh's vertex array at a run of the instance buffer.</summary>
@@ -179,12 +182,6 @@ internal sealed unsafe class MeshCache(GL gl, uint instanceBuffer) : IDisposable
 
     public void Dispose()
     {
-        foreach (var g in meshes.Values)
-        {
-            gl.DeleteVertexArray(g.Vao);
-            gl.DeleteBuffer(g.Vertices);
-            gl.DeleteBuffer(g.Indices);
-        }
-        meshes.Clear();
+        meshes.Clear(delete);
     }
 }

@@ -51,6 +51,12 @@ internal sealed unsafe class WorldPipeline : IDisposable
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
 
+    /// <summary>The uploaded meshes, whose buffers go once the meshes are collected.</summary>
+    public MeshCache Meshes => meshes;
+
+    /// <summary>Material pictures held as textures.</summary>
+    public int TexturesHeld => textures.Count;
+
     public WorldPipeline(GL gl, SpriteAtlas sprites)
     {
         this.gl = gl;

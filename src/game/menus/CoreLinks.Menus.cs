@@ -29,6 +29,7 @@ public static partial class CoreLinks
                 true
             );
         };
+        LetGoOfRunManagers = SplashScreen.LetGoOfRunManagers;
         UpdateRankedPodiumPreview = static () => Menu.instance?.UpdateRankedPodiumPreview();
         SetReleaseNote = PopulateTextFromFile.SetText;
         DeserializeItemsNotYetSelected = NotiIcon.DeserializeItemsNotYetSelected;

@@ -15,7 +15,9 @@ public sealed partial class Animator
 
     // The names asked are nearly always the same string objects (constants in code and in transitions): a
     // small table by object identity answers them before the dictionary hashes the text.
-    const int RecentSlots = 16;
+    // Enough slots that a fighter's controller, with a few dozen names between its conditions and its callers,
+    // seldom has two of them share one.
+    const int RecentSlots = 64;
     readonly string?[] recentNames = new string?[RecentSlots];
     readonly Parameter?[] recentParameters = new Parameter?[RecentSlots];
 

@@ -50,13 +50,25 @@ internal sealed class PoseBinder(SceneObject root)
         channels.Clear();
         channelByKey.Clear();
         maps.Clear();
+        lastClip = null;
+        lastMap = [];
         Array.Clear(defaults);
     }
 
+    // The clip asked last and its map: a pose asks the same one or two clips every frame.
+    AnimationClip? lastClip;
+    int[] lastMap = [];
+
     int[] MapOf(AnimationClip clip)
     {
+        if (ReferenceEquals(clip, lastClip))
+            return lastMap;
         if (maps.TryGetValue(clip, out var map))
+        {
+            lastClip = clip;
+            lastMap = map;
             return map;
+        }
         map = new int[clip.Curves.Count];
         for (int i = 0; i < map.Length; i++)
         {

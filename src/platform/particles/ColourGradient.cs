@@ -11,14 +11,30 @@ public sealed class ColourGradient
     {
         if (keys.Length == 0)
             throw new ArgumentException("A gradient needs at least one key", nameof(keys));
-        this.keys = [.. keys.OrderBy(k => k.time)];
+        // A stable insertion sort by time rather than a query: an effect built for the first time mid-match
+        // would otherwise wait for the query's generic code to be compiled.
+        var sorted = ((float time, Colour colour)[])keys.Clone();
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && sorted[j].time.CompareTo(key.time) > 0; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = key;
+        }
+        this.keys = sorted;
     }
 
     /// <summary>Colours spread evenly from 0 to 1.</summary>
-    public static ColourGradient Of(params Colour[] colours) =>
-        colours.Length == 1
-            ? new((0, colours[0]))
-            : new([.. colours.Select((c, i) => (i / (float)(colours.Length - 1), c))]);
+    public static ColourGradient Of(params Colour[] colours)
+    {
+        if (colours.Length == 1)
+            return new((0, colours[0]));
+        var keys = new (float time, Colour colour)[colours.Length];
+        for (int i = 0; i < colours.Length; i++)
+            keys[i] = (i / (float)(colours.Length - 1), colours[i]);
+        return new(keys);
+    }
 
     /// <summary>One colour fading from full to clear alpha.</summary>
     public static ColourGradient Fade(Colour colour) => new((0, colour), (1, colour.WithAlpha(0)));

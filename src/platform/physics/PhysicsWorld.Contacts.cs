@@ -67,28 +67,15 @@ internal static partial class PhysicsWorld
         }
     }
 
-    static void SendEnter(Collider to, Collider other)
-    {
-        if (to.IsDestroyed)
-            return;
-        var comps = to.Owner.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.woken || c.IsDestroyed)
-                continue;
-            try
-            {
-                c.OnTriggerEnter(other);
-            }
-            catch (Exception e)
-            {
-                Engine.Report(e);
-            }
-        }
-    }
+    static void SendEnter(Collider to, Collider other) => Send(to, other, enter: true);
 
-    static void SendExit(Collider to, Collider other)
+    static void SendExit(Collider to, Collider other) => Send(to, other, enter: false);
+
+    /// <summary>
+    /// Tells the awake components of a trigger's object that another entered or left it; one that throws is
+    /// reported and the rest still hear.
+    /// </summary>
+    static void Send(Collider to, Collider other, bool enter)
     {
         if (to.IsDestroyed)
             return;
@@ -100,7 +87,10 @@ internal static partial class PhysicsWorld
                 continue;
             try
             {
-                c.OnTriggerExit(other);
+                if (enter)
+                    c.OnTriggerEnter(other);
+                else
+                    c.OnTriggerExit(other);
             }
             catch (Exception e)
             {

@@ -328,18 +328,17 @@ internal sealed class DrawListBuilder : EngineSystem
     }
 
     /// <summary>Whether a group's bound lies out of view; its parts ask once a pass between them.</summary>
-    static bool GroupOutOfView(Transform group, in Frustum frustum, int test)
+    // Inlined into the loop over every renderer: all but the first part of a group take the stored answer.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool GroupOutOfView(Transform group, in Frustum frustum, int test) =>
+        group.groupTestedIn == test ? group.groupOutOfView : TestGroup(group, frustum, test);
+
+    static bool TestGroup(Transform group, in Frustum frustum, int test)
     {
-        if (group.groupTestedIn != test)
-        {
-            var world = group.LocalToWorld;
-            float maxScale = MathF.Sqrt(MaxAxisSquared(world));
-            group.groupOutOfView = !frustum.Touches(
-                world.Translation,
-                group.GroupRadius * maxScale
-            );
-            group.groupTestedIn = test;
-        }
+        var world = group.LocalToWorld;
+        float maxScale = MathF.Sqrt(MaxAxisSquared(world));
+        group.groupOutOfView = !frustum.Touches(world.Translation, group.GroupRadius * maxScale);
+        group.groupTestedIn = test;
         return group.groupOutOfView;
     }
 

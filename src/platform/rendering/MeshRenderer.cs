@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Platform.Rendering;
 
@@ -35,19 +36,21 @@ public sealed class MeshRenderer : Component
     internal int cullGroupShape = -1;
 
     /// <summary>The nearest transform at or above this one whose group bound covers it, or null.</summary>
-    internal Transform? CullGroup()
+    // Inlined into the drawing loop, which asks it of every renderer every frame; the walk stays out of line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal Transform? CullGroup() =>
+        cullGroupShape == Transform.Reshaped ? cullGroup : FindCullGroup();
+
+    Transform? FindCullGroup()
     {
-        if (cullGroupShape != Transform.Reshaped)
-        {
-            cullGroup = null;
-            for (var t = Owner.Transform; t is not null; t = t.Parent)
-                if (t.GroupRadius > 0)
-                {
-                    cullGroup = t;
-                    break;
-                }
-            cullGroupShape = Transform.Reshaped;
-        }
+        cullGroup = null;
+        for (var t = Owner.Transform; t is not null; t = t.Parent)
+            if (t.GroupRadius > 0)
+            {
+                cullGroup = t;
+                break;
+            }
+        cullGroupShape = Transform.Reshaped;
         return cullGroup;
     }
 

@@ -31,6 +31,9 @@ public static class RenderStats
     /// <summary>Offscreen pictures (model previews, captures) the renderer holds buffers for.</summary>
     public static int RenderTargetsHeld { get; set; }
 
+    /// <summary>What the renderer holds on the GPU after the last frame, to tell a leak from a cache.</summary>
+    public static GpuHeld Held { get; set; }
+
     /// <summary>Milliseconds spent issuing the frame's drawing on the CPU.</summary>
     public static double DrawMilliseconds { get; set; }
 }

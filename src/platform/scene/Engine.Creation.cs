@@ -38,6 +38,12 @@ public static partial class Engine
         var order = new List<Component>();
         foreach (var r in roots)
             CollectActive(r, order, c => comps.Contains(c));
+        WakeThenEnable(order);
+    }
+
+    /// <summary>Wakes every component first, then enables them, so that each enable sees its neighbours awake.</summary>
+    static void WakeThenEnable(List<Component> order)
+    {
         // What a wake hook hid meanwhile stays asleep until it is shown.
         foreach (var c in order)
             if (c.Owner.ActiveInHierarchy)
@@ -154,18 +160,7 @@ public static partial class Engine
                 batchComponents.AddRange(order);
                 return;
             }
-            foreach (var c in order)
-                if (c.Owner.ActiveInHierarchy)
-                    Wake(c);
-            foreach (var c in order)
-                if (
-                    c.Enabled
-                    && c.woken
-                    && !c.IsDestroyed
-                    && c.Owner.ActiveInHierarchy
-                    && !c.enabledActive
-                )
-                    EnableComponent(c);
+            WakeThenEnable(order);
         }
         else
         {

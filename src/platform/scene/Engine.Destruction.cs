@@ -49,6 +49,18 @@ public static partial class Engine
         }
     }
 
+    /// <summary>
+    /// Lets go at once of what the frame's lists still hold of objects torn down (stopped routines, starts that
+    /// never ran, delayed destroys), which they otherwise drop only as the frame walks them: one such entry
+    /// keeps its whole old scene reachable through its parents and children. Only between frames' passes.
+    /// </summary>
+    internal static void DropTornDown()
+    {
+        routines.RemoveAll(static r => !r.IsRunning);
+        pendingStarts.RemoveAll(static c => c.IsDestroyed);
+        scheduledDestroys.RemoveAll(static d => d.obj.IsTornDown);
+    }
+
     /// <summary>Runs disable, then destroy, for the object's whole subtree now, and detaches it.</summary>
     internal static void TearDown(SceneObject o)
     {

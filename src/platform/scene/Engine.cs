@@ -115,10 +115,10 @@ public static partial class Engine
         updaters.Compact();
         fixedUpdaters.Compact();
         lateUpdaters.Compact();
-        if (Scenes.TidyAtFrameEnd)
+        if (Scenes.SettleAtFrameEnd)
         {
-            Scenes.TidyAtFrameEnd = false;
-            MemoryTidy.Now();
+            Scenes.SettleAtFrameEnd = false;
+            MemoryTidy.SettleYoung();
         }
     }
 

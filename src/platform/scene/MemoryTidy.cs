@@ -4,8 +4,8 @@ using System.Runtime;
 namespace Vantor.Platform;
 
 /// <summary>
-/// Hands back to the system the memory a finished load leaves behind, by a compacting collection at moments a
-/// pause does not show: a scene just built, or the spare time after a frame has been shown (the sound bank's
+/// Hands back to the system the memory a load leaves behind, by a compacting collection at moments a pause
+/// does not show: a scene just torn down, or the spare time after a frame has been shown (the sound bank's
 /// work, asked for from its own thread). The program turns it on; tests leave it off.
 /// </summary>
 public static class MemoryTidy
@@ -13,7 +13,7 @@ public static class MemoryTidy
     /// <summary>Whether loads tidy after themselves.</summary>
     public static bool Enabled { get; set; }
 
-    /// <summary>How long the last tidy held the game, for the benchmark.</summary>
+    /// <summary>How long the last tidy held the game (a load's with its settling), for the benchmark.</summary>
     public static double LastMilliseconds { get; private set; }
 
     /// <summary>
@@ -36,10 +36,17 @@ public static class MemoryTidy
     public static double PendingSeconds =>
         pending ? Stopwatch.GetElapsedTime(Interlocked.Read(ref pendingSince)).TotalSeconds : 0;
 
-    /// <summary>Tidies now if enabled; returns whether it did.</summary>
-    public static bool Now() => Now(compactLargeObjects: true);
+    /// <summary>Tidies now if enabled, handing every free page back; returns whether it did.</summary>
+    public static bool Now() => Now(compactLargeObjects: true, handBack: true);
 
-    static bool Now(bool compactLargeObjects)
+    /// <summary>
+    /// A scene load's tidy, if enabled: the same compacting collection, but the collector keeps the free space
+    /// the new scene is about to be built in. Handing it back too had the build fault every page in afresh,
+    /// some 15 ms more on each reload for some 15 MB less resident; the space is the same from load to load.
+    /// </summary>
+    public static bool ForLoad() => Now(compactLargeObjects: true, handBack: false);
+
+    static bool Now(bool compactLargeObjects, bool handBack)
     {
         if (!Enabled)
             return false;
@@ -48,7 +55,12 @@ public static class MemoryTidy
         // Loading leaves large arrays behind, whose free space only compaction gives back.
         if (compactLargeObjects)
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(
+            2,
+            handBack ? GCCollectionMode.Aggressive : GCCollectionMode.Forced,
+            blocking: true,
+            compacting: true
+        );
         Native?.Invoke();
         LastMilliseconds = watch.Elapsed.TotalMilliseconds;
         Count++;
@@ -75,13 +87,37 @@ public static class MemoryTidy
         return true;
     }
 
-    /// <summary>Does the asked-for tidy, if there is one; the host calls it once a frame has been shown.</summary>
+    /// <summary>Settles done since launch: young collections at the end of a load's frame.</summary>
+    public static int Settles { get; private set; }
+
+    /// <summary>
+    /// Moves what a scene just built has made out of the youngest generation, by a collection of the young
+    /// generations alone: left there, the first collection of the match would copy it all, and the full one
+    /// has just run. It sweeps rather than compacts, so that the young memory passes on as it stands instead of
+    /// being copied: half the pause, and the scene's memory goes whole at the next load. Does nothing unless
+    /// enabled.
+    /// </summary>
+    public static void SettleYoung()
+    {
+        if (!Enabled)
+            return;
+        var watch = Stopwatch.StartNew();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        LastMilliseconds += watch.Elapsed.TotalMilliseconds;
+        Settles++;
+    }
+
+    /// <summary>
+    /// Does the asked-for tidy, if there is one; the host calls it once a frame has been shown. While a load
+    /// that the next frame activates waits, the tidy is left to it: the load's own, after the old scene is torn
+    /// down, gives back more for the same pause.
+    /// </summary>
     public static bool RunPending()
     {
-        if (!pending)
+        if (!pending || Scenes.LoadingNextFrame)
             return false;
         bool large = pendingLarge;
         pendingLarge = false;
-        return Now(large);
+        return Now(large, handBack: true);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Platform;
 
 /// <summary>A loaded scene: its root objects, its name and its position in the build order.</summary>
@@ -82,11 +84,15 @@ public static class Scenes
     {
         pending = null;
         Loaded = null;
-        TidyAtFrameEnd = false;
+        SettleAtFrameEnd = false;
     }
 
-    /// <summary>Set by a load in this frame: the frame ends with a tidy.</summary>
-    internal static bool TidyAtFrameEnd { get; set; }
+    /// <summary>Set by a load in this frame: the frame ends by settling what the new scene made.</summary>
+    internal static bool SettleAtFrameEnd { get; set; }
+
+    /// <summary>Whether a load waits that the next frame activates; its tidy will serve any asked for meanwhile.</summary>
+    public static bool LoadingNextFrame =>
+        pending is { AllowActivation: true } p && p.framesLoading >= FramesToLoad;
 
     internal static void ActivatePending()
     {
@@ -103,22 +109,37 @@ public static class Scenes
         if (!load.AllowActivation)
             return;
         pending = null;
-        LoadNow(load.SceneName);
-        // The old scene is gone and the new one built: what the old one held is given back in the load's frame,
-        // at its end, once the new scene's first starts have made what they make.
-        TidyAtFrameEnd = true;
+        Replace(load.SceneName, tidy: true);
+        // What the new scene and its first starts make is settled at the frame's end, not left young for the
+        // first collection of the match to copy.
+        SettleAtFrameEnd = true;
         load.Progress = 1;
         load.IsDone = true;
     }
 
-    /// <summary>Replaces the active scene at once; used at the top of a frame and by tests.</summary>
-    public static void LoadNow(string name)
+    // Apart, and never inlined, so that no copy of the old roots outlives it on the stack during the tidy.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void TearDown(Scene old)
     {
-        var old = Engine.ActiveScene;
         for (int guard = 0; old.roots.Count > 0 && guard < 8; guard++)
             foreach (var root in old.roots.ToArray())
                 Engine.TearDown(root);
         old.roots.Clear();
+    }
+
+    /// <summary>Replaces the active scene at once; used at start-up and by tests.</summary>
+    public static void LoadNow(string name) => Replace(name, tidy: false);
+
+    static void Replace(string name, bool tidy)
+    {
+        TearDown(Engine.ActiveScene);
+        // The old scene is gone and the new one not yet made: the one moment a full collection has only what
+        // lasts across loads to keep, and nothing young that the dead scene's references would hold alive.
+        if (tidy)
+        {
+            Engine.DropTornDown();
+            MemoryTidy.ForLoad();
+        }
         var (index, build) = registry[name];
         var scene = new Scene(name, index);
         Engine.ActiveScene = scene;

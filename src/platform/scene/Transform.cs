@@ -398,7 +398,8 @@ public sealed class Transform
         if (worldDirty)
             return;
         worldDirty = true;
-        foreach (var c in children)
+        // A span, not the list's enumerator: every move of a fighter or a blob walks its whole tree here.
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children))
             c.MarkWorldDirty();
     }
 }

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
+using Vantor.Game.Presentation.Tutorial;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Core;
@@ -21,7 +22,15 @@ public sealed class StaticSlotTests
     const string Next = "SlotsNext";
 
     public static TheoryData<string> Slots =>
-        ["frame-rate meter", "newest score text", "pressed button"];
+        [
+            "frame-rate meter",
+            "newest score text",
+            "pressed button",
+            "tutorial walls",
+            "game-over label",
+            "interface camera",
+            "debug panel",
+        ];
 
     /// <summary>A small scene whose one part fills the slot; only a weak hold on its root is returned.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -38,6 +47,23 @@ public sealed class StaticSlotTests
             case "newest score text":
                 part.AddComponent<ScoreText>();
                 Assert.NotNull(ScoreText.instance);
+                break;
+            case "game-over label":
+                part.AddComponent<GameOverUI>();
+                Assert.NotNull(GameOverUI.instance);
+                break;
+            case "interface camera":
+                part.AddComponent<Vantor.Platform.Rendering.Camera>();
+                part.AddComponent<Presentation.Hints.UICamera>();
+                Assert.NotNull(Presentation.Hints.UICamera.instance);
+                break;
+            case "debug panel":
+                part.AddComponent(new Vantor.Game.Menus.DisableIfFinal { isDebug = true });
+                Assert.NotNull(Vantor.Game.Menus.DisableIfFinal.debugInstance);
+                break;
+            case "tutorial walls":
+                part.AddComponent<TutorialWall>();
+                Assert.NotNull(TutorialWall.instance);
                 break;
             default:
                 VirtualStickRelay.buttonTouchedDown = part.AddComponent<Relay>();

@@ -79,7 +79,9 @@ public sealed class DailyStoreTests
     [Theory]
     [InlineData(DailyStorePurchaseType.PACK, "Pack_Wizard", "巫师套装")]
     [InlineData(DailyStorePurchaseType.AD, "Pack_Wizard", "Pack_Wizard")]
-    public void A_pack_offer_reads_as_its_translated_pack_name_in_title_and_popups(
+    [InlineData(DailyStorePurchaseType.AD, "Moustache", "胡子")]
+    [InlineData(DailyStorePurchaseType.GEM, "Unnamed Offer", "Unnamed Offer")]
+    public void An_offer_reads_as_its_translated_name_in_title_and_popups(
         DailyStorePurchaseType type,
         string offerName,
         string shown
@@ -88,7 +90,11 @@ public sealed class DailyStoreTests
         using var rig = new EconomyRig();
         Vantor.Platform.Localisation.Localisation.SetTerms(
             "zh",
-            new Dictionary<string, string> { ["Pack_Wizard_DISPLAYNAME"] = "巫师套装" }
+            new Dictionary<string, string>
+            {
+                ["Pack_Wizard_DISPLAYNAME"] = "巫师套装",
+                [DailyStoreElement.OfferTermPrefix + "Moustache"] = "胡子",
+            }
         );
         Vantor.Platform.Localisation.Localisation.Language = "zh";
         try

@@ -145,6 +145,50 @@ public sealed class MovementTests : IDisposable
         Assert.True(body.Transform.Position.Z > 2, "the closed way let the fighter through");
     }
 
+    /// <summary>Metres covered by each of the next frames while the move stick holds a direction.</summary>
+    static float[] Strides(Player body, VirtualStick stick, Vector2 direction, int frames)
+    {
+        stick.SetDirection(direction);
+        var strides = new float[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var before = body.Transform.Position.Flat();
+            FighterRig.Tick();
+            strides[i] = Vector3.Distance(before, body.Transform.Position.Flat());
+        }
+        return strides;
+    }
+
+    [Fact]
+    public void The_shipped_rows_answer_the_move_stick_within_a_few_frames_both_ways()
+    {
+        var stick = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Move");
+                var s = o.AddComponent<VirtualStick>();
+                s.stickType = VirtualStick.StickTypes.PlayerControl;
+                s.stickImage = new SceneObject("Knob", o);
+                return o;
+            })
+            .GetComponent<VirtualStick>()!;
+        var body = Walker(Vector3.Zero);
+        var full = body.currentStats.moveSpeed / 60;
+        // Held from standing: past half speed by the fourth frame, nine tenths by the twelfth.
+        var press = Strides(body, stick, new Vector2(1, 0), 30);
+        Assert.True(press[3] > full / 2, $"fourth frame at {press[3] / full:0.00} of full speed");
+        Assert.True(press[11] > full * 0.9f, $"twelfth frame at {press[11] / full:0.00}");
+        // Let go: the slide is short and over within a fifth of a second.
+        var release = Strides(body, stick, Vector2.Zero, 30);
+        Assert.True(release.Sum() < 0.5f, $"slid {release.Sum():0.00} m after the release");
+        Assert.True(release[11] < full * 0.1f, $"still at {release[11] / full:0.00} of full speed");
+        // A reversal turns the travel round as quickly.
+        Strides(body, stick, new Vector2(1, 0), 30);
+        var back = body.Transform.Position.X;
+        Strides(body, stick, new Vector2(-1, 0), 12);
+        Assert.True(body.Transform.Position.X < back, "still drifting the old way 12 frames on");
+    }
+
     [Fact]
     public void A_fighter_picks_the_weakest_enemy_near_it_to_face_and_never_a_dead_one()
     {

@@ -137,4 +137,40 @@ public sealed class PanelManagerTests
         var e = Assert.Throws<InvalidOperationException>(() => m.DisableScreen(PanelID.Popups));
         Assert.Equal("Panel 'Popups' not found in the hierarchy", e.Message);
     }
+
+    [Fact]
+    public void A_switch_notifier_leaves_the_screen_it_sits_on_whatever_the_scene_said()
+    {
+        PanelSwitchNotifier notifier = null!;
+        var m = ScreenRig.Build(
+            root =>
+            {
+                var button = new SceneObject("Leave", root.FindChild(nameof(PanelID.Settings)));
+                notifier = button.AddComponent(
+                    new PanelSwitchNotifier
+                    {
+                        PanelToSwitchFrom = PanelID.Equipment,
+                        PanelToSwitchTo = PanelID.MainMenu,
+                    }
+                );
+            },
+            Screens
+        );
+        // It wakes with its screen's first showing.
+        m.EnableScreen(PanelID.Settings);
+        ScreenRig.Settle();
+        Assert.Equal(PanelID.Settings, notifier.PanelToSwitchFrom);
+        notifier.Switch();
+        ScreenRig.Settle();
+        Assert.False(m.IsScreenEnabled(PanelID.Settings));
+        Assert.True(m.IsScreenEnabled(PanelID.MainMenu));
+        Assert.False(m.IsScreenEnabled(PanelID.Equipment));
+
+        var loose = new SceneObject("Loose");
+        var e = Assert.ThrowsAny<Exception>(() => loose.AddComponent<PanelSwitchNotifier>());
+        Assert.Contains(
+            "Can't find Panel component anywhere above 'Loose' in the hierarchy",
+            (e.InnerException ?? e).Message
+        );
+    }
 }

@@ -64,6 +64,30 @@ public sealed class SceneBindingsTests
             Assert.Equal(shown, lockTile.FindDeep("Level")!.GetComponent<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, true)]
+    public void A_side_tile_shows_only_the_face_its_lock_chose_from_the_menus_first_frame(
+        int level,
+        bool open
+    )
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        DefaultVariables.Instance.Load(false);
+        PlayerProfile.SetStat(PlayerProfileStats.Level, level);
+        Scenes.LoadNow("Game Scene Fight");
+        for (int frame = 0; frame < 4; frame++)
+        {
+            var slot = Find("Slot_anvil");
+            bool button = slot.FindDeep("IconButton_anvil")!.ActiveInHierarchy;
+            bool locked = slot.FindDeep("Locked_anvil")!.ActiveInHierarchy;
+            Assert.False(open ? locked : button, $"the wrong face showed on frame {frame}");
+            if (frame >= 2)
+                Assert.True(open ? button : locked);
+            Engine.Tick(ScreenRig.Frame);
+        }
+    }
+
     [Fact]
     public void The_chests_tile_counts_waiting_chests_and_hides_the_count_at_none()
     {
@@ -120,6 +144,43 @@ public sealed class SceneBindingsTests
         Assert.Null(hints.currentFTUEScreen);
         Assert.False(hints.ftueHierarchy.ActiveSelf);
         Assert.Equal(1, PlayfabPrefs.GetInt(hints.GetPreferenceKey(hints.ftueSubScreens[0]), 0));
+    }
+
+    [Fact]
+    public void A_change_of_upgrades_page_springs_the_open_hint_card_again()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        PanelManager.Instance!.EnableScreen(PanelID.Upgrades);
+        ScreenRig.Settle();
+        var hints = Engine
+            .AllRoots()
+            .SelectMany(r => r.GetComponentsInChildren<SimpleFTUE>(true))
+            .First(f => f.ftueSubScreens.Any(s => s.Name == "Slots"));
+        // A fresh player: no card closed yet.
+        foreach (var sub in hints.ftueSubScreens)
+            PlayfabPrefs.SetInt(hints.GetPreferenceKey(sub), 0, false);
+        hints.Owner.SetActive(false);
+        hints.Owner.SetActive(true);
+        var card = hints.currentFTUEScreen!;
+        ScreenRig.Run(60);
+        Assert.Equal(1, card.Transform.LocalScale.X, 3);
+        var tabs = hints
+            .Owner.Parent!.GetComponentsInChildren<Toggle>(true)
+            .Where(t => t.Owner.Name.StartsWith("UPGRADES_TAB", StringComparison.Ordinal))
+            .ToArray();
+        Assert.Equal(2, tabs.Length);
+        foreach (var tab in tabs.Reverse())
+        {
+            tab.IsOn = true;
+            ScreenRig.Run(1);
+            Assert.True(
+                card.Transform.LocalScale.X < 0.9f,
+                "the card did not start its entrance again"
+            );
+            ScreenRig.Run(60);
+            Assert.Equal(1, card.Transform.LocalScale.X, 3);
+        }
+        Assert.Same(card, hints.currentFTUEScreen);
     }
 
     [Fact]

@@ -134,6 +134,29 @@ public sealed class SmallBehaviourTests
     }
 
     [Fact]
+    public void A_button_shown_again_waits_its_short_while_each_time_before_it_takes_presses()
+    {
+        var wait = Build(root =>
+        {
+            var b = Ui.Create("Exit", root).Owner;
+            b.AddComponent<Button>();
+            return b.AddComponent(new EnableButtonAfterShortDuration { waitDuration = 0.5f });
+        });
+        var button = wait.Owner.GetComponent<Button>()!;
+        for (int showing = 0; showing < 2; showing++)
+        {
+            Assert.False(button.Interactable);
+            ScreenRig.Run(24);
+            Assert.False(button.Interactable);
+            ScreenRig.Run(12);
+            Assert.True(button.Interactable);
+            // Hidden and shown again: the wait starts over.
+            wait.Owner.SetActive(false);
+            wait.Owner.SetActive(true);
+        }
+    }
+
+    [Fact]
     public void A_group_blocked_for_a_time_takes_presses_again_afterwards()
     {
         var blocker = Build(root =>

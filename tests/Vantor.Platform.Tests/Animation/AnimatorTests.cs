@@ -323,4 +323,26 @@ public sealed class AnimatorTests
         };
         Assert.Equal(expected, curve.Evaluate(t), 0.001f);
     }
+
+    [Fact]
+    public void A_rebound_clip_player_poses_the_new_nodes_and_leaves_the_old_alone()
+    {
+        var root = new SceneObject("Rig");
+        var old = new SceneObject("Arm", root);
+        var player = root.AddComponent<ClipPlayer>();
+        player.Add(
+            Clip("Wave", 1).Curve("Arm", ClipProperty.PositionY, FloatCurve.Linear(0, 0, 1, 2))
+        );
+        player.Sample("Wave", 0.25f);
+        player.Sample("Wave", 0.5f);
+        Assert.Equal(1, old.Transform.LocalPosition.Y, 4);
+
+        old.Destroy();
+        Engine.Tick(0);
+        var fresh = new SceneObject("Arm", root);
+        player.Rebind();
+        player.Sample("Wave", 0.25f);
+        Assert.Equal(0.5f, fresh.Transform.LocalPosition.Y, 4);
+        Assert.Equal(1, old.Transform.LocalPosition.Y, 4);
+    }
 }

@@ -168,6 +168,9 @@ public sealed class SynthTests
         for (int i = 0; i < floats.Length; i++)
             Assert.Equal(i == 7 ? 0 : floats[i], compact[i], tolerance);
         Assert.Equal(compact[100], compact.Samples[100]);
+        // The mixer's read past either end is silence, not another clip's memory.
+        Assert.Equal(0, compact[floats.Length]);
+        Assert.Equal(0, compact[-1]);
         var silent = new AudioClip(new float[10]).Compact();
         Assert.All(silent.Samples, v => Assert.Equal(0, v));
     }

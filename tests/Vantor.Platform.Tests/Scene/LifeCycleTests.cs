@@ -412,26 +412,95 @@ public sealed class LifeCycleTests
         protected internal override void OnStart() => AtStart = MemoryTidy.Count;
     }
 
-    [Fact]
-    public void A_load_tidies_at_the_end_of_its_frame_after_the_new_scene_has_started()
+    sealed class WaitsForever : Component
     {
-        // What the first starts make is tidied with the rest, not left for a collection in the first frames.
+        protected internal override void OnStart() => StartRoutine(Forever());
+
+        static IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    /// <summary>A scene whose object has a routine under way and a start still to come when it is torn down.</summary>
+    static WeakReference[] BuildHeavyScene(string name)
+    {
+        Scenes.Register(
+            name,
+            () =>
+            {
+                new SceneObject("heavy").AddComponent(new WaitsForever());
+                new SceneObject("late").AddComponent(new CountsTidies());
+            }
+        );
+        Scenes.LoadNow(name);
+        Engine.Tick(1 / 60f);
+        new SceneObject("unstarted", Scenes.Active.Roots[1]).AddComponent(new CountsTidies());
+        return [new(Scenes.Active.Roots[0]), new(Scenes.Active.Roots[1])];
+    }
+
+    [Fact]
+    public void A_load_tidies_between_the_old_scene_and_the_new_then_settles_what_the_new_one_made()
+    {
+        // The tidy has the old scene gone and nothing of the new yet; what the first starts make is settled
+        // at the frame's end, not left young for the match's first collection.
+        var old = BuildHeavyScene("before tidy");
         CountsTidies? probe = null;
+        bool oldGoneAtBuild = false;
         Scenes.Register(
             "tidied",
-            () => probe = new SceneObject("t").AddComponent(new CountsTidies())
+            () =>
+            {
+                oldGoneAtBuild = !Array.Exists(old, w => w.IsAlive);
+                probe = new SceneObject("t").AddComponent(new CountsTidies());
+            }
         );
         MemoryTidy.Enabled = true;
         try
         {
-            int before = MemoryTidy.Count;
+            int before = MemoryTidy.Count,
+                settled = MemoryTidy.Settles;
             var load = Scenes.Load("tidied");
             for (int i = 0; i < 10 && !load.IsDone; i++)
                 Engine.Tick(1 / 60f);
-            Assert.Equal(before, probe!.AtStart);
+            Assert.True(oldGoneAtBuild);
+            Assert.Equal(before + 1, probe!.AtStart);
             Assert.Equal(before + 1, MemoryTidy.Count);
+            Assert.Equal(settled + 1, MemoryTidy.Settles);
             Engine.Tick(1 / 60f);
             Assert.Equal(before + 1, MemoryTidy.Count);
+            Assert.Equal(settled + 1, MemoryTidy.Settles);
+        }
+        finally
+        {
+            MemoryTidy.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_tidy_asked_for_while_a_load_is_about_to_activate_is_left_to_the_load()
+    {
+        Scenes.Register("after ask", () => new SceneObject("a"));
+        MemoryTidy.Enabled = true;
+        try
+        {
+            int before = MemoryTidy.Count;
+            var load = Scenes.LoadAsync("after ask", allowActivation: false);
+            for (int i = 0; i < 10; i++)
+                Engine.Tick(1 / 60f);
+            // Held at ninety percent, the load may wait for ever: the host's tidy goes ahead.
+            Assert.True(MemoryTidy.Request());
+            Assert.True(MemoryTidy.RunPending());
+            Assert.Equal(before + 1, MemoryTidy.Count);
+
+            load.AllowActivation = true;
+            Assert.True(MemoryTidy.Request());
+            Assert.False(MemoryTidy.RunPending());
+            Engine.Tick(1 / 60f);
+            Assert.True(load.IsDone);
+            Assert.False(MemoryTidy.Pending);
+            Assert.Equal(before + 2, MemoryTidy.Count);
         }
         finally
         {

@@ -103,6 +103,9 @@ public static partial class CoreLinks
     /// <summary>Whether the panel table holds a panel of that <c>PanelID</c> number.</summary>
     public static Func<int, bool> HasPanel = static _ => false;
 
+    /// <summary><c>SplashScreen.LetGoOfRunManagers</c>: ends the managers that outlive scenes before the splash comes back.</summary>
+    public static Action LetGoOfRunManagers = static () => { };
+
     /// <summary>Queues a one-option popup on the splash screen's popup controller (when the splash exists).</summary>
     public static Action<SplashPopup> ShowSplashPopup = static p =>
         Platform.Log.Warning("No splash popup is connected to show: " + p.Title);

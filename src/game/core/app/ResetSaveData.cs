@@ -11,6 +11,8 @@ public sealed class ResetSaveData : Component
     {
         SaveGameManager.DeleteSaveGame();
         SaveGameManager.Save();
+        // As on log-out: the splash waits for managers of its own, and a second music manager refuses to wake.
+        CoreLinks.LetGoOfRunManagers();
         Scenes.Load(sceneToReload);
     }
 }

@@ -4,6 +4,7 @@ using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Audio;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Economy;
@@ -38,12 +39,18 @@ public sealed class DailyStoreElement : Component
 
     /// <summary>
     /// The offer's name as players read it: a pack offer is named by its pack id, which stands for the pack's own
-    /// translated name, in the title and in every popup alike.
+    /// translated name; another offer's name is translated where a term for it exists. The title and every popup
+    /// alike use it.
     /// </summary>
     public string DisplayName(string offerName) =>
         purchaseType == DailyStorePurchaseType.PACK
             ? GUIUtils.GetTermTranslation(offerName + "_DISPLAYNAME")
-            : offerName;
+        : Localisation.Has(OfferTermPrefix + offerName)
+            ? GUIUtils.GetTermTranslation(OfferTermPrefix + offerName)
+        : offerName;
+
+    /// <summary>The terms of the offers' own names: the prefix and the name as the store's table writes it.</summary>
+    public const string OfferTermPrefix = "DAILY_STORE_OFFER_";
 
     public void Populate(DailyStoreStats.DailyStoreElementStat offer)
     {

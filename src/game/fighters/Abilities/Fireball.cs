@@ -11,7 +11,7 @@ using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
 namespace Vantor.Game.Fighters;
 
 /// <summary>The fireball projectile: flies straight, hurts the first enemy or crate in its path, bursts on walls.</summary>
-public sealed class Fireball : Component
+public sealed class Fireball : Component, IParkable
 {
     const float HitCleanupDelay = 5f;
     const int WallMasks = 0x40200;
@@ -29,7 +29,7 @@ public sealed class Fireball : Component
     readonly List<(Player body, float distance)> bodyHits = [];
     bool burst;
 
-    static readonly Dictionary<string, Stack<Fireball>> parked = [];
+    static readonly ParkedByTemplate<Fireball> parked = new();
 
     /// <summary>The template this fireball came from when it goes back to a pool at its end; empty when it is destroyed.</summary>
     string poolName = "";
@@ -40,34 +40,21 @@ public sealed class Fireball : Component
     static bool Pooling => !SaveGameManager.showTutorial && !MatchState.inTutorial;
 
     /// <summary>Puts a fireball of a template in flight: a spent one again when the pool has it, else a new one.</summary>
-    public static SceneObject Launch(string template, Vector3 position, Quaternion rotation)
-    {
-        if (Pooling && parked.TryGetValue(template, out var stack))
-            while (stack.Count > 0)
-            {
-                var again = stack.Pop();
-                // Fireballs of an earlier scene went with it.
-                if (again.IsNone())
-                    continue;
-                again.Revive();
-                again.Transform.SetPositionAndRotation(position, rotation);
-                again.Owner.SetActive(true);
-                return again.Owner;
-            }
-        var made = Templates.Create(template, position, rotation, null);
-        if (Pooling && made.GetComponent<Fireball>() is { } fireball)
-            fireball.poolName = template;
-        return made;
-    }
+    public static SceneObject Launch(string template, Vector3 position, Quaternion rotation) =>
+        parked.Launch(template, position, rotation, Pooling);
 
     /// <summary>Forgets the waiting fireballs: a new scene must not keep the old one alive through them.</summary>
     public static void ClearPool() => parked.Clear();
 
     /// <summary>Fireballs waiting in the pool of a template.</summary>
-    public static int ParkedCount(string template) =>
-        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+    public static int ParkedCount(string template) => parked.Count(template);
 
-    void Revive()
+    string IParkable.PoolName
+    {
+        set => poolName = value;
+    }
+
+    void IParkable.Revive(Vector3 at, Quaternion rotation)
     {
         burst = false;
         m_isDead = false;
@@ -75,6 +62,8 @@ public sealed class Fireball : Component
         level = 1;
         m_controller = null;
         instances.Add(this);
+        Transform.SetPositionAndRotation(at, rotation);
+        Owner.SetActive(true);
     }
 
     protected override void OnWake()
@@ -118,9 +107,7 @@ public sealed class Fireball : Component
         instances.Remove(this);
         // A waiting fireball holds no thrower: a bot that leaves must not be kept alive by it.
         m_controller = null;
-        if (!parked.TryGetValue(poolName, out var stack))
-            parked[poolName] = stack = new Stack<Fireball>();
-        stack.Push(this);
+        parked.Put(poolName, this);
     }
 
     IEnumerator FindOwner()

@@ -10,7 +10,7 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Game.Fighters;
 
 /// <summary>The chained hook: flies out along the facing, catches the first enemy, pulls it back and stuns it.</summary>
-public sealed class Hook : Component
+public sealed class Hook : Component, IParkable
 {
     const float RetireDelay = 5f;
     const int ObstacleMask = (1 << 9) | (1 << 13) | (1 << 18);
@@ -48,7 +48,7 @@ public sealed class Hook : Component
 
     bool retired;
 
-    static readonly Dictionary<string, Stack<Hook>> parked = [];
+    static readonly ParkedByTemplate<Hook> parked = new();
 
     /// <summary>The template this hook came from, to go back to its pool at its end; empty when it is destroyed.</summary>
     string poolName = "";
@@ -60,42 +60,37 @@ public sealed class Hook : Component
     static bool Pooling => !SaveGameManager.showTutorial && !MatchState.inTutorial;
 
     /// <summary>Puts a hook of a template in flight: a spent one again when the pool has it, else a new one.</summary>
-    public static SceneObject Launch(string template, Vector3 position, Quaternion rotation)
-    {
-        if (Pooling && parked.TryGetValue(template, out var stack))
-            while (stack.TryPop(out var again))
-            {
-                // Hooks of an earlier scene went with it.
-                if (again.IsNone())
-                    continue;
-                again.Revive(position, rotation);
-                return again.Owner;
-            }
-        var made = Templates.Create(template, position, rotation, null);
-        if (Pooling && made.GetComponent<Hook>() is { } hook)
-            hook.poolName = template;
-        return made;
-    }
+    public static SceneObject Launch(string template, Vector3 position, Quaternion rotation) =>
+        parked.Launch(template, position, rotation, Pooling);
 
     /// <summary>Hooks waiting in the pool of a template.</summary>
-    public static int ParkedCount(string template) =>
-        parked.TryGetValue(template, out var stack) ? stack.Count : 0;
+    public static int ParkedCount(string template) => parked.Count(template);
 
     public static void ClearPool() => parked.Clear();
 
     protected override void OnWake()
     {
         instances.Add(this);
-        // The chain and head as built, which the flight turns and stretches.
-        var nodes = new List<Transform>();
+        // The chain and head as built, which the flight turns and stretches. A plain loop: the first hook of a
+        // match is built mid-fight, where compiling a query's generic code would cost a frame a millisecond.
+        int first = chain is null ? 0 : 1;
+        rest = new (Transform, Vector3, Quaternion, Vector3)[first + hook.Length];
         if (chain is not null)
-            nodes.Add(chain.Transform);
-        nodes.AddRange(hook);
-        rest = [.. nodes.Select(n => (n, n.LocalPosition, n.LocalRotation, n.LocalScale))];
+            rest[0] = Rest(chain.Transform);
+        for (int i = 0; i < hook.Length; i++)
+            rest[first + i] = Rest(hook[i]);
+    }
+
+    static (Transform, Vector3, Quaternion, Vector3) Rest(Transform n) =>
+        (n, n.LocalPosition, n.LocalRotation, n.LocalScale);
+
+    string IParkable.PoolName
+    {
+        set => poolName = value;
     }
 
     /// <summary>Back from the pool as a new hook at a point: not yet bound, holding no one, its chain as built.</summary>
-    void Revive(Vector3 position, Quaternion rotation)
+    void IParkable.Revive(Vector3 position, Quaternion rotation)
     {
         retired = false;
         reused = true;
@@ -119,9 +114,7 @@ public sealed class Hook : Component
     {
         Break();
         instances.Remove(this);
-        if (!parked.TryGetValue(poolName, out var stack))
-            parked[poolName] = stack = new Stack<Hook>();
-        stack.Push(this);
+        parked.Put(poolName, this);
     }
 
     public void InitWithOwnerID(int ownerId)

@@ -20,7 +20,15 @@ public static partial class ProgressionLinks
             local.coinsGained = coins;
         };
         SetLocalAbilities = static (a1, a2) => PlayerController.localInstance?.SetAbilities(a1, a2);
-        MedalFighters = static () => [.. Controller.instances.Select(Medal)];
+        MedalFighters = static () =>
+        {
+            // A loop, not a query: the first kill of a match asks this mid-fight.
+            var all = Controller.instances;
+            var facts = new MedalFighter[all.Count];
+            for (int i = 0; i < facts.Length; i++)
+                facts[i] = Medal(all[i]);
+            return facts;
+        };
         LocalMedalFighter = static () =>
             PlayerController.localInstance is { } local ? Medal(local) : null;
         LocalHealth = static () =>

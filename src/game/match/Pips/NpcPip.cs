@@ -9,7 +9,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Match;
 
 /// <summary>A pip thrown out of a dying fighter; collecting it after it lands gives XP and counts a stat pip.</summary>
-public sealed class NpcPip : Killable
+public sealed class NpcPip : Killable, IParkable
 {
     public SceneObject? onHitGroundPFX;
     public SceneObject? collectedPFX;
@@ -27,9 +27,7 @@ public sealed class NpcPip : Killable
     bool inPool;
     Action? park;
     Action<bool>? landed;
-    Vector3 flashPosition,
-        flashScale;
-    Quaternion flashRotation;
+    FlashPose flashPose;
 
     /// <summary>A pip waiting in its pool counts as gone to the grid and to everyone who looks for pips.</summary>
     public override bool IsGone => inPool || base.IsGone;
@@ -39,18 +37,8 @@ public sealed class NpcPip : Killable
         !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
 
     /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
-    public static NpcPip? Throw(string template, Vector3 at, Quaternion rotation)
-    {
-        if (Pooling && parked.Take(template) is { } again)
-        {
-            again.Revive(at, rotation);
-            return again;
-        }
-        var pip = Templates.Create(template, at, rotation, null).GetComponent<NpcPip>();
-        if (pip is not null && Pooling)
-            pip.poolName = template;
-        return pip;
-    }
+    public static NpcPip? Throw(string template, Vector3 at, Quaternion rotation) =>
+        parked.Launch(template, at, rotation, Pooling).GetComponent<NpcPip>();
 
     /// <summary>Pips waiting in the pool of a template.</summary>
     public static int ParkedCount(string template) => parked.Count(template);
@@ -65,11 +53,7 @@ public sealed class NpcPip : Killable
         base.OnCreated();
         presetXpGain = xpGain;
         if (collectedPFX?.Transform is { } flash)
-        {
-            flashPosition = flash.LocalPosition;
-            flashRotation = flash.LocalRotation;
-            flashScale = flash.LocalScale;
-        }
+            flashPose = FlashPose.Of(flash);
     }
 
     protected override void OnStart()
@@ -103,19 +87,18 @@ public sealed class NpcPip : Killable
         LevelManager.RemoveEntity(LevelManager.GridEntities.NPC_PIP, this);
         Owner.SetActive(false);
         if (collectedPFX.OrNone() is { } flash)
-        {
-            flash.SetActive(false);
-            flash.Transform.SetParent(Transform, false);
-            flash.Transform.LocalPosition = flashPosition;
-            flash.Transform.LocalRotation = flashRotation;
-            flash.Transform.LocalScale = flashScale;
-        }
+            flashPose.Restore(flash, Transform);
         onHitGroundPFX.OrNone()?.SetActive(false);
         parked.Put(poolName, this);
     }
 
+    string IParkable.PoolName
+    {
+        set => poolName = value;
+    }
+
     /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
-    void Revive(Vector3 at, Quaternion rotation)
+    void IParkable.Revive(Vector3 at, Quaternion rotation)
     {
         inPool = false;
         isCollected = false;

@@ -1,10 +1,11 @@
+using System.Numerics;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
 
 /// <summary>Spent objects waiting, by the template they were built from, to be used again.</summary>
 public sealed class ParkedByTemplate<T>
-    where T : Component
+    where T : Component, IParkable
 {
     readonly Dictionary<string, Stack<T>> stacks = [];
 
@@ -17,6 +18,23 @@ public sealed class ParkedByTemplate<T>
             if (!item.IsNone())
                 return item;
         return null;
+    }
+
+    /// <summary>
+    /// An object of the template at a point: a waiting one brought back when there is one, else a new one, which
+    /// comes back here at its end only when <paramref name="pooling"/>.
+    /// </summary>
+    public SceneObject Launch(string template, Vector3 at, Quaternion rotation, bool pooling)
+    {
+        if (pooling && Take(template) is { } again)
+        {
+            again.Revive(at, rotation);
+            return again.Owner;
+        }
+        var made = Templates.Create(template, at, rotation, null);
+        if (pooling && made.GetComponent<T>() is { } item)
+            item.PoolName = template;
+        return made;
     }
 
     public void Put(string template, T item)

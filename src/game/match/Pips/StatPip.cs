@@ -5,7 +5,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Match;
 
 /// <summary>A battle-royale growth pip thrown from a dying fighter or a broken crate.</summary>
-public sealed class StatPip : Component, LevelManager.IGridItem
+public sealed class StatPip : Component, LevelManager.IGridItem, IParkable
 {
     public SceneObject? onHitGroundPFX;
     public SceneObject? collectedPFX;
@@ -22,9 +22,7 @@ public sealed class StatPip : Component, LevelManager.IGridItem
     bool inPool;
     Action? park;
     Action<bool>? landed;
-    Vector3 flashPosition,
-        flashScale;
-    Quaternion flashRotation;
+    FlashPose flashPose;
 
     public LevelManager.GridCoords gridCoords => coords;
     public Vector3 position => Transform.Position;
@@ -37,18 +35,8 @@ public sealed class StatPip : Component, LevelManager.IGridItem
         !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
 
     /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
-    public static StatPip? Throw(string template, Vector3 at, Quaternion rotation)
-    {
-        if (Pooling && parked.Take(template) is { } again)
-        {
-            again.Revive(at, rotation);
-            return again;
-        }
-        var pip = Templates.Create(template, at, rotation, null).GetComponent<StatPip>();
-        if (pip is not null && Pooling)
-            pip.poolName = template;
-        return pip;
-    }
+    public static StatPip? Throw(string template, Vector3 at, Quaternion rotation) =>
+        parked.Launch(template, at, rotation, Pooling).GetComponent<StatPip>();
 
     /// <summary>Pips waiting in the pool of a template.</summary>
     public static int ParkedCount(string template) => parked.Count(template);
@@ -58,11 +46,7 @@ public sealed class StatPip : Component, LevelManager.IGridItem
     protected override void OnWake()
     {
         if (collectedPFX?.Transform is { } flash)
-        {
-            flashPosition = flash.LocalPosition;
-            flashRotation = flash.LocalRotation;
-            flashScale = flash.LocalScale;
-        }
+            flashPose = FlashPose.Of(flash);
     }
 
     protected override void OnStart() => collectedPFX?.SetActive(false);
@@ -109,19 +93,18 @@ public sealed class StatPip : Component, LevelManager.IGridItem
         LevelManager.RemoveEntity(LevelManager.GridEntities.STAT_PIP, this);
         Owner.SetActive(false);
         if (collectedPFX.OrNone() is { } flash)
-        {
-            flash.SetActive(false);
-            flash.Transform.SetParent(Transform, false);
-            flash.Transform.LocalPosition = flashPosition;
-            flash.Transform.LocalRotation = flashRotation;
-            flash.Transform.LocalScale = flashScale;
-        }
+            flashPose.Restore(flash, Transform);
         onHitGroundPFX.OrNone()?.SetActive(false);
         parked.Put(poolName, this);
     }
 
+    string IParkable.PoolName
+    {
+        set => poolName = value;
+    }
+
     /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
-    void Revive(Vector3 at, Quaternion rotation)
+    void IParkable.Revive(Vector3 at, Quaternion rotation)
     {
         inPool = false;
         isCollected = false;

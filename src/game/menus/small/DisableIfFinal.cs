@@ -17,4 +17,11 @@ public sealed class DisableIfFinal : Component
             debug = this;
         Owner.SetActive(false);
     }
+
+    // The slot outlives the scene; holding a destroyed panel would keep its whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(debug, this))
+            debug = null;
+    }
 }

@@ -53,6 +53,20 @@ public sealed class SplashScreen : Component
 
     public static void ReturnToSplashScreen(bool logout)
     {
+        LetGoOfRunManagers();
+        if (logout)
+        {
+            SaveGameManager.DeleteSaveGame();
+            SaveGameManager.Save();
+        }
+        Scenes.Load(SceneName);
+    }
+
+    /// <summary>
+    /// Ends the managers that outlive scenes, so the splash builds them anew and loads the save again as at launch.
+    /// </summary>
+    public static void LetGoOfRunManagers()
+    {
         PhotonNetworkManager.instance?.Owner.Destroy();
         MusicManager.instance?.Owner.Destroy();
         AudioSnapshotManager.instance?.Owner.Destroy();
@@ -60,11 +74,5 @@ public sealed class SplashScreen : Component
         Global.instance?.Owner.Destroy();
         PlayfabManager.instance?.Owner.Destroy();
         current = null;
-        if (logout)
-        {
-            SaveGameManager.DeleteSaveGame();
-            SaveGameManager.Save();
-        }
-        Scenes.Load(SceneName);
     }
 }

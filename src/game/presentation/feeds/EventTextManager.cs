@@ -215,9 +215,18 @@ public sealed class EventTextManager : Component
             t.lastFollowObjectWorldTransform =
                 t.followTransform.Position
                 + new Vector3(0, t.heightOverNode * t.followTransform.LossyScale.Y, 0);
-        UiPlacement.SetAnchored(
-            t.spawnedText.Transform,
-            HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset
+        var at = HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset;
+        // A fight at the top edge of the view keeps its numbers under the timer and the counters.
+        at.Y = MathF.Min(
+            at.Y,
+            HudSpace.ScreenToCanvas(new(0, Engine.Host.ScreenHeight)).Y - TopBand
         );
+        UiPlacement.SetAnchored(t.spawnedText.Transform, at);
     }
+
+    /// <summary>
+    /// Canvas units under the top of the view where no text starts: the timer and the counters keep about 120, and
+    /// a text rises up to 90 over where it starts and stands 40 tall.
+    /// </summary>
+    const float TopBand = 250;
 }

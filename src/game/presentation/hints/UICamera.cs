@@ -10,5 +10,14 @@ public sealed class UICamera : Component
 
     public static Camera? instance => current.OrNone();
 
-    protected override void OnWake() => current = Owner.GetComponent<Camera>();
+    Camera? own;
+
+    protected override void OnWake() => current = own = Owner.GetComponent<Camera>();
+
+    // The slot outlives the scene; holding a destroyed camera would keep its whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, own))
+            current = null;
+    }
 }

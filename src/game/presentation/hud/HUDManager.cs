@@ -256,9 +256,11 @@ public sealed class HUDManager : Component
             else
                 PlayerProfile.EndOfGameUpdate(false);
         }
+        // The collection is asked for rather than run: run here, with the match still standing, it would keep
+        // all of it and stall the frame; the load runs it once the old scene is gone.
         if (GameModeManager.instance is { } modes)
             CoroutineManager.instance?.StartRoutine(
-                modes.AsyncLoadScene(0.1f, () => GC.Collect(), Modes.Current)
+                modes.AsyncLoadScene(0.1f, () => MemoryTidy.Request(), Modes.Current)
             );
         if (gameTimer is not null)
             gameTimer.Enabled = false;

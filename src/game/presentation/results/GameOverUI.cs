@@ -21,6 +21,13 @@ public sealed class GameOverUI : Component
         current = this;
     }
 
+    // The slot outlives the scene; holding a destroyed label would keep its whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this))
+            current = null;
+    }
+
     public void Show(string text)
     {
         if (mainText is not null)

@@ -15,6 +15,13 @@ public sealed class TutorialWall : Component
 
     protected override void OnWake() => instance = this;
 
+    // The slot outlives the tutorial arena; holding its walls would keep that whole scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
+
     /// <summary>Starts the drop: the dust shows and the walls sink.</summary>
     public void DropWalls()
     {

@@ -153,13 +153,28 @@ public sealed class MedalsManager : Component
             CheckForMedal(MedalTypes.Avenger, Clock.Time - last);
     }
 
-    /// <summary>The victim leads the kills alone (a stable sort, most kills first).</summary>
+    /// <summary>
+    /// The victim leads the kills alone among at least two fighters. Found in one pass rather than by sorting:
+    /// the first kill of a match asks it mid-fight.
+    /// </summary>
     static bool IsStrictLeader(MedalFighter victim)
     {
-        var sorted = ProgressionLinks.MedalFighters().OrderByDescending(f => f.kills).ToList();
-        return sorted.Count >= 2
-            && sorted[0].kills != sorted[1].kills
-            && ReferenceEquals(sorted[0].id, victim.id);
+        var all = ProgressionLinks.MedalFighters();
+        if (all.Count < 2)
+            return false;
+        int leader = 0;
+        bool tied = false;
+        for (int i = 1; i < all.Count; i++)
+        {
+            if (all[i].kills > all[leader].kills)
+            {
+                leader = i;
+                tied = false;
+            }
+            else if (all[i].kills == all[leader].kills)
+                tied = true;
+        }
+        return !tied && ReferenceEquals(all[leader].id, victim.id);
     }
 
     /// <summary>Any fighter killed another; the first kill by a player gives FirstKill.</summary>

@@ -98,12 +98,14 @@ public sealed class ActivityTaskManager : Component
 
     public List<ActivityTaskDesciption> activityTaskDesciptions = [];
 
-    public static readonly OrderedDictionary<
-        AcitivityType,
-        ActivityTaskData
-    > dicActivityTimeDatas = [];
-    public static readonly OrderedDictionary<AcitivityType, State> dicActivityTaskState = [];
-    public static readonly OrderedDictionary<AcitivityType, int> dicActivityTaskProgress = [];
+    public static readonly OrderedDictionary<AcitivityType, ActivityTaskData> dicActivityTimeDatas =
+        new(ActivityTypeComparer.Instance);
+    public static readonly OrderedDictionary<AcitivityType, State> dicActivityTaskState = new(
+        ActivityTypeComparer.Instance
+    );
+    public static readonly OrderedDictionary<AcitivityType, int> dicActivityTaskProgress = new(
+        ActivityTypeComparer.Instance
+    );
     public static readonly Dictionary<string, string> playFabData = [];
 
     /// <summary>Raised after a reward was granted (the activity screen shows it), with the item id.</summary>

@@ -120,8 +120,8 @@ public sealed class Sequencer
 
     /// <summary>
     /// Renders as <see cref="Render"/> does, runs <paramref name="finish"/> over the stereo mix, and returns it as
-    /// a compact clip. The mix is made in borrowed scratch, so that only the clip stays behind: fresh arrays of a
-    /// tune's length for each piece raised the loading peak by tens of megabytes.
+    /// a compact clip. The mix is made in scratch outside the collected heap and packed into the clip where it lies,
+    /// so a piece's floats and its clip are never held side by side.
     /// </summary>
     public AudioClip RenderClip(
         bool loop,
@@ -137,7 +137,7 @@ public sealed class Sequencer
         using var scratch = SynthBuffers.BorrowTune(length);
         Mix(scratch.Mix, loop, echoSeconds, echoFeedback, room, seed);
         finish?.Invoke(scratch.Mix);
-        return AudioClip.CompactOf(scratch.Mix, 2);
+        return scratch.ToClip(2);
     }
 
     /// <summary>

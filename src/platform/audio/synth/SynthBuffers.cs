@@ -85,39 +85,42 @@ internal static unsafe class SynthBuffers
     }
 
     static readonly Lock tuneLock = new();
-    static float* tune;
-    static long tuneFloats;
 
     /// <summary>
     /// The scratch of one whole piece of music, <paramref name="length"/> floats, silent; held until disposed, so
-    /// pieces render one at a time. It lies outside the collected heap and goes straight back to the system once
-    /// the bank is done: a tune's worth of floats per piece there stayed behind as free space that the next,
-    /// longer piece could not use.
+    /// pieces render one at a time. It lies outside the collected heap, in pages of its own that go back to the
+    /// system as soon as the piece is packed into its clip, so no tune's scratch outlives its render.
     /// </summary>
     public static TuneScratch BorrowTune(int length)
     {
         var held = tuneLock.EnterScope();
         lent = true;
-        if (tuneFloats < length)
+        var tune = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(1, length), sizeof(float));
+        return new TuneScratch(tune, length, held);
+    }
+
+    /// <summary>A borrowed piece's mix; disposing it lets the next piece borrow.</summary>
+    public ref struct TuneScratch(float* tune, int length, Lock.Scope held)
+    {
+        float* tune = tune;
+        Lock.Scope held = held;
+
+        public readonly Span<float> Mix => new(tune, length);
+
+        /// <summary>Packs the mix into a compact clip in its own memory; the scratch is the clip's from then on.</summary>
+        public AudioClip ToClip(int channels)
+        {
+            var clip = AudioClip.CompactInPlace(tune, length, channels);
+            tune = null;
+            return clip;
+        }
+
+        public void Dispose()
         {
             NativeMemory.Free(tune);
             tune = null;
-            tuneFloats = 0;
-            tune = (float*)NativeMemory.Alloc((nuint)length, sizeof(float));
-            tuneFloats = length;
+            held.Dispose();
         }
-        var mix = new Span<float>(tune, length);
-        mix.Clear();
-        return new TuneScratch(mix, held);
-    }
-
-    /// <summary>A borrowed piece's mix; disposing it lets the next piece borrow it.</summary>
-    public ref struct TuneScratch(Span<float> mix, Lock.Scope held)
-    {
-        public readonly Span<float> Mix = mix;
-        Lock.Scope held = held;
-
-        public void Dispose() => held.Dispose();
     }
 
     /// <summary>
@@ -130,12 +133,6 @@ internal static unsafe class SynthBuffers
             return false;
         lent = false;
         pool = NewPool();
-        lock (tuneLock)
-        {
-            NativeMemory.Free(tune);
-            tune = null;
-            tuneFloats = 0;
-        }
         return true;
     }
 }
