@@ -37,4 +37,31 @@ public sealed class ChestOpeningTests
         Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
         Assert.True(screen.postOpenButtonContainer!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void An_opening_pressed_as_the_carousel_comes_to_rest_reaches_its_prompt()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        Assert.Equal(0, TuningTables.LoadAll(false));
+        var inventory = SaveGameInventory.Instance!;
+        foreach (var kind in new[] { CurrencyTypes.RareChests, CurrencyTypes.EpicChests })
+            inventory.AddCurrency(kind, 2 - inventory.GetCurrencyCount(kind));
+        PanelManager.Instance!.EnableScreenInstant(PanelID.Chest);
+        ScreenRig.Run(30);
+        var screen = ChestRewardScreen.instance!;
+        screen.ChangeChestType(ChestTypes.Rare);
+
+        screen.NextChestType();
+        for (
+            int i = 0;
+            i < 120 && screen.scrollState != ChestRewardScreen.ScrollStates.NotScrolling;
+            i++
+        )
+            ScreenRig.Run(1);
+        // The press lands in the frame the turn ends, before the chest has swapped back to its model.
+        Assert.Equal(ChestTypes.Epic, screen.chestType);
+        screen.AdvanceState();
+        ScreenRig.Run(60 * 6);
+        Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
+    }
 }
