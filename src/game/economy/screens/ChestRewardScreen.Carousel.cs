@@ -32,9 +32,7 @@ public sealed partial class ChestRewardScreen
                 bufferKind = previousChestType;
                 break;
             case ScrollStates.NotScrolling:
-                StartRoutine(
-                    NextFrame(() => lootBoxScript?.lootBoxAnimator?.SetTrigger(anim2DTo3DTrigger))
-                );
+                StartRoutine(NextFrameAtRest(art => art.SetTrigger(anim2DTo3DTrigger)));
                 UpdateSideChestSprites();
                 UpdateNotifications();
                 break;

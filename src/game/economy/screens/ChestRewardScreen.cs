@@ -201,7 +201,7 @@ public sealed partial class ChestRewardScreen : Component, IAnimationEventReceiv
         // The chest model's clip events reach this screen through its relays.
         AnimationEventRelay.LinkChildAnimRelays(Owner);
         if (InChestTutorial())
-            StartRoutine(NextFrame(() => lootBoxScript?.lootBoxAnimator?.Play(animIntroName)));
+            StartRoutine(NextFrameAtRest(art => art.Play(animIntroName)));
 
         if (rewardCardTemplate is not null && rewardCards.Length == 0)
         {
@@ -269,7 +269,9 @@ public sealed partial class ChestRewardScreen : Component, IAnimationEventReceiv
             RequestedKind = null;
             ChangeChestType(asked);
         }
-        if (c + r + e + l > 0)
+        // Shown again in the middle of an opening, the chest keeps its pose: the intro would cut short the open
+        // clip whose end moves the opening on, and leave the screen with nothing to press.
+        if (c + r + e + l > 0 && state == States.ChestAppear)
             lootBoxScript?.lootBoxAnimator?.Play(animIntroName);
         lootBoxScript?.lootBoxAnimator?.SetGlowEmission(true);
         UpdateNotifications();
@@ -357,10 +359,15 @@ public sealed partial class ChestRewardScreen : Component, IAnimationEventReceiv
             label.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    static System.Collections.IEnumerator NextFrame(Action action)
+    /// <summary>
+    /// Poses the chest on the next frame, unless an opening has begun by then: its open clip, whose end moves the
+    /// opening on, must not be replaced by a pose of the carousel.
+    /// </summary>
+    System.Collections.IEnumerator NextFrameAtRest(Action<ILootBoxArt> pose)
     {
         yield return null;
-        action();
+        if (state == States.ChestAppear && lootBoxScript?.lootBoxAnimator is { } art)
+            pose(art);
     }
 
     public void OuHuangChest()
@@ -408,6 +415,6 @@ public sealed partial class ChestRewardScreen : Component, IAnimationEventReceiv
         UpdateSideChestSprites();
         UpdateChestParentActive();
         if (amount == 1 && state == States.ChestAppear && Owner.ActiveInHierarchy)
-            StartRoutine(NextFrame(() => lootBoxScript?.lootBoxAnimator?.Play(animIntroName)));
+            StartRoutine(NextFrameAtRest(art => art.Play(animIntroName)));
     }
 }
