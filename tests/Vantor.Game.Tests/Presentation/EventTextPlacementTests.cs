@@ -14,13 +14,15 @@ public sealed class EventTextPlacementTests
     const float HalfHeight = 5;
 
     [Theory]
-    [InlineData(0f, 0f)] // mid-view: right over the fighter
-    [InlineData(-4f, -432f)] // low in the view: untouched
-    [InlineData(HalfHeight, 290f)] // the top edge: pulled down under the top band
-    [InlineData(HalfHeight * 0.8f, 290f)] // near the top: pulled down as well
+    [InlineData(0f, 0f, true)] // mid-view: right over the fighter
+    [InlineData(-4f, -432f, true)] // low in the view: untouched
+    [InlineData(HalfHeight, 290f, true)] // the top edge: pulled down under the timer's band
+    [InlineData(HalfHeight * 0.8f, 290f, true)] // near the top: pulled down as well
+    [InlineData(HalfHeight * 0.8f, 390f, false)] // no timer: only the counters' row is kept clear
     public void A_damage_number_stands_over_its_fighter_but_never_in_the_top_band(
         float worldY,
-        float canvasY
+        float canvasY,
+        bool withTimer
     )
     {
         Engine.Boot();
@@ -39,6 +41,8 @@ public sealed class EventTextPlacementTests
                     return text.Owner;
                 }
             );
+            if (withTimer)
+                new SceneObject("Timer").AddComponent<GameTimer>();
             var fighter = new SceneObject("Fighter");
             fighter.Transform.Position = new Vector3(0, worldY, 0);
             return (new SceneObject("Texts").AddComponent<EventTextManager>(), fighter.Transform);

@@ -216,10 +216,13 @@ public sealed class EventTextManager : Component
                 t.followTransform.Position
                 + new Vector3(0, t.heightOverNode * t.followTransform.LossyScale.Y, 0);
         var at = HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset;
-        // A fight at the top edge of the view keeps its numbers under the timer and the counters.
+        // A fight at the top edge of the view keeps its numbers under the timer and the counters. Without the
+        // timer (the training) the band is narrower, so numbers stay over their own fighter, not the one below.
+        bool timerShown = GameTimer.instance is { } timer && timer.Owner.ActiveInHierarchy;
         at.Y = MathF.Min(
             at.Y,
-            HudSpace.ScreenToCanvas(new(0, Engine.Host.ScreenHeight)).Y - TopBand
+            HudSpace.ScreenToCanvas(new(0, Engine.Host.ScreenHeight)).Y
+                - (timerShown ? TopBand : TopBandWithoutTimer)
         );
         UiPlacement.SetAnchored(t.spawnedText.Transform, at);
     }
@@ -229,4 +232,7 @@ public sealed class EventTextManager : Component
     /// a text rises up to 90 over where it starts and stands 40 tall.
     /// </summary>
     const float TopBand = 250;
+
+    /// <summary>Canvas units under the top of the view kept clear when no timer shows: the counters' row.</summary>
+    const float TopBandWithoutTimer = 150;
 }
