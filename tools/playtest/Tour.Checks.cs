@@ -1,5 +1,6 @@
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
@@ -23,12 +24,17 @@ public sealed partial class Tour
                     $"text overflows its box: '{Short(l.Plain())}' in {l.Owner.Name}",
                     "overflow " + PathOf(l.Owner)
                 );
+        var fightNumbers = Engine.FindFirst<EventTextManager>()?.text;
         for (int i = 0; i < labels.Count; i++)
         for (int j = i + 1; j < labels.Count; j++)
         {
             var a = labels[i];
             var b = labels[j];
             if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform))
+                continue;
+            // A fight number rises over whoever stands at the spot, as fighters overlap in the arena; that is
+            // not a layout fault.
+            if (IsFightNumber(a, fightNumbers) || IsFightNumber(b, fightNumbers))
                 continue;
             // A popup's text over the page below it is the popup covering the page, not an overlap.
             if (!ReferenceEquals(ScreenObject(a.Owner), ScreenObject(b.Owner)))
@@ -64,6 +70,16 @@ public sealed partial class Tour
     }
 
     readonly HashSet<string> found = [];
+
+    static bool IsFightNumber(Label l, List<EventText>? numbers)
+    {
+        if (numbers is null)
+            return false;
+        foreach (var t in numbers)
+            if (!t.spawnedText.IsNone() && l.Transform.IsChildOf(t.spawnedText.Transform))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// A control clipped by a list's viewport is reached by scrolling: the list itself must take hits and the
