@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.Game.Match;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
+using Vantor.Platform.Particles;
 using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
@@ -66,6 +67,37 @@ internal static class ArenaKit
                 WallMask = (1 << WallLayer) | (1 << MatchTemplates.CrateLayer),
             }
         );
+
+    /// <summary>
+    /// A one-off puff of pale stone dust where something heavy moves: a sinking gate, a crate breaking open.
+    /// </summary>
+    public static ParticleEmitter StoneDust(
+        float duration,
+        List<Burst> bursts,
+        float radius,
+        FloatRange speed,
+        FloatRange lifetime,
+        FloatRange size
+    ) =>
+        new()
+        {
+            Loop = false,
+            Duration = duration,
+            RateOverTime = 0,
+            Bursts = bursts,
+            Shape = EmitterShape.Circle,
+            Radius = radius,
+            Speed = speed,
+            Lifetime = lifetime,
+            Size = size,
+            StartColour = ColourPick.Between(Colour.Hex("#E8DCC8"), Colour.Hex("#B9AEE6")),
+            Drag = 2,
+            SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.5f),
+            AlphaOverLifetime = ParticleCurve.Linear(0.7f, 0),
+            ParticleShape = ParticleShape.Smoke,
+            Space = SimulationSpace.World,
+            ScaleWithObject = false,
+        };
 
     /// <summary>
     /// Gives a prop of still parts a group bound that just covers them, so that the renderer skips the prop whole

@@ -195,25 +195,14 @@ internal static class GardenArena
         blocks.Name = "Blocks";
         var dust = ArenaKit.Node("Dust", gate.Transform, new Vector3(0, 0.3f, -0.6f));
         dust.AddComponent(
-            new ParticleEmitter
-            {
-                Loop = false,
-                Duration = 1.2f,
-                RateOverTime = 0,
-                Bursts = [new Burst(0, 14), new Burst(0.4f, 8)],
-                Shape = EmitterShape.Circle,
-                Radius = 2.6f,
-                Speed = new FloatRange(0.8f, 2),
-                Lifetime = new FloatRange(0.7f, 1.1f),
-                Size = new FloatRange(1, 1.8f),
-                StartColour = ColourPick.Between(Colour.Hex("#E8DCC8"), Colour.Hex("#B9AEE6")),
-                Drag = 2,
-                SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.5f),
-                AlphaOverLifetime = ParticleCurve.Linear(0.7f, 0),
-                ParticleShape = ParticleShape.Smoke,
-                Space = SimulationSpace.World,
-                ScaleWithObject = false,
-            }
+            ArenaKit.StoneDust(
+                duration: 1.2f,
+                bursts: [new Burst(0, 14), new Burst(0.4f, 8)],
+                radius: 2.6f,
+                speed: new FloatRange(0.8f, 2),
+                lifetime: new FloatRange(0.7f, 1.1f),
+                size: new FloatRange(1, 1.8f)
+            )
         );
         dust.SetActive(false);
         var animator = gate.AddComponent(new Animator { Controller = GateAnimation() });

@@ -135,25 +135,14 @@ internal static partial class MatchTemplates
         ArenaKit
             .Node("Dust", parent, new Vector3(0, 0.3f, 0))
             .AddComponent(
-                new ParticleEmitter
-                {
-                    Loop = false,
-                    Duration = 1,
-                    RateOverTime = 0,
-                    Bursts = [new Burst(0, 7)],
-                    Shape = EmitterShape.Circle,
-                    Radius = 1,
-                    Speed = new FloatRange(1, 2.2f),
-                    Lifetime = new FloatRange(0.6f, 0.9f),
-                    Size = new FloatRange(1, 1.6f),
-                    StartColour = ColourPick.Between(Colour.Hex("#E8DCC8"), Colour.Hex("#B9AEE6")),
-                    Drag = 2,
-                    SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.5f),
-                    AlphaOverLifetime = ParticleCurve.Linear(0.7f, 0),
-                    ParticleShape = ParticleShape.Smoke,
-                    Space = SimulationSpace.World,
-                    ScaleWithObject = false,
-                }
+                ArenaKit.StoneDust(
+                    duration: 1,
+                    bursts: [new Burst(0, 7)],
+                    radius: 1,
+                    speed: new FloatRange(1, 2.2f),
+                    lifetime: new FloatRange(0.6f, 0.9f),
+                    size: new FloatRange(1, 1.6f)
+                )
             );
         ArenaKit
             .Node("Release", parent, new Vector3(0, 0.5f, 0))
