@@ -58,11 +58,8 @@ public abstract class SelectionMenu : Component
             Queue(
                 PopupInfo.Notice(
                     GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                    GUIUtils.GetTermTranslation(
-                        "PURCHASE_FAILED_CUNTENT",
-                        currencyColour,
-                        GUIUtils.GetTermTranslation(name)
-                    ),
+                    // The coloured name is no term: looking it up would give it back unchanged, with a warning.
+                    GUIUtils.GetTermTranslation("PURCHASE_FAILED_CUNTENT", currencyColour, name),
                     GUIUtils.GetTermTranslation("YES")
                 )
             );
