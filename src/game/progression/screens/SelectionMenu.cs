@@ -2,6 +2,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Menus;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 
 namespace Vantor.Game.Progression;
 
@@ -96,7 +97,10 @@ public abstract class SelectionMenu : Component
                     GUIUtils.GetTermTranslation(
                         "PURCHASE_SUCCESS_CUNTENT",
                         purchaseColour,
-                        GUIUtils.GetTermTranslation(purchaseItemName)
+                        // The ability screen hands over a name it has already translated.
+                        Localisation.Has(purchaseItemName)
+                            ? GUIUtils.GetTermTranslation(purchaseItemName)
+                            : purchaseItemName
                     ),
                     GUIUtils.GetTermTranslation("YES"),
                     PopupIDs.SingleOptionWithBuyPFX,
