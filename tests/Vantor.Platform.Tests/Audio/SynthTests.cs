@@ -216,6 +216,35 @@ public sealed class SynthTests
         Assert.All(pieces, id => Assert.True(SoundBank.Render(id).IsCompact));
     }
 
+    [Fact]
+    public void The_bank_waits_while_a_load_is_built_except_for_a_sound_asked_for()
+    {
+        Engine.Boot();
+        Scenes.Register("T_Arena", () => new SceneObject("T_Floor"));
+        Scenes.LoadNow("T_Arena");
+        SoundBank.Register("T_Later", () => new AudioClip(new float[48]));
+        SoundBank.Register("T_Asked", () => new AudioClip(new float[48]));
+        var load = Scenes.Load("T_Arena");
+        SoundBank.StartBackgroundRendering();
+        SoundBank.Request(SoundBank.Find("T_Asked")!.Variants[0]);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            SoundBank.Find("T_Asked")!.Variants[0].Clip is null && waited.ElapsedMilliseconds < 2000
+        )
+            Thread.Sleep(5);
+        Thread.Sleep(100);
+
+        Assert.NotNull(SoundBank.Find("T_Asked")!.Variants[0].Clip);
+        Assert.Null(SoundBank.Find("T_Later")!.Variants[0].Clip);
+        for (int i = 0; i < 10 && !load.IsDone; i++)
+            Engine.Tick(1 / 60f);
+        Engine.Tick(1 / 60f);
+        waited.Restart();
+        while (!SoundBank.IsReady && waited.ElapsedMilliseconds < 10_000)
+            Thread.Sleep(5);
+        Assert.True(SoundBank.IsReady);
+    }
+
     static void InterlockedMax(ref int target, int value)
     {
         int seen;

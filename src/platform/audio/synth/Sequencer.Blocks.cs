@@ -185,6 +185,7 @@ public sealed partial class Sequencer
         /// </summary>
         public bool Next(float[] mix, out int count, out int first)
         {
+            SoundBank.StandAsideForLoads();
             while (cursor < 0)
                 Mix(mix, BlockFrames);
             first = cursor;

@@ -11,8 +11,11 @@ internal static class SynthBuffers
     /// <summary>Longest array kept for reuse: a stereo tune of some 80 seconds.</summary>
     const int MaxPooledLength = 1 << 23;
 
-    /// <summary>Arrays of each size kept: one a synthesis worker, and a few over.</summary>
-    const int PerBucket = 8;
+    /// <summary>
+    /// Arrays of each size kept: a layer is given back as soon as it is mixed, so each of the synthesis workers
+    /// holds one at a time, and one is over.
+    /// </summary>
+    const int PerBucket = 4;
 
     static ArrayPool<float> pool = NewPool();
     static volatile bool lent;
