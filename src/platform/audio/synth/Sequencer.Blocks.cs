@@ -19,8 +19,7 @@ public sealed partial class Sequencer
     /// <summary>
     /// Renders as <see cref="Render"/> does, shapes the mix with <paramref name="finish"/> and returns it as a compact
     /// clip whose loudest sample plays at <paramref name="level"/> (the mix's own peak when not given). The piece is
-    /// mixed a block at a time and packed into 16-bit steps as it goes, so no whole piece of floats is ever held;
-    /// it is mixed twice, the first time only for its peak.
+    /// mixed a block at a time and packed into 16-bit steps as it goes, so no whole piece of floats is ever held.
     /// </summary>
     public unsafe AudioClip RenderClip(
         bool loop,
@@ -37,20 +36,30 @@ public sealed partial class Sequencer
         var events = Events(seed, frames, loop);
         using var reuse = SynthBuffers.ReuseNotes();
         var block = new float[BlockFrames * 2];
-        var sweep = new BlockMix(events, frames, loop, echoSeconds, echoFeedback, room, finish);
-        float peak = 0;
-        while (sweep.Next(block, out int count, out _))
-            peak = MathF.Max(peak, AudioClip.PeakOf(block.AsSpan(0, count * 2)));
-
+        var blockPeaks = new float[(frames + BlockFrames - 1) / BlockFrames];
         int length = frames * 2;
         var steps = (short*)NativeMemory.Alloc((nuint)length, sizeof(short));
-        var again = new BlockMix(events, frames, loop, echoSeconds, echoFeedback, room, finish);
-        while (again.Next(block, out int count, out int first))
-            AudioClip.Pack(
-                block.AsSpan(0, count * 2),
-                peak,
-                new Span<short>(steps + first * 2, count * 2)
-            );
+        var sweep = new BlockMix(events, frames, loop, echoSeconds, echoFeedback, room, finish);
+        float peak = 0;
+        // Each block is packed to its own peak as it comes, then brought to the loudest block's steps: within a
+        // step of packing the whole piece at once, for one pass over its notes instead of two.
+        for (int k = 0; sweep.Next(block, out int count, out int first); k++)
+        {
+            var mixed = block.AsSpan(0, count * 2);
+            blockPeaks[k] = AudioClip.PeakOf(mixed);
+            peak = MathF.Max(peak, blockPeaks[k]);
+            AudioClip.Pack(mixed, blockPeaks[k], new Span<short>(steps + first * 2, count * 2));
+        }
+        for (int k = 0; k < blockPeaks.Length; k++)
+        {
+            if (blockPeaks[k] >= peak || blockPeaks[k] <= 0)
+                continue;
+            int first = k * BlockFrames * 2;
+            var packed = new Span<short>(steps + first, Math.Min(BlockFrames * 2, length - first));
+            float scale = blockPeaks[k] / peak;
+            for (int i = 0; i < packed.Length; i++)
+                packed[i] = (short)MathF.Round(packed[i] * scale);
+        }
         return AudioClip.OfSteps(steps, length, level ?? peak, 2);
     }
 
