@@ -106,6 +106,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         world.Meshes.SweepAfterCollection();
         int calls = 0,
             triangles = 0;
+        RenderStats.ClearPasses();
         gl.Enable(EnableCap.Multisample);
         for (int i = 0; i < list.PassCount; i++)
         {
@@ -121,6 +122,7 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
+            NotePass(pass);
             fb.Resolve();
         }
 
@@ -148,6 +150,7 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
+            NotePass(pass);
         }
         gl.Viewport(0, 0, (uint)width, (uint)height);
         int interfaceCalls = ui.Draw(list, width, height, targetTexture);
@@ -187,17 +190,27 @@ internal sealed unsafe class GlRenderer : IDisposable
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
         ReleaseUnusedTargets();
+        world.Merged.EndFrame();
         RenderStats.RenderTargetsHeld = targets.Count;
         RenderStats.Held = new GpuHeld(
-            world.Meshes.Count,
-            world.Meshes.Bytes,
+            world.Meshes.Count + world.Merged.Count,
+            world.Meshes.Bytes + world.Merged.Bytes,
             world.TexturesHeld + effects.TexturesHeld,
             targets.Count + effects.ImagesHeld
         );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;
+        RenderStats.EffectDrawCalls = effects.DrawCalls;
         RenderStats.Triangles = triangles;
         RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;
+    }
+
+    void NotePass(CameraPass pass)
+    {
+        var makeup = world.Makeup;
+        makeup.Target = pass.Target?.Name;
+        makeup.Camera = pass.Camera?.Owner.Name;
+        RenderStats.AddPass(makeup);
     }
 
     static CameraPass? FirstScreenPass(DrawList list)

@@ -51,6 +51,25 @@ internal sealed unsafe class WorldPipeline : IDisposable
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
 
+    /// <summary>What the last pass drawn was made of, for naming the cause of a costly frame.</summary>
+    public PassMakeup Makeup => makeup;
+    PassMakeup makeup;
+
+    const int PartsTextureUnit = 4;
+
+    /// <summary>Groups the world's small plain meshes are joined in: a few calls, each group rebuilt seldom.</summary>
+    const int WorldGroups = 6;
+
+    /// <summary>Meshes above this many triangles are drawn instanced, not joined: rebuilding them would cost.</summary>
+    const int JoinedTrianglesMax = 2048;
+
+    bool[] joinedAt = new bool[1024];
+    readonly MergedParts merged;
+    Mesh[] mergedMeshes = new Mesh[64];
+
+    /// <summary>Previews whose plain parts are joined into one mesh, and the bytes those hold.</summary>
+    public MergedParts Merged => merged;
+
     /// <summary>The uploaded meshes, whose buffers go once the meshes are collected.</summary>
     public MeshCache Meshes => meshes;
 
@@ -72,6 +91,7 @@ internal sealed unsafe class WorldPipeline : IDisposable
         trailShader = new ShaderProgram(gl, "trail", Shaders.TrailVertex, Shaders.TrailFragment);
         instanceBuffer = gl.GenBuffer();
         meshes = new MeshCache(gl, instanceBuffer);
+        merged = new MergedParts(gl);
 
         cornerBuffer = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, cornerBuffer);
@@ -107,6 +127,8 @@ internal sealed unsafe class WorldPipeline : IDisposable
 
         meshShader.Use();
         gl.Uniform1(meshShader.Location("uTexture"), 3);
+        gl.Uniform1(meshShader.Location("uParts"), PartsTextureUnit);
+        gl.Uniform1(meshShader.Location("uMerged"), 0);
     }
 
     void BindCorners()
@@ -139,6 +161,7 @@ internal sealed unsafe class WorldPipeline : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        makeup = default;
         var viewProjection = pass.View * pass.Projection;
         var meshList = CollectionsMarshal.AsSpan(pass.Meshes);
         EnsureScratch(meshList.Length);
@@ -239,6 +262,10 @@ internal sealed unsafe class WorldPipeline : IDisposable
             return;
         if (category != Category.Decal)
             Array.Sort(keys, order, 0, count);
+        if (category == Category.Opaque)
+            count = JoinParts(list, count, pass);
+        if (count == 0)
+            return;
 
         int needed = count * 2 * MeshCache.InstanceFloats;
         if (instances.Length < needed)
@@ -273,7 +300,7 @@ internal sealed unsafe class WorldPipeline : IDisposable
         );
         for (int r = 0; r < runCount; r++)
         {
-            var (index, firstInstance, instanceCount, _) = runs[r];
+            var (index, firstInstance, instanceCount, bodies) = runs[r];
             var inst = list[index];
             var gpu = meshes.Get(inst.Mesh);
             BindTexture(inst.Material);
@@ -286,8 +313,98 @@ internal sealed unsafe class WorldPipeline : IDisposable
                 (uint)instanceCount
             );
             DrawCalls++;
-            Triangles += gpu.IndexCount / 3 * instanceCount;
+            int triangles = gpu.IndexCount / 3 * instanceCount;
+            Triangles += triangles;
+            makeup.MeshCalls++;
+            makeup.MeshTriangles += triangles;
+            makeup.OutlineTriangles += gpu.IndexCount / 3 * (instanceCount - bodies);
         }
+    }
+
+    /// <summary>
+    /// Draws the plain (untextured) opaque instances of small meshes joined, a group per call: a preview's all in
+    /// one, the world's in a few groups by mesh, so that a group changes seldom and is cheap to build again
+    /// when it does. Big meshes stay instanced. Leaves the instances still to draw at the front of the order,
+    /// sorted as before, and returns their count.
+    /// </summary>
+    int JoinParts(ReadOnlySpan<MeshInstance> list, int count, CameraPass pass)
+    {
+        bool preview = pass.Target is not null;
+        int groups = preview ? 1 : WorldGroups;
+        object owner = (object?)pass.Target ?? pass.Camera!;
+        if (joinedAt.Length < count)
+            joinedAt = new bool[Math.Max(count, joinedAt.Length * 2)];
+        Array.Clear(joinedAt, 0, count);
+        for (int g = 0; g < groups; g++)
+            DrawGroup(list, count, preview, owner, g, groups);
+        int kept = 0;
+        for (int k = 0; k < count; k++)
+            if (!joinedAt[k])
+                order[kept++] = order[k];
+        return kept;
+    }
+
+    bool Joinable(in MeshInstance m, bool preview) =>
+        m.Material.Texture is null && (preview || m.Mesh.Indices.Length / 3 <= JoinedTrianglesMax);
+
+    void DrawGroup(
+        ReadOnlySpan<MeshInstance> list,
+        int count,
+        bool preview,
+        object owner,
+        int group,
+        int groups
+    )
+    {
+        int parts = 0;
+        for (int k = 0; k < count; k++)
+        {
+            var m = list[order[k]];
+            if (Joinable(m, preview) && (uint)m.Mesh.Id % (uint)groups == group)
+                parts++;
+        }
+        // A lone part gains nothing by joining.
+        if (parts < 2)
+            return;
+        if (mergedMeshes.Length < parts)
+            mergedMeshes = new Mesh[Math.Max(parts, mergedMeshes.Length * 2)];
+        int needed = parts * MeshCache.InstanceFloats;
+        if (instances.Length < needed)
+            instances = new float[Math.Max(needed, instances.Length * 2)];
+        int written = 0,
+            bodyTriangles = 0,
+            outlineTriangles = 0;
+        for (int k = 0; k < count; k++)
+        {
+            var inst = list[order[k]];
+            if (!Joinable(inst, preview) || (uint)inst.Mesh.Id % (uint)groups != group)
+                continue;
+            joinedAt[k] = true;
+            mergedMeshes[written] = inst.Mesh;
+            Write(ref written, inst, outline: false);
+            int triangles = inst.Mesh.Indices.Length / 3;
+            bodyTriangles += triangles;
+            if (inst.Material.Outline > 0)
+                outlineTriangles += triangles;
+        }
+        gl.Uniform1(meshShader.Location("uTextured"), 0);
+        gl.Uniform1(meshShader.Location("uMerged"), 1);
+        merged.Draw(
+            owner,
+            group,
+            mergedMeshes.AsSpan(0, parts),
+            instances.AsSpan(0, written * MeshCache.InstanceFloats),
+            outlineTriangles > 0,
+            PartsTextureUnit
+        );
+        gl.Uniform1(meshShader.Location("uMerged"), 0);
+        Array.Clear(mergedMeshes, 0, parts);
+        DrawCalls++;
+        Triangles += bodyTriangles + outlineTriangles;
+        makeup.MeshCalls++;
+        makeup.MeshTriangles += bodyTriangles + outlineTriangles;
+        makeup.OutlineTriangles += outlineTriangles;
+        makeup.JoinedParts += parts;
     }
 
     (int index, int first, int count, int bodies)[] runBuffer = new (int, int, int, int)[256];
@@ -463,6 +580,8 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)list.Length);
         DrawCalls++;
         Triangles += list.Length * 2;
+        makeup.ShadowCalls++;
+        makeup.ShadowTriangles += list.Length * 2;
     }
 
     void EnsureFloats(int n)
@@ -520,6 +639,8 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)n);
         DrawCalls++;
         Triangles += n * 2;
+        makeup.EffectCalls++;
+        makeup.EffectTriangles += n * 2;
     }
 
     void DrawTrails(CameraPass pass, Matrix4x4 viewProjection, bool additive)
@@ -564,6 +685,8 @@ internal sealed unsafe class WorldPipeline : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices);
         DrawCalls++;
         Triangles += vertices / 3;
+        makeup.EffectCalls++;
+        makeup.EffectTriangles += vertices / 3;
     }
 
     static void Side(in TrailStrip t, int i, CameraPass pass, out Vector3 left, out Vector3 right)
@@ -594,6 +717,7 @@ internal sealed unsafe class WorldPipeline : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        merged.Dispose();
         meshShader.Dispose();
         blobShader.Dispose();
         particleShader.Dispose();
