@@ -28,6 +28,8 @@ static class FrameMakeup
                 )
             );
         }
+        if (RenderStats.WorldCovered)
+            parts.Add("world: hidden under an opaque page, not drawn");
         parts.Add($"interface: {RenderStats.InterfaceDrawCalls} calls");
         parts.Add($"post effects: {RenderStats.EffectDrawCalls} calls");
         return string.Join("; ", parts);

@@ -141,10 +141,13 @@ internal sealed unsafe class GlRenderer : IDisposable
         gl.ClearColor(background.R, background.G, background.B, 1);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // Under an opaque full-screen page the world's screen passes would only be painted over.
+        bool covered = InterfaceCover.CoversScreen(list.Ui, width, height);
+        RenderStats.WorldCovered = covered;
         for (int i = 0; i < list.PassCount; i++)
         {
             var pass = list.Passes[i];
-            if (pass.Target is not null)
+            if (pass.Target is not null || covered)
                 continue;
             var vp = pass.Viewport;
             gl.Viewport(

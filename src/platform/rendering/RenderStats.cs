@@ -38,6 +38,9 @@ public static class RenderStats
     public static PassMakeup[] Passes { get; private set; } = new PassMakeup[8];
     public static int PassCount { get; private set; }
 
+    /// <summary>Whether an opaque full-screen page hid the world in the last frame drawn, so its screen passes were skipped.</summary>
+    public static bool WorldCovered { get; set; }
+
     /// <summary>Calls the post effects took in the last frame drawn.</summary>
     public static int EffectDrawCalls { get; set; }
 
