@@ -16,7 +16,8 @@ internal sealed unsafe partial class WorldPipeline
     {
         bool preview = pass.Target is not null;
         int groups = preview ? 1 : WorldGroups;
-        object owner = (object?)pass.Target ?? pass.Camera!;
+        // A pass made without a camera keys its groups by itself.
+        object owner = (object?)pass.Target ?? (object?)pass.Camera ?? pass;
         if (joinedAt.Length < count)
             joinedAt = new bool[Math.Max(count, joinedAt.Length * 2)];
         Array.Clear(joinedAt, 0, count);
