@@ -17,7 +17,8 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Frames a target may go neither drawn nor shown before its buffers are freed: the previews of closed
-    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run.
+    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run, and
+    /// the effects' images of a past picture size theirs.
     /// </summary>
     const int UnusedTargetFrames = 120;
     static readonly Colour Letterbox = new(0, 0, 0);
@@ -167,7 +168,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         calls += interfaceCalls;
         triangles += ui.Triangles;
         picture.Resolve();
-        shownHandle = effects.Run(list, picture, cameraTarget);
+        shownHandle = effects.Run(list, picture, cameraTarget, frame);
         calls += effects.DrawCalls;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -201,6 +202,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         }
         ReleaseUnusedTargets();
         world.Merged.EndFrame();
+        effects.ReleaseUnused(frame, UnusedTargetFrames);
         if (MemoryTidy.Count != tidiesCounted)
         {
             tidiesCounted = MemoryTidy.Count;
