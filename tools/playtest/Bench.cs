@@ -179,6 +179,10 @@ public sealed partial class Bench(int matches, int drawEvery)
             );
             // A long run shows its course as it goes, so that one cut short still tells where it stood.
             Console.Error.WriteLine($"match {m}: {memoryByMatch[^1]}");
+            if (drawCalls.Count > 0)
+                Console.Error.WriteLine(
+                    $"drawn so far: {drawCalls.Max} calls at most [{drawCallsAtMax}]; {triangles.Max} triangles at most [{trianglesAtMax}]"
+                );
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;
