@@ -64,6 +64,9 @@ public sealed partial class Widget : Component
     Vector2 cachedSize;
     int cachedEpoch = -1;
 
+    /// <summary>Changes with any rectangle or what it shows; equal readings mean no widget changed in between.</summary>
+    internal static int Epoch => epoch;
+
     /// <summary>Tells the cached sizes that a rectangle's parent changed.</summary>
     internal static void SizesChanged() => epoch++;
 

@@ -146,4 +146,53 @@ public sealed class HitTestTests : UiFixture
         Assert.Equal(w.Owner, Ui.HitTest(Screen(300, 90)));
         Assert.Null(Ui.HitTest(Screen(390, 0)));
     }
+
+    [Fact]
+    public void A_still_mouse_hovers_what_a_fresh_hit_test_finds_after_every_kind_of_change()
+    {
+        var back = Box("Back", canvas.Owner, 0, 0, 400, 400);
+        var front = Box("Front", canvas.Owner, 0, 0, 100, 100);
+        var image = front.Owner.GetComponent<Image>()!;
+        var group = front.Owner.AddComponent<CanvasGroup>();
+        Vantor.Platform.Input.Input.QueuePointerMove(0, Screen(10, 10));
+        Frame();
+        Frame();
+        var mouse = PointerDispatch.Find(Vantor.Platform.Input.Input.MousePointerId)!;
+        Assert.Equal(front.Owner, mouse.Hovered);
+
+        // Each change is made between frames with the mouse held still; the hover must follow it.
+        (string change, Action act, Widget expected)[] steps =
+        [
+            ("moved away", () => front.AnchoredPosition = new Vector2(300, 0), back),
+            ("moved back", () => front.AnchoredPosition = Vector2.Zero, front),
+            ("takes no presses", () => image.RaycastTarget = false, back),
+            ("takes presses", () => image.RaycastTarget = true, front),
+            ("sent behind", () => front.Transform.SetAsFirstSibling(), back),
+            ("brought forward", () => front.Transform.SetAsLastSibling(), front),
+            ("lets presses through", () => group.BlocksRaycasts = false, back),
+            ("blocks again", () => group.BlocksRaycasts = true, front),
+            // A lift is drawn only: presses, and so the hover, stay on the resting rectangle.
+            ("lifted far", () => front.VisualOffset = new Vector2(500, 0), front),
+            ("shrunk", () => front.SizeDelta = new Vector2(10, 10), back),
+            ("grown", () => front.SizeDelta = new Vector2(100, 100), front),
+            ("scaled down", () => front.Transform.LocalScale = new Vector3(0.1f), back),
+            ("scaled up", () => front.Transform.LocalScale = Vector3.One, front),
+            ("hidden", () => front.Owner.SetActive(false), back),
+            ("shown", () => front.Owner.SetActive(true), front),
+            ("destroyed", () => front.Owner.Destroy(), back),
+        ];
+        foreach (var (change, act, expected) in steps)
+        {
+            act();
+            Frame();
+            Assert.True(
+                Ui.HitTest(Screen(10, 10)) == expected.Owner,
+                $"{change}: the fresh hit test"
+            );
+            Assert.True(
+                mouse.Hovered == expected.Owner,
+                $"{change}: hovered {mouse.Hovered?.Name}"
+            );
+        }
+    }
 }
