@@ -70,7 +70,7 @@ internal sealed class UiSystem : EngineSystem
                 Blocks = true,
                 HitsAsDrawn = true,
             };
-            DrawChildren(canvas.Widget, context);
+            DrawChildren(canvas.Widget.Transform, context);
         }
         // Drawing changes nothing a hit depends on; should it have, the answer is not kept.
         if (seeking && !unsure && Raycaster.Stamp.Now() == before)
@@ -81,10 +81,8 @@ internal sealed class UiSystem : EngineSystem
         found = null;
     }
 
-    static void DrawChildren(Widget parent, DrawContext context) =>
-        DrawChildren(parent.Transform, context);
-
-    static void DrawChildren(Transform parent, DrawContext context)
+    // The context goes down by reference: a copy is made only where a widget changes it.
+    static void DrawChildren(Transform parent, in DrawContext context)
     {
         var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
@@ -93,10 +91,10 @@ internal sealed class UiSystem : EngineSystem
             if (!o.ActiveInHierarchy)
                 continue;
             if (o.FindWidget() is { } w)
-                DrawWidget(w, context);
+                DrawWidget(w, in context);
             else if (o.Transform.ChildCount > 0)
             {
-                if (o.GetComponent<ModelView>() is not null)
+                if (ModelView.Existing > 0 && o.GetComponent<ModelView>() is not null)
                 {
                     // Hit tests walk below it; drawing does not, so this walk cannot answer for them.
                     unsure |= seeking;
@@ -108,23 +106,22 @@ internal sealed class UiSystem : EngineSystem
                 inner.ToScreen = local * context.ToScreen;
                 if (!context.HitsAsDrawn)
                     inner.HitToScreen = local * context.HitToScreen;
-                DrawChildren(o.Transform, inner);
+                DrawChildren(o.Transform, in inner);
             }
         }
     }
 
-    static void DrawWidget(Widget w, DrawContext context)
+    static void DrawWidget(Widget w, in DrawContext parent)
     {
+        var context = parent;
         var plain = Widget.Local2D(w.Transform);
         var local = plain;
         bool lifted = w.VisualOffset != Vector2.Zero;
         if (lifted)
             local = Matrix3x2.CreateTranslation(w.VisualOffset) * local;
-        var parentClip = context.Clip;
-        var parentToScreen = context.ToScreen;
-        context.ToScreen = local * parentToScreen;
+        context.ToScreen = local * parent.ToScreen;
         if (seeking)
-            FollowHits(ref context, w, plain, lifted, parentToScreen, parentClip);
+            FollowHits(ref context, w, plain, lifted, parent.ToScreen, parent.Clip);
         if (w.group is { IsActiveAndEnabled: true } g)
             context.Alpha = g.IgnoreParentGroups ? g.Alpha : context.Alpha * g.Alpha;
         // A faded-out subtree is still walked: a group below it may ignore the groups above.
@@ -151,7 +148,7 @@ internal sealed class UiSystem : EngineSystem
                 return;
             }
         }
-        DrawChildren(w, context);
+        DrawChildren(w.Transform, in context);
     }
 
     /// <summary>
@@ -164,7 +161,7 @@ internal sealed class UiSystem : EngineSystem
         in Matrix3x2 plain,
         bool lifted,
         in Matrix3x2 parentToScreen,
-        RectF parentClip
+        in RectF parentClip
     )
     {
         if (context.HitsAsDrawn)
