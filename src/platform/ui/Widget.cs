@@ -342,7 +342,11 @@ public sealed partial class Widget : Component
         writtenLocal = Transform.LocalPosition.XY();
         WriteLocalPosition();
         Engine.LayoutDirty = true;
+        // Rectangles below that measured from a plain parent now measure from this one.
+        SizesChanged();
     }
+
+    protected internal override void OnDestroy() => SizesChanged();
 
     protected internal override void OnEnable() => Engine.LayoutDirty = true;
 

@@ -195,4 +195,33 @@ public sealed class HitTestTests : UiFixture
             );
         }
     }
+
+    [Fact]
+    public void A_still_mouse_follows_a_layout_that_moves_widgets_under_it()
+    {
+        var row = Ui.Create("Row", canvas.Owner);
+        row.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(1000, 100));
+        var layout = row.Owner.AddComponent<RowLayout>();
+        layout.ControlChildWidth = true;
+        layout.ControlChildHeight = true;
+        layout.ExpandChildHeight = true;
+        var first = Box("First", row.Owner, 0, 0, 100, 100);
+        var second = Box("Second", row.Owner, 0, 0, 100, 100);
+        var grows = first.Owner.AddComponent<LayoutElement>();
+        grows.PreferredWidth = 100;
+        second.Owner.AddComponent<LayoutElement>().PreferredWidth = 100;
+        Vantor.Platform.Input.Input.QueuePointerMove(0, Screen(-350, 0));
+        Frame();
+        Frame();
+        var mouse = PointerDispatch.Find(Vantor.Platform.Input.Input.MousePointerId)!;
+        Assert.Equal(second.Owner, mouse.Hovered);
+
+        // The first grows over the spot and pushes the second on; then it shrinks back.
+        grows.PreferredWidth = 400;
+        Frame();
+        Assert.Equal(first.Owner, mouse.Hovered);
+        grows.PreferredWidth = 100;
+        Frame();
+        Assert.Equal(second.Owner, mouse.Hovered);
+    }
 }
