@@ -200,9 +200,11 @@ internal static unsafe class DesktopApp
         // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
         // the picture before (a wipe, the results) stays up one frame longer instead.
         bool sceneJustBuilt = false;
+        string? sceneToShow = null;
         Scenes.Loaded += scene =>
         {
             sceneJustBuilt = true;
+            sceneToShow = scene.Name;
             Log.Info(
                 $"scene {scene.Name} built {SinceLaunchMs():0} ms after launch ({JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
             );
@@ -316,6 +318,12 @@ internal static unsafe class DesktopApp
             while (host.PendingReadBacks.TryDequeue(out var readBack))
                 readBack.Done(renderer.ReadTarget(readBack.Target));
             SDL_GL_SwapWindow(window);
+            if (sceneToShow is not null)
+            {
+                // When a player first sees it: the launch figures read the menu's scene from this line.
+                Log.Info($"scene {sceneToShow} first shown {SinceLaunchMs():0} ms after launch");
+                sceneToShow = null;
+            }
             if (framesDrawn++ == 0)
             {
                 Log.Info(

@@ -40,6 +40,13 @@ internal sealed unsafe class GlRenderer : IDisposable
     readonly Stopwatch watch = new();
     bool checkedErrors;
 
+    /// <summary>
+    /// Tidies seen at the driver's last census: it is taken once after each (a scene load, which already pauses),
+    /// never in the frames between, and shows what a torn-down scene left alive in the driver.
+    /// </summary>
+    int tidiesCounted = -1;
+    DriverObjects driverObjects;
+
     public GlRenderer(GL gl, string dataFolder)
     {
         this.gl = gl;
@@ -187,12 +194,18 @@ internal sealed unsafe class GlRenderer : IDisposable
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
         ReleaseUnusedTargets();
+        if (MemoryTidy.Count != tidiesCounted)
+        {
+            tidiesCounted = MemoryTidy.Count;
+            driverObjects = DriverCensus.Take(gl);
+        }
         RenderStats.RenderTargetsHeld = targets.Count;
         RenderStats.Held = new GpuHeld(
             world.Meshes.Count,
             world.Meshes.Bytes,
             world.TexturesHeld + effects.TexturesHeld,
-            targets.Count + effects.ImagesHeld
+            targets.Count + effects.ImagesHeld,
+            driverObjects
         );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Vantor.Game.Core;
@@ -6,9 +7,11 @@ using Vantor.Platform;
 namespace Vantor.Game.Economy;
 
 /// <summary>
-/// The inventory record: every owned item instance and the count of each currency (chests included). Every
-/// grant, purchase and sale ends here; <see cref="AddCurrency"/> is the one write path of currencies and saves.
+/// The inventory record: every owned item instance and the count of each currency (chests included).
 /// </summary>
+/// <remarks>
+/// Every grant, purchase and sale ends here; <see cref="AddCurrency"/> is the one write path of currencies and saves.
+/// </remarks>
 public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
 {
     /// <summary>The gem count a damaged negative balance is repaired to on load.</summary>
@@ -143,8 +146,9 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
     public int GetTotalMatchingInventoryItems(string substring) =>
         itemsList.Count(i => i.ItemId.Contains(substring, StringComparison.Ordinal));
 
-    public override string ToString() =>
-        RecordJson.Write(
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
             WriteItems,
             '\t',
             w =>

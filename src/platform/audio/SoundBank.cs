@@ -2,10 +2,11 @@ using System.Collections.Concurrent;
 
 namespace Vantor.Platform.Audio;
 
-/// <summary>
-/// Every sound id with its recipes (one per variant) and settings. Recipes are rendered once, on a background
-/// thread, so that synthesis never holds up a frame; a sound asked for before its turn jumps the queue.
-/// </summary>
+/// <summary>Every sound id with its recipes (one per variant) and settings.</summary>
+/// <remarks>
+/// Recipes are rendered once, on a background thread, so that synthesis never holds up a frame; a sound asked for
+/// before its turn jumps the queue.
+/// </remarks>
 public static class SoundBank
 {
     static readonly Dictionary<string, SoundSlot> slots = new(StringComparer.Ordinal);

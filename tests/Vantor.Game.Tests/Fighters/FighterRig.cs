@@ -148,6 +148,19 @@ internal static class FighterRig
         Tick();
     }
 
+    /// <summary>The on-screen move stick, with its knob, as the fight screen holds it.</summary>
+    public static VirtualStick MoveStick() =>
+        Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Move");
+                var s = o.AddComponent<VirtualStick>();
+                s.stickType = VirtualStick.StickTypes.PlayerControl;
+                s.stickImage = new SceneObject("Knob", o);
+                return o;
+            })
+            .GetComponent<VirtualStick>()!;
+
     public static void Tick(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -36,9 +36,12 @@ public sealed class Pattern(int lengthSteps, IEnumerable<Note> notes)
 }
 
 /// <summary>
-/// A small music sequencer: tracks of patterns played by instruments on a grid of steps at a tempo, mixed into
-/// stereo with pan, shared echo and room. A looping render wraps every tail into the start, so the loop is seamless.
+/// A small music sequencer: tracks of patterns played by instruments on a grid of steps at a tempo, mixed into stereo
+/// with pan, shared echo and room.
 /// </summary>
+/// <remarks>
+/// A looping render wraps every tail into the start, so the loop is seamless.
+/// </remarks>
 public sealed class Sequencer
 {
     readonly List<TrackInfo> tracks = [];
