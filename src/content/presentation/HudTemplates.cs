@@ -196,17 +196,22 @@ static class HudTemplates
             bar.chargeBars.Add(charge);
         }
 
-        // Stat pips collected (battle royale): a small ink pill over the disc, an arrow up and the count, so the
-        // figure reads as a gain rather than a stray number.
+        // Stat pips collected (battle royale): a small ink pill over the disc, clear of the name, with an arrow up
+        // and the count, so the figure reads as a gain rather than a stray number.
         var pipPill = Ui.Create("StatPips", root.Owner);
-        pipPill.Place(Anchors.BottomLeft, Anchors.Center, new Vector2(26, 84), new Vector2(72, 32));
-        Kit.Solid("Ink", Palette.Ink.WithAlpha(0.85f), 16, pipPill).Stretched();
-        Kit.Icon("up", 22, Palette.Confirm).Under(pipPill).At(Anchors.Left, 18, 0);
-        var pips = Kit.Label(null, 24, align: Align.Left, name: "Count");
+        pipPill.Place(
+            Anchors.BottomLeft,
+            Anchors.Center,
+            new Vector2(22, 106),
+            new Vector2(96, 40)
+        );
+        Kit.Solid("Ink", Palette.Ink.WithAlpha(0.85f), 20, pipPill).Stretched();
+        Kit.Icon("up", 30, Palette.Confirm).Under(pipPill).At(Anchors.Left, 22, 0);
+        var pips = Kit.Label(null, 30, align: Align.Left, name: "Count");
         pips.Wrap = false;
         pips.ShrinkToFit = true;
         pips.OutlineWidth = 3;
-        pips.Under(pipPill).Stretched(32, 0, 6, 0);
+        pips.Under(pipPill).Stretched(42, 0, 8, 0);
         bar.statPipsCollectedText = pips;
         bar.battleRoyaleHierarchy = pipPill.Owner;
         pipPill.Owner.SetActive(false);

@@ -125,11 +125,18 @@ static class RewardScreensContent
                     Kit.Icon("trophy", 96),
                     Kit.Column(0, seasonWord, number)
                 );
-                badge.Preferred(360, 120);
-                var plate = Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 28, badge);
-                plate.Widget.Stretched(-Kit.Unit * 2, -Kit.Unit, -Kit.Unit * 2, -Kit.Unit);
-                plate.Owner.AddComponent(new LayoutElement { IgnoreLayout = true });
-                plate.Transform.SiblingIndex = 0;
+                // A fixed plate in the middle of its line, so trophy and number stand together.
+                var line = Ui.Create("SeasonLine").Preferred(height: 136);
+                var plate = Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 28, line);
+                plate.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    Vector2.Zero,
+                    new Vector2(380, 132)
+                );
+                badge
+                    .Under(line)
+                    .Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(340, 120));
                 var ranked = Kit.Column(Kit.Unit * 2);
                 var rankSlot = Ui.Create("RankParent", ranked.Owner).Preferred(560, 150);
                 p.rankParent = rankSlot.Transform;
@@ -144,7 +151,7 @@ static class RewardScreensContent
                 return Kit.Column(
                     Kit.Unit * 3,
                     Kit.Text("SEASON_END_OVER", 30),
-                    badge,
+                    line,
                     ranked,
                     unranked
                 );

@@ -34,6 +34,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     readonly GL gl;
     readonly SKTypeface[] faces;
     readonly SKFont[] faceFonts;
+
     // By face as well as character: a Chinese sentence keeps one weight, whichever weight drew a character first.
     readonly Dictionary<(FontFace, int), SKTypeface?> fallbacks = [];
     readonly Dictionary<(FontFace, int), float> advances = [];
