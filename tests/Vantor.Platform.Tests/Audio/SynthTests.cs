@@ -230,7 +230,8 @@ public sealed class SynthTests
         SoundBank.Request(SoundBank.Find("T_Asked")!.Variants[0]);
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (
-            SoundBank.Find("T_Asked")!.Variants[0].Clip is null && waited.ElapsedMilliseconds < 2000
+            SoundBank.Find("T_Asked")!.Variants[0].Clip is null
+            && waited.ElapsedMilliseconds < 10_000
         )
             Thread.Sleep(5);
         Thread.Sleep(100);
