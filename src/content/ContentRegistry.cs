@@ -1,9 +1,9 @@
 namespace Vantor.Content;
 
-/// <summary>
-/// Registers every scene, template, resource and sound of the game with the engine. Each area of content
-/// implements its own part in its own folder.
-/// </summary>
+/// <summary>Registers every scene, template, resource and sound of the game with the engine.</summary>
+/// <remarks>
+/// Each area of content implements its own part in its own folder.
+/// </remarks>
 public static partial class ContentRegistry
 {
     static bool registered;

@@ -8,9 +8,12 @@ using static SDL.SDL3;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Plays the mixer's output: an SDL audio stream asks for float stereo samples from its own thread and
-/// they are rendered on demand. Without an audio device the game simply stays silent.
+/// Plays the mixer's output: an SDL audio stream asks for float stereo samples from its own thread and they are
+/// rendered on demand.
 /// </summary>
+/// <remarks>
+/// Without an audio device the game simply stays silent.
+/// </remarks>
 internal static unsafe class AudioOutput
 {
     public const int SampleRate = 48000;

@@ -4,11 +4,13 @@ using Vantor.Platform.Input;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// The one place where the window's input enters the engine: keys by position, the mouse as pointer 0,
-/// touches as pointers from 1, the wheel, typed text and the loss of focus. Positions are pixels of the
-/// letterboxed picture with the origin at its bottom left. The engine queues what arrives and applies it in
-/// order in the next input phase, so a press and release within one frame both count.
+/// The one place where the window's input enters the engine: keys by position, the mouse as pointer 0, touches as
+/// pointers from 1, the wheel, typed text and the loss of focus.
 /// </summary>
+/// <remarks>
+/// Positions are pixels of the letterboxed picture with the origin at its bottom left. The engine queues what arrives
+/// and applies it in order in the next input phase, so a press and release within one frame both count.
+/// </remarks>
 internal sealed class InputBridge(bool logInput)
 {
     public const int MousePointer = Input.MousePointerId;

@@ -328,15 +328,7 @@ public sealed class MatchRun(Session session, GameMode mode)
                             Pilot.Pressables().Select(t => $"{t.Name} \"{t.Text}\"")
                         )
                 );
-            var onward = Pilot
-                .Pressables()
-                .Select(t => (t, rank: Rank(t)))
-                .Where(x => x.rank >= 0)
-                .OrderBy(x => x.rank)
-                .Select(x => (Pilot.Target?)x.t)
-                .FirstOrDefault();
-            if (onward is { } t)
-                pilot.TapAt(t.Centre);
+            pilot.TapBest(Rank);
             session.Run(1);
         }
     }

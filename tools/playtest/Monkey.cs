@@ -34,6 +34,38 @@ public sealed class Monkey(RunOptions options, double minutes)
     /// <summary>Share of the monkey's clock jumps that go back in time.</summary>
     const float ClockBackShare = 0.25f;
 
+    /// <summary>Every this many seeds a run plays under the live remote settings instead of the defaults.</summary>
+    const ulong LiveRemoteEvery = 3;
+
+    /// <summary>
+    /// Remote settings as a live player might be given them: the time-limited activity running from a week before
+    /// the run's clock to a month after, tasks finished by a video, and the video offers switched on.
+    /// </summary>
+    static string LiveRemote()
+    {
+        var start = Session.DefaultWallClock.AddDays(-7);
+        var end = Session.DefaultWallClock.AddDays(30);
+        const string Form = "yyyy/M/d HH:mm:ss";
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        return $$"""
+            { "LonelyDog": "{{start.ToString(Form, inv)}},{{end.ToString(Form, inv)}}",
+              "RewardTaskCompleteImmediatelySwitch": true, "RewardTaskPopSwitch": true,
+              "TimeRewardVideoButtonSwitch": true, "ForgeVideoAdvertSwitch": true, "InvincibleVideo": true }
+            """;
+    }
+
+    /// <summary>Writes the live remote settings into a new run's folder on every third seed; a folder that has its own is kept.</summary>
+    static bool GiveLiveRemote(string dataDir, ulong seed)
+    {
+        var path = Path.Combine(dataDir, Vantor.Game.Core.PublisherSdk.RemoteFileName);
+        if (File.Exists(path))
+            return false;
+        if (seed % LiveRemoteEvery != 0)
+            return false;
+        File.WriteAllText(path, LiveRemote());
+        return true;
+    }
+
     static readonly CurrencyTypes[] Balances =
     [
         CurrencyTypes.Gems,
@@ -98,8 +130,14 @@ public sealed class Monkey(RunOptions options, double minutes)
         var problems = new List<string>();
         var warnings = new Dictionary<string, int>();
         var screens = new SortedSet<string>();
+        var present = new SortedSet<string>();
         var pressed = new SortedSet<string>();
         var fights = new SortedDictionary<string, int>();
+        // Only a folder the run starts afresh gets the live settings: a restarted or prepared one keeps what it has.
+        bool liveRemote =
+            options.Scene is null
+            && !Profiles.IsPrepared(dataDir)
+            && GiveLiveRemote(dataDir, options.Seed);
         var lengths = new GameRandom(options.Seed ^ 0x9a27);
         try
         {
@@ -156,7 +194,14 @@ public sealed class Monkey(RunOptions options, double minutes)
                 if (result.Value.TryGetProperty("warnings", out var partWarnings))
                     foreach (var w in partWarnings.EnumerateArray())
                         AddWarning(warnings, w.GetString()!);
-                foreach (var (field, into) in new[] { ("screens", screens), ("pressed", pressed) })
+                foreach (
+                    var (field, into) in new[]
+                    {
+                        ("screens", screens),
+                        ("present", present),
+                        ("pressed", pressed),
+                    }
+                )
                     if (result.Value.TryGetProperty(field, out var names))
                         foreach (var n in names.EnumerateArray())
                             into.Add(n.GetString()!);
@@ -196,7 +241,9 @@ public sealed class Monkey(RunOptions options, double minutes)
                 ("level", level),
                 ("problems", problems),
                 ("fights", fights.Select(f => $"{f.Key}={f.Value}").ToList()),
+                ("remote", liveRemote ? "live" : "as found"),
                 ("screens", screens),
+                ("unreached", present.Except(screens).ToList()),
                 ("pressedCount", pressed.Count),
                 ("pressed", pressed),
                 (
@@ -313,6 +360,7 @@ public sealed class Monkey(RunOptions options, double minutes)
             ("quitByPlayer", quitByPlayer),
             ("warnings", s.Warnings.Select(w => $"{w.Value}x {w.Key}").ToList()),
             ("screens", screens),
+            ("present", Present()),
             ("pressed", pressed),
             ("fights", fights),
         ];
@@ -347,6 +395,12 @@ public sealed class Monkey(RunOptions options, double minutes)
             if (panel.OrNone() is { } p && p.Owner.ActiveInHierarchy)
                 seen.Add(p.id.ToString());
     }
+
+    /// <summary>The screens this start's scenes hold, so that a run can say which of them it never saw.</summary>
+    static List<string> Present() =>
+        PanelManager.Instance is { } panels
+            ? Enum.GetValues<PanelID>().Where(panels.HasScreen).Select(id => id.ToString()).ToList()
+            : [];
 
     static void Act(Session s, Pilot pilot, GameRandom random, SortedSet<string> pressed)
     {

@@ -166,6 +166,24 @@ public sealed class Pilot(Session session)
         return true;
     }
 
+    /// <summary>
+    /// Taps the pressable that ranks first (the lowest rank; below zero counts as not wanted), the first listed
+    /// among equals; false when none is wanted.
+    /// </summary>
+    public bool TapBest(Func<Target, int> rank)
+    {
+        var best = Pressables()
+            .Select(t => (t, rank: rank(t)))
+            .Where(x => x.rank >= 0)
+            .OrderBy(x => x.rank)
+            .Select(x => (Target?)x.t)
+            .FirstOrDefault();
+        if (best is not { } t)
+            return false;
+        TapAt(t.Centre);
+        return true;
+    }
+
     public void TapAt(Vector2 screen)
     {
         Input.QueuePointerMove(Input.MousePointerId, screen);

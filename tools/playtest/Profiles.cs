@@ -24,8 +24,12 @@ public static class Profiles
     public static bool IsPrepared(string dataDir) =>
         File.Exists(Path.Combine(dataDir, SaveGameManager.FileName));
 
+    /// <summary>The profiles that start from a long-played save rather than a new one.</summary>
+    public static bool IsVeteran(string profile) => profile is "veteran" or "forged";
+
     /// <summary>Writes the veteran save in a process of its own, so that none of its statics reach the run.</summary>
-    public static void PrepareVeteran(string dataDir) => RunPrepare(["--data-dir", dataDir]);
+    public static void PrepareVeteran(string dataDir, string profile = "veteran") =>
+        RunPrepare(["--data-dir", dataDir, "--profile", profile]);
 
     /// <summary>
     /// Writes the run's save with this mode saved as the current one, for the modes that no button enters
@@ -78,6 +82,69 @@ public static class Profiles
 
     public const string ExtraPrefsFile = "playtest-prefs.txt";
 
+    /// <summary>
+    /// The forged profile's other extra: every task of the ladder's first level done, the last one not yet
+    /// received, so that a press on it promotes the player as three played tasks would.
+    /// </summary>
+    static void FinishLadderTasks()
+    {
+        var level = Vantor.Game.Rewards.RewardTaskManager.LoadRewardTaskDataForLevel(1, false);
+        if (level.m_incompleteTask.Count == 0)
+            throw new PlaytestFailure(
+                "the ladder's first level has no tasks for the forged profile"
+            );
+        while (level.m_incompleteTask.Count > 1)
+        {
+            var done = level.m_incompleteTask[0];
+            done.QuantityCompleted = done.taskValue1;
+            level.m_finishTask.Add(done);
+            level.m_incompleteTask.RemoveAt(0);
+        }
+        level.m_incompleteTask[0].QuantityCompleted = level.m_incompleteTask[0].taskValue1;
+        Vantor.Game.Rewards.RewardTaskSaveGameData.RewardTaskCurrentLevel =
+            Vantor.Game.Rewards.RewardTaskManager.BuildJson(level);
+    }
+
+    /// <summary>
+    /// The forged profile's extra: a weapon with a skill effect forged a second time (so its effect counts) and
+    /// worn, whose ability is open at the player's level and in neither slot, as the main page's offer to change
+    /// an ability asks. Throws when the tables hold no such weapon, since the profile would then mean nothing.
+    /// </summary>
+    static void WearForgedSkillItem(int level)
+    {
+        byte slot1 = Vantor.Game.Progression.SelectionMenuAbility.GetCurrentAbility(1);
+        byte slot2 = Vantor.Game.Progression.SelectionMenuAbility.GetCurrentAbility(2);
+        foreach (var (id, _) in SkillEffects.Instance.allData)
+        {
+            if (!id.StartsWith("WEAPON_", StringComparison.Ordinal))
+                continue;
+            byte skill = SkillEffects.GetSkillForItemID(id);
+            if (
+                skill == AbilityTypes.NONE
+                || skill == slot1
+                || skill == slot2
+                || !AbilityUnlockLevelsStats.Instance.statsById.TryGetValue(skill, out var unlock)
+                || unlock.Level > level
+            )
+                continue;
+            SaveGameBase<SavePlayerObtainEquipeCount>.Instance.SetData(id, 1);
+            // A player who wears a chosen weapon has long had the first start's move of the look into the
+            // preferences, which would put the first weapon back; the rest of that look keeps its fallbacks.
+            PlayfabPrefs.SetInt(
+                StaticStrings.PreferenceKeys.hasSwitchedEquipmentToPlayerPrefs,
+                1,
+                false
+            );
+            PlayerProfile.SetStat(
+                PlayerProfileStats.HasPlayedTutorial,
+                (int)PlayerProfile.TutorialStates.HasPlayedFakeGame
+            );
+            PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.weaponChoice, id, false);
+            return;
+        }
+        throw new PlaytestFailure("no weapon with a skill effect for the forged profile");
+    }
+
     /// <summary>The body of the "prepare" process: boots only what the records need, fills them and saves.</summary>
     public static int Write(string dataDir, string profile, GameMode? savedMode)
     {
@@ -105,7 +172,7 @@ public static class Profiles
             data.GetData(PlayfabPrefs.IntKey),
             data.GetData(PlayfabPrefs.StringKey)
         );
-        bool veteran = profile == "veteran";
+        bool veteran = IsVeteran(profile);
         if (veteran)
         {
             SaveGameManager.PlayGameTime = VeteranMatchesPlayed;
@@ -145,6 +212,13 @@ public static class Profiles
                 inventory.AddItem(row);
                 items++;
             }
+        if (profile == "forged")
+        {
+            WearForgedSkillItem(maxLevel);
+            FinishLadderTasks();
+            data.SetData(PlayfabPrefs.IntKey, PlayfabPrefs.IntText);
+            data.SetData(PlayfabPrefs.StringKey, PlayfabPrefs.StringText);
+        }
         return Finish(profile, maxLevel, items, tableFailures);
 
         int Finish(string profile, int level, int items, int tableFailures)

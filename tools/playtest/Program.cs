@@ -17,10 +17,11 @@ var shots = new Option<string?>("--shots")
 };
 var profile = new Option<string>("--profile")
 {
-    Description = "fresh, or veteran (a prepared save with everything unlocked)",
+    Description =
+        "fresh, veteran (a prepared save with everything unlocked), or forged (a veteran wearing a forged skill weapon, its first ladder level done but not claimed)",
     DefaultValueFactory = _ => "veteran",
 };
-profile.AcceptOnlyFromAmong("fresh", "veteran");
+profile.AcceptOnlyFromAmong("fresh", "veteran", "forged");
 var keepGoing = new Option<bool>("--keep-going")
 {
     Description = "Record exceptions and play on, to see what else fails (the run still fails)",

@@ -85,8 +85,8 @@ public sealed class Session : IDisposable
             if (s.Pictures is not null)
                 host = s.Pictures;
         }
-        if (options.Profile == "veteran" && !Profiles.IsPrepared(s.DataDir))
-            Profiles.PrepareVeteran(s.DataDir);
+        if (Profiles.IsVeteran(options.Profile) && !Profiles.IsPrepared(s.DataDir))
+            Profiles.PrepareVeteran(s.DataDir, options.Profile);
         // As the program does: loads hand back what they leave behind.
         MemoryTidy.Enabled = true;
         MemoryTidy.Native = Desktop.NativeHeap.Trim;

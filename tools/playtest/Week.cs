@@ -157,20 +157,9 @@ public sealed class Week(Session session, int days, int matchesPerDay)
                 throw new PlaytestFailure(
                     $"dead end: the results did not lead back to the menu; {Session.OnScreen()}"
                 );
-            var onward = Pilot
-                .Pressables()
-                .Select(t =>
-                    (
-                        t,
-                        rank: Array.FindIndex(Onward, w => t.Name.Contains(w) || t.Text.Contains(w))
-                    )
-                )
-                .Where(x => x.rank >= 0)
-                .OrderBy(x => x.rank)
-                .Select(x => (Pilot.Target?)x.t)
-                .FirstOrDefault();
-            if (onward is { } t)
-                pilot.TapAt(t.Centre);
+            pilot.TapBest(t =>
+                Array.FindIndex(Onward, w => t.Name.Contains(w) || t.Text.Contains(w))
+            );
             session.Run(1);
         }
         return (frames, kills, place);

@@ -3,10 +3,11 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Core;
 
-/// <summary>
-/// The settings asset "GlobalSettings" as the editor would hold it. Entry 0 of every look list is the starting
-/// look. A piece's art template is registered under its catalog id; a bare slot has none.
-/// </summary>
+/// <summary>The settings asset "GlobalSettings" as the editor would hold it.</summary>
+/// <remarks>
+/// Entry 0 of every look list is the starting look. A piece's art template is registered under its catalog id; a bare
+/// slot has none.
+/// </remarks>
 public static class GlobalSettingsAsset
 {
     static UnlockableColour Col(string id, string inner, string outer) =>

@@ -4,10 +4,12 @@ using Vantor.Platform;
 namespace Vantor.Content.Core;
 
 /// <summary>
-/// The scene "Splash": the persistent objects of the whole run and the loader the splash bar follows. The
-/// splash look is the template "SplashPanel", and each manager that another area provides is a template of
-/// its own name, made by the scene's manager creator.
+/// The scene "Splash": the persistent objects of the whole run and the loader the splash bar follows.
 /// </summary>
+/// <remarks>
+/// The splash look is the template "SplashPanel", and each manager that another area provides is a template of its
+/// own name, made by the scene's manager creator.
+/// </remarks>
 public static class SplashScene
 {
     public const string Name = "Splash";

@@ -8,8 +8,11 @@ namespace Vantor.Content.Economy;
 
 /// <summary>
 /// A reward card's flight out of the chest: small and spinning at the lid, swinging out to its side, then big with a
-/// bounce where it lands. A screen that only ever shows one card gives no side offset: every flight lands in the middle.
+/// bounce where it lands.
 /// </summary>
+/// <remarks>
+/// A screen that only ever shows one card gives no side offset: every flight lands in the middle.
+/// </remarks>
 internal sealed class CardFlyOut : Component, IStateAnimator
 {
     const float FlyTime = 0.6f;

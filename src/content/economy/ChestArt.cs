@@ -8,8 +8,11 @@ namespace Vantor.Content.Economy;
 
 /// <summary>
 /// The chest's motion and look: it drops in with a squash, breathes while it waits, rattles when excited, throws its
-/// lid open with a flash of light and a burst, and shrinks away. The open animation ends by telling the screen once.
+/// lid open with a flash of light and a burst, and shrinks away.
 /// </summary>
+/// <remarks>
+/// The open animation ends by telling the screen once.
+/// </remarks>
 internal sealed class ChestArt : Component, ILootBoxArt
 {
     enum Pose

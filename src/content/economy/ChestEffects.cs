@@ -6,10 +6,11 @@ using static Vantor.Content.Effects.EffectKit;
 
 namespace Vantor.Content.Economy;
 
-/// <summary>
-/// The chest's own particles. They blend normally rather than add, because they are drawn into the chest view's
-/// clear picture, where added light would turn black at the edges.
-/// </summary>
+/// <summary>The chest's own particles.</summary>
+/// <remarks>
+/// They blend normally rather than add, because they are drawn into the chest view's clear picture, where added light
+/// would turn black at the edges.
+/// </remarks>
 internal static class ChestEffects
 {
     public const string Burst = "FX_ChestBurst";

@@ -7,9 +7,11 @@ using Vantor.Platform.UI;
 namespace Vantor.Content.Economy;
 
 /// <summary>
-/// The fire under the anvil: a breathing ember glow, a slow turning burst and sparks that rise and fade. It burns
-/// hotter and gold once the item is ready to take.
+/// The fire under the anvil: a breathing ember glow, a slow turning burst and sparks that rise and fade.
 /// </summary>
+/// <remarks>
+/// It burns hotter and gold once the item is ready to take.
+/// </remarks>
 internal sealed class ForgeHearth : Component
 {
     const float BurstDegreesPerSecond = 14;

@@ -8,9 +8,12 @@ using Vantor.Platform.UI;
 namespace Vantor.Content.Economy;
 
 /// <summary>
-/// The leaderboard: a header, the list's place with a note on why it is empty, the own row, and the details panel with
-/// the player's fighter on a podium. Nothing on this device fills it.
+/// The leaderboard: a header, the list's place with a note on why it is empty, the own row, and the details panel
+/// with the player's fighter on a podium.
 /// </summary>
+/// <remarks>
+/// Nothing on this device fills it.
+/// </remarks>
 public static class LeaderboardContent
 {
     public const string TemplateName = "Leaderboard";

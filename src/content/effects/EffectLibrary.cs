@@ -3,11 +3,11 @@ using static Vantor.Content.Effects.EffectKit;
 
 namespace Vantor.Content.Effects;
 
-/// <summary>
-/// The game's common particle effects as templates. Those that play once destroy themselves when done; the
-/// loops (stun, shield, trails, sparkle) live until their owner hides or destroys them. Sizes suit a level-1
-/// fighter; scale the object for bigger ones.
-/// </summary>
+/// <summary>The game's common particle effects as templates.</summary>
+/// <remarks>
+/// Those that play once destroy themselves when done; the loops (stun, shield, trails, sparkle) live until their
+/// owner hides or destroys them. Sizes suit a level-1 fighter; scale the object for bigger ones.
+/// </remarks>
 internal static partial class EffectLibrary
 {
     public static void RegisterAll()

@@ -5,8 +5,11 @@ namespace Vantor.Content.Fighters;
 
 /// <summary>
 /// The fighter's motion: idle and run, three different swings with a wind-up and a trail, the throw, jump attack,
-/// spin, slam, stun, recoil, the death pop and the menu fidget. The clips' events are what deal the damage.
+/// spin, slam, stun, recoil, the death pop and the menu fidget.
 /// </summary>
+/// <remarks>
+/// The clips' events are what deal the damage.
+/// </remarks>
 internal static class FighterClips
 {
     public const string Torso = "Torso";

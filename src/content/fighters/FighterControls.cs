@@ -9,9 +9,12 @@ namespace Vantor.Content.Fighters;
 
 /// <summary>
 /// The on-screen controls of a match as templates for the HUD: the movement, weapon-aim and ability-aim sticks, the
-/// attack, two ability, pickup and block buttons, and the cancel zone. Sizes and places are canvas units
-/// (1920 x 1080) from the corner each control is anchored to; each button shows its key.
+/// attack, two ability, pickup and block buttons, and the cancel zone.
 /// </summary>
+/// <remarks>
+/// Sizes and places are canvas units (1920 x 1080) from the corner each control is anchored to; each button shows its
+/// key.
+/// </remarks>
 internal static class FighterControls
 {
     public const string MoveStick = "Control_MoveStick";

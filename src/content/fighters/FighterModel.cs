@@ -11,8 +11,11 @@ namespace Vantor.Content.Fighters;
 
 /// <summary>
 /// The fighter model "FighterArt": a round blob with big blinking eyes and angry brows, floating hands and feet,
-/// attach points for weapon, left hand, hat, face and tail, and the three swing trails. Its face looks along +z.
+/// attach points for weapon, left hand, hat, face and tail, and the three swing trails.
 /// </summary>
+/// <remarks>
+/// Its face looks along +z.
+/// </remarks>
 internal static class FighterModel
 {
     public const string TemplateName = "FighterArt";

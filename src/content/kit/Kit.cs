@@ -6,11 +6,11 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Content;
 
-/// <summary>
-/// The widget kit: builders of the game's interface pieces that read like their layout. Slab buttons with a lip
-/// and a gloss, windows with a title ribbon, cards, bars, badges, tabs, currency pills and the navigation bar,
-/// in one palette, on an 8-unit grid, with white ExtraBold text edged in ink.
-/// </summary>
+/// <summary>The widget kit: builders of the game's interface pieces that read like their layout.</summary>
+/// <remarks>
+/// Slab buttons with a lip and a gloss, windows with a title ribbon, cards, bars, badges, tabs, currency pills and
+/// the navigation bar, in one palette, on an 8-unit grid, with white ExtraBold text edged in ink.
+/// </remarks>
 public static partial class Kit
 {
     /// <summary>The grid every margin and gap is a multiple of, in canvas units.</summary>

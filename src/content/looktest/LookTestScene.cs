@@ -6,9 +6,12 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Content.LookTest;
 
 /// <summary>
-/// The look test: a corner of a meadow arena with fighters, blocks, grass and pickups under the game's
-/// tilted orthographic camera, and a few plates of interface. It shows the renderer and the kits at work.
+/// The look test: a corner of a meadow arena with fighters, blocks, grass and pickups under the game's tilted
+/// orthographic camera, and a few plates of interface.
 /// </summary>
+/// <remarks>
+/// It shows the renderer and the kits at work.
+/// </remarks>
 public static class LookTestScene
 {
     public const string Name = "LookTest";

@@ -5,6 +5,7 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.LookTest;
 
+/// <summary>The hats a look-test fighter can wear.</summary>
 public enum ToyHat
 {
     HornedHelmet,
@@ -12,6 +13,7 @@ public enum ToyHat
     WizardHat,
 }
 
+/// <summary>The weapons a look-test fighter can hold.</summary>
 public enum ToyWeapon
 {
     Hammer,

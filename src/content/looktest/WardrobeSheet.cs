@@ -12,10 +12,12 @@ using Vantor.Platform.UI;
 namespace Vantor.Content.LookTest;
 
 /// <summary>
-/// Contact sheets of the wardrobe: every colour, weapon, hat, face item and back item of the settings asset worn by
-/// a display fighter in a panel about twice its match size, named beneath, so each can be judged at a glance.
-/// Scenes "LookTestWardrobe_&lt;KIND&gt;_&lt;page&gt;", from page 1.
+/// Contact sheets of the wardrobe: every colour, weapon, hat, face item and back item of the settings asset worn by a
+/// display fighter in a panel about twice its match size, named beneath, so each can be judged at a glance.
 /// </summary>
+/// <remarks>
+/// Scenes "LookTestWardrobe_&lt;KIND&gt;_&lt;page&gt;", from page 1.
+/// </remarks>
 static class WardrobeSheet
 {
     public const string Prefix = "LookTestWardrobe_";

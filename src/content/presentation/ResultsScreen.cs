@@ -9,10 +9,11 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Content.Presentation;
 
-/// <summary>
-/// The results screen. First panel: the ranking beside the player's fighter on its podium and the match's
-/// figures. Second panel: the XP dial, medals and coins counting up, then the reward offer and the way out.
-/// </summary>
+/// <summary>Builds the results screen that follows every match.</summary>
+/// <remarks>
+/// First panel: the ranking beside the player's fighter on its podium and the match's figures. Second panel: the XP
+/// dial, medals and coins counting up, then the reward offer and the way out.
+/// </remarks>
 static partial class ResultsScreen
 {
     public const string RowTemplate = "ResultsRow";

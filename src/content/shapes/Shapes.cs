@@ -4,10 +4,10 @@ using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Shapes;
 
-/// <summary>
-/// The shape kit: chunky generated meshes with smooth normals from which every model is composed. Each maker
-/// can add a cheaper version with half the segments as <see cref="Mesh.LowDetail"/>.
-/// </summary>
+/// <summary>The shape kit: chunky generated meshes with smooth normals from which every model is composed.</summary>
+/// <remarks>
+/// Each maker can add a cheaper version with half the segments as <see cref="Mesh.LowDetail"/>.
+/// </remarks>
 public static partial class Shapes
 {
     const int MinSegments = 6;

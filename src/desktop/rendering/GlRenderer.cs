@@ -17,7 +17,8 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Frames a target may go neither drawn nor shown before its buffers are freed: the previews of closed
-    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run.
+    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run, and
+    /// the effects' images of a past picture size theirs.
     /// </summary>
     const int UnusedTargetFrames = 120;
     static readonly Colour Letterbox = new(0, 0, 0);
@@ -39,6 +40,13 @@ internal sealed unsafe class GlRenderer : IDisposable
     uint shownHandle;
     readonly Stopwatch watch = new();
     bool checkedErrors;
+
+    /// <summary>
+    /// Tidies seen at the driver's last census: it is taken once after each (a scene load, which already pauses),
+    /// never in the frames between, and shows what a torn-down scene left alive in the driver.
+    /// </summary>
+    int tidiesCounted = -1;
+    DriverObjects driverObjects;
 
     public GlRenderer(GL gl, string dataFolder)
     {
@@ -154,7 +162,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         calls += interfaceCalls;
         triangles += ui.Triangles;
         picture.Resolve();
-        shownHandle = effects.Run(list, picture, cameraTarget);
+        shownHandle = effects.Run(list, picture, cameraTarget, frame);
         calls += effects.DrawCalls;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -187,12 +195,19 @@ internal sealed unsafe class GlRenderer : IDisposable
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
         ReleaseUnusedTargets();
+        effects.ReleaseUnused(frame, UnusedTargetFrames);
+        if (MemoryTidy.Count != tidiesCounted)
+        {
+            tidiesCounted = MemoryTidy.Count;
+            driverObjects = DriverCensus.Take(gl);
+        }
         RenderStats.RenderTargetsHeld = targets.Count;
         RenderStats.Held = new GpuHeld(
             world.Meshes.Count,
             world.Meshes.Bytes,
             world.TexturesHeld + effects.TexturesHeld,
-            targets.Count + effects.ImagesHeld
+            targets.Count + effects.ImagesHeld,
+            driverObjects
         );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;

@@ -1,6 +1,9 @@
 namespace Vantor.Game.Economy;
 
-/// <summary>The chest kinds; a kind's chest currency is its value plus 2. MAX counts the kinds.</summary>
+/// <summary>The chest kinds; a kind's chest currency is its value plus 2.</summary>
+/// <remarks>
+/// MAX counts the kinds.
+/// </remarks>
 public enum ChestTypes
 {
     Common = 0,

@@ -1,6 +1,9 @@
 namespace Vantor.Game.Economy;
 
-/// <summary>One owned item instance. The game sets only the id, display name, class and instance id.</summary>
+/// <summary>One owned item instance.</summary>
+/// <remarks>
+/// The game sets only the id, display name, class and instance id.
+/// </remarks>
 public sealed class ItemInfo
 {
     public string Annotation = "";

@@ -7,9 +7,11 @@ using Vantor.Platform;
 namespace Vantor.Game.Economy;
 
 /// <summary>
-/// The inventory record: every owned item instance and the count of each currency (chests included). Every
-/// grant, purchase and sale ends here; <see cref="AddCurrency"/> is the one write path of currencies and saves.
+/// The inventory record: every owned item instance and the count of each currency (chests included).
 /// </summary>
+/// <remarks>
+/// Every grant, purchase and sale ends here; <see cref="AddCurrency"/> is the one write path of currencies and saves.
+/// </remarks>
 public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
 {
     /// <summary>The gem count a damaged negative balance is repaired to on load.</summary>

@@ -4,10 +4,12 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>
-/// The one door to the player's lifetime statistics over the saved statistics record: reads with defaults,
-/// writes, the first-run values, the tutorial state and the Elo getters. Nothing is written during the skill
-/// try-out match.
+/// The one door to the player's lifetime statistics over the saved statistics record: reads with defaults, writes,
+/// the first-run values, the tutorial state and the Elo getters.
 /// </summary>
+/// <remarks>
+/// Nothing is written during the skill try-out match.
+/// </remarks>
 public static partial class PlayerProfile
 {
     /// <summary>The values of <see cref="PlayerProfileStats.HasPlayedTutorial"/>.</summary>

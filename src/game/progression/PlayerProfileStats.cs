@@ -1,9 +1,10 @@
 namespace Vantor.Game.Progression;
 
-/// <summary>
-/// The profile statistics. The number of each is the key under which it is saved, so the numbers never change.
-/// <see cref="None"/> is no stored value: it stands for no mode where a statistic selects a mode's Elo.
-/// </summary>
+/// <summary>The player's lifetime statistics, each by the number it is saved under.</summary>
+/// <remarks>
+/// The number of each is the key under which it is saved, so the numbers never change. <see cref="None"/> is no
+/// stored value: it stands for no mode where a statistic selects a mode's Elo.
+/// </remarks>
 public enum PlayerProfileStats
 {
     Level = 0,

@@ -3,11 +3,13 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>
-/// Where the profile reads the match it records and reaches the fighters: the fighter list in a scoreboard
-/// order, the local fighter's match totals, the team scores and the local controller's abilities. The fighter
-/// and presentation areas connect these in their parts of this class; unconnected they describe a match with
-/// no fighters and change nothing. Tests may set any link.
+/// Where the profile reads the match it records and reaches the fighters: the fighter list in a scoreboard order, the
+/// local fighter's match totals, the team scores and the local controller's abilities.
 /// </summary>
+/// <remarks>
+/// The fighter and presentation areas connect these in their parts of this class; unconnected they describe a match
+/// with no fighters and change nothing. Tests may set any link.
+/// </remarks>
 public static partial class ProgressionLinks
 {
     static ProgressionLinks()

@@ -5,8 +5,10 @@ namespace Vantor.Game.Rewards;
 
 /// <summary>
 /// What the reward features reach in other areas (badges, the chest screen, the local fighter, the reward popup).
-/// Those areas connect these; unconnected they do nothing. Tests may set any link.
 /// </summary>
+/// <remarks>
+/// Those areas connect these; unconnected they do nothing. Tests may set any link.
+/// </remarks>
 public static class RewardLinks
 {
     /// <summary><c>NotiIcon.SetCatalogueItemNotSelected</c> and the parent badge of the item's kind.</summary>

@@ -3,8 +3,10 @@ namespace Vantor.Platform.Animation;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the nodes below: parameters drive transitions,
 /// cross-fades blend poses, and clip events reach every <see cref="IAnimationEventReceiver"/> on the object.
-/// Runs whether or not anything draws it; every event a frame passes over fires, however long the frame.
 /// </summary>
+/// <remarks>
+/// Runs whether or not anything draws it; every event a frame passes over fires, however long the frame.
+/// </remarks>
 public sealed partial class Animator : Component
 {
     const int MaxSubSteps = 64;

@@ -1,9 +1,12 @@
 namespace Vantor.Platform.Animation;
 
 /// <summary>
-/// A state machine definition shared by animators: parameters, states with clips or blend trees, their
-/// transitions and the transitions from any state. Build it once and give it to many animators.
+/// A state machine definition shared by animators: parameters, states with clips or blend trees, their transitions
+/// and the transitions from any state.
 /// </summary>
+/// <remarks>
+/// Build it once and give it to many animators.
+/// </remarks>
 public sealed class AnimatorController(string name = "Controller")
 {
     readonly List<AnimatorParameter> parameters = [];

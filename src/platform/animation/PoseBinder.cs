@@ -6,8 +6,10 @@ namespace Vantor.Platform.Animation;
 
 /// <summary>
 /// Binds clip curves to the nodes below one object once, then blends weighted clip samples into them each frame.
-/// A property whose weights fall short of one keeps that share of its current value.
 /// </summary>
+/// <remarks>
+/// A property whose weights fall short of one keeps that share of its current value.
+/// </remarks>
 internal sealed class PoseBinder(SceneObject root)
 {
     const int PositionBit = 1,

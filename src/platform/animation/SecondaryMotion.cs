@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Vantor.Platform.Animation;
 
 /// <summary>
-/// Springy follow-through for a chain of nodes (a tail, an antenna): each joint trails behind its rest pose,
-/// pulled back by <see cref="Stiffness"/>, slowed by <see cref="Damping"/> and pulled down by <see cref="Gravity"/>.
-/// The chain is this object and its first children, one level after another.
+/// Springy follow-through for a chain of nodes (a tail, an antenna): each joint trails behind its rest pose, pulled
+/// back by <see cref="Stiffness"/>, slowed by <see cref="Damping"/> and pulled down by <see cref="Gravity"/>.
 /// </summary>
+/// <remarks>
+/// The chain is this object and its first children, one level after another.
+/// </remarks>
 public sealed class SecondaryMotion : Component
 {
     const int MaxStepsPerFrame = 8;

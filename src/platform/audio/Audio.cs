@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Vantor.Platform.Audio;
 
 /// <summary>
-/// The game's way to make sound: plays by id, flat or at a position, attached to an object or looped; the one
-/// music channel; bus volumes and snapshots. Main thread only; the <see cref="Mixer"/> turns it into samples.
+/// The game's way to make sound: plays by id, flat or at a position, attached to an object or looped; the one music
+/// channel; bus volumes and snapshots.
 /// </summary>
+/// <remarks>
+/// Main thread only; the <see cref="Mixer"/> turns it into samples.
+/// </remarks>
 public static partial class Audio
 {
     const int MaxPlaying = 128;

@@ -1,10 +1,13 @@
 namespace Vantor.Platform.Audio;
 
 /// <summary>
-/// Sums the playing voices into the buses "Sfx" and "Music", applies bus levels, the snapshot (level and
-/// low-pass) and a soft limiter. <see cref="Render"/> runs on the desktop's audio thread, takes its orders from
-/// a command queue and allocates nothing.
+/// Sums the playing voices into the buses "Sfx" and "Music", applies bus levels, the snapshot (level and low-pass)
+/// and a soft limiter.
 /// </summary>
+/// <remarks>
+/// <see cref="Render"/> runs on the desktop's audio thread, takes its orders from a command queue and allocates
+/// nothing.
+/// </remarks>
 public sealed partial class Mixer
 {
     public const int MaxVoices = 64;

@@ -1,5 +1,6 @@
 namespace Vantor.Platform.Audio;
 
+/// <summary>What a command from the main thread asks of the mixer.</summary>
 internal enum MixerCommandKind
 {
     Start,

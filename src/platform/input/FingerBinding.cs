@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Vantor.Platform.Input;
 
 /// <summary>
-/// One key finger: which keys hold it, where it presses (asked each time, so a hidden control returns null),
-/// and how it drags. The game makes these for its on-screen controls.
+/// One key finger: which keys hold it, where it presses (asked each time, so a hidden control returns null), and how
+/// it drags.
 /// </summary>
+/// <remarks>
+/// The game makes these for its on-screen controls.
+/// </remarks>
 public sealed class FingerBinding
 {
     public required string Name { get; init; }

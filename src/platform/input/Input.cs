@@ -4,10 +4,11 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Platform.Input;
 
-/// <summary>
-/// Keys, the mouse, touches, the wheel and typed text as of this frame. The desktop queues raw events at any time;
-/// they take effect, in order, in the frame's input phase, before any update, and presses reach the widgets then.
-/// </summary>
+/// <summary>Keys, the mouse, touches, the wheel and typed text as of this frame.</summary>
+/// <remarks>
+/// The desktop queues raw events at any time; they take effect, in order, in the frame's input phase, before any
+/// update, and presses reach the widgets then.
+/// </remarks>
 public static partial class Input
 {
     /// <summary>The mouse's pointer id: it is also the first touch.</summary>

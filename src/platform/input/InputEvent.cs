@@ -12,6 +12,7 @@ internal readonly record struct InputEvent(
     string? Text = null
 );
 
+/// <summary>The kinds of raw input the window queues for the next frame.</summary>
 internal enum InputEventKind
 {
     KeyDown,

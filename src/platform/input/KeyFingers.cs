@@ -4,11 +4,11 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Platform.Input;
 
-/// <summary>
-/// Keys (and a click on the arena) acting as extra fingers on the on-screen controls. Each binding presses,
-/// drags and lifts with its own pointer id through the same hit testing as a touch, so every rule of the
-/// controls holds. Key fingers are never the primary pointer and are not listed as touches.
-/// </summary>
+/// <summary>Keys (and a click on the arena) acting as extra fingers on the on-screen controls.</summary>
+/// <remarks>
+/// Each binding presses, drags and lifts with its own pointer id through the same hit testing as a touch, so every
+/// rule of the controls holds. Key fingers are never the primary pointer and are not listed as touches.
+/// </remarks>
 public static class KeyFingers
 {
     /// <summary>Pointer id of the first binding; the others follow.</summary>

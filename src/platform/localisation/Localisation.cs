@@ -6,9 +6,12 @@ namespace Vantor.Platform.Localisation;
 
 /// <summary>
 /// The words of the game in English and Simplified Chinese: terms looked up in the current language, composite
-/// formatting, and an event when the language changes. Terms come from data/terms: en.json, zh.json and any
-/// feature's own NAME.en.json and NAME.zh.json, each a flat JSON object of term to text.
+/// formatting, and an event when the language changes.
 /// </summary>
+/// <remarks>
+/// Terms come from data/terms: en.json, zh.json and any feature's own NAME.en.json and NAME.zh.json, each a flat JSON
+/// object of term to text.
+/// </remarks>
 public static class Localisation
 {
     public const string English = "en";

@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace Vantor.Platform.Navigation;
 
-/// <summary>
-/// Walks its object over walkable ground to a destination along a smooth path, turning as it goes. Moves made to
-/// the object by code (knockback, dash, teleport) are taken as the agent's new place, never undone.
-/// </summary>
+/// <summary>Walks its object over walkable ground to a destination along a smooth path, turning as it goes.</summary>
+/// <remarks>
+/// Moves made to the object by code (knockback, dash, teleport) are taken as the agent's new place, never undone.
+/// </remarks>
 public sealed partial class NavAgent : Component
 {
     const float ArriveEpsilon = 0.01f;

@@ -351,13 +351,8 @@ public sealed partial class NavSurface
             {
                 if (dx == 0 && dz == 0)
                     continue;
-                int nx = x + dx,
-                    nz = z + dz;
-                if (!InGrid(nx, nz) || !walkable[nz * width + nx])
+                if (!Step(x, z, dx, dz, out int next))
                     continue;
-                if (dx != 0 && dz != 0 && (!walkable[z * width + nx] || !walkable[nz * width + x]))
-                    continue;
-                int next = nz * width + nx;
                 if (closed[next] == stamp)
                     continue;
                 float ng = g[via] + CellDistance(via, next);
@@ -394,6 +389,20 @@ public sealed partial class NavSurface
         return best;
     }
 
+    /// <summary>
+    /// The neighbour of cell (x, z) one step along (dx, dz), if a walker may go there: it is walkable, and a
+    /// diagonal step cuts no corner of an unwalkable cell.
+    /// </summary>
+    bool Step(int x, int z, int dx, int dz, out int next)
+    {
+        int nx = x + dx,
+            nz = z + dz;
+        next = nz * width + nx;
+        if (!InGrid(nx, nz) || !walkable[next])
+            return false;
+        return dx == 0 || dz == 0 || (walkable[z * width + nx] && walkable[nz * width + x]);
+    }
+
     /// <summary>The optimistic parent is out of sight: take the best expanded neighbour instead.</summary>
     void Repair(int cur, int stamp)
     {
@@ -405,13 +414,8 @@ public sealed partial class NavSurface
         {
             if (dx == 0 && dz == 0)
                 continue;
-            int nx = x + dx,
-                nz = z + dz;
-            if (!InGrid(nx, nz) || !walkable[nz * width + nx])
+            if (!Step(x, z, dx, dz, out int n))
                 continue;
-            if (dx != 0 && dz != 0 && (!walkable[z * width + nx] || !walkable[nz * width + x]))
-                continue;
-            int n = nz * width + nx;
             if (closed[n] != stamp)
                 continue;
             float cand = g[n] + (dx != 0 && dz != 0 ? Diagonal : 1) * cell;

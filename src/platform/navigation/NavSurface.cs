@@ -5,10 +5,13 @@ using Vantor.Platform.Physics;
 namespace Vantor.Platform.Navigation;
 
 /// <summary>
-/// Walkable ground over a rectangle of the floor: a grid of cells, each walkable unless a solid collider on
-/// <see cref="WallMask"/> stands within <see cref="AgentRadius"/> of it at body height. Built on first use after
-/// it is shown, and again whenever <see cref="Build"/> is called (a swapped layout brings its own surface).
+/// Walkable ground over a rectangle of the floor: a grid of cells, each walkable unless a solid collider on <see
+/// cref="WallMask"/> stands within <see cref="AgentRadius"/> of it at body height.
 /// </summary>
+/// <remarks>
+/// Built on first use after it is shown, and again whenever <see cref="Build"/> is called (a swapped layout brings
+/// its own surface).
+/// </remarks>
 public sealed partial class NavSurface : Component
 {
     /// <summary>Centre of the rectangle in the object's space; its height is the height of the ground.</summary>

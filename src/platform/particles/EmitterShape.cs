@@ -1,6 +1,9 @@
 namespace Vantor.Platform.Particles;
 
-/// <summary>Where particles are born and which way they leave. Shapes lie in the object's local space with +y up.</summary>
+/// <summary>Where particles are born and which way they leave.</summary>
+/// <remarks>
+/// Shapes lie in the object's local space with +y up.
+/// </remarks>
 public enum EmitterShape
 {
     /// <summary>One point; particles leave upwards (or in every direction with random direction on).</summary>

@@ -5,9 +5,11 @@ namespace Vantor.Platform.Particles;
 
 /// <summary>
 /// Emits, moves and draws camera-facing particles: a cycle of <see cref="Duration"/> seconds, emission by time,
-/// distance and bursts from a shape, and size, colour and speed over each particle's life. Hiding its object
-/// clears it; showing it again plays it afresh when <see cref="PlayOnWake"/> is set.
+/// distance and bursts from a shape, and size, colour and speed over each particle's life.
 /// </summary>
+/// <remarks>
+/// Hiding its object clears it; showing it again plays it afresh when <see cref="PlayOnWake"/> is set.
+/// </remarks>
 public sealed partial class ParticleEmitter : Component
 {
     /// <summary>Seconds of one cycle; emission by time and bursts follow it.</summary>

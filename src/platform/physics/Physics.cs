@@ -4,8 +4,10 @@ namespace Vantor.Platform.Physics;
 
 /// <summary>
 /// Queries against every enabled collider: rays, ball sweeps and overlaps, filtered by layer mask and triggers.
-/// Queries allocate nothing; the "All" forms fill a list the caller owns, nearest first.
 /// </summary>
+/// <remarks>
+/// Queries allocate nothing; the "All" forms fill a list the caller owns, nearest first.
+/// </remarks>
 public static class Physics
 {
     public const int AllLayers = ~0;

@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace Vantor.Platform.Rendering;
 
-/// <summary>
-/// A view of the world. Cameras draw in depth order into the screen or a render target; the interface has its
-/// own orthographic camera.
-/// </summary>
+/// <summary>A view of the world, drawn into the screen or a render target.</summary>
+/// <remarks>
+/// Cameras draw in depth order into the screen or a render target; the interface has its own orthographic camera.
+/// </remarks>
 public sealed class Camera : Component
 {
     public bool Orthographic = true;

@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Vantor.Platform.Rendering;
 
 /// <summary>
-/// Everything one frame draws, filled by the platform and rendered by the desktop: world passes per camera,
-/// then one interface pass. Reused from frame to frame so that a frame allocates nothing.
+/// Everything one frame draws, filled by the platform and rendered by the desktop: world passes per camera, then one
+/// interface pass.
 /// </summary>
+/// <remarks>
+/// Reused from frame to frame so that a frame allocates nothing.
+/// </remarks>
 public sealed class DrawList
 {
     /// <summary>Draw order of the interface's system: after the world passes are built (order 0).</summary>
@@ -120,6 +123,7 @@ public readonly record struct EffectBlit(
     int TextureCount
 );
 
+/// <summary>One mesh drawn once: where, in which material, with its tint and hit flash.</summary>
 public readonly record struct MeshInstance(
     Mesh Mesh,
     Matrix4x4 World,
@@ -128,6 +132,7 @@ public readonly record struct MeshInstance(
     Colour Flash
 );
 
+/// <summary>The picture a particle is drawn as.</summary>
 public enum ParticleShape
 {
     SoftDot,
@@ -166,6 +171,7 @@ public readonly record struct TrailStrip(
 /// <summary>A soft dark disc on the ground under an object.</summary>
 public readonly record struct ShadowBlob(Vector3 Position, float Radius, float Opacity);
 
+/// <summary>What an item of the interface pass draws.</summary>
 public enum UiItemKind
 {
     /// <summary>An SVG sprite, stretched, nine-sliced or filled.</summary>
@@ -185,6 +191,7 @@ public enum UiItemKind
     Target,
 }
 
+/// <summary>How a sprite is cut to show part of it, for bars and dials.</summary>
 public enum FillMethod
 {
     None,
@@ -193,6 +200,7 @@ public enum FillMethod
     Radial,
 }
 
+/// <summary>The two weights of the game's typeface.</summary>
 public enum FontFace
 {
     ExtraBold,

@@ -5,11 +5,14 @@ using System.Runtime.InteropServices;
 namespace Vantor.Platform.Rendering;
 
 /// <summary>
-/// Fills <see cref="DrawList.Current"/> each frame from the enabled cameras and mesh renderers: one pass per
-/// camera (render targets first, then by depth), meshes culled by layer mask and view, the cheaper mesh for
-/// small on-screen sizes, and contact shadows. It draws at order 0; the interface adds its items at order 100
-/// and particle systems add theirs to the passes at orders between.
+/// Fills <see cref="DrawList.Current"/> each frame from the enabled cameras and mesh renderers: one pass per camera
+/// (render targets first, then by depth), meshes culled by layer mask and view, the cheaper mesh for small on-screen
+/// sizes, and contact shadows.
 /// </summary>
+/// <remarks>
+/// It draws at order 0; the interface adds its items at order 100 and particle systems add theirs to the passes at
+/// orders between.
+/// </remarks>
 internal sealed class DrawListBuilder : EngineSystem
 {
     /// <summary>

@@ -1,10 +1,12 @@
 namespace Vantor.Platform.Rendering;
 
 /// <summary>
-/// A component on a camera's object that gets the camera's finished image and writes the image shown in its
-/// place, through <see cref="Blit"/>. It runs while it is enabled and its camera draws (the interface camera
-/// draws whenever its canvas is shown).
+/// A component on a camera's object that gets the camera's finished image and writes the image shown in its place,
+/// through <see cref="Blit"/>.
 /// </summary>
+/// <remarks>
+/// It runs while it is enabled and its camera draws (the interface camera draws whenever its canvas is shown).
+/// </remarks>
 public abstract class ImageEffect : Component
 {
     static readonly List<ImageEffect> all = [];

@@ -3,11 +3,13 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Platform.Rendering;
 
 /// <summary>
-/// The post-effect stage: before the cameras draw it runs the effects' preparations; after, it runs each
-/// effect on the picture in camera order (an effect sees what the ones before it wrote) and records the
-/// image steps in the draw list, which the desktop carries out. Effects take the finished picture, so an
-/// effect on a world camera sees the interface as well.
+/// The post-effect stage: before the cameras draw it runs the effects' preparations; after, it runs each effect on
+/// the picture in camera order (an effect sees what the ones before it wrote) and records the image steps in the draw
+/// list, which the desktop carries out.
 /// </summary>
+/// <remarks>
+/// Effects take the finished picture, so an effect on a world camera sees the interface as well.
+/// </remarks>
 internal static class ImageEffects
 {
     static RenderTarget ScreenFirst => RenderTarget.Screen;

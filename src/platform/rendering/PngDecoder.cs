@@ -8,8 +8,11 @@ public sealed class PngFormatException(string message) : Exception(message);
 
 /// <summary>
 /// Reads PNG files of 8 bits a channel (greyscale, grey with alpha, RGB, RGBA, palette), non-interlaced, into a
-/// picture. Anything else, or a damaged file, fails with <see cref="PngFormatException"/>.
+/// picture.
 /// </summary>
+/// <remarks>
+/// Anything else, or a damaged file, fails with <see cref="PngFormatException"/>.
+/// </remarks>
 public static class PngDecoder
 {
     /// <summary>Widest or tallest picture read; larger ones are refused before anything is allocated.</summary>

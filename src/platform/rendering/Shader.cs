@@ -1,9 +1,9 @@
 namespace Vantor.Platform.Rendering;
 
-/// <summary>
-/// A full-screen image shader known by name; the host says whether it can run it. Post effects build their
-/// materials from one.
-/// </summary>
+/// <summary>A full-screen image shader known by name; the host says whether it can run it.</summary>
+/// <remarks>
+/// Post effects build their materials from one.
+/// </remarks>
 public sealed class Shader
 {
     /// <summary>Lays a blend picture over the image, scaled by the float "_FlashAlpha"; the picture is "_BlendTex".</summary>

@@ -2,10 +2,11 @@ using System.Collections;
 
 namespace Vantor.Platform;
 
-/// <summary>
-/// Behaviour attached to a scene object. Override the hooks you need; the engine calls them in the order of a
-/// frame. Wake and enable run inside the call that creates or shows the object, start runs later, once.
-/// </summary>
+/// <summary>Behaviour attached to a scene object.</summary>
+/// <remarks>
+/// Override the hooks you need; the engine calls them in the order of a frame. Wake and enable run inside the call
+/// that creates or shows the object, start runs later, once.
+/// </remarks>
 public abstract class Component
 {
     internal SceneObject? owner;
@@ -133,6 +134,7 @@ public abstract class Component
     public override string ToString() => $"{GetType().Name} on {owner?.Name ?? "nothing"}";
 }
 
+/// <summary>Which per-frame hooks a component type overrides, so the frame skips the rest.</summary>
 [Flags]
 internal enum HookSet
 {

@@ -3,10 +3,10 @@ using System.Reflection;
 
 namespace Vantor.Platform;
 
-/// <summary>
-/// The frame loop and the life cycle of objects and components. One engine runs per process (or per load
-/// context in tests); <see cref="Boot"/> starts it afresh.
-/// </summary>
+/// <summary>The frame loop and the life cycle of objects and components.</summary>
+/// <remarks>
+/// One engine runs per process (or per load context in tests); <see cref="Boot"/> starts it afresh.
+/// </remarks>
 public static partial class Engine
 {
     const int MaxFixedStepsPerFrame = 8;

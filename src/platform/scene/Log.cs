@@ -1,5 +1,6 @@
 namespace Vantor.Platform;
 
+/// <summary>How much a log line matters, from plain information to an error.</summary>
 public enum LogLevel
 {
     Info,

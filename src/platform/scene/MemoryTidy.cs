@@ -4,10 +4,13 @@ using System.Runtime;
 namespace Vantor.Platform;
 
 /// <summary>
-/// Hands back to the system the memory a load leaves behind, by a compacting collection at moments a pause
-/// does not show: a scene just torn down, or the spare time after a frame has been shown (the sound bank's
-/// work, asked for from its own thread). The program turns it on; tests leave it off.
+/// Hands back to the system the memory a load leaves behind, by a compacting collection at moments a pause does not
+/// show: a scene just torn down, or the spare time after a frame has been shown (the sound bank's work, asked for
+/// from its own thread).
 /// </summary>
+/// <remarks>
+/// The program turns it on; tests leave it off.
+/// </remarks>
 public static class MemoryTidy
 {
     /// <summary>Whether loads tidy after themselves.</summary>

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Vantor.Platform;
 
-/// <summary>A running routine: stop it by this handle. Ends when its host object is hidden or destroyed.</summary>
+/// <summary>A running routine: stop it by this handle.</summary>
+/// <remarks>
+/// Ends when its host object is hidden or destroyed.
+/// </remarks>
 public sealed class Routine
 {
     internal readonly Stack<IEnumerator> stack = new();
@@ -26,7 +29,10 @@ public sealed class Routine
     }
 }
 
-/// <summary>Things a routine can wait for. A wait holds no progress of its own, so one instance may be shared.</summary>
+/// <summary>Things a routine can wait for.</summary>
+/// <remarks>
+/// A wait holds no progress of its own, so one instance may be shared.
+/// </remarks>
 public abstract class Wait
 {
     /// <summary>Resume at the end of this frame, after drawing.</summary>

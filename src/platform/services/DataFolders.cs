@@ -1,9 +1,12 @@
 namespace Vantor.Platform.Services;
 
 /// <summary>
-/// The two folders the game reads and writes: the user's writable data folder and the read-only data shipped
-/// beside the program. All file access of the game goes through here.
+/// The two folders the game reads and writes: the user's writable data folder and the read-only data shipped beside
+/// the program.
 /// </summary>
+/// <remarks>
+/// All file access of the game goes through here.
+/// </remarks>
 public static class DataFolders
 {
     const string AppFolderName = "vantor";

@@ -1,9 +1,11 @@
 namespace Vantor.Platform;
 
 /// <summary>
-/// What the engine needs of the program around it: the picture's size, quitting, capture, links and the
-/// window. The desktop and the headless runner each provide one.
+/// What the engine needs of the program around it: the picture's size, quitting, capture, links and the window.
 /// </summary>
+/// <remarks>
+/// The desktop and the headless runner each provide one.
+/// </remarks>
 public interface IHost
 {
     /// <summary>Size in pixels of the letterboxed 16:9 picture the game draws into.</summary>

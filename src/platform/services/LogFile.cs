@@ -1,9 +1,10 @@
 namespace Vantor.Platform.Services;
 
-/// <summary>
-/// The log file in the data folder: every line of <see cref="Log"/>, with its time and level. When it grows past
-/// its size limit the file is moved to "vantor.log.1" (replacing the older one) and a new file begins.
-/// </summary>
+/// <summary>The log file in the data folder: every line of <see cref="Log"/>, with its time and level.</summary>
+/// <remarks>
+/// When it grows past its size limit the file is moved to "vantor.log.1" (replacing the older one) and a new file
+/// begins.
+/// </remarks>
 public static class LogFile
 {
     public const long DefaultMaxBytes = 2 * 1024 * 1024;

@@ -1,6 +1,9 @@
 namespace Vantor.Platform.Services;
 
-/// <summary>Whether the device can reach the network. The desktop counts as reachable unless told otherwise.</summary>
+/// <summary>Whether the device can reach the network.</summary>
+/// <remarks>
+/// The desktop counts as reachable unless told otherwise.
+/// </remarks>
 public static class Network
 {
     static bool? forced;

@@ -3,11 +3,12 @@ using System.Net.Http;
 
 namespace Vantor.Platform.Services;
 
-/// <summary>
-/// Web requests. The transfer runs on a worker; the result is handed to the main thread at the top of the next
-/// frame after it arrived. Addresses under "local://" are answered by the program itself, a frame later; "file:///"
-/// addresses inside the game's own folders are read at once, since nothing travels.
-/// </summary>
+/// <summary>The game's one way to make web requests, answered on the main thread.</summary>
+/// <remarks>
+/// The transfer runs on a worker; the result is handed to the main thread at the top of the next frame after it
+/// arrived. Addresses under "local://" are answered by the program itself, a frame later; "file:///" addresses inside
+/// the game's own folders are read at once, since nothing travels.
+/// </remarks>
 public static class Web
 {
     /// <summary>The stand-in time service: answers "t=" and the wall clock's milliseconds since 1970.</summary>

@@ -2,10 +2,11 @@ using System.Numerics;
 
 namespace Vantor.Platform;
 
-/// <summary>
-/// A small seeded generator (xoshiro128**). <see cref="Shared"/> serves the game's rules; <see cref="Cosmetic"/>
-/// serves particles and sounds so that drawing never changes a match.
-/// </summary>
+/// <summary>A small seeded generator (xoshiro128**).</summary>
+/// <remarks>
+/// <see cref="Shared"/> serves the game's rules; <see cref="Cosmetic"/> serves particles and sounds so that drawing
+/// never changes a match.
+/// </remarks>
 public sealed class GameRandom
 {
     public static GameRandom Shared { get; private set; } = new(1);

@@ -4,10 +4,13 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Platform.UI;
 
 /// <summary>
-/// A window onto 3D things inside the interface: a camera renders its subtree (or a layer) into a picture the
-/// size of the widget, which is drawn and clipped like any other widget. Put models under <see cref="Stage"/>:
-/// whatever stands there is kept on the view's layer, whoever dressed it and on whatever layer.
+/// A window onto 3D things inside the interface: a camera renders its subtree (or a layer) into a picture the size of
+/// the widget, which is drawn and clipped like any other widget.
 /// </summary>
+/// <remarks>
+/// Put models under <see cref="Stage"/>: whatever stands there is kept on the view's layer, whoever dressed it and on
+/// whatever layer.
+/// </remarks>
 public sealed class ModelView : Graphic
 {
     /// <summary>Layer of 3D things shown in panels.</summary>

@@ -4,8 +4,10 @@ namespace Vantor.Platform.UI;
 
 /// <summary>
 /// Content larger than its masked viewport, moved by dragging and the wheel, with inertia and an elastic edge.
-/// The content is a direct child of the viewport.
 /// </summary>
+/// <remarks>
+/// The content is a direct child of the viewport.
+/// </remarks>
 public sealed class ScrollView
     : Component,
         IBeginDragHandler,

@@ -4,9 +4,12 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Platform.UI;
 
 /// <summary>
-/// The rectangle of an interface object: anchors in its parent's rectangle, a pivot, an offset and a size,
-/// in canvas units. Its transform's position follows the rectangle, so game code can work in interface world space.
+/// The rectangle of an interface object: anchors in its parent's rectangle, a pivot, an offset and a size, in canvas
+/// units.
 /// </summary>
+/// <remarks>
+/// Its transform's position follows the rectangle, so game code can work in interface world space.
+/// </remarks>
 public sealed partial class Widget : Component
 {
     Vector2 anchorMin = new(0.5f);

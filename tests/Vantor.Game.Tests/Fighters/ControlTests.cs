@@ -277,16 +277,7 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void The_drag_hint_circles_until_the_first_drag_of_the_move_stick_then_hides()
     {
-        var move = Engine
-            .Build(() =>
-            {
-                var o = new SceneObject("Move");
-                var s = o.AddComponent<VirtualStick>();
-                s.stickType = VirtualStick.StickTypes.PlayerControl;
-                s.stickImage = new SceneObject("Knob", o);
-                return o;
-            })
-            .GetComponent<VirtualStick>()!;
+        var move = FighterRig.MoveStick();
         var hint = Engine
             .Build(() =>
             {

@@ -148,6 +148,19 @@ internal static class FighterRig
         Tick();
     }
 
+    /// <summary>The on-screen move stick, with its knob, as the fight screen holds it.</summary>
+    public static VirtualStick MoveStick() =>
+        Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Move");
+                var s = o.AddComponent<VirtualStick>();
+                s.stickType = VirtualStick.StickTypes.PlayerControl;
+                s.stickImage = new SceneObject("Knob", o);
+                return o;
+            })
+            .GetComponent<VirtualStick>()!;
+
     public static void Tick(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -195,6 +208,15 @@ internal static class FighterRig
         body.Transform.Rotation = Quaternion.Identity;
         // Past spawn protection, so hits count.
         c.timeAlive = 100;
+    }
+
+    /// <summary>A bot whose controller thinks no more, standing where it was put, a frame after it is made.</summary>
+    public static BotController StillBot(Vector3 at)
+    {
+        var bot = Bot(at);
+        bot.Enabled = false;
+        Tick();
+        return bot;
     }
 
     public static Player Body(Controller c) =>

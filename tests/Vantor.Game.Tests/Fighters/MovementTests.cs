@@ -162,16 +162,7 @@ public sealed class MovementTests : IDisposable
     [Fact]
     public void The_shipped_rows_answer_the_move_stick_within_a_few_frames_both_ways()
     {
-        var stick = Engine
-            .Build(() =>
-            {
-                var o = new SceneObject("Move");
-                var s = o.AddComponent<VirtualStick>();
-                s.stickType = VirtualStick.StickTypes.PlayerControl;
-                s.stickImage = new SceneObject("Knob", o);
-                return o;
-            })
-            .GetComponent<VirtualStick>()!;
+        var stick = FighterRig.MoveStick();
         var body = Walker(Vector3.Zero);
         var full = body.currentStats.moveSpeed / 60;
         // Held from standing: past half speed by the fourth frame, nine tenths by the twelfth.

@@ -2,6 +2,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Progression;
@@ -134,5 +135,25 @@ public sealed class AbilityUpgradeTests
         // A refused purchase changes nothing.
         menu.PurchaseSucceeded(false, "refused");
         Assert.Equal(1, MetaAbilitiesStats.Of(AbilityTypes.Fireball).level);
+    }
+
+    [Fact]
+    public void The_success_notice_shows_the_upgrade_name_the_screen_translated_without_looking_it_up_again()
+    {
+        using var rig = new ProgressionRig();
+        Ladder();
+        const string Shown = "Fireball upgrade 1";
+        Localisation.SetTerms(
+            Localisation.English,
+            new Dictionary<string, string> { ["ABILITY_FireballUpgrade1_DISPLAYNAME"] = Shown }
+        );
+        var menu = new SceneObject("Abilities").AddComponent<SelectionMenuAbility>();
+        menu.ShowDetails(AbilityTypes.Fireball - 1);
+
+        menu.UpgradeAbility();
+        menu.PurchaseSucceeded(true, "");
+
+        Assert.DoesNotContain(Localisation.MissingTerms, t => t.EndsWith(":" + Shown));
+        Localisation.Reset();
     }
 }

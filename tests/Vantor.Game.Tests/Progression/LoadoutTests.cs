@@ -5,6 +5,7 @@ using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Game.Tests.Core;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 
 namespace Vantor.Game.Tests.Progression;
 
@@ -99,6 +100,37 @@ public sealed class LoadoutTests
         );
         Assert.Equal("HAT_Viking", Pref("hatChoice"));
         Assert.Equal(viking, screen.equippedHat);
+    }
+
+    [Fact]
+    public void A_short_balance_names_the_coloured_currency_without_taking_it_for_a_term()
+    {
+        var (rig, screen, _) = Open(EquipmentTypes.HAT);
+        using var __ = rig;
+        Localisation.SetTerms(
+            Localisation.English,
+            new Dictionary<string, string>
+            {
+                ["COINS"] = "COINS",
+                ["PURCHASE_FAILED_TITLE"] = "Not enough",
+                ["PURCHASE_FAILED_CUNTENT"] = "You need more <color=#{0}>{1}</color>",
+                ["YES"] = "Yes",
+            }
+        );
+
+        screen.TryPurchase(
+            "HAT_Viking",
+            "FFFFFFFF",
+            "HAT_Viking",
+            CurrencyTypes.Coins,
+            100,
+            "",
+            "",
+            null
+        );
+
+        Assert.Empty(Localisation.MissingTerms);
+        Localisation.Reset();
     }
 
     [Fact]

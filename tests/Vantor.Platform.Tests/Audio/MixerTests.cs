@@ -26,28 +26,18 @@ public sealed class MixerTests
                 PitchVariation = 0,
             }
         );
-        SoundBank.Register(
-            "T_MusicA",
-            () => Constant(0.25f, 5),
-            SoundSettings.Default with
-            {
-                Music = true,
-                Loop = true,
-                Bus = AudioBus.Music,
-                PitchVariation = 0,
-            }
-        );
-        SoundBank.Register(
-            "T_MusicB",
-            () => Constant(0.25f, 5),
-            SoundSettings.Default with
-            {
-                Music = true,
-                Loop = true,
-                Bus = AudioBus.Music,
-                PitchVariation = 0,
-            }
-        );
+        foreach (var tune in (string[])["T_MusicA", "T_MusicB"])
+            SoundBank.Register(
+                tune,
+                () => Constant(0.25f, 5),
+                SoundSettings.Default with
+                {
+                    Music = true,
+                    Loop = true,
+                    Bus = AudioBus.Music,
+                    PitchVariation = 0,
+                }
+            );
         SoundBank.Register(
             "T_Steps",
             [() => Constant(0.1f, 1), () => Constant(0.2f, 1), () => Constant(0.3f, 1)],

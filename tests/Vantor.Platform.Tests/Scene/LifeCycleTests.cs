@@ -5,32 +5,9 @@ namespace Vantor.Platform.Tests.Scene;
 
 public sealed class LifeCycleTests
 {
-    static readonly List<string> trace = [];
+    static List<string> trace => TraceProbe.Trace;
 
-    sealed class Probe : Component
-    {
-        public string Id = "";
-
-        protected internal override void OnWake() => trace.Add($"{Id}.wake");
-
-        protected internal override void OnEnable() => trace.Add($"{Id}.enable");
-
-        protected internal override void OnStart() => trace.Add($"{Id}.start");
-
-        protected internal override void OnUpdate() => trace.Add($"{Id}.update");
-
-        protected internal override void OnLateUpdate() => trace.Add($"{Id}.late");
-
-        protected internal override void OnDisable() => trace.Add($"{Id}.disable");
-
-        protected internal override void OnDestroy() => trace.Add($"{Id}.destroy");
-    }
-
-    static Probe Add(SceneObject o, string id)
-    {
-        var p = o.AddComponent(new Probe { Id = id });
-        return p;
-    }
+    static TraceProbe Add(SceneObject o, string id) => TraceProbe.Add(o, id);
 
     public LifeCycleTests()
     {
@@ -363,167 +340,6 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void Scene_load_happens_at_top_of_a_frame_and_a_whole_frame_follows()
-    {
-        Scenes.Register("one", () => Add(new SceneObject("in-one"), "one"));
-        Scenes.Register("two", () => Add(new SceneObject("in-two"), "two"));
-        Scenes.LoadNow("one");
-        Engine.Tick(1 / 60f);
-        var keeper = new SceneObject("keeper");
-        keeper.KeepAcrossLoads();
-        var host = Add(keeper, "keeper");
-        Engine.Tick(1 / 60f);
-        trace.Clear();
-        var load = Scenes.Load("two");
-        host.StartRoutine(WaitLoad());
-        Assert.DoesNotContain(Engine.ActiveScene.Roots, r => r.Name == "in-two");
-        for (int i = 0; i < 10 && !load.IsDone; i++)
-            Engine.Tick(1 / 60f);
-        Assert.True(load.IsDone);
-        var fromLoad = trace.SkipWhile(t => t != "one.disable").ToList();
-        Assert.Equal(
-            [
-                "one.disable",
-                "one.destroy",
-                "two.wake",
-                "two.enable",
-                "two.start",
-                "keeper.update",
-                "two.update",
-                "loaded",
-                "keeper.late",
-                "two.late",
-            ],
-            fromLoad
-        );
-        Assert.Equal("two", Scenes.Active.Name);
-
-        IEnumerator WaitLoad()
-        {
-            yield return load;
-            trace.Add("loaded");
-        }
-    }
-
-    sealed class CountsTidies : Component
-    {
-        public int AtStart = -1;
-
-        protected internal override void OnStart() => AtStart = MemoryTidy.Count;
-    }
-
-    sealed class WaitsForever : Component
-    {
-        protected internal override void OnStart() => StartRoutine(Forever());
-
-        static IEnumerator Forever()
-        {
-            while (true)
-                yield return null;
-        }
-    }
-
-    /// <summary>A scene whose object has a routine under way and a start still to come when it is torn down.</summary>
-    static WeakReference[] BuildHeavyScene(string name)
-    {
-        Scenes.Register(
-            name,
-            () =>
-            {
-                new SceneObject("heavy").AddComponent(new WaitsForever());
-                new SceneObject("late").AddComponent(new CountsTidies());
-            }
-        );
-        Scenes.LoadNow(name);
-        Engine.Tick(1 / 60f);
-        new SceneObject("unstarted", Scenes.Active.Roots[1]).AddComponent(new CountsTidies());
-        return [new(Scenes.Active.Roots[0]), new(Scenes.Active.Roots[1])];
-    }
-
-    [Fact]
-    public void A_load_tidies_between_the_old_scene_and_the_new_then_settles_what_the_new_one_made()
-    {
-        // The tidy has the old scene gone and nothing of the new yet; what the first starts make is settled
-        // at the frame's end, not left young for the match's first collection.
-        var old = BuildHeavyScene("before tidy");
-        CountsTidies? probe = null;
-        bool oldGoneAtBuild = false;
-        Scenes.Register(
-            "tidied",
-            () =>
-            {
-                oldGoneAtBuild = !Array.Exists(old, w => w.IsAlive);
-                probe = new SceneObject("t").AddComponent(new CountsTidies());
-            }
-        );
-        MemoryTidy.Enabled = true;
-        try
-        {
-            int before = MemoryTidy.Count,
-                settled = MemoryTidy.Settles;
-            var load = Scenes.Load("tidied");
-            for (int i = 0; i < 10 && !load.IsDone; i++)
-                Engine.Tick(1 / 60f);
-            Assert.True(oldGoneAtBuild);
-            Assert.Equal(before + 1, probe!.AtStart);
-            Assert.Equal(before + 1, MemoryTidy.Count);
-            Assert.Equal(settled + 1, MemoryTidy.Settles);
-            Engine.Tick(1 / 60f);
-            Assert.Equal(before + 1, MemoryTidy.Count);
-            Assert.Equal(settled + 1, MemoryTidy.Settles);
-        }
-        finally
-        {
-            MemoryTidy.Enabled = false;
-        }
-    }
-
-    [Fact]
-    public void A_tidy_asked_for_while_a_load_is_about_to_activate_is_left_to_the_load()
-    {
-        Scenes.Register("after ask", () => new SceneObject("a"));
-        MemoryTidy.Enabled = true;
-        try
-        {
-            int before = MemoryTidy.Count;
-            var load = Scenes.LoadAsync("after ask", allowActivation: false);
-            for (int i = 0; i < 10; i++)
-                Engine.Tick(1 / 60f);
-            // Held at ninety percent, the load may wait for ever: the host's tidy goes ahead.
-            Assert.True(MemoryTidy.Request());
-            Assert.True(MemoryTidy.RunPending());
-            Assert.Equal(before + 1, MemoryTidy.Count);
-
-            load.AllowActivation = true;
-            Assert.True(MemoryTidy.Request());
-            Assert.False(MemoryTidy.RunPending());
-            Engine.Tick(1 / 60f);
-            Assert.True(load.IsDone);
-            Assert.False(MemoryTidy.Pending);
-            Assert.Equal(before + 2, MemoryTidy.Count);
-        }
-        finally
-        {
-            MemoryTidy.Enabled = false;
-        }
-    }
-
-    [Fact]
-    public void Held_activation_waits_at_ninety_percent()
-    {
-        Scenes.Register("held", () => new SceneObject("h"));
-        var load = Scenes.LoadAsync("held", allowActivation: false);
-        for (int i = 0; i < 20; i++)
-            Engine.Tick(1 / 60f);
-        Assert.False(load.IsDone);
-        Assert.Equal(0.9f, load.Progress, 3);
-        load.AllowActivation = true;
-        Engine.Tick(1 / 60f);
-        Assert.True(load.IsDone);
-        Assert.Equal("held", Scenes.Active.Name);
-    }
-
-    [Fact]
     public void Template_copy_wakes_and_enables_before_create_returns()
     {
         Templates.Register(
@@ -537,7 +353,7 @@ public sealed class LifeCycleTests
         );
         var made = Templates.Create("thing");
         Assert.Equal(["t.wake", "t.enable"], trace);
-        Assert.NotNull(made.GetComponent<Probe>());
+        Assert.NotNull(made.GetComponent<TraceProbe>());
     }
 
     [Fact]

@@ -31,11 +31,12 @@ public sealed record SplashPopup(
     Action OnConfirm
 );
 
-/// <summary>
-/// Where the core services call into the other areas of the game. Each area connects its own links in its
-/// part of this class (<c>ConnectMatch</c> in the match folder, and so on), which runs before the first use;
-/// until connected a link does the neutral thing written beside it. Tests may set any link.
-/// </summary>
+/// <summary>Where the core services call into the other areas of the game.</summary>
+/// <remarks>
+/// Each area connects its own links in its part of this class (<c>ConnectMatch</c> in the match folder, and so on),
+/// which runs before the first use; until connected a link does the neutral thing written beside it. Tests may set
+/// any link.
+/// </remarks>
 public static partial class CoreLinks
 {
     static CoreLinks()

@@ -31,6 +31,7 @@ public class UnlockableTemplate : UnlockableBase
     public string template = "";
 }
 
+/// <summary>A weapon of the settings asset, with what it puts in the other hand.</summary>
 public sealed class UnlockableWeapon : UnlockableTemplate
 {
     /// <summary>The art worn in the other hand with this weapon, or empty for a free hand.</summary>
@@ -54,9 +55,12 @@ public sealed class LevelIconWithIconType
 
 /// <summary>
 /// The settings asset, loaded by the name "GlobalSettings": the unlockable look lists (entry 0 of each is the
-/// starting look), reward names and icons, rank icons, bar and name colours, rarity and currency colours, the
-/// holder templates and the emotes. Templates and sprites are named; the content builds them.
+/// starting look), reward names and icons, rank icons, bar and name colours, rarity and currency colours, the holder
+/// templates and the emotes.
 /// </summary>
+/// <remarks>
+/// Templates and sprites are named; the content builds them.
+/// </remarks>
 public sealed class GlobalSettings
 {
     public List<UnlockableColour> colours = [];

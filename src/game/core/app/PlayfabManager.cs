@@ -7,10 +7,13 @@ using Vantor.Platform.Services;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// The on-device account and data loader: a local login that succeeds at once, the load of every tuning table,
-/// the save game and the player data, one-time data fixes, the managers' start, the progress the splash bar
-/// follows, and the hand-over to the game scene. Its grants are in the other part of this class.
+/// The on-device account and data loader: a local login that succeeds at once, the load of every tuning table, the
+/// save game and the player data, one-time data fixes, the managers' start, the progress the splash bar follows, and
+/// the hand-over to the game scene.
 /// </summary>
+/// <remarks>
+/// Its grants are in the other part of this class.
+/// </remarks>
 public sealed partial class PlayfabManager : Component
 {
     public enum PlayfabLoginType

@@ -3,9 +3,12 @@ using Vantor.Platform;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// The splash scene's loader: starts the start-up load when it starts, and eases the progress the splash bar
-/// shows towards the load's progress. The splash visuals (template "SplashPanel") read <see cref="Progress"/>.
+/// The splash scene's loader: starts the start-up load when it starts, and eases the progress the splash bar shows
+/// towards the load's progress.
 /// </summary>
+/// <remarks>
+/// The splash visuals (template "SplashPanel") read <see cref="Progress"/>.
+/// </remarks>
 public sealed class SplashLoader : Component
 {
     /// <summary>The share of the distance left that remains after one second of easing.</summary>

@@ -4,9 +4,12 @@ using Vantor.Platform;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// Hosts timed routines of objects that may be hidden or destroyed before the routine ends, and holds the one
-/// shared one-second wait. It lives on a persistent object, so a routine that loads a scene outlives the load.
+/// Hosts timed routines of objects that may be hidden or destroyed before the routine ends, and holds the one shared
+/// one-second wait.
 /// </summary>
+/// <remarks>
+/// It lives on a persistent object, so a routine that loads a scene outlives the load.
+/// </remarks>
 public sealed class CoroutineManager : Component
 {
     static CoroutineManager? s_instance;

@@ -2,7 +2,10 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Core;
 
-/// <summary>Haptic pulses. A desktop has no vibrator; the pulses are counted so that the switch can be seen working.</summary>
+/// <summary>The game's haptic pulses, counted where the device cannot vibrate.</summary>
+/// <remarks>
+/// A desktop has no vibrator; the pulses are counted so that the switch can be seen working.
+/// </remarks>
 public static class Vibration
 {
     public static long LastDurationMs { get; private set; }

@@ -5,8 +5,10 @@ namespace Vantor.Game.Core;
 
 /// <summary>
 /// The on-screen console: the newest lines that fit the screen, drawn by the interface from <see cref="Lines"/>.
-/// It exists only while the remote switch "DebugConsole" is on.
 /// </summary>
+/// <remarks>
+/// It exists only while the remote switch "DebugConsole" is on.
+/// </remarks>
 public sealed class DebugConsole : Component
 {
     public enum LogTypes

@@ -4,11 +4,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Core;
 
-/// <summary>
-/// The game's key/value store of small persistent values (integers and texts under fixed keys). It lives in
-/// memory and copies itself, as two texts of "key TAB value" lines, into the player-data record on request;
-/// the save file carries that record at its next save.
-/// </summary>
+/// <summary>The game's key/value store of small persistent values (integers and texts under fixed keys).</summary>
+/// <remarks>
+/// It lives in memory and copies itself, as two texts of "key TAB value" lines, into the player-data record on
+/// request; the save file carries that record at its next save.
+/// </remarks>
 public static class PlayfabPrefs
 {
     public const string IntKey = "PrefsInt";

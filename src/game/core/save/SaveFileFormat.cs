@@ -8,9 +8,11 @@ namespace Vantor.Game.Core;
 
 /// <summary>
 /// The save file's envelope: one hash table from record name to stored text in the binary object-graph format
-/// (header, the table's class record, the key and value arrays, message end). Written by hand; read with the
-/// framework's decoder, which creates no types.
+/// (header, the table's class record, the key and value arrays, message end).
 /// </summary>
+/// <remarks>
+/// Written by hand; read with the framework's decoder, which creates no types.
+/// </remarks>
 public static class SaveFileFormat
 {
     const string HashtableClass = "System.Collections.Hashtable";

@@ -2,7 +2,10 @@ using System.Buffers;
 
 namespace Vantor.Game.Core;
 
-/// <summary>The account record: display name and the details the account form gives. No password is ever kept.</summary>
+/// <summary>The account record: display name and the details the account form gives.</summary>
+/// <remarks>
+/// No password is ever kept.
+/// </remarks>
 public sealed class SaveGameAccountInfo : SaveGameBase<SaveGameAccountInfo>
 {
     public struct Data

@@ -6,10 +6,13 @@ using Vantor.Platform.Services;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// The save game: the registered records, written together into "savegame.data" at fixed moments and read
-/// once at start-up. A save never leaves a half-written file; a damaged file is kept aside and every record
-/// that still decodes is loaded.
+/// The save game: the registered records, written together into "savegame.data" at fixed moments and read once at
+/// start-up.
 /// </summary>
+/// <remarks>
+/// A save never leaves a half-written file; a damaged file is kept aside and every record that still decodes is
+/// loaded.
+/// </remarks>
 public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameManager>
 {
     public const string FileName = "savegame.data";

@@ -3,10 +3,12 @@ using Vantor.Platform;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// The exit confirmation: the content builds it (template "ExitDialog", in the game's look, usable at time
-/// scale 0) and binds its two buttons to <see cref="Confirm"/> and <see cref="Decline"/>. Its answer is the JSON
-/// object the facade expects: "code" "1" quits, "0" goes on.
+/// The exit confirmation: the content builds it (template "ExitDialog", in the game's look, usable at time scale 0)
+/// and binds its two buttons to <see cref="Confirm"/> and <see cref="Decline"/>.
 /// </summary>
+/// <remarks>
+/// Its answer is the JSON object the facade expects: "code" "1" quits, "0" goes on.
+/// </remarks>
 public sealed class ExitDialog : Component
 {
     Action<string>? answer;

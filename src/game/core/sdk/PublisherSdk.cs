@@ -5,13 +5,13 @@ using Vantor.Platform.Services;
 
 namespace Vantor.Game.Core;
 
-/// <summary>
-/// The publisher's services as this desktop build provides them: nothing leaves the machine. Consent is
-/// answered "no" at once, analytics go to the log, push and reviews do nothing, remote parameters come from
-/// "remote.json" in the data folder, the rewarded video is our own three-second card (the template
+/// <summary>The publisher's services as this desktop build provides them: nothing leaves the machine.</summary>
+/// <remarks>
+/// Consent is answered "no" at once, analytics go to the log, push and reviews do nothing, remote parameters come
+/// from "remote.json" in the data folder, the rewarded video is our own three-second card (the template
 /// "VideoAdCard"), an interstitial shows nothing and fails a frame later, and the exit dialog is the template
 /// "ExitDialog". Results reach the game between frames, on the main thread.
-/// </summary>
+/// </remarks>
 public static class PublisherSdk
 {
     public const string RemoteFileName = "remote.json";

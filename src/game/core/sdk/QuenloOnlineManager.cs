@@ -2,10 +2,11 @@ using System.Globalization;
 
 namespace Vantor.Game.Core;
 
-/// <summary>
-/// Typed remote parameters, each with a fixed key and default. Every read asks the services afresh; a number
-/// that does not parse (in the invariant format) gives the parameter's fail value.
-/// </summary>
+/// <summary>Typed remote parameters, each with a fixed key and default.</summary>
+/// <remarks>
+/// Every read asks the services afresh; a number that does not parse (in the invariant format) gives the parameter's
+/// fail value.
+/// </remarks>
 public static class QuenloOnlineManager
 {
     /// <summary>The parameters' keys and defaults (a text for numbers and texts, a boolean for switches).</summary>

@@ -4,11 +4,14 @@ using Vantor.Platform;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// The rewarded-video stand-in: a card that counts three seconds down in real time (it works at time scale 0)
-/// and can be closed early. Watched to the end it reports Finish; closed early, Close.
-/// The content builds the card (template "VideoAdCard", a full-screen panel that blocks input), binds
-/// <see cref="setCountdownText"/> to its countdown label and calls <see cref="Close"/> from its close button.
+/// The rewarded-video stand-in: a card that counts three seconds down in real time (it works at time scale 0) and can
+/// be closed early.
 /// </summary>
+/// <remarks>
+/// Watched to the end it reports Finish; closed early, Close. The content builds the card (template "VideoAdCard", a
+/// full-screen panel that blocks input), binds <see cref="setCountdownText"/> to its countdown label and calls <see
+/// cref="Close"/> from its close button.
+/// </remarks>
 public sealed class VideoAdCard : Component
 {
     public const float DurationSeconds = 3;

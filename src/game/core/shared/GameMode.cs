@@ -1,9 +1,10 @@
 namespace Vantor.Game.Core;
 
-/// <summary>
-/// The game modes, one type for every area. The saved preferences hold the number and the tables and command
-/// lines the name, so neither may change; <see cref="Max"/> also stands for no mode.
-/// </summary>
+/// <summary>The game modes, one type for every area.</summary>
+/// <remarks>
+/// The saved preferences hold the number and the tables and command lines the name, so neither may change; <see
+/// cref="Max"/> also stands for no mode.
+/// </remarks>
 public enum GameMode
 {
     TEAM_2V2 = 0,

@@ -3,9 +3,12 @@ using System.Globalization;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// One tuning table's data: the spreadsheet it belongs to, its sheet name (also the file name) and the grid of
-/// cell texts whose row 0 is the header. A cell may be absent when its row was shorter than the first.
+/// One tuning table's data: the spreadsheet it belongs to, its sheet name (also the file name) and the grid of cell
+/// texts whose row 0 is the header.
 /// </summary>
+/// <remarks>
+/// A cell may be absent when its row was shorter than the first.
+/// </remarks>
 public struct Config
 {
     public string spreadsheetId;

@@ -2,13 +2,13 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Core;
 
-/// <summary>
-/// The start-up table load: every tuning table in its fixed order. Each area of the game registers the loaders
-/// of its tables under their sheet names in its own part of this class (<c>RegisterMatchTables</c> in the
-/// match folder, and so on); steps that are no sheet (building a table from the catalog, the blob maps)
-/// register under their step names. A sheet without a loader is still read, so that a missing or empty file is
-/// reported all the same.
-/// </summary>
+/// <summary>The start-up table load: every tuning table in its fixed order.</summary>
+/// <remarks>
+/// Each area of the game registers the loaders of its tables under their sheet names in its own part of this class
+/// (<c>RegisterMatchTables</c> in the match folder, and so on); steps that are no sheet (building a table from the
+/// catalog, the blob maps) register under their step names. A sheet without a loader is still read, so that a missing
+/// or empty file is reported all the same.
+/// </remarks>
 public static partial class TuningTables
 {
     public const string MetaAbilitiesStep = "MetaAbilitiesStats.ReadFromPlayFab";

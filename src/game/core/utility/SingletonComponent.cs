@@ -3,9 +3,11 @@ using Vantor.Platform;
 namespace Vantor.Game.Core;
 
 /// <summary>
-/// A scene-component singleton that finds or creates its object on first access and survives scene loads. A
-/// second component that wakes while one is registered stays in its scene, unregistered.
+/// A scene-component singleton that finds or creates its object on first access and survives scene loads.
 /// </summary>
+/// <remarks>
+/// A second component that wakes while one is registered stays in its scene, unregistered.
+/// </remarks>
 public abstract class SingletonComponent<T> : Component
     where T : SingletonComponent<T>
 {

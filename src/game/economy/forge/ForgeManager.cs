@@ -6,8 +6,11 @@ namespace Vantor.Game.Economy;
 
 /// <summary>
 /// The forge: one free colour, weapon or pack each time an 18-hour countdown runs out, drawn by rarity weight from
-/// what the player lacks; finished matches and videos shorten the countdown. Times come from the network clock.
+/// what the player lacks; finished matches and videos shorten the countdown.
 /// </summary>
+/// <remarks>
+/// Times come from the network clock.
+/// </remarks>
 public sealed partial class ForgeManager : Component
 {
     /// <summary>The badge the main-menu forge button shows.</summary>

@@ -3,11 +3,11 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Economy;
 
-/// <summary>
-/// The leaderboard screen: laid out for a ranked list, the player's own row and a details panel. The account lives on
-/// this device and there is no shared list, so nothing fills it; it only switches between its waiting, unavailable
-/// and failure views when told.
-/// </summary>
+/// <summary>The leaderboard screen: laid out for a ranked list, the player's own row and a details panel.</summary>
+/// <remarks>
+/// The account lives on this device and there is no shared list, so nothing fills it; it only switches between its
+/// waiting, unavailable and failure views when told.
+/// </remarks>
 public sealed class LeaderboardScreen : Component
 {
     public const int LEADERBOARD_LENGTH = 100;

@@ -5,9 +5,12 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Game.Fighters;
 
 /// <summary>
-/// The outline round a weapon in a charged swing: a second camera draws the weapon layer into a small image,
-/// which is blurred and laid round the weapon. It switches itself off when it wakes; its scene may switch it on.
+/// The outline round a weapon in a charged swing: a second camera draws the weapon layer into a small image, which is
+/// blurred and laid round the weapon.
 /// </summary>
+/// <remarks>
+/// It switches itself off when it wakes; its scene may switch it on.
+/// </remarks>
 public sealed class OutlinePostEffect : PostEffectBase
 {
     const string BlurSizeName = "_BlurSize";

@@ -6,8 +6,11 @@ namespace Vantor.Game.Fighters;
 
 /// <summary>
 /// A replayable effect: each time it is shown it restarts its particles, pops its shape in and, when it has a
-/// lifetime, hides (or removes) itself after it. Shown again, it plays again.
+/// lifetime, hides (or removes) itself after it.
 /// </summary>
+/// <remarks>
+/// Shown again, it plays again.
+/// </remarks>
 public sealed class PooledEffect : Component
 {
     public float lifetime = 0.6f;

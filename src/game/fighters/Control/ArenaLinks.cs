@@ -6,8 +6,10 @@ namespace Vantor.Game.Fighters;
 
 /// <summary>
 /// The arena calls that hand a fighter to the match's objects (pickups, flag, magic bomb, spawner, respawn, spikes).
-/// Each has a working default; the match side sets a hook where its own object should take the call.
 /// </summary>
+/// <remarks>
+/// Each has a working default; the match side sets a hook where its own object should take the call.
+/// </remarks>
 public static class ArenaLinks
 {
     public static Action<Pickup, Controller>? collectPickup;

@@ -5,9 +5,12 @@ using Vantor.Platform;
 namespace Vantor.Game.Fighters;
 
 /// <summary>
-/// The fighters' one way to the HUD: its pause and button switches, the parent of overhead bars and bubbles, the death
-/// screen and the champion arrow. The HUD sets the hooks it serves; the switches live on the HUD itself.
+/// The fighters' one way to the HUD: its pause and button switches, the parent of overhead bars and bubbles, the
+/// death screen and the champion arrow.
 /// </summary>
+/// <remarks>
+/// The HUD sets the hooks it serves; the switches live on the HUD itself.
+/// </remarks>
 public static class FighterHud
 {
     public static Action<bool>? setButtonsEnabled;

@@ -3,10 +3,10 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Match;
 
-/// <summary>
-/// The food-blob maps: read once at start-up from text resources, kept for the run. A map is the cell index of each
-/// road cell in road order; zero entries separate roads. Map 2 is the tutorial's.
-/// </summary>
+/// <summary>The food-blob maps: read once at start-up from text resources, kept for the run.</summary>
+/// <remarks>
+/// A map is the cell index of each road cell in road order; zero entries separate roads. Map 2 is the tutorial's.
+/// </remarks>
 public static class BlobMapLibrary
 {
     public const int TutorialMapIndex = 2;

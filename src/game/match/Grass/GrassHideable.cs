@@ -7,10 +7,11 @@ using Vantor.Platform.Physics;
 
 namespace Vantor.Game.Match;
 
-/// <summary>
-/// The grass-hiding part of a fighter. Hiding is switched off: every hideable disables itself when created, so every
-/// fighter is visible to every other; the visibility questions and the clean-up stay for their callers.
-/// </summary>
+/// <summary>The grass-hiding part of a fighter.</summary>
+/// <remarks>
+/// Hiding is switched off: every hideable disables itself when created, so every fighter is visible to every other;
+/// the visibility questions and the clean-up stay for their callers.
+/// </remarks>
 public sealed class GrassHideable : Component
 {
     public const bool useGrass = false;

@@ -9,8 +9,11 @@ namespace Vantor.Game.Match;
 
 /// <summary>
 /// The arena grid: 8 x 8 cells of 16 units listing every entity by kind, so that proximity questions scan a few cells
-/// instead of the whole arena. Built once for the run; it outlives scene loads.
+/// instead of the whole arena.
 /// </summary>
+/// <remarks>
+/// Built once for the run; it outlives scene loads.
+/// </remarks>
 public static partial class LevelManager
 {
     public const int gridDivisions = 8;
@@ -221,19 +224,25 @@ public static partial class LevelManager
         return q.result;
     }
 
+    /// <summary>The cell's item at i if a query may weigh it; one that is gone is cleared from the cell on the way.</summary>
+    static IGridItem? Candidate(List<IGridItem?> list, int i, in ClosestQuery q)
+    {
+        var item = list[i];
+        if (item is null || ReferenceEquals(item, q.ignore))
+            return null;
+        if (item.IsGone)
+        {
+            list[i] = null;
+            return null;
+        }
+        return q.shouldIgnore is not null && q.shouldIgnore(item) ? null : item;
+    }
+
     static readonly CellVisitor<ClosestQuery> ClosestVisit = static (list, ref q) =>
     {
         for (var i = 0; i < list.Count; i++)
         {
-            var item = list[i];
-            if (item is null || ReferenceEquals(item, q.ignore))
-                continue;
-            if (item.IsGone)
-            {
-                list[i] = null;
-                continue;
-            }
-            if (q.shouldIgnore is not null && q.shouldIgnore(item))
+            if (Candidate(list, i, in q) is not { } item)
                 continue;
             var d = Vector3.DistanceSquared(item.position, q.p);
             if (d < q.best)
@@ -269,15 +278,7 @@ public static partial class LevelManager
     {
         for (var i = 0; i < list.Count; i++)
         {
-            var item = list[i];
-            if (item is null || ReferenceEquals(item, q.ignore))
-                continue;
-            if (item.IsGone)
-            {
-                list[i] = null;
-                continue;
-            }
-            if (q.shouldIgnore is not null && q.shouldIgnore(item))
+            if (Candidate(list, i, in q) is not { } item)
                 continue;
             if (
                 Vector3.DistanceSquared(item.position, q.p) >= q.rSqr

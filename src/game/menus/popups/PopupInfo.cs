@@ -3,7 +3,10 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Menus;
 
-/// <summary>One popup request: its layout, texts, picture and actions. Texts arrive translated.</summary>
+/// <summary>One popup request: its layout, texts, picture and actions.</summary>
+/// <remarks>
+/// Texts arrive translated.
+/// </remarks>
 public sealed record PopupInfo(
     string? title,
     string? imageSprite,

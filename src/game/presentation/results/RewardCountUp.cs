@@ -1,9 +1,12 @@
 namespace Vantor.Game.Presentation;
 
 /// <summary>
-/// The counting of the results screen's second panel: the XP dial level by level, the medals one at a time from
-/// the last, and the XP and coin counters. It only counts what the profile has granted already.
+/// The counting of the results screen's second panel: the XP dial level by level, the medals one at a time from the
+/// last, and the XP and coin counters.
 /// </summary>
+/// <remarks>
+/// It only counts what the profile has granted already.
+/// </remarks>
 public sealed class RewardCountUp
 {
     /// <summary>What a step of the count asks the screen to show.</summary>

@@ -1,9 +1,10 @@
 namespace Vantor.Game.Presentation;
 
-/// <summary>
-/// A stable in-place insertion sort. The fighter orders are not transitive, or never say "equal", so only a sort
-/// that compares neighbours and keeps equal ones in their places gives the same order from one refresh to the next.
-/// </summary>
+/// <summary>A stable in-place insertion sort.</summary>
+/// <remarks>
+/// The fighter orders are not transitive, or never say "equal", so only a sort that compares neighbours and keeps
+/// equal ones in their places gives the same order from one refresh to the next.
+/// </remarks>
 public static class StableSort
 {
     public static void InsertionSort<T>(IList<T> items, Comparison<T> comparison)

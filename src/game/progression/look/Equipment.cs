@@ -6,8 +6,11 @@ namespace Vantor.Game.Progression;
 
 /// <summary>
 /// A fighter's look: positions in the settings asset's colour, weapon, hat, face, back-item and podium lists,
-/// position 0 of each being the free default. It carries no pack: a pack shows only through its hat, face and tail.
+/// position 0 of each being the free default.
 /// </summary>
+/// <remarks>
+/// It carries no pack: a pack shows only through its hat, face and tail.
+/// </remarks>
 public readonly record struct Equipment(
     int colour,
     int weapon,

@@ -6,9 +6,11 @@ namespace Vantor.Game.Progression;
 
 /// <summary>
 /// Turns the local player's feats into medals during a match: the fighters report events to its hooks, it applies
-/// each medal row's test, counts the match's medals and shows each in the strip. Lifetime totals are kept as the
-/// "Medals" player-data text.
+/// each medal row's test, counts the match's medals and shows each in the strip.
 /// </summary>
+/// <remarks>
+/// Lifetime totals are kept as the "Medals" player-data text.
+/// </remarks>
 public sealed class MedalsManager : Component
 {
     /// <summary>Damage types of the kill hook, numbered as the fighters number them.</summary>

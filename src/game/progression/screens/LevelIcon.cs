@@ -9,8 +9,11 @@ namespace Vantor.Game.Progression;
 
 /// <summary>
 /// The rank widget: a fighter's name, profile level and XP bar, the rank's icon, name, colour and progress, and the
-/// provisional-match ticks. Every reference is optional; a missing one skips its step.
+/// provisional-match ticks.
 /// </summary>
+/// <remarks>
+/// Every reference is optional; a missing one skips its step.
+/// </remarks>
 public sealed class LevelIcon : Component
 {
     public Label? modeName,

@@ -2,6 +2,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Menus;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 
 namespace Vantor.Game.Progression;
 
@@ -58,11 +59,8 @@ public abstract class SelectionMenu : Component
             Queue(
                 PopupInfo.Notice(
                     GUIUtils.GetTermTranslation("PURCHASE_FAILED_TITLE"),
-                    GUIUtils.GetTermTranslation(
-                        "PURCHASE_FAILED_CUNTENT",
-                        currencyColour,
-                        GUIUtils.GetTermTranslation(name)
-                    ),
+                    // The coloured name is no term: looking it up would give it back unchanged, with a warning.
+                    GUIUtils.GetTermTranslation("PURCHASE_FAILED_CUNTENT", currencyColour, name),
                     GUIUtils.GetTermTranslation("YES")
                 )
             );
@@ -99,7 +97,10 @@ public abstract class SelectionMenu : Component
                     GUIUtils.GetTermTranslation(
                         "PURCHASE_SUCCESS_CUNTENT",
                         purchaseColour,
-                        GUIUtils.GetTermTranslation(purchaseItemName)
+                        // The ability screen hands over a name it has already translated.
+                        Localisation.Has(purchaseItemName)
+                            ? GUIUtils.GetTermTranslation(purchaseItemName)
+                            : purchaseItemName
                     ),
                     GUIUtils.GetTermTranslation("YES"),
                     PopupIDs.SingleOptionWithBuyPFX,

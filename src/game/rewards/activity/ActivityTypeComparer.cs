@@ -1,9 +1,10 @@
 namespace Vantor.Game.Rewards;
 
-/// <summary>
-/// Compares activity kinds by value. The runtime's default comparer for an enum is made by reflection on first
-/// use, and a match's first kill would wait a few milliseconds for it.
-/// </summary>
+/// <summary>Compares activity kinds by value.</summary>
+/// <remarks>
+/// The runtime's default comparer for an enum is made by reflection on first use, and a match's first kill would wait
+/// a few milliseconds for it.
+/// </remarks>
 public sealed class ActivityTypeComparer : IEqualityComparer<ActivityTaskManager.AcitivityType>
 {
     public static readonly ActivityTypeComparer Instance = new();

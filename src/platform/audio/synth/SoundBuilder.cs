@@ -1,9 +1,12 @@
 namespace Vantor.Platform.Audio;
 
 /// <summary>
-/// Builds one sound from layers: tones, FM tones and noise, each with its own pitch sweep, envelope, filter and
-/// start time, then shared effects. Its noise is seeded, so a recipe renders the same every time.
+/// Builds one sound from layers: tones, FM tones and noise, each with its own pitch sweep, envelope, filter and start
+/// time, then shared effects.
 /// </summary>
+/// <remarks>
+/// Its noise is seeded, so a recipe renders the same every time.
+/// </remarks>
 public sealed class SoundBuilder
 {
     readonly float[] samples;

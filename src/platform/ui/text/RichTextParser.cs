@@ -6,8 +6,11 @@ namespace Vantor.Platform.UI;
 
 /// <summary>
 /// Reads the markup of labels: &lt;color=#RRGGBB(AA)&gt;, &lt;size=N&gt; (canvas units) or &lt;size=N%&gt;, &lt;b&gt;
-/// (ExtraBold) and &lt;i&gt; (accepted, drawn upright). Anything else shows as typed.
+/// (ExtraBold) and &lt;i&gt; (accepted, drawn upright).
 /// </summary>
+/// <remarks>
+/// Anything else shows as typed.
+/// </remarks>
 public static class RichTextParser
 {
     /// <summary>A stretch of text in one style.</summary>

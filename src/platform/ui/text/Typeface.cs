@@ -3,9 +3,12 @@ using System.Buffers.Binary;
 namespace Vantor.Platform.UI;
 
 /// <summary>
-/// What layout needs of a TrueType font: each character's advance width and the line metrics, read from the
-/// file's cmap (format 4 or 12), hmtx, hhea and head tables. No kerning; a missing character is one em wide.
+/// What layout needs of a TrueType font: each character's advance width and the line metrics, read from the file's
+/// cmap (format 4 or 12), hmtx, hhea and head tables.
 /// </summary>
+/// <remarks>
+/// No kerning; a missing character is one em wide.
+/// </remarks>
 public sealed class Typeface
 {
     const float Missing = -1;
