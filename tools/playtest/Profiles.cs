@@ -83,6 +83,29 @@ public static class Profiles
     public const string ExtraPrefsFile = "playtest-prefs.txt";
 
     /// <summary>
+    /// The forged profile's other extra: every task of the ladder's first level done, the last one not yet
+    /// received, so that a press on it promotes the player as three played tasks would.
+    /// </summary>
+    static void FinishLadderTasks()
+    {
+        var level = Vantor.Game.Rewards.RewardTaskManager.LoadRewardTaskDataForLevel(1, false);
+        if (level.m_incompleteTask.Count == 0)
+            throw new PlaytestFailure(
+                "the ladder's first level has no tasks for the forged profile"
+            );
+        while (level.m_incompleteTask.Count > 1)
+        {
+            var done = level.m_incompleteTask[0];
+            done.QuantityCompleted = done.taskValue1;
+            level.m_finishTask.Add(done);
+            level.m_incompleteTask.RemoveAt(0);
+        }
+        level.m_incompleteTask[0].QuantityCompleted = level.m_incompleteTask[0].taskValue1;
+        Vantor.Game.Rewards.RewardTaskSaveGameData.RewardTaskCurrentLevel =
+            Vantor.Game.Rewards.RewardTaskManager.BuildJson(level);
+    }
+
+    /// <summary>
     /// The forged profile's extra: a weapon with a skill effect forged a second time (so its effect counts) and
     /// worn, whose ability is open at the player's level and in neither slot, as the main page's offer to change
     /// an ability asks. Throws when the tables hold no such weapon, since the profile would then mean nothing.
@@ -192,6 +215,7 @@ public static class Profiles
         if (profile == "forged")
         {
             WearForgedSkillItem(maxLevel);
+            FinishLadderTasks();
             data.SetData(PlayfabPrefs.IntKey, PlayfabPrefs.IntText);
             data.SetData(PlayfabPrefs.StringKey, PlayfabPrefs.StringText);
         }

@@ -18,7 +18,7 @@ var shots = new Option<string?>("--shots")
 var profile = new Option<string>("--profile")
 {
     Description =
-        "fresh, veteran (a prepared save with everything unlocked), or forged (a veteran wearing a forged skill weapon)",
+        "fresh, veteran (a prepared save with everything unlocked), or forged (a veteran wearing a forged skill weapon, its first ladder level done but not claimed)",
     DefaultValueFactory = _ => "veteran",
 };
 profile.AcceptOnlyFromAmong("fresh", "veteran", "forged");

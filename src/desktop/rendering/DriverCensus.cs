@@ -4,30 +4,51 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>
-/// Counts the objects alive in the current context by asking the driver about every name in turn: it hands
-/// out the lowest free names, so the live ones lie close together and a long run of unknown names ends them.
+/// Counts the objects alive in the current context by asking the driver about every name in turn, up to the
+/// name it would hand out next (a driver that never reuses names hands out one past the highest), and on past
+/// the last live one found (one that reuses them hands out the lowest free, and keeps the live ones close).
 /// </summary>
 internal static class DriverCensus
 {
-    /// <summary>Unknown names in a row after which no live object of the kind is looked for further.</summary>
+    /// <summary>Unknown names in a row past the next free one after which no live object is looked for further.</summary>
     const uint TrailingMisses = 1024;
 
     public static DriverObjects Take(GL gl) =>
         new(
-            Count(gl, static (g, n) => g.IsBuffer(n)),
-            Count(gl, static (g, n) => g.IsVertexArray(n)),
-            Count(gl, static (g, n) => g.IsTexture(n)),
-            Count(gl, static (g, n) => g.IsFramebuffer(n)),
-            Count(gl, static (g, n) => g.IsRenderbuffer(n)),
-            Count(gl, static (g, n) => g.IsProgram(n)),
-            Count(gl, static (g, n) => g.IsShader(n))
+            Count(gl, static (g, n) => g.IsBuffer(n), Next(gl.GenBuffer(), gl.DeleteBuffer)),
+            Count(
+                gl,
+                static (g, n) => g.IsVertexArray(n),
+                Next(gl.GenVertexArray(), gl.DeleteVertexArray)
+            ),
+            Count(gl, static (g, n) => g.IsTexture(n), Next(gl.GenTexture(), gl.DeleteTexture)),
+            Count(
+                gl,
+                static (g, n) => g.IsFramebuffer(n),
+                Next(gl.GenFramebuffer(), gl.DeleteFramebuffer)
+            ),
+            Count(
+                gl,
+                static (g, n) => g.IsRenderbuffer(n),
+                Next(gl.GenRenderbuffer(), gl.DeleteRenderbuffer)
+            ),
+            Count(gl, static (g, n) => g.IsProgram(n), Next(gl.CreateProgram(), gl.DeleteProgram)),
+            // Shaders and programs share their names.
+            Count(gl, static (g, n) => g.IsShader(n), Next(gl.CreateProgram(), gl.DeleteProgram))
         );
 
-    static int Count(GL gl, Func<GL, uint, bool> alive)
+    /// <summary>The name the driver hands out now, handed straight back: nothing was ever made with it.</summary>
+    static uint Next(uint name, Action<uint> delete)
+    {
+        delete(name);
+        return name;
+    }
+
+    static int Count(GL gl, Func<GL, uint, bool> alive, uint nextFree)
     {
         int count = 0;
         uint misses = 0;
-        for (uint name = 1; misses < TrailingMisses; name++)
+        for (uint name = 1; name <= nextFree || misses < TrailingMisses; name++)
             if (alive(gl, name))
             {
                 count++;

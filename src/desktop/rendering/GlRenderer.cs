@@ -17,7 +17,8 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Frames a target may go neither drawn nor shown before its buffers are freed: the previews of closed
-    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run.
+    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run, and
+    /// the effects' images of a past picture size theirs.
     /// </summary>
     const int UnusedTargetFrames = 120;
     static readonly Colour Letterbox = new(0, 0, 0);
@@ -113,6 +114,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         world.Meshes.SweepAfterCollection();
         int calls = 0,
             triangles = 0;
+        RenderStats.ClearPasses();
         gl.Enable(EnableCap.Multisample);
         for (int i = 0; i < list.PassCount; i++)
         {
@@ -128,6 +130,7 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
+            NotePass(pass);
             fb.Resolve();
         }
 
@@ -139,10 +142,13 @@ internal sealed unsafe class GlRenderer : IDisposable
         gl.ClearColor(background.R, background.G, background.B, 1);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // Under an opaque full-screen page the world's screen passes would only be painted over.
+        bool covered = InterfaceCover.CoversScreen(list.Ui, width, height);
+        RenderStats.WorldCovered = covered;
         for (int i = 0; i < list.PassCount; i++)
         {
             var pass = list.Passes[i];
-            if (pass.Target is not null)
+            if (pass.Target is not null || covered)
                 continue;
             var vp = pass.Viewport;
             gl.Viewport(
@@ -155,13 +161,14 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
+            NotePass(pass);
         }
         gl.Viewport(0, 0, (uint)width, (uint)height);
         int interfaceCalls = ui.Draw(list, width, height, targetTexture);
         calls += interfaceCalls;
         triangles += ui.Triangles;
         picture.Resolve();
-        shownHandle = effects.Run(list, picture, cameraTarget);
+        shownHandle = effects.Run(list, picture, cameraTarget, frame);
         calls += effects.DrawCalls;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -194,6 +201,8 @@ internal sealed unsafe class GlRenderer : IDisposable
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
         ReleaseUnusedTargets();
+        world.Merged.EndFrame();
+        effects.ReleaseUnused(frame, UnusedTargetFrames);
         if (MemoryTidy.Count != tidiesCounted)
         {
             tidiesCounted = MemoryTidy.Count;
@@ -201,16 +210,25 @@ internal sealed unsafe class GlRenderer : IDisposable
         }
         RenderStats.RenderTargetsHeld = targets.Count;
         RenderStats.Held = new GpuHeld(
-            world.Meshes.Count,
-            world.Meshes.Bytes,
+            world.Meshes.Count + world.Merged.Count,
+            world.Meshes.Bytes + world.Merged.Bytes,
             world.TexturesHeld + effects.TexturesHeld,
             targets.Count + effects.ImagesHeld,
             driverObjects
         );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;
+        RenderStats.EffectDrawCalls = effects.DrawCalls;
         RenderStats.Triangles = triangles;
         RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;
+    }
+
+    void NotePass(CameraPass pass)
+    {
+        var makeup = world.Makeup;
+        makeup.Target = pass.Target?.Name;
+        makeup.Camera = pass.Camera?.Owner.Name;
+        RenderStats.AddPass(makeup);
     }
 
     static CameraPass? FirstScreenPass(DrawList list)

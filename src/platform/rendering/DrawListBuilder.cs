@@ -28,8 +28,12 @@ internal sealed class DrawListBuilder : EngineSystem
     const float ShadowDrift = 0.18f;
     const float ShadowLift = 0.012f;
 
-    /// <summary>Triangles a frame may draw; past it, small things draw their low-detail meshes.</summary>
-    public const int TriangleBudget = 120_000;
+    /// <summary>
+    /// Triangles a frame may draw; past it, small things draw their low-detail meshes. It stands below the
+    /// frame's limit of 120,000, as the interface's text and slices cost the renderer a little more than
+    /// counted here.
+    /// </summary>
+    public const int TriangleBudget = 110_000;
 
     const int TrianglesPerQuad = 2;
     const int TrianglesPerSlicedSprite = 9 * TrianglesPerQuad;

@@ -251,7 +251,8 @@ public sealed class DrawListBuilderTests
             label.Widget.Size = new Vector2(1900, 1000);
             label.Text = new string('W', glyphs);
         }
-        // 4000 copies of 36 triangles are over the budget; each that turns simple saves 34.
+        // Copies of 36 triangles well over the budget, fewer than the small quarter of them can bring back
+        // within it: each that turns simple saves 34.
         var cube = Cube("cube", 0.5f);
         var coarse = new Mesh("coarse", cube.Positions, cube.Normals, cube.Indices[..6]);
         var fine = new Mesh(
@@ -264,7 +265,8 @@ public sealed class DrawListBuilderTests
             LowDetail = coarse,
         };
         TopCamera("main", size: 5);
-        for (int i = 0; i < 4000; i++)
+        int copies = DrawListBuilder.TriangleBudget * 118 / 100 / 36;
+        for (int i = 0; i < copies; i++)
         {
             var r = Thing("crowd", new Vector3(i % 60 * 0.1f - 3, 0, i / 60 * 0.1f - 3));
             r.Mesh = fine;
