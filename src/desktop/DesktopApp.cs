@@ -200,9 +200,11 @@ internal static unsafe class DesktopApp
         // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
         // the picture before (a wipe, the results) stays up one frame longer instead.
         bool sceneJustBuilt = false;
+        string? sceneToShow = null;
         Scenes.Loaded += scene =>
         {
             sceneJustBuilt = true;
+            sceneToShow = scene.Name;
             Log.Info(
                 $"scene {scene.Name} built {SinceLaunchMs():0} ms after launch ({JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
             );
@@ -316,10 +318,18 @@ internal static unsafe class DesktopApp
             while (host.PendingReadBacks.TryDequeue(out var readBack))
                 readBack.Done(renderer.ReadTarget(readBack.Target));
             SDL_GL_SwapWindow(window);
+            if (sceneToShow is not null)
+            {
+                // When a player first sees it: the launch figures read the menu's scene from this line.
+                Log.Info(
+                    $"scene {sceneToShow} first shown {SinceLaunchMs():0} ms after launch ({MainThreadCpuMs():0} ms of the main thread's CPU)"
+                );
+                sceneToShow = null;
+            }
             if (framesDrawn++ == 0)
             {
                 Log.Info(
-                    $"first picture {SinceLaunchMs():0} ms after launch (booted at {bootedMs:0} ms; {JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
+                    $"first picture {SinceLaunchMs():0} ms after launch, {MainThreadCpuMs():0} ms of the main thread's CPU (booted at {bootedMs:0} ms; {JitInfo.GetCompiledMethodCount()} methods compiled, in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)"
                 );
                 GameBoot.WarmCode();
             }
@@ -352,6 +362,19 @@ internal static unsafe class DesktopApp
     {
         using var self = Process.GetCurrentProcess();
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The CPU the main thread (the one whose id is the process's, on Linux) has used, which a busy machine's
+    /// other work does not inflate; -1 where the system names no such thread.
+    /// </summary>
+    static double MainThreadCpuMs()
+    {
+        using var self = Process.GetCurrentProcess();
+        foreach (ProcessThread thread in self.Threads)
+            if (thread.Id == self.Id)
+                return thread.TotalProcessorTime.TotalMilliseconds;
+        return -1;
     }
 
     /// <summary>Chinese is offered only when some font here can draw it.</summary>

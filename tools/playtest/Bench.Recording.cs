@@ -13,13 +13,13 @@ public sealed partial class Bench
         if (drawn)
         {
             if (drawCalls.Count == 0 || RenderStats.DrawCalls > drawCalls.Max)
-                drawCallsAtMax = DistinctMeshes();
+                drawCallsAtMax = FrameMakeup.Describe();
             drawCalls.Add(RenderStats.DrawCalls);
             if (triangles.Count == 0 || RenderStats.Triangles > triangles.Max)
             {
                 var b = RenderStats.Budgeted;
                 trianglesAtMax =
-                    $"meshes {b.Meshes}, shadows {b.Shadows}, particles {b.Particles}, trails {b.Trails}, interface {b.Interface}; {RenderStats.DetailedLeft} meshes still in full detail; most: {CostliestMeshes()}";
+                    $"{FrameMakeup.Describe()}; as budgeted: meshes {b.Meshes}, shadows {b.Shadows}, particles {b.Particles}, trails {b.Trails}, interface {b.Interface}; {RenderStats.DetailedLeft} meshes still in full detail; most: {CostliestMeshes()}";
             }
             triangles.Add(RenderStats.Triangles);
             drawMs.Add(RenderStats.DrawMilliseconds);
@@ -45,33 +45,5 @@ public sealed partial class Bench
                 .Take(Listed)
                 .Select(kv => $"{kv.Key} x{kv.Value.count} {kv.Value.triangles}")
         );
-    }
-
-    /// <summary>
-    /// The distinct meshes a frame draws (the renderer draws each mesh's instances in one call), counted by
-    /// name, for seeing what fills a frame of many calls.
-    /// </summary>
-    static string DistinctMeshes()
-    {
-        const int Listed = 12;
-        var seen = new HashSet<Mesh>();
-        var byName = new Dictionary<string, int>();
-        var list = DrawList.Current;
-        for (int p = 0; p < list.PassCount; p++)
-            foreach (var m in list.Passes[p].Meshes)
-                if (seen.Add(m.Mesh))
-                    byName[m.Mesh.Name] = byName.GetValueOrDefault(m.Mesh.Name) + 1;
-        var passes = new List<string>();
-        for (int p = 0; p < list.PassCount; p++)
-            passes.Add($"{list.Passes[p].Camera?.Owner.Name ?? "?"} {list.Passes[p].Meshes.Count}");
-        return $"{RenderStats.InterfaceDrawCalls} calls for the interface, {list.PassCount} passes ({string.Join(", ", passes)}); {seen.Count} meshes: "
-            + string.Join(
-                ", ",
-                byName
-                    .OrderByDescending(kv => kv.Value)
-                    .ThenBy(kv => kv.Key, StringComparer.Ordinal)
-                    .Take(Listed)
-                    .Select(kv => $"{kv.Key} x{kv.Value}")
-            );
     }
 }

@@ -94,6 +94,10 @@ public sealed partial class Bench(int matches, int drawEvery)
                     reloadsCpuMs.Add(s.LastUpdateCpuMs);
                 }
                 NoteOutside(s, ref loadedScene);
+                // The window draws its menus and results as well, and the renderer hands back what a past scene
+                // held in the frames it draws: outside the fight too every Nth frame is drawn, once the menu stands.
+                if (pictures is not null && menuSeen)
+                    pictures.DrawEveryFrame = s.Frames % drawEvery == 0;
                 if (matches > 1 && s.Frames >= nextLook)
                 {
                     nextLook = s.Frames + OfferLookFrames;
@@ -175,6 +179,10 @@ public sealed partial class Bench(int matches, int drawEvery)
             );
             // A long run shows its course as it goes, so that one cut short still tells where it stood.
             Console.Error.WriteLine($"match {m}: {memoryByMatch[^1]}");
+            if (drawCalls.Count > 0)
+                Console.Error.WriteLine(
+                    $"drawn so far: {drawCalls.Max} calls at most [{drawCallsAtMax}]; {triangles.Max} triangles at most [{trianglesAtMax}]"
+                );
             // What stays reachable once the fifth match is over: a leak shows as growth from here to the last.
             if (m == SettledMatch && matches > SettledMatch)
                 managedSettledMB = GC.GetTotalMemory(true) / 1048576.0;

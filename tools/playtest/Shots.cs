@@ -1,3 +1,5 @@
+using Vantor.Platform.Rendering;
+
 namespace Vantor.Playtest;
 
 /// <summary>Pictures of the real renderer, taken into the folder that --shots names.</summary>
@@ -15,7 +17,15 @@ public sealed class Shots(string folder)
         if (!Platform.Engine.Host.CaptureScreenshot(file))
             throw new PlaytestFailure($"the picture '{name}' was not written");
         taken.Add(file);
+        // What drawing each picture cost, to check every screen against the frame's budget.
+        File.AppendAllText(
+            Path.Combine(Folder, DrawingFile),
+            $"{Safe(name)}\t{RenderStats.DrawCalls}\t{RenderStats.Triangles}\t{FrameMakeup.Describe()}\n"
+        );
     }
+
+    /// <summary>The file beside the pictures that lists each one's draw calls, triangles and their make-up.</summary>
+    public const string DrawingFile = "drawing.tsv";
 
     static string Safe(string name) =>
         string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '-' or '_' ? c : '_'));

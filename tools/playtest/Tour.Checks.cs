@@ -16,6 +16,8 @@ public sealed partial class Tour
     void Look(string name)
     {
         shots?.Take("tour-" + (screens.Count + 1).ToString("00") + "-" + name);
+        if (shots is not null && OverBudget() is { } over)
+            Finding(name, $"{over}: {FrameMakeup.Describe()}", "drawing " + name);
         var labels = UiQuery.VisibleLabels();
         foreach (var l in labels)
             if (SpillsOut(l))
@@ -107,6 +109,16 @@ public sealed partial class Tour
         && panel.id != scroller.GetCurrentPanel();
 
     /// <summary>A fault seen on a screen; the same fault on later screens is not repeated.</summary>
+    /// <summary>A frame's limits: what a picture drawn past them costs every frame the screen stands.</summary>
+    const int DrawCallsMax = 80,
+        TrianglesMax = 120_000;
+
+    /// <summary>What the picture just taken drew past the frame's limits, or null.</summary>
+    static string? OverBudget() =>
+        RenderStats.DrawCalls > DrawCallsMax ? $"{RenderStats.DrawCalls} draw calls"
+        : RenderStats.Triangles > TrianglesMax ? $"{RenderStats.Triangles} triangles"
+        : null;
+
     void Finding(string screen, string what, string? key = null)
     {
         if (found.Add(language + " " + (key ?? what)))

@@ -139,6 +139,9 @@ internal static class FighterTemplates
         return root;
     }
 
+    /// <summary>The effect that trails a fireball in flight.</summary>
+    const string FlightTrail = "FX_FireballTrail";
+
     /// <summary>The drawn ball flies this high over its point on the ground, and bursts there.</summary>
     internal const float FireballHeight = 0.9f;
 
@@ -158,6 +161,15 @@ internal static class FighterTemplates
             default,
             new(1.5f, 1.5f, 1.5f)
         );
+        // The flight reads as a comet: the effect library's hot ribbon, licking flames and sparks behind the ball,
+        // whose own core is the bright ball itself. Fighter tests that stage no effect library get the plain tail.
+        if (Templates.Exists(FlightTrail))
+        {
+            var flight = Templates.Create(FlightTrail, root.Transform);
+            flight.Transform.LocalPosition = new Vector3(0, FireballHeight, 0);
+            flight.FindChild("Core")?.SetActive(false);
+            return root;
+        }
         var tail = Node(root, "Tail", new(0, 0.9f, 0));
         var trail = tail.AddComponent<Trail>();
         trail.Time = 0.25f;

@@ -113,7 +113,6 @@ static class TaskScreens
             );
         p.titleText = title;
 
-        // The task part.
         var task = Ui.Create("TaskPart").Under(page.Widget).Stretched(24, 24, 24, 90);
         p.taskPart = task.Owner;
         var details = Ui.Create("Details").Under(task).Stretched(0, 120, 0, 0);
@@ -210,7 +209,6 @@ static class TaskScreens
         p.finishMark = Mark(page.Widget, "check", Palette.Confirm);
         p.lockMark = Mark(page.Widget, "lock", Palette.Stone);
 
-        // The rewards page.
         var rewards = Ui.Create("RewardsPart").Under(page.Widget).Stretched(24, 24, 24, 90);
         p.rewardsPart = rewards.Owner;
         p.healthTotal = Total(rewards, "shield", 0);

@@ -64,6 +64,9 @@ internal sealed unsafe class EffectPipeline : IDisposable
     readonly ShaderProgram copy;
     readonly Dictionary<string, ShaderProgram> programs = [];
     readonly Dictionary<int, ImageBuffer> images = [];
+    readonly Dictionary<int, long> imageUsed = [];
+    readonly List<int> unusedImages = [];
+    long frame;
     readonly Dictionary<string, uint> spriteTextures = [];
     readonly ImageBuffer second;
 
@@ -90,9 +93,11 @@ internal sealed unsafe class EffectPipeline : IDisposable
     public uint Run(
         DrawList list,
         Framebuffer picture,
-        Func<RenderTarget, Framebuffer?> cameraTarget
+        Func<RenderTarget, Framebuffer?> cameraTarget,
+        long frame
     )
     {
+        this.frame = frame;
         DrawCalls = 0;
         if (list.Effects.Count == 0)
             return picture.ResolvedHandle;
@@ -195,8 +200,27 @@ internal sealed unsafe class EffectPipeline : IDisposable
     {
         if (!images.TryGetValue(target.Id, out var image))
             images[target.Id] = image = new ImageBuffer(gl);
+        imageUsed[target.Id] = frame;
         image.Ensure(target.Width, target.Height);
         return image;
+    }
+
+    /// <summary>
+    /// Frees the images no step has written or read for more than <paramref name="unusedFrames"/> frames: the
+    /// temporaries of an effect that ended, or of a picture size the window no longer has.
+    /// </summary>
+    public void ReleaseUnused(long frame, int unusedFrames)
+    {
+        unusedImages.Clear();
+        foreach (var (id, used) in imageUsed)
+            if (frame - used > unusedFrames)
+                unusedImages.Add(id);
+        foreach (var id in unusedImages)
+        {
+            images[id].Dispose();
+            images.Remove(id);
+            imageUsed.Remove(id);
+        }
     }
 
     /// <summary>An SVG drawn once into a texture with its rows from the bottom, as the screen's are.</summary>

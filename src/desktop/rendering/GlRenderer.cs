@@ -17,7 +17,8 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Frames a target may go neither drawn nor shown before its buffers are freed: the previews of closed
-    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run.
+    /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run, and
+    /// the effects' images of a past picture size theirs.
     /// </summary>
     const int UnusedTargetFrames = 120;
     static readonly Colour Letterbox = new(0, 0, 0);
@@ -39,6 +40,13 @@ internal sealed unsafe class GlRenderer : IDisposable
     uint shownHandle;
     readonly Stopwatch watch = new();
     bool checkedErrors;
+
+    /// <summary>
+    /// Tidies seen at the driver's last census: it is taken once after each (a scene load, which already pauses),
+    /// never in the frames between, and shows what a torn-down scene left alive in the driver.
+    /// </summary>
+    int tidiesCounted = -1;
+    DriverObjects driverObjects;
 
     public GlRenderer(GL gl, string dataFolder)
     {
@@ -106,6 +114,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         world.Meshes.SweepAfterCollection();
         int calls = 0,
             triangles = 0;
+        RenderStats.ClearPasses();
         gl.Enable(EnableCap.Multisample);
         for (int i = 0; i < list.PassCount; i++)
         {
@@ -121,6 +130,7 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
+            NotePass(pass);
             fb.Resolve();
         }
 
@@ -132,10 +142,13 @@ internal sealed unsafe class GlRenderer : IDisposable
         gl.ClearColor(background.R, background.G, background.B, 1);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // Under an opaque full-screen page the world's screen passes would only be painted over.
+        bool covered = InterfaceCover.CoversScreen(list.Ui, width, height);
+        RenderStats.WorldCovered = covered;
         for (int i = 0; i < list.PassCount; i++)
         {
             var pass = list.Passes[i];
-            if (pass.Target is not null)
+            if (pass.Target is not null || covered)
                 continue;
             var vp = pass.Viewport;
             gl.Viewport(
@@ -148,13 +161,14 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
+            NotePass(pass);
         }
         gl.Viewport(0, 0, (uint)width, (uint)height);
         int interfaceCalls = ui.Draw(list, width, height, targetTexture);
         calls += interfaceCalls;
         triangles += ui.Triangles;
         picture.Resolve();
-        shownHandle = effects.Run(list, picture, cameraTarget);
+        shownHandle = effects.Run(list, picture, cameraTarget, frame);
         calls += effects.DrawCalls;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -187,17 +201,34 @@ internal sealed unsafe class GlRenderer : IDisposable
                 Log.Warning($"OpenGL reported {error} while drawing the first frame");
         }
         ReleaseUnusedTargets();
+        world.Merged.EndFrame();
+        effects.ReleaseUnused(frame, UnusedTargetFrames);
+        if (MemoryTidy.Count != tidiesCounted)
+        {
+            tidiesCounted = MemoryTidy.Count;
+            driverObjects = DriverCensus.Take(gl);
+        }
         RenderStats.RenderTargetsHeld = targets.Count;
         RenderStats.Held = new GpuHeld(
-            world.Meshes.Count,
-            world.Meshes.Bytes,
+            world.Meshes.Count + world.Merged.Count,
+            world.Meshes.Bytes + world.Merged.Bytes,
             world.TexturesHeld + effects.TexturesHeld,
-            targets.Count + effects.ImagesHeld
+            targets.Count + effects.ImagesHeld,
+            driverObjects
         );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;
+        RenderStats.EffectDrawCalls = effects.DrawCalls;
         RenderStats.Triangles = triangles;
         RenderStats.DrawMilliseconds = watch.Elapsed.TotalMilliseconds;
+    }
+
+    void NotePass(CameraPass pass)
+    {
+        var makeup = world.Makeup;
+        makeup.Target = pass.Target?.Name;
+        makeup.Camera = pass.Camera?.Owner.Name;
+        RenderStats.AddPass(makeup);
     }
 
     static CameraPass? FirstScreenPass(DrawList list)

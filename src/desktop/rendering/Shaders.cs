@@ -17,6 +17,11 @@ internal static class Shaders
         layout(location = 9) in vec4 iOutline;
         layout(location = 10) in vec4 iFlash;
         layout(location = 11) in vec4 iEmission;
+        // A merged model: each vertex names its part, whose placement and material lie in uParts; the first
+        // instance draws the bodies, the second their outline hulls.
+        layout(location = 12) in float aPart;
+        uniform int uMerged;
+        uniform samplerBuffer uParts;
         uniform mat4 uViewProjection;
         out vec3 vNormal;
         out vec3 vWorld;
@@ -26,21 +31,40 @@ internal static class Shaders
         flat out vec4 vFlash;
         flat out vec4 vEmission;
         void main() {
-            mat4 model = mat4(iRow0, iRow1, iRow2, iRow3);
-            vec3 scale2 = vec3(dot(iRow0.xyz, iRow0.xyz), dot(iRow1.xyz, iRow1.xyz), dot(iRow2.xyz, iRow2.xyz));
+            vec4 row0 = iRow0, row1 = iRow1, row2 = iRow2, row3 = iRow3;
+            vec4 colour = iColour, shadow = iShadow, outline = iOutline, flash = iFlash, emission = iEmission;
+            if (uMerged != 0) {
+                int at = int(aPart + 0.5) * 9;
+                row0 = texelFetch(uParts, at);
+                row1 = texelFetch(uParts, at + 1);
+                row2 = texelFetch(uParts, at + 2);
+                row3 = texelFetch(uParts, at + 3);
+                colour = texelFetch(uParts, at + 4);
+                shadow = texelFetch(uParts, at + 5);
+                outline = texelFetch(uParts, at + 6);
+                flash = texelFetch(uParts, at + 7);
+                emission = texelFetch(uParts, at + 8);
+                if (gl_InstanceID == 1)
+                    emission.w += 2.0;
+            }
+            mat4 model = mat4(row0, row1, row2, row3);
+            vec3 scale2 = vec3(dot(row0.xyz, row0.xyz), dot(row1.xyz, row1.xyz), dot(row2.xyz, row2.xyz));
             vec3 n = normalize(mat3(model) * (aNormal / max(scale2, vec3(1e-8))));
             vec4 world = model * vec4(aPosition, 1.0);
-            float flags = iEmission.w;
+            float flags = emission.w;
             if (mod(flags, 4.0) >= 2.0)
-                world.xyz += n * iShadow.w;
+                world.xyz += n * shadow.w;
             vWorld = world.xyz;
             vNormal = n;
-            vColour = iColour * aColour;
-            vShadow = iShadow.rgb * aColour.rgb;
-            vOutline = iOutline;
-            vFlash = iFlash;
-            vEmission = iEmission;
+            vColour = colour * aColour;
+            vShadow = shadow.rgb * aColour.rgb;
+            vOutline = outline;
+            vFlash = flash;
+            vEmission = emission;
             gl_Position = uViewProjection * world;
+            // A part without an outline has no hull: its second copy falls outside the view.
+            if (uMerged != 0 && gl_InstanceID == 1 && shadow.w <= 0.0)
+                gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
         }
         """;
 

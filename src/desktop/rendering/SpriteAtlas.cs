@@ -2,6 +2,7 @@ using Silk.NET.OpenGL;
 using SkiaSharp;
 using Svg.Skia;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Desktop.Rendering;
 
@@ -36,6 +37,7 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     readonly Dictionary<string, SKPicture?> pictures = [];
     readonly HashSet<string> missing = [];
     ShelfPacker packer = new(FirstSize, FirstSize);
+    readonly AtlasPagePolicy room = new();
     int size = FirstSize;
     float scale = 1;
 
@@ -51,19 +53,30 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         Texture = AtlasTexture.Create(gl, size);
     }
 
-    /// <summary>Pixels per canvas unit; a change rasterises every sprite again as it is next drawn.</summary>
-    public void SetScale(float pixelsPerUnit)
+    /// <summary>
+    /// Starts a frame's drawing at a scale of pixels per canvas unit: a change rasterises every sprite again as
+    /// it is next drawn, and so does a page the frame before found full.
+    /// </summary>
+    public void BeginFrame(float pixelsPerUnit)
     {
+        if (room.BeginFrame())
+        {
+            sprites.Clear();
+            packer.Clear();
+            Log.Info("sprite atlas full; emptied, to hold what is drawn now");
+        }
         if (MathF.Abs(pixelsPerUnit - scale) < 0.01f)
             return;
         scale = pixelsPerUnit;
         sprites.Clear();
         packer.Clear();
+        room.EmptiedNow();
     }
 
     public bool TryGet(string name, float drawnWidth, float drawnHeight, out Sprite sprite)
     {
-        if (sprites.TryGetValue(name, out sprite))
+        bool had = sprites.TryGetValue(name, out sprite) && sprite.Width > 0;
+        if (had)
         {
             if (drawnWidth <= sprite.Width * 1.5f && drawnHeight <= sprite.Height * 1.5f)
                 return true;
@@ -78,7 +91,11 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         if (natural.Width * k * 1.5f < drawnWidth || natural.Height * k * 1.5f < drawnHeight)
             k = MathF.Max(drawnWidth / natural.Width, drawnHeight / natural.Height);
         k = MathF.Min(k, MaxSpritePixels / MathF.Max(natural.Width, natural.Height));
-        sprite = Rasterise(picture, k);
+        var fresh = Rasterise(picture, k);
+        // No room for it larger in this frame: the smaller one stands in until the page is emptied.
+        if (fresh.Width == 0 && had)
+            return true;
+        sprite = fresh;
         sprites[name] = sprite;
         return sprite.Width > 0;
     }
@@ -121,6 +138,10 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         int h = Math.Max(1, (int)MathF.Ceiling(natural.Height * k));
         if (!packer.TryPlace(w, h, out int x, out int y))
         {
+            // Filled over many frames, the page is emptied at the next one rather than doubled: it would
+            // otherwise grow with every screen and size ever drawn, and a software driver keeps it in memory.
+            if (!room.GrowNow())
+                return default;
             sprites.Clear();
             if (size < MaxSize)
                 Grow();
@@ -167,6 +188,7 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         gl.DeleteTexture(Texture);
         Texture = AtlasTexture.Create(gl, size);
         packer = new ShelfPacker(size, size);
+        room.EmptiedNow();
         Log.Info($"sprite atlas grown to {size} pixels a side");
     }
 

@@ -105,7 +105,7 @@ internal sealed unsafe class UiPipeline : IDisposable
         batchStart = 0;
         currentTarget = 0;
         batchShowsTarget = false;
-        Sprites.SetScale(height / CanvasHeight);
+        Sprites.BeginFrame(height / CanvasHeight);
         var screen = new RectF(0, 0, width, height);
         foreach (
             ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(

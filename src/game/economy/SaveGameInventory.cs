@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Vantor.Game.Core;
@@ -145,8 +146,9 @@ public sealed partial class SaveGameInventory : SaveGameBase<SaveGameInventory>
     public int GetTotalMatchingInventoryItems(string substring) =>
         itemsList.Count(i => i.ItemId.Contains(substring, StringComparison.Ordinal));
 
-    public override string ToString() =>
-        RecordJson.Write(
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
             WriteItems,
             '\t',
             w =>

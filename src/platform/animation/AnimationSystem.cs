@@ -70,6 +70,32 @@ internal sealed class AnimationSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Hands a clip event to an animator's listeners, timed and counted under the listener's own type when probing
+    /// (what they do, the objects they make, is theirs, not the animation system's).
+    /// </summary>
+    internal static void Raise(Action<string, int> listeners, in ClipEvent e)
+    {
+        if (!FrameProbe.Enabled)
+        {
+            listeners(e.Name, e.Argument);
+            return;
+        }
+        var mark = FrameProbe.Start();
+        try
+        {
+            listeners(e.Name, e.Argument);
+        }
+        finally
+        {
+            FrameProbe.Stop(
+                mark,
+                listeners.Target?.GetType() ?? typeof(Animator),
+                "animation event"
+            );
+        }
+    }
+
 #pragma warning disable CA2255 // Subsystems join the frame loop as the assembly loads.
     [ModuleInitializer]
     internal static void Install() => Engine.AddSystem(new AnimationSystem());

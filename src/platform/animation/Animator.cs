@@ -263,7 +263,8 @@ public sealed partial class Animator : Component
     bool Dispatch(in ClipEvent e, int version)
     {
         AnimationSystem.Dispatch(Owner, e);
-        EventRaised?.Invoke(e.Name, e.Argument);
+        if (EventRaised is { } raised)
+            AnimationSystem.Raise(raised, e);
         return version == playVersion && !IsDestroyed && enabledActive;
     }
 

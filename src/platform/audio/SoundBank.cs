@@ -24,6 +24,15 @@ public static class SoundBank
 
     /// <summary>How long a worker with only music left waits for the piece being rendered.</summary>
     const int MusicTurnMilliseconds = 20;
+
+    /// <summary>How often a worker looks again whether a scene load is done.</summary>
+    const int LoadWaitMilliseconds = 10;
+
+    /// <summary>Longest a worker stands aside for one load: a load that never ends must not starve the bank.</summary>
+    const int LongestLoadWaitMilliseconds = 3000;
+
+    [ThreadStatic]
+    static bool isWorker;
     static bool everything;
 
     /// <summary>Registers (or replaces) a sound with one recipe.</summary>
@@ -209,11 +218,39 @@ public static class SoundBank
         }
     }
 
+    /// <summary>
+    /// On a worker, waits while a scene load is being built and settled: its synthesis would otherwise add its
+    /// working memory to the build's and take its time. Elsewhere (tools, tests) it returns at once.
+    /// </summary>
+    internal static void StandAsideForLoads() => StandAside(untilAsked: false);
+
+    /// <summary>As <see cref="StandAsideForLoads"/>; with <paramref name="untilAsked"/> a sound asked for ends the wait.</summary>
+    static void StandAside(bool untilAsked)
+    {
+        if (!isWorker)
+            return;
+        for (
+            int waited = 0;
+            Scenes.LoadUnderWay
+                && !(untilAsked && !urgent.IsEmpty)
+                && waited < LongestLoadWaitMilliseconds;
+            waited += LoadWaitMilliseconds
+        )
+            Thread.Sleep(LoadWaitMilliseconds);
+    }
+
     static void Work()
     {
+        isWorker = true;
         while (true)
         {
             bool asked = urgent.TryDequeue(out var v);
+            // A sound asked for now is rendered at once; the rest of the bank waits for a load to be built.
+            if (!asked && !queued.IsEmpty && Scenes.LoadUnderWay)
+            {
+                StandAside(untilAsked: true);
+                asked = urgent.TryDequeue(out v);
+            }
             if (asked || queued.TryDequeue(out v))
             {
                 bool music = v!.Music && v.Clip is null;

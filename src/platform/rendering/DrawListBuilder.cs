@@ -28,8 +28,12 @@ internal sealed class DrawListBuilder : EngineSystem
     const float ShadowDrift = 0.18f;
     const float ShadowLift = 0.012f;
 
-    /// <summary>Triangles a frame may draw; past it, small things draw their low-detail meshes.</summary>
-    public const int TriangleBudget = 120_000;
+    /// <summary>
+    /// Triangles a frame may draw; past it, small things draw their low-detail meshes. It stands below the
+    /// frame's limit of 120,000, as the interface's text and slices cost the renderer a little more than
+    /// counted here.
+    /// </summary>
+    public const int TriangleBudget = 110_000;
 
     const int TrianglesPerQuad = 2;
     const int TrianglesPerSlicedSprite = 9 * TrianglesPerQuad;
@@ -123,18 +127,21 @@ internal sealed class DrawListBuilder : EngineSystem
 
         bool orthographic = camera.Orthographic;
         // The list itself, not its read-only face: an interface call per renderer adds up over a crowded arena.
+        MeshRenderer.KeepRuns();
         var renderers = CollectionsMarshal.AsSpan(MeshRenderer.all);
         int test = ++groupTests;
-        foreach (var r in renderers)
+        for (int i = 0; i < renderers.Length; i++)
         {
+            var r = renderers[i];
             var mesh = r.Mesh;
             if (mesh is null)
                 continue;
-            // A part of a group wholly out of view is skipped before its matrix, mesh or object is looked at:
-            // most of a crowded arena's moving things are such parts, off screen.
+            // A group wholly out of view is skipped with the rest of its run before any part's matrix, mesh or
+            // object is looked at: most of a crowded arena's moving things are such parts, off screen.
             if (r.CullGroup() is { } group && GroupOutOfView(group, frustum, test))
             {
-                culled++;
+                culled += r.runLeft;
+                i += r.runLeft - 1;
                 continue;
             }
             if (mesh.Indices.Length == 0)
@@ -197,28 +204,7 @@ internal sealed class DrawListBuilder : EngineSystem
     internal static void KeepToBudget(DrawList list)
     {
         int ui = InterfaceTriangles(list.Ui);
-        int total = ui;
-        for (int p = 0; p < list.PassCount; p++)
-            total += PassTriangles(list.Passes[p]);
-        int left = 0;
-        for (int p = 0; p < list.PassCount; p++)
-        {
-            var pass = list.Passes[p];
-            var detailed = pass.Detailed;
-            detailed.Sort(smallestFirst);
-            int k = 0;
-            for (; k < detailed.Count && total > TriangleBudget; k++)
-            {
-                int index = detailed[k].index;
-                var m = pass.Meshes[index];
-                var low = m.Mesh.LowDetail!;
-                total -= DrawnTriangles(m.Mesh, m.Material) - DrawnTriangles(low, m.Material);
-                pass.Meshes[index] = m with { Mesh = low };
-            }
-            left += detailed.Count - k;
-        }
-        for (int p = 0; p < list.PassCount && total < TriangleBudget; p++)
-            total = ShareFullDetail(list.Passes[p], total);
+        // One tally of each kind; trimming and sharing below then only move the meshes' share.
         int meshes = 0,
             shadows = 0,
             particles = 0,
@@ -234,7 +220,34 @@ internal sealed class DrawListBuilder : EngineSystem
                 if (t.Count >= 2)
                     trails += (t.Count - 1) * TrianglesPerQuad;
         }
-        RenderStats.Budgeted = (meshes, shadows, particles, trails, ui);
+        int others = ui + shadows + particles + trails;
+        int total = others + meshes;
+        int left = 0;
+        for (int p = 0; p < list.PassCount; p++)
+        {
+            var pass = list.Passes[p];
+            var detailed = pass.Detailed;
+            // Within the budget nothing is trimmed, and the order of the candidates matters to nothing else.
+            if (total <= TriangleBudget)
+            {
+                left += detailed.Count;
+                continue;
+            }
+            detailed.Sort(smallestFirst);
+            int k = 0;
+            for (; k < detailed.Count && total > TriangleBudget; k++)
+            {
+                int index = detailed[k].index;
+                var m = pass.Meshes[index];
+                var low = m.Mesh.LowDetail!;
+                total -= DrawnTriangles(m.Mesh, m.Material) - DrawnTriangles(low, m.Material);
+                pass.Meshes[index] = m with { Mesh = low };
+            }
+            left += detailed.Count - k;
+        }
+        for (int p = 0; p < list.PassCount && total < TriangleBudget; p++)
+            total = ShareFullDetail(list.Passes[p], total);
+        RenderStats.Budgeted = (total - others, shadows, particles, trails, ui);
         RenderStats.DetailedLeft = left;
     }
 
@@ -265,17 +278,6 @@ internal sealed class DrawListBuilder : EngineSystem
         }
         fullOfLow.Clear();
         return total;
-    }
-
-    static int PassTriangles(CameraPass pass)
-    {
-        int n = (pass.Shadows.Count + pass.Particles.Count) * TrianglesPerQuad;
-        foreach (ref readonly var m in CollectionsMarshal.AsSpan(pass.Meshes))
-            n += DrawnTriangles(m.Mesh, m.Material);
-        foreach (ref readonly var t in CollectionsMarshal.AsSpan(pass.Trails))
-            if (t.Count >= 2)
-                n += (t.Count - 1) * TrianglesPerQuad;
-        return n;
     }
 
     static int InterfaceTriangles(List<UiItem> items)

@@ -57,9 +57,56 @@ public sealed class MeshRenderer : Component
     /// <summary>Every enabled renderer on a shown object, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> All => all;
 
-    internal static void ResetAll() => all.Clear();
+    // A model's parts are enabled together and so lie side by side in the list: each renderer knows how many from
+    // it on share its group, and a group out of view is passed over in one step, its parts untouched.
+    internal int runLeft = 1;
 
-    protected internal override void OnEnable() => all.Add(this);
+    /// <summary>The tree's shape stamp the runs hold for; at any other they are found again before drawing.</summary>
+    static int runsShape = -1;
+
+    internal static void ResetAll()
+    {
+        all.Clear();
+        runsShape = -1;
+    }
+
+    /// <summary>Makes the runs of one group true for the tree as it stands.</summary>
+    internal static void KeepRuns()
+    {
+        if (runsShape == Transform.Reshaped)
+            return;
+        runsShape = Transform.Reshaped;
+        Transform? next = null;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var r = all[i];
+            var group = r.CullGroup();
+            r.runLeft = group is not null && group == next ? all[i + 1].runLeft + 1 : 1;
+            next = group;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        all.Add(this);
+        runLeft = 1;
+        int at = all.Count - 1;
+        // Runs found at another shape are found again anyway.
+        if (at == 0 || runsShape != Transform.Reshaped)
+            return;
+        if (CullGroup() is not { } group || all[at - 1].CullGroup() != group)
+            return;
+        // The last run reached the old end; it now reaches this one.
+        for (int j = at - 1; j >= 0 && j + all[j].runLeft == at; j--)
+            all[j].runLeft++;
+    }
+
+    /// <summary>The run that held the renderer taken out at this index ends one sooner (those after it keep theirs).</summary>
+    static void ShortenRunOver(int removed)
+    {
+        for (int j = removed - 1; j >= 0 && j + all[j].runLeft > removed; j--)
+            all[j].runLeft--;
+    }
 
     protected internal override void OnDisable()
     {
@@ -69,6 +116,8 @@ public sealed class MeshRenderer : Component
             if (ReferenceEquals(all[i], this))
             {
                 all.RemoveAt(i);
+                if (runsShape == Transform.Reshaped)
+                    ShortenRunOver(i);
                 return;
             }
     }

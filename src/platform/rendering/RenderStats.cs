@@ -34,6 +34,31 @@ public static class RenderStats
     /// <summary>What the renderer holds on the GPU after the last frame, to tell a leak from a cache.</summary>
     public static GpuHeld Held { get; set; }
 
+    /// <summary>Each camera's pass of the last frame drawn, in drawing order; <see cref="PassCount"/> of them hold.</summary>
+    public static PassMakeup[] Passes { get; private set; } = new PassMakeup[8];
+    public static int PassCount { get; private set; }
+
+    /// <summary>Whether an opaque full-screen page hid the world in the last frame drawn, so its screen passes were skipped.</summary>
+    public static bool WorldCovered { get; set; }
+
+    /// <summary>Calls the post effects took in the last frame drawn.</summary>
+    public static int EffectDrawCalls { get; set; }
+
+    /// <summary>Starts the last frame's list of passes afresh.</summary>
+    public static void ClearPasses() => PassCount = 0;
+
+    /// <summary>Adds a pass to the last frame's list.</summary>
+    public static void AddPass(in PassMakeup pass)
+    {
+        if (PassCount == Passes.Length)
+        {
+            var more = new PassMakeup[Passes.Length * 2];
+            Passes.CopyTo(more, 0);
+            Passes = more;
+        }
+        Passes[PassCount++] = pass;
+    }
+
     /// <summary>Milliseconds spent issuing the frame's drawing on the CPU.</summary>
     public static double DrawMilliseconds { get; set; }
 }

@@ -200,6 +200,7 @@ public static partial class Engine
         if (c.enabledActive || c.IsDestroyed)
             return;
         c.enabledActive = true;
+        SceneObject.StateChanges++;
         Guard(c, static x => x.OnEnable());
         if (c.started)
             Register(c);
@@ -212,6 +213,7 @@ public static partial class Engine
         if (!c.enabledActive)
             return;
         c.enabledActive = false;
+        SceneObject.StateChanges++;
         Unregister(c);
         Guard(c, static x => x.OnDisable());
     }

@@ -18,11 +18,13 @@ public static partial class Engine
     internal static void QueueDestroy(Component c)
     {
         c.IsDestroyed = true;
+        SceneObject.StateChanges++;
         destroyQueue.Add(c);
     }
 
     static void MarkDestroyed(SceneObject o)
     {
+        SceneObject.StateChanges++;
         o.IsDestroyed = true;
         foreach (var c in o.Components)
             c.IsDestroyed = true;

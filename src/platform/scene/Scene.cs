@@ -94,6 +94,13 @@ public static class Scenes
     public static bool LoadingNextFrame =>
         pending is { AllowActivation: true } p && p.framesLoading >= FramesToLoad;
 
+    /// <summary>
+    /// Whether a load is on its way to being built, or was just built and not yet settled: background work that
+    /// can wait (the sound bank's) keeps out of its way, so the build's memory and time are its own. Read from
+    /// any thread.
+    /// </summary>
+    public static bool LoadUnderWay => pending is { AllowActivation: true } || SettleAtFrameEnd;
+
     internal static void ActivatePending()
     {
         var load = pending;

@@ -63,8 +63,15 @@ public sealed class SceneObject
             Engine.ChangeActive(this, now);
     }
 
+    /// <summary>
+    /// Counts changes of what is shown, switched on, destroyed or in which sibling order, so that what was
+    /// found by walking the tree (the object under a still pointer) can stand until the next.
+    /// </summary>
+    internal static int StateChanges;
+
     internal void SetActiveInHierarchyFlag(bool value)
     {
+        StateChanges++;
         activeInHierarchy = value;
         if (value)
             everActivated = true;

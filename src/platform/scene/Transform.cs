@@ -79,6 +79,9 @@ public sealed class Transform
     static long stamps;
     long stamp;
 
+    /// <summary>The latest change stamp of any transform: equal readings mean nothing moved in between.</summary>
+    internal static long LatestStamp => stamps;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -333,6 +336,7 @@ public sealed class Transform
                 live++;
             }
             list.Insert(at, this);
+            SceneObject.StateChanges++;
             if (Owner.HoldsWidget())
                 Engine.LayoutDirty = true;
         }

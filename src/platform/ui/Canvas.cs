@@ -43,6 +43,7 @@ public sealed class Canvas : Component
                 return;
             sortOrder = value;
             orderDirty = true;
+            SceneObject.StateChanges++;
         }
     }
 

@@ -37,14 +37,26 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts
     {
         get => blocksRaycasts;
-        set => blocksRaycasts = value;
+        set
+        {
+            if (blocksRaycasts == value)
+                return;
+            blocksRaycasts = value;
+            SceneObject.StateChanges++;
+        }
     }
 
     /// <summary>On, the groups above do not affect this subtree.</summary>
     public bool IgnoreParentGroups
     {
         get => ignoreParentGroups;
-        set => ignoreParentGroups = value;
+        set
+        {
+            if (ignoreParentGroups == value)
+                return;
+            ignoreParentGroups = value;
+            SceneObject.StateChanges++;
+        }
     }
 
     protected internal override void OnWake()

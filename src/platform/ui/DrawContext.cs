@@ -12,6 +12,14 @@ internal struct DrawContext
     public float Alpha;
     public bool Greyed;
 
+    // The hit test's view of the same widget: without the visual offsets (a button's lift), as presses see it.
+    public Matrix3x2 HitToScreen;
+    public RectF HitClip;
+    public bool Blocks;
+
+    /// <summary>Whether no visual offset lies above, so hits see the drawing's own transform and clip.</summary>
+    public bool HitsAsDrawn;
+
     /// <summary>Screen pixels per canvas unit along the widget's own axes (its scale included).</summary>
     public readonly float Scale => new Vector2(ToScreen.M21, ToScreen.M22).Length();
 

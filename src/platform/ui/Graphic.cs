@@ -44,7 +44,13 @@ public abstract class Graphic : Component
     public bool RaycastTarget
     {
         get => raycastTarget;
-        set => raycastTarget = value;
+        set
+        {
+            if (raycastTarget == value)
+                return;
+            raycastTarget = value;
+            SceneObject.StateChanges++;
+        }
     }
 
     /// <summary>Notes a change of what is drawn.</summary>

@@ -91,6 +91,8 @@ public sealed class ModelView : Graphic
     protected internal override void OnWake()
     {
         base.OnWake();
+        Existing++;
+        counted = true;
         Setup();
     }
 
@@ -109,7 +111,24 @@ public sealed class ModelView : Graphic
         base.OnDisable();
     }
 
-    internal static void ResetAll() => live.Clear();
+    internal static void ResetAll()
+    {
+        live.Clear();
+        Existing = 0;
+    }
+
+    /// <summary>Views woken and not yet destroyed: while there are none, no object needs asking for one.</summary>
+    internal static int Existing { get; private set; }
+
+    bool counted;
+
+    protected internal override void OnDestroy()
+    {
+        if (counted && Existing > 0)
+            Existing--;
+        counted = false;
+        base.OnDestroy();
+    }
 
     /// <summary>
     /// Aims every shown view's camera before the frame's passes are built, so a picture never lags its widget

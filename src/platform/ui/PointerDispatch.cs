@@ -29,6 +29,7 @@ internal static class PointerDispatch
     public static void Reset()
     {
         pointers.Clear();
+        Raycaster.Forget();
     }
 
     static Pointer Get(int id)
@@ -168,7 +169,7 @@ internal static class PointerDispatch
     public static void RefreshHover(int id)
     {
         if (pointers.TryGetValue(id, out var p))
-            SetHovered(p.Event, HitObject(p.Event.Position));
+            SetHovered(p.Event, Raycaster.HitRemembered(p.Event.Position)?.Owner);
     }
 
     /// <summary>Lifts a pointer without a click (focus lost, a finger taken away).</summary>

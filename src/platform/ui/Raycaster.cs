@@ -6,6 +6,62 @@ namespace Vantor.Platform.UI;
 /// <summary>Finds the top-most graphic that takes presses under a screen point.</summary>
 internal static class Raycaster
 {
+    /// <summary>Readings of everything a hit depends on: equal readings mean the same hit at the same point.</summary>
+    internal readonly record struct Stamp(
+        long Moved,
+        int Reshaped,
+        int Widgets,
+        int States,
+        int Components,
+        int Width,
+        int Height
+    )
+    {
+        public static Stamp Now() =>
+            new(
+                Transform.LatestStamp,
+                Transform.Reshaped,
+                Widget.Epoch,
+                SceneObject.StateChanges,
+                SceneObject.ComponentsAdded,
+                Engine.Host.ScreenWidth,
+                Engine.Host.ScreenHeight
+            );
+    }
+
+    static bool remembered;
+    static Vector2 rememberedPoint;
+    static Graphic? rememberedHit;
+    static Stamp rememberedAt;
+
+    /// <summary>Keeps what the interface's drawing found at a point, as of the readings it was found at.</summary>
+    public static void Remember(Vector2 point, Graphic? hit, Stamp at)
+    {
+        remembered = true;
+        rememberedPoint = point;
+        rememberedHit = hit;
+        rememberedAt = at;
+    }
+
+    public static void Forget()
+    {
+        remembered = false;
+        rememberedHit = null;
+    }
+
+    /// <summary>The hit at a point: the remembered one while nothing it depends on has changed, else a fresh walk.</summary>
+    public static Graphic? HitRemembered(Vector2 screen)
+    {
+        if (
+            remembered
+            && screen == rememberedPoint
+            && !Engine.LayoutDirty
+            && Stamp.Now() == rememberedAt
+        )
+            return rememberedHit;
+        return Hit(screen);
+    }
+
     /// <summary>The top-most graphic hit, or null; hidden, switched-off and non-blocking parts are passed over.</summary>
     public static Graphic? Hit(Vector2 screen)
     {

@@ -34,32 +34,55 @@ internal sealed class UiSystem : EngineSystem
 
     public override void Draw() => DrawAll(DrawList.Current.Ui);
 
+    // The point under the mouse that this walk also hit-tests, and what it found there: the hover test of a still
+    // pointer then takes the answer instead of walking the whole interface again.
+    static bool seeking;
+    static Vector2 seekPoint;
+    static Graphic? found;
+    static bool unsure;
+
     /// <summary>Fills the list with every canvas's items, back to front, in screen pixels.</summary>
     internal static void DrawAll(List<UiItem> items)
     {
         items.Clear();
         var screen = new RectF(0, 0, Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
+        var before = Raycaster.Stamp.Now();
+        var mouse = PointerDispatch.Find(Vantor.Platform.Input.Input.MousePointerId);
+        seeking = mouse is not null && screen.Contains(mouse.Position) && !Engine.LayoutDirty;
+        seekPoint = mouse?.Position ?? default;
+        found = null;
+        unsure = false;
         // An indexed loop: a foreach over the read-only list would box its enumerator every frame.
         var all = Canvas.All;
         for (int i = 0; i < all.Count; i++)
         {
             var canvas = all[i];
+            var toScreen = Widget.CanvasToScreenMatrix();
             var context = new DrawContext
             {
                 Items = items,
-                ToScreen = Widget.CanvasToScreenMatrix(),
+                ToScreen = toScreen,
                 Clip = screen,
                 Alpha = 1,
                 Greyed = false,
+                HitToScreen = toScreen,
+                HitClip = screen,
+                Blocks = true,
+                HitsAsDrawn = true,
             };
-            DrawChildren(canvas.Widget, context);
+            DrawChildren(canvas.Widget.Transform, context);
         }
+        // Drawing changes nothing a hit depends on; should it have, the answer is not kept.
+        if (seeking && !unsure && Raycaster.Stamp.Now() == before)
+            Raycaster.Remember(seekPoint, found, before);
+        else if (mouse is not null)
+            Raycaster.Forget();
+        seeking = false;
+        found = null;
     }
 
-    static void DrawChildren(Widget parent, DrawContext context) =>
-        DrawChildren(parent.Transform, context);
-
-    static void DrawChildren(Transform parent, DrawContext context)
+    // The context goes down by reference: a copy is made only where a widget changes it.
+    static void DrawChildren(Transform parent, in DrawContext context)
     {
         var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
@@ -68,23 +91,37 @@ internal sealed class UiSystem : EngineSystem
             if (!o.ActiveInHierarchy)
                 continue;
             if (o.FindWidget() is { } w)
-                DrawWidget(w, context);
-            else if (o.Transform.ChildCount > 0 && o.GetComponent<ModelView>() is null)
+                DrawWidget(w, in context);
+            else if (o.Transform.ChildCount > 0)
             {
+                if (ModelView.Existing > 0 && o.GetComponent<ModelView>() is not null)
+                {
+                    // Hit tests walk below it; drawing does not, so this walk cannot answer for them.
+                    unsure |= seeking;
+                    continue;
+                }
                 // A plain object among widgets only moves what is below it.
                 var inner = context;
-                inner.ToScreen = Widget.Local2D(o.Transform) * context.ToScreen;
-                DrawChildren(o.Transform, inner);
+                var local = Widget.Local2D(o.Transform);
+                inner.ToScreen = local * context.ToScreen;
+                if (!context.HitsAsDrawn)
+                    inner.HitToScreen = local * context.HitToScreen;
+                DrawChildren(o.Transform, in inner);
             }
         }
     }
 
-    static void DrawWidget(Widget w, DrawContext context)
+    static void DrawWidget(Widget w, in DrawContext parent)
     {
-        var local = Widget.Local2D(w.Transform);
-        if (w.VisualOffset != Vector2.Zero)
+        var context = parent;
+        var plain = Widget.Local2D(w.Transform);
+        var local = plain;
+        bool lifted = w.VisualOffset != Vector2.Zero;
+        if (lifted)
             local = Matrix3x2.CreateTranslation(w.VisualOffset) * local;
-        context.ToScreen = local * context.ToScreen;
+        context.ToScreen = local * parent.ToScreen;
+        if (seeking)
+            FollowHits(ref context, w, plain, lifted, parent.ToScreen, parent.Clip);
         if (w.group is { IsActiveAndEnabled: true } g)
             context.Alpha = g.IgnoreParentGroups ? g.Alpha : context.Alpha * g.Alpha;
         // A faded-out subtree is still walked: a group below it may ignore the groups above.
@@ -99,9 +136,63 @@ internal sealed class UiSystem : EngineSystem
         if (w.clipper is { IsActiveAndEnabled: true })
         {
             context.Clip = context.Clip.Intersect(Widget.Bounds(w.Rect, context.ToScreen));
+            if (seeking && !context.HitsAsDrawn)
+                context.HitClip = context.HitClip.Intersect(
+                    Widget.Bounds(w.Rect, context.HitToScreen)
+                );
             if (context.Clip.Width <= 0 || context.Clip.Height <= 0)
+            {
+                // A lift may have moved the drawn clip off a place the unlifted one still covers.
+                if (seeking && !context.HitsAsDrawn && Opens(context.HitClip))
+                    unsure = true;
                 return;
+            }
         }
-        DrawChildren(w, context);
+        DrawChildren(w.Transform, in context);
     }
+
+    /// <summary>
+    /// The hit test's step at a widget, as the raycaster takes it: its transform without the lift, the groups'
+    /// blocking, and a hit on its own graphic (what is drawn later lies above, so the last hit found wins).
+    /// </summary>
+    static void FollowHits(
+        ref DrawContext context,
+        Widget w,
+        in Matrix3x2 plain,
+        bool lifted,
+        in Matrix3x2 parentToScreen,
+        in RectF parentClip
+    )
+    {
+        if (context.HitsAsDrawn)
+        {
+            if (lifted)
+            {
+                context.HitsAsDrawn = false;
+                context.HitToScreen = plain * parentToScreen;
+                context.HitClip = parentClip;
+            }
+            else
+            {
+                context.HitToScreen = context.ToScreen;
+                context.HitClip = parentClip;
+            }
+        }
+        else
+            context.HitToScreen = plain * context.HitToScreen;
+        if (w.group is { IsActiveAndEnabled: true } g)
+            context.Blocks = g.IgnoreParentGroups
+                ? g.BlocksRaycasts
+                : context.Blocks && g.BlocksRaycasts;
+        if (
+            context.Blocks
+            && w.graphic is { IsActiveAndEnabled: true, RaycastTarget: true } graphic
+            && context.HitClip.Contains(seekPoint)
+            && Matrix3x2.Invert(context.HitToScreen, out var inv)
+            && w.Rect.Contains(Vector2.Transform(seekPoint, inv))
+        )
+            found = graphic;
+    }
+
+    static bool Opens(RectF clip) => clip.Width > 0 && clip.Height > 0 && clip.Contains(seekPoint);
 }

@@ -68,7 +68,7 @@ public sealed partial class Widget
     }
 
     /// <summary>Marks what the widget draws as changed (no layout).</summary>
-    internal void Touch() => Version++;
+    internal void Touch() => version++;
 
     /// <summary>The 2D transform from this widget's space to the canvas's (its centre is the origin).</summary>
     public Matrix3x2 ToCanvas()

@@ -59,13 +59,19 @@ public sealed partial class Widget : Component
         }
     }
 
+    // Bumped alone (through the field) by changes that move or recolour a rectangle but size nothing.
     int version;
 
-    // Any rectangle's change may move the sizes below it, so a size computed since the last change anywhere
-    // still holds: drawing and hit tests ask each widget's size many times a frame, each a walk to the root.
+    // Any change of anchors or sizes may move the sizes below it, so a size computed since the last such change
+    // anywhere still holds: drawing and hit tests ask each widget's size many times a frame, each a walk to the
+    // root. Moves, lifts and colours leave it: a bar filling or a plate following its fighter every frame would
+    // otherwise have every size worked out again each frame.
     static int epoch;
     Vector2 cachedSize;
     int cachedEpoch = -1;
+
+    /// <summary>Changes with any rectangle's anchors, pivot or size; equal readings mean no size changed in between.</summary>
+    internal static int Epoch => epoch;
 
     /// <summary>Tells the cached sizes that a rectangle's parent changed.</summary>
     internal static void SizesChanged() => epoch++;
@@ -114,7 +120,7 @@ public sealed partial class Widget : Component
             if (anchoredPosition == value)
                 return;
             anchoredPosition = value;
-            Version++;
+            version++;
             // A move changes no size, so only a parent that lays its children out needs to run again.
             WriteLocalPosition();
             if (InLayoutGroup)
@@ -187,7 +193,7 @@ public sealed partial class Widget : Component
             if (visualOffset == value)
                 return;
             visualOffset = value;
-            Version++;
+            version++;
         }
     }
 
@@ -200,7 +206,7 @@ public sealed partial class Widget : Component
             if (greyed == value)
                 return;
             greyed = value;
-            Version++;
+            version++;
         }
     }
 
@@ -295,7 +301,7 @@ public sealed partial class Widget : Component
             return;
         anchoredPosition = xy - AnchorReference();
         writtenLocal = xy;
-        Version++;
+        version++;
     }
 
     /// <summary>Moves the transform to where the rectangle puts the pivot; true when it moved.</summary>
@@ -336,7 +342,11 @@ public sealed partial class Widget : Component
         writtenLocal = Transform.LocalPosition.XY();
         WriteLocalPosition();
         Engine.LayoutDirty = true;
+        // Rectangles below that measured from a plain parent now measure from this one.
+        SizesChanged();
     }
+
+    protected internal override void OnDestroy() => SizesChanged();
 
     protected internal override void OnEnable() => Engine.LayoutDirty = true;
 

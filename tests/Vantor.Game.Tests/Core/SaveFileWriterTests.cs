@@ -216,4 +216,36 @@ public sealed class SaveFileWriterTests
         Assert.Equal("First", SaveGameBase<SaveGameAccountInfo>.Instance.DisplayName);
         Assert.Empty(rig.Errors);
     }
+
+    [Fact]
+    public void A_save_of_a_large_changed_inventory_makes_almost_no_garbage()
+    {
+        using var rig = new CoreRig();
+        CoreRig.RegisterRecords();
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        var row = new ShopItemInfo("HAT_Viking", "Viking", "Common", "", "", 0, "", "hat", "");
+        for (int i = 0; i < 400; i++)
+            inventory.AddItem(row);
+        inventory.currenciesDic[CurrencyTypes.Coins] = 10;
+        Assert.True(SaveGameManager.Save());
+        int recordBytes = System.Text.Encoding.UTF8.GetByteCount(inventory.ToString());
+
+        // The end of a match grants coins and saves: the buffers of the first save serve it.
+        inventory.currenciesDic[CurrencyTypes.Coins] = 11;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(SaveGameManager.Save());
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(recordBytes > 50_000, $"the inventory is only {recordBytes} bytes");
+        Assert.True(made < 8_000, $"a save made {made} bytes for a {recordBytes}-byte record");
+        CoreRig.Restart();
+        CoreRig.RegisterRecords();
+        SaveGameManager.Load();
+        Assert.Equal(
+            11,
+            SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(CurrencyTypes.Coins)
+        );
+        Assert.Equal(400, SaveGameBase<SaveGameInventory>.Instance.itemsList.Count);
+        Assert.Empty(rig.Errors);
+    }
 }

@@ -191,9 +191,7 @@ public sealed class AbilityTests : IDisposable
     public void A_thrown_fireball_flies_and_hurts_the_first_enemy_in_its_path()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 6));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 6));
         var victim = FighterRig.Body(bot);
         var body = FighterRig.Body(me);
         body.Transform.Rotation = Quaternion.Identity;
@@ -209,9 +207,7 @@ public sealed class AbilityTests : IDisposable
     {
         var me = FighterRig.Local(Vector3.Zero);
         me.SetAbilitiesAndSkillsAndRunes(EAbilityType.Dash, EAbilityType.Hook, 0, 0, 1, 1, 1, 1, 1);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 4));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 4));
         var victim = FighterRig.Body(bot);
         var full = victim.health;
         var ball = Templates
@@ -297,9 +293,7 @@ public sealed class AbilityTests : IDisposable
                 return o;
             });
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 6));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 6));
         var victim = FighterRig.Body(bot);
         var body = FighterRig.Body(me);
         body.Transform.Rotation = Quaternion.Identity;
@@ -344,9 +338,7 @@ public sealed class AbilityTests : IDisposable
     public void A_wall_between_on_the_way_back_snags_the_chain_and_the_caught_enemy_never_enters_it()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 6));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 6));
         var victim = FighterRig.Body(bot);
         var body = FighterRig.Body(me);
         body.Transform.Rotation = Quaternion.Identity;

@@ -45,9 +45,7 @@ public sealed class ClipEventCostTests : IDisposable
     public void A_blocked_swing_lists_the_stunned_without_building_lists()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 1));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 1));
         var attacker = FighterRig.Body(me);
         var blocker = FighterRig.Body(bot);
         blocker.blockState = Player.BlockState.Blocking;

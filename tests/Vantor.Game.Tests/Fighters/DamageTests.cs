@@ -41,9 +41,7 @@ public sealed class DamageTests : IDisposable
     static (PlayerController me, BotController bot, Player body) Pair()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 20));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 20));
         return (me, bot, FighterRig.Body(bot));
     }
 

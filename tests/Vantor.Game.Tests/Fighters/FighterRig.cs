@@ -210,6 +210,15 @@ internal static class FighterRig
         c.timeAlive = 100;
     }
 
+    /// <summary>A bot whose controller thinks no more, standing where it was put, a frame after it is made.</summary>
+    public static BotController StillBot(Vector3 at)
+    {
+        var bot = Bot(at);
+        bot.Enabled = false;
+        Tick();
+        return bot;
+    }
+
     public static Player Body(Controller c) =>
         c.controlledPlayer.OrNone() ?? throw new InvalidOperationException("no body");
 }

@@ -65,9 +65,7 @@ public sealed class PoolTests : IDisposable
     public void A_spent_fireball_flies_again_from_the_pool_and_hurts_like_a_new_one()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 5));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 5));
         var victim = FighterRig.Body(bot);
         var hit = FireballAbilityStats.GetDamage(me.abilityLevel);
 
@@ -122,9 +120,7 @@ public sealed class PoolTests : IDisposable
     public void A_spent_hook_is_parked_after_its_wait_and_flies_again_catching_like_a_new_one()
     {
         var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 5));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 5));
         var victim = FighterRig.Body(bot);
 
         Hook Throw()

@@ -14,9 +14,7 @@ public sealed class StatusTests : IDisposable
     static Player Target(out PlayerController me)
     {
         me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.Bot(new Vector3(0, 0, 20));
-        bot.Enabled = false;
-        FighterRig.Tick();
+        var bot = FighterRig.StillBot(new Vector3(0, 0, 20));
         return FighterRig.Body(bot);
     }
 

@@ -345,4 +345,39 @@ public sealed class AnimatorTests
         Assert.Equal(0.5f, fresh.Transform.LocalPosition.Y, 4);
         Assert.Equal(1, old.Transform.LocalPosition.Y, 4);
     }
+
+    [Fact]
+    public void Steady_animation_frames_allocate_nothing_through_events_fades_and_clip_players()
+    {
+        var (a, relay) = Make(Fighter());
+        relay.Events.Capacity = 4096;
+        int raised = 0;
+        a.EventRaised += (_, _) => raised++;
+        var clipOwner = new SceneObject("Spinner");
+        var player = clipOwner.AddComponent<ClipPlayer>();
+        player.Add(
+            Clip("Spin", 0.25f, loop: true)
+                .Curve("", ClipProperty.EulerY, FloatCurve.Through((0, 0), (0.25f, 90)))
+                .Event(0.1f, "Tick")
+        );
+        player.Play("Spin");
+        // The first frames bind the nodes and size the buffers; after them a frame makes nothing.
+        for (int i = 0; i < 30; i++)
+            Engine.Tick(1 / 60f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            if (i % 40 == 0)
+                a.SetTrigger("Attack");
+            if (i == 100)
+                a.CrossFade("Idle", 0.2f);
+            Engine.Tick(1 / 60f);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(relay.Events, e => e.Name == "Hit");
+        Assert.True(raised > 0);
+        Assert.Equal(0, made);
+    }
 }

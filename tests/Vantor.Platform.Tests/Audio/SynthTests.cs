@@ -102,7 +102,7 @@ public sealed class SynthTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_piece_rendered_as_a_clip_in_borrowed_scratch_matches_its_plain_render(bool loop)
+    public void A_piece_rendered_as_a_clip_a_block_at_a_time_matches_its_plain_render(bool loop)
     {
         Instrument pluck = (hz, s, v) =>
             new SoundBuilder(s + 0.4f)
@@ -114,12 +114,16 @@ public sealed class SynthTests
             seq.Track(pluck, Pattern.Hits("x..x..x.x...x..x"), 0.5f, pan: 0.4f, send: 0.5f);
             return seq;
         }
-        static void Master(Span<float> mix) => Synth.Normalise(mix, 0.85f);
-        // A longer piece first leaves the scratch dirty past the shorter one's end.
-        Piece(4).RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Master);
+        static void Warm(Span<float> mix) => Synth.Distort(mix, 1.1f, 0.3f);
+        AudioClip Clip(int bars) =>
+            Piece(bars)
+                .RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Warm, level: 0.85f);
+        // A longer piece first leaves the kept notes of every length behind.
+        Clip(4);
         var plain = Piece(2).Render(loop, echoSeconds: 0.375f, room: 0.4f);
-        Master(plain);
-        var clip = Piece(2).RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Master);
+        Warm(plain);
+        Synth.Normalise(plain, 0.85f);
+        var clip = Clip(2);
 
         Assert.True(clip.IsCompact);
         Assert.Equal(2, clip.Channels);
@@ -127,6 +131,14 @@ public sealed class SynthTests
         float step = 0.85f / short.MaxValue;
         for (int i = 0; i < plain.Length; i++)
             Assert.Equal(plain[i], clip[i], step);
+        // Mixed a block at a time: a long piece needs no buffer of its whole length of floats.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var longer = Clip(32);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(
+            allocated < longer.Length * sizeof(float) / 4,
+            $"{allocated} bytes allocated for {longer.Length} samples"
+        );
     }
 
     [Fact]
@@ -202,6 +214,35 @@ public sealed class SynthTests
         Assert.True(SoundBank.IsReady);
         Assert.Equal(1, most);
         Assert.All(pieces, id => Assert.True(SoundBank.Render(id).IsCompact));
+    }
+
+    [Fact]
+    public void The_bank_waits_while_a_load_is_built_except_for_a_sound_asked_for()
+    {
+        Engine.Boot();
+        Scenes.Register("T_Arena", () => new SceneObject("T_Floor"));
+        Scenes.LoadNow("T_Arena");
+        SoundBank.Register("T_Later", () => new AudioClip(new float[48]));
+        SoundBank.Register("T_Asked", () => new AudioClip(new float[48]));
+        var load = Scenes.Load("T_Arena");
+        SoundBank.StartBackgroundRendering();
+        SoundBank.Request(SoundBank.Find("T_Asked")!.Variants[0]);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            SoundBank.Find("T_Asked")!.Variants[0].Clip is null && waited.ElapsedMilliseconds < 2000
+        )
+            Thread.Sleep(5);
+        Thread.Sleep(100);
+
+        Assert.NotNull(SoundBank.Find("T_Asked")!.Variants[0].Clip);
+        Assert.Null(SoundBank.Find("T_Later")!.Variants[0].Clip);
+        for (int i = 0; i < 10 && !load.IsDone; i++)
+            Engine.Tick(1 / 60f);
+        Engine.Tick(1 / 60f);
+        waited.Restart();
+        while (!SoundBank.IsReady && waited.ElapsedMilliseconds < 10_000)
+            Thread.Sleep(5);
+        Assert.True(SoundBank.IsReady);
     }
 
     static void InterlockedMax(ref int target, int value)

@@ -251,7 +251,8 @@ public sealed class DrawListBuilderTests
             label.Widget.Size = new Vector2(1900, 1000);
             label.Text = new string('W', glyphs);
         }
-        // 4000 copies of 36 triangles are over the budget; each that turns simple saves 34.
+        // Copies of 36 triangles well over the budget, fewer than the small quarter of them can bring back
+        // within it: each that turns simple saves 34.
         var cube = Cube("cube", 0.5f);
         var coarse = new Mesh("coarse", cube.Positions, cube.Normals, cube.Indices[..6]);
         var fine = new Mesh(
@@ -264,7 +265,8 @@ public sealed class DrawListBuilderTests
             LowDetail = coarse,
         };
         TopCamera("main", size: 5);
-        for (int i = 0; i < 4000; i++)
+        int copies = DrawListBuilder.TriangleBudget * 118 / 100 / 36;
+        for (int i = 0; i < copies; i++)
         {
             var r = Thing("crowd", new Vector3(i % 60 * 0.1f - 3, 0, i / 60 * 0.1f - 3));
             r.Mesh = fine;
@@ -330,5 +332,100 @@ public sealed class DrawListBuilderTests
         Assert.Same(first, list.Passes[0]);
         Assert.Empty(list.Passes[0].Meshes);
         Assert.Empty(list.Ui);
+    }
+
+    [Fact]
+    public void Groups_leave_the_list_and_come_back_as_their_parts_are_hidden_switched_and_moved()
+    {
+        TopCamera("main");
+        (Transform root, MeshRenderer[] parts) Group(string name, float x)
+        {
+            var root = new SceneObject(name).Transform;
+            root.GroupRadius = 2;
+            root.LocalPosition = new Vector3(x, 0, 0);
+            var parts = new MeshRenderer[3];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                var o = new SceneObject($"{name}{i}");
+                o.Transform.SetParent(root, keepWorld: false);
+                o.Transform.LocalPosition = new Vector3(i * 0.5f - 0.5f, 0, 0);
+                parts[i] = o.AddComponent<MeshRenderer>();
+                parts[i].Mesh = Cube($"{name}{i}", 0.2f);
+            }
+            return (root, parts);
+        }
+        var (a, aParts) = Group("A", -2);
+        var (b, bParts) = Group("B", 2);
+        var loose = Thing("loose", new Vector3(0, 0, 2));
+        string[] Drawn() => [.. Frame().Passes[0].Meshes.Select(m => m.Mesh.Name).Order()];
+
+        // Each step changes the list between frames; what is drawn is then checked against what should be.
+        (string step, Action act, string[] drawn)[] steps =
+        [
+            ("both in view", () => { }, ["A0", "A1", "A2", "B0", "B1", "B2", "cube"]),
+            (
+                "A leaves",
+                () => a.LocalPosition = new Vector3(-40, 0, 0),
+                ["B0", "B1", "B2", "cube"]
+            ),
+            // A part switched off and on again moves to the end of the list, apart from its group.
+            (
+                "a part of A switched",
+                () =>
+                {
+                    aParts[1].Enabled = false;
+                    aParts[1].Enabled = true;
+                },
+                ["B0", "B1", "B2", "cube"]
+            ),
+            (
+                "A back",
+                () => a.LocalPosition = new Vector3(-2, 0, 0),
+                ["A0", "A1", "A2", "B0", "B1", "B2", "cube"]
+            ),
+            (
+                "a part of B hidden",
+                () => bParts[0].Owner.SetActive(false),
+                ["A0", "A1", "A2", "B1", "B2", "cube"]
+            ),
+            ("B leaves", () => b.LocalPosition = new Vector3(40, 0, 0), ["A0", "A1", "A2", "cube"]),
+            (
+                "the hidden part shown",
+                () => bParts[0].Owner.SetActive(true),
+                ["A0", "A1", "A2", "cube"]
+            ),
+            (
+                "B back",
+                () => b.LocalPosition = new Vector3(2, 0, 0),
+                ["A0", "A1", "A2", "B0", "B1", "B2", "cube"]
+            ),
+            (
+                "a part of A moved into B",
+                () => aParts[2].Transform.SetParent(b, keepWorld: false),
+                ["A0", "A1", "A2", "B0", "B1", "B2", "cube"]
+            ),
+            (
+                "A leaves again",
+                () => a.LocalPosition = new Vector3(-40, 0, 0),
+                ["A2", "B0", "B1", "B2", "cube"]
+            ),
+            ("B hidden whole", () => b.Owner.SetActive(false), ["cube"]),
+            ("loose one switched off", () => loose.Enabled = false, []),
+            (
+                "both back",
+                () =>
+                {
+                    b.Owner.SetActive(true);
+                    a.LocalPosition = new Vector3(-2, 0, 0);
+                },
+                ["A0", "A1", "A2", "B0", "B1", "B2"]
+            ),
+        ];
+        foreach (var (step, act, drawn) in steps)
+        {
+            act();
+            var now = Drawn();
+            Assert.True(drawn.SequenceEqual(now), $"{step}: drew {string.Join(" ", now)}");
+        }
     }
 }

@@ -146,4 +146,82 @@ public sealed class HitTestTests : UiFixture
         Assert.Equal(w.Owner, Ui.HitTest(Screen(300, 90)));
         Assert.Null(Ui.HitTest(Screen(390, 0)));
     }
+
+    [Fact]
+    public void A_still_mouse_hovers_what_a_fresh_hit_test_finds_after_every_kind_of_change()
+    {
+        var back = Box("Back", canvas.Owner, 0, 0, 400, 400);
+        var front = Box("Front", canvas.Owner, 0, 0, 100, 100);
+        var image = front.Owner.GetComponent<Image>()!;
+        var group = front.Owner.AddComponent<CanvasGroup>();
+        Vantor.Platform.Input.Input.QueuePointerMove(0, Screen(10, 10));
+        Frame();
+        Frame();
+        var mouse = PointerDispatch.Find(Vantor.Platform.Input.Input.MousePointerId)!;
+        Assert.Equal(front.Owner, mouse.Hovered);
+
+        // Each change is made between frames with the mouse held still; the hover must follow it.
+        (string change, Action act, Widget expected)[] steps =
+        [
+            ("moved away", () => front.AnchoredPosition = new Vector2(300, 0), back),
+            ("moved back", () => front.AnchoredPosition = Vector2.Zero, front),
+            ("takes no presses", () => image.RaycastTarget = false, back),
+            ("takes presses", () => image.RaycastTarget = true, front),
+            ("sent behind", () => front.Transform.SetAsFirstSibling(), back),
+            ("brought forward", () => front.Transform.SetAsLastSibling(), front),
+            ("lets presses through", () => group.BlocksRaycasts = false, back),
+            ("blocks again", () => group.BlocksRaycasts = true, front),
+            // A lift is drawn only: presses, and so the hover, stay on the resting rectangle.
+            ("lifted far", () => front.VisualOffset = new Vector2(500, 0), front),
+            ("shrunk", () => front.SizeDelta = new Vector2(10, 10), back),
+            ("grown", () => front.SizeDelta = new Vector2(100, 100), front),
+            ("scaled down", () => front.Transform.LocalScale = new Vector3(0.1f), back),
+            ("scaled up", () => front.Transform.LocalScale = Vector3.One, front),
+            ("hidden", () => front.Owner.SetActive(false), back),
+            ("shown", () => front.Owner.SetActive(true), front),
+            ("destroyed", () => front.Owner.Destroy(), back),
+        ];
+        foreach (var (change, act, expected) in steps)
+        {
+            act();
+            Frame();
+            Assert.True(
+                Ui.HitTest(Screen(10, 10)) == expected.Owner,
+                $"{change}: the fresh hit test"
+            );
+            Assert.True(
+                mouse.Hovered == expected.Owner,
+                $"{change}: hovered {mouse.Hovered?.Name}"
+            );
+        }
+    }
+
+    [Fact]
+    public void A_still_mouse_follows_a_layout_that_moves_widgets_under_it()
+    {
+        var row = Ui.Create("Row", canvas.Owner);
+        row.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(1000, 100));
+        var layout = row.Owner.AddComponent<RowLayout>();
+        layout.ControlChildWidth = true;
+        layout.ControlChildHeight = true;
+        layout.ExpandChildHeight = true;
+        var first = Box("First", row.Owner, 0, 0, 100, 100);
+        var second = Box("Second", row.Owner, 0, 0, 100, 100);
+        var grows = first.Owner.AddComponent<LayoutElement>();
+        grows.PreferredWidth = 100;
+        second.Owner.AddComponent<LayoutElement>().PreferredWidth = 100;
+        Vantor.Platform.Input.Input.QueuePointerMove(0, Screen(-350, 0));
+        Frame();
+        Frame();
+        var mouse = PointerDispatch.Find(Vantor.Platform.Input.Input.MousePointerId)!;
+        Assert.Equal(second.Owner, mouse.Hovered);
+
+        // The first grows over the spot and pushes the second on; then it shrinks back.
+        grows.PreferredWidth = 400;
+        Frame();
+        Assert.Equal(first.Owner, mouse.Hovered);
+        grows.PreferredWidth = 100;
+        Frame();
+        Assert.Equal(second.Owner, mouse.Hovered);
+    }
 }

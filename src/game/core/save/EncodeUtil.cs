@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -41,9 +43,9 @@ public static class EncodeUtil
         return Encoding.UTF8.GetBytes(keyText[..KeyLength]);
     }
 
-    // Key bytes per key text and reused buffers: a save encodes every record, and fresh plain, cipher and
+    // A cipher per key text and reused buffers: a save encodes every changed record, and fresh plain, cipher and
     // Base64 arrays for each would be garbage the moment its text is made (hundreds of KB for a large inventory).
-    static readonly Dictionary<string, byte[]> keys = [];
+    static readonly Dictionary<string, DES> ciphers = [];
     static readonly object cipherLock = new();
     static byte[] plainBuffer = [];
     static byte[] cipherBuffer = [];
@@ -52,35 +54,61 @@ public static class EncodeUtil
     {
         lock (cipherLock)
         {
-            if (!keys.TryGetValue(keyText, out var key))
-                keys[keyText] = key = KeyFrom(keyText);
             int plainLength = Encoding.UTF8.GetByteCount(text);
-            // PKCS#7 always pads, by 1 to 8 bytes, each holding the pad's length.
-            int padded = (plainLength / KeyLength + 1) * KeyLength;
-            Grow(ref plainBuffer, padded);
+            Grow(ref plainBuffer, plainLength);
             Encoding.UTF8.GetBytes(text, plainBuffer);
-            plainBuffer
-                .AsSpan(plainLength, padded - plainLength)
-                .Fill((byte)(padded - plainLength));
-            Grow(ref cipherBuffer, padded);
-            using (var des = DES.Create())
-            {
-                des.Padding = PaddingMode.None;
-                using var encryptor = des.CreateEncryptor(key, Vector);
-                encryptor.TransformBlock(plainBuffer, 0, padded, cipherBuffer, 0);
-            }
+            int cipherLength = Encrypt(plainBuffer.AsSpan(0, plainLength), keyText);
             // The Base64 is written straight into the new string.
             return string.Create(
-                (padded + 2) / 3 * 4,
-                (cipherBuffer, padded),
+                (cipherLength + 2) / 3 * 4,
+                (cipherBuffer, cipherLength),
                 static (chars, state) =>
                     Convert.TryToBase64Chars(
-                        state.cipherBuffer.AsSpan(0, state.padded),
+                        state.cipherBuffer.AsSpan(0, state.cipherLength),
                         chars,
                         out _
                     )
             );
         }
+    }
+
+    /// <summary>
+    /// Appends the stored form of UTF-8 <paramref name="plain"/> to <paramref name="into"/> as ASCII bytes, the
+    /// same characters <see cref="DesEncode(string, string)"/> gives; the saving path, which makes no string.
+    /// </summary>
+    public static void DesEncode(
+        ReadOnlySpan<byte> plain,
+        string keyText,
+        ArrayBufferWriter<byte> into
+    )
+    {
+        lock (cipherLock)
+        {
+            int cipherLength = Encrypt(plain, keyText);
+            int length = Base64.GetMaxEncodedToUtf8Length(cipherLength);
+            Base64.EncodeToUtf8(
+                cipherBuffer.AsSpan(0, cipherLength),
+                into.GetSpan(length),
+                out _,
+                out int written
+            );
+            into.Advance(written);
+        }
+    }
+
+    /// <summary>DES-CBC with PKCS#7 padding into <see cref="cipherBuffer"/>; the cipher's length.</summary>
+    static int Encrypt(ReadOnlySpan<byte> plain, string keyText)
+    {
+        if (!ciphers.TryGetValue(keyText, out var des))
+        {
+            des = DES.Create();
+            des.Key = KeyFrom(keyText);
+            ciphers[keyText] = des;
+        }
+        // PKCS#7 always pads, by 1 to 8 bytes.
+        int padded = (plain.Length / KeyLength + 1) * KeyLength;
+        Grow(ref cipherBuffer, padded);
+        return des.EncryptCbc(plain, Vector, cipherBuffer, PaddingMode.PKCS7);
     }
 
     /// <summary>Sizes the encoding buffers for a record of this many UTF-8 bytes, so its next save reuses them.</summary>
@@ -101,7 +129,7 @@ public static class EncodeUtil
             buffer = new T[Math.Max(length + length / 2, buffer.Length * 2)];
     }
 
-    /// <summary>Reverses <see cref="DesEncode"/>; bad Base64, padding or UTF-8 raise <see cref="FormatException"/>.</summary>
+    /// <summary>Reverses <see cref="DesEncode(string, string)"/>; bad Base64, padding or UTF-8 raise <see cref="FormatException"/>.</summary>
     public static string DesDecode(string base64, string keyText)
     {
         using var des = DES.Create();

@@ -19,6 +19,9 @@ public static class RecordJson
     [ThreadStatic]
     static bool sharedBusy;
 
+    [ThreadStatic]
+    static bool writerBusy;
+
     /// <summary>Sizes the shared text buffer for a record of this many UTF-8 bytes, with room to grow.</summary>
     public static void Reserve(int bytes)
     {
@@ -40,22 +43,24 @@ public static class RecordJson
         Action<Utf8JsonWriter> first,
         char separator,
         Action<Utf8JsonWriter>? second
-    )
+    ) => TextOf(into => WriteTo(into, first, separator, second));
+
+    /// <summary>The text of what <paramref name="write"/> puts in a buffer, built in the shared one.</summary>
+    public static string TextOf(Action<ArrayBufferWriter<byte>> write)
     {
         if (sharedBusy)
-            return WriteInto(new ArrayBufferWriter<byte>(), null, first, separator, second);
+        {
+            var own = new ArrayBufferWriter<byte>();
+            write(own);
+            return System.Text.Encoding.UTF8.GetString(own.WrittenSpan);
+        }
         sharedBusy = true;
         try
         {
             var buffer = sharedBuffer ??= new ArrayBufferWriter<byte>();
             buffer.ResetWrittenCount();
-            var text = WriteInto(
-                buffer,
-                sharedWriter ??= new Utf8JsonWriter(buffer),
-                first,
-                separator,
-                second
-            );
+            write(buffer);
+            var text = System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
             // Keep half again as much room, so a record that grows with play does not regrow the buffer each save.
             if (buffer.FreeCapacity < buffer.WrittenCount / 2)
                 buffer.GetSpan(buffer.WrittenCount / 2);
@@ -67,34 +72,43 @@ public static class RecordJson
         }
     }
 
-    static string WriteInto(
-        ArrayBufferWriter<byte> buffer,
-        Utf8JsonWriter? reused,
+    public static void WriteTo(ArrayBufferWriter<byte> into, Action<Utf8JsonWriter> body) =>
+        WriteTo(into, body, default, null);
+
+    /// <summary>
+    /// Appends one JSON text, or two joined by <paramref name="separator"/>, as UTF-8 to <paramref name="into"/>:
+    /// the saving path, which makes no string (the writer is reused unless a write is already under way).
+    /// </summary>
+    public static void WriteTo(
+        ArrayBufferWriter<byte> into,
         Action<Utf8JsonWriter> first,
         char separator,
         Action<Utf8JsonWriter>? second
     )
     {
-        var w = reused ?? new Utf8JsonWriter(buffer);
+        bool reuse = !writerBusy;
+        var w = reuse ? sharedWriter ??= new Utf8JsonWriter(into) : new Utf8JsonWriter(into);
+        writerBusy = true;
         try
         {
-            w.Reset(buffer);
+            w.Reset(into);
             first(w);
             w.Flush();
             if (second is not null)
             {
                 // A separator is an ASCII control character such as TAB: one byte.
-                buffer.GetSpan(1)[0] = (byte)separator;
-                buffer.Advance(1);
-                w.Reset(buffer);
+                into.GetSpan(1)[0] = (byte)separator;
+                into.Advance(1);
+                w.Reset(into);
                 second(w);
                 w.Flush();
             }
-            return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
         }
         finally
         {
-            if (reused is null)
+            if (reuse)
+                writerBusy = false;
+            else
                 w.Dispose();
         }
     }

@@ -103,6 +103,33 @@ public static class SaveFileFormat
         output.Advance(1);
     }
 
+    /// <summary>
+    /// Writes the whole file into <paramref name="output"/> (emptied first) from texts held as UTF-8 bytes, entries
+    /// in the table's order: the saving path, which makes no string.
+    /// </summary>
+    public static void WriteTo(
+        ArrayBufferWriter<byte> output,
+        Dictionary<string, ArrayBufferWriter<byte>> table,
+        int version
+    )
+    {
+        output.ResetWrittenCount();
+        WriteHead(output, table.Count, version);
+        int nextId = 4;
+        BeginArray(output, 2, table.Count);
+        foreach (var (key, _) in table)
+            WriteItem(output, key, ref nextId);
+        BeginArray(output, 3, table.Count);
+        foreach (var (_, value) in table)
+        {
+            Byte(output, (byte)RecordType.BinaryObjectString);
+            Int(output, nextId++);
+            Utf8(output, value.WrittenSpan);
+        }
+        output.GetSpan(1)[0] = (byte)RecordType.MessageEnd;
+        output.Advance(1);
+    }
+
     static void WriteHead(ArrayBufferWriter<byte> o, int count, int version)
     {
         Byte(o, (byte)RecordType.SerializedStreamHeader);
@@ -178,6 +205,22 @@ public static class SaveFileFormat
         span[at++] = (byte)n;
         at += Encoding.UTF8.GetBytes(s, span[at..]);
         o.Advance(at);
+    }
+
+    /// <summary>A 7-bit length prefix, then UTF-8 bytes as they stand.</summary>
+    static void Utf8(ArrayBufferWriter<byte> o, ReadOnlySpan<byte> bytes)
+    {
+        var span = o.GetSpan(5 + bytes.Length);
+        int at = 0;
+        uint n = (uint)bytes.Length;
+        while (n >= 0x80)
+        {
+            span[at++] = (byte)(n | 0x80);
+            n >>= 7;
+        }
+        span[at++] = (byte)n;
+        bytes.CopyTo(span[at..]);
+        o.Advance(at + bytes.Length);
     }
 
     /// <summary>The smallest prime bucket count that holds the entries at the load factor (at least 3).</summary>

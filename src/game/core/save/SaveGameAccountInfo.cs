@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Game.Core;
 
 /// <summary>The account record: display name and the details the account form gives.</summary>
@@ -48,17 +50,20 @@ public sealed class SaveGameAccountInfo : SaveGameBase<SaveGameAccountInfo>
         set => m_data.Email = value;
     }
 
-    public override string ToString() =>
-        RecordJson.Write(w =>
-        {
-            w.WriteStartObject();
-            w.WriteString("DisplayName", m_data.DisplayName ?? "");
-            w.WriteString("UserID", m_data.UserID ?? "");
-            w.WriteString("UserName", m_data.UserName ?? "");
-            w.WriteString("PassWord", "");
-            w.WriteString("Email", m_data.Email ?? "");
-            w.WriteEndObject();
-        });
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
+            w =>
+            {
+                w.WriteStartObject();
+                w.WriteString("DisplayName", m_data.DisplayName ?? "");
+                w.WriteString("UserID", m_data.UserID ?? "");
+                w.WriteString("UserName", m_data.UserName ?? "");
+                w.WriteString("PassWord", "");
+                w.WriteString("Email", m_data.Email ?? "");
+                w.WriteEndObject();
+            }
+        );
 
     public override void FromString(string text)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Game.Core;
 
 /// <summary>The base of a saved record: one lazy instance per record class, encoded with the record's own key.</summary>
@@ -18,9 +20,14 @@ public abstract class SaveGameBase<T> : ISaveGame
 
     public virtual void Encode(ref string text) => text = EncodeUtil.DesEncode(text, EncodeKey);
 
+    public virtual void EncodeInto(ReadOnlySpan<byte> json, ArrayBufferWriter<byte> into) =>
+        EncodeUtil.DesEncode(json, EncodeKey, into);
+
     public virtual void Decode(ref string text) => text = EncodeUtil.DesDecode(text, EncodeKey);
 
-    public abstract override string ToString();
+    public abstract void WriteJson(ArrayBufferWriter<byte> into);
+
+    public override string ToString() => RecordJson.TextOf(WriteJson);
 
     public abstract void FromString(string text);
 }

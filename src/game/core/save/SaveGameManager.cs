@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using Vantor.Platform;
 using Vantor.Platform.Services;
 
@@ -16,13 +18,19 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     public const string FileName = "savegame.data";
 
     static readonly List<ISaveGame> m_saveGameList = [];
-    static readonly Dictionary<string, string> m_data = [];
 
-    // The plain text each stored text was encoded from: an unchanged record keeps its stored text, unencoded again.
-    static readonly Dictionary<string, string> m_encodedFrom = [];
+    // The stored text of each record in the file, in file order, as the UTF-8 bytes written; records the file
+    // holds but this build does not register are kept and written back as they came.
+    static readonly Dictionary<string, ArrayBufferWriter<byte>> m_stored = [];
 
-    // The file is built here on every save; its storage is kept between saves.
-    static readonly System.Buffers.ArrayBufferWriter<byte> m_fileBuffer = new();
+    // The JSON each stored text was encoded from: an unchanged record keeps its stored text, unencoded again.
+    static readonly Dictionary<string, ArrayBufferWriter<byte>> m_encodedFrom = [];
+
+    // A record's JSON and its encoding are built here on every save, and the file after them; their storage is
+    // kept between saves, so that a save makes no garbage once the buffers have grown to the records.
+    static readonly ArrayBufferWriter<byte> m_json = new();
+    static readonly ArrayBufferWriter<byte> m_encoded = new();
+    static readonly ArrayBufferWriter<byte> m_fileBuffer = new();
 
     /// <summary>Held while a save runs, so that two saves never overlap.</summary>
     public static readonly object SequenceLock = new();
@@ -36,8 +44,9 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
 
     public static IReadOnlyList<ISaveGame> Registered => m_saveGameList;
 
-    /// <summary>The stored texts by record name, as last read or written.</summary>
-    public static IReadOnlyDictionary<string, string> StoredTexts => m_data;
+    /// <summary>The stored texts by record name, as last read or written (a copy, made on each call).</summary>
+    public static IReadOnlyDictionary<string, string> StoredTexts =>
+        m_stored.ToDictionary(kv => kv.Key, kv => Encoding.UTF8.GetString(kv.Value.WrittenSpan));
 
     public static void Register(ISaveGame record) => m_saveGameList.Add(record);
 
@@ -60,20 +69,25 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
                 foreach (var record in m_saveGameList)
                 {
                     var name = record.RecordName;
-                    var plain = record.ToString();
+                    m_json.ResetWrittenCount();
+                    record.WriteJson(m_json);
+                    KeepRoom(m_json);
+                    var json = m_json.WrittenSpan;
                     if (
                         m_encodedFrom.TryGetValue(name, out var last)
-                        && last == plain
-                        && m_data.ContainsKey(name)
+                        && m_stored.ContainsKey(name)
+                        && last.WrittenSpan.SequenceEqual(json)
                     )
                         continue;
-                    var text = plain;
-                    record.Encode(ref text);
-                    m_data[name] = text;
-                    m_encodedFrom[name] = plain;
+                    // Encoded apart first: a record that fails to encode leaves its stored text as it was.
+                    m_encoded.ResetWrittenCount();
+                    record.EncodeInto(json, m_encoded);
+                    KeepRoom(m_encoded);
+                    Keep(m_stored, name, m_encoded.WrittenSpan);
+                    Keep(m_encodedFrom, name, json);
                 }
                 version++;
-                SaveFileFormat.WriteTo(m_fileBuffer, m_data, version);
+                SaveFileFormat.WriteTo(m_fileBuffer, m_stored, version);
                 DataFolders.WriteAtomic(SaveGameFilePath, m_fileBuffer.WrittenSpan);
                 return true;
             }
@@ -90,6 +104,27 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
                 return false;
             }
         }
+    }
+
+    /// <summary>Holds a copy of <paramref name="bytes"/> under <paramref name="name"/>, in storage kept from the last.</summary>
+    static void Keep(
+        Dictionary<string, ArrayBufferWriter<byte>> table,
+        string name,
+        ReadOnlySpan<byte> bytes
+    )
+    {
+        if (!table.TryGetValue(name, out var buffer))
+            table[name] = buffer = new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        buffer.Write(bytes);
+        KeepRoom(buffer);
+    }
+
+    // Records grow a little with play: half again as much room means a growing record does not regrow each save.
+    static void KeepRoom(ArrayBufferWriter<byte> buffer)
+    {
+        if (buffer.FreeCapacity < buffer.WrittenCount / 2)
+            buffer.GetSpan(buffer.WrittenCount / 2);
     }
 
     /// <summary>Saves on the quit path, but only after the start-up load, so that an empty table never replaces the file.</summary>
@@ -114,15 +149,17 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         int largest = 0;
         foreach (var record in m_saveGameList)
         {
-            if (!m_data.TryGetValue(record.RecordName, out var text))
+            if (!m_stored.TryGetValue(record.RecordName, out var stored))
                 continue;
             try
             {
+                var text = Encoding.UTF8.GetString(stored.WrittenSpan);
                 record.Decode(ref text);
                 record.FromString(text);
                 // What decodes under this build's key encodes back to the same stored text.
-                m_encodedFrom[record.RecordName] = text;
-                largest = Math.Max(largest, System.Text.Encoding.UTF8.GetByteCount(text));
+                var json = Encoding.UTF8.GetBytes(text);
+                Keep(m_encodedFrom, record.RecordName, json);
+                largest = Math.Max(largest, json.Length);
             }
             catch (Exception e)
                 when (e
@@ -143,13 +180,22 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         // The buffers a save reuses are sized now to what was read, so the first save does not grow them piece by piece.
         RecordJson.Reserve(largest);
         EncodeUtil.Reserve(largest);
+        Reserve(m_json, largest + largest / 2);
+        Reserve(m_encoded, (largest + largest / 2) * 4 / 3 + 16);
         HasLoaded = true;
         QuitSaveDone = false;
     }
 
+    static void Reserve(ArrayBufferWriter<byte> buffer, int bytes)
+    {
+        buffer.ResetWrittenCount();
+        if (buffer.FreeCapacity < bytes)
+            buffer.GetSpan(bytes);
+    }
+
     static void LoadSaveGameFile()
     {
-        m_data.Clear();
+        m_stored.Clear();
         m_encodedFrom.Clear();
         var bytes = DataFolders.TryReadBytes(SaveGameFilePath);
         if (bytes is null || bytes.Length == 0)
@@ -159,12 +205,12 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         try
         {
             foreach (var (key, value) in SaveFileFormat.Read(bytes))
-                m_data[key] = value;
+                Keep(m_stored, key, Encoding.UTF8.GetBytes(value));
         }
         catch (FormatException e)
         {
             Log.Error("The save file could not be read; every record starts fresh: " + e.Message);
-            m_data.Clear();
+            m_stored.Clear();
             KeepDamagedFile();
         }
     }
@@ -183,7 +229,7 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
     internal static void ResetForTests()
     {
         m_saveGameList.Clear();
-        m_data.Clear();
+        m_stored.Clear();
         m_encodedFrom.Clear();
         HasLoaded = false;
         QuitSaveDone = false;

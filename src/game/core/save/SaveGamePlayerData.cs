@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Game.Core;
 
 /// <summary>The player-data record: a text-to-text table holding the preferences and other texts of the features.</summary>
@@ -11,14 +13,16 @@ public sealed class SaveGamePlayerData : SaveGameBase<SaveGamePlayerData>
 
     public string? GetData(string key) => m_playerData.TryGetValue(key, out var v) ? v : null;
 
-    public override string ToString() =>
-        RecordJson.Write(w =>
-            RecordJson.WriteDictionary(
-                w,
-                m_playerData,
-                (w, k) => w.WriteStringValue(k),
-                (w, v) => w.WriteStringValue(v)
-            )
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
+            w =>
+                RecordJson.WriteDictionary(
+                    w,
+                    m_playerData,
+                    (w, k) => w.WriteStringValue(k),
+                    (w, v) => w.WriteStringValue(v)
+                )
         );
 
     public override void FromString(string text)

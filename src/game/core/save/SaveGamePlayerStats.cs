@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using Vantor.Game.Progression;
 
@@ -32,14 +33,16 @@ public sealed class SaveGamePlayerStats : SaveGameBase<SaveGamePlayerStats>
         m_stats[stat] = sum.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override string ToString() =>
-        RecordJson.Write(w =>
-            RecordJson.WriteDictionary(
-                w,
-                m_stats,
-                (w, k) => w.WriteNumberValue((int)k),
-                (w, v) => w.WriteStringValue(v)
-            )
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
+            w =>
+                RecordJson.WriteDictionary(
+                    w,
+                    m_stats,
+                    (w, k) => w.WriteNumberValue((int)k),
+                    (w, v) => w.WriteStringValue(v)
+                )
         );
 
     public override void FromString(string text)

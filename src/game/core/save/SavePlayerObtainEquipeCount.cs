@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantor.Game.Core;
 
 /// <summary>How often each item was obtained (copies of skill-effect items), by item id.</summary>
@@ -12,14 +14,16 @@ public sealed class SavePlayerObtainEquipeCount : SaveGameBase<SavePlayerObtainE
 
     public void SetData(string itemId, int count) => m_playerObtainEquipeCount[itemId] = count;
 
-    public override string ToString() =>
-        RecordJson.Write(w =>
-            RecordJson.WriteDictionary(
-                w,
-                m_playerObtainEquipeCount,
-                (w, k) => w.WriteStringValue(k),
-                (w, v) => w.WriteNumberValue(v)
-            )
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
+            w =>
+                RecordJson.WriteDictionary(
+                    w,
+                    m_playerObtainEquipeCount,
+                    (w, k) => w.WriteStringValue(k),
+                    (w, v) => w.WriteNumberValue(v)
+                )
         );
 
     public override void FromString(string text)

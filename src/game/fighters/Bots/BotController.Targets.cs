@@ -174,14 +174,7 @@ public sealed partial class BotController
             }
             var group = 0;
             foreach (var m in Player.instances)
-                if (
-                    m != me
-                    && m != other
-                    && !m.isDead
-                    && !m.IsDestroyed
-                    && Vector3.DistanceSquared(m.Transform.Position, other.Transform.Position)
-                        < sqrGroupCheckRadius
-                )
+                if (InGroupOf(m, other, me))
                     group++;
             if (group + 1 < stats.groupCheckNumber)
             {
@@ -190,14 +183,7 @@ public sealed partial class BotController
             }
             else
                 foreach (var m in Player.instances)
-                    if (
-                        m != me
-                        && m != other
-                        && !m.isDead
-                        && !m.IsDestroyed
-                        && Vector3.DistanceSquared(m.Transform.Position, other.Transform.Position)
-                            < sqrGroupCheckRadius
-                    )
+                    if (InGroupOf(m, other, me))
                         excluded.Add(m);
         }
     }
@@ -348,4 +334,16 @@ public sealed partial class BotController
                 return target.Position;
         return q;
     }
+
+    /// <summary>
+    /// Whether m, alive and neither this bot's body nor the target, stands near enough the target to count in its
+    /// group.
+    /// </summary>
+    bool InGroupOf(Player m, Player target, Player me) =>
+        m != me
+        && m != target
+        && !m.isDead
+        && !m.IsDestroyed
+        && Vector3.DistanceSquared(m.Transform.Position, target.Transform.Position)
+            < sqrGroupCheckRadius;
 }

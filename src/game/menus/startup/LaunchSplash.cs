@@ -16,10 +16,15 @@ public sealed class LaunchSplash : Component
     float elapsed;
     bool finished;
 
+    /// <summary>Real seconds since boot at the animation's first frame, to log how long it really stood.</summary>
+    double startedAt = -1;
+
     protected override void OnUpdate()
     {
         if (finished)
             return;
+        if (startedAt < 0)
+            startedAt = Clock.Realtime;
         elapsed += Clock.UnscaledDeltaTime;
         pose?.Invoke(MathF.Min(elapsed / animationSeconds, 1));
         if (elapsed >= animationSeconds)
@@ -32,6 +37,9 @@ public sealed class LaunchSplash : Component
         if (finished)
             return;
         finished = true;
+        // Slow frames stretch it past its nominal length: the launch figures need what a player waited.
+        if (startedAt >= 0)
+            Log.Info($"launch animation over after {(Clock.Realtime - startedAt) * 1000:0} ms");
         Scenes.Load(SplashScene);
     }
 }

@@ -49,10 +49,7 @@ public sealed class DeathPopup : HUDManagerWrapper
                     )
                 );
         }
-        if (killerBlobSpawner is not null)
-            killerBlobDisplay = killerBlobSpawner
-                .GetSpawnedObjectOrSpawnIfNotYetSpawned()
-                ?.GetComponentInChildren<ArtContainer>(true);
+        BuildKillerDisplay();
         respecHierarchy?.SetActive(!Modes.InTutorial);
         if (a_killer.OrNone() is not { } killer)
         {
@@ -84,6 +81,15 @@ public sealed class DeathPopup : HUDManagerWrapper
             && PlayerController.localInstance.OrNone() is { } local
         )
             placementNumber.Text = local.battleRoyalePlacement.ToString();
+    }
+
+    /// <summary>Makes the fighter that shows the killer's look, once; the HUD asks for it as the match loads.</summary>
+    public void BuildKillerDisplay()
+    {
+        if (killerBlobSpawner is not null)
+            killerBlobDisplay = killerBlobSpawner
+                .GetSpawnedObjectOrSpawnIfNotYetSpawned()
+                ?.GetComponentInChildren<ArtContainer>(true);
     }
 
     void ShowKillerLook(bool fighter)

@@ -86,6 +86,8 @@ public sealed class HUDManager : Component
     {
         imgRect = ChampionArrowImg?.Transform;
         ChampionArrowImg?.SetActive(false);
+        // The death card's fighter is built with the scene rather than at the first knockout, mid-fight.
+        deathPopup.OrNone()?.BuildKillerDisplay();
         if (SaveGameManager.showTutorial)
             PlayNoviceTutorial();
         if (Modes.Current == GameMode.SKILLTRYPLAY)

@@ -130,17 +130,7 @@ public sealed partial class SelectionMenuEquipment
             }
             SetEquippedOf(type, r == 0 ? 0 : Global.GetIndexOfItemWithId(type, owned[r - 1], true));
         }
-        foreach (
-            var type in (ReadOnlySpan<EquipmentTypes>)
-                [
-                    EquipmentTypes.COLOR,
-                    EquipmentTypes.WEAPON,
-                    EquipmentTypes.HAT,
-                    EquipmentTypes.FACE,
-                    EquipmentTypes.TAIL,
-                    EquipmentTypes.PODIUM,
-                ]
-        )
+        foreach (var type in LookTypes)
         {
             var list = ListOf(type);
             int at = EquippedOf(type);
@@ -155,20 +145,21 @@ public sealed partial class SelectionMenuEquipment
         PopulateItemsList();
     }
 
+    /// <summary>The categories of the look, packs aside, in the order the catalog's prefixes are tried.</summary>
+    static readonly EquipmentTypes[] LookTypes =
+    [
+        EquipmentTypes.COLOR,
+        EquipmentTypes.WEAPON,
+        EquipmentTypes.HAT,
+        EquipmentTypes.FACE,
+        EquipmentTypes.TAIL,
+        EquipmentTypes.PODIUM,
+    ];
+
     /// <summary>The category of a catalog id by its prefix.</summary>
     public static EquipmentTypes GetTypeFromPlayFabItemId(string id)
     {
-        foreach (
-            var type in (ReadOnlySpan<EquipmentTypes>)
-                [
-                    EquipmentTypes.COLOR,
-                    EquipmentTypes.WEAPON,
-                    EquipmentTypes.HAT,
-                    EquipmentTypes.FACE,
-                    EquipmentTypes.TAIL,
-                    EquipmentTypes.PODIUM,
-                ]
-        )
+        foreach (var type in LookTypes)
             if (id.StartsWith(type.ToString(), StringComparison.Ordinal))
                 return type;
         if (id.ToUpperInvariant().StartsWith("PACK", StringComparison.Ordinal))

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Vantor.Game.Core;
 
 namespace Vantor.Game.Rewards;
@@ -13,14 +14,16 @@ public sealed class SaveDailyRwardInfo : SaveGameBase<SaveDailyRwardInfo>
 
     public int GetData(int key) => m_SaveDailyRwardInfo.TryGetValue(key, out var v) ? v : 0;
 
-    public override string ToString() =>
-        RecordJson.Write(w =>
-            RecordJson.WriteDictionary(
-                w,
-                m_SaveDailyRwardInfo,
-                (w, k) => w.WriteNumberValue(k),
-                (w, v) => w.WriteNumberValue(v)
-            )
+    public override void WriteJson(ArrayBufferWriter<byte> into) =>
+        RecordJson.WriteTo(
+            into,
+            w =>
+                RecordJson.WriteDictionary(
+                    w,
+                    m_SaveDailyRwardInfo,
+                    (w, k) => w.WriteNumberValue(k),
+                    (w, v) => w.WriteNumberValue(v)
+                )
         );
 
     public override void FromString(string text)

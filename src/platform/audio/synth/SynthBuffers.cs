@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 
 namespace Vantor.Platform.Audio;
 
@@ -7,13 +6,16 @@ namespace Vantor.Platform.Audio;
 /// The scratch arrays synthesis borrows: a pool of its own, let go once the bank is rendered, so that a whole
 /// tune's worth of borrowed buffers does not stay in memory for the rest of the run.
 /// </summary>
-internal static unsafe class SynthBuffers
+internal static class SynthBuffers
 {
     /// <summary>Longest array kept for reuse: a stereo tune of some 80 seconds.</summary>
     const int MaxPooledLength = 1 << 23;
 
-    /// <summary>Arrays of each size kept: one a synthesis worker, and a few over.</summary>
-    const int PerBucket = 8;
+    /// <summary>
+    /// Arrays of each size kept: a layer is given back as soon as it is mixed, so each of the synthesis workers
+    /// holds one at a time, and one is over.
+    /// </summary>
+    const int PerBucket = 4;
 
     static ArrayPool<float> pool = NewPool();
     static volatile bool lent;
@@ -82,45 +84,6 @@ internal static unsafe class SynthBuffers
             notes[note.Length] = kept = new Stack<float[]>(NotesKeptPerLength);
         if (kept.Count < NotesKeptPerLength)
             kept.Push(note);
-    }
-
-    static readonly Lock tuneLock = new();
-
-    /// <summary>
-    /// The scratch of one whole piece of music, <paramref name="length"/> floats, silent; held until disposed, so
-    /// pieces render one at a time. It lies outside the collected heap, in pages of its own that go back to the
-    /// system as soon as the piece is packed into its clip, so no tune's scratch outlives its render.
-    /// </summary>
-    public static TuneScratch BorrowTune(int length)
-    {
-        var held = tuneLock.EnterScope();
-        lent = true;
-        var tune = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(1, length), sizeof(float));
-        return new TuneScratch(tune, length, held);
-    }
-
-    /// <summary>A borrowed piece's mix; disposing it lets the next piece borrow.</summary>
-    public ref struct TuneScratch(float* tune, int length, Lock.Scope held)
-    {
-        float* tune = tune;
-        Lock.Scope held = held;
-
-        public readonly Span<float> Mix => new(tune, length);
-
-        /// <summary>Packs the mix into a compact clip in its own memory; the scratch is the clip's from then on.</summary>
-        public AudioClip ToClip(int channels)
-        {
-            var clip = AudioClip.CompactInPlace(tune, length, channels);
-            tune = null;
-            return clip;
-        }
-
-        public void Dispose()
-        {
-            NativeMemory.Free(tune);
-            tune = null;
-            held.Dispose();
-        }
     }
 
     /// <summary>
