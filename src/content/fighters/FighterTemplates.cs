@@ -142,6 +142,9 @@ internal static class FighterTemplates
     /// <summary>The effect that trails a fireball in flight.</summary>
     const string FlightTrail = "FX_FireballTrail";
 
+    /// <summary>The effect of a fireball bursting.</summary>
+    const string Blast = "FX_FireballExplosion";
+
     /// <summary>The drawn ball flies this high over its point on the ground, and bursts there.</summary>
     internal const float FireballHeight = 0.9f;
 
@@ -149,7 +152,9 @@ internal static class FighterTemplates
     {
         var root = new SceneObject("Fireball") { Tag = "FireBall" };
         var fireball = root.AddComponent<Fireball>();
-        fireball.m_destroyPFX = "FX_FireballBurst";
+        // The library's burst (flash, rolling flame, smoke, embers, a shock ring) reads as a blast on grass, where
+        // the plain burst's pale dots did not; it is the one the bombs use.
+        fireball.m_destroyPFX = Templates.Exists(Blast) ? Blast : "FX_FireballBurst";
         fireball.m_burstHeight = FireballHeight;
         Part(root, "Core", M.Fireball, Mat.Fire, new(0, FireballHeight, 0));
         Part(
