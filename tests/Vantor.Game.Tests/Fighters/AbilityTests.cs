@@ -251,10 +251,9 @@ public sealed class AbilityTests : IDisposable
             );
         }
         Assert.False(ball.Owner.ActiveSelf);
-        // The template names its burst: the effect library's blast when it is registered, else the plain one.
         var burst = Assert.Single(
-            Engine.FindAll<Component>().Select(c => c.Owner).Distinct(),
-            o => o.Name == ball.m_destroyPFX && o.ActiveSelf
+            Engine.FindAll<PooledEffect>(),
+            e => e.Owner.Name == "FX_FireballBurst" && e.Owner.ActiveSelf
         );
         var at = burst.Transform.Position;
         Assert.Equal(face - radius, at.Z, 2);
