@@ -112,7 +112,6 @@ internal sealed unsafe class GlRenderer : IDisposable
         watch.Restart();
         frame++;
         world.Meshes.SweepAfterCollection();
-        world.Meshes.BeginFrame();
         int calls = 0,
             triangles = 0;
         RenderStats.ClearPasses();
