@@ -49,13 +49,19 @@ internal static class StadiumArena
         return root;
     }
 
-    /// <summary>Mown stripes across the pitch, with a fainter cross-cut every other band, in each team's colour.</summary>
+    /// <summary>
+    /// Shade of the cross-cut bands: dark enough that the pitch reads as mown turf in a checker, not as a flat sheet
+    /// of paint, yet light enough that the stripes still lead the eye.
+    /// </summary>
+    const float CrossCutShade = 0.9f;
+
+    /// <summary>Mown stripes across the pitch, with a darker cross-cut every other band, in each team's colour.</summary>
     static Colour Pitch(float x, float z)
     {
         var stripe = ((int)MathF.Floor(x / 4) & 1) == 0;
         var cross = ((int)MathF.Floor(z / 8) & 1) == 0;
         var c = z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
-        return cross ? c : c.Scaled(0.96f).WithAlpha(1);
+        return cross ? c : c.Scaled(CrossCutShade).WithAlpha(1);
     }
 
     /// <summary>

@@ -37,6 +37,14 @@ internal static partial class FighterEffects
                     gravity: 9
                 );
                 drops.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                // Solid goo that shrinks as it lands, fading only at the very end: drops that thin out from the
+                // start read as pale discs on the grass, not as the fighter bursting.
+                drops.AlphaOverLifetime = ParticleCurve.SmoothPoints((0, 1), (0.75f, 1), (1, 0));
+                drops.SizeOverLifetime = ParticleCurve.SmoothPoints(
+                    (0, 1),
+                    (0.6f, 0.85f),
+                    (1, 0.3f)
+                );
                 root.AddComponent(new ColourBasedOnBlob { particleRenderers = [drops] });
                 Burst(
                     root,

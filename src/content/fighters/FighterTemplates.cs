@@ -139,6 +139,12 @@ internal static class FighterTemplates
         return root;
     }
 
+    /// <summary>The effect that trails a fireball in flight.</summary>
+    const string FlightTrail = "FX_FireballTrail";
+
+    /// <summary>The effect of a fireball bursting.</summary>
+    const string Blast = "FX_FireballExplosion";
+
     /// <summary>The drawn ball flies this high over its point on the ground, and bursts there.</summary>
     internal const float FireballHeight = 0.9f;
 
@@ -146,7 +152,9 @@ internal static class FighterTemplates
     {
         var root = new SceneObject("Fireball") { Tag = "FireBall" };
         var fireball = root.AddComponent<Fireball>();
-        fireball.m_destroyPFX = "FX_FireballBurst";
+        // The library's burst (flash, rolling flame, smoke, embers, a shock ring) reads as a blast on grass, where
+        // the plain burst's pale dots did not; it is the one the bombs use.
+        fireball.m_destroyPFX = Templates.Exists(Blast) ? Blast : "FX_FireballBurst";
         fireball.m_burstHeight = FireballHeight;
         Part(root, "Core", M.Fireball, Mat.Fire, new(0, FireballHeight, 0));
         Part(
@@ -158,6 +166,15 @@ internal static class FighterTemplates
             default,
             new(1.5f, 1.5f, 1.5f)
         );
+        // The flight reads as a comet: the effect library's hot ribbon, licking flames and sparks behind the ball,
+        // whose own core is the bright ball itself. Fighter tests that stage no effect library get the plain tail.
+        if (Templates.Exists(FlightTrail))
+        {
+            var flight = Templates.Create(FlightTrail, root.Transform);
+            flight.Transform.LocalPosition = new Vector3(0, FireballHeight, 0);
+            flight.FindChild("Core")?.SetActive(false);
+            return root;
+        }
         var tail = Node(root, "Tail", new(0, 0.9f, 0));
         var trail = tail.AddComponent<Trail>();
         trail.Time = 0.25f;

@@ -107,9 +107,12 @@ static class OverlayTemplates
         );
     }
 
+    /// <summary>The countdown ring, kept round in the middle of a line of the column, which would stretch it.</summary>
     static Widget Ring(out Label count, out Image ring)
     {
-        var root = Ui.Create("Ring").Sized(200, 200);
+        var line = Ui.Create("RingLine").Preferred(height: RingSize);
+        var root = Ui.Create("Ring", line.Owner);
+        root.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(RingSize, RingSize));
         var ink = root.Owner.AddComponent<SolidRect>();
         ink.Colour = Palette.Ink;
         ink.CornerRadius = 100;
@@ -122,8 +125,11 @@ static class OverlayTemplates
         Kit.Solid("Hole", Palette.Panel, 70, root).Stretched(30, 30, 30, 30);
         count = Kit.Label(null, 80).Under(root).Stretched();
         count.Text = "3";
-        return root;
+        return line;
     }
+
+    /// <summary>Canvas units across the countdown ring.</summary>
+    const float RingSize = 200;
 
     /// <summary>The exit question in the game's look, usable at time scale 0 (the kit animates on real time).</summary>
     static SceneObject BuildExitDialog()

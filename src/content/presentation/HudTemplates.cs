@@ -196,18 +196,25 @@ static class HudTemplates
             bar.chargeBars.Add(charge);
         }
 
-        // Stat pips collected (battle royale) beside the disc.
-        var pips = Kit.Label(null, 24, name: "StatPips");
-        pips.Under(root);
-        pips.Widget.Place(
+        // Stat pips collected (battle royale): a small ink pill over the disc, clear of the name, with an arrow up
+        // and the count, so the figure reads as a gain rather than a stray number.
+        var pipPill = Ui.Create("StatPips", root.Owner);
+        pipPill.Place(
             Anchors.BottomLeft,
             Anchors.Center,
-            new Vector2(22, 76),
-            new Vector2(60, 26)
+            new Vector2(22, 106),
+            new Vector2(96, 40)
         );
+        Kit.Solid("Ink", Palette.Ink.WithAlpha(0.85f), 20, pipPill).Stretched();
+        Kit.Icon("up", 30, Palette.Confirm).Under(pipPill).At(Anchors.Left, 22, 0);
+        var pips = Kit.Label(null, 30, align: Align.Left, name: "Count");
+        pips.Wrap = false;
+        pips.ShrinkToFit = true;
+        pips.OutlineWidth = 3;
+        pips.Under(pipPill).Stretched(42, 0, 8, 0);
         bar.statPipsCollectedText = pips;
-        bar.battleRoyaleHierarchy = pips.Owner;
-        pips.Owner.SetActive(false);
+        bar.battleRoyaleHierarchy = pipPill.Owner;
+        pipPill.Owner.SetActive(false);
 
         // The 5v5 magic-bomb hold fill.
         var bomb = Ui.Create("Bomb", root.Owner);

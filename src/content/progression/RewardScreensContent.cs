@@ -112,9 +112,31 @@ static class RewardScreensContent
             out SeasonEndPopup popup,
             p =>
             {
+                // The season that ended, as a trophy plate: "Season" over the big number, beside a trophy.
                 var number = Kit.Heading(null, 64);
-                number.Preferred(height: 80);
+                number.Wrap = false;
+                number.Preferred(160, 72);
                 p.seasonNumberText = number;
+                var seasonWord = Kit.Label("SEASON_END_SEASON", 28, colour: Palette.Gold);
+                seasonWord.Wrap = false;
+                seasonWord.Preferred(160, 36);
+                var badge = Kit.Row(
+                    Kit.Unit * 2,
+                    Kit.Icon("trophy", 96),
+                    Kit.Column(0, seasonWord, number)
+                );
+                // A fixed plate in the middle of its line, so trophy and number stand together.
+                var line = Ui.Create("SeasonLine").Preferred(height: 136);
+                var plate = Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 28, line);
+                plate.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    Vector2.Zero,
+                    new Vector2(380, 132)
+                );
+                badge
+                    .Under(line)
+                    .Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(340, 120));
                 var ranked = Kit.Column(Kit.Unit * 2);
                 var rankSlot = Ui.Create("RankParent", ranked.Owner).Preferred(560, 150);
                 p.rankParent = rankSlot.Transform;
@@ -128,8 +150,8 @@ static class RewardScreensContent
                 p.unrankedHierarchy = unranked.Owner;
                 return Kit.Column(
                     Kit.Unit * 3,
-                    Kit.Text("SEASON_END_BODY", 30),
-                    number,
+                    Kit.Text("SEASON_END_OVER", 30),
+                    line,
                     ranked,
                     unranked
                 );

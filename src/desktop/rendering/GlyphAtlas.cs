@@ -34,7 +34,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     readonly GL gl;
     readonly SKTypeface[] faces;
     readonly SKFont[] faceFonts;
-    readonly Dictionary<int, SKTypeface?> fallbacks = [];
+
+    // By face as well as character: a Chinese sentence keeps one weight, whichever weight drew a character first.
+    readonly Dictionary<(FontFace, int), SKTypeface?> fallbacks = [];
     readonly Dictionary<(FontFace, int), float> advances = [];
     readonly Dictionary<Key, Glyph> glyphs = [];
     readonly ShelfPacker packer = new(Size, Size);
@@ -135,7 +137,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var own = faces[(int)face];
         if (Has(face, codepoint))
             return own;
-        if (!fallbacks.TryGetValue(codepoint, out var fallback))
+        if (!fallbacks.TryGetValue((face, codepoint), out var fallback))
         {
             fallback = SKFontManager.Default.MatchCharacter(
                 "Noto Sans CJK SC",
@@ -143,7 +145,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 ["zh-Hans", "zh-CN"],
                 codepoint
             );
-            fallbacks[codepoint] = fallback;
+            fallbacks[(face, codepoint)] = fallback;
         }
         return fallback;
     }

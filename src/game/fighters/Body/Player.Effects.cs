@@ -20,7 +20,9 @@ public sealed partial class Player
                 type,
                 figure,
                 Transform.Position,
-                Transform.Position - a.Transform.Position
+                Transform.Position - a.Transform.Position,
+                Transform,
+                scaledRadius
             );
     }
 
@@ -112,7 +114,9 @@ public sealed partial class Player
                 EventTextType.DAMAGE_ABILITY,
                 figure,
                 Transform.Position,
-                new Vector3(0, 0, -1)
+                new Vector3(0, 0, -1),
+                Transform,
+                scaledRadius
             );
             CameraShake.instance?.StartCameraShake(StaticStrings.CameraShakes.spike);
             FighterSound.Play("TapAbility_Spin_Impact");

@@ -80,8 +80,15 @@ public sealed class StatsBar : HealthBar
         onStatPipCollectedPFX?.SetActive(false);
     }
 
+    /// <summary>The plates now shown, which floating numbers keep clear of.</summary>
+    public static readonly List<StatsBar> shown = new(16);
+
+    protected override void OnDisable() => shown.Remove(this);
+
     protected override void OnEnable()
     {
+        if (!shown.Contains(this))
+            shown.Add(this);
         if (player.OrNone() is { isBot: false } local && playerName is not null)
             playerName.Text = LocalName(local);
     }

@@ -29,4 +29,31 @@ public sealed class EventText(
 
     /// <summary>World units over the node, at its scale 1: the level-up text stands over the fighter's bar, which grows with it.</summary>
     public float heightOverNode;
+
+    /// <summary>The kind of text, so that only a fresh number of the same kind takes in a later hit.</summary>
+    public EventTextType type;
+
+    /// <summary>The fighter a damage number was dealt to: its later quick hits join this number.</summary>
+    public Transform? target;
+
+    /// <summary>Seconds since the last hit joined this number.</summary>
+    public float sinceHit;
+
+    /// <summary>Half the shown text's size in canvas units, for keeping clear of plates and other numbers.</summary>
+    public Vector2 half;
+
+    /// <summary>Canvas units the number stands pushed under earlier numbers, eased so that it glides rather than jumps.</summary>
+    public Vector2 push;
+
+    /// <summary>Where the number's middle was last drawn, canvas units, rise included.</summary>
+    public Vector2 shownCentre;
+
+    /// <summary>True once the number has been placed; its first push is taken whole.</summary>
+    public bool placed;
+
+    /// <summary>The pop, rise and fade of the text, when its template has one.</summary>
+    public FloatingRise? motion;
+
+    /// <summary>True for a damage number, which steps out of the way of plates and earlier numbers.</summary>
+    public bool IsNumber => half != Vector2.Zero;
 }

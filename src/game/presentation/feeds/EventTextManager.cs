@@ -7,12 +7,9 @@ using Vantor.Platform.UI;
 namespace Vantor.Game.Presentation;
 
 /// <summary>The floating texts over fighters and points of the arena: damage, score gains, level-up, block, promote.</summary>
-public sealed class EventTextManager : Component
+public sealed partial class EventTextManager : Component
 {
     const float CarrierExtraSeconds = 0.1f;
-
-    /// <summary>Canvas units a damage text steps aside from one still showing on the same spot.</summary>
-    const float SideStep = 170;
 
     static EventTextManager? current;
 
@@ -39,6 +36,9 @@ public sealed class EventTextManager : Component
 
     static bool IsPromote(EventTextType t) => t >= EventTextType.PROMOTE;
 
+    static bool IsDamage(EventTextType t) =>
+        t is EventTextType.DAMAGE or EventTextType.DAMAGE_ABILITY;
+
     (string template, float seconds) Style(EventTextType t) =>
         t switch
         {
@@ -58,6 +58,16 @@ public sealed class EventTextManager : Component
         int a_value,
         Transform a_followTransform,
         bool a_updateExisting
+    ) => Spawn(a_type, a_value, a_followTransform, a_updateExisting, null, 0, Vector3.Zero);
+
+    void Spawn(
+        EventTextType a_type,
+        int a_value,
+        Transform a_followTransform,
+        bool a_updateExisting,
+        Transform? hit,
+        float hitRadius,
+        Vector3 away
     )
     {
         if (a_updateExisting && TryAbsorb(a_value, a_followTransform))
@@ -100,40 +110,17 @@ public sealed class EventTextManager : Component
             a_updateExisting,
             IsPromote(a_type)
         );
-        if (a_type is EventTextType.DAMAGE or EventTextType.DAMAGE_ABILITY)
-            entry.offset = FreeSide(a_followTransform);
+        entry.type = a_type;
+        entry.motion = made.GetComponent<FloatingRise>();
+        // The motion runs over the whole display time, so the text has faded out when it is removed.
+        if (entry.motion is not null && seconds > 0)
+            entry.motion.seconds = seconds;
+        if (hit is not null && IsDamage(a_type) && label is not null)
+            StandBeside(entry, label, hit, hitRadius, away);
         if (a_type == EventTextType.LEVEL_UP)
             entry.heightOverNode = Vantor.Game.Fighters.Player.BarHeightOverBody;
         text.Add(entry);
-        Place(entry);
-    }
-
-    /// <summary>Beside the node, left then right, when a live damage text already covers the node itself.</summary>
-    Vector2 FreeSide(Transform target)
-    {
-        var at = HudSpace.WorldToCanvas(target.Position);
-        ReadOnlySpan<float> sides = [0, -SideStep, SideStep];
-        foreach (float x in sides)
-        {
-            var candidate = new Vector2(x, 0);
-            bool taken = false;
-            foreach (var t in text)
-                if (
-                    !t.updateable
-                    && !t.loclPos
-                    && !t.spawnedText.IsNone()
-                    && MathF.Abs(
-                        HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform).X
-                            + t.offset.X
-                            - (at.X + x)
-                    )
-                        < SideStep * 0.8f
-                )
-                    taken = true;
-            if (!taken)
-                return candidate;
-        }
-        return Vector2.Zero;
+        Place(entry, text.Count - 1);
     }
 
     /// <summary>A gain joins the newest score text over the same node while that text can still hold it.</summary>
@@ -160,8 +147,24 @@ public sealed class EventTextManager : Component
         int a_value,
         Vector3 a_startPos,
         Vector3 a_direction
+    ) => SpawnDirectionMoveText(a_type, a_value, a_startPos, a_direction, null, 0);
+
+    /// <summary>
+    /// The same, for a number dealt to a fighter (its node and its radius in world units): it stands beside the
+    /// fighter, and a hit on it while its last number of the same kind is fresh adds to that number instead of
+    /// piling a new one over it.
+    /// </summary>
+    public void SpawnDirectionMoveText(
+        EventTextType a_type,
+        int a_value,
+        Vector3 a_startPos,
+        Vector3 a_direction,
+        Transform? a_target,
+        float a_targetRadius
     )
     {
+        if (a_target is not null && IsDamage(a_type) && TryJoin(a_type, a_value, a_target))
+            return;
         var carrier = Templates.Create(
             directionalTextFollowTemplate,
             a_startPos,
@@ -174,7 +177,7 @@ public sealed class EventTextManager : Component
         carrier.Destroy(
             a_type == EventTextType.SCORE_GAIN ? CarrierExtraSeconds : seconds + CarrierExtraSeconds
         );
-        SpawnText(a_type, a_value, carrier.Transform, false);
+        Spawn(a_type, a_value, carrier.Transform, false, a_target, a_targetRadius, a_direction);
     }
 
     protected override void OnUpdate()
@@ -188,18 +191,19 @@ public sealed class EventTextManager : Component
                 continue;
             }
             t.timeLeftToDisplay -= Clock.DeltaTime;
+            t.sinceHit += Clock.DeltaTime;
             if (!t.updateable && t.timeLeftToDisplay <= 0)
             {
                 t.spawnedText.Destroy();
                 text.RemoveAt(i);
                 continue;
             }
-            Place(t);
+            Place(t, i);
             i++;
         }
     }
 
-    static void Place(EventText t)
+    void Place(EventText t, int index = -1)
     {
         bool followed = !t.followTransform.Owner.IsNone();
         if (t.loclPos)
@@ -215,6 +219,11 @@ public sealed class EventTextManager : Component
             t.lastFollowObjectWorldTransform =
                 t.followTransform.Position
                 + new Vector3(0, t.heightOverNode * t.followTransform.LossyScale.Y, 0);
+        if (t.IsNumber)
+        {
+            PlaceNumber(t, index);
+            return;
+        }
         var at = HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset;
         // A fight at the top edge of the view keeps its numbers under the timer and the counters. Without the
         // timer (the training) the band is narrower, so numbers stay over their own fighter, not the one below.

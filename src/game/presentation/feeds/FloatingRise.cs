@@ -16,9 +16,21 @@ public sealed class FloatingRise : Component
     /// <summary>Seconds of the whole motion.</summary>
     public float seconds = 0.9f;
 
+    /// <summary>Share of the time, from its end, over which the text fades out.</summary>
+    const float FadeShare = 0.3f;
+
+    /// <summary>Share of the time the pop takes to swell, and then to settle.</summary>
+    const float SwellShare = 0.15f;
+    const float SettleShare = 0.2f;
+
     CanvasGroup? group;
     Widget? widget;
     float elapsed;
+    float risen;
+    float popFrom;
+
+    /// <summary>Canvas units the text now stands over its anchored place.</summary>
+    public float Risen => risen;
 
     protected override void OnWake()
     {
@@ -26,20 +38,36 @@ public sealed class FloatingRise : Component
         widget = GetComponent<Widget>();
     }
 
-    protected override void OnEnable() => elapsed = 0;
+    protected override void OnEnable()
+    {
+        elapsed = 0;
+        risen = 0;
+        popFrom = 0;
+    }
+
+    /// <summary>
+    /// A new figure joined the text: it pops again and its time starts over, while the rise carries on from where
+    /// it is, so the text never drops back.
+    /// </summary>
+    public void Bump()
+    {
+        elapsed = 0;
+        popFrom = 1;
+    }
 
     protected override void OnUpdate()
     {
         elapsed += Clock.DeltaTime;
         float t = Math.Clamp(elapsed / seconds, 0, 1);
         float pop =
-            t < 0.15f
-                ? popScale * (t / 0.15f)
-                : popScale + (1 - popScale) * MathF.Min((t - 0.15f) / 0.2f, 1);
+            t < SwellShare
+                ? popFrom + (popScale - popFrom) * (t / SwellShare)
+                : popScale + (1 - popScale) * MathF.Min((t - SwellShare) / SettleShare, 1);
         Transform.LocalScale = new Vector3(MathF.Max(pop, 0.01f));
+        risen = MathF.Max(risen, rise * (1 - (1 - t) * (1 - t)));
         if (widget is not null)
-            widget.VisualOffset = new Vector2(0, rise * (1 - (1 - t) * (1 - t)));
+            widget.VisualOffset = new Vector2(0, risen);
         if (group is not null)
-            group.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
+            group.Alpha = t < 1 - FadeShare ? 1 : 1 - (t - (1 - FadeShare)) / FadeShare;
     }
 }

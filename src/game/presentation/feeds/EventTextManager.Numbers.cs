@@ -1,0 +1,192 @@
+using System.Numerics;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Presentation;
+
+/// <summary>
+/// Damage numbers in a crowd: quick hits on one fighter add up in one number, a number stands beside its
+/// fighter on the side the hit sent it, later numbers stack under earlier ones, and none covers a name plate or
+/// the band of the timer and counters.
+/// </summary>
+public sealed partial class EventTextManager
+{
+    /// <summary>Seconds after a hit within which the next hit of the same kind on the same fighter joins its number.</summary>
+    public const float JoinSeconds = 0.5f;
+
+    /// <summary>Canvas units kept free between a number and a plate or another number.</summary>
+    const float Gap = 6;
+
+    /// <summary>How quickly a pushed number glides to its new place, per second.</summary>
+    const float PushEase = 14;
+
+    /// <summary>Share of the fighter's radius the number reaches in over its body, so it reads as its own.</summary>
+    const float RimOverlap = 0.2f;
+
+    /// <summary>Share of the fighter's radius the number starts over the body's middle: by the upper body.</summary>
+    const float StartHeight = 0.25f;
+
+    /// <summary>Canvas units under the top of the view no number reaches while the timer and counters show.</summary>
+    const float NumberTopBand = 130;
+
+    /// <summary>World radius taken for a fighter whose size is not known.</summary>
+    const float FallbackRadius = 0.5f;
+
+    /// <summary>Canvas units kept clear at the other edges of the view.</summary>
+    const float EdgeMargin = 8;
+
+    /// <summary>Share of the font size a number's drawn digits stand tall, outline included.</summary>
+    const float DigitHeight = 1.1f;
+
+    /// <summary>The next hit adds to the fighter's fresh number of the same kind, which pops again.</summary>
+    bool TryJoin(EventTextType type, int value, Transform target)
+    {
+        foreach (var t in text)
+        {
+            if (t.target != target || t.type != type || t.spawnedText.IsNone())
+                continue;
+            if (t.sinceHit >= JoinSeconds)
+                continue;
+            t.value += value;
+            t.sinceHit = 0;
+            t.timeLeftToDisplay = Style(type).seconds;
+            if (t.spawnedTextText is { } label)
+            {
+                label.Text = t.value.ToString();
+                t.half = Measure(label);
+            }
+            t.motion?.Bump();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Half the drawn size of a number, from its digits rather than its box.</summary>
+    static Vector2 Measure(Label label) =>
+        new(label.PreferredWidth * 0.5f + label.OutlineWidth, label.FontSize * DigitHeight * 0.5f);
+
+    /// <summary>
+    /// A new number starts beside its fighter, on the side the hit drove it, or on the other side when a number
+    /// of another kind already stands there.
+    /// </summary>
+    void StandBeside(EventText entry, Label label, Transform hit, float radius, Vector3 away)
+    {
+        entry.target = hit;
+        entry.half = Measure(label);
+        var start = entry.lastFollowObjectWorldTransform;
+        if (radius <= 0)
+            radius = FallbackRadius;
+        float across = MathF.Abs(
+            HudSpace.WorldToCanvas(start + new Vector3(radius, 0, 0)).X
+                - HudSpace.WorldToCanvas(start).X
+        );
+        float side = away.X < 0 ? -1 : 1;
+        foreach (var t in text)
+            if (t.target == hit && !t.spawnedText.IsNone() && MathF.Sign(t.offset.X) == (int)side)
+            {
+                side = -side;
+                break;
+            }
+        entry.offset = new Vector2(
+            side * (across * (1 - RimOverlap) + entry.half.X),
+            across * StartHeight
+        );
+    }
+
+    /// <summary>Places a number beside its fighter, then out of the way of earlier numbers, plates and edges.</summary>
+    void PlaceNumber(EventText t, int index)
+    {
+        var home = HudSpace.WorldToCanvas(t.lastFollowObjectWorldTransform) + t.offset;
+        var rise = new Vector2(0, t.motion?.Risen ?? 0);
+        var centre = home + rise;
+        // Under the earlier numbers first, eased, so a number glides down as one rises into its way.
+        var push = UnderEarlier(centre, t, index) - centre;
+        t.push = t.placed
+            ? t.push + (push - t.push) * (1 - MathF.Exp(-PushEase * Clock.DeltaTime))
+            : push;
+        t.placed = true;
+        // Then off the plates at once, not eased, so no plate is covered even for a frame; and again under the
+        // earlier numbers, as a step off one plate may land on a number or on the next plate.
+        var at = centre + t.push;
+        for (int round = 0; round < Rounds; round++)
+        {
+            at = OffPlates(at, t.half);
+            at = UnderEarlier(at, t, index);
+        }
+        at = OffPlates(at, t.half);
+        var shown = Inside(at, t.half);
+        t.shownCentre = shown;
+        UiPlacement.SetAnchored(t.spawnedText.Transform, shown - rise);
+    }
+
+    /// <summary>Rounds of stepping off plates and under numbers; a crowd settles within them.</summary>
+    const int Rounds = 3;
+
+    /// <summary>A number's middle moved under every earlier number it would cover.</summary>
+    Vector2 UnderEarlier(Vector2 at, EventText t, int index)
+    {
+        for (int j = 0; j < index && j < text.Count; j++)
+        {
+            var o = text[j];
+            if (o == t || !o.IsNumber || !o.placed || o.spawnedText.IsNone())
+                continue;
+            if (Overlaps(at, t.half, o.shownCentre, o.half))
+                at.Y = o.shownCentre.Y - o.half.Y - Gap - t.half.Y;
+        }
+        return at;
+    }
+
+    /// <summary>A number's middle moved off every plate it would cover.</summary>
+    static Vector2 OffPlates(Vector2 at, Vector2 half)
+    {
+        foreach (var bar in StatsBar.shown)
+        {
+            if (bar.IsNone() || bar.canvasGroup is not { } plate || !Shown(plate))
+                continue;
+            var (centre, plateHalf) = CanvasBox(plate.Widget.ScreenRect);
+            if (Overlaps(at, half, centre, plateHalf))
+                at += OutOf(at, half, centre, plateHalf);
+        }
+        return at;
+    }
+
+    /// <summary>Middle and half size, in canvas units, of a rectangle in screen pixels.</summary>
+    static (Vector2 centre, Vector2 half) CanvasBox(RectF screen)
+    {
+        var min = HudSpace.ScreenToCanvas(new(screen.X, screen.Y));
+        var max = HudSpace.ScreenToCanvas(new(screen.XMax, screen.YMax));
+        return ((min + max) * 0.5f, (max - min) * 0.5f);
+    }
+
+    static bool Shown(CanvasGroup plate) => plate.Owner.ActiveInHierarchy && plate.Alpha > 0.05f;
+
+    static bool Overlaps(Vector2 a, Vector2 aHalf, Vector2 b, Vector2 bHalf) =>
+        MathF.Abs(a.X - b.X) < aHalf.X + bHalf.X + Gap
+        && MathF.Abs(a.Y - b.Y) < aHalf.Y + bHalf.Y + Gap;
+
+    /// <summary>The shortest way out from over a plate: under it, or off either side; never up into the plates above.</summary>
+    static Vector2 OutOf(Vector2 c, Vector2 half, Vector2 plate, Vector2 plateHalf)
+    {
+        float down = plate.Y - plateHalf.Y - Gap - half.Y - c.Y;
+        float left = plate.X - plateHalf.X - Gap - half.X - c.X;
+        float right = plate.X + plateHalf.X + Gap + half.X - c.X;
+        float side = -left < right ? left : right;
+        return -down <= MathF.Abs(side) ? new Vector2(0, down) : new Vector2(side, 0);
+    }
+
+    /// <summary>The middle of a number kept inside the view and under the timer's band.</summary>
+    static Vector2 Inside(Vector2 c, Vector2 half)
+    {
+        var corner = HudSpace.ScreenToCanvas(
+            new(Engine.Host.ScreenWidth, Engine.Host.ScreenHeight)
+        );
+        float top = corner.Y - NumberTopBand - half.Y;
+        float bottom = -corner.Y + EdgeMargin + half.Y;
+        float side = corner.X - EdgeMargin - half.X;
+        return new Vector2(
+            Math.Clamp(c.X, -side, MathF.Max(side, -side)),
+            Math.Clamp(c.Y, bottom, MathF.Max(top, bottom))
+        );
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Vantor.Content;
+using Vantor.Game.Presentation;
+using Vantor.Platform;
+using Vantor.Platform.Rendering;
+using Vantor.Platform.UI;
+
+namespace Vantor.Game.Tests.Presentation;
+
+/// <summary>Damage numbers in a crowded fight: quick hits add up, numbers fade, and none covers a plate or another number.</summary>
+[Collection("Engine")]
+public sealed class FightNumberTests
+{
+    const float Frame = 1 / 60f;
+    const float HalfHeight = 5;
+
+    static EventTextManager Stage()
+    {
+        Engine.Boot();
+        Engine.StrictExceptions = true;
+        StatsBar.shown.Clear();
+        return Engine.Build(() =>
+        {
+            var cam = new SceneObject("Camera") { Tag = "MainCamera" };
+            cam.Transform.Position = new Vector3(0, 0, -10);
+            cam.AddComponent(new Camera { Orthographic = true, OrthographicSize = HalfHeight });
+            foreach (var (name, size) in new[] { ("DamageText", 56f), ("DamageAbilityText", 60f) })
+                Templates.Register(
+                    name,
+                    () =>
+                    {
+                        var root = Ui.Create(name).Sized(220, size * 1.4f);
+                        var label = new SceneObject("Text", root.Owner).AddComponent<Label>();
+                        label.FontSize = size;
+                        label.Widget.Stretched();
+                        root.Owner.AddComponent(new FloatingRise { popScale = 1.2f });
+                        return root.Owner;
+                    }
+                );
+            Templates.Register("DirectionalTextCarrier", () => new SceneObject("Carrier"));
+            return new SceneObject("Texts").AddComponent<EventTextManager>();
+        });
+    }
+
+    static Transform Fighter(float x, float y) =>
+        Engine.Build(() =>
+        {
+            var o = new SceneObject("Fighter");
+            o.Transform.Position = new Vector3(x, y, 0);
+            return o.Transform;
+        });
+
+    /// <summary>A plate of the usual size, its middle at a canvas point.</summary>
+    static StatsBar Plate(Vector2 canvas) =>
+        Engine.Build(() =>
+        {
+            var root = Ui.Create("Plate").Sized(230, 84);
+            root.AnchoredPosition = canvas;
+            var bar = root.Owner.AddComponent<StatsBar>();
+            bar.canvasGroup = root.Owner.AddComponent<CanvasGroup>();
+            return bar;
+        });
+
+    static void Hit(
+        EventTextManager m,
+        Transform who,
+        int value,
+        bool ability = false,
+        float x = 1
+    ) =>
+        m.SpawnDirectionMoveText(
+            ability ? EventTextType.DAMAGE_ABILITY : EventTextType.DAMAGE,
+            value,
+            who.Position,
+            new Vector3(x, 0, 0),
+            who,
+            0.6f
+        );
+
+    static void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += Frame)
+            Engine.Tick(Frame);
+    }
+
+    static bool Overlap(Vector2 a, Vector2 aHalf, Vector2 b, Vector2 bHalf) =>
+        MathF.Abs(a.X - b.X) < aHalf.X + bHalf.X && MathF.Abs(a.Y - b.Y) < aHalf.Y + bHalf.Y;
+
+    [Theory]
+    [InlineData(0.2f, false, 1, 300)] // a quick second hit joins the first number
+    [InlineData(EventTextManager.JoinSeconds + 0.1f, false, 2, 100)] // a late one starts its own
+    [InlineData(0.2f, true, 2, 100)] // an ability hit is shown apart from the swing
+    public void Quick_hits_on_one_fighter_add_up_in_one_number(
+        float pause,
+        bool secondIsAbility,
+        int numbers,
+        int firstShows
+    )
+    {
+        var m = Stage();
+        var who = Fighter(0, 0);
+        Hit(m, who, 100);
+        Run(pause);
+        Hit(m, who, 200, secondIsAbility);
+        Assert.Equal(numbers, m.text.Count);
+        Assert.Equal(firstShows.ToString(), m.text[0].spawnedTextText!.Text);
+        Assert.Equal(firstShows, m.text[0].value);
+        // A second number on the same fighter stands on its other side.
+        if (numbers == 2)
+            Assert.NotEqual(MathF.Sign(m.text[0].offset.X), MathF.Sign(m.text[1].offset.X));
+    }
+
+    [Fact]
+    public void A_joined_number_stays_up_for_its_whole_time_from_the_last_hit_and_fades_out()
+    {
+        var m = Stage();
+        var who = Fighter(0, 0);
+        Hit(m, who, 100);
+        Run(0.4f);
+        Hit(m, who, 50);
+        float lastAlpha = 1;
+        float shown = 0;
+        while (m.text.Count > 0 && shown < 3)
+        {
+            lastAlpha = m.text[0].spawnedText.GetComponent<CanvasGroup>()!.Alpha;
+            Engine.Tick(Frame);
+            shown += Frame;
+        }
+        Assert.InRange(shown, m.damageDisplayDuration - 0.05f, m.damageDisplayDuration + 0.05f);
+        Assert.True(lastAlpha < 0.1f, $"the number vanished at alpha {lastAlpha}");
+    }
+
+    [Fact]
+    public void Numbers_in_a_crowd_keep_off_the_plates_and_off_each_other()
+    {
+        var m = Stage();
+        // Three fighters side by side, each with its plate just over its body, all hit at once from the left.
+        var fighters = new[] { Fighter(-0.8f, 0), Fighter(0, -0.3f), Fighter(0.8f, 0.2f) };
+        var plates = new List<StatsBar>();
+        foreach (var f in fighters)
+            plates.Add(Plate(HudSpace.WorldToCanvas(f.Position) + new Vector2(0, 90)));
+        foreach (var f in fighters)
+            Hit(m, f, 120);
+        Hit(m, fighters[1], 80, ability: true, x: -1);
+        for (int frame = 0; frame < 45; frame++)
+        {
+            Engine.Tick(Frame);
+            var live = m.text.Where(t => t.IsNumber && !t.spawnedText.IsNone()).ToList();
+            Assert.Equal(4, live.Count);
+            foreach (var t in live)
+            foreach (var p in plates)
+            {
+                var r = p.canvasGroup!.Widget.ScreenRect;
+                var lo = HudSpace.ScreenToCanvas(new(r.X, r.Y));
+                var hi = HudSpace.ScreenToCanvas(new(r.XMax, r.YMax));
+                Assert.False(
+                    Overlap(t.shownCentre, t.half, (lo + hi) / 2, (hi - lo) / 2),
+                    $"frame {frame}: the number {t.value} covers a plate"
+                );
+            }
+            // Pushes ease in, so the numbers are apart once they have settled.
+            if (frame < 12)
+                continue;
+            for (int i = 0; i < live.Count; i++)
+            for (int j = i + 1; j < live.Count; j++)
+                Assert.False(
+                    Overlap(live[i].shownCentre, live[i].half, live[j].shownCentre, live[j].half),
+                    $"frame {frame}: numbers {live[i].value} at {live[i].shownCentre} ({live[i].half}) and {live[j].value} at {live[j].shownCentre} overlap"
+                );
+        }
+    }
+}
