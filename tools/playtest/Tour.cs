@@ -233,7 +233,9 @@ public sealed partial class Tour(Session session, Shots? shots)
         || t.Name.StartsWith(ModeButtonPrefix, StringComparison.Ordinal)
         || Menus.ModeButton(GameMode.FREE_FOR_ALL) is { } ffa && Key(ffa) == Key(t)
         || t.Text.Contains("Leave", StringComparison.OrdinalIgnoreCase)
+        // Choosing a mode closes the list and changes the next match, in either language.
         || t.Text.Trim().Equals("Choose", StringComparison.OrdinalIgnoreCase)
+        || t.Text.Trim() == Localisation.Get("MORE_MODES_SELECT")
         || t.Text.Trim() is "中文" or "English";
 
     static bool IsBack(Pilot.Target t, HashSet<string> parent) =>

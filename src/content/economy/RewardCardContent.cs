@@ -138,7 +138,7 @@ internal static class RewardCardContent
         var name = Kit.Label(null, 40, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
-        name.Under(root).At(Anchors.Bottom, 0, 116).Sized(Width - 60, 56);
+        name.Under(root).At(Anchors.Bottom, 0, 128).Sized(Width - 60, 56);
         card.itemNameLabel = name;
         var amount = Kit.Label(null, 56, name: "Amount", colour: Palette.Gold);
         amount.Wrap = false;
@@ -148,7 +148,7 @@ internal static class RewardCardContent
 
         var dup = Kit.Plate("Duplicate", 0.9f, 24)
             .Under(root)
-            .Sized(380, 74)
+            .Sized(380, 60)
             // Low on the card, clear of the item's name above it.
             .At(Anchors.Bottom, 0, 10);
         var dupText = Kit.Label(
@@ -163,7 +163,7 @@ internal static class RewardCardContent
         Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -146, 0);
         var dupAmount = Kit.Label(null, 38, name: "DupAmount", colour: Palette.Gem);
         dupAmount.Wrap = false;
-        dupAmount.Under(dup).At(Anchors.Right, -44, 0).Sized(100, 60);
+        dupAmount.Under(dup).At(Anchors.Right, -44, 0).Sized(100, 52);
         card.duplicateHierarchy = dup.Owner;
         card.duplicateText = dupText;
         card.duplicateAmount = dupAmount;
