@@ -187,7 +187,7 @@ public sealed class Session : IDisposable
             + @"|Failed to purchase daily store item!$"
             + @"|We already have all of the items that this purchase would give!$|EloChange: -?\d+$"
             + @"|reward id for shop item is null, try shopBundle next$|CheckAndRefreshData$"
-            + @"|\(byte\)t_effectWeaponSkillType\d*$| add collider)"
+            + @"|\(byte\)t_effect(Weapon|Pack)SkillType\d*$| add collider)"
     );
 
     /// <summary>Most distinct warning lines a run keeps; a flood of one kind should not crowd out the rest.</summary>

@@ -112,6 +112,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         watch.Restart();
         frame++;
         world.Meshes.SweepAfterCollection();
+        world.Meshes.BeginFrame();
         int calls = 0,
             triangles = 0;
         RenderStats.ClearPasses();

@@ -298,7 +298,10 @@ internal static class Shaders
         flat in vec4 vMode;
         uniform sampler2D uSprites;
         uniform sampler2D uGlyphs;
-        uniform sampler2D uTarget;
+        uniform sampler2D uTarget0;
+        uniform sampler2D uTarget1;
+        uniform sampler2D uTarget2;
+        uniform sampler2D uTarget3;
         out vec4 fragColour;
         const float TAU = 6.28318530718;
         bool filledOut(vec2 local) {
@@ -341,7 +344,15 @@ internal static class Shaders
                 float a = clamp(0.5 - d, 0.0, 1.0);
                 c = vec4(vColour.rgb, vColour.a * a);
             } else if (mode == 3) {
-                c = texture(uTarget, vUv) * vColour;
+                // The picture's slot in its batch; every slot's picture is sampled so that each lookup keeps its
+                // derivatives, and the one wanted is kept.
+                int slot = int(vMode.y + 0.5);
+                vec4 t0 = texture(uTarget0, vUv);
+                vec4 t1 = texture(uTarget1, vUv);
+                vec4 t2 = texture(uTarget2, vUv);
+                vec4 t3 = texture(uTarget3, vUv);
+                vec4 t = slot == 0 ? t0 : slot == 1 ? t1 : slot == 2 ? t2 : t3;
+                c = t * vColour;
             } else {
                 c = vColour;
             }

@@ -7,8 +7,8 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the interface in one batched pass: sprites (stretched, nine-sliced, filled), rounded solid
-/// rectangles, outlined text and render-target pictures, then the full-screen overlay. The batch breaks only
-/// where a different render-target picture is shown.
+/// rectangles, outlined text and render-target pictures, then the full-screen overlay. A batch shows up to four
+/// render-target pictures, each from a texture unit of its own; it breaks only where a fifth is shown.
 /// </summary>
 internal sealed unsafe class UiPipeline : IDisposable
 {
@@ -24,7 +24,20 @@ internal sealed unsafe class UiPipeline : IDisposable
         Flat = 4,
     }
 
-    readonly record struct Batch(int FirstIndex, int IndexCount, uint Target);
+    /// <summary>Pictures one batch can show, each bound to a texture unit of its own.</summary>
+    const int TargetSlots = 4;
+
+    /// <summary>Texture units of the slots: 0 and 1 hold the sprites and glyphs, 3 and 4 serve the world.</summary>
+    static readonly int[] SlotUnits = [2, 5, 6, 7];
+
+    readonly record struct Batch(int FirstIndex, int IndexCount, TargetSet Targets);
+
+    /// <summary>The render-target pictures a batch samples, by slot.</summary>
+    [System.Runtime.CompilerServices.InlineArray(TargetSlots)]
+    struct TargetSet
+    {
+        uint first;
+    }
 
     readonly GL gl;
     readonly ShaderProgram shader;
@@ -35,11 +48,9 @@ internal sealed unsafe class UiPipeline : IDisposable
     float[] vertices = new float[FloatsPerVertex * 4 * 1024];
     int quadCount;
     int indexCapacityQuads;
-    uint currentTarget;
+    TargetSet currentTargets;
+    int targetsUsed;
     int batchStart;
-
-    /// <summary>Whether the open batch holds a render-target picture yet; until it does, any target can be its one.</summary>
-    bool batchShowsTarget;
 
     public GlyphAtlas Glyphs { get; }
     public SpriteAtlas Sprites { get; }
@@ -73,7 +84,8 @@ internal sealed unsafe class UiPipeline : IDisposable
         shader.Use();
         gl.Uniform1(shader.Location("uSprites"), 0);
         gl.Uniform1(shader.Location("uGlyphs"), 1);
-        gl.Uniform1(shader.Location("uTarget"), 2);
+        for (int slot = 0; slot < TargetSlots; slot++)
+            gl.Uniform1(shader.Location(TargetUniforms[slot]), SlotUnits[slot]);
     }
 
     void EnsureIndices(int quads)
@@ -103,8 +115,8 @@ internal sealed unsafe class UiPipeline : IDisposable
         quadCount = 0;
         batches.Clear();
         batchStart = 0;
-        currentTarget = 0;
-        batchShowsTarget = false;
+        currentTargets = default;
+        targetsUsed = 0;
         Sprites.BeginFrame(height / CanvasHeight);
         var screen = new RectF(0, 0, width, height);
         foreach (
@@ -128,8 +140,7 @@ internal sealed unsafe class UiPipeline : IDisposable
                     AddText(item, clip);
                     break;
                 case UiItemKind.Target when item.Target is not null:
-                    SwitchTarget(targetTexture(item.Target));
-                    batchShowsTarget = true;
+                    int slot = SlotFor(targetTexture(item.Target));
                     Quad(
                         item.Rect,
                         item.Rotation,
@@ -138,7 +149,7 @@ internal sealed unsafe class UiPipeline : IDisposable
                         default,
                         clip,
                         Mode.Target,
-                        0,
+                        slot,
                         FillMethod.None,
                         1,
                         false,
@@ -192,8 +203,12 @@ internal sealed unsafe class UiPipeline : IDisposable
         int calls = 0;
         foreach (var b in batches)
         {
-            gl.ActiveTexture(TextureUnit.Texture2);
-            gl.BindTexture(TextureTarget.Texture2D, b.Target);
+            var targets = b.Targets;
+            for (int slot = 0; slot < TargetSlots; slot++)
+            {
+                gl.ActiveTexture(TextureUnit.Texture0 + SlotUnits[slot]);
+                gl.BindTexture(TextureTarget.Texture2D, targets[slot]);
+            }
             gl.DrawElements(
                 PrimitiveType.Triangles,
                 (uint)b.IndexCount,
@@ -209,23 +224,31 @@ internal sealed unsafe class UiPipeline : IDisposable
 
     public int Triangles => quadCount * 2;
 
-    void SwitchTarget(uint texture)
+    static readonly string[] TargetUniforms = ["uTarget0", "uTarget1", "uTarget2", "uTarget3"];
+
+    /// <summary>
+    /// The slot the open batch shows this picture from: one it already shows, else a free one; a batch whose
+    /// slots are all taken closes, and the picture starts the next.
+    /// </summary>
+    int SlotFor(uint texture)
     {
-        if (texture == currentTarget)
-            return;
-        // What the batch holds so far samples no picture: the one it shows now binds for the whole batch.
-        if (batchShowsTarget)
+        for (int slot = 0; slot < targetsUsed; slot++)
+            if (currentTargets[slot] == texture)
+                return slot;
+        if (targetsUsed == TargetSlots)
             CloseBatch();
-        currentTarget = texture;
+        currentTargets[targetsUsed] = texture;
+        return targetsUsed++;
     }
 
     void CloseBatch()
     {
         int end = quadCount * 6;
         if (end > batchStart)
-            batches.Add(new Batch(batchStart, end - batchStart, currentTarget));
+            batches.Add(new Batch(batchStart, end - batchStart, currentTargets));
         batchStart = end;
-        batchShowsTarget = false;
+        currentTargets = default;
+        targetsUsed = 0;
     }
 
     void AddSolid(in UiItem item, RectF clip) =>

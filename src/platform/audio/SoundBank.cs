@@ -224,19 +224,25 @@ public static class SoundBank
     /// </summary>
     internal static void StandAsideForLoads() => StandAside(untilAsked: false);
 
-    /// <summary>As <see cref="StandAsideForLoads"/>; with <paramref name="untilAsked"/> a sound asked for ends the wait.</summary>
-    static void StandAside(bool untilAsked)
+    /// <summary>
+    /// As <see cref="StandAsideForLoads"/>; with <paramref name="untilAsked"/> a sound asked for ends the wait.
+    /// Returns whether that is what ended it.
+    /// </summary>
+    static bool StandAside(bool untilAsked)
     {
         if (!isWorker)
-            return;
+            return false;
         for (
             int waited = 0;
-            Scenes.LoadUnderWay
-                && !(untilAsked && !urgent.IsEmpty)
-                && waited < LongestLoadWaitMilliseconds;
+            Scenes.LoadUnderWay && waited < LongestLoadWaitMilliseconds;
             waited += LoadWaitMilliseconds
         )
+        {
+            if (untilAsked && !urgent.IsEmpty)
+                return true;
             Thread.Sleep(LoadWaitMilliseconds);
+        }
+        return false;
     }
 
     static void Work()
@@ -248,8 +254,11 @@ public static class SoundBank
             // A sound asked for now is rendered at once; the rest of the bank waits for a load to be built.
             if (!asked && !queued.IsEmpty && Scenes.LoadUnderWay)
             {
-                StandAside(untilAsked: true);
+                bool woken = StandAside(untilAsked: true);
                 asked = urgent.TryDequeue(out v);
+                // Every waiting worker wakes for one sound asked for; those that did not get it go on waiting.
+                if (!asked && woken)
+                    continue;
             }
             if (asked || queued.TryDequeue(out v))
             {

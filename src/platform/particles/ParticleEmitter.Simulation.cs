@@ -19,10 +19,11 @@ public sealed partial class ParticleEmitter
         public static EmitFrame Of(ParticleEmitter e)
         {
             var t = e.Transform;
-            var s = t.LossyScale;
-            float scale = (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3;
-            return new EmitFrame(t.LocalToWorld, t.Rotation, scale, t.Position);
+            return new EmitFrame(t.LocalToWorld, t.Rotation, MeanScale(t.LossyScale), t.Position);
         }
+
+        public static float MeanScale(Vector3 s) =>
+            (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3;
     }
 
     internal void Simulate(float scaledDelta, float unscaledDelta)
@@ -248,9 +249,11 @@ public sealed partial class ParticleEmitter
     {
         if (count == 0)
             return;
-        var frame = EmitFrame.Of(this);
-        float scale = ScaleWithObject ? frame.Scale : 1;
+        // Only the matrix and the scale: the world rotation is a walk up the tree that drawing has no use for.
+        var own = Transform;
+        float scale = ScaleWithObject ? EmitFrame.MeanScale(own.LossyScale) : 1;
         bool local = Space == SimulationSpace.Local;
+        var world = local ? own.LocalToWorld : Matrix4x4.Identity;
         for (int i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
@@ -265,8 +268,8 @@ public sealed partial class ParticleEmitter
             float size = p.Size * scale * (SizeOverLifetime?.Evaluate(t) ?? 1);
             if (size <= 0)
                 continue;
-            var position = local ? Vector3.Transform(p.Position, frame.World) : p.Position;
-            var velocity = local ? Vector3.TransformNormal(p.Velocity, frame.World) : p.Velocity;
+            var position = local ? Vector3.Transform(p.Position, world) : p.Position;
+            var velocity = local ? Vector3.TransformNormal(p.Velocity, world) : p.Velocity;
             pass.Particles.Add(
                 new ParticleQuad(
                     position,

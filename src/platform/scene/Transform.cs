@@ -403,7 +403,14 @@ public sealed class Transform
             return;
         worldDirty = true;
         // A span, not the list's enumerator: every move of a fighter or a blob walks its whole tree here.
+        // Tested here, not in the call: a child already dirty, or a bare leaf, costs no call.
         foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children))
-            c.MarkWorldDirty();
+            if (!c.worldDirty)
+            {
+                if (c.children.Count == 0)
+                    c.worldDirty = true;
+                else
+                    c.MarkWorldDirty();
+            }
     }
 }

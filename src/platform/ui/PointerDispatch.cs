@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Platform.Input;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Platform.UI;
 
@@ -47,6 +48,31 @@ internal static class PointerDispatch
 
     public static SceneObject? HitObject(Vector2 screen) => Raycaster.Hit(screen)?.Owner;
 
+    /// <summary>
+    /// Fills the points that the next frame's hover and drag tests will likely ask about (the mouse, then held
+    /// pointers, each on screen and once); returns how many.
+    /// </summary>
+    internal static int SeekPoints(Vector2[] into, RectF screen)
+    {
+        int n = 0;
+        if (pointers.TryGetValue(Input.Input.MousePointerId, out var mouse))
+            Add(mouse.Event.Position);
+        foreach (var p in pointers.Values)
+            if (p.Event.IsPressed && p.Event.PointerId != Input.Input.MousePointerId)
+                Add(p.Event.Position);
+        return n;
+
+        void Add(Vector2 point)
+        {
+            if (n == into.Length || !screen.Contains(point))
+                return;
+            for (int k = 0; k < n; k++)
+                if (into[k] == point)
+                    return;
+            into[n++] = point;
+        }
+    }
+
     public static void Down(int id, Vector2 position, PointerButton button)
     {
         var p = Get(id);
@@ -91,8 +117,9 @@ internal static class PointerDispatch
         e.Delta = position - e.Position;
         bool moved = e.Delta != Vector2.Zero;
         e.Position = position;
+        // A held pointer is tested every frame even when still: the drawing's walk has often answered already.
         if (moved || e.IsPressed)
-            SetHovered(e, HitObject(position));
+            SetHovered(e, Raycaster.HitRemembered(position)?.Owner);
         if (!e.IsPressed || e.PointerDrag is null)
             return;
         if (!e.Dragging)

@@ -29,36 +29,37 @@ internal static class Raycaster
             );
     }
 
-    static bool remembered;
-    static Vector2 rememberedPoint;
-    static Graphic? rememberedHit;
+    /// <summary>Points a walk of the interface's drawing hit-tests at once: the mouse and a few held pointers.</summary>
+    public const int PointsRemembered = 4;
+
+    static readonly Vector2[] rememberedPoints = new Vector2[PointsRemembered];
+    static readonly Graphic?[] rememberedHits = new Graphic?[PointsRemembered];
+    static int rememberedCount;
     static Stamp rememberedAt;
 
-    /// <summary>Keeps what the interface's drawing found at a point, as of the readings it was found at.</summary>
-    public static void Remember(Vector2 point, Graphic? hit, Stamp at)
+    /// <summary>Keeps what the interface's drawing found at some points, as of the readings it was found at.</summary>
+    public static void Remember(Vector2[] points, Graphic?[] hits, int count, Stamp at)
     {
-        remembered = true;
-        rememberedPoint = point;
-        rememberedHit = hit;
+        Array.Copy(points, rememberedPoints, count);
+        Array.Copy(hits, rememberedHits, count);
+        Array.Clear(rememberedHits, count, PointsRemembered - count);
+        rememberedCount = count;
         rememberedAt = at;
     }
 
     public static void Forget()
     {
-        remembered = false;
-        rememberedHit = null;
+        rememberedCount = 0;
+        Array.Clear(rememberedHits);
     }
 
     /// <summary>The hit at a point: the remembered one while nothing it depends on has changed, else a fresh walk.</summary>
     public static Graphic? HitRemembered(Vector2 screen)
     {
-        if (
-            remembered
-            && screen == rememberedPoint
-            && !Engine.LayoutDirty
-            && Stamp.Now() == rememberedAt
-        )
-            return rememberedHit;
+        if (rememberedCount > 0 && !Engine.LayoutDirty && Stamp.Now() == rememberedAt)
+            for (int k = 0; k < rememberedCount; k++)
+                if (rememberedPoints[k] == screen)
+                    return rememberedHits[k];
         return Hit(screen);
     }
 

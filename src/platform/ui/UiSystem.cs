@@ -34,11 +34,13 @@ internal sealed class UiSystem : EngineSystem
 
     public override void Draw() => DrawAll(DrawList.Current.Ui);
 
-    // The point under the mouse that this walk also hit-tests, and what it found there: the hover test of a still
-    // pointer then takes the answer instead of walking the whole interface again.
+    // The points under the mouse and the held pointers that this walk also hit-tests, and what it found there: the
+    // hover test of a still mouse and the drag of a finger held still (a key held on a stick) then take the answer
+    // instead of walking the whole interface again.
     static bool seeking;
-    static Vector2 seekPoint;
-    static Graphic? found;
+    static readonly Vector2[] seekPoints = new Vector2[Raycaster.PointsRemembered];
+    static readonly Graphic?[] found = new Graphic?[Raycaster.PointsRemembered];
+    static int seekCount;
     static bool unsure;
 
     /// <summary>Fills the list with every canvas's items, back to front, in screen pixels.</summary>
@@ -47,10 +49,9 @@ internal sealed class UiSystem : EngineSystem
         items.Clear();
         var screen = new RectF(0, 0, Engine.Host.ScreenWidth, Engine.Host.ScreenHeight);
         var before = Raycaster.Stamp.Now();
-        var mouse = PointerDispatch.Find(Vantor.Platform.Input.Input.MousePointerId);
-        seeking = mouse is not null && screen.Contains(mouse.Position) && !Engine.LayoutDirty;
-        seekPoint = mouse?.Position ?? default;
-        found = null;
+        seekCount = Engine.LayoutDirty ? 0 : PointerDispatch.SeekPoints(seekPoints, screen);
+        seeking = seekCount > 0;
+        Array.Clear(found);
         unsure = false;
         // An indexed loop: a foreach over the read-only list would box its enumerator every frame.
         var all = Canvas.All;
@@ -74,11 +75,11 @@ internal sealed class UiSystem : EngineSystem
         }
         // Drawing changes nothing a hit depends on; should it have, the answer is not kept.
         if (seeking && !unsure && Raycaster.Stamp.Now() == before)
-            Raycaster.Remember(seekPoint, found, before);
-        else if (mouse is not null)
+            Raycaster.Remember(seekPoints, found, seekCount, before);
+        else
             Raycaster.Forget();
         seeking = false;
-        found = null;
+        Array.Clear(found);
     }
 
     // The context goes down by reference: a copy is made only where a widget changes it.
@@ -185,14 +186,29 @@ internal sealed class UiSystem : EngineSystem
                 ? g.BlocksRaycasts
                 : context.Blocks && g.BlocksRaycasts;
         if (
-            context.Blocks
-            && w.graphic is { IsActiveAndEnabled: true, RaycastTarget: true } graphic
-            && context.HitClip.Contains(seekPoint)
-            && Matrix3x2.Invert(context.HitToScreen, out var inv)
-            && w.Rect.Contains(Vector2.Transform(seekPoint, inv))
+            !context.Blocks
+            || w.graphic is not { IsActiveAndEnabled: true, RaycastTarget: true } graphic
         )
-            found = graphic;
+            return;
+        for (int k = 0; k < seekCount; k++)
+        {
+            var point = seekPoints[k];
+            if (
+                context.HitClip.Contains(point)
+                && Matrix3x2.Invert(context.HitToScreen, out var inv)
+                && w.Rect.Contains(Vector2.Transform(point, inv))
+            )
+                found[k] = graphic;
+        }
     }
 
-    static bool Opens(RectF clip) => clip.Width > 0 && clip.Height > 0 && clip.Contains(seekPoint);
+    static bool Opens(RectF clip)
+    {
+        if (clip.Width <= 0 || clip.Height <= 0)
+            return false;
+        for (int k = 0; k < seekCount; k++)
+            if (clip.Contains(seekPoints[k]))
+                return true;
+        return false;
+    }
 }

@@ -239,6 +239,8 @@ public sealed class AbilityTests : IDisposable
             .Create("Fireball", Vector3.Zero, Quaternion.Identity, null)
             .GetComponent<Fireball>()!;
         ball.InitWithOwnerID(me.PlayerId);
+        // The pooled burst, whichever blast the loaded effect library would give: this is about where it shows.
+        ball.m_destroyPFX = "FX_FireballBurst";
         float radius = FireballAbilityStats.GetRadius(ball.level);
         for (var t = 0; t < 120 && ball.Owner.ActiveSelf; t++)
         {

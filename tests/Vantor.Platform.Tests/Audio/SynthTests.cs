@@ -222,9 +222,10 @@ public sealed class SynthTests
         Engine.Boot();
         Scenes.Register("T_Arena", () => new SceneObject("T_Floor"));
         Scenes.LoadNow("T_Arena");
+        // Asked for first: a bank that an earlier test already set going queues what is registered at once.
+        var load = Scenes.Load("T_Arena");
         SoundBank.Register("T_Later", () => new AudioClip(new float[48]));
         SoundBank.Register("T_Asked", () => new AudioClip(new float[48]));
-        var load = Scenes.Load("T_Arena");
         SoundBank.StartBackgroundRendering();
         SoundBank.Request(SoundBank.Find("T_Asked")!.Variants[0]);
         var waited = System.Diagnostics.Stopwatch.StartNew();

@@ -75,7 +75,8 @@ public sealed partial class NPCSpawner
             if (npc is null)
                 continue;
             npc.SetRandomColor();
-            npc.InitWithData([mapIndex, (short)p, offset, level]);
+            // The typed call that the four-value data would reach, without boxing each value of each blob.
+            npc.SetMapAndArrayIndex(mapIndex, (short)p, offset, level);
         }
     }
 }

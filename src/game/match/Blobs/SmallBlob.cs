@@ -42,18 +42,26 @@ public static class SmallBlob
         game?.StartRoutine(DelayedSpawnMapBlob(template, level, changeMap, offset));
     }
 
+    static readonly List<NPC> recycling = [];
+
     public static void RecycleNPC()
     {
         var pool = SmallBlobPool.instance;
         pool?.smallBlobParent?.SetActive(false);
         if (NPC.instances is { Count: > 0 } live)
-            foreach (var blob in live.ToArray())
+        {
+            // Recycling takes each blob out of the live list: walk a copy, in storage kept between map changes.
+            recycling.Clear();
+            recycling.AddRange(live);
+            foreach (var blob in recycling)
             {
                 if (blob.IsNone())
                     continue;
                 pool?.Recycle(blob.Owner);
                 LevelManager.RemoveEntity(LevelManager.GridEntities.NPC, blob);
             }
+            recycling.Clear();
+        }
         NPC.instances?.Clear();
     }
 

@@ -5,7 +5,7 @@ namespace Vantor.Platform.Audio;
 public sealed partial class Sequencer
 {
     /// <summary>Frames mixed at a time: the whole scratch a piece needs besides the notes that are sounding.</summary>
-    internal const int BlockFrames = 4096;
+    const int BlockFrames = 4096;
 
     /// <summary>
     /// How much of a loop's end its echo, room and filters hear before its start, so that they ring on into the
@@ -39,26 +39,38 @@ public sealed partial class Sequencer
         var blockPeaks = new float[(frames + BlockFrames - 1) / BlockFrames];
         int length = frames * 2;
         var steps = (short*)NativeMemory.Alloc((nuint)length, sizeof(short));
-        var sweep = new BlockMix(events, frames, loop, echoSeconds, echoFeedback, room, finish);
         float peak = 0;
-        // Each block is packed to its own peak as it comes, then brought to the loudest block's steps: within a
-        // step of packing the whole piece at once, for one pass over its notes instead of two.
-        for (int k = 0; sweep.Next(block, out int count, out int first); k++)
+        try
         {
-            var mixed = block.AsSpan(0, count * 2);
-            blockPeaks[k] = AudioClip.PeakOf(mixed);
-            peak = MathF.Max(peak, blockPeaks[k]);
-            AudioClip.Pack(mixed, blockPeaks[k], new Span<short>(steps + first * 2, count * 2));
+            var sweep = new BlockMix(events, frames, loop, echoSeconds, echoFeedback, room, finish);
+            // Each block is packed to its own peak as it comes, then brought to the loudest block's steps: within a
+            // step of packing the whole piece at once, for one pass over its notes instead of two.
+            for (int k = 0; sweep.Next(block, out int count, out int first); k++)
+            {
+                var mixed = block.AsSpan(0, count * 2);
+                blockPeaks[k] = AudioClip.PeakOf(mixed);
+                peak = MathF.Max(peak, blockPeaks[k]);
+                AudioClip.Pack(mixed, blockPeaks[k], new Span<short>(steps + first * 2, count * 2));
+            }
+            for (int k = 0; k < blockPeaks.Length; k++)
+            {
+                if (blockPeaks[k] >= peak || blockPeaks[k] <= 0)
+                    continue;
+                int first = k * BlockFrames * 2;
+                var packed = new Span<short>(
+                    steps + first,
+                    Math.Min(BlockFrames * 2, length - first)
+                );
+                float scale = blockPeaks[k] / peak;
+                for (int i = 0; i < packed.Length; i++)
+                    packed[i] = (short)MathF.Round(packed[i] * scale);
+            }
         }
-        for (int k = 0; k < blockPeaks.Length; k++)
+        catch
         {
-            if (blockPeaks[k] >= peak || blockPeaks[k] <= 0)
-                continue;
-            int first = k * BlockFrames * 2;
-            var packed = new Span<short>(steps + first, Math.Min(BlockFrames * 2, length - first));
-            float scale = blockPeaks[k] / peak;
-            for (int i = 0; i < packed.Length; i++)
-                packed[i] = (short)MathF.Round(packed[i] * scale);
+            // A recipe that fails leaves no clip, so nothing else would ever free its steps.
+            NativeMemory.Free(steps);
+            throw;
         }
         return AudioClip.OfSteps(steps, length, level ?? peak, 2);
     }

@@ -30,8 +30,12 @@ internal static class SynthBuffers
 
     public static void Return(float[] array) => pool.Return(array);
 
-    /// <summary>Notes of one length a thread keeps for the next note of that length, while it renders a piece.</summary>
-    const int NotesKeptPerLength = 4;
+    /// <summary>
+    /// Notes of one length a thread keeps for the next note of that length, while it renders a piece: as many as
+    /// sound at once, so that once a piece is under way its notes are all reused. Notes mixed a block at a time
+    /// live for seconds, and fresh ones outlived collections and piled up until the bank was done.
+    /// </summary>
+    const int NotesKeptPerLength = 16;
 
     [ThreadStatic]
     static Dictionary<int, Stack<float[]>>? notes;
