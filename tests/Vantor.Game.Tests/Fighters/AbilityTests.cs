@@ -251,15 +251,9 @@ public sealed class AbilityTests : IDisposable
             );
         }
         Assert.False(ball.Owner.ActiveSelf);
-        // The ball bursts in the effect it names: the effect library's blast once another test has registered
-        // the library in this process, else the plain pooled burst.
         var burst = Assert.Single(
-            Engine.FindAll<Component>(),
-            e =>
-                e.Owner.Name == ball.m_destroyPFX
-                && e.Owner.ActiveSelf
-                && e.Owner.Transform.Parent is null
-                && (e is PooledEffect or Vantor.Platform.Particles.DestroyWhenFinished)
+            Engine.FindAll<PooledEffect>(),
+            e => e.Owner.Name == "FX_FireballBurst" && e.Owner.ActiveSelf
         );
         var at = burst.Transform.Position;
         Assert.Equal(face - radius, at.Z, 2);
