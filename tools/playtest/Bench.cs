@@ -94,10 +94,6 @@ public sealed partial class Bench(int matches, int drawEvery)
                     reloadsCpuMs.Add(s.LastUpdateCpuMs);
                 }
                 NoteOutside(s, ref loadedScene);
-                // The window draws its menus and results as well, and the renderer hands back what a past scene
-                // held in the frames it draws: outside the fight too every Nth frame is drawn, once the menu stands.
-                if (pictures is not null && menuSeen)
-                    pictures.DrawEveryFrame = s.Frames % drawEvery == 0;
                 if (matches > 1 && s.Frames >= nextLook)
                 {
                     nextLook = s.Frames + OfferLookFrames;

@@ -371,23 +371,17 @@ internal static partial class SoundLibrary
             echoSeconds: seq.StepSeconds * 3,
             echoFeedback: echoFeedback,
             room: room,
-            finish: Warmth,
-            level: MasteredPeak
+            finish: Finish
         );
 
     /// <summary>A one-off cue that rings out for its tail after the last bar.</summary>
     static AudioClip StingClip(Sequencer seq, float room, float tailSeconds) =>
-        seq.RenderClip(
-            loop: false,
-            room: room,
-            tailSeconds: tailSeconds,
-            finish: Warmth,
-            level: MasteredPeak
-        );
+        seq.RenderClip(loop: false, room: room, tailSeconds: tailSeconds, finish: Finish);
 
     /// <summary>Music is mastered to a common peak so every cue sits at the same loudness.</summary>
-    const float MasteredPeak = 0.85f;
-
-    /// <summary>A touch of saturation over the whole mix.</summary>
-    static void Warmth(Span<float> stereo) => Synth.Distort(stereo, 1.1f, 0.3f);
+    static void Finish(Span<float> stereo)
+    {
+        Synth.Distort(stereo, 1.1f, 0.3f);
+        Synth.Normalise(stereo, 0.85f);
+    }
 }

@@ -149,7 +149,8 @@ internal static class RewardCardContent
         var dup = Kit.Plate("Duplicate", 0.9f, 24)
             .Under(root)
             .Sized(380, 74)
-            .At(Anchors.Bottom, 0, 34);
+            // Low on the card, clear of the item's name above it.
+            .At(Anchors.Bottom, 0, 10);
         var dupText = Kit.Label(
             "CHEST_DUPLICATE",
             29,

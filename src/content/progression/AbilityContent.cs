@@ -565,13 +565,13 @@ static class AbilityContent
 
     static Widget FirstPage(EquipmentChangeAbilityUI p)
     {
-        var text = Kit.Text("ABILITY_CHANGE_BOTH", 32);
-        var pairs = Kit.Row(
-            Kit.Unit * 6,
-            Pair(out var old1, out var new1),
-            Pair(out var old2, out var new2)
-        );
+        var text = Kit.Text(EquipmentChangeAbilityUI.BothTerm, 32);
+        p.message = text;
+        var pair1 = Pair(out var old1, out var new1);
+        var pair2 = Pair(out var old2, out var new2);
+        var pairs = Kit.Row(Kit.Unit * 6, pair1, pair2);
         (p.oldAbility1, p.newAbility1, p.oldAbility2, p.newAbility2) = (old1, new1, old2, new2);
+        (p.pair1, p.pair2) = (pair1.Owner, pair2.Owner);
         var buttons = Kit.Row(
             Kit.Unit * 3,
             Kit.SecondaryButton("ABILITY_CHANGE_CANCEL", p.CancleClick, width: 300),

@@ -16,7 +16,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     const int WantedSamples = 4;
 
     /// <summary>
-    /// Frames a target may go neither drawn nor shown before its buffers are freed: the previews of closed
+    /// Frames of the game a target may go neither drawn nor shown before its buffers are freed: the previews of closed
     /// screens and of past scenes would otherwise hold their multisampled buffers for the rest of the run, and
     /// the effects' images of a past picture size theirs.
     /// </summary>
@@ -110,9 +110,10 @@ internal sealed unsafe class GlRenderer : IDisposable
     )
     {
         watch.Restart();
-        frame++;
+        // Counted in frames of the game, not frames drawn: a tool that draws one frame in ten frees a target after
+        // the same two seconds of play as the window, which draws them all, instead of twenty.
+        frame = Math.Max(frame + 1, Clock.FrameCount);
         world.Meshes.SweepAfterCollection();
-        world.Meshes.BeginFrame();
         int calls = 0,
             triangles = 0;
         RenderStats.ClearPasses();

@@ -162,31 +162,13 @@ internal sealed unsafe class MeshCache : IDisposable
         Bytes += gpu.Bytes;
     }
 
-    /// <summary>
-    /// A buffer for each run of instances drawn in a frame, each run at its start. Pointing the instance
-    /// attributes at a different place in one shared buffer for every run made each draw's vertex layout new to
-    /// a software driver, which compiled and kept a vertex program for every offset it met: memory that climbed
-    /// with every frame drawn, and a compile in the middle of a frame.
-    /// </summary>
-    readonly List<uint> runBuffers = [];
-    int runsThisFrame;
-
-    /// <summary>Starts a frame: its runs take the run buffers from the first again.</summary>
-    public void BeginFrame() => runsThisFrame = 0;
-
-    /// <summary>Run buffers made so far (as many as the most runs one frame has drawn).</summary>
-    public int RunBuffers => runBuffers.Count;
-
-    /// <summary>Hands a run of instances to a mesh's vertex array, in a buffer of the run's own, from its start.</summary>
-    public void PointInstances(Gpu gpu, ReadOnlySpan<float> run)
+    /// <summary>Points the instance attributes of a mesh's vertex array at a run of the instance buffer.</summary>
+    public void PointInstances(Gpu gpu, int firstInstance)
     {
-        if (runsThisFrame == runBuffers.Count)
-            runBuffers.Add(gl.GenBuffer());
-        uint buffer = runBuffers[runsThisFrame++];
         gl.BindVertexArray(gpu.Vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, run, BufferUsageARB.StreamDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         uint stride = InstanceFloats * sizeof(float);
+        nint start = firstInstance * (nint)stride;
         for (uint i = 0; i < 9; i++)
             gl.VertexAttribPointer(
                 3 + i,
@@ -194,14 +176,12 @@ internal sealed unsafe class MeshCache : IDisposable
                 VertexAttribPointerType.Float,
                 false,
                 stride,
-                (void*)(i * 16)
+                (void*)(start + i * 16)
             );
     }
 
     public void Dispose()
     {
         meshes.Clear(delete);
-        foreach (var b in runBuffers)
-            gl.DeleteBuffer(b);
     }
 }

@@ -79,19 +79,19 @@ internal sealed unsafe partial class WorldPipeline
             runs[runCount++] = (order[start], bodyStart, written - bodyStart, bodies);
             start = end;
         }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData<float>(
+            BufferTargetARB.ArrayBuffer,
+            instances.AsSpan(0, written * MeshCache.InstanceFloats),
+            BufferUsageARB.StreamDraw
+        );
         for (int r = 0; r < runCount; r++)
         {
             var (index, firstInstance, instanceCount, bodies) = runs[r];
             var inst = list[index];
             var gpu = meshes.Get(inst.Mesh);
             BindTexture(inst.Material);
-            meshes.PointInstances(
-                gpu,
-                instances.AsSpan(
-                    firstInstance * MeshCache.InstanceFloats,
-                    instanceCount * MeshCache.InstanceFloats
-                )
-            );
+            meshes.PointInstances(gpu, firstInstance);
             gl.DrawElementsInstanced(
                 PrimitiveType.Triangles,
                 (uint)gpu.IndexCount,

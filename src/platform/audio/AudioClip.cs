@@ -14,8 +14,8 @@ public sealed unsafe class AudioClip
     readonly float[]? floats;
 
     /// <summary>
-    /// A compact clip's steps, outside the collected heap: a tune is packed into them a block at a time as it is
-    /// mixed, so no whole tune of floats is ever held.
+    /// A compact clip's steps, outside the collected heap: a tune is packed where it was mixed, so its floats and
+    /// its steps are never held side by side.
     /// </summary>
     readonly short* steps;
 
@@ -106,24 +106,22 @@ public sealed unsafe class AudioClip
     }
 
     /// <summary>
-    /// A compact clip of <paramref name="length"/> steps at <paramref name="steps"/>, allocated with
-    /// <see cref="NativeMemory"/>, each worth <paramref name="peak"/> / 32767: the clip takes the memory as its own.
+    /// Packs <paramref name="length"/> floats at <paramref name="samples"/>, allocated with
+    /// <see cref="NativeMemory"/>, into 16-bit steps in the same memory, gives back the half it no longer needs and
+    /// takes the rest as the clip's own: the caller must not touch or free it afterwards.
     /// </summary>
-    internal static AudioClip OfSteps(short* steps, int length, float peak, int channels)
+    internal static AudioClip CompactInPlace(float* samples, int length, int channels)
     {
         CheckChannels(channels);
-        return new AudioClip(steps, length, peak / FullScale, channels);
-    }
-
-    /// <summary>The loudest finite sample: the one a compact clip's full step stands for.</summary>
-    internal static float PeakOf(ReadOnlySpan<float> f) => Peak(f);
-
-    /// <summary>Packs floats into steps as <see cref="Compact"/> does, for a clip whose peak is <paramref name="peak"/>.</summary>
-    internal static void Pack(ReadOnlySpan<float> f, float peak, Span<short> into)
-    {
+        var f = new ReadOnlySpan<float>(samples, length);
+        float peak = Peak(f);
         float toSteps = peak > 0 ? FullScale / peak : 0;
-        for (int i = 0; i < f.Length; i++)
-            into[i] = Step(f[i], toSteps);
+        var packed = (short*)samples;
+        // Step i lands on bytes 2i..2i+1, inside floats already read: forward order never overwrites an unread one.
+        for (int i = 0; i < length; i++)
+            packed[i] = Step(samples[i], toSteps);
+        packed = (short*)NativeMemory.Realloc(packed, (nuint)Math.Max(1, length) * sizeof(short));
+        return new AudioClip(packed, length, peak / FullScale, channels);
     }
 
     static float Peak(ReadOnlySpan<float> f)

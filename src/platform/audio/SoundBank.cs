@@ -220,13 +220,8 @@ public static class SoundBank
 
     /// <summary>
     /// On a worker, waits while a scene load is being built and settled: its synthesis would otherwise add its
-    /// working memory to the build's and take its time. Elsewhere (tools, tests) it returns at once.
-    /// </summary>
-    internal static void StandAsideForLoads() => StandAside(untilAsked: false);
-
-    /// <summary>
-    /// As <see cref="StandAsideForLoads"/>; with <paramref name="untilAsked"/> a sound asked for ends the wait.
-    /// Returns whether that is what ended it.
+    /// working memory to the build's and take its time. With <paramref name="untilAsked"/> a sound asked for ends
+    /// the wait. Returns whether that is what ended it; elsewhere (tools, tests) it returns at once.
     /// </summary>
     static bool StandAside(bool untilAsked)
     {

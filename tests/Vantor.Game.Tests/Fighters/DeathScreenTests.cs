@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vantor.Game.Core;
+using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.UI;
@@ -44,5 +46,52 @@ public sealed class DeathScreenTests : IDisposable
         Assert.False(death.deathWallLook.ActiveSelf);
         Assert.Equal(bot.playerNameString, death.killerPlayerName!.Text);
         Assert.All(death.killerAbilityIcons, i => Assert.True(i.Enabled));
+    }
+
+    [Fact]
+    public void The_killer_display_built_with_the_match_is_the_one_dressed_and_shown_at_the_knockout()
+    {
+        FighterRig.Ground();
+        var bot = FighterRig.Bot(new Vector3(3, 0, 0));
+        FighterRig.Tick(5);
+        Templates.Register(
+            "KillerDisplayForTest",
+            () =>
+            {
+                var model = new SceneObject("Model");
+                new SceneObject("Art", model).AddComponent<ArtContainer>();
+                return model;
+            }
+        );
+        var death = Engine
+            .Build(() =>
+            {
+                var o = new SceneObject("Death");
+                var popup = o.AddComponent<DeathPopup>();
+                popup.killerBlobSpawner = new SpawnObjectOnCreate
+                {
+                    templateObject = "KillerDisplayForTest",
+                    delay = 10,
+                };
+                o.AddComponent(popup.killerBlobSpawner);
+                return o;
+            })
+            .GetComponent<DeathPopup>()!;
+
+        // As the match loads, long before the spawner's own delay.
+        death.BuildKillerDisplay();
+        var built = death.killerBlobDisplay;
+        Assert.NotNull(built);
+        death.BuildKillerDisplay();
+        Assert.Same(built, death.killerBlobDisplay);
+
+        death.Populate(bot);
+        Assert.Same(built, death.killerBlobDisplay);
+        Assert.True(built!.Owner.ActiveSelf);
+        Assert.Equal(Canvas.UiLayer, built.Owner.Layer);
+        Assert.Single(death.Owner.Transform.Children);
+
+        death.Populate(null);
+        Assert.False(built.Owner.ActiveSelf);
     }
 }

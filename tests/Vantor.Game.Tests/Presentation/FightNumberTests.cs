@@ -7,7 +7,7 @@ using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Presentation;
 
-/// <summary>Damage numbers in a crowded fight: quick hits add up, numbers fade, and none covers a plate or another number.</summary>
+/// <summary>Damage numbers in a crowded fight: each hit shows its figure, numbers fade, and none covers a plate or another number.</summary>
 [Collection("Engine")]
 public sealed class FightNumberTests
 {
@@ -87,37 +87,29 @@ public sealed class FightNumberTests
         MathF.Abs(a.X - b.X) < aHalf.X + bHalf.X && MathF.Abs(a.Y - b.Y) < aHalf.Y + bHalf.Y;
 
     [Theory]
-    [InlineData(0.2f, false, 1, 300)] // a quick second hit joins the first number
-    [InlineData(EventTextManager.JoinSeconds + 0.1f, false, 2, 100)] // a late one starts its own
-    [InlineData(0.2f, true, 2, 100)] // an ability hit is shown apart from the swing
-    public void Quick_hits_on_one_fighter_add_up_in_one_number(
-        float pause,
-        bool secondIsAbility,
-        int numbers,
-        int firstShows
-    )
+    [InlineData(0.2f, false)] // a quick second swing
+    [InlineData(0.6f, false)] // a later one
+    [InlineData(0.2f, true)] // an ability hit after a swing
+    public void Every_hit_shows_its_own_figure_beside_the_fighter(float pause, bool secondIsAbility)
     {
         var m = Stage();
         var who = Fighter(0, 0);
         Hit(m, who, 100);
         Run(pause);
         Hit(m, who, 200, secondIsAbility);
-        Assert.Equal(numbers, m.text.Count);
-        Assert.Equal(firstShows.ToString(), m.text[0].spawnedTextText!.Text);
-        Assert.Equal(firstShows, m.text[0].value);
+        Assert.Equal(2, m.text.Count);
+        Assert.Equal("100", m.text[0].spawnedTextText!.Text);
+        Assert.Equal("200", m.text[1].spawnedTextText!.Text);
         // A second number on the same fighter stands on its other side.
-        if (numbers == 2)
-            Assert.NotEqual(MathF.Sign(m.text[0].offset.X), MathF.Sign(m.text[1].offset.X));
+        Assert.NotEqual(MathF.Sign(m.text[0].offset.X), MathF.Sign(m.text[1].offset.X));
     }
 
     [Fact]
-    public void A_joined_number_stays_up_for_its_whole_time_from_the_last_hit_and_fades_out()
+    public void A_number_stays_up_for_its_whole_display_time_and_fades_out()
     {
         var m = Stage();
         var who = Fighter(0, 0);
         Hit(m, who, 100);
-        Run(0.4f);
-        Hit(m, who, 50);
         float lastAlpha = 1;
         float shown = 0;
         while (m.text.Count > 0 && shown < 3)

@@ -1,6 +1,7 @@
 using Vantor.Game.Core;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Progression;
 
@@ -37,7 +38,19 @@ public sealed class AbilitySlotTests
         using var rig = new ProgressionRig();
         var popup = new SceneObject("Popup").AddComponent<EquipmentChangeAbilityUI>();
         popup.secondUI = new SceneObject("Second");
+        (popup.pair1, popup.pair2) = (new SceneObject("Pair1"), new SceneObject("Pair2"));
+        popup.message = new SceneObject("Message").AddComponent<Label>();
         popup.InitData(weapon, pack);
+        // The question and the rows show only what is offered: no "both" and no empty arrow for a single offer.
+        bool both = slot1 != AbilityTypes.Dash;
+        Assert.Equal(
+            both ? EquipmentChangeAbilityUI.BothTerm : EquipmentChangeAbilityUI.SingleTerm,
+            popup.message.Term
+        );
+        Assert.Equal(
+            (both || weapon != AbilityTypes.NONE && weapon != pack, true),
+            (popup.pair1.ActiveSelf, popup.pair2.ActiveSelf)
+        );
         popup.ReplaceAllAbility();
         if (popup.secondUI.ActiveSelf)
             popup.ReplaceSingleAbility(2);

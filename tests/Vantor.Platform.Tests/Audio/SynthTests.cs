@@ -102,7 +102,7 @@ public sealed class SynthTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_piece_rendered_as_a_clip_a_block_at_a_time_matches_its_plain_render(bool loop)
+    public void A_piece_rendered_as_a_clip_in_borrowed_scratch_matches_its_plain_render(bool loop)
     {
         Instrument pluck = (hz, s, v) =>
             new SoundBuilder(s + 0.4f)
@@ -114,16 +114,12 @@ public sealed class SynthTests
             seq.Track(pluck, Pattern.Hits("x..x..x.x...x..x"), 0.5f, pan: 0.4f, send: 0.5f);
             return seq;
         }
-        static void Warm(Span<float> mix) => Synth.Distort(mix, 1.1f, 0.3f);
-        AudioClip Clip(int bars) =>
-            Piece(bars)
-                .RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Warm, level: 0.85f);
-        // A longer piece first leaves the kept notes of every length behind.
-        Clip(4);
+        static void Master(Span<float> mix) => Synth.Normalise(mix, 0.85f);
+        // A longer piece first leaves the scratch dirty past the shorter one's end.
+        Piece(4).RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Master);
         var plain = Piece(2).Render(loop, echoSeconds: 0.375f, room: 0.4f);
-        Warm(plain);
-        Synth.Normalise(plain, 0.85f);
-        var clip = Clip(2);
+        Master(plain);
+        var clip = Piece(2).RenderClip(loop, echoSeconds: 0.375f, room: 0.4f, finish: Master);
 
         Assert.True(clip.IsCompact);
         Assert.Equal(2, clip.Channels);
@@ -131,14 +127,6 @@ public sealed class SynthTests
         float step = 0.85f / short.MaxValue;
         for (int i = 0; i < plain.Length; i++)
             Assert.Equal(plain[i], clip[i], step);
-        // Mixed a block at a time: a long piece needs no buffer of its whole length of floats.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var longer = Clip(32);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(
-            allocated < longer.Length * sizeof(float) / 4,
-            $"{allocated} bytes allocated for {longer.Length} samples"
-        );
     }
 
     [Fact]

@@ -30,14 +30,8 @@ public sealed class EventText(
     /// <summary>World units over the node, at its scale 1: the level-up text stands over the fighter's bar, which grows with it.</summary>
     public float heightOverNode;
 
-    /// <summary>The kind of text, so that only a fresh number of the same kind takes in a later hit.</summary>
-    public EventTextType type;
-
-    /// <summary>The fighter a damage number was dealt to: its later quick hits join this number.</summary>
+    /// <summary>The fighter a damage number was dealt to, whose later numbers take its other side.</summary>
     public Transform? target;
-
-    /// <summary>Seconds since the last hit joined this number.</summary>
-    public float sinceHit;
 
     /// <summary>Half the shown text's size in canvas units, for keeping clear of plates and other numbers.</summary>
     public Vector2 half;

@@ -6,15 +6,12 @@ using Vantor.Platform.UI;
 namespace Vantor.Game.Presentation;
 
 /// <summary>
-/// Damage numbers in a crowd: quick hits on one fighter add up in one number, a number stands beside its
-/// fighter on the side the hit sent it, later numbers stack under earlier ones, and none covers a name plate or
-/// the band of the timer and counters.
+/// Damage numbers in a crowd: every hit shows its own figure, a number stands beside its fighter on the side the
+/// hit sent it, later numbers stack under earlier ones, and none covers a name plate or the band of the timer and
+/// counters.
 /// </summary>
 public sealed partial class EventTextManager
 {
-    /// <summary>Seconds after a hit within which the next hit of the same kind on the same fighter joins its number.</summary>
-    public const float JoinSeconds = 0.5f;
-
     /// <summary>Canvas units kept free between a number and a plate or another number.</summary>
     const float Gap = 6;
 
@@ -38,29 +35,6 @@ public sealed partial class EventTextManager
 
     /// <summary>Share of the font size a number's drawn digits stand tall, outline included.</summary>
     const float DigitHeight = 1.1f;
-
-    /// <summary>The next hit adds to the fighter's fresh number of the same kind, which pops again.</summary>
-    bool TryJoin(EventTextType type, int value, Transform target)
-    {
-        foreach (var t in text)
-        {
-            if (t.target != target || t.type != type || t.spawnedText.IsNone())
-                continue;
-            if (t.sinceHit >= JoinSeconds)
-                continue;
-            t.value += value;
-            t.sinceHit = 0;
-            t.timeLeftToDisplay = Style(type).seconds;
-            if (t.spawnedTextText is { } label)
-            {
-                label.Text = t.value.ToString();
-                t.half = Measure(label);
-            }
-            t.motion?.Bump();
-            return true;
-        }
-        return false;
-    }
 
     /// <summary>Half the drawn size of a number, from its digits rather than its box.</summary>
     static Vector2 Measure(Label label) =>

@@ -110,7 +110,6 @@ public sealed partial class EventTextManager : Component
             a_updateExisting,
             IsPromote(a_type)
         );
-        entry.type = a_type;
         entry.motion = made.GetComponent<FloatingRise>();
         // The motion runs over the whole display time, so the text has faded out when it is removed.
         if (entry.motion is not null && seconds > 0)
@@ -151,8 +150,7 @@ public sealed partial class EventTextManager : Component
 
     /// <summary>
     /// The same, for a number dealt to a fighter (its node and its radius in world units): it stands beside the
-    /// fighter, and a hit on it while its last number of the same kind is fresh adds to that number instead of
-    /// piling a new one over it.
+    /// fighter rather than over its body.
     /// </summary>
     public void SpawnDirectionMoveText(
         EventTextType a_type,
@@ -163,8 +161,6 @@ public sealed partial class EventTextManager : Component
         float a_targetRadius
     )
     {
-        if (a_target is not null && IsDamage(a_type) && TryJoin(a_type, a_value, a_target))
-            return;
         var carrier = Templates.Create(
             directionalTextFollowTemplate,
             a_startPos,
@@ -191,7 +187,6 @@ public sealed partial class EventTextManager : Component
                 continue;
             }
             t.timeLeftToDisplay -= Clock.DeltaTime;
-            t.sinceHit += Clock.DeltaTime;
             if (!t.updateable && t.timeLeftToDisplay <= 0)
             {
                 t.spawnedText.Destroy();

@@ -27,7 +27,6 @@ public sealed class FloatingRise : Component
     Widget? widget;
     float elapsed;
     float risen;
-    float popFrom;
 
     /// <summary>Canvas units the text now stands over its anchored place.</summary>
     public float Risen => risen;
@@ -42,17 +41,6 @@ public sealed class FloatingRise : Component
     {
         elapsed = 0;
         risen = 0;
-        popFrom = 0;
-    }
-
-    /// <summary>
-    /// A new figure joined the text: it pops again and its time starts over, while the rise carries on from where
-    /// it is, so the text never drops back.
-    /// </summary>
-    public void Bump()
-    {
-        elapsed = 0;
-        popFrom = 1;
     }
 
     protected override void OnUpdate()
@@ -61,10 +49,10 @@ public sealed class FloatingRise : Component
         float t = Math.Clamp(elapsed / seconds, 0, 1);
         float pop =
             t < SwellShare
-                ? popFrom + (popScale - popFrom) * (t / SwellShare)
+                ? popScale * (t / SwellShare)
                 : popScale + (1 - popScale) * MathF.Min((t - SwellShare) / SettleShare, 1);
         Transform.LocalScale = new Vector3(MathF.Max(pop, 0.01f));
-        risen = MathF.Max(risen, rise * (1 - (1 - t) * (1 - t)));
+        risen = rise * (1 - (1 - t) * (1 - t));
         if (widget is not null)
             widget.VisualOffset = new Vector2(0, risen);
         if (group is not null)

@@ -28,6 +28,16 @@ public sealed class EquipmentChangeAbilityUI : Component
         t_effectPackSkillType;
     public byte replaceAbility;
 
+    /// <summary>The first page's question, worded for one offer or two.</summary>
+    public Label? message;
+
+    /// <summary>Each slot's row (its icon, an arrow, the offered icon), shown only when that side has an offer.</summary>
+    public SceneObject? pair1,
+        pair2;
+
+    public const string BothTerm = "ABILITY_CHANGE_BOTH";
+    public const string SingleTerm = "ABILITY_CHANGE_SINGLE";
+
     protected override void OnWake() => s_instance = this;
 
     protected override void OnDestroy()
@@ -74,6 +84,11 @@ public sealed class EquipmentChangeAbilityUI : Component
             Show(newAbility2, packType);
             replaceAbility = packType;
         }
+        // With one offer an arrow pointing at nothing and "both" in the question would mislead.
+        bool both = weaponType != AbilityTypes.NONE && packType != AbilityTypes.NONE;
+        pair1?.SetActive(both || weaponType != AbilityTypes.NONE);
+        pair2?.SetActive(both || packType != AbilityTypes.NONE);
+        message?.SetTerm(both ? BothTerm : SingleTerm);
     }
 
     /// <summary>The first page's confirm: both offers go into the slots at once, else the second page opens.</summary>

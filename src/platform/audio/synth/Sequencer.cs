@@ -3,10 +3,7 @@ namespace Vantor.Platform.Audio;
 /// <summary>Renders one note: its frequency in Hz, how long it is held in seconds and how hard it is played (0..1).</summary>
 public delegate float[] Instrument(float frequency, float seconds, float velocity);
 
-/// <summary>
-/// Shapes a finished stereo mix in place before it is kept, sample by sample (a clip is mixed a block at a time, so
-/// it sees one block per call).
-/// </summary>
+/// <summary>Works over a finished stereo mix in place (mastering) before it is kept.</summary>
 public delegate void MixFinish(Span<float> stereo);
 
 /// <summary>One note of a pattern: the step it starts on, its MIDI pitch, its length in steps and its velocity.</summary>
@@ -45,7 +42,7 @@ public sealed class Pattern(int lengthSteps, IEnumerable<Note> notes)
 /// <remarks>
 /// A looping render wraps every tail into the start, so the loop is seamless.
 /// </remarks>
-public sealed partial class Sequencer
+public sealed class Sequencer
 {
     readonly List<TrackInfo> tracks = [];
 
@@ -122,6 +119,28 @@ public sealed partial class Sequencer
         var mix = new float[Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2];
         Mix(mix, loop, echoSeconds, echoFeedback, room, seed);
         return mix;
+    }
+
+    /// <summary>
+    /// Renders as <see cref="Render"/> does, runs <paramref name="finish"/> over the stereo mix, and returns it as
+    /// a compact clip. The mix is made in scratch outside the collected heap and packed into the clip where it lies,
+    /// so a piece's floats and its clip are never held side by side.
+    /// </summary>
+    public AudioClip RenderClip(
+        bool loop,
+        float echoSeconds = 0,
+        float echoFeedback = 0.3f,
+        float room = 0.35f,
+        float tailSeconds = 2,
+        uint seed = 7,
+        MixFinish? finish = null
+    )
+    {
+        int length = Synth.Frames(Seconds + (loop ? 0 : tailSeconds)) * 2;
+        using var scratch = SynthBuffers.BorrowTune(length);
+        Mix(scratch.Mix, loop, echoSeconds, echoFeedback, room, seed);
+        finish?.Invoke(scratch.Mix);
+        return scratch.ToClip(2);
     }
 
     /// <summary>

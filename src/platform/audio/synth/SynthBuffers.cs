@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Platform.Audio;
 
@@ -6,7 +7,7 @@ namespace Vantor.Platform.Audio;
 /// The scratch arrays synthesis borrows: a pool of its own, let go once the bank is rendered, so that a whole
 /// tune's worth of borrowed buffers does not stay in memory for the rest of the run.
 /// </summary>
-internal static class SynthBuffers
+internal static unsafe class SynthBuffers
 {
     /// <summary>Longest array kept for reuse: a stereo tune of some 80 seconds.</summary>
     const int MaxPooledLength = 1 << 23;
@@ -30,12 +31,8 @@ internal static class SynthBuffers
 
     public static void Return(float[] array) => pool.Return(array);
 
-    /// <summary>
-    /// Notes of one length a thread keeps for the next note of that length, while it renders a piece: as many as
-    /// sound at once, so that once a piece is under way its notes are all reused. Notes mixed a block at a time
-    /// live for seconds, and fresh ones outlived collections and piled up until the bank was done.
-    /// </summary>
-    const int NotesKeptPerLength = 16;
+    /// <summary>Notes of one length a thread keeps for the next note of that length, while it renders a piece.</summary>
+    const int NotesKeptPerLength = 4;
 
     [ThreadStatic]
     static Dictionary<int, Stack<float[]>>? notes;
@@ -88,6 +85,45 @@ internal static class SynthBuffers
             notes[note.Length] = kept = new Stack<float[]>(NotesKeptPerLength);
         if (kept.Count < NotesKeptPerLength)
             kept.Push(note);
+    }
+
+    static readonly Lock tuneLock = new();
+
+    /// <summary>
+    /// The scratch of one whole piece of music, <paramref name="length"/> floats, silent; held until disposed, so
+    /// pieces render one at a time. It lies outside the collected heap, in pages of its own that go back to the
+    /// system as soon as the piece is packed into its clip, so no tune's scratch outlives its render.
+    /// </summary>
+    public static TuneScratch BorrowTune(int length)
+    {
+        var held = tuneLock.EnterScope();
+        lent = true;
+        var tune = (float*)NativeMemory.AllocZeroed((nuint)Math.Max(1, length), sizeof(float));
+        return new TuneScratch(tune, length, held);
+    }
+
+    /// <summary>A borrowed piece's mix; disposing it lets the next piece borrow.</summary>
+    public ref struct TuneScratch(float* tune, int length, Lock.Scope held)
+    {
+        float* tune = tune;
+        Lock.Scope held = held;
+
+        public readonly Span<float> Mix => new(tune, length);
+
+        /// <summary>Packs the mix into a compact clip in its own memory; the scratch is the clip's from then on.</summary>
+        public AudioClip ToClip(int channels)
+        {
+            var clip = AudioClip.CompactInPlace(tune, length, channels);
+            tune = null;
+            return clip;
+        }
+
+        public void Dispose()
+        {
+            NativeMemory.Free(tune);
+            tune = null;
+            held.Dispose();
+        }
     }
 
     /// <summary>
