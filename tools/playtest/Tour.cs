@@ -77,6 +77,7 @@ public sealed partial class Tour(Session session, Shots? shots)
         var main = new MatchRun(session, GameMode.FREE_FOR_ALL);
         main.WaitForMenu();
         session.Run(Settle);
+        bool liveEvent = StartEvent();
         Look("main");
         var mainKeys = Screens();
         Visit("main", mainKeys, [], 1, mainKeys);
@@ -111,6 +112,7 @@ public sealed partial class Tour(Session session, Shots? shots)
             ("shots", shots?.Taken.Count ?? 0),
             ("wardrobePages", wardrobePages),
             ("roadTip", roadTip),
+            ("event", liveEvent),
         ];
     }
 

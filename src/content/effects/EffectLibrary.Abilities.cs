@@ -181,10 +181,11 @@ internal static partial class EffectLibrary
                 e.Speed = 0;
                 e.Lifetime = 0.15f;
                 e.Size = 3.2f;
-                e.StartColour = Colour.Hex("#FFF1B0");
+                // Blended, not added: a pale flash added to bright grass turns lime and reads as no fire at all.
+                e.StartColour = Colour.Hex("#FFF4D6");
                 e.AlphaOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
+                e.Additive = false;
             },
             new Vector3(0, 0.5f, 0)
         );
@@ -267,11 +268,16 @@ internal static partial class EffectLibrary
                 e.Speed = 0;
                 e.Lifetime = 0.35f;
                 e.Size = 4;
-                e.StartColour = Fire;
+                // A hot orange shock ring drawn over the ground, for the same reason: added, it was a lime halo.
+                e.ColourOverLifetime = new ColourGradient(
+                    (0, Colour.Hex("#FFD27A")),
+                    (0.5f, Fire),
+                    (1, Ember)
+                );
                 e.SizeOverLifetime = ParticleCurve.Smooth(0.2f, 1);
                 e.AlphaOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
+                e.Additive = false;
             },
             new Vector3(0, 0.1f, 0)
         );

@@ -118,7 +118,9 @@ public static partial class Kit
         Solid("Inner", Palette.Panel, 16, ink.Widget)
             .Stretched(OutlineWidth + 8, OutlineWidth + 8, OutlineWidth + 8, OutlineWidth + 8)
             .Free();
-        var glow = Solid("Glow", frame.WithAlpha(0.25f), 14, ink.Widget).Free();
+        // A pale sheen of the rarity over the top: the plain frame colour over the purple panel turned warm
+        // rarities (gold, orange) a muddy brown band.
+        var glow = Solid("Glow", Lighter(frame, 0.6f).WithAlpha(0.16f), 14, ink.Widget).Free();
         glow.Widget.AnchorMin = new Vector2(0, 0.55f);
         glow.Widget.AnchorMax = Vector2.One;
         glow.Widget.OffsetMin = new Vector2(OutlineWidth + 12, 0);

@@ -19,6 +19,7 @@ static class AchievementAndSurveyScreens
     public const string SurveyTemplate = "Screen_SurveyPop";
     public const string SurveyButtonTemplate = "SurveyButton";
     const float RowHeight = 150;
+    const float RewardBoxWidth = 360;
 
     public static void Register()
     {
@@ -180,14 +181,27 @@ static class AchievementAndSurveyScreens
         row.description = Line(plate.Widget, 24, new Vector2(150, -66), 520, Palette.Stone);
         // The longest feats ("Knock out 5 fighters…") need a size below the kit's smallest to keep to one line.
         row.description.MinFontSize = 18;
-        row.reward = Kit.Label(null, 24, align: Align.Right, colour: Palette.Gold, name: "Reward");
+        // The right third is the reward's own inset box, a gift beside what it gives; the claim button and the
+        // claimed check take the box's place, so nothing floats beside the progress bar.
+        var box = Kit.Solid("RewardBox", Palette.Ink.WithAlpha(0.45f), 22, plate.Widget);
+        box.Widget.Place(
+            new Vector2(1, 0.5f),
+            new Vector2(1, 0.5f),
+            new Vector2(-20, 0),
+            new Vector2(RewardBoxWidth, 116)
+        );
+        var gift = Kit.Icon("gift", 64).Under(box.Widget);
+        gift.Widget.Place(Anchors.Left, Anchors.Center, new Vector2(48, 0), new Vector2(64, 64));
+        row.reward = Kit.Label(null, 28, align: Align.Left, colour: Palette.Gold, name: "Reward");
         row.reward.OutlineWidth = 3;
-        row.reward.Under(plate.Widget)
+        row.reward.ShrinkToFit = true;
+        row.reward.MinFontSize = 18;
+        row.reward.Under(box.Widget)
             .Widget.Place(
-                new Vector2(1, 0.5f),
-                new Vector2(1, 0.5f),
-                new Vector2(-300, 0),
-                new Vector2(240, 120)
+                new Vector2(0, 0.5f),
+                new Vector2(0, 0.5f),
+                new Vector2(92, 0),
+                new Vector2(RewardBoxWidth - 108, 104)
             );
         var bar = Kit.Slider(520, 40, Palette.Confirm);
         // A progress bar, not a control: no knob to grab and nothing to press, yet in full colour.
@@ -209,18 +223,19 @@ static class AchievementAndSurveyScreens
             .Place(
                 new Vector2(1, 0.5f),
                 new Vector2(1, 0.5f),
-                new Vector2(-24, 0),
-                new Vector2(250, 90)
+                new Vector2(-20, 0),
+                new Vector2(RewardBoxWidth, 104)
             );
         row.readyToClaimHierarchy = claim.Owner;
-        var done = Ui.Create("Claimed").Under(plate.Widget);
-        done.Place(
+        // Claimed: the box turns a calm green with a check, covering the reward it has given.
+        var done = Kit.Solid("Claimed", Palette.Confirm.Scaled(0.45f), 22, plate.Widget);
+        done.Widget.Place(
             new Vector2(1, 0.5f),
             new Vector2(1, 0.5f),
-            new Vector2(-24, 0),
-            new Vector2(250, 90)
+            new Vector2(-20, 0),
+            new Vector2(RewardBoxWidth, 116)
         );
-        Kit.Icon("check", 70, Palette.Confirm).Under(done).At(Anchors.Center);
+        Kit.Icon("check", 80, Palette.Confirm).Under(done.Widget).At(Anchors.Center);
         row.completeHierarchy = done.Owner;
         claim.Owner.SetActive(false);
         done.Owner.SetActive(false);
@@ -257,6 +272,15 @@ static class AchievementAndSurveyScreens
                 u.timeLeft = Line(body, 26, new Vector2(40, -70), 800, Palette.Stone);
                 u.description = Line(body, 30, new Vector2(40, -130), 430, Palette.White);
                 u.progress = Line(body, 30, new Vector2(40, -190), 430, Palette.Confirm);
+                // What the event gives, beside a gift, under the task: the preview shows it, this names it.
+                var gift = Kit.Icon("gift", 56).Under(body);
+                gift.Widget.Place(
+                    new Vector2(0, 1),
+                    new Vector2(0, 1),
+                    new Vector2(40, -258),
+                    new Vector2(56, 56)
+                );
+                u.rewardName = Line(body, 32, new Vector2(110, -262), 360, Palette.Gold);
                 var stageSize = new Vector2(250, 250);
                 var stage = Ui.Create("Stage").Sized(stageSize.X, stageSize.Y);
                 u.parent = RewardModels.ThingStage(stage, stageSize, 80);

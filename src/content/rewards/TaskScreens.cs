@@ -15,6 +15,9 @@ namespace Vantor.Content.Rewards;
 /// <summary>The ladder's screens: the task screen (PanelID 47), the promotion screen (48) and the menu's ladder button.</summary>
 static class TaskScreens
 {
+    /// <summary>Canvas width of a task's progress bar, clear of the claim button beside it.</summary>
+    const float TaskBarWidth = 700;
+
     public const string PanelTemplate = "Screen_RewardTaskPanel";
     public const string PromotionTemplate = "Screen_RewardTaskRewardPanel";
     public const string ButtonTemplate = "RewardTaskButton";
@@ -173,14 +176,20 @@ static class TaskScreens
         p.ultimateText = ultimate;
         p.ultimateLine = ultimate.Owner;
 
-        var bar = Kit.Bar(out var fill, Palette.Confirm, 760, 36).Under(task);
-        bar.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(20, 60), new Vector2(760, 36));
+        // The bar stops short of the claim button's place on the right, which it touched before.
+        var bar = Kit.Bar(out var fill, Palette.Confirm, TaskBarWidth, 36).Under(task);
+        bar.Place(
+            new Vector2(0, 0),
+            new Vector2(0, 0),
+            new Vector2(20, 60),
+            new Vector2(TaskBarWidth, 36)
+        );
         p.progressFill = fill.Widget;
         p.bottomText = Text(
             task,
             28,
             new Vector2(20, 10),
-            new Vector2(760, 40),
+            new Vector2(TaskBarWidth, 40),
             Align.Left,
             Palette.Stone,
             anchor: Vector2.Zero
@@ -300,7 +309,9 @@ static class TaskScreens
 
     static SceneObject Plate(Widget parent, string? term, Vantor.Platform.Rendering.Colour colour)
     {
-        var plate = Kit.Panel("Plate", Palette.Ink.WithAlpha(0.6f), 24);
+        // A raised plate where the claim button stands: on the task's dark card an ink plate vanished and
+        // its word floated.
+        var plate = Kit.Panel("Plate", Palette.RaisedPanel.Scaled(0.8f), 24);
         plate.Widget.Under(parent).Stretched(0, 0, 0, 0);
         var label = Kit.Label(term, 30, colour: colour, name: "Text");
         label.Wrap = false;

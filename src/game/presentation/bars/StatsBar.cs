@@ -237,8 +237,9 @@ public sealed class StatsBar : HealthBar
 
     public void SetInGrass(bool inGrass)
     {
+        hiddenInGrass = inGrass;
         if (canvasGroup is not null)
-            canvasGroup.Alpha = inGrass ? 0 : 1;
+            canvasGroup.Alpha = inGrass ? 0 : overlapAlpha;
         if (inGrass)
             foreach (var d in statPipAmountDisplays)
                 d.obj.SetActive(false);
@@ -263,6 +264,54 @@ public sealed class StatsBar : HealthBar
             onStatPipCollectedPFX.SetActive(false);
             onStatPipCollectedPFX.SetActive(true);
         }
+    }
+
+    /// <summary>Canvas span within which two plates cover each other's name and health.</summary>
+    const float OverlapWidth = 210;
+    const float OverlapHeight = 84;
+
+    /// <summary>How far a plate fades while a nearer one covers it, and how fast it fades in and out (per second).</summary>
+    const float BehindAlpha = 0.3f;
+    const float OverlapFadeSpeed = 6;
+
+    bool hiddenInGrass;
+    float overlapAlpha = 1;
+
+    /// <summary>
+    /// Of two plates that cover each other, the one farther up the arena fades and the nearer draws on top, so a
+    /// crowd's names stay readable; the local fighter's own plate never fades.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (canvasGroup is null || hiddenInGrass)
+            return;
+        bool own = player.OrNone() is { isBot: false };
+        bool behind = false;
+        var here = Transform.Position;
+        foreach (var other in shown)
+        {
+            if (other == this || other.hiddenInGrass)
+                continue;
+            var d = (other.Transform.Position - here) * Canvas.UnitsPerWorldUnit;
+            if (MathF.Abs(d.X) >= OverlapWidth || MathF.Abs(d.Y) >= OverlapHeight)
+                continue;
+            bool otherOwn = other.player.OrNone() is { isBot: false };
+            bool otherNearer = !own && (otherOwn || d.Y < 0);
+            if (otherNearer)
+                behind = true;
+            else if (
+                Transform.Parent is not null
+                && Transform.Parent == other.Transform.Parent
+                && Transform.SiblingIndex < other.Transform.SiblingIndex
+            )
+                // Just after the plate it covers, not to the end: the HUD's numbers stay over the plates.
+                Transform.SiblingIndex = other.Transform.SiblingIndex;
+        }
+        float target = behind ? BehindAlpha : 1;
+        if (overlapAlpha == target)
+            return;
+        overlapAlpha = VMath.MoveTowards(overlapAlpha, target, OverlapFadeSpeed * Clock.DeltaTime);
+        canvasGroup.Alpha = overlapAlpha;
     }
 
     int Rank(StatusEffectTypes t) => statusEffectDisplayPriority.IndexOf(t);

@@ -78,10 +78,17 @@ public sealed class ActivityTaskUI : Component
             disableLabel?.SetTerm("Incompleted");
         else if (state == State.CLAIMED)
             disableLabel?.SetTerm("DAILYBLOCKBTN_RECEIVEED");
+        // The reward's name in the player's language, as the catalog's other screens show it.
         if (rewardName is not null && d.reward is { } reward)
-            rewardName.Text =
-                Economy.ShopItems.Instance.GetShopItemInfo(reward.rewardValue)?.displayName
-                ?? reward.rewardValue;
+        {
+            var term = reward.rewardValue + "_DISPLAYNAME";
+            if (Platform.Localisation.Localisation.Has(term))
+                rewardName.SetTerm(term);
+            else
+                rewardName.Text =
+                    Economy.ShopItems.Instance.GetShopItemInfo(reward.rewardValue)?.displayName
+                    ?? reward.rewardValue;
+        }
         LoadMode();
     }
 
