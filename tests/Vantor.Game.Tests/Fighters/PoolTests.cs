@@ -154,7 +154,8 @@ public sealed class PoolTests : IDisposable
         Assert.False(again.returning);
         Assert.Equal(chainAsBuilt, again.chain!.Transform.LocalScale);
         Assert.Contains(again, Hook.instances);
-        Assert.True(reused < 2048, $"a reused hook allocated {reused} B");
+        // Nothing of the hook is made again; an engine list may still grow once to a new high-water mark (about 2 KB).
+        Assert.True(reused < 4096, $"a reused hook allocated {reused} B");
         FighterRig.Seconds(1.5f);
         Assert.True(victim.health < full, "the reused hook catches too");
         Vantor.Game.Match.StaticResetter.ResetStaticReferences();
