@@ -12,8 +12,11 @@ namespace Vantor.Platform.Audio;
 /// </remarks>
 internal sealed unsafe class TunePlayer
 {
-    /// <summary>Frames the ring holds: well over any pause of the filler on a loaded machine.</summary>
-    public const int RingFrames = Synth.SampleRate * 3 / 2;
+    /// <summary>
+    /// Frames the ring holds, a second: a hundred times the filler's round, and far over the longest pause seen
+    /// on a loaded machine.
+    /// </summary>
+    public const int RingFrames = Synth.SampleRate;
 
     /// <summary>Seconds a play not yet taken up by a voice is kept: without an audio device none ever is.</summary>
     const double UnclaimedLimitSeconds = 5;
