@@ -79,6 +79,12 @@ internal sealed unsafe class TunePlayer
     /// <summary>The voice is done with the play; the filler lets go of its ring.</summary>
     public void Close() => Volatile.Write(ref state, Closed);
 
+    /// <summary>
+    /// The tune could not be synthesised: the voice ends, and the ring, which it may still be reading, goes only
+    /// once it has.
+    /// </summary>
+    public void Break() => failed = true;
+
     // ---- the filler's side ----
 
     /// <summary>Tops the ring up; returns false once the play is over and its memory let go.</summary>
@@ -96,8 +102,8 @@ internal sealed unsafe class TunePlayer
                 Interlocked.CompareExchange(ref state, Closed, New);
             return true;
         }
-        if (stream is null && !Open())
-            return !failed;
+        if (failed || stream is null && !Open())
+            return true;
         long ahead = written - Volatile.Read(ref consumed);
         if (written > 0 && written < total && ahead < LowestAhead)
             LowestAhead = ahead;
