@@ -84,7 +84,11 @@ public sealed partial class Bench(int matches, int drawEvery)
                     pictures.DrawEveryFrame = false;
             }
             if (fighting)
+            {
                 Record(s, drawThis);
+                if (Probe)
+                    NoteSlowFrame(s, updateMs.Count);
+            }
             else
             {
                 if (awaitingReload && Scenes.Active != loadedScene)
@@ -93,7 +97,9 @@ public sealed partial class Bench(int matches, int drawEvery)
                     reloadsMs.Add(s.LastUpdateMs);
                     reloadsCpuMs.Add(s.LastUpdateCpuMs);
                 }
-                NoteOutside(s, ref loadedScene);
+                bool worst = NoteOutside(s, ref loadedScene);
+                if (Probe)
+                    NoteOutsideFrame(worst);
                 if (matches > 1 && s.Frames >= nextLook)
                 {
                     nextLook = s.Frames + OfferLookFrames;
@@ -111,6 +117,8 @@ public sealed partial class Bench(int matches, int drawEvery)
         double menuMs = SinceLaunchMs();
         double menuVirtual = Clock.UnscaledTime;
         menuSeen = true;
+        // Probing from the menu on also names what fills the worst frame outside the fight.
+        FrameProbe.Enabled = Probe;
         double soundsReadyMs = WaitForSounds();
         // The window tidies after the bank in a frame's spare time; the bench stands between frames here.
         MemoryTidy.RunPending();
@@ -125,7 +133,12 @@ public sealed partial class Bench(int matches, int drawEvery)
                 frameInFight = 0;
                 fullBefore = GC.CollectionCount(2);
                 gcWatch!.Noting = true;
-                FrameProbe.Enabled = Probe;
+                FrameProbe.Reset();
+                ticksSeen.Clear();
+                gen0Seen = GC.CollectionCount(0);
+                gen1Seen = GC.CollectionCount(1);
+                jitMethodsSeen = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                jitTimeSeen = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             }
             drawThis = pictures is not null && frameInFight++ % drawEvery == 0;
             if (pictures is not null)
@@ -137,7 +150,7 @@ public sealed partial class Bench(int matches, int drawEvery)
             awaitingReload = true;
             fullCollections += GC.CollectionCount(2) - fullBefore;
             gcWatch!.Noting = false;
-            FrameProbe.Enabled = false;
+            KeepFightProbe();
             if (pictures is not null)
                 pictures.DrawEveryFrame = false;
         };
@@ -257,19 +270,18 @@ public sealed partial class Bench(int matches, int drawEvery)
     }
 
     /// <summary>The worst frame outside the fight, once the menu stands: a screen that opens must not stall.</summary>
-    void NoteOutside(Session s, ref Scene? loadedScene)
+    /// <summary>Notes a frame outside the fight; true when it is the worst so far.</summary>
+    bool NoteOutside(Session s, ref Scene? loadedScene)
     {
         var now = Scenes.Active;
         // A frame that loads a scene (the same one again, after a match) is the reload's, measured apart.
         bool loading = now != loadedScene;
         loadedScene = now;
-        if (loading || !menuSeen)
-            return;
-        if (s.LastUpdateMs > worstOutsideMs)
-        {
-            worstOutsideMs = s.LastUpdateMs;
-            worstOutsideWhere = $"frame {s.Frames} in {now?.Name}";
-        }
+        if (loading || !menuSeen || s.LastUpdateMs <= worstOutsideMs)
+            return false;
+        worstOutsideMs = s.LastUpdateMs;
+        worstOutsideWhere = $"frame {s.Frames} in {now?.Name}";
+        return true;
     }
 
     /// <summary>Frames between looks for an offer that stands between two matches.</summary>
