@@ -36,6 +36,8 @@ public sealed partial class Bench
             ("allocatedMeanBytes", Round(allocated.Mean)),
             ("allocatedP99Bytes", Round(allocated.Percentile(0.99))),
             ("fullCollections", fullCollections),
+            ("codeWarmupMsAtFight", Round(warmupAtFight ?? -1)),
+            ("codeWarmupMs", Round(CodeWarmup.FinishedAfterMs)),
             ("fullCollectionReasons", gcWatch?.FullCollectionReasons ?? []),
             ("firstPictureMs", Round(firstPictureMs)),
             ("menuMs", Round(menuMs)),
@@ -112,6 +114,7 @@ public sealed partial class Bench
             );
             fields.Add(("sampledTypes", gcWatch?.SampledTypes ?? []));
             fields.Add(("probeSlowFrames", SlowFrames()));
+            fields.Add(("compiledInFight", gcWatch?.CompiledInFight ?? []));
             fields.Add(("probeWorstOutsideFight", worstOutsideProbed));
         }
         return [.. fields];

@@ -26,6 +26,9 @@ public sealed partial class Bench(int matches, int drawEvery)
 
     GcWatch? gcWatch;
 
+    /// <summary>How long the background compile had taken when the first fight began (-1: still running).</summary>
+    double? warmupAtFight;
+
     // Microsecond bins up to a quarter second and byte bins up to 256 KB: the goals sit far inside both.
     readonly FrameSamples updateMs = new(0.001, 250_000);
     readonly FrameSamples updateCpuMs = new(0.001, 250_000);
@@ -132,6 +135,7 @@ public sealed partial class Bench(int matches, int drawEvery)
                 fighting = true;
                 frameInFight = 0;
                 fullBefore = GC.CollectionCount(2);
+                warmupAtFight ??= CodeWarmup.FinishedAfterMs;
                 gcWatch!.Noting = true;
                 FrameProbe.Reset();
                 ticksSeen.Clear();
