@@ -36,6 +36,8 @@ public sealed partial class Bench
             ("allocatedMeanBytes", Round(allocated.Mean)),
             ("allocatedP99Bytes", Round(allocated.Percentile(0.99))),
             ("fullCollections", fullCollections),
+            ("codeWarmupMsAtFight", Round(warmupAtFight ?? -1)),
+            ("codeWarmupMs", Round(CodeWarmup.FinishedAfterMs)),
             ("fullCollectionReasons", gcWatch?.FullCollectionReasons ?? []),
             ("firstPictureMs", Round(firstPictureMs)),
             ("menuMs", Round(menuMs)),
@@ -88,13 +90,13 @@ public sealed partial class Bench
         if (Probe)
         {
             int frames = Math.Max(1, updateMs.Count);
-            string Line(FrameProbe.Entry e) =>
+            string Line(ProbeTotal e) =>
                 $"{e.Name}: {e.Bytes / (double)frames:0.#} B/frame, {e.Milliseconds / frames:0.###} ms/frame, {e.Calls} calls, {e.ObjectsMade} objects made";
             fields.Add(
                 (
                     "probeBytes",
-                    FrameProbe
-                        .Entries.OrderByDescending(e => e.Bytes)
+                    fightProbe
+                        .OrderByDescending(e => e.Bytes)
                         .Take(ProbeListed)
                         .Select(Line)
                         .ToList()
@@ -103,14 +105,17 @@ public sealed partial class Bench
             fields.Add(
                 (
                     "probeTime",
-                    FrameProbe
-                        .Entries.OrderByDescending(e => e.Ticks)
+                    fightProbe
+                        .OrderByDescending(e => e.Milliseconds)
                         .Take(ProbeListed)
                         .Select(Line)
                         .ToList()
                 )
             );
             fields.Add(("sampledTypes", gcWatch?.SampledTypes ?? []));
+            fields.Add(("probeSlowFrames", SlowFrames()));
+            fields.Add(("compiledInFight", gcWatch?.CompiledInFight ?? []));
+            fields.Add(("probeWorstOutsideFight", worstOutsideProbed));
         }
         return [.. fields];
     }

@@ -26,6 +26,9 @@ public sealed partial class Bench(int matches, int drawEvery)
 
     GcWatch? gcWatch;
 
+    /// <summary>How long the background compile had taken when the first fight began (-1: still running).</summary>
+    double? warmupAtFight;
+
     // Microsecond bins up to a quarter second and byte bins up to 256 KB: the goals sit far inside both.
     readonly FrameSamples updateMs = new(0.001, 250_000);
     readonly FrameSamples updateCpuMs = new(0.001, 250_000);
@@ -84,7 +87,11 @@ public sealed partial class Bench(int matches, int drawEvery)
                     pictures.DrawEveryFrame = false;
             }
             if (fighting)
+            {
                 Record(s, drawThis);
+                if (Probe)
+                    NoteSlowFrame(s, updateMs.Count);
+            }
             else
             {
                 if (awaitingReload && Scenes.Active != loadedScene)
@@ -93,7 +100,9 @@ public sealed partial class Bench(int matches, int drawEvery)
                     reloadsMs.Add(s.LastUpdateMs);
                     reloadsCpuMs.Add(s.LastUpdateCpuMs);
                 }
-                NoteOutside(s, ref loadedScene);
+                bool worst = NoteOutside(s, ref loadedScene);
+                if (Probe)
+                    NoteOutsideFrame(worst);
                 if (matches > 1 && s.Frames >= nextLook)
                 {
                     nextLook = s.Frames + OfferLookFrames;
@@ -111,6 +120,8 @@ public sealed partial class Bench(int matches, int drawEvery)
         double menuMs = SinceLaunchMs();
         double menuVirtual = Clock.UnscaledTime;
         menuSeen = true;
+        // Probing from the menu on also names what fills the worst frame outside the fight.
+        FrameProbe.Enabled = Probe;
         double soundsReadyMs = WaitForSounds();
         // The window tidies after the bank in a frame's spare time; the bench stands between frames here.
         MemoryTidy.RunPending();
@@ -124,8 +135,14 @@ public sealed partial class Bench(int matches, int drawEvery)
                 fighting = true;
                 frameInFight = 0;
                 fullBefore = GC.CollectionCount(2);
+                warmupAtFight ??= CodeWarmup.FinishedAfterMs;
                 gcWatch!.Noting = true;
-                FrameProbe.Enabled = Probe;
+                FrameProbe.Reset();
+                ticksSeen.Clear();
+                gen0Seen = GC.CollectionCount(0);
+                gen1Seen = GC.CollectionCount(1);
+                jitMethodsSeen = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                jitTimeSeen = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             }
             drawThis = pictures is not null && frameInFight++ % drawEvery == 0;
             if (pictures is not null)
@@ -137,7 +154,7 @@ public sealed partial class Bench(int matches, int drawEvery)
             awaitingReload = true;
             fullCollections += GC.CollectionCount(2) - fullBefore;
             gcWatch!.Noting = false;
-            FrameProbe.Enabled = false;
+            KeepFightProbe();
             if (pictures is not null)
                 pictures.DrawEveryFrame = false;
         };
@@ -257,19 +274,18 @@ public sealed partial class Bench(int matches, int drawEvery)
     }
 
     /// <summary>The worst frame outside the fight, once the menu stands: a screen that opens must not stall.</summary>
-    void NoteOutside(Session s, ref Scene? loadedScene)
+    /// <summary>Notes a frame outside the fight; true when it is the worst so far.</summary>
+    bool NoteOutside(Session s, ref Scene? loadedScene)
     {
         var now = Scenes.Active;
         // A frame that loads a scene (the same one again, after a match) is the reload's, measured apart.
         bool loading = now != loadedScene;
         loadedScene = now;
-        if (loading || !menuSeen)
-            return;
-        if (s.LastUpdateMs > worstOutsideMs)
-        {
-            worstOutsideMs = s.LastUpdateMs;
-            worstOutsideWhere = $"frame {s.Frames} in {now?.Name}";
-        }
+        if (loading || !menuSeen || s.LastUpdateMs <= worstOutsideMs)
+            return false;
+        worstOutsideMs = s.LastUpdateMs;
+        worstOutsideWhere = $"frame {s.Frames} in {now?.Name}";
+        return true;
     }
 
     /// <summary>Frames between looks for an offer that stands between two matches.</summary>

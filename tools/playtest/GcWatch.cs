@@ -7,6 +7,7 @@ public sealed class GcWatch(bool sampling = false) : EventListener
 {
     const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     const EventKeywords GcKeyword = (EventKeywords)0x1;
+    const EventKeywords JitKeyword = (EventKeywords)0x10;
 
     static readonly string[] ReasonNames =
     [
@@ -34,7 +35,20 @@ public sealed class GcWatch(bool sampling = false) : EventListener
     readonly Lock gate = new();
 
     /// <summary>While false, collections are not noted (outside the fight).</summary>
-    public volatile bool Noting;
+    public bool Noting
+    {
+        get => noting;
+        set
+        {
+            // Events reach a listener a little late: those stamped before the fight began are not its own.
+            if (value && !noting)
+                notingSince = DateTime.UtcNow;
+            noting = value;
+        }
+    }
+
+    volatile bool noting;
+    DateTime notingSince;
 
     public List<string> FullCollectionReasons
     {
@@ -68,6 +82,23 @@ public sealed class GcWatch(bool sampling = false) : EventListener
 
     const int SampledListed = 25;
 
+    readonly List<string> compiledInFight = [];
+
+    /// <summary>
+    /// Methods compiled on the game's thread while noting (code a fight met first that no warm-up reached),
+    /// in the order met; filled only when the watch was made with samples on.
+    /// </summary>
+    public List<string> CompiledInFight
+    {
+        get
+        {
+            lock (gate)
+                return [.. compiledInFight];
+        }
+    }
+
+    const int CompiledListed = 120;
+
     /// <summary>
     /// Whether allocation samples are listened to (verbose events, which cost the runtime a little). A field
     /// with an initialiser, so that it is set before the base constructor announces the runtime's source.
@@ -99,7 +130,7 @@ public sealed class GcWatch(bool sampling = false) : EventListener
             EnableEvents(
                 source,
                 sampling ? EventLevel.Verbose : EventLevel.Informational,
-                GcKeyword
+                sampling ? GcKeyword | JitKeyword : GcKeyword
             );
     }
 
@@ -121,6 +152,19 @@ public sealed class GcWatch(bool sampling = false) : EventListener
                     sampledTypes[name] =
                         sampledTypes.GetValueOrDefault(name) + Convert.ToInt64(e.Payload[a]);
                 }
+            return;
+        }
+        if (sampling && e.EventName.StartsWith("MethodJittingStarted", StringComparison.Ordinal))
+        {
+            if (GameThread != 0 && e.OSThreadId != GameThread || e.TimeStamp < notingSince)
+                return;
+            int ns = e.PayloadNames.IndexOf("MethodNamespace");
+            int n = e.PayloadNames.IndexOf("MethodName");
+            lock (gate)
+                if (compiledInFight.Count < CompiledListed)
+                    compiledInFight.Add(
+                        $"{(ns >= 0 ? e.Payload[ns] : "")}::{(n >= 0 ? e.Payload[n] : "")}"
+                    );
             return;
         }
         if (!e.EventName.StartsWith("GCStart", StringComparison.Ordinal))

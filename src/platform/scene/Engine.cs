@@ -97,29 +97,52 @@ public static partial class Engine
         Clock.DeltaTime = unscaled * Clock.TimeScale;
         Clock.Time += Clock.DeltaTime;
 
+        var mark = Probing();
         Scenes.ActivatePending();
+        Probed(ref mark, "engine: scene load");
         RunSystems(Phase.Input);
         RunPendingStarts();
+        Probed(ref mark, "engine: starts");
         RunFixedSteps();
         updaters.Run(static c => c.OnUpdate(), "update");
         RunSystems(Phase.AfterUpdate);
+        mark = Probing();
         RunInvocations();
+        Probed(ref mark, "engine: delayed calls");
         ResumeRoutines(endOfFrame: false, fixedStep: false);
+        Probed(ref mark, "engine: routines");
         RunSystems(Phase.Animate);
         lateUpdaters.Run(static c => c.OnLateUpdate(), "late update");
+        mark = Probing();
         RunPendingStarts();
+        Probed(ref mark, "engine: starts");
         RunSystems(Phase.Layout);
         RunSystems(Phase.Draw);
+        mark = Probing();
         ResumeRoutines(endOfFrame: true, fixedStep: false);
+        Probed(ref mark, "engine: end-of-frame routines");
         ProcessDestroyQueue();
+        Probed(ref mark, "engine: destruction");
         updaters.Compact();
         fixedUpdaters.Compact();
         lateUpdaters.Compact();
+        Probed(ref mark, "engine: compaction");
         if (Scenes.SettleAtFrameEnd)
         {
             Scenes.SettleAtFrameEnd = false;
             MemoryTidy.SettleYoung();
         }
+    }
+
+    // The frame's own work between the hooks, named for the probe; without it each costs one test of a flag.
+    static FrameProbe.Mark Probing() => FrameProbe.Enabled ? FrameProbe.Start() : default;
+
+    static void Probed(ref FrameProbe.Mark mark, string name)
+    {
+        if (!FrameProbe.Enabled)
+            return;
+        FrameProbe.Stop(mark, name);
+        mark = FrameProbe.Start();
     }
 
     enum Phase

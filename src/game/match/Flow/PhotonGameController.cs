@@ -49,6 +49,7 @@ public sealed partial class PhotonGameController : Component
         if (instance is not null && !ReferenceEquals(instance, this))
             throw new InvalidOperationException("Singleton instance already exists");
         instanceField = this;
+        MatchWarmup.Run();
     }
 
     protected override void OnDestroy()

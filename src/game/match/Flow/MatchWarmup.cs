@@ -1,0 +1,67 @@
+using Vantor.Platform;
+
+namespace Vantor.Game.Match;
+
+/// <summary>
+/// Builds, once per process, one copy of each piece a fight makes on its first hits, kills and abilities,
+/// inside a hidden holder that is thrown away at once: their meshes, materials and code are then ready before
+/// the fight, so a first fireball or a first kill costs a frame no more than a later one.
+/// </summary>
+/// <remarks>
+/// The copies never wake (their holder is hidden), so no game hook runs and nothing in the match can tell.
+/// </remarks>
+public static class MatchWarmup
+{
+    static readonly string[] FightPieces =
+    [
+        "Ability_Dash",
+        "Ability_Fireball",
+        "Ability_Hook",
+        "Ability_JumpAttack",
+        "Ability_Slam",
+        "Ability_SpinAttack",
+        "BlobBurst",
+        "Bomb",
+        "BombRange",
+        "Crown",
+        "DamageAbilityText",
+        "DamageText",
+        "DirectionalTextCarrier",
+        "FX_DashPuff",
+        "FX_DashTrail",
+        "FX_Dust",
+        "FX_FighterPop",
+        "FX_FireballExplosion",
+        "FX_FireballTrail",
+        "FX_HookBreak",
+        "FX_HookCast",
+        "FX_SlamWave",
+        "FX_Spawn",
+        "FX_Spin",
+        "Fireball",
+        "Hook",
+        "LevelUpText",
+        "MedalWidget",
+        "ScoreText",
+        "Slam",
+        "Spike",
+        "StatPip",
+        "YouKilledEntry",
+    ];
+
+    static bool done;
+
+    /// <summary>Builds and drops the pieces the first time a match scene wakes; later calls do nothing.</summary>
+    public static void Run()
+    {
+        if (done)
+            return;
+        done = true;
+        var holder = new SceneObject("warm-up");
+        holder.SetActive(false);
+        foreach (var name in FightPieces)
+            if (Templates.Exists(name))
+                Templates.Create(name, holder.Transform);
+        holder.Destroy();
+    }
+}
