@@ -43,6 +43,12 @@ public static class Sounds
     /// <summary>Decibels a sound's loudest moment may lie from the median of its kind.</summary>
     const float LoudnessSpread = 6;
 
+    /// <summary>Passes of a looping tune's stream compared with its whole render.</summary>
+    const int StreamedPasses = 3;
+
+    /// <summary>A stream's rounding may tip a sample by one 16-bit step, some 90 dB under the music.</summary>
+    const float StreamedLargestSteps = 1.01f;
+
     public static int Check(string folder)
     {
         var dataDir = Directory.CreateTempSubdirectory("vantor-sounds-").FullName;
@@ -82,6 +88,26 @@ public static class Sounds
                     )
                 );
             }
+            foreach (var id in rows.Select(r => r.Id).Distinct())
+                if (SoundBank.Find(id)!.Variants[0].NewTune() is { } tune)
+                {
+                    // A tune plays as a stream: it must sound as its whole render, seam and all, over a few passes.
+                    var (largest, differing, samples) = TuneStream.Difference(
+                        tune,
+                        SoundBank.Render(id),
+                        tune.Mix.Loop ? StreamedPasses : 1
+                    );
+                    Console.WriteLine(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"stream {id}: largest difference {largest:0.00} steps of 16 bits, {differing} of {samples} samples differ"
+                        )
+                    );
+                    if (largest > StreamedLargestSteps)
+                        problems.Add(
+                            $"{id}: its stream strays {largest:0.00} steps from its whole render"
+                        );
+                }
             foreach (var (kind, median) in medians.OrderBy(m => m.Key))
                 Console.WriteLine(
                     string.Create(

@@ -1,6 +1,7 @@
 using Vantor.Game.Match;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation;
+using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
@@ -18,7 +19,8 @@ public sealed partial class Tour
         shots?.Take("tour-" + (screens.Count + 1).ToString("00") + "-" + name);
         if (shots is not null && OverBudget() is { } over)
             Finding(name, $"{over}: {FrameMakeup.Describe()}", "drawing " + name);
-        var labels = UiQuery.VisibleLabels();
+        PickRuneByItsRow(name);
+        var labels = LabelsAtRest();
         foreach (var l in labels)
             if (SpillsOut(l))
                 Finding(
@@ -64,7 +66,9 @@ public sealed partial class Tour
             // The pages not in view wait off screen above and below the current one.
             if (off && OnPageNotInView(c.Owner))
                 continue;
-            if (r.Width >= 1 && r.Height >= 1 && ScrollsIntoView(c.Owner, r))
+            // A list row shrunk away at its frame's edge grows back as the list brings it into view.
+            bool shrunkAtEdge = c.Owner.GetComponentInParent<ScollShrinkItem>() is not null;
+            if ((shrunkAtEdge || (r.Width >= 1 && r.Height >= 1)) && ScrollsIntoView(c.Owner, r))
                 continue;
             if (off || r.Width < 1 || r.Height < 1 || Raycaster.Hit(r.Center) is null)
                 Finding(name, $"nothing can hit the button {c.Owner.Name}");
@@ -72,6 +76,69 @@ public sealed partial class Tour
     }
 
     readonly HashSet<string> found = [];
+
+    /// <summary>
+    /// On the rune picker, clicks the first whole row in view that is not the chosen one, as a player picks a rune,
+    /// and checks the picker took it; the tour's own walk presses every control but learns nothing from a row.
+    /// </summary>
+    void PickRuneByItsRow(string name)
+    {
+        if (
+            RuneSelection.instance is not { IsActiveAndEnabled: true } picker
+            || picker.listItems is not { } rows
+        )
+            return;
+        foreach (var row in rows)
+        {
+            if (
+                !row.Owner.ActiveInHierarchy
+                || row.index == picker.selectedRuneIndex
+                || row.Transform.LocalScale.Y < 0.999f
+            )
+                continue;
+            var at = row.Owner.GetComponent<Widget>()!.ScreenRect.Center;
+            pilot.TapAt(at);
+            session.Run(0.3f);
+            if (picker.selectedRuneIndex != row.index)
+                Finding(name, $"clicking a rune's row did not pick it (row {row.index})");
+            return;
+        }
+    }
+
+    /// <summary>Longest wait, in seconds, for turning labels (a reward card flying in) to come to rest.</summary>
+    const float RestWait = 2;
+
+    /// <summary>Turn, in radians, a label may make in a frame and still count as at rest.</summary>
+    const float RestTurn = 0.001f;
+
+    /// <summary>
+    /// The labels shown, measured once none of them turns any more. A turning box's bounds swell and cross its
+    /// neighbours' though the letters never touch; one tilted for good is measured as it stands, which can only
+    /// report more, never hide an overlap.
+    /// </summary>
+    List<Label> LabelsAtRest()
+    {
+        var labels = UiQuery.VisibleLabels();
+        var before = labels.Select(l => l.Transform.Rotation).ToArray();
+        for (float waited = 0; waited < RestWait; waited += Session.FrameTime)
+        {
+            session.Frame();
+            var now = UiQuery.VisibleLabels();
+            bool turning = now.Count != labels.Count;
+            for (int i = 0; !turning && i < now.Count; i++)
+                turning =
+                    !ReferenceEquals(now[i], labels[i])
+                    || Turn(before[i], now[i].Transform.Rotation) > RestTurn;
+            if (!turning)
+                return now;
+            labels = now;
+            before = labels.Select(l => l.Transform.Rotation).ToArray();
+        }
+        return labels;
+    }
+
+    static float Turn(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
+        2 * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 0, 1));
 
     static bool IsFightNumber(Label l, List<EventText>? numbers)
     {

@@ -13,6 +13,9 @@ internal static partial class MatchTemplates
     /// <summary>A pip's crystal turns a full time in about three seconds: alive, not busy.</summary>
     const float PipSpinDegreesPerSecond = 120;
 
+    /// <summary>How long a taken pip's flash shows, as long as its longest star lives.</summary>
+    const float CollectFlashSeconds = 0.5f;
+
     static readonly Colour NpcPipColour = Colour.Hex("#FFD23F");
     static readonly Colour StatPipColour = Colour.Hex("#6FE3FF");
 
@@ -120,15 +123,26 @@ internal static partial class MatchTemplates
             }
         );
         landed.SetActive(false);
-        var collected = ArenaKit.Prop(
-            "CollectFlash",
-            root.Transform,
+        // The flash stays where the pip was taken while the pip waits out its end, so it pops and hides by itself:
+        // a glow left standing there reads as a flat pale disc on the ground.
+        var collected = ArenaKit.Node("CollectFlash", root.Transform, new Vector3(0, 0.4f, 0));
+        var flashPop = ArenaKit.Node("Pop", collected.Transform, Vector3.Zero);
+        ArenaKit.Prop(
+            "Glow",
+            flashPop.Transform,
             ArenaMeshes.Sphere(10),
             materials.flash,
-            new Vector3(0, 0.4f, 0),
+            Vector3.Zero,
             new Vector3(0.9f),
             0,
             false
+        );
+        collected.AddComponent(
+            new Game.Fighters.PooledEffect
+            {
+                lifetime = CollectFlashSeconds,
+                pop = flashPop.Transform,
+            }
         );
         collected.AddComponent(
             new ParticleEmitter

@@ -37,7 +37,7 @@ internal static partial class SoundLibrary
     }
 
     /// <summary>The menu: a relaxed, bouncy loop in F major at 100 beats a minute, 16 bars (38 s).</summary>
-    static AudioClip MenuTheme()
+    static Tune MenuTheme()
     {
         var seq = new Sequencer(100, 16);
         // F, D minor, B flat, C: four bars repeated.
@@ -108,11 +108,11 @@ internal static partial class SoundLibrary
             fromBar: 4,
             toBar: 5
         );
-        return LoopClip(seq, echoFeedback: 0.3f, room: 0.3f);
+        return LoopTune(seq, echoFeedback: 0.3f, room: 0.3f);
     }
 
     /// <summary>The match: a driving loop in A minor at 128 beats a minute, 24 bars (45 s).</summary>
-    static AudioClip MatchTheme()
+    static Tune MatchTheme()
     {
         var seq = new Sequencer(128, 24);
         // A minor, F, C, G.
@@ -255,11 +255,11 @@ internal static partial class SoundLibrary
             fromBar: 20,
             toBar: 21
         );
-        return LoopClip(seq, echoFeedback: 0.25f, room: 0.25f);
+        return LoopTune(seq, echoFeedback: 0.25f, room: 0.25f);
     }
 
     /// <summary>Victory: a rising brass fanfare onto a held major chord with a cymbal.</summary>
-    static AudioClip WinSting()
+    static Tune WinSting()
     {
         var seq = new Sequencer(132, 3);
         seq.Line(Brass, Melody("67:2 72:2 76:2 79:2 -:2 76:1 79:1 84:22"), 0.4f, 0.1f, 0.35f);
@@ -294,11 +294,11 @@ internal static partial class SoundLibrary
             0.1f
         );
         seq.Line(Crash, [new Note(12, 0)], 0.35f, 0.1f, 0.2f);
-        return StingClip(seq, room: 0.35f, tailSeconds: 1.5f);
+        return StingTune(seq, room: 0.35f, tailSeconds: 1.5f);
     }
 
     /// <summary>Defeat: a sighing horn falling by semitones onto a wobbling low note, over a soft minor pad.</summary>
-    static AudioClip LoseSting()
+    static Tune LoseSting()
     {
         var seq = new Sequencer(92, 3);
         seq.Line(Sigh, Melody("67:3 -:1 66:3 -:1 65:3 -:1 64:20"), 0.45f, 0.05f, 0.35f);
@@ -312,11 +312,11 @@ internal static partial class SoundLibrary
         seq.Line(Bass, [new Note(16, 28, 16, 0.7f)], 0.45f, 0, 0.05f);
         seq.Line(Glock, Melody("-:16 76:4 72:4 69:8"), 0.14f, -0.3f, 0.5f);
         seq.Line(Kick, [new Note(16, 0, 1, 0.6f)], 0.45f, 0, 0);
-        return StingClip(seq, room: 0.4f, tailSeconds: 1.5f);
+        return StingTune(seq, room: 0.4f, tailSeconds: 1.5f);
     }
 
     /// <summary>A short bright jingle: a level gained.</summary>
-    static AudioClip RewardJingle()
+    static Tune RewardJingle()
     {
         var seq = new Sequencer(140, 2);
         seq.Line(Glock, Melody("72:1 76:1 79:1 84:1 88:2 84:1 88:1 91:8"), 0.35f, 0.15f, 0.5f);
@@ -329,7 +329,7 @@ internal static partial class SoundLibrary
         );
         seq.Line(Bass, [new Note(4, 36, 12)], 0.35f, 0, 0.05f);
         seq.Line(Crash, [new Note(4, 0, 1, 0.6f)], 0.2f, 0.2f, 0.2f);
-        return StingClip(seq, room: 0.35f, tailSeconds: 1.2f);
+        return StingTune(seq, room: 0.35f, tailSeconds: 1.2f);
     }
 
     /// <summary>Reads "pitch:steps" tokens ("-" rests; "|" is only a bar line for the eye) into notes.</summary>
@@ -365,23 +365,27 @@ internal static partial class SoundLibrary
             .Select(n => n with { Pitch = n.Pitch + semitones, Velocity = 0.7f });
 
     /// <summary>A looping theme: its echo falls on the third step, so it keeps time with the tune.</summary>
-    static AudioClip LoopClip(Sequencer seq, float echoFeedback, float room) =>
-        seq.RenderClip(
-            loop: true,
-            echoSeconds: seq.StepSeconds * 3,
-            echoFeedback: echoFeedback,
-            room: room,
-            finish: Finish
+    static Tune LoopTune(Sequencer seq, float echoFeedback, float room) =>
+        new(
+            seq,
+            Mastered with
+            {
+                Loop = true,
+                EchoSeconds = seq.StepSeconds * 3,
+                EchoFeedback = echoFeedback,
+                Room = room,
+            }
         );
 
     /// <summary>A one-off cue that rings out for its tail after the last bar.</summary>
-    static AudioClip StingClip(Sequencer seq, float room, float tailSeconds) =>
-        seq.RenderClip(loop: false, room: room, tailSeconds: tailSeconds, finish: Finish);
+    static Tune StingTune(Sequencer seq, float room, float tailSeconds) =>
+        new(seq, Mastered with { Room = room, TailSeconds = tailSeconds });
 
-    /// <summary>Music is mastered to a common peak so every cue sits at the same loudness.</summary>
-    static void Finish(Span<float> stereo)
+    /// <summary>Music is mastered to a common peak so every cue sits at the same loudness, with a little warmth.</summary>
+    static readonly TuneMix Mastered = new()
     {
-        Synth.Distort(stereo, 1.1f, 0.3f);
-        Synth.Normalise(stereo, 0.85f);
-    }
+        Drive = 1.1f,
+        DriveMix = 0.3f,
+        Peak = 0.85f,
+    };
 }

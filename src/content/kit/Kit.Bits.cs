@@ -54,6 +54,11 @@ public static partial class Kit
         shine.Widget.AnchorMax = new Vector2(1, 0.85f);
         shine.Widget.OffsetMin = new Vector2(height * 0.3f, 0);
         shine.Widget.OffsetMax = new Vector2(-height * 0.3f, 0);
+        var follow = root.Owner.AddComponent<BarShine>();
+        follow.fill = fill;
+        follow.shine = shine.Widget;
+        follow.inset = height * 0.3f;
+        follow.Follow();
         return root;
     }
 

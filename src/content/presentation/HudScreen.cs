@@ -113,6 +113,10 @@ static class HudScreen
         // Rows come in from the side and drop past the last place: only the plate shows them.
         rows.Owner.AddComponent<RectMask>();
         scoreboard.freeForAllModeContainer = rows.Owner;
+        scoreboard.placeLabels = HudTemplates.ScoreboardPlaces(
+            rows.Widget,
+            scoreboard.entriesToShow
+        );
         var teams = Ui.Create("Teams", root.Owner);
         teams.Place(Anchors.Top, Anchors.Top, new Vector2(0, -120), new Vector2(520, 80));
         var teamBg = ScreenParts.Plate("Background", 0.7f, 30).Under(teams).Stretched();

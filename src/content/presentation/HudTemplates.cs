@@ -77,14 +77,39 @@ static class HudTemplates
         );
     }
 
+    /// <summary>Height of the first scoreboard place below the plate's top, and the step to the next, in canvas units.</summary>
+    internal const float RowTop = -44,
+        RowStep = 34;
+
+    /// <summary>The scoreboard's fixed place numbers, one per place, under the rows that move past them.</summary>
+    internal static Label[] ScoreboardPlaces(Widget rows, int count)
+    {
+        var places = Ui.Create("Places", rows.Owner).Stretched();
+        var labels = new Label[count];
+        for (int i = 0; i < count; i++)
+        {
+            var slot = Ui.Create("Place" + (i + 1), places.Owner);
+            slot.Place(
+                Anchors.Top,
+                Anchors.Top,
+                new Vector2(0, RowTop - RowStep * i),
+                new Vector2(340, 32)
+            );
+            labels[i] = Cell(slot, "Number", 16, 40, Align.Left);
+            labels[i].Text = (i + 1).ToString();
+            labels[i].Owner.SetActive(false);
+        }
+        return labels;
+    }
+
     /// <summary>One scoreboard row: place, name, score, on a slim plate; 320 wide, 30 high.</summary>
     static SceneObject BuildScoreboardEntry()
     {
         var row = Ui.Create(ScoreboardEntry).Sized(340, 32);
         row.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(340, 32));
         var entry = row.Owner.AddComponent<HUDScoreboardEntry>();
-        entry.topMostYPos = -44;
-        entry.rowHeight = 34;
+        entry.topMostYPos = RowTop;
+        entry.rowHeight = RowStep;
         entry.moveSpeed = 4;
         entry.positionText = Cell(row, "Place", 16, 40, Align.Left);
         entry.playerNameText = Cell(row, "Name", 58, 190, Align.Left);
@@ -92,7 +117,7 @@ static class HudTemplates
         return row.Owner;
     }
 
-    static Label Cell(Widget row, string name, float x, float width, Align align)
+    internal static Label Cell(Widget row, string name, float x, float width, Align align)
     {
         var l = Kit.Label(null, 26, align: align, name: name);
         l.Wrap = false;

@@ -31,7 +31,7 @@ public static partial class Audio
             }
             if (double.IsPositiveInfinity(p.EndsAt) && !p.Loop)
             {
-                if (p.Variant.Clip is not null)
+                if (p.Variant.Seconds is not null)
                     p.EndsAt = EndOf(p);
                 else if (now - p.StartedAt > Mixer.PendingLimitSeconds && !p.Music)
                 {

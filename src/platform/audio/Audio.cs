@@ -205,12 +205,17 @@ public static partial class Audio
         var (gain, pan) = p.Positional ? Spatial(slot.Settings, p.Position) : (1f, 0f);
         p.SentGain = gain;
         p.SentPan = pan;
+        // A tune is synthesised as it plays, into a ring of its own that the voice reads.
+        TunePlayer? player = null;
+        if (variant.IsTune)
+            TuneFiller.Add(player = new TunePlayer(variant));
         Mixer.Commands.Post(
             new MixerCommand
             {
                 Kind = MixerCommandKind.Start,
                 Voice = p.Handle,
                 Variant = variant,
+                Player = player,
                 Bus = slot.Bus,
                 Loop = loop,
                 Music = isMusic,
@@ -266,9 +271,9 @@ public static partial class Audio
 
     static double EndOf(PlayingSound p)
     {
-        if (p.Loop || p.Variant.Clip is not { } clip)
+        if (p.Loop || p.Variant.Seconds is not { } seconds)
             return double.PositiveInfinity;
-        return Math.Max(p.StartedAt, Clock.Realtime) + clip.Seconds / p.Pitch;
+        return Math.Max(p.StartedAt, Clock.Realtime) + seconds / p.Pitch;
     }
 
     static (float gain, float pan) Spatial(SoundSettings s, Vector3 at)

@@ -133,7 +133,8 @@ public sealed unsafe class AudioClip
         return peak;
     }
 
-    static short Step(float x, float toSteps) =>
+    /// <summary>A sample as a 16-bit step, <paramref name="toSteps"/> steps to one.</summary>
+    internal static short Step(float x, float toSteps) =>
         float.IsFinite(x)
             ? (short)Math.Clamp(MathF.Round(x * toSteps), -FullScale, FullScale)
             : (short)0;

@@ -29,6 +29,7 @@ public sealed partial class Mixer
         public float Pan;
         VariantSlot? variant;
         AudioClip? clip;
+        TunePlayer? player;
         double position;
         float rate;
         float volume;
@@ -48,6 +49,8 @@ public sealed partial class Mixer
             Age = age;
             variant = c.Variant;
             clip = null;
+            player?.Close();
+            player = c.Player is { } p && p.Claim() ? p : null;
             position = 0;
             volume = c.A;
             rate = c.B * Synth.SampleRate / sampleRate;
@@ -68,50 +71,68 @@ public sealed partial class Mixer
         {
             if (State == VoiceState.Pending)
             {
-                State = VoiceState.Free;
+                Free();
                 return;
             }
             stopping = true;
             fadeStep = -1f / (MathF.Max(seconds, 0.004f) * sampleRate);
         }
 
+        /// <summary>Ends the voice, and the play of its tune with it.</summary>
+        public void Free()
+        {
+            State = VoiceState.Free;
+            player?.Close();
+            player = null;
+        }
+
+        /// <summary>Whether the voice has something to play yet: its clip rendered, or its tune's first frames.</summary>
+        bool Begun()
+        {
+            if (
+                variant is null
+                || variant.Failed
+                || variant.IsTune && player is not { Failed: false }
+            )
+                return false;
+            if (player is not null)
+                return player.Written >= Math.Min(2, player.Total);
+            clip = variant.Clip;
+            return clip is not null;
+        }
+
         public void Mix(float[] left, float[] right, int n, int sampleRate)
         {
             if (State == VoiceState.Pending)
             {
-                clip = variant?.Clip;
-                if (clip is null)
+                if (!Begun())
                 {
                     pendingLeft -= n;
-                    if (pendingLeft <= 0 || variant is null || variant.Failed)
-                        State = VoiceState.Free;
+                    if (
+                        pendingLeft <= 0
+                        || variant is null
+                        || variant.Failed
+                        || variant.IsTune && player is not { Failed: false }
+                    )
+                        Free();
                     return;
                 }
                 State = VoiceState.Playing;
+            }
+            if (player is not null)
+            {
+                MixStream(left, right, n, sampleRate);
+                return;
             }
             var samples = clip!;
             int frames = samples.Frames;
             if (frames < 2)
             {
-                State = VoiceState.Free;
+                Free();
                 return;
             }
-            float smoothing = 1 - MathF.Exp(-1f / (GainSmoothingSeconds * sampleRate));
-            float p = Math.Clamp(Pan, -1, 1);
-            float angle = (p + 1) * MathF.PI / 4;
-            float level = volume * SpatialGain;
-            float targetL = MathF.Cos(angle) * MathF.Sqrt(2) * level;
-            float targetR = MathF.Sin(angle) * MathF.Sqrt(2) * level;
-            if (Music)
-            {
-                targetL = level * MathF.Min(1, 1 - p);
-                targetR = level * MathF.Min(1, 1 + p);
-            }
+            var (targetL, targetR, smoothing, dull) = Levels(sampleRate);
             bool stereo = samples.Channels == 2;
-            float dull =
-                DistanceCutoff >= AudioSnapshot.Open - 1
-                    ? 1
-                    : 1 - MathF.Exp(-MathF.Tau * DistanceCutoff / sampleRate);
             for (int i = 0; i < n; i++)
             {
                 int index = (int)position;
@@ -133,23 +154,8 @@ public sealed partial class Mixer
                     sl = samples[index] + (samples[next] - samples[index]) * frac;
                     sr = sl;
                 }
-                gainL += (targetL - gainL) * smoothing;
-                gainR += (targetR - gainR) * smoothing;
-                fade += fadeStep;
-                if (fade >= 1)
-                {
-                    fade = 1;
-                    fadeStep = 0;
-                }
-                else if (fade <= 0 && stopping)
-                {
-                    State = VoiceState.Free;
+                if (!Out(left, right, i, sl, sr, targetL, targetR, smoothing, dull))
                     return;
-                }
-                dullL += (sl - dullL) * dull;
-                dullR += (sr - dullR) * dull;
-                left[i] += dullL * gainL * fade;
-                right[i] += dullR * gainR * fade;
                 position += rate;
                 if (Loop)
                 {
@@ -158,10 +164,109 @@ public sealed partial class Mixer
                 }
                 else if (position >= frames - 1)
                 {
-                    State = VoiceState.Free;
+                    Free();
                     return;
                 }
             }
+        }
+
+        /// <summary>
+        /// Plays from the tune's ring: the stream has the loop in it, so the voice only ever reads forward. Should
+        /// the ring run dry, the voice waits where it is for the filler rather than skip.
+        /// </summary>
+        void MixStream(float[] left, float[] right, int n, int sampleRate)
+        {
+            var ring = player!;
+            var (targetL, targetR, smoothing, dull) = Levels(sampleRate);
+            long written = ring.Written;
+            long total = ring.Total;
+            for (int i = 0; i < n; i++)
+            {
+                long index = (long)position;
+                float frac = (float)(position - index);
+                long next = Math.Min(index + 1, total - 1);
+                if (next >= written)
+                {
+                    ring.CountUnderrun();
+                    break;
+                }
+                var (l0, r0) = ring.Frame(index);
+                var (l1, r1) = ring.Frame(next);
+                if (
+                    !Out(
+                        left,
+                        right,
+                        i,
+                        l0 + (l1 - l0) * frac,
+                        r0 + (r1 - r0) * frac,
+                        targetL,
+                        targetR,
+                        smoothing,
+                        dull
+                    )
+                )
+                    return;
+                position += rate;
+                if (position >= total - 1)
+                {
+                    Free();
+                    return;
+                }
+            }
+            ring.Consume((long)position);
+        }
+
+        (float left, float right, float smoothing, float dull) Levels(int sampleRate)
+        {
+            float smoothing = 1 - MathF.Exp(-1f / (GainSmoothingSeconds * sampleRate));
+            float p = Math.Clamp(Pan, -1, 1);
+            float angle = (p + 1) * MathF.PI / 4;
+            float level = volume * SpatialGain;
+            float targetL = MathF.Cos(angle) * MathF.Sqrt(2) * level;
+            float targetR = MathF.Sin(angle) * MathF.Sqrt(2) * level;
+            if (Music)
+            {
+                targetL = level * MathF.Min(1, 1 - p);
+                targetR = level * MathF.Min(1, 1 + p);
+            }
+            float dull =
+                DistanceCutoff >= AudioSnapshot.Open - 1
+                    ? 1
+                    : 1 - MathF.Exp(-MathF.Tau * DistanceCutoff / sampleRate);
+            return (targetL, targetR, smoothing, dull);
+        }
+
+        /// <summary>Adds one frame at the voice's levels and fade; false once a fade-out has ended the voice.</summary>
+        bool Out(
+            float[] left,
+            float[] right,
+            int i,
+            float sl,
+            float sr,
+            float targetL,
+            float targetR,
+            float smoothing,
+            float dull
+        )
+        {
+            gainL += (targetL - gainL) * smoothing;
+            gainR += (targetR - gainR) * smoothing;
+            fade += fadeStep;
+            if (fade >= 1)
+            {
+                fade = 1;
+                fadeStep = 0;
+            }
+            else if (fade <= 0 && stopping)
+            {
+                Free();
+                return false;
+            }
+            dullL += (sl - dullL) * dull;
+            dullR += (sr - dullR) * dull;
+            left[i] += dullL * gainL * fade;
+            right[i] += dullR * gainR * fade;
+            return true;
         }
     }
 }

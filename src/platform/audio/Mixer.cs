@@ -132,7 +132,7 @@ public sealed partial class Mixer
                 break;
             case MixerCommandKind.Reset:
                 foreach (var v in voices)
-                    v.State = VoiceState.Free;
+                    v.Free();
                 foreach (var b in buses)
                     b.Reset();
                 limiter.Reset();

@@ -19,6 +19,9 @@ internal struct MixerCommand
     public MixerCommandKind Kind;
     public int Voice;
     public VariantSlot? Variant;
+
+    /// <summary>Start of a tune: the ring it is streamed into.</summary>
+    public TunePlayer? Player;
     public int Bus;
     public bool Loop;
     public bool Music;

@@ -74,6 +74,30 @@ public static class SoundBank
             wake.Set();
     }
 
+    /// <summary>
+    /// Registers (or replaces) a piece of music: it is played as a stream synthesised just ahead of the mixer, and
+    /// rendered whole only when asked for (tools).
+    /// </summary>
+    public static void Register(string id, Func<Tune> tune, SoundSettings? settings = null)
+    {
+        var slot = new SoundSlot(
+            id,
+            settings ?? SoundSettings.Default,
+            [new VariantSlot(tune, settings?.Music ?? false)]
+        );
+        lock (startLock)
+        {
+            slots[id] = slot;
+            if (everything)
+            {
+                queued.Enqueue(slot.Variants[0]);
+                EnsureWorker();
+            }
+        }
+        if (everything)
+            wake.Set();
+    }
+
     public static bool Exists(string id) => slots.ContainsKey(id);
 
     public static IEnumerable<string> Ids => slots.Keys;
@@ -81,8 +105,8 @@ public static class SoundBank
     public static SoundSettings? SettingsOf(string id) =>
         slots.TryGetValue(id, out var s) ? s.Settings : null;
 
-    /// <summary>True once every variant of every registered sound has been rendered.</summary>
-    public static bool IsReady => slots.Values.All(s => s.Variants.All(v => v.Clip is not null));
+    /// <summary>True once every variant of every registered sound has been rendered, and every tune made ready.</summary>
+    public static bool IsReady => slots.Values.All(s => s.Variants.All(v => v.Ready));
 
     /// <summary>
     /// True once the whole bank is rendered and the memory its synthesis used let go; the tidy that hands it back
@@ -90,7 +114,10 @@ public static class SoundBank
     /// </summary>
     public static bool Settled { get; private set; }
 
-    /// <summary>Bytes the rendered clips hold, and how many of them are music, for memory figures.</summary>
+    /// <summary>
+    /// Bytes the rendered clips hold, and how many of them are music: the tunes' ready streams and the rings of the
+    /// ones playing, as music is never held whole.
+    /// </summary>
     public static (long all, long music) RenderedBytes
     {
         get
@@ -99,33 +126,36 @@ public static class SoundBank
                 music = 0;
             foreach (var s in slots.Values)
             foreach (var v in s.Variants)
-                if (v.Clip is { } c)
-                {
-                    long bytes = c.Bytes;
-                    all += bytes;
-                    if (s.Settings.Music)
-                        music += bytes;
-                }
-            return (all, music);
+            {
+                long bytes = v.Bytes;
+                all += bytes;
+                if (s.Settings.Music || v.IsTune)
+                    music += bytes;
+            }
+            long playing = TuneFiller.Bytes;
+            return (all + playing, music + playing);
         }
     }
 
-    /// <summary>The rendered clip of one variant, rendering it on this thread if it is not done yet.</summary>
+    /// <summary>
+    /// The rendered clip of one variant, rendering it on this thread if it is not done yet; a tune is rendered
+    /// whole for the caller alone, and not kept.
+    /// </summary>
     public static AudioClip Render(string id, int variant = 0)
     {
         var slot = slots[id];
-        return slot.Variants[variant % slot.Variants.Length].RenderNow();
+        return slot.Variants[variant % slot.Variants.Length].RenderClip();
     }
 
     public static int VariantCount(string id) =>
         slots.TryGetValue(id, out var s) ? s.Variants.Length : 0;
 
-    /// <summary>Renders everything still missing on this thread (tools and tests).</summary>
+    /// <summary>Renders everything still missing, and makes every tune ready, on this thread (tools and tests).</summary>
     public static void RenderAll()
     {
         foreach (var s in slots.Values.ToArray())
         foreach (var v in s.Variants)
-            v.RenderNow();
+            v.Prepare();
     }
 
     /// <summary>
@@ -191,7 +221,7 @@ public static class SoundBank
     /// <summary>Asks for a variant ahead of the rest of the queue.</summary>
     internal static void Request(VariantSlot v)
     {
-        if (v.Clip is not null)
+        if (v.Ready)
             return;
         urgent.Enqueue(v);
         EnsureWorker();
@@ -257,7 +287,7 @@ public static class SoundBank
             }
             if (asked || queued.TryDequeue(out v))
             {
-                bool music = v!.Music && v.Clip is null;
+                bool music = v!.Music && !v.Ready;
                 if (music && Interlocked.CompareExchange(ref renderingMusic, 1, 0) != 0)
                 {
                     // Another piece is being rendered: this one waits its turn at the back of its queue.
@@ -268,7 +298,7 @@ public static class SoundBank
                 Interlocked.Increment(ref rendering);
                 try
                 {
-                    v.RenderNow();
+                    v.Prepare();
                 }
                 catch (Exception e)
                 {
@@ -311,38 +341,89 @@ internal sealed class SoundSlot(string id, SoundSettings settings, VariantSlot[]
     public double LastPlayedAt = double.NegativeInfinity;
 }
 
-/// <summary>One recipe and, once rendered, its clip; read by the audio thread without locks.</summary>
-internal sealed class VariantSlot(Func<AudioClip> recipe, bool music = false)
+/// <summary>
+/// One recipe and, once rendered, its clip; or one tune and, once made ready, the stream its plays start from.
+/// Read by the audio thread and the music filler without locks.
+/// </summary>
+internal sealed class VariantSlot
 {
-    /// <summary>Whether this is a piece of music: long, and rendered one at a time.</summary>
-    public readonly bool Music = music;
+    /// <summary>Whether this is a piece of music: long, and made ready one at a time.</summary>
+    public readonly bool Music;
 
-    readonly Func<AudioClip> recipe = recipe;
+    readonly Func<AudioClip>? recipe;
+    readonly Func<Tune>? tune;
     readonly Lock renderLock = new();
     volatile AudioClip? clip;
+    volatile TuneStream? template;
     volatile bool failed;
 
+    public VariantSlot(Func<AudioClip> recipe, bool music = false)
+    {
+        this.recipe = recipe;
+        Music = music;
+    }
+
+    public VariantSlot(Func<Tune> tune, bool music)
+    {
+        this.tune = tune;
+        Music = music;
+    }
+
+    /// <summary>The rendered clip of a sound; never set for a tune, which is never held whole.</summary>
     public AudioClip? Clip => clip;
+
+    /// <summary>A tune's stream at its start, mastered, for plays to copy; null until ready.</summary>
+    public TuneStream? Template => template;
+
+    public bool IsTune => tune is not null;
+    public bool Ready => clip is not null || template is not null || failed;
     public bool Failed => failed;
 
-    public AudioClip RenderNow()
+    /// <summary>Seconds a play lasts once ready: a sound's clip, or a one-off tune with its tail.</summary>
+    public float? Seconds =>
+        clip is { } c ? c.Seconds
+        : template is { } t ? t.PassFrames / (float)Synth.SampleRate
+        : null;
+
+    public long Bytes => clip?.Bytes ?? template?.Bytes ?? 0;
+
+    /// <summary>Renders a sound's clip, or makes a tune ready to stream, unless done already.</summary>
+    public void Prepare()
     {
-        if (clip is { } done)
-            return done;
+        if (Ready)
+            return;
         lock (renderLock)
         {
-            if (clip is null)
-            {
-                // Kept as 16-bit steps: the bank's music and sounds in half the memory, with no audible loss.
-                clip = recipe().Compact();
-            }
-            return clip;
+            if (tune is not null)
+                template ??= PrepareTune();
+            else
+                // Kept as 16-bit steps: the bank's sounds in half the memory, with no audible loss.
+                clip ??= recipe!().Compact();
         }
     }
+
+    TuneStream PrepareTune()
+    {
+        using var reuse = SynthBuffers.ReuseNotes();
+        return TuneStream.Prepare(tune!());
+    }
+
+    /// <summary>The clip: a sound's own, or a tune rendered whole for the caller.</summary>
+    public AudioClip RenderClip()
+    {
+        if (tune is not null)
+            return tune().RenderClip();
+        Prepare();
+        return clip!;
+    }
+
+    /// <summary>A fresh copy of the tune, for checking its stream; null for a sound.</summary>
+    public Tune? NewTune() => tune?.Invoke();
 
     public void Fail()
     {
         failed = true;
-        clip ??= new AudioClip(new float[Synth.SampleRate / 100]).Compact();
+        if (tune is null)
+            clip ??= new AudioClip(new float[Synth.SampleRate / 100]).Compact();
     }
 }

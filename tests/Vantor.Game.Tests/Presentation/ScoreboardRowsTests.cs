@@ -25,7 +25,7 @@ public sealed class ScoreboardRowsTests
         public override bool isBot => bot;
     }
 
-    static HUDScoreboard Board()
+    static HUDScoreboard Board(bool fixedPlaces = false)
     {
         HUDScoreboard.instance?.Owner.Destroy();
         Engine.Tick(0);
@@ -50,6 +50,18 @@ public sealed class ScoreboardRowsTests
         var board = new SceneObject("Scoreboard").AddComponent<HUDScoreboard>();
         board.entryTemplate = "TestScoreRow";
         board.freeForAllModeContainer = new SceneObject("Rows", board.Owner);
+        if (fixedPlaces)
+            board.placeLabels =
+            [
+                .. Enumerable
+                    .Range(1, board.entriesToShow)
+                    .Select(n =>
+                    {
+                        var l = new SceneObject("Place" + n, board.Owner).AddComponent<Label>();
+                        l.Text = n.ToString();
+                        return l;
+                    }),
+            ];
         Engine.Tick(Frame);
         return board;
     }
@@ -225,6 +237,61 @@ public sealed class ScoreboardRowsTests
         }
         // And in the end each stands in its own place.
         Assert.Equal(Math.Min(fighters.Count, 6), Shown(board).Count(s => !s.EndsWith(".5")));
+    }
+
+    /// <summary>Scores before and after one refresh (own fighter first), and the numbers the board reads meanwhile.</summary>
+    public static TheoryData<int[], int[], int[]> Reorders =>
+        new()
+        {
+            // the last jumps to the top: it hops round the column while the rest slide down
+            { [5, 60, 50, 40, 30, 20], [100, 60, 50, 40, 30, 20], [1, 2, 3, 4, 5, 6] },
+            // the fourth drops to the bottom and the fifth and sixth swap
+            { [40, 60, 50, 30, 20, 10], [0, 60, 50, 30, 10, 20], [1, 2, 3, 4, 5, 6] },
+            // eight fighters: the own one climbs from eighth past two listed rows, then falls back under the board
+            {
+                [1, 80, 70, 60, 50, 40, 30, 20],
+                [65, 80, 70, 60, 50, 40, 30, 20],
+                [1, 2, 3, 4, 5, 6]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Reorders))]
+    public void The_place_numbers_never_skip_one_while_rows_go_round_the_column(
+        int[] before,
+        int[] after,
+        int[] reads
+    )
+    {
+        var board = Board(fixedPlaces: true);
+        var fighters = before
+            .Select((score, i) => Join(board, i == 0 ? 1 : -2 - i, score, bot: i != 0))
+            .ToList();
+        Shown(board);
+        for (int i = 0; i < after.Length; i++)
+            fighters[i].score = after[i];
+        board.Refresh();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Engine.Tick(Frame);
+            var numbers = board
+                .placeLabels.Where(l => l.Owner.ActiveInHierarchy)
+                .Select(l => int.Parse(l.Text))
+                .Concat(
+                    board
+                        .entries.Values.Where(e =>
+                            e.Owner.ActiveSelf
+                            && e.positionText!.Enabled
+                            && UiPlacement.GetAnchored(e.Transform).X < OffPlate
+                        )
+                        .Select(e => int.Parse(e.positionText!.Text))
+                )
+                .Order()
+                .ToArray();
+            // The own fighter below the places shows its own number under them.
+            int own = board.entries[1].position + 1;
+            Assert.Equal(own > reads.Length ? reads.Append(own).ToArray() : reads, numbers);
+        }
     }
 
     [Theory]

@@ -242,4 +242,101 @@ public sealed class SynthTests
             if (Interlocked.CompareExchange(ref target, value, seen) == seen)
                 return;
     }
+
+    [Theory]
+    [InlineData(true, 0.375f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, 0.375f)]
+    public void A_streamed_tune_matches_its_whole_render_over_its_seam(bool loop, float echo)
+    {
+        Instrument pad = (hz, s, v) =>
+            new SoundBuilder(s + 0.6f, seed: 3)
+                .Tone(Wave.Saw, hz, Envelope.Perc(0.01f, s + 0.5f), v, detuneCents: 7)
+                .Noise(Envelope.Perc(0.001f, 0.05f), 0.2f * v)
+                .Samples;
+        var seq = new Sequencer(120, 2);
+        seq.Track(pad, Pattern.Hits("x..x..x.x...x..x"), 0.5f, pan: 0.4f, send: 0.5f);
+        // A long last note rings on over the seam, into the next pass's start.
+        seq.Line(pad, [new Note(30, 52, 6), new Note(0, 64, 2, 0.6f)], 0.4f, pan: -0.3f, send: 0);
+        var tune = new Tune(
+            seq,
+            new TuneMix
+            {
+                Loop = loop,
+                EchoSeconds = echo,
+                EchoFeedback = 0.35f,
+                Room = 0.4f,
+                TailSeconds = 1.2f,
+                Drive = 1.1f,
+                DriveMix = 0.3f,
+                Peak = 0.85f,
+            }
+        );
+        var whole = tune.RenderClip();
+
+        var (largest, differing, samples) = TuneStream.Difference(tune, whole, loop ? 3 : 1);
+
+        Assert.Equal(whole.Length * (loop ? 3L : 1L), samples);
+        // Only a loop's tails are summed in another order (from every earlier pass), which can tip a rounding.
+        Assert.True(
+            largest <= (loop ? 1.01f : 0),
+            $"largest {largest} steps, {differing} of {samples} differ"
+        );
+        Assert.True(differing < samples / 100, $"{differing} of {samples} differ");
+    }
+
+    [Fact]
+    public void A_tune_play_holds_no_more_than_its_ring_and_ends_with_its_piece()
+    {
+        var seq = new Sequencer(240, 1);
+        seq.Track(
+            (hz, s, v) =>
+                new SoundBuilder(s + 0.1f).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples,
+            Pattern.Hits("x.x.x.x.x.x.x.x."),
+            0.5f
+        );
+        SoundBank.Register(
+            "Test_StreamedLoop",
+            () =>
+                new Tune(
+                    seq,
+                    new TuneMix
+                    {
+                        Loop = true,
+                        Room = 0.2f,
+                        Peak = 0.8f,
+                    }
+                )
+        );
+        SoundBank.Register(
+            "Test_StreamedOnce",
+            () => new Tune(seq, new TuneMix { Room = 0.2f, TailSeconds = 0.5f })
+        );
+        SoundBank.RenderAll();
+        foreach (
+            var (id, loop) in new[] { ("Test_StreamedLoop", true), ("Test_StreamedOnce", false) }
+        )
+        {
+            var variant = SoundBank.Find(id)!.Variants[0];
+            var player = new TunePlayer(variant);
+            Assert.True(player.Claim());
+            long read = 0;
+            // The reader takes a little less than the filler makes, so the ring runs full and must hold back.
+            for (int round = 0; round < 200 && read < player.Total; round++)
+            {
+                Assert.True(player.Fill());
+                Assert.InRange(player.Written - read, 0, TunePlayer.RingFrames);
+                read = Math.Min(player.Written, read + TunePlayer.RingFrames / 3);
+                player.Consume(read);
+            }
+            if (loop)
+                Assert.Equal(long.MaxValue, player.Total);
+            else
+                Assert.Equal(variant.Template!.PassFrames, player.Total);
+            Assert.True(player.Bytes <= TunePlayer.RingFrames * 4L + variant.Template!.Bytes * 2);
+            player.Close();
+            Assert.False(player.Fill());
+            Assert.Equal(0, player.Bytes);
+        }
+    }
 }

@@ -27,6 +27,13 @@ public sealed class HUDScoreboard : Component
     public Transform? ownTeams;
     public Transform? otherTeams;
 
+    /// <summary>
+    /// The place numbers fixed to the plate, top first. A row on its way round the column leaves its place empty
+    /// for a moment; numbers that stay put keep the column reading 1, 2, 3... meanwhile. Rows then show their own
+    /// number only below the last place.
+    /// </summary>
+    public Label[] placeLabels = [];
+
     public readonly List<Controller> controllers = [];
     public readonly Dictionary<int, HUDScoreboardEntry> entries = [];
     readonly Stack<SceneObject> recyclePool = new();
@@ -126,6 +133,7 @@ public sealed class HUDScoreboard : Component
         row.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         row.Transform.LocalScale = System.Numerics.Vector3.One;
         var entry = row.GetComponent<HUDScoreboardEntry>()!;
+        entry.boardShowsPlaces = placeLabels.Length >= entriesToShow;
         entry.Init(c, entriesToShow);
         entries[c.PlayerId] = entry;
     }
@@ -196,6 +204,13 @@ public sealed class HUDScoreboard : Component
                 }
                 highestLevel = c.level;
             }
+        }
+        int places = Math.Min(controllers.Count, entriesToShow);
+        for (int i = 0; i < placeLabels.Length; i++)
+        {
+            var place = placeLabels[i].Owner;
+            if (place.ActiveSelf != i < places)
+                place.SetActive(i < places);
         }
     }
 

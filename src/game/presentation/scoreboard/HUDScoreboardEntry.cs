@@ -59,6 +59,9 @@ public sealed class HUDScoreboardEntry : Component
 
     public Controller? controller { get; private set; }
 
+    /// <summary>Set by the board: the plate numbers its places itself, so a listed row hides its own number.</summary>
+    public bool boardShowsPlaces;
+
     public void Init(Controller c, int highestPos)
     {
         controller = c;
@@ -120,7 +123,10 @@ public sealed class HUDScoreboardEntry : Component
             bool cameOn = position < 0 || !Owner.ActiveSelf;
             position = p;
             if (positionText is not null)
+            {
                 positionText.Text = (p + 1).ToString();
+                positionText.Enabled = !boardShowsPlaces || p >= highestPosToShow;
+            }
             if (p < highestPosToShow)
             {
                 c.isInScoreboard = true;

@@ -178,15 +178,40 @@ public sealed class Sequencer
     /// <summary>
     /// Plays every note into <paramref name="mix"/>: with <paramref name="sendOnly"/> only the share each track
     /// sends to the effects; otherwise each at its own level, less that share when <paramref name="takeOutSend"/>.
-    /// The jitter runs through every note either way, so both passes place and weigh each note alike.
+    /// Both passes play the same schedule, so they place and weigh each note alike.
     /// </summary>
     void Notes(Span<float> mix, bool loop, uint seed, bool sendOnly, bool takeOutSend = false)
     {
+        foreach (var n in Schedule(seed))
+        {
+            var t = n.Track;
+            bool sends = t.Send > 0;
+            if (sendOnly && !sends)
+                continue;
+            var note = n.Play();
+            if (sendOnly)
+                Synth.MixStereo(mix, note, n.At, t.SendGain, t.SendPan, wrap: loop);
+            else
+            {
+                Synth.MixStereo(mix, note, n.At, t.Gain, t.Pan, wrap: loop);
+                if (takeOutSend && sends)
+                    Synth.MixStereo(mix, note, n.At, -t.SendGain, t.SendPan, wrap: loop);
+            }
+            SynthBuffers.GiveBackNote(note);
+        }
+    }
+
+    /// <summary>
+    /// Every note of the piece in the order the tracks play them, each with its frame and velocity: the jitter runs
+    /// through all of them in that order, so every render of the piece places and weighs each note alike.
+    /// </summary>
+    internal ScheduledNote[] Schedule(uint seed)
+    {
+        var notes = new List<ScheduledNote>();
         var jitter = new Oscillator(Wave.Noise, 0, seed);
         foreach (var t in tracks)
         {
             int barSteps = StepsPerBar;
-            bool sends = t.Send > 0;
             for (
                 int start = t.FromBar * barSteps;
                 start < t.ToBar * barSteps;
@@ -206,23 +231,19 @@ public sealed class Sequencer
                         (step * StepSeconds + jitter.NextNoise() * Humanise) * Synth.SampleRate
                     );
                     at = Math.Max(0, at);
-                    if (sendOnly && !sends)
-                        continue;
-                    float seconds = n.Length * StepSeconds;
-                    var note = t.Instrument(Synth.Midi(n.Pitch + t.Transpose), seconds, velocity);
-                    float sendGain = t.Gain * t.Send;
-                    float sendPan = -t.Pan * 0.5f;
-                    if (sendOnly)
-                        Synth.MixStereo(mix, note, at, sendGain, sendPan, wrap: loop);
-                    else
-                    {
-                        Synth.MixStereo(mix, note, at, t.Gain, t.Pan, wrap: loop);
-                        if (takeOutSend && sends)
-                            Synth.MixStereo(mix, note, at, -sendGain, sendPan, wrap: loop);
-                    }
-                    SynthBuffers.GiveBackNote(note);
+                    notes.Add(
+                        new ScheduledNote(
+                            notes.Count,
+                            at,
+                            t,
+                            Synth.Midi(n.Pitch + t.Transpose),
+                            n.Length * StepSeconds,
+                            velocity
+                        )
+                    );
                 }
         }
+        return [.. notes];
     }
 
     /// <summary>Rolls off the fizz above <see cref="SoundBuilder.TopHz"/> on both sides of a stereo mix.</summary>
@@ -244,7 +265,8 @@ public sealed class Sequencer
         }
     }
 
-    sealed record TrackInfo(
+    /// <summary>One track: its instrument, pattern and bars, and where it sits in the mix.</summary>
+    internal sealed record TrackInfo(
         Instrument Instrument,
         Pattern Pattern,
         float Gain,
@@ -253,5 +275,22 @@ public sealed class Sequencer
         int ToBar,
         int Transpose,
         float Send
-    );
+    )
+    {
+        public float SendGain => Gain * Send;
+        public float SendPan => -Pan * 0.5f;
+    }
+
+    /// <summary>One note as the piece plays it: its place in the play order, its frame and what the track plays.</summary>
+    internal readonly record struct ScheduledNote(
+        int Order,
+        int At,
+        TrackInfo Track,
+        float Frequency,
+        float Seconds,
+        float Velocity
+    )
+    {
+        public float[] Play() => Track.Instrument(Frequency, Seconds, Velocity);
+    }
 }

@@ -38,9 +38,7 @@ public static class Synth
         bool wrap = false
     )
     {
-        float angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
-        float gl = MathF.Cos(angle) * MathF.Sqrt(2) * gain;
-        float gr = MathF.Sin(angle) * MathF.Sqrt(2) * gain;
+        var (gl, gr) = PanGains(gain, pan);
         int frames = stereo.Length / 2;
         for (int i = 0; i < mono.Length; i++)
         {
@@ -56,6 +54,13 @@ public static class Synth
             stereo[f * 2] += mono[i] * gl;
             stereo[f * 2 + 1] += mono[i] * gr;
         }
+    }
+
+    /// <summary>The left and right gains of an equal-power pan (-1 left .. 1 right).</summary>
+    internal static (float left, float right) PanGains(float gain, float pan)
+    {
+        float angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
+        return (MathF.Cos(angle) * MathF.Sqrt(2) * gain, MathF.Sin(angle) * MathF.Sqrt(2) * gain);
     }
 
     public static float Peak(ReadOnlySpan<float> samples)

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Vantor.Platform.Audio;
+
+/// <summary>
+/// One play of a tune: a small ring of 16-bit frames that a filler thread keeps synthesised ahead of the voice
+/// reading it, so that a tune is never held whole and the audio thread never waits.
+/// </summary>
+/// <remarks>
+/// One writer (the filler) and one reader (the voice): each moves only its own count, so neither takes a lock.
+/// </remarks>
+internal sealed unsafe class TunePlayer
+{
+    /// <summary>Frames the ring holds: well over any pause of the filler on a loaded machine.</summary>
+    public const int RingFrames = Synth.SampleRate * 3 / 2;
+
+    /// <summary>Seconds a play not yet taken up by a voice is kept: without an audio device none ever is.</summary>
+    const double UnclaimedLimitSeconds = 5;
+
+    const int New = 0,
+        Claimed = 1,
+        Closed = 2;
+
+    static long underruns;
+
+    /// <summary>Times a voice found the ring empty ahead of it, since start-up.</summary>
+    public static long Underruns => Interlocked.Read(ref underruns);
+
+    readonly long createdAt = Stopwatch.GetTimestamp();
+    int state;
+    TuneStream? stream;
+    short* ring;
+    long written;
+    long consumed;
+    long total = long.MaxValue;
+    volatile float stepSize;
+    volatile bool failed;
+
+    /// <summary>Fewest frames the ring held ahead of the voice when the filler came round, once playing.</summary>
+    public long LowestAhead { get; private set; } = long.MaxValue;
+
+    public TunePlayer(VariantSlot variant) => Variant = variant;
+
+    public VariantSlot Variant { get; }
+
+    /// <summary>Frames synthesised so far; the reader's limit.</summary>
+    public long Written => Volatile.Read(ref written);
+
+    /// <summary>Frames the tune has in all: a loop has no end.</summary>
+    public long Total => Volatile.Read(ref total);
+
+    /// <summary>Whether the voice should give up: its tune failed, or the play was dropped unclaimed.</summary>
+    public bool Failed => failed || Volatile.Read(ref state) == Closed;
+
+    public float StepSize => stepSize;
+
+    // ---- the voice's side (audio thread) ----
+
+    /// <summary>Takes the play up for a voice; false when it was dropped already.</summary>
+    public bool Claim() => Interlocked.CompareExchange(ref state, Claimed, New) != Closed;
+
+    /// <summary>One frame, interleaved index <paramref name="frame"/>; only for frames below <see cref="Written"/>.</summary>
+    public (float left, float right) Frame(long frame)
+    {
+        long at = frame % RingFrames * 2;
+        float step = stepSize;
+        return (ring[at] * step, ring[at + 1] * step);
+    }
+
+    /// <summary>The voice has read every frame before <paramref name="frame"/>: their room may be filled again.</summary>
+    public void Consume(long frame) => Volatile.Write(ref consumed, frame);
+
+    public void CountUnderrun() => Interlocked.Increment(ref underruns);
+
+    /// <summary>The voice is done with the play; the filler lets go of its ring.</summary>
+    public void Close() => Volatile.Write(ref state, Closed);
+
+    // ---- the filler's side ----
+
+    /// <summary>Tops the ring up; returns false once the play is over and its memory let go.</summary>
+    public bool Fill()
+    {
+        int now = Volatile.Read(ref state);
+        if (now == Closed)
+        {
+            Release();
+            return false;
+        }
+        if (now == New)
+        {
+            if (Stopwatch.GetElapsedTime(createdAt).TotalSeconds > UnclaimedLimitSeconds)
+                Interlocked.CompareExchange(ref state, Closed, New);
+            return true;
+        }
+        if (stream is null && !Open())
+            return !failed;
+        long ahead = written - Volatile.Read(ref consumed);
+        if (written > 0 && written < total && ahead < LowestAhead)
+            LowestAhead = ahead;
+        while (written < total)
+        {
+            long room = RingFrames - (written - Volatile.Read(ref consumed));
+            if (room < TuneStream.BlockFrames)
+                break;
+            int at = (int)(written % RingFrames);
+            // A block never runs past the ring's end, so it is written in one piece.
+            int frames = (int)Math.Min(TuneStream.BlockFrames, RingFrames - at);
+            int made = stream!.Render(new Span<short>(ring + at * 2, frames * 2), frames);
+            if (made == 0)
+            {
+                Volatile.Write(ref total, written);
+                break;
+            }
+            Volatile.Write(ref written, written + made);
+        }
+        return true;
+    }
+
+    bool Open()
+    {
+        if (Variant.Failed)
+        {
+            failed = true;
+            return false;
+        }
+        if (Variant.Template is not { } template)
+            return false;
+        stream = template.Clone();
+        ring = (short*)NativeMemory.AllocZeroed((nuint)RingFrames * 2, sizeof(short));
+        stepSize = stream.StepSize;
+        if (!stream.Loop)
+            Volatile.Write(ref total, stream.FramesLeft);
+        return true;
+    }
+
+    void Release()
+    {
+        stream?.Dispose();
+        stream = null;
+        if (ring is not null)
+            NativeMemory.Free(ring);
+        ring = null;
+    }
+
+    /// <summary>Bytes the play holds now, for memory figures.</summary>
+    public long Bytes => ring is null ? 0 : RingFrames * 2L * sizeof(short) + (stream?.Bytes ?? 0);
+}
