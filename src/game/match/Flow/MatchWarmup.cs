@@ -66,11 +66,16 @@ public static class MatchWarmup
         holder.SetActive(false);
         foreach (var name in FightPieces)
             Build(name, holder);
-        // The pickups the fight's call lays out, and the art each puts on when it wakes.
-        foreach (var row in PickupStats.allPickupStatsInOrder)
-            if (Build(row.templateName, holder) is { } made)
-                foreach (var pickup in made.GetComponentsInChildren<Pickup>(includeInactive: true))
-                    Build(pickup.artTemplate, holder);
+        // The pickups the fight's call lays out, and the art each puts on when it wakes (the mode is set only
+        // after the scene wakes, so every mode's).
+        var pickups = new HashSet<string>();
+        foreach (var row in PickupStats.everyModesRows)
+            if (pickups.Add(row.templateName))
+                if (Build(row.templateName, holder) is { } made)
+                    foreach (
+                        var pickup in made.GetComponentsInChildren<Pickup>(includeInactive: true)
+                    )
+                        Build(pickup.artTemplate, holder);
         holder.Destroy();
         SaveGameManager.Rehearse();
     }
