@@ -70,6 +70,8 @@ static partial class RuneContent
         grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = 4;
         grid.ChildAlignment = Align.Center;
+        // Room for the chosen row's outline, which stands out past the row and would be cut by the frame's edge.
+        grid.Padding = new Padding(0, 0, SelectedOutline + 2, SelectedOutline + 2);
         p.listHierarchy = content.Transform;
         // An empty list says why it is empty, over its empty places.
         var hint = Kit.Panel("EmptyHint", Palette.Ink.WithAlpha(0.88f), 24).Under(root);
@@ -330,6 +332,9 @@ static partial class RuneContent
         );
     }
 
+    /// <summary>How far the chosen row's white outline stands out past the row, canvas units.</summary>
+    const float SelectedOutline = 6;
+
     /// <summary>One row of the picker: a rune in a rarity frame, its equipped mark, or an empty place.</summary>
     static SceneObject BuildRow()
     {
@@ -340,7 +345,8 @@ static partial class RuneContent
         var button = root.Owner.AddComponent<Button>();
         button.OnClick.AddListener(row.IconSelected);
         row.selectButton = button;
-        var selected = Kit.Solid("Selected", Colour.White, 28, root).Stretched(-6, -6, -6, -6);
+        var selected = Kit.Solid("Selected", Colour.White, 28, root)
+            .Stretched(-SelectedOutline, -SelectedOutline, -SelectedOutline, -SelectedOutline);
         row.selectedHierarchy = selected.Owner;
         Kit.Solid("Ink", Palette.Ink, 26, root, hits: true).Stretched();
         var frame = Kit.Solid("Frame", Colour.White, 22, root).Stretched(5, 5, 5, 5);
