@@ -101,6 +101,7 @@ public static partial class Engine
         Scenes.ActivatePending();
         Probed(ref mark, "engine: scene load");
         RunSystems(Phase.Input);
+        mark = Probing();
         RunPendingStarts();
         Probed(ref mark, "engine: starts");
         RunFixedSteps();

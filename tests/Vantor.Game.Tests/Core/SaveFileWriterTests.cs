@@ -218,6 +218,37 @@ public sealed class SaveFileWriterTests
     }
 
     [Fact]
+    public void A_rehearsed_save_writes_and_keeps_nothing_so_the_next_save_still_stores_the_change()
+    {
+        using var rig = new CoreRig();
+        CoreRig.RegisterRecords();
+        var inventory = SaveGameBase<SaveGameInventory>.Instance;
+        inventory.currenciesDic[CurrencyTypes.Coins] = 10;
+        Assert.True(SaveGameManager.Save());
+        var stored = new Dictionary<string, string>(SaveGameManager.StoredTexts);
+        var file = File.ReadAllBytes(SaveGameManager.SaveGameFilePath);
+
+        inventory.currenciesDic[CurrencyTypes.Coins] = 12;
+        SaveGameManager.Rehearse();
+        Assert.Equal(stored, SaveGameManager.StoredTexts);
+        Assert.Equal(file, File.ReadAllBytes(SaveGameManager.SaveGameFilePath));
+
+        Assert.True(SaveGameManager.Save());
+        Assert.NotEqual(
+            stored["SaveGameInventory"],
+            SaveGameManager.StoredTexts["SaveGameInventory"]
+        );
+        CoreRig.Restart();
+        CoreRig.RegisterRecords();
+        SaveGameManager.Load();
+        Assert.Equal(
+            12,
+            SaveGameBase<SaveGameInventory>.Instance.GetCurrencyCount(CurrencyTypes.Coins)
+        );
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
     public void A_save_of_a_large_changed_inventory_makes_almost_no_garbage()
     {
         using var rig = new CoreRig();

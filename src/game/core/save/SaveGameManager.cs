@@ -106,6 +106,39 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         }
     }
 
+    /// <summary>
+    /// Runs a save's encoding once without keeping or writing anything, so that the first real save (a match's
+    /// end, as its results open) finds its code compiled and its buffers grown.
+    /// </summary>
+    public static void Rehearse()
+    {
+        lock (SequenceLock)
+        {
+            try
+            {
+                foreach (var record in m_saveGameList)
+                {
+                    m_json.ResetWrittenCount();
+                    record.WriteJson(m_json);
+                    KeepRoom(m_json);
+                    m_encoded.ResetWrittenCount();
+                    record.EncodeInto(m_json.WrittenSpan, m_encoded);
+                    KeepRoom(m_encoded);
+                }
+                SaveFileFormat.WriteTo(m_fileBuffer, m_stored, version);
+            }
+            catch (Exception e)
+                when (e
+                        is System.Security.Cryptography.CryptographicException
+                            or InvalidOperationException
+                            or ArgumentException
+                )
+            {
+                // The real save reports the same fault when it meets it; a rehearsal keeps nothing.
+            }
+        }
+    }
+
     /// <summary>Holds a copy of <paramref name="bytes"/> under <paramref name="name"/>, in storage kept from the last.</summary>
     static void Keep(
         Dictionary<string, ArrayBufferWriter<byte>> table,

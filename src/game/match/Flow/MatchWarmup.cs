@@ -1,3 +1,4 @@
+using Vantor.Game.Core;
 using Vantor.Platform;
 
 namespace Vantor.Game.Match;
@@ -5,7 +6,8 @@ namespace Vantor.Game.Match;
 /// <summary>
 /// Builds, once per process, one copy of each piece a fight makes on its first hits, kills and abilities,
 /// inside a hidden holder that is thrown away at once: their meshes, materials and code are then ready before
-/// the fight, so a first fireball or a first kill costs a frame no more than a later one.
+/// the fight, so a first fireball or a first kill costs a frame no more than a later one. The save that the
+/// match's end makes is rehearsed too, and the pickups laid out as the fight is called are built as well.
 /// </summary>
 /// <remarks>
 /// The copies never wake (their holder is hidden), so no game hook runs and nothing in the match can tell.
@@ -51,6 +53,9 @@ public static class MatchWarmup
 
     static bool done;
 
+    static SceneObject? Build(string name, SceneObject holder) =>
+        name.Length > 0 && Templates.Exists(name) ? Templates.Create(name, holder.Transform) : null;
+
     /// <summary>Builds and drops the pieces the first time a match scene wakes; later calls do nothing.</summary>
     public static void Run()
     {
@@ -60,8 +65,18 @@ public static class MatchWarmup
         var holder = new SceneObject("warm-up");
         holder.SetActive(false);
         foreach (var name in FightPieces)
-            if (Templates.Exists(name))
-                Templates.Create(name, holder.Transform);
+            Build(name, holder);
+        // The pickups the fight's call lays out, and the art each puts on when it wakes (the mode is set only
+        // after the scene wakes, so every mode's).
+        var pickups = new HashSet<string>();
+        foreach (var row in PickupStats.everyModesRows)
+            if (pickups.Add(row.templateName))
+                if (Build(row.templateName, holder) is { } made)
+                    foreach (
+                        var pickup in made.GetComponentsInChildren<Pickup>(includeInactive: true)
+                    )
+                        Build(pickup.artTemplate, holder);
         holder.Destroy();
+        SaveGameManager.Rehearse();
     }
 }

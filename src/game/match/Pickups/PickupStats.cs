@@ -65,6 +65,10 @@ public sealed class PickupStats
             _ => FfaOrder,
         };
 
+    /// <summary>Every mode's rows, for building their pieces ahead of the mode being known.</summary>
+    public static IEnumerable<PickupInfo> everyModesRows =>
+        FfaOrder.Concat(Team5v5Order).Concat(InfinitiOrder);
+
     public static void Load(bool forceUpdateFromGoogle = false)
     {
         var config = TuningTables.ConfigFor(SheetName);
