@@ -18,9 +18,10 @@ internal static class Shaders
         layout(location = 10) in vec4 iFlash;
         layout(location = 11) in vec4 iEmission;
         // A merged model: each vertex names its part, whose placement and material lie in uParts; the first
-        // instance draws the bodies, the second their outline hulls.
+        // instance draws the bodies, the second their outline hulls (or, drawn apart, the one drawn with uHull).
         layout(location = 12) in float aPart;
         uniform int uMerged;
+        uniform int uHull;
         uniform samplerBuffer uParts;
         uniform mat4 uViewProjection;
         out vec3 vNormal;
@@ -44,7 +45,7 @@ internal static class Shaders
                 outline = texelFetch(uParts, at + 6);
                 flash = texelFetch(uParts, at + 7);
                 emission = texelFetch(uParts, at + 8);
-                if (gl_InstanceID == 1)
+                if (gl_InstanceID == 1 || uHull != 0)
                     emission.w += 2.0;
             }
             mat4 model = mat4(row0, row1, row2, row3);
@@ -63,7 +64,7 @@ internal static class Shaders
             vEmission = emission;
             gl_Position = uViewProjection * world;
             // A part without an outline has no hull: its second copy falls outside the view.
-            if (uMerged != 0 && gl_InstanceID == 1 && shadow.w <= 0.0)
+            if (uMerged != 0 && (gl_InstanceID == 1 || uHull != 0) && shadow.w <= 0.0)
                 gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
         }
         """;
