@@ -27,6 +27,18 @@ internal static unsafe class DesktopApp
 
     /// <summary>Longest an asked-for tidy waits for such spare time.</summary>
     const double TidyLongestWaitSeconds = 3;
+
+    /// <summary>How often the C allocator's free space is looked at.</summary>
+    const double SlackCheckSeconds = 1;
+
+    /// <summary>
+    /// Free space in the C allocator's arenas beyond which it is handed back. The driver's per-frame buffers
+    /// change size from frame to frame and leave holes that stay resident; a match leaves some 10-30 MB so.
+    /// </summary>
+    const long SlackBytes = 6 << 20;
+
+    /// <summary>Spare time after a frame that handing it back waits for: a few times what it takes.</summary>
+    const double TrimSpareSeconds = 0.006;
     const float PictureAspect = 16f / 9f;
     const string Title = "Vantor";
     const string DemoScene = "LookTest";
@@ -210,7 +222,8 @@ internal static unsafe class DesktopApp
             );
         };
         var clock = Stopwatch.StartNew();
-        double last = 0;
+        double last = 0,
+            lastSlackCheck = 0;
         long framesDrawn = 0,
             minimisedPasses = 0;
         bool minimised = false,
@@ -345,6 +358,15 @@ internal static unsafe class DesktopApp
             )
             {
                 MemoryTidy.RunPending();
+                spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            }
+            // What the driver's buffers leave free goes back in the same kind of spare time, so that a long
+            // match does not keep the holes of its busiest moments resident.
+            if (spare >= TrimSpareSeconds && now - lastSlackCheck >= SlackCheckSeconds)
+            {
+                lastSlackCheck = now;
+                if (NativeHeap.FreeBytes() >= SlackBytes)
+                    NativeHeap.Trim();
                 spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             }
             if (spare > 0)

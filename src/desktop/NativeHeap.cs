@@ -54,6 +54,47 @@ public static partial class NativeHeap
         catch (DllNotFoundException) { }
     }
 
+    /// <summary>
+    /// Bytes the allocator holds free inside its arenas (all threads'), or -1 where the C library does not say.
+    /// Some of it is resident: holes that per-frame buffers of changing sizes leave behind.
+    /// </summary>
+    public static long FreeBytes()
+    {
+        if (!OperatingSystem.IsLinux())
+            return -1;
+        try
+        {
+            return (long)MallInfo2().FreeInArenas;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return -1;
+        }
+        catch (DllNotFoundException)
+        {
+            return -1;
+        }
+    }
+
+    /// <summary>The C library's allocator statistics, in the layout glibc gives them.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct AllocatorInfo
+    {
+        public nuint Arena,
+            FreeChunks,
+            FastChunks,
+            MappedChunks,
+            MappedBytes,
+            MaxTotal,
+            FastFreeBytes,
+            InUseBytes,
+            FreeInArenas,
+            TopFreeBytes;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial AllocatorInfo MallInfo2();
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 

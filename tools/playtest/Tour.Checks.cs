@@ -78,7 +78,7 @@ public sealed partial class Tour
     readonly HashSet<string> found = [];
 
     /// <summary>
-    /// On the rune picker, clicks the first whole row in view that is not the chosen one, as a player picks a rune,
+    /// On the rune picker, clicks the first whole row in view that holds a rune and is not the chosen one, as a player picks a rune,
     /// and checks the picker took it; the tour's own walk presses every control but learns nothing from a row.
     /// </summary>
     void PickRuneByItsRow(string name)
@@ -92,6 +92,8 @@ public sealed partial class Tour
         {
             if (
                 !row.Owner.ActiveInHierarchy
+                // An empty place holds no rune to pick.
+                || row is not RuneListItem { filledHierarchy.ActiveSelf: true }
                 || row.index == picker.selectedRuneIndex
                 || row.Transform.LocalScale.Y < 0.999f
             )

@@ -10,6 +10,10 @@ namespace Vantor.Content.Economy;
 internal sealed class CarouselChestAnimator : Component, IStateAnimator
 {
     public Image? Picture;
+
+    /// <summary>How far below its place the picture stands, canvas units: the centre one sits down on the chest's shadow.</summary>
+    public float Drop;
+
     bool hasChests;
 
     public bool Running { get; set; } = true;
@@ -34,6 +38,6 @@ internal sealed class CarouselChestAnimator : Component, IStateAnimator
         float bob = hasChests
             ? MathF.Sin(Clock.UnscaledTime * 2.2f + Transform.Position.X * 0.01f) * 6
             : 0;
-        Picture.Widget.VisualOffset = new Vector2(0, bob);
+        Picture.Widget.VisualOffset = new Vector2(0, bob - Drop);
     }
 }

@@ -30,6 +30,9 @@ public static class ChestScreenContent
     /// <summary>Canvas units the chest moves per unit of the chest camera's shake.</summary>
     const float ShakeScale = 60;
     static readonly Vector2 ChestCentre = new(0, 40);
+
+    /// <summary>How far the flat centre chest sits below its place, canvas units, to stand on its shadow.</summary>
+    const float CentreChestDrop = 50;
     static readonly string[] TitleTerms =
     [
         "COMMON_CHEST",
@@ -125,6 +128,8 @@ public static class ChestScreenContent
             out _,
             out _
         );
+        // The flat chest shown when there is none of a kind stands on the shadow the 3D one stands on.
+        ((CarouselChestAnimator)centreAnim).Drop = CentreChestDrop;
         screen.leftChestAnimator = leftAnim;
         screen.rightChestAnimator = rightAnim;
         screen.bufferChestAnimator = bufferAnim;

@@ -116,13 +116,14 @@ static class WardrobeSheet
                 .GetComponentInChildren<ArtContainer>(true)!;
             LookDresser.Dress(art, Wearing(kind, index));
             var name = Kit.Label(ids[index] + "_DISPLAYNAME", 24, name: "Name").Under(cell);
-            name.Wrap = false;
+            // The longest names ("Frost Not so Blindfold") take two lines rather than run past the cell.
+            name.Wrap = true;
             name.ShrinkToFit = true;
             name.Widget.Place(
                 Anchors.Bottom,
                 Anchors.Bottom,
-                new Vector2(0, 12),
-                new Vector2(CellWidth - 16, 48)
+                new Vector2(0, 4),
+                new Vector2(CellWidth - 16, 58)
             );
         }
     }

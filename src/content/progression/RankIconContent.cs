@@ -186,6 +186,11 @@ static class RankIconContent
                     new Vector2(42, 34)
                 );
             icon.totalProvisionalGames = total;
+            // A fighter with no rank yet gets no numbers: a lone slash would stand there.
+            var follow = slash.Owner.AddComponent<ShownWithText>();
+            follow.source = played;
+            follow.mark = slash;
+            slash.Enabled = false;
         }
         // Podium-side places show a smaller widget.
         if (type is LevelIconTypes.GAME_END or LevelIconTypes.SEASON_END)

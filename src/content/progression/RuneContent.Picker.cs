@@ -70,6 +70,8 @@ static partial class RuneContent
         grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = 4;
         grid.ChildAlignment = Align.Center;
+        // Room for the chosen row's outline, which stands out past the row and would be cut by the frame's edge.
+        grid.Padding = new Padding(0, 0, SelectedOutline + 2, SelectedOutline + 2);
         p.listHierarchy = content.Transform;
         // An empty list says why it is empty, over its empty places.
         var hint = Kit.Panel("EmptyHint", Palette.Ink.WithAlpha(0.88f), 24).Under(root);
@@ -182,7 +184,8 @@ static partial class RuneContent
                 out p.equippedRuneType,
                 out p.equippedRune3DUIParent,
                 out p.equippedRuneChangeAmountParent,
-                p.equippedRuneRarityColours
+                p.equippedRuneRarityColours,
+                "RUNES_SLOT_EMPTY"
             )
         );
         // Each panel's caption shows while the other panel has a rune to be compared with.
@@ -245,7 +248,8 @@ static partial class RuneContent
         out Label? runeType,
         out Transform? model,
         out Transform? lines,
-        List<Graphic> rarityColours
+        List<Graphic> rarityColours,
+        string? emptyTerm = null
     )
     {
         var root = Ui.Create(name).Preferred(320, 470);
@@ -260,6 +264,8 @@ static partial class RuneContent
         label.Wrap = false;
         label.Widget.Place(Anchors.Top, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(320, 36));
         caption = label.Owner;
+        if (emptyTerm is not null)
+            EmptyPlace(root, emptyTerm);
         var panel = Kit.Panel("Group", Kit.Darker(Palette.Panel, 0.85f), 24).Under(root);
         panel.Widget.Stretched(0, 0, 0, 44);
         group = panel.Owner;
@@ -301,6 +307,34 @@ static partial class RuneContent
         return root;
     }
 
+    /// <summary>
+    /// What stands in a panel's place while it has no rune to show: a sunken plate with an empty rune ring and why,
+    /// under the panel, which covers it whenever it is shown.
+    /// </summary>
+    static void EmptyPlace(Widget root, string term)
+    {
+        var plate = Kit.Panel("EmptyPlace", Kit.Darker(Palette.Panel, 0.7f), 24).Under(root);
+        plate.Widget.Stretched(0, 0, 0, 44);
+        plate.RaycastTarget = false;
+        var ring = Kit.Icon("circle", 150, Palette.Ink.WithAlpha(0.45f)).Under(plate);
+        ring.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -130), new Vector2(150, 150));
+        var inner = Kit.Icon("circle", 96, Kit.Darker(Palette.Panel, 0.7f)).Under(ring);
+        inner.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(96, 96));
+        Kit.Icon("plus", 48, Palette.Stone.WithAlpha(0.7f)).Under(ring).At(Anchors.Center);
+        var words = Kit.Label(term, 26, FontFace.SemiBold, colour: Palette.Stone, name: "Why")
+            .Under(plate);
+        words.Wrap = true;
+        words.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, -236),
+            new Vector2(280, 120)
+        );
+    }
+
+    /// <summary>How far the chosen row's white outline stands out past the row, canvas units.</summary>
+    const float SelectedOutline = 6;
+
     /// <summary>One row of the picker: a rune in a rarity frame, its equipped mark, or an empty place.</summary>
     static SceneObject BuildRow()
     {
@@ -311,7 +345,8 @@ static partial class RuneContent
         var button = root.Owner.AddComponent<Button>();
         button.OnClick.AddListener(row.IconSelected);
         row.selectButton = button;
-        var selected = Kit.Solid("Selected", Colour.White, 28, root).Stretched(-6, -6, -6, -6);
+        var selected = Kit.Solid("Selected", Colour.White, 28, root)
+            .Stretched(-SelectedOutline, -SelectedOutline, -SelectedOutline, -SelectedOutline);
         row.selectedHierarchy = selected.Owner;
         Kit.Solid("Ink", Palette.Ink, 26, root, hits: true).Stretched();
         var frame = Kit.Solid("Frame", Colour.White, 22, root).Stretched(5, 5, 5, 5);

@@ -177,6 +177,11 @@ public sealed partial class Mixer
         void MixStream(float[] left, float[] right, int n, int sampleRate)
         {
             var ring = player!;
+            if (ring.Failed)
+            {
+                Free();
+                return;
+            }
             var (targetL, targetR, smoothing, dull) = Levels(sampleRate);
             long written = ring.Written;
             long total = ring.Total;

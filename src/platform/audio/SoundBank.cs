@@ -239,7 +239,7 @@ public static class SoundBank
         {
             if (rendering != 0 || !urgent.IsEmpty || !queued.IsEmpty || !SynthBuffers.Release())
                 return;
-            if (!everything || !IsReady)
+            if (!everything || !IsReady || Settled)
                 return;
             if (!MemoryTidy.Request())
                 GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
@@ -253,6 +253,8 @@ public static class SoundBank
     /// working memory to the build's and take its time. With <paramref name="untilAsked"/> a sound asked for ends
     /// the wait. Returns whether that is what ended it; elsewhere (tools, tests) it returns at once.
     /// </summary>
+    internal static void StandAsideForLoad() => StandAside(untilAsked: false);
+
     static bool StandAside(bool untilAsked)
     {
         if (!isWorker)
@@ -405,7 +407,8 @@ internal sealed class VariantSlot
     TuneStream PrepareTune()
     {
         using var reuse = SynthBuffers.ReuseNotes();
-        return TuneStream.Prepare(tune!());
+        // A long piece waits between blocks while a scene is built, so that its work does not add to the build's.
+        return TuneStream.Prepare(tune!(), SoundBank.StandAsideForLoad);
     }
 
     /// <summary>The clip: a sound's own, or a tune rendered whole for the caller.</summary>

@@ -73,8 +73,8 @@ internal static class TuneFiller
                 catch (Exception e)
                 {
                     Log.Exception(e);
-                    p.Close();
-                    live = p.Fill();
+                    p.Break();
+                    live = true;
                 }
                 if (!live)
                 {

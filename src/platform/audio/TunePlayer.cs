@@ -12,8 +12,11 @@ namespace Vantor.Platform.Audio;
 /// </remarks>
 internal sealed unsafe class TunePlayer
 {
-    /// <summary>Frames the ring holds: well over any pause of the filler on a loaded machine.</summary>
-    public const int RingFrames = Synth.SampleRate * 3 / 2;
+    /// <summary>
+    /// Frames the ring holds, a second: a hundred times the filler's round, and far over the longest pause seen
+    /// on a loaded machine.
+    /// </summary>
+    public const int RingFrames = Synth.SampleRate;
 
     /// <summary>Seconds a play not yet taken up by a voice is kept: without an audio device none ever is.</summary>
     const double UnclaimedLimitSeconds = 5;
@@ -76,6 +79,12 @@ internal sealed unsafe class TunePlayer
     /// <summary>The voice is done with the play; the filler lets go of its ring.</summary>
     public void Close() => Volatile.Write(ref state, Closed);
 
+    /// <summary>
+    /// The tune could not be synthesised: the voice ends, and the ring, which it may still be reading, goes only
+    /// once it has.
+    /// </summary>
+    public void Break() => failed = true;
+
     // ---- the filler's side ----
 
     /// <summary>Tops the ring up; returns false once the play is over and its memory let go.</summary>
@@ -93,8 +102,8 @@ internal sealed unsafe class TunePlayer
                 Interlocked.CompareExchange(ref state, Closed, New);
             return true;
         }
-        if (stream is null && !Open())
-            return !failed;
+        if (failed || stream is null && !Open())
+            return true;
         long ahead = written - Volatile.Read(ref consumed);
         if (written > 0 && written < total && ahead < LowestAhead)
             LowestAhead = ahead;

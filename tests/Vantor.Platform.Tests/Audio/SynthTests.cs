@@ -254,10 +254,11 @@ public sealed class SynthTests
                 .Tone(Wave.Saw, hz, Envelope.Perc(0.01f, s + 0.5f), v, detuneCents: 7)
                 .Noise(Envelope.Perc(0.001f, 0.05f), 0.2f * v)
                 .Samples;
-        var seq = new Sequencer(120, 2);
+        // Longer than a loop's unheard run-in, so that the stream's start is settled from part of a pass only.
+        var seq = new Sequencer(120, 9);
         seq.Track(pad, Pattern.Hits("x..x..x.x...x..x"), 0.5f, pan: 0.4f, send: 0.5f);
         // A long last note rings on over the seam, into the next pass's start.
-        seq.Line(pad, [new Note(30, 52, 6), new Note(0, 64, 2, 0.6f)], 0.4f, pan: -0.3f, send: 0);
+        seq.Line(pad, [new Note(142, 52, 6), new Note(0, 64, 2, 0.6f)], 0.4f, pan: -0.3f, send: 0);
         var tune = new Tune(
             seq,
             new TuneMix

@@ -40,6 +40,8 @@ public static class FighterPhysics
                 )
             );
         }
+        // The hits name colliders: kept in this shared list, the last ones would hold their scene alive after it ends.
+        raw.Clear();
     }
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float length, int mask)

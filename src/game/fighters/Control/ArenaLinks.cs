@@ -139,6 +139,9 @@ public static class ArenaLinks
         spikeOwners[spike] = ownerId;
     }
 
+    /// <summary>Forgets a spike's owner as the spike goes, so the last match's spikes do not outlive it.</summary>
+    public static void ForgetSpike(Spike spike) => spikeOwners.Remove(spike);
+
     /// <summary>Number of spikes whose owner is remembered, dead ones not yet forgotten included.</summary>
     internal static int RememberedSpikes => spikeOwners.Count;
 

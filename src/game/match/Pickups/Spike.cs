@@ -33,7 +33,11 @@ public sealed class Spike : Component, LevelManager.IGridItem
 
     protected override void OnWake() => instances.Add(this);
 
-    protected override void OnDestroy() => instances.Remove(this);
+    protected override void OnDestroy()
+    {
+        instances.Remove(this);
+        ArenaLinks.ForgetSpike(this);
+    }
 
     public void InitWithSpawnerID(int id)
     {

@@ -95,6 +95,8 @@ public sealed class HUDScoreboard : Component
     {
         if (current == this)
             current = null;
+        // The leader dies with the match; held here, it would keep that whole scene alive back at the menu.
+        leader = null;
         recyclePool.Clear();
     }
 

@@ -21,6 +21,12 @@ internal sealed class TuneStream
     const float DcCutHz = 20;
     const float FadeInSeconds = 0.001f;
     const float FadeOutSeconds = 0.3f;
+
+    /// <summary>
+    /// Seconds of a loop's end played unheard before its start: longer than its longest note, and enough for the
+    /// echo and room started in silence to settle far under a 16-bit step.
+    /// </summary>
+    const float WarmUpSeconds = 16;
     static readonly int[] CombTimes = [1557, 1617, 1491, 1422];
     static readonly int[] AllPassTimes = [556, 441];
 
@@ -93,12 +99,9 @@ internal sealed class TuneStream
         time = from.time;
         cursor = from.cursor;
         cursorBase = from.cursorBase;
+        // A note renders the same every time: a copy plays its sounding notes afresh rather than keep them.
         foreach (var s in from.sounding)
-        {
-            var copy = SynthBuffers.NewSamples(s.Samples.Length);
-            s.Samples.CopyTo(copy, 0);
-            sounding.Add(s with { Samples = copy });
-        }
+            sounding.Add(s with { Samples = s.Note.Play() });
         line = (float[]?)from.line?.Clone();
         delay = from.delay;
         linePos = from.linePos;
@@ -121,6 +124,23 @@ internal sealed class TuneStream
     /// <summary>A stream at the same point with its own copy of every state, to be played from there.</summary>
     public TuneStream Clone() => new(this);
 
+    /// <summary>
+    /// A stream to start plays from: it keeps only which notes sound, and each play renders them again, so that a
+    /// ready tune holds no note's samples.
+    /// </summary>
+    TuneStream Template()
+    {
+        var template = Clone();
+        foreach (
+            ref var s in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(template.sounding)
+        )
+        {
+            SynthBuffers.GiveBackNote(s.Samples);
+            s = s with { Samples = [] };
+        }
+        return template;
+    }
+
     /// <summary>Bytes the stream's state holds (its delay lines and the notes sounding), for memory figures.</summary>
     public long Bytes
     {
@@ -139,18 +159,25 @@ internal sealed class TuneStream
     /// A stream ready to play from the start, with the peak it is mastered to already measured: a loop first plays
     /// one pass unheard, so that its start carries the tails of its end, then one more to find its peak.
     /// </summary>
-    public static TuneStream Prepare(Tune tune)
+    /// <remarks><paramref name="between"/>, when given, runs between blocks: a chance to wait.</remarks>
+    public static TuneStream Prepare(Tune tune, Action? between = null)
     {
         var stream = new TuneStream(tune);
         if (stream.Loop)
-            stream.Skip(stream.PassFrames);
-        var start = stream.Clone();
+        {
+            // The end of the pass before: long enough for every note, echo and room to carry into the start.
+            long warmUp = Math.Min(stream.PassFrames, (long)(WarmUpSeconds * Synth.SampleRate));
+            stream.StartAt(stream.PassFrames - warmUp);
+            stream.Skip(warmUp, between);
+        }
+        var start = stream.Template();
         float peak = 0;
         for (long left = stream.PassFrames; left > 0; )
         {
             var b = stream.Next((int)Math.Min(left, BlockFrames));
             if (b.IsEmpty)
                 break;
+            between?.Invoke();
             foreach (var s in b)
                 peak = MathF.Max(peak, MathF.Abs(s));
             left -= b.Length / 2;
@@ -210,13 +237,22 @@ internal sealed class TuneStream
         StepSize = compactPeak / short.MaxValue;
     }
 
-    void Skip(long frames)
+    /// <summary>Starts a fresh stream at <paramref name="frame"/> of its first pass, in silence.</summary>
+    void StartAt(long frame)
+    {
+        time = frame;
+        while (cursor < byStart.Length && byStart[cursor].At < frame)
+            cursor++;
+    }
+
+    void Skip(long frames, Action? between)
     {
         while (frames > 0)
         {
             var b = Next((int)Math.Min(frames, BlockFrames));
             if (b.IsEmpty)
                 return;
+            between?.Invoke();
             frames -= b.Length / 2;
         }
     }
