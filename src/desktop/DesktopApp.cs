@@ -39,6 +39,12 @@ internal static unsafe class DesktopApp
 
     /// <summary>Spare time after a frame that handing it back waits for: a few times what it takes.</summary>
     const double TrimSpareSeconds = 0.006;
+
+    /// <summary>
+    /// Longest the look waits for such spare time: on a machine whose every frame runs long, a few milliseconds
+    /// once in a while cost less than the holes kept.
+    /// </summary>
+    const double SlackLongestWaitSeconds = 5;
     const float PictureAspect = 16f / 9f;
     const string Title = "Vantor";
     const string DemoScene = "LookTest";
@@ -360,9 +366,13 @@ internal static unsafe class DesktopApp
                 MemoryTidy.RunPending();
                 spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             }
-            // What the driver's buffers leave free goes back in the same kind of spare time, so that a long
-            // match does not keep the holes of its busiest moments resident.
-            if (spare >= TrimSpareSeconds && now - lastSlackCheck >= SlackCheckSeconds)
+            // What the driver's buffers leave free goes back in the same kind of spare time (or after a while
+            // regardless), so that a long match does not keep the holes of its busiest moments resident.
+            double sinceSlackCheck = now - lastSlackCheck;
+            if (
+                sinceSlackCheck >= SlackLongestWaitSeconds
+                || (spare >= TrimSpareSeconds && sinceSlackCheck >= SlackCheckSeconds)
+            )
             {
                 lastSlackCheck = now;
                 if (NativeHeap.FreeBytes() >= SlackBytes)

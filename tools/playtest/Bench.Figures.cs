@@ -38,6 +38,8 @@ public sealed partial class Bench
             ("fullCollections", fullCollections),
             ("codeWarmupMsAtFight", Round(warmupAtFight ?? -1)),
             ("codeWarmupMs", Round(CodeWarmup.FinishedAfterMs)),
+            ("compiledInFightMethods", compiledInFights),
+            ("compiledInFightMs", Round(compileMsInFights)),
             ("fullCollectionReasons", gcWatch?.FullCollectionReasons ?? []),
             ("firstPictureMs", Round(firstPictureMs)),
             ("menuMs", Round(menuMs)),

@@ -29,6 +29,12 @@ public sealed partial class Bench(int matches, int drawEvery)
     /// <summary>How long the background compile had taken when the first fight began (-1: still running).</summary>
     double? warmupAtFight;
 
+    /// <summary>Methods the game's thread compiled during the fights, and the milliseconds that took: first uses the warm-ups missed.</summary>
+    long compiledInFights,
+        compiledBefore;
+    double compileMsInFights;
+    TimeSpan compileTimeBefore;
+
     // Microsecond bins up to a quarter second and byte bins up to 256 KB: the goals sit far inside both.
     readonly FrameSamples updateMs = new(0.001, 250_000);
     readonly FrameSamples updateCpuMs = new(0.001, 250_000);
@@ -136,6 +142,8 @@ public sealed partial class Bench(int matches, int drawEvery)
                 frameInFight = 0;
                 fullBefore = GC.CollectionCount(2);
                 warmupAtFight ??= CodeWarmup.FinishedAfterMs;
+                compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                compileTimeBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
                 gcWatch!.Noting = true;
                 FrameProbe.Reset();
                 ticksSeen.Clear();
@@ -153,6 +161,11 @@ public sealed partial class Bench(int matches, int drawEvery)
             fighting = false;
             awaitingReload = true;
             fullCollections += GC.CollectionCount(2) - fullBefore;
+            compiledInFights +=
+                System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
+            compileMsInFights += (
+                System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compileTimeBefore
+            ).TotalMilliseconds;
             gcWatch!.Noting = false;
             KeepFightProbe();
             if (pictures is not null)

@@ -216,7 +216,8 @@ internal sealed unsafe class GlRenderer : IDisposable
             world.Meshes.Bytes + world.Merged.Bytes,
             world.TexturesHeld + effects.TexturesHeld,
             targets.Count + effects.ImagesHeld,
-            driverObjects
+            driverObjects,
+            ui.Sprites.Size
         );
         RenderStats.DrawCalls = calls;
         RenderStats.InterfaceDrawCalls = interfaceCalls;

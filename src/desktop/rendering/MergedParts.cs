@@ -5,7 +5,7 @@ namespace Vantor.Desktop.Rendering;
 
 /// <summary>
 /// Plain opaque parts joined into one mesh per group, so a dressed fighter in a panel draws its bodies and
-/// outlines in one call however many parts it wears, and the arena's many small things in a few. Each vertex
+/// outlines in a call or two however many parts it wears, and the arena's many small things in a few. Each vertex
 /// keeps its part's number; the parts' placements and materials go to a buffer texture every frame, so parts
 /// still move on their own. A group's mesh is built again only when the parts it draws change.
 /// </summary>
@@ -56,33 +56,41 @@ internal sealed unsafe class MergedParts : IDisposable
     public int Count => byGroup.Count;
     public long Bytes { get; private set; }
 
+    Joined? bound;
+
     /// <summary>
-    /// Draws the parts in one call: <paramref name="meshes"/> in order, whose records (placement and material,
-    /// <see cref="MeshCache.InstanceFloats"/> floats each) are <paramref name="records"/>.
+    /// Binds the group's joined mesh for the draws that follow: <paramref name="meshes"/> in order, whose records
+    /// (placement and material, <see cref="MeshCache.InstanceFloats"/> floats each) are <paramref name="records"/>.
     /// </summary>
-    public void Draw(
+    public void Bind(
         object owner,
         int group,
         ReadOnlySpan<Mesh> meshes,
         ReadOnlySpan<float> records,
-        bool outlined,
         int textureUnit
     )
     {
-        var joined = JoinedFor((owner, group), meshes);
+        bound = JoinedFor((owner, group), meshes);
         gl.BindBuffer(BufferTargetARB.TextureBuffer, partBuffer);
         gl.BufferData(BufferTargetARB.TextureBuffer, records, BufferUsageARB.StreamDraw);
         gl.BindBuffer(BufferTargetARB.TextureBuffer, 0);
         gl.ActiveTexture(TextureUnit.Texture0 + textureUnit);
         gl.BindTexture(TextureTarget.TextureBuffer, partTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindVertexArray(joined.Vao);
+        gl.BindVertexArray(bound.Vao);
+    }
+
+    /// <summary>Draws the bound group once, or twice with the second copy its outline hulls.</summary>
+    public void DrawBound(uint copies)
+    {
+        if (bound is null)
+            return;
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
-            (uint)joined.IndexCount,
+            (uint)bound.IndexCount,
             DrawElementsType.UnsignedInt,
             null,
-            outlined ? 2u : 1u
+            copies
         );
     }
 
@@ -96,6 +104,8 @@ internal sealed unsafe class MergedParts : IDisposable
                 stale.Add(key);
         foreach (var key in stale)
         {
+            if (ReferenceEquals(bound, byGroup[key]))
+                bound = null;
             Delete(byGroup[key]);
             byGroup.Remove(key);
         }

@@ -18,18 +18,18 @@ internal static class Shaders
         layout(location = 10) in vec4 iFlash;
         layout(location = 11) in vec4 iEmission;
         // A merged model: each vertex names its part, whose placement and material lie in uParts; the first
-        // instance draws the bodies, the second their outline hulls.
+        // instance draws the bodies, the second their outline hulls (or, drawn apart, the one drawn with uHull).
         layout(location = 12) in float aPart;
         uniform int uMerged;
+        uniform int uHull;
         uniform samplerBuffer uParts;
         uniform mat4 uViewProjection;
-        out vec3 vNormal;
-        out vec3 vWorld;
+        // Packed into five slots: a software driver sets up and keeps every slot of every triangle it bins.
+        out vec4 vNormalX;
+        out vec4 vShadowZ;
         out vec4 vColour;
-        out vec3 vShadow;
-        flat out vec4 vOutline;
-        flat out vec4 vFlash;
-        flat out vec4 vEmission;
+        flat out vec4 vAdded;
+        flat out vec2 vRimSpecular;
         void main() {
             vec4 row0 = iRow0, row1 = iRow1, row2 = iRow2, row3 = iRow3;
             vec4 colour = iColour, shadow = iShadow, outline = iOutline, flash = iFlash, emission = iEmission;
@@ -44,7 +44,7 @@ internal static class Shaders
                 outline = texelFetch(uParts, at + 6);
                 flash = texelFetch(uParts, at + 7);
                 emission = texelFetch(uParts, at + 8);
-                if (gl_InstanceID == 1)
+                if (gl_InstanceID == 1 || uHull != 0)
                     emission.w += 2.0;
             }
             mat4 model = mat4(row0, row1, row2, row3);
@@ -52,31 +52,30 @@ internal static class Shaders
             vec3 n = normalize(mat3(model) * (aNormal / max(scale2, vec3(1e-8))));
             vec4 world = model * vec4(aPosition, 1.0);
             float flags = emission.w;
-            if (mod(flags, 4.0) >= 2.0)
+            bool hull = mod(flags, 4.0) >= 2.0;
+            if (hull)
                 world.xyz += n * shadow.w;
-            vWorld = world.xyz;
-            vNormal = n;
-            vColour = colour * aColour;
-            vShadow = shadow.rgb * aColour.rgb;
-            vOutline = outline;
-            vFlash = flash;
-            vEmission = emission;
+            vNormalX = vec4(n, world.x);
+            vShadowZ = vec4(shadow.rgb * aColour.rgb, world.z);
+            vec4 body = colour * aColour;
+            // A hull is drawn in its ink, lit by the flash.
+            vColour = hull ? vec4(outline.rgb + flash.rgb * 0.6, body.a) : body;
+            vAdded = vec4(emission.rgb + flash.rgb, flags);
+            vRimSpecular = vec2(outline.w, flash.w);
             gl_Position = uViewProjection * world;
             // A part without an outline has no hull: its second copy falls outside the view.
-            if (uMerged != 0 && gl_InstanceID == 1 && shadow.w <= 0.0)
+            if (uMerged != 0 && (gl_InstanceID == 1 || uHull != 0) && shadow.w <= 0.0)
                 gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
         }
         """;
 
     public const string MeshFragment = """
         #version 330 core
-        in vec3 vNormal;
-        in vec3 vWorld;
+        in vec4 vNormalX;
+        in vec4 vShadowZ;
         in vec4 vColour;
-        in vec3 vShadow;
-        flat in vec4 vOutline;
-        flat in vec4 vFlash;
-        flat in vec4 vEmission;
+        flat in vec4 vAdded;
+        flat in vec2 vRimSpecular;
         uniform vec3 uLight;
         uniform vec3 uView;
         uniform sampler2D uTexture;
@@ -84,20 +83,21 @@ internal static class Shaders
         uniform vec4 uTextureTransform;
         out vec4 fragColour;
         void main() {
-            float flags = vEmission.w;
+            float flags = vAdded.w;
             bool outline = mod(flags, 4.0) >= 2.0;
             // A mirrored instance turns its triangles' winding round.
             bool front = gl_FrontFacing != (mod(flags, 8.0) >= 4.0);
             if (outline) {
                 if (front) discard;
-                fragColour = vec4(vOutline.rgb + vFlash.rgb * 0.6, vColour.a);
+                fragColour = vColour;
                 return;
             }
             if (!front) discard;
             vec4 base = vColour;
-            vec3 shade = vShadow;
+            vec3 shade = vShadowZ.rgb;
             if (uTextured != 0) {
-                vec4 t = texture(uTexture, vWorld.xz * uTextureTransform.xy + uTextureTransform.zw);
+                vec2 ground = vec2(vNormalX.w, vShadowZ.w);
+                vec4 t = texture(uTexture, ground * uTextureTransform.xy + uTextureTransform.zw);
                 base *= t;
                 shade *= t.rgb;
                 base.a *= t.a;
@@ -106,7 +106,7 @@ internal static class Shaders
             if (mod(flags, 2.0) >= 1.0) {
                 colour = base.rgb;
             } else {
-                vec3 n = normalize(vNormal);
+                vec3 n = normalize(vNormalX.xyz);
                 vec3 l = -uLight;
                 vec3 v = -uView;
                 float ndl = dot(n, l);
@@ -115,14 +115,13 @@ internal static class Shaders
                 vec3 bright = base.rgb * (0.8 + 0.24 * clamp(ndl, 0.0, 1.0));
                 vec3 dark = shade * (0.94 + 0.06 * clamp(n.y, -1.0, 1.0));
                 colour = mix(dark, bright, lit);
-                float rim = smoothstep(0.58, 0.82, 1.0 - max(dot(n, v), 0.0)) * vOutline.w;
+                float rim = smoothstep(0.58, 0.82, 1.0 - max(dot(n, v), 0.0)) * vRimSpecular.x;
                 colour += rim * mix(vec3(0.62, 0.55, 1.0), vec3(1.0), lit) * 0.45;
                 vec3 h = normalize(l + v);
-                float spec = smoothstep(0.965, 0.985, dot(n, h)) * vFlash.w;
+                float spec = smoothstep(0.965, 0.985, dot(n, h)) * vRimSpecular.y;
                 colour = mix(colour, vec3(1.0), spec * 0.85);
             }
-            colour += vEmission.rgb;
-            colour += vFlash.rgb;
+            colour += vAdded.rgb;
             fragColour = vec4(colour, base.a);
         }
         """;

@@ -60,6 +60,7 @@ internal sealed unsafe partial class WorldPipeline
         int written = 0,
             bodyTriangles = 0,
             outlineTriangles = 0;
+        bool anyMirrored = false;
         for (int k = 0; k < count; k++)
         {
             var inst = list[order[k]];
@@ -67,6 +68,7 @@ internal sealed unsafe partial class WorldPipeline
                 continue;
             joinedAt[k] = true;
             mergedMeshes[written] = inst.Mesh;
+            anyMirrored |= Mirrored(inst);
             Write(ref written, inst, outline: false);
             int triangles = inst.Mesh.Indices.Length / 3;
             bodyTriangles += triangles;
@@ -75,21 +77,47 @@ internal sealed unsafe partial class WorldPipeline
         }
         gl.Uniform1(meshShader.Location("uTextured"), 0);
         gl.Uniform1(meshShader.Location("uMerged"), 1);
-        merged.Draw(
+        merged.Bind(
             owner,
             group,
             mergedMeshes.AsSpan(0, parts),
             instances.AsSpan(0, written * MeshCache.InstanceFloats),
-            outlineTriangles > 0,
             PartsTextureUnit
         );
+        if (anyMirrored)
+        {
+            // Mirrored parts among the rest turn their faces the other way: the shader sorts the faces out.
+            merged.DrawBound(outlineTriangles > 0 ? 2u : 1u);
+            CountJoinedCall();
+        }
+        else
+        {
+            // Bodies and hulls apart, each with the faces it drops culled, as the instanced meshes are.
+            gl.Enable(EnableCap.CullFace);
+            gl.CullFace(CullBodies);
+            merged.DrawBound(1);
+            CountJoinedCall();
+            if (outlineTriangles > 0)
+            {
+                gl.CullFace(CullHulls);
+                gl.Uniform1(meshShader.Location("uHull"), 1);
+                merged.DrawBound(1);
+                gl.Uniform1(meshShader.Location("uHull"), 0);
+                CountJoinedCall();
+            }
+            gl.Disable(EnableCap.CullFace);
+        }
         gl.Uniform1(meshShader.Location("uMerged"), 0);
         Array.Clear(mergedMeshes, 0, parts);
-        DrawCalls++;
         Triangles += bodyTriangles + outlineTriangles;
-        makeup.MeshCalls++;
         makeup.MeshTriangles += bodyTriangles + outlineTriangles;
         makeup.OutlineTriangles += outlineTriangles;
         makeup.JoinedParts += parts;
+    }
+
+    void CountJoinedCall()
+    {
+        DrawCalls++;
+        makeup.MeshCalls++;
     }
 }

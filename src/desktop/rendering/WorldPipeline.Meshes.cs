@@ -34,7 +34,9 @@ internal sealed unsafe partial class WorldPipeline
                 : (m.Material.Texture.GetHashCode() & 0x7fff) + 1;
             keys[count] = category switch
             {
-                Category.Opaque => (textureKey << 40) | (long)(uint)m.Mesh.Id << 8,
+                Category.Opaque => (textureKey << 40)
+                    | (long)(uint)m.Mesh.Id << 8
+                    | (Mirrored(m) ? 1L : 0L),
                 // Decals keep the order they were listed in: later ones lie on top.
                 Category.Decal => i,
                 _ => -(long)(
@@ -91,22 +93,50 @@ internal sealed unsafe partial class WorldPipeline
             var inst = list[index];
             var gpu = meshes.Get(inst.Mesh);
             BindTexture(inst.Material);
-            meshes.PointInstances(gpu, firstInstance);
-            gl.DrawElementsInstanced(
-                PrimitiveType.Triangles,
-                (uint)gpu.IndexCount,
-                DrawElementsType.UnsignedInt,
-                null,
-                (uint)instanceCount
-            );
-            DrawCalls++;
+            // The shader keeps a body's front faces and a hull's back ones; the faces it would throw away are
+            // culled before the driver sets them up and bins them, which a software driver pays for per
+            // triangle in time and in memory held for the frame. A run is all mirrored or none, since a
+            // mirrored instance's faces arrive wound the other way.
+            bool mirrored = Mirrored(inst);
+            DrawInstances(gpu, firstInstance, bodies, mirrored ? CullHulls : CullBodies);
+            if (instanceCount > bodies)
+                DrawInstances(
+                    gpu,
+                    firstInstance + bodies,
+                    instanceCount - bodies,
+                    mirrored ? CullBodies : CullHulls
+                );
             int triangles = gpu.IndexCount / 3 * instanceCount;
             Triangles += triangles;
-            makeup.MeshCalls++;
             makeup.MeshTriangles += triangles;
             makeup.OutlineTriangles += gpu.IndexCount / 3 * (instanceCount - bodies);
         }
+        gl.Disable(EnableCap.CullFace);
     }
+
+    /// <summary>The faces a body drops (those turned away), and those its outline hull drops.</summary>
+    const TriangleFace CullBodies = TriangleFace.Back;
+    const TriangleFace CullHulls = TriangleFace.Front;
+
+    void DrawInstances(MeshCache.Gpu gpu, int firstInstance, int count, TriangleFace cull)
+    {
+        if (count <= 0)
+            return;
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(cull);
+        meshes.PointInstances(gpu, firstInstance);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)gpu.IndexCount,
+            DrawElementsType.UnsignedInt,
+            null,
+            (uint)count
+        );
+        DrawCalls++;
+        makeup.MeshCalls++;
+    }
+
+    static bool Mirrored(in MeshInstance m) => m.World.GetDeterminant() < 0;
 
     (int index, int first, int count, int bodies)[] runBuffer = new (int, int, int, int)[256];
 
@@ -118,7 +148,7 @@ internal sealed unsafe partial class WorldPipeline
     }
 
     static bool SameBatch(in MeshInstance a, in MeshInstance b) =>
-        a.Mesh == b.Mesh && a.Material.Texture == b.Material.Texture;
+        a.Mesh == b.Mesh && a.Material.Texture == b.Material.Texture && Mirrored(a) == Mirrored(b);
 
     void Write(ref int written, in MeshInstance inst, bool outline)
     {

@@ -129,6 +129,7 @@ internal sealed unsafe partial class WorldPipeline : IDisposable
         gl.Uniform1(meshShader.Location("uTexture"), 3);
         gl.Uniform1(meshShader.Location("uParts"), PartsTextureUnit);
         gl.Uniform1(meshShader.Location("uMerged"), 0);
+        gl.Uniform1(meshShader.Location("uHull"), 0);
     }
 
     void BindCorners()

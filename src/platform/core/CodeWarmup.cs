@@ -72,123 +72,18 @@ public static class CodeWarmup
         }
         // Collections of the game's own structs have code of their own, made on first use unless made here.
         foreach (var type in constructed)
-        {
             PrepareConstructed(type);
-            if (type.GetGenericTypeDefinition() == typeof(Span<>))
-                PrepareSpanHelpers(type.GetGenericArguments()[0]);
-        }
     }
 
-    // Generic methods a list or an array of structs reaches its storage through: code of their own per element
-    // type, which a warmed list's first sort or copy would otherwise compile.
-    static readonly MethodInfo[] SpanHelpers =
-    [
-        .. typeof(System.Runtime.InteropServices.MemoryMarshal)
-            .GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(m =>
-                m.IsGenericMethodDefinition
-                && m.GetGenericArguments().Length == 1
-                && m.Name is "GetArrayDataReference" or "GetReference"
-            ),
-        .. typeof(System.Runtime.InteropServices.CollectionsMarshal)
-            .GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(m =>
-                m.IsGenericMethodDefinition
-                && m.GetGenericArguments().Length == 1
-                && m.Name == "AsSpan"
-            ),
-    ];
-
-    static void PrepareSpanHelpers(Type element)
-    {
-        foreach (var m in SpanHelpers)
-        {
-            try
-            {
-                RuntimeHelpers.PrepareMethod(
-                    m.MakeGenericMethod(element).MethodHandle,
-                    [element.TypeHandle]
-                );
-            }
-            catch (Exception)
-            {
-                // An element the helper does not take (its constraints) needs no code from it.
-            }
-        }
-    }
-
-    /// <summary>
-    /// Keeps a generic type closed over a struct, as named in a field, a local or a signature, with what its
-    /// code calls in turn: its enumerators and key and value views, the sorter and comparers of its elements,
-    /// and any such type among its arguments (a list of pairs needs the pair's code too).
-    /// </summary>
+    /// <summary>Keeps a generic type closed over a struct, as named in a field or a local.</summary>
     static void Note(Type t, HashSet<Type> constructed)
     {
-        if (t.IsByRef || t.IsPointer)
-            t = t.GetElementType()!;
-        if (t.IsArray)
-        {
-            var element = t.GetElementType()!;
-            if (element.IsValueType)
-                NoteElement(element, constructed);
-            Note(element, constructed);
-            return;
-        }
         if (
-            !t.IsConstructedGenericType
-            || t.ContainsGenericParameters
-            || !Array.Exists(t.GetGenericArguments(), a => a.IsValueType)
-            || !constructed.Add(t)
+            t.IsConstructedGenericType
+            && !t.ContainsGenericParameters
+            && Array.Exists(t.GetGenericArguments(), a => a.IsValueType)
         )
-            return;
-        var args = t.GetGenericArguments();
-        foreach (var a in args)
-            Note(a, constructed);
-        if (args.Length == 1 && args[0].IsValueType)
-            NoteElement(args[0], constructed);
-        var definition = t.GetGenericTypeDefinition();
-        foreach (var nested in definition.GetNestedTypes(Declared))
-            if (
-                nested.IsGenericTypeDefinition
-                && nested.GetGenericArguments().Length == args.Length
-            )
-                TryNote(nested, args, constructed);
-    }
-
-    /// <summary>What sorting, comparing and hashing a struct element runs: helpers made on first use otherwise.</summary>
-    static void NoteElement(Type element, HashSet<Type> constructed)
-    {
-        TryNote(typeof(Span<>), [element], constructed);
-        TryNote(typeof(ReadOnlySpan<>), [element], constructed);
-        TryNote(typeof(EqualityComparer<>), [element], constructed);
-        TryNote(typeof(Comparer<>), [element], constructed);
-        TryNote(Helper("ArraySortHelper`1"), [element], constructed);
-        if (typeof(IComparable<>).MakeGenericType(element).IsAssignableFrom(element))
-            TryNote(Helper("GenericArraySortHelper`1"), [element], constructed);
-        if (element.IsEnum)
-            TryNote(Helper("EnumEqualityComparer`1"), [element], constructed);
-        else if (typeof(IEquatable<>).MakeGenericType(element).IsAssignableFrom(element))
-            TryNote(Helper("GenericEqualityComparer`1"), [element], constructed);
-    }
-
-    static Type? Helper(string name) =>
-        typeof(List<>).Assembly.GetType("System.Collections.Generic." + name);
-
-    static void TryNote(Type? definition, Type[] args, HashSet<Type> constructed)
-    {
-        if (definition is null)
-            return;
-        try
-        {
-            var made = definition.MakeGenericType(args);
-            if (constructed.Add(made))
-                foreach (var a in args)
-                    Note(a, constructed);
-        }
-        catch (ArgumentException)
-        {
-            // The arguments break the type's constraints: no such type is ever made.
-        }
+            constructed.Add(t);
     }
 
     static void PrepareConstructed(Type type)
@@ -235,14 +130,8 @@ public static class CodeWarmup
             if (m.GetMethodBody() is not { } body)
                 return;
             if (constructed is not null)
-            {
                 foreach (var local in body.LocalVariables)
                     Note(local.LocalType, constructed);
-                foreach (var p in m.GetParameters())
-                    Note(p.ParameterType, constructed);
-                if (m is MethodInfo info)
-                    Note(info.ReturnType, constructed);
-            }
             // Compiling runs no code of the method, so the game sees no difference but the time.
             if (instantiation is null)
                 RuntimeHelpers.PrepareMethod(m.MethodHandle);

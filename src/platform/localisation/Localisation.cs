@@ -98,11 +98,26 @@ public static class Localisation
             ?? (
                 Preferences.HasKey(LanguageKey)
                     ? Preferences.GetString(LanguageKey)
-                    : CultureInfo.CurrentUICulture.Name
+                    : SystemLanguage()
             );
         language = Normalise(wanted);
         if (!HasFontFor(language))
             language = English;
+    }
+
+    /// <summary>
+    /// The system's language: its culture's name, or where the program runs without culture data (which names no
+    /// culture) the locale the environment sets, in the order the system itself reads them.
+    /// </summary>
+    static string SystemLanguage()
+    {
+        var name = CultureInfo.CurrentUICulture.Name;
+        if (name.Length > 0)
+            return name;
+        foreach (var variable in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
+            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } locale)
+                return locale;
+        return "";
     }
 
     /// <summary>Replaces one language's terms (tests, tools).</summary>

@@ -21,14 +21,9 @@ public class CodeWarmupTests
         {
             var hits = new List<Hit>();
             for (int i = 0; i < 4; i++)
-                hits.Add(new Hit { Point = new Vector3(-i), Distance = -i });
-            // Sorting and walking a list run helpers of their own, made for the element type.
-            hits.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-            float sum = 0;
-            foreach (var hit in hits)
-                sum += hit.Distance;
+                hits.Add(new Hit { Point = new Vector3(i), Distance = i });
             byId[1] = hits[2];
-            return -hits[3].Distance - (byId.TryGetValue(1, out var h) ? h.Distance : 0) + sum + 6;
+            return hits[3].Distance + (byId.TryGetValue(1, out var h) ? h.Distance : 0);
         }
     }
 
@@ -40,16 +35,9 @@ public class CodeWarmupTests
         {
             var hits = new List<(Hit, int)>();
             for (int i = 0; i < 4; i++)
-                hits.Add((new Hit { Point = new Vector3(-i), Distance = -i }, i));
-            hits.Sort(static (a, b) => b.Item1.Distance.CompareTo(a.Item1.Distance));
-            float sum = 0;
-            foreach (var hit in hits)
-                sum += hit.Item1.Distance;
+                hits.Add((new Hit { Point = new Vector3(i), Distance = i }, i));
             byId[1] = hits[2].Item1;
-            return -hits[3].Item1.Distance
-                - (byId.TryGetValue(1, out var h) ? h.Distance : 0)
-                + sum
-                + 6;
+            return hits[3].Item1.Distance + (byId.TryGetValue(1, out var h) ? h.Distance : 0);
         }
     }
 
@@ -63,13 +51,7 @@ public class CodeWarmupTests
     [Fact]
     public void Warmed_code_and_its_struct_collections_compile_nothing_on_first_call()
     {
-        // With its nested types, as an assembly's list of types has them (the sort's comparison lives there).
-        CodeWarmup.Warm([
-            typeof(Warmed),
-            .. typeof(Warmed).GetNestedTypes(
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public
-            ),
-        ]);
+        CodeWarmup.Warm([typeof(Warmed)]);
         var warmed = new Warmed();
         var cold = new Cold();
         // Measured once before, so the measuring itself is compiled already.

@@ -18,8 +18,9 @@ public sealed class MemoryTidyTests
                 () => new SoundBuilder(0.05f).Noise(Envelope.Perc(0.001f, 0.03f)).Build()
             );
             SoundBank.StartBackgroundRendering();
+            // The bank renders whatever other tests registered before it settles: slow on a loaded machine.
             var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!MemoryTidy.Pending && waited.ElapsedMilliseconds < 10_000)
+            while (!MemoryTidy.Pending && waited.ElapsedMilliseconds < 60_000)
                 Thread.Sleep(5);
 
             // The worker only asks: a collection there would stop the game wherever its frame stood.
