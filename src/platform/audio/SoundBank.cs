@@ -65,6 +65,8 @@ public static class SoundBank
             slots[id] = slot;
             if (everything)
             {
+                // New work: the bank settles again once it is done.
+                Settled = false;
                 foreach (var v in slot.Variants)
                     queued.Enqueue(v);
                 EnsureWorker();
@@ -90,6 +92,7 @@ public static class SoundBank
             slots[id] = slot;
             if (everything)
             {
+                Settled = false;
                 queued.Enqueue(slot.Variants[0]);
                 EnsureWorker();
             }
@@ -239,6 +242,7 @@ public static class SoundBank
         {
             if (rendering != 0 || !urgent.IsEmpty || !queued.IsEmpty || !SynthBuffers.Release())
                 return;
+            // A playing tune borrows synthesis scratch too; once settled, the bank does not tidy again for it.
             if (!everything || !IsReady || Settled)
                 return;
             if (!MemoryTidy.Request())
