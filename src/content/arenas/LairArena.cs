@@ -19,7 +19,7 @@ internal static class LairArena
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_BOSS));
         var t = root.Transform;
-        ArenaGround.Floor(t, "LairFloor", Half, Half, 2, Flagstone);
+        ArenaGround.Floor(t, "LairFloor", Half, Half, 1, Flagstone);
         ArenaGround.Beyond(
             t,
             Half,
@@ -31,6 +31,7 @@ internal static class LairArena
                     : ArenaGround.Checker(x, z, 6, Colour.Hex("#2B2140"), Colour.Hex("#261D39"))
         );
         var lava = ArenaKit.Glow(Colour.Hex("#E8552A"), 0.12f);
+        LavaBand(t);
         Seams(t);
         Rubble(t);
         ArenaKit.Prop(
@@ -62,11 +63,28 @@ internal static class LairArena
     }
 
     static readonly Colour StoneC = Colour.Hex("#3A2F55");
+    static readonly Colour Grout = Colour.Hex("#1F1833");
+    static readonly Colour EdgeLight = Colour.Hex("#FF8A3D");
 
-    /// <summary>Flagstones of three dark shades, drawn by a hash of the tile so no two rows repeat.</summary>
+    /// <summary>Flagstones four units across, each row shifted by half a stone as a mason lays them.</summary>
+    const float StoneSize = 4;
+
+    /// <summary>How far in from the edge the lava's light still warms the stones, in world units.</summary>
+    const float LavaLightReach = 9;
+
+    /// <summary>
+    /// Flagstones of three dark shades with dark joints, drawn by a hash of the stone so no two rows repeat; each
+    /// stone is lit on its top-left rim and shaded on its bottom-right, so the floor reads as laid blocks, and the
+    /// lava round the edge casts a warm glow over the outer stones.
+    /// </summary>
     static Colour Flagstone(float x, float z)
     {
-        var h = (int)MathF.Floor(x / 2) * 73856093 ^ (int)MathF.Floor(z / 2) * 19349663;
+        var row = (int)MathF.Floor(z / StoneSize);
+        var shift = (row & 1) * StoneSize / 2;
+        var col = (int)MathF.Floor((x + shift) / StoneSize);
+        var u = (x + shift) - col * StoneSize;
+        var v = z - row * StoneSize;
+        var h = col * 73856093 ^ row * 19349663;
         var pick = (h & 0x7fffffff) % 5;
         var c = pick switch
         {
@@ -74,7 +92,63 @@ internal static class LairArena
             1 or 2 => StoneA,
             _ => StoneB,
         };
+        // Cells are a unit across: the first column and row of a stone are its joint.
+        if (u < 1 || v < 1)
+            c = Grout;
+        else if (v > StoneSize - 1 || u < 2)
+            c = c.Scaled(1.16f) with { A = 1 };
+        else if (u > StoneSize - 1 || v < 2)
+            c = c.Scaled(0.88f) with { A = 1 };
+        var edge = Half - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        var warm = Math.Clamp(1 - edge / LavaLightReach, 0, 1);
+        c = Colour.Lerp(c, EdgeLight, warm * warm * 0.45f);
         return ArenaGround.Vary(c, x, z, 0.05f);
+    }
+
+    /// <summary>Width of the lava between the floor's edge and the rocks' outer foot, in world units.</summary>
+    const float LavaWidth = 8;
+
+    /// <summary>
+    /// The lava moat, brightest where it laps the floor and darker towards the rocks, with cooling crusts drifting
+    /// on it; unlit, since it is the light here.
+    /// </summary>
+    static void LavaBand(Transform t)
+    {
+        var mesh = ArenaMeshes.TiledGround(
+            "LairLava",
+            Half + LavaWidth,
+            Half + LavaWidth,
+            1,
+            (x, z) =>
+            {
+                var d = MathF.Max(MathF.Abs(x), MathF.Abs(z)) - Half;
+                if (d < 0)
+                    return Colour.Clear;
+                var k = Math.Clamp(d / LavaWidth, 0, 1);
+                var c =
+                    k < 0.35f
+                        ? Colour.Lerp(Colour.Hex("#FFD36A"), Colour.Hex("#FF8A3D"), k / 0.35f)
+                        : Colour.Lerp(
+                            Colour.Hex("#FF8A3D"),
+                            Colour.Hex("#D9432A"),
+                            (k - 0.35f) / 0.65f
+                        );
+                var n = MathF.Sin(x * 0.61f + z * 0.23f) * MathF.Cos(z * 0.47f - x * 0.19f);
+                if (n > 0.8f && k > 0.4f)
+                    c = Colour.Lerp(c, Colour.Hex("#6E2230"), 0.7f);
+                return c with { A = 1 };
+            }
+        );
+        ArenaKit.Prop(
+            "LavaBand",
+            t,
+            mesh,
+            new Material(Colour.White) { Unlit = true, Outline = 0 },
+            new Vector3(0, -0.03f, 0),
+            Vector3.One,
+            0,
+            false
+        );
     }
 
     /// <summary>

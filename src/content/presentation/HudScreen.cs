@@ -117,6 +117,12 @@ static class HudScreen
             rows.Widget,
             scoreboard.entriesToShow
         );
+        // The board's first sort comes a second into the match; until its first place is taken the plate waits
+        // unseen rather than standing empty in the corner.
+        rows.Enabled = false;
+        rows.Owner.AddComponent(
+            new ShownWithObject { marker = scoreboard.placeLabels[0].Owner, backing = rows }
+        );
         var teams = Ui.Create("Teams", root.Owner);
         teams.Place(Anchors.Top, Anchors.Top, new Vector2(0, -120), new Vector2(520, 80));
         var teamBg = ScreenParts.Plate("Background", 0.7f, 30).Under(teams).Stretched();

@@ -446,7 +446,8 @@ static class LoadoutScreenContent
         // Long names ("Royal Not so Blindfold", "Sunny Star Glasses") take a second line rather than a tiny size.
         name.Wrap = true;
         name.ShrinkToFit = true;
-        name.MinFontSize = 17;
+        // Two lines at the smallest readable size fit; the box rises into the stage's empty floor, not the card's edge.
+        name.MinFontSize = 22;
         name.LineSpacing = 0.9f;
         name.OutlineWidth = 3;
         name.Alignment = Align.Bottom;
@@ -454,8 +455,8 @@ static class LoadoutScreenContent
             .Widget.Place(
                 Anchors.Bottom,
                 new Vector2(0.5f, 0),
-                new Vector2(0, 50),
-                new Vector2(Cell.X - 24, 46)
+                new Vector2(0, 48),
+                new Vector2(Cell.X - 20, 60)
             );
         item.nameText = name;
 

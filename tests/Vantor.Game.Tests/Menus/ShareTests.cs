@@ -63,4 +63,28 @@ public sealed class ShareTests
         Assert.Equal(4, files.Length);
         Assert.All(files, f => Assert.Equal(137, File.ReadAllBytes(f)[0]));
     }
+
+    [Fact]
+    public void Share_opened_long_after_the_last_capture_takes_a_new_one_rather_than_show_freed_pixels()
+    {
+        var dir = Directory.CreateTempSubdirectory("vantor-share-stale").FullName;
+        FightSceneTests.Load("Game Scene Fight");
+        DataFolders.Use(dir, DataFolders.FindShippedData(AppContext.BaseDirectory));
+        var shot = Screenshot.Instance!;
+        shot.TakePic();
+        ScreenRig.Run(60);
+        PanelManager.Instance!.DisableScreen(PanelID.Share);
+        var first = shot.lastSaved;
+        // Reopened at once the kept picture still holds its pixels: no new file.
+        PanelManager.Instance.EnableScreen(PanelID.Share);
+        ScreenRig.Run(10);
+        Assert.Equal(first, shot.lastSaved);
+        PanelManager.Instance.DisableScreen(PanelID.Share);
+        ScreenRig.Run(Screenshot.CaptureKeptFrames + 30);
+        PanelManager.Instance.EnableScreen(PanelID.Share);
+        ScreenRig.Run(60);
+        Assert.NotEqual(first, shot.lastSaved);
+        Assert.True(shot.CaptureIsFresh);
+        Assert.Equal(2, Directory.GetFiles(dir, "vantor_*.png").Length);
+    }
 }

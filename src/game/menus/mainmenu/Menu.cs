@@ -73,6 +73,9 @@ public sealed class Menu : Component
     {
         yield return null;
         yield return null;
+        // A player quick to the loadout is there by now; its page keeps the bars away.
+        if (MenuPageExtras.LoadoutInView)
+            yield break;
         PanelManager.Instance?.EnableScreen(PanelID.Currency);
         PanelManager.Instance?.EnableScreen(PanelID.OptionButtons);
         UICurrencyController.instance?.MoveObject(false);
@@ -89,6 +92,8 @@ public sealed class Menu : Component
     {
         yield return null;
         yield return null;
+        if (MenuPageExtras.LoadoutInView)
+            yield break;
         PanelManager.Instance?.EnableScreen(PanelID.Currency);
     }
 

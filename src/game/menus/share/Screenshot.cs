@@ -44,6 +44,21 @@ public sealed class Screenshot : Component
     /// <summary>The file the last share capture was written to, or none.</summary>
     public string? lastSaved;
 
+    /// <summary>The frame in which the last share capture was read back.</summary>
+    public int capturedFrame = -1;
+
+    /// <summary>
+    /// Frames after which the off-screen picture's pixels may be gone: the renderer frees a target nothing has
+    /// drawn or shown for two seconds, so a panel opened later shows black unless it captures again.
+    /// </summary>
+    public const int CaptureKeptFrames = 90;
+
+    /// <summary>Whether the off-screen picture still holds the last capture's pixels, as far as can be known.</summary>
+    public bool CaptureIsFresh =>
+        lastSaved is not null
+        && capturedFrame >= 0
+        && Clock.FrameCount - capturedFrame <= CaptureKeptFrames;
+
     protected override void OnWake() => instance = this;
 
     public static string BaseScreenshotPath => DataFolders.Writable + "/";
@@ -117,6 +132,7 @@ public sealed class Screenshot : Component
         Engine.Host.ReadBack(capture, p => shot = p);
         Disable();
         yield return Wait.Until(() => shot is not null);
+        capturedFrame = Clock.FrameCount;
         captureBlock = BlockIn(shot!.Width, shot.Height);
         mTexture = shot.Crop((int)captureBlock.X, (int)captureBlock.Y, BlockWidth, BlockHeight);
         yield return Wait.EndOfFrame;

@@ -16,9 +16,10 @@ public sealed class UISharePanel : Component
 
     protected override void OnEnable()
     {
-        // Opened before any picture was taken: an empty frame says nothing, so take the picture it is there to show;
-        // the capture shows itself in the open panel once saved.
-        if (Screenshot.Instance is { lastSaved: null } shot)
+        // Opened before any picture was taken, or so long after the last that its off-screen pixels are gone: an
+        // empty or black frame says nothing, so take the picture it is there to show; the capture shows itself in
+        // the open panel once saved.
+        if (Screenshot.Instance is { CaptureIsFresh: false } shot)
             shot.TakePic();
         else
             Show();

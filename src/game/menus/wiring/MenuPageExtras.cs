@@ -23,14 +23,25 @@ public sealed class MenuPageExtras : Component
 
     PanelID shown = PanelID.MainMenu;
 
+    static MenuPageExtras? current;
+
+    /// <summary>
+    /// Whether the loadout page is in view: the bars it hides must stay hidden when a late start-up step would
+    /// bring them back over its tabs.
+    /// </summary>
+    public static bool LoadoutInView => current.OrNone()?.shown == PanelID.Equipment;
+
     protected override void OnWake()
     {
+        current = this;
         if (scroller is not null)
             scroller.PageChanged += OnPageChanged;
     }
 
     protected override void OnDestroy()
     {
+        if (current == this)
+            current = null;
         if (scroller is not null)
             scroller.PageChanged -= OnPageChanged;
     }
