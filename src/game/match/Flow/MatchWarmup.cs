@@ -53,6 +53,9 @@ public static class MatchWarmup
 
     static bool done;
 
+    /// <summary>Lets the next <see cref="Run"/> build again, so a test can watch a warm-up of its own.</summary>
+    internal static void ResetForTests() => done = false;
+
     static SceneObject? Build(string name, SceneObject holder) =>
         name.Length > 0 && Templates.Exists(name) ? Templates.Create(name, holder.Transform) : null;
 

@@ -19,21 +19,18 @@ public sealed class PregameDisplayInFront : Component
     protected override void OnWake() => current = this;
 
     /// <summary>
-    /// Shows the whole seconds left; each new number ticks with its sound, the last with the go sound. Once the
-    /// lobby's time is out (or before the clock arrives) there is nothing to count, so the number clears rather than
-    /// standing as a lone "0" until the display hides.
+    /// Shows the whole seconds left; each new number ticks with its sound, 1 with the go sound. The 0 of a lobby whose
+    /// time is out shows and ticks too: it stands only until the display hides.
     /// </summary>
     public void RefreshCountdownText()
     {
         if (countdownText is null || PhotonGameController.instance is not { } match)
             return;
         int s = match.GetDisplayTime();
-        var text = s > 0 ? s.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        var text = s.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (countdownText.Text == text || !countdownText.Owner.ActiveInHierarchy)
             return;
         countdownText.Text = text;
-        if (s <= 0)
-            return;
         countdownAnimation?.SetTrigger("CountdownTick");
         Audio.Play(s == 1 ? "UI_Countdown_Go" : "UI_Countdown_Ready");
     }
