@@ -157,7 +157,8 @@ internal static class LairArena
         var random = new GameRandom(13);
         var outer = new List<(Mesh, Matrix4x4, Colour)>();
         var core = new List<(Mesh, Matrix4x4, Colour)>();
-        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f);
+        // Flat and unlit, a crack shows no rounding: one step per corner keeps its triangles few.
+        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f, 1);
         for (var i = 0; i < 26; i++)
         {
             var p = new Vector3(
