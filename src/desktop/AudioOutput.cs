@@ -92,6 +92,10 @@ internal static unsafe class AudioOutput
             return;
         SDL_DestroyAudioStream(stream);
         stream = null;
+        if (TunePlayer.LowestAheadEver is { } ahead)
+            Log.Info(
+                $"music streamed with {TunePlayer.Underruns} underruns; its ring was never under {ahead * 1000 / Synth.SampleRate} ms ahead"
+            );
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -26,6 +26,11 @@ internal sealed unsafe class TunePlayer
         Closed = 2;
 
     static long underruns;
+    static long lowestAheadEver = long.MaxValue;
+
+    /// <summary>Fewest frames any play's ring has held ahead of its voice, since start-up; null before any played.</summary>
+    public static long? LowestAheadEver =>
+        Interlocked.Read(ref lowestAheadEver) is var a && a != long.MaxValue ? a : null;
 
     /// <summary>Times a voice found the ring empty ahead of it, since start-up.</summary>
     public static long Underruns => Interlocked.Read(ref underruns);
@@ -106,7 +111,11 @@ internal sealed unsafe class TunePlayer
             return true;
         long ahead = written - Volatile.Read(ref consumed);
         if (written > 0 && written < total && ahead < LowestAhead)
+        {
             LowestAhead = ahead;
+            if (ahead < Interlocked.Read(ref lowestAheadEver))
+                Interlocked.Exchange(ref lowestAheadEver, ahead);
+        }
         while (written < total)
         {
             long room = RingFrames - (written - Volatile.Read(ref consumed));
