@@ -19,7 +19,7 @@ internal static class LairArena
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_BOSS));
         var t = root.Transform;
-        ArenaGround.Floor(t, "LairFloor", Half, Half, 1, Flagstone);
+        ArenaGround.Floor(t, "LairFloor", Half, Half, 2, Flagstone);
         ArenaGround.Beyond(
             t,
             Half,
@@ -63,7 +63,6 @@ internal static class LairArena
     }
 
     static readonly Colour StoneC = Colour.Hex("#3A2F55");
-    static readonly Colour Grout = Colour.Hex("#1F1833");
     static readonly Colour EdgeLight = Colour.Hex("#FF8A3D");
 
     /// <summary>Flagstones four units across, each row shifted by half a stone as a mason lays them.</summary>
@@ -73,9 +72,8 @@ internal static class LairArena
     const float LavaLightReach = 9;
 
     /// <summary>
-    /// Flagstones of three dark shades with dark joints, drawn by a hash of the stone so no two rows repeat; each
-    /// stone is lit on its top-left rim and shaded on its bottom-right, so the floor reads as laid blocks, and the
-    /// lava round the edge casts a warm glow over the outer stones.
+    /// Flagstones of three dark shades, drawn by a hash of the stone so no two rows repeat; each stone is lit along
+    /// its top and shaded at its bottom right, and the lava round the edge casts a warm glow over the outer stones.
     /// </summary>
     static Colour Flagstone(float x, float z)
     {
@@ -92,13 +90,12 @@ internal static class LairArena
             1 or 2 => StoneA,
             _ => StoneB,
         };
-        // Cells are a unit across: the first column and row of a stone are its joint.
-        if (u < 1 || v < 1)
-            c = Grout;
-        else if (v > StoneSize - 1 || u < 2)
-            c = c.Scaled(1.16f) with { A = 1 };
-        else if (u > StoneSize - 1 || v < 2)
-            c = c.Scaled(0.88f) with { A = 1 };
+        // Cells are two units across, a stone two by two of them: its upper half catches the light, its lower
+        // right quarter falls in shade, so the floor reads as laid blocks without a joint's extra triangles.
+        if (v > StoneSize / 2)
+            c = c.Scaled(1.12f) with { A = 1 };
+        else if (u > StoneSize / 2)
+            c = c.Scaled(0.86f) with { A = 1 };
         var edge = Half - MathF.Max(MathF.Abs(x), MathF.Abs(z));
         var warm = Math.Clamp(1 - edge / LavaLightReach, 0, 1);
         c = Colour.Lerp(c, EdgeLight, warm * warm * 0.45f);
@@ -118,7 +115,7 @@ internal static class LairArena
             "LairLava",
             Half + LavaWidth,
             Half + LavaWidth,
-            1,
+            2,
             (x, z) =>
             {
                 var d = MathF.Max(MathF.Abs(x), MathF.Abs(z)) - Half;
@@ -160,7 +157,8 @@ internal static class LairArena
         var random = new GameRandom(13);
         var outer = new List<(Mesh, Matrix4x4, Colour)>();
         var core = new List<(Mesh, Matrix4x4, Colour)>();
-        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f);
+        // Flat and unlit, a crack shows no rounding: one step per corner keeps its triangles few.
+        var bar = ArenaMeshes.RoundedBox(new Vector3(1, 0.04f, 1), 0.01f, 1);
         for (var i = 0; i < 26; i++)
         {
             var p = new Vector3(
