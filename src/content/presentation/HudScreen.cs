@@ -110,18 +110,19 @@ static class HudScreen
             new HUDScoreboard { entryTemplate = HudTemplates.ScoreboardEntry }
         );
         var rows = ScreenParts.Plate("Rows", 0.7f, 22).Under(board).Stretched();
-        // Rows come in from the side and drop past the last place: only the plate shows them.
+        // Rows slide in from above the first place and drop past the last: only the plate shows them.
         rows.Owner.AddComponent<RectMask>();
         scoreboard.freeForAllModeContainer = rows.Owner;
-        scoreboard.placeLabels = HudTemplates.ScoreboardPlaces(
-            rows.Widget,
-            scoreboard.entriesToShow
-        );
-        // The board's first sort comes a second into the match; until its first place is taken the plate waits
+        // The board's first sort comes a second into the match; until a row takes its place the plate waits
         // unseen rather than standing empty in the corner.
         rows.Enabled = false;
         rows.Owner.AddComponent(
-            new ShownWithObject { marker = scoreboard.placeLabels[0].Owner, backing = rows }
+            new ShownWithObject
+            {
+                marker = rows.Owner,
+                whileAnyChildShown = true,
+                backing = rows,
+            }
         );
         var teams = Ui.Create("Teams", root.Owner);
         teams.Place(Anchors.Top, Anchors.Top, new Vector2(0, -120), new Vector2(520, 80));

@@ -81,27 +81,6 @@ static class HudTemplates
     internal const float RowTop = -44,
         RowStep = 34;
 
-    /// <summary>The scoreboard's fixed place numbers, one per place, under the rows that move past them.</summary>
-    internal static Label[] ScoreboardPlaces(Widget rows, int count)
-    {
-        var places = Ui.Create("Places", rows.Owner).Stretched();
-        var labels = new Label[count];
-        for (int i = 0; i < count; i++)
-        {
-            var slot = Ui.Create("Place" + (i + 1), places.Owner);
-            slot.Place(
-                Anchors.Top,
-                Anchors.Top,
-                new Vector2(0, RowTop - RowStep * i),
-                new Vector2(340, 32)
-            );
-            labels[i] = Cell(slot, "Number", 16, 40, Align.Left);
-            labels[i].Text = (i + 1).ToString();
-            labels[i].Owner.SetActive(false);
-        }
-        return labels;
-    }
-
     /// <summary>One scoreboard row: place, name, score, on a slim plate; 320 wide, 30 high.</summary>
     static SceneObject BuildScoreboardEntry()
     {

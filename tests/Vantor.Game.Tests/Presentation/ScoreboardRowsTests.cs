@@ -14,18 +14,12 @@ public sealed class ScoreboardRowsTests
     const float Top = -40;
     const float Row = 30;
 
-    /// <summary>A row's width on the plate: rows further apart side by side do not touch.</summary>
-    const float RowWidth = 340;
-
-    /// <summary>From this far right a row lies wholly past the 360-wide plate, which hides it.</summary>
-    const float OffPlate = 180 + RowWidth / 2;
-
     sealed class Fighter(bool bot) : Controller
     {
         public override bool isBot => bot;
     }
 
-    static HUDScoreboard Board(bool fixedPlaces = false)
+    static HUDScoreboard Board()
     {
         HUDScoreboard.instance?.Owner.Destroy();
         Engine.Tick(0);
@@ -50,18 +44,6 @@ public sealed class ScoreboardRowsTests
         var board = new SceneObject("Scoreboard").AddComponent<HUDScoreboard>();
         board.entryTemplate = "TestScoreRow";
         board.freeForAllModeContainer = new SceneObject("Rows", board.Owner);
-        if (fixedPlaces)
-            board.placeLabels =
-            [
-                .. Enumerable
-                    .Range(1, board.entriesToShow)
-                    .Select(n =>
-                    {
-                        var l = new SceneObject("Place" + n, board.Owner).AddComponent<Label>();
-                        l.Text = n.ToString();
-                        return l;
-                    }),
-            ];
         Engine.Tick(Frame);
         return board;
     }
@@ -207,13 +189,17 @@ public sealed class ScoreboardRowsTests
 
     [Theory]
     [MemberData(nameof(Lobbies))]
-    public void Rows_never_stand_over_one_another_while_the_lobby_fills_and_the_order_turns(
+    public void Rows_slide_straight_up_and_down_and_settle_each_in_its_own_place_while_the_lobby_fills(
         (int frame, int id, int score)[] joins
     )
     {
         var board = Board();
         var rows = board.freeForAllModeContainer!.Transform;
         var fighters = new Dictionary<int, Controller>();
+        // Each frame's rows as (height, number): a frame counts as still when its rows stood at the same heights
+        // the frame before and the frame after (a refresh renumbers a row a frame before it starts to slide).
+        Dictionary<Transform, (float y, string number)>? before = null,
+            still = null;
         for (int frame = 0; frame < 8 * 60; frame++)
         {
             foreach (var j in joins)
@@ -222,28 +208,42 @@ public sealed class ScoreboardRowsTests
                 else if (j.frame == frame)
                     fighters[j.id] = Join(board, j.id, j.score, bot: j.id != 1);
             Engine.Tick(Frame);
-            var shown = rows
-                .Children.Where(t => t.Owner.ActiveSelf)
-                .Select(t => UiPlacement.GetAnchored(t))
-                .Where(at => at.X < OffPlate)
-                .ToList();
-            for (int a = 0; a < shown.Count; a++)
-            for (int b = a + 1; b < shown.Count; b++)
-                Assert.False(
-                    MathF.Abs(shown[a].Y - shown[b].Y) < Row - 0.01f
-                        && MathF.Abs(shown[a].X - shown[b].X) < RowWidth,
-                    $"frame {frame}: rows at {shown[a]} and {shown[b]}"
-                );
+            var shown = rows.Children.Where(t => t.Owner.ActiveSelf).ToList();
+            Assert.All(shown, t => Assert.Equal(0, UiPlacement.GetAnchored(t).X));
+            var now = shown.ToDictionary(
+                t => t,
+                t =>
+                    (
+                        UiPlacement.GetAnchored(t).Y,
+                        t.Owner.GetComponent<HUDScoreboardEntry>()!.positionText!.Text
+                    )
+            );
+            if (before is not null && still is not null && Same(before, still) && Same(still, now))
+            {
+                // Nothing moves: each row stands in a place of its own and reads that place.
+                var slots = still.Values.Select(r => (Top - r.y) / Row).ToList();
+                Assert.Equal(slots.Count, slots.Distinct().Count());
+                foreach (var (y, number) in still.Values)
+                    if ((Top - y) / Row < board.entriesToShow)
+                        Assert.Equal(((Top - y) / Row + 1).ToString("0"), number);
+            }
+            before = still;
+            still = now;
         }
         // And in the end each stands in its own place.
         Assert.Equal(Math.Min(fighters.Count, 6), Shown(board).Count(s => !s.EndsWith(".5")));
     }
 
+    static bool Same(
+        Dictionary<Transform, (float y, string number)> a,
+        Dictionary<Transform, (float y, string number)> b
+    ) => a.Count == b.Count && a.All(r => b.TryGetValue(r.Key, out var o) && o.y == r.Value.y);
+
     /// <summary>Scores before and after one refresh (own fighter first), and the numbers the board reads meanwhile.</summary>
     public static TheoryData<int[], int[], int[]> Reorders =>
         new()
         {
-            // the last jumps to the top: it hops round the column while the rest slide down
+            // the last jumps to the top, sliding up past the rest as they slide down
             { [5, 60, 50, 40, 30, 20], [100, 60, 50, 40, 30, 20], [1, 2, 3, 4, 5, 6] },
             // the fourth drops to the bottom and the fifth and sixth swap
             { [40, 60, 50, 30, 20, 10], [0, 60, 50, 30, 10, 20], [1, 2, 3, 4, 5, 6] },
@@ -257,13 +257,13 @@ public sealed class ScoreboardRowsTests
 
     [Theory]
     [MemberData(nameof(Reorders))]
-    public void The_place_numbers_never_skip_one_while_rows_go_round_the_column(
+    public void Every_place_number_stays_in_view_while_rows_slide_to_their_new_places(
         int[] before,
         int[] after,
         int[] reads
     )
     {
-        var board = Board(fixedPlaces: true);
+        var board = Board();
         var fighters = before
             .Select((score, i) => Join(board, i == 0 ? 1 : -2 - i, score, bot: i != 0))
             .ToList();
@@ -275,23 +275,15 @@ public sealed class ScoreboardRowsTests
         {
             Engine.Tick(Frame);
             var numbers = board
-                .placeLabels.Where(l => l.Owner.ActiveInHierarchy)
-                .Select(l => int.Parse(l.Text))
-                .Concat(
-                    board
-                        .entries.Values.Where(e =>
-                            e.Owner.ActiveSelf
-                            && e.positionText!.Enabled
-                            && UiPlacement.GetAnchored(e.Transform).X < OffPlate
-                        )
-                        .Select(e => int.Parse(e.positionText!.Text))
-                )
+                .entries.Values.Where(e => e.Owner.ActiveSelf)
+                .Select(e => int.Parse(e.positionText!.Text))
                 .Order()
                 .ToArray();
             // The own fighter below the places shows its own number under them.
             int own = board.entries[1].position + 1;
             Assert.Equal(own > reads.Length ? reads.Append(own).ToArray() : reads, numbers);
         }
+        Assert.Equal(["1@0", "2@1", "3@2", "4@3", "5@4", "6@5"], Shown(board).Take(6));
     }
 
     [Theory]

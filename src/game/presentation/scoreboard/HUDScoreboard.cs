@@ -27,13 +27,6 @@ public sealed class HUDScoreboard : Component
     public Transform? ownTeams;
     public Transform? otherTeams;
 
-    /// <summary>
-    /// The place numbers fixed to the plate, top first. A row on its way round the column leaves its place empty
-    /// for a moment; numbers that stay put keep the column reading 1, 2, 3... meanwhile. Rows then show their own
-    /// number only below the last place.
-    /// </summary>
-    public Label[] placeLabels = [];
-
     public readonly List<Controller> controllers = [];
     public readonly Dictionary<int, HUDScoreboardEntry> entries = [];
     readonly Stack<SceneObject> recyclePool = new();
@@ -135,7 +128,6 @@ public sealed class HUDScoreboard : Component
         row.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         row.Transform.LocalScale = System.Numerics.Vector3.One;
         var entry = row.GetComponent<HUDScoreboardEntry>()!;
-        entry.boardShowsPlaces = placeLabels.Length >= entriesToShow;
         entry.Init(c, entriesToShow);
         entries[c.PlayerId] = entry;
     }
@@ -185,7 +177,6 @@ public sealed class HUDScoreboard : Component
     public void Refresh()
     {
         StableSort.InsertionSort(controllers, ScoreComparison);
-        MarkHops();
         highestLevel = 0;
         for (int i = 0; i < controllers.Count; i++)
         {
@@ -207,67 +198,6 @@ public sealed class HUDScoreboard : Component
                 highestLevel = c.level;
             }
         }
-        int places = Math.Min(controllers.Count, entriesToShow);
-        for (int i = 0; i < placeLabels.Length; i++)
-        {
-            var place = placeLabels[i].Owner;
-            if (place.ActiveSelf != i < places)
-                place.SetActive(i < places);
-        }
-    }
-
-    // Scratch for the hop marking, grown once to the board's size.
-    int[] oldPlaces = new int[16];
-    int[] chainLength = new int[16];
-    int[] chainBefore = new int[16];
-    HUDScoreboardEntry?[] shownRows = new HUDScoreboardEntry?[16];
-
-    /// <summary>
-    /// Of the rows shown now that keep a place on the board, the longest run whose order the new sort keeps slides;
-    /// every other one would pass over a row on its way, so it hops round the column instead.
-    /// </summary>
-    void MarkHops()
-    {
-        int n = controllers.Count;
-        if (oldPlaces.Length < n)
-        {
-            oldPlaces = new int[n];
-            chainLength = new int[n];
-            chainBefore = new int[n];
-            shownRows = new HUDScoreboardEntry?[n];
-        }
-        int count = 0;
-        for (int i = 0; i < n && i < entriesToShow; i++)
-        {
-            if (!entries.TryGetValue(controllers[i].PlayerId, out var row))
-                continue;
-            row.hopsToPlace = false;
-            if (row.position < 0 || !row.Owner.ActiveSelf)
-                continue;
-            shownRows[count] = row;
-            oldPlaces[count] = row.position;
-            count++;
-        }
-        // The longest increasing run of old places, in new order (the board holds a handful of rows).
-        int best = -1;
-        for (int i = 0; i < count; i++)
-        {
-            chainLength[i] = 1;
-            chainBefore[i] = -1;
-            for (int j = 0; j < i; j++)
-                if (oldPlaces[j] < oldPlaces[i] && chainLength[j] + 1 > chainLength[i])
-                {
-                    chainLength[i] = chainLength[j] + 1;
-                    chainBefore[i] = j;
-                }
-            if (best < 0 || chainLength[i] > chainLength[best])
-                best = i;
-        }
-        for (int i = 0; i < count; i++)
-            shownRows[i]!.hopsToPlace = true;
-        for (int i = best; i >= 0; i = chainBefore[i])
-            shownRows[i]!.hopsToPlace = false;
-        Array.Clear(shownRows, 0, count);
     }
 
     public void OnScoreAdded(Controller c, byte amount)

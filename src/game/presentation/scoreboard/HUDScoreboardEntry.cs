@@ -21,39 +21,17 @@ public sealed class HUDScoreboardEntry : Component
     public float rowHeight = 30;
     public float moveSpeed = 1;
 
-    /// <summary>How far right of its place, in canvas units, a row that comes onto the board starts: off the plate.</summary>
-    public float enterFromX = 400;
-
     /// <summary>The slide's shape over its progress, 0 to 1.</summary>
     public Func<float, float> moveCurve = s => 1 - (1 - s) * (1 - s) * (1 - s);
 
     public int position = -1;
     public int score = -1;
-    float moveFromX;
     float moveFromY;
     float moveToY;
 
-    /// <summary>Progress of the current move in beats of one slide each; a move is three beats long.</summary>
-    float moveProgess = Beats;
-
-    /// <summary>
-    /// A move takes three beats, so that rows never pass over one another in the one column: in the first, rows
-    /// that hop leave the plate sideways; in the second, the rest slide up or down to their places, which keeps
-    /// their order; in the third, the hoppers and the newcomers come in sideways into the places left for them.
-    /// </summary>
-    const int Beats = 3;
-
-    enum Move
-    {
-        Slide,
-        Hop,
-        Enter,
-    }
-
-    Move move;
-
-    /// <summary>Set by the board before a refresh: this row's new place cannot be slid to without crossing a row.</summary>
-    public bool hopsToPlace;
+    /// <summary>Progress of the current slide, 0 to 1; at 1 the row stands.</summary>
+    float moveProgess = 1;
+    const float Settled = 0.999999f;
     Vector2 anchoredPos;
     int highestPosToShow;
 
@@ -69,9 +47,8 @@ public sealed class HUDScoreboardEntry : Component
         anchoredPos = new Vector2(0, highestPos);
         position = -1;
         score = -1;
-        // A recycled row may have been taken mid-move; its old move must not carry it into another's place.
-        moveProgess = Beats;
-        hopsToPlace = false;
+        // A recycled row may have been taken mid-slide; its old slide must not carry it into another's place.
+        moveProgess = 1;
         if (playerNameText is not null)
             playerNameText.Text = "";
         RefreshColor();
@@ -118,29 +95,17 @@ public sealed class HUDScoreboardEntry : Component
             if (scoreText is not null)
                 scoreText.Text = score.ToString();
         }
-        if (p != position || (hopsToPlace && p < highestPosToShow))
+        if (p != position)
         {
-            bool cameOn = position < 0 || !Owner.ActiveSelf;
             position = p;
             if (positionText is not null)
-            {
                 positionText.Text = (p + 1).ToString();
-                positionText.Enabled = !boardShowsPlaces || p >= highestPosToShow;
-            }
             if (p < highestPosToShow)
             {
                 c.isInScoreboard = true;
-                moveToY = topMostYPos - rowHeight * p;
-                moveFromX = anchoredPos.X;
                 moveFromY = anchoredPos.Y;
+                moveToY = topMostYPos - rowHeight * p;
                 moveProgess = 0;
-                // A row off the plate or on its way out or in never slides across the column.
-                move =
-                    cameOn ? Move.Enter
-                    : hopsToPlace || anchoredPos.X != 0 ? Move.Hop
-                    : Move.Slide;
-                if (move == Move.Enter)
-                    Place(enterFromX, moveToY);
                 Owner.SetActive(true);
             }
             else
@@ -156,7 +121,7 @@ public sealed class HUDScoreboardEntry : Component
                     SetY(topMostYPos - rowHeight * (highestPosToShow + 0.5f));
                     Owner.SetActive(true);
                 }
-                moveProgess = Beats;
+                moveProgess = 1;
             }
         }
         RefreshCrown(c);
@@ -183,30 +148,15 @@ public sealed class HUDScoreboardEntry : Component
 
     protected override void OnUpdate()
     {
-        if (moveProgess >= Beats)
+        if (moveProgess >= Settled)
             return;
-        moveProgess = MathF.Min(moveProgess + moveSpeed * Clock.DeltaTime, Beats);
-        float beat = moveProgess;
-        switch (move)
-        {
-            case Move.Slide:
-                SetY(moveFromY + (moveToY - moveFromY) * moveCurve(Math.Clamp(beat - 1, 0, 1)));
-                break;
-            case Move.Hop when beat < 1:
-                Place(moveFromX + (enterFromX - moveFromX) * moveCurve(beat), moveFromY);
-                break;
-            default:
-                // Across while off the plate, then in from the side in the last beat.
-                Place(enterFromX * (1 - moveCurve(Math.Clamp(beat - 2, 0, 1))), moveToY);
-                break;
-        }
+        moveProgess = MathF.Min(moveProgess + moveSpeed * Clock.DeltaTime, 1);
+        SetY(moveFromY + (moveToY - moveFromY) * moveCurve(moveProgess));
     }
 
-    void SetY(float y) => Place(0, y);
-
-    void Place(float x, float y)
+    void SetY(float y)
     {
-        anchoredPos = new Vector2(x, y);
+        anchoredPos = new Vector2(0, y);
         UiPlacement.SetAnchored(Transform, anchoredPos);
     }
 }
