@@ -31,12 +31,6 @@ internal static unsafe class DesktopApp
     /// <summary>How often the C allocator's free space is looked at.</summary>
     const double SlackCheckSeconds = 1;
 
-    /// <summary>
-    /// Free space in the C allocator's arenas beyond which it is handed back. The driver's per-frame buffers
-    /// change size from frame to frame and leave holes that stay resident; a match leaves some 10-30 MB so.
-    /// </summary>
-    const long SlackBytes = 6 << 20;
-
     /// <summary>Spare time after a frame that handing it back waits for: a few times what it takes.</summary>
     const double TrimSpareSeconds = 0.006;
 
@@ -375,8 +369,7 @@ internal static unsafe class DesktopApp
             )
             {
                 lastSlackCheck = now;
-                if (NativeHeap.FreeBytes() >= SlackBytes)
-                    NativeHeap.Trim();
+                NativeHeap.TrimSlack();
                 spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             }
             if (spare > 0)

@@ -11,6 +11,12 @@ public static partial class NativeHeap
     /// <summary>Free space at the top of a heap beyond this goes back to the system at once.</summary>
     public const int KeepFreeBytes = 2 << 20;
 
+    /// <summary>
+    /// Free space in the arenas beyond which <see cref="TrimSlack"/> hands it back. The driver's per-frame buffers
+    /// change size from frame to frame and leave holes that stay resident; a match leaves some 10-30 MB so.
+    /// </summary>
+    public const long SlackBytes = 6 << 20;
+
     const int TrimThresholdOption = -1;
     const int MmapThresholdOption = -3;
 
@@ -94,6 +100,15 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial AllocatorInfo MallInfo2();
+
+    /// <summary>Trims when at least <see cref="SlackBytes"/> lie free in the arenas; returns whether it did.</summary>
+    public static bool TrimSlack()
+    {
+        if (FreeBytes() < SlackBytes)
+            return false;
+        Trim();
+        return true;
+    }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

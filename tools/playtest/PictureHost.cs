@@ -15,6 +15,10 @@ public sealed class PictureHost : IHost, IDisposable
 
     readonly PictureRenderer renderer;
 
+    /// <summary>How often a drawing run looks at the C allocator's free space, as the window does.</summary>
+    static readonly TimeSpan SlackCheck = TimeSpan.FromSeconds(1);
+    long lastSlackCheck = System.Diagnostics.Stopwatch.GetTimestamp();
+
     PictureHost(PictureRenderer renderer) => this.renderer = renderer;
 
     public static PictureHost? TryCreate(out string? error)
@@ -58,8 +62,16 @@ public sealed class PictureHost : IHost, IDisposable
     /// <summary>Draws the frame just built when every frame is drawn.</summary>
     public void AfterFrame()
     {
-        if (DrawEveryFrame)
-            renderer.Render(DrawList.Current);
+        if (!DrawEveryFrame)
+            return;
+        renderer.Render(DrawList.Current);
+        // The window hands back what the driver's per-frame buffers leave free about once a second; a drawing
+        // run does the same, so that its memory figures are the program's.
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(lastSlackCheck) >= SlackCheck)
+        {
+            lastSlackCheck = System.Diagnostics.Stopwatch.GetTimestamp();
+            NativeHeap.TrimSlack();
+        }
     }
 
     public void Dispose() => renderer.Dispose();
