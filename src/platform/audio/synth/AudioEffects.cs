@@ -67,17 +67,9 @@ public static class AudioEffects
                 nameof(into)
             );
         int frames = samples.Length / channels;
-        float feedback = 0.7f + 0.26f * Math.Clamp(size, 0, 1);
-        int[] combTimes = [1557, 1617, 1491, 1422];
-        int[] allTimes = [556, 441];
         for (int c = 0; c < channels; c++)
         {
-            int spread = c * 23;
-            var combs = combTimes.Select(t => new float[t + spread]).ToArray();
-            var combPos = new int[combs.Length];
-            var combLow = new float[combs.Length];
-            var alls = allTimes.Select(t => new float[t + spread]).ToArray();
-            var allPos = new int[alls.Length];
+            var room = new RoomFilter(c, size, damping);
             int passes = wrap ? 2 : 1;
             for (int pass = 0; pass < passes; pass++)
             for (int f = 0; f < frames; f++)
@@ -86,25 +78,7 @@ public static class AudioEffects
                 // Each sample is read before the room is added at its place, and never read again: the room
                 // goes straight in, with no whole-sound scratch buffer beside it.
                 float input = pass == 0 ? samples[i] * 0.25f : 0;
-                float sum = 0;
-                for (int k = 0; k < combs.Length; k++)
-                {
-                    var buf = combs[k];
-                    float y = buf[combPos[k]];
-                    combLow[k] = y * (1 - damping) + combLow[k] * damping;
-                    buf[combPos[k]] = input + combLow[k] * feedback;
-                    combPos[k] = (combPos[k] + 1) % buf.Length;
-                    sum += y;
-                }
-                for (int k = 0; k < alls.Length; k++)
-                {
-                    var buf = alls[k];
-                    float b = buf[allPos[k]];
-                    buf[allPos[k]] = sum + b * 0.5f;
-                    allPos[k] = (allPos[k] + 1) % buf.Length;
-                    sum = b - sum;
-                }
-                into[i] += sum * mix;
+                into[i] += room.Step(input) * mix;
             }
         }
     }

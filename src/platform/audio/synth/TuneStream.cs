@@ -27,8 +27,6 @@ internal sealed class TuneStream
     /// echo and room started in silence to settle far under a 16-bit step.
     /// </summary>
     const float WarmUpSeconds = 16;
-    static readonly int[] CombTimes = [1557, 1617, 1491, 1422];
-    static readonly int[] AllPassTimes = [556, 441];
 
     readonly Tune tune;
     readonly TuneMix mix;
@@ -437,68 +435,29 @@ internal sealed class TuneStream
     /// <summary>A note being played: what it is, its first frame and its samples.</summary>
     sealed record Sounding(Sequencer.ScheduledNote Note, long Start, float[] Samples);
 
-    /// <summary>One side's room: four damped combs and two all-passes, as the whole render's.</summary>
+    /// <summary>One side's room, stepped by the whole render's own filter.</summary>
     sealed class Room
     {
         readonly int channel;
-        readonly float[][] combs;
-        readonly int[] combPos;
-        readonly float[] combLow;
-        readonly float[][] alls;
-        readonly int[] allPos;
-        readonly float feedback = 0.7f + 0.26f * Math.Clamp(RoomSize, 0, 1);
+        readonly RoomFilter filter;
 
         public Room(int channel)
+            : this(channel, new RoomFilter(channel, RoomSize, RoomDamping)) { }
+
+        Room(int channel, RoomFilter filter)
         {
             this.channel = channel;
-            int spread = channel * 23;
-            combs = [.. CombTimes.Select(t => new float[t + spread])];
-            combPos = new int[combs.Length];
-            combLow = new float[combs.Length];
-            alls = [.. AllPassTimes.Select(t => new float[t + spread])];
-            allPos = new int[alls.Length];
+            this.filter = filter;
         }
 
-        Room(Room from)
-        {
-            channel = from.channel;
-            combs = [.. from.combs.Select(c => (float[])c.Clone())];
-            combPos = (int[])from.combPos.Clone();
-            combLow = (float[])from.combLow.Clone();
-            alls = [.. from.alls.Select(a => (float[])a.Clone())];
-            allPos = (int[])from.allPos.Clone();
-        }
+        public Room Clone() => new(channel, filter.Clone());
 
-        public Room Clone() => new(this);
-
-        public long Floats => combs.Sum(c => c.Length) + alls.Sum(a => a.Length);
+        public long Floats => filter.Floats;
 
         public void Process(Span<float> m, float wet)
         {
-            const float damping = RoomDamping;
             for (int i = channel; i < m.Length; i += 2)
-            {
-                float input = m[i] * 0.25f;
-                float sum = 0;
-                for (int k = 0; k < combs.Length; k++)
-                {
-                    var buf = combs[k];
-                    float y = buf[combPos[k]];
-                    combLow[k] = y * (1 - damping) + combLow[k] * damping;
-                    buf[combPos[k]] = input + combLow[k] * feedback;
-                    combPos[k] = (combPos[k] + 1) % buf.Length;
-                    sum += y;
-                }
-                for (int k = 0; k < alls.Length; k++)
-                {
-                    var buf = alls[k];
-                    float b = buf[allPos[k]];
-                    buf[allPos[k]] = sum + b * 0.5f;
-                    allPos[k] = (allPos[k] + 1) % buf.Length;
-                    sum = b - sum;
-                }
-                m[i] += sum * wet;
-            }
+                m[i] += filter.Step(m[i] * 0.25f) * wet;
         }
     }
 }
