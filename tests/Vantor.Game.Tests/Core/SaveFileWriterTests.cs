@@ -261,7 +261,11 @@ public sealed class SaveFileWriterTests
         Assert.True(SaveGameManager.Save());
         int recordBytes = System.Text.Encoding.UTF8.GetByteCount(inventory.ToString());
 
-        // The end of a match grants coins and saves: the buffers of the first save serve it.
+        // A changed record's first save in a cold process also loads and compiles its path once.
+        inventory.currenciesDic[CurrencyTypes.Coins] = 12;
+        Assert.True(SaveGameManager.Save());
+
+        // The end of a match grants coins and saves: the buffers of the first saves serve it.
         inventory.currenciesDic[CurrencyTypes.Coins] = 11;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(SaveGameManager.Save());
