@@ -24,21 +24,10 @@ public static partial class TuningTables
             nameof(PlayersToGiveLeaderPodiumTo),
             f => PlayersToGiveLeaderPodiumTo.Instance.Load(f)
         );
-        Register(
-            nameof(AbilityUnlockLevelsStats),
-            f =>
-            {
-                AbilityUnlockLevelsStats.Instance.Load(f);
-                AbilityUnlockLevelsStats.Instance.InitValues();
-            }
-        );
+        Register(nameof(AbilityUnlockLevelsStats), f => AbilityUnlockLevelsStats.Instance.Load(f));
         Register(
             nameof(AbilityDescriptionTextStats),
-            f =>
-            {
-                AbilityDescriptionTextStats.Instance.Load(f);
-                AbilityDescriptionTextStats.Instance.InitValues();
-            }
+            f => AbilityDescriptionTextStats.Instance.Load(f)
         );
     }
 }
