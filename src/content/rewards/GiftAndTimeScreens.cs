@@ -4,6 +4,7 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Rewards;
@@ -102,32 +103,41 @@ static class GiftAndTimeScreens
             out TimeRewardPanel panel,
             p =>
             {
-                var body = Ui.Create("Body").Preferred(height: 420);
-                Kit.Icon("gem", 150).Under(body).At(Anchors.Top, 0, -10);
-                var count = Kit.Label(null, 64, name: "Count", colour: Palette.Gem);
-                count.Wrap = false;
-                count.OutlineWidth = 5;
-                count
-                    .Under(body)
-                    .Widget.Place(
-                        Anchors.Center,
-                        Anchors.Center,
-                        new Vector2(0, 10),
-                        new Vector2(500, 80)
-                    );
-                p.countLabel = count;
-                var next = Ui.Create("NextStep").Under(body);
-                next.Place(
-                    Anchors.Center,
-                    Anchors.Center,
-                    new Vector2(0, -60),
-                    new Vector2(700, 50)
+                var body = Ui.Create("Body").Preferred(height: 540);
+                Vault(body);
+                // The bank's balance on an ink plate, like a currency pill but the size of the screen's news.
+                var plate = Kit.Solid("Balance", Palette.Ink.WithAlpha(0.82f), 36, body);
+                plate.Widget.Place(
+                    Anchors.Top,
+                    new Vector2(0.5f, 1),
+                    new Vector2(0, -262),
+                    new Vector2(340, 80)
                 );
+                Kit.Icon("gem", 96).Under(plate.Widget).At(Anchors.Left, 10, 2);
+                var count = Kit.Label(null, 60, name: "Count", colour: Palette.Gem);
+                count.Wrap = false;
+                count.ShrinkToFit = true;
+                count.OutlineWidth = 5;
+                count.Under(plate.Widget).Stretched(110, 0, 24, 0);
+                p.countLabel = count;
+                // What the next step brings and when: a clock, the countdown and the step's gems on a pill.
+                var next = Kit.Row(
+                    Kit.Unit * 2,
+                    Kit.Icon("clock", 40),
+                    NextTime(out var nextTime),
+                    StepGems(out var step)
+                );
+                next.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
+                next.Under(body)
+                    .Place(
+                        Anchors.Top,
+                        new Vector2(0.5f, 1),
+                        new Vector2(0, -360),
+                        new Vector2(760, 52)
+                    );
                 p.nextStepGroup = next.Owner;
-                var nextTime = Kit.Label(null, 28, colour: Palette.Stone, name: "NextTime");
-                nextTime.Wrap = false;
-                nextTime.Under(next).Stretched(0, 0, 0, 0);
                 p.nextTimeLabel = nextTime;
+                p.nextRewardLabel = step;
                 var claim = Kit.ConfirmButton(
                     "DAILYBLOCKBTN_RECEIVEING",
                     p.OnCommonReceiveDelegate
@@ -163,6 +173,61 @@ static class GiftAndTimeScreens
         );
         panel.transitions = () => PanelManager.Instance?.DisableScreen(PanelID.TimeReward);
         return ScreenPanel.AsPanel(window, PanelID.TimeReward);
+    }
+
+    /// <summary>The vault: a slow pink burst behind a round well, and the gem floating in it.</summary>
+    static void Vault(Widget body)
+    {
+        var stage = Ui.Create("Vault", body.Owner);
+        stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(280, 256));
+        // A darker tray holds the vault and the balance together as one object.
+        var tray = Kit.Solid("Tray", Palette.Ink.WithAlpha(0.28f), 36, body);
+        tray.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, 0),
+            new Vector2(720, 356)
+        );
+        tray.Transform.SetAsFirstSibling();
+        var burst = Kit.Icon("burst", 360, Palette.Gem.WithAlpha(0.42f))
+            .Under(stage)
+            .At(Anchors.Center);
+        burst.Owner.AddComponent<Economy.TurnImage>();
+        var well = Kit.Solid("Well", Palette.Ink.WithAlpha(0.7f), 104, stage);
+        well.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(208, 208));
+        Kit.Solid("Ring", Palette.Gem.WithAlpha(0.4f), 96, well.Widget).Stretched(8, 8, 8, 8);
+        Kit.Solid("Inner", Kit.Darker(Palette.Panel, 0.75f), 86, well.Widget)
+            .Stretched(18, 18, 18, 18);
+        var gem = Kit.Icon("gem", 176).Under(stage).At(Anchors.Center, 0, 6);
+        gem.Owner.AddComponent(
+            new Vantor.Game.Core.PulseScaler { speed = TipPulse.Speed, scaleMult = 1.06f }
+        );
+    }
+
+    static Label NextTime(out Label label)
+    {
+        label = Kit.Label(null, 28, FontFace.SemiBold, colour: Palette.Stone, name: "NextTime");
+        label.Wrap = false;
+        return label;
+    }
+
+    /// <summary>The gems one step of the bank adds, on a small pink-edged pill.</summary>
+    static Widget StepGems(out Label amount)
+    {
+        var pill = Kit.Solid("StepGems", Palette.Ink.WithAlpha(0.8f), 22, null).Preferred(132, 48);
+        Kit.Solid("Edge", Palette.Gem.WithAlpha(0.3f), 20, pill.Widget).Stretched(2, 2, 2, 2);
+        var plus = Kit.Label(null, 28, colour: Palette.Gem, name: "Plus");
+        plus.Text = "+";
+        plus.Under(pill.Widget)
+            .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(12, 0), new Vector2(24, 44));
+        amount = Kit.Label(null, 28, colour: Palette.Gem, name: "StepAmount");
+        amount.Wrap = false;
+        amount.ShrinkToFit = true;
+        amount
+            .Under(pill.Widget)
+            .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(36, 0), new Vector2(52, 44));
+        Kit.Icon("gem", 44).Under(pill.Widget).At(Anchors.Right, -8, 0);
+        return pill.Widget;
     }
 
     static SceneObject BuildTimeButton()
