@@ -36,20 +36,38 @@ static class GiftAndTimeScreens
             out MysteriousGiftPanel panel,
             p =>
             {
-                var body = Ui.Create("Body").Preferred(height: 460);
+                var body = Ui.Create("Body").Preferred(height: 480);
+                // A stage of three chests under a slow gold burst; veils lift from one chest after another.
+                var tray = Kit.Solid("Tray", Palette.Ink.WithAlpha(0.28f), 36, body);
+                tray.Widget.Place(
+                    Anchors.Top,
+                    new Vector2(0.5f, 1),
+                    Vector2.Zero,
+                    new Vector2(800, 300)
+                );
+                var burst = Kit.Icon("burst", 420, Palette.Gold.WithAlpha(0.22f)).Under(body);
+                burst.Widget.Place(
+                    Anchors.Top,
+                    Anchors.Center,
+                    new Vector2(0, -150),
+                    new Vector2(420, 420)
+                );
+                burst.Owner.AddComponent<Economy.TurnImage>();
                 p.m_rareChestsMark = Chest(body, "chest_rare", 1, -250);
                 p.m_epicChestsMark = Chest(body, "chest_epic", 2, 0);
                 p.m_legendaryChestsMark = Chest(body, "chest_legendary", 3, 250);
-                var count = Kit.Label(null, 34, name: "Count", colour: Palette.Stone);
+                var pill = Kit.Solid("CountPlate", Palette.Ink.WithAlpha(0.8f), 26, body);
+                pill.Widget.Place(
+                    new Vector2(0.5f, 0),
+                    new Vector2(0.5f, 0),
+                    new Vector2(0, 128),
+                    new Vector2(420, 52)
+                );
+                Kit.Icon("gift", 40).Under(pill.Widget).At(Anchors.Left, 20, 0);
+                var count = Kit.Label(null, 30, name: "Count", colour: Palette.Gold);
                 count.Wrap = false;
-                count
-                    .Under(body)
-                    .Widget.Place(
-                        new Vector2(0.5f, 0),
-                        new Vector2(0.5f, 0),
-                        new Vector2(0, 130),
-                        new Vector2(600, 50)
-                    );
+                count.ShrinkToFit = true;
+                count.Under(pill.Widget).Stretched(72, 0, 24, 0);
                 p.m_cuttentCount = count;
                 var open = Kit.PrimaryButton("GIFT_OPEN", p.OnOpenButtonDelegate, icon: "video");
                 open.Widget.Under(body)
@@ -76,12 +94,25 @@ static class GiftAndTimeScreens
         return ScreenPanel.AsPanel(window, PanelID.MysteriousGiftPanel);
     }
 
+    /// <summary>
+    /// One chest card on a soft shadow, with the veil the panel fades in and out: a dark cover and a gold
+    /// question mark that hide the chest until the veil lifts.
+    /// </summary>
     static CanvasGroup Chest(Widget body, string icon, int rarity, float x)
     {
-        var card = Kit.Card(rarity, Kit.Icon(icon, 140));
+        Kit.Solid("Shadow", Palette.Ink.WithAlpha(0.35f), 20, body)
+            .Widget.Place(Anchors.Top, Anchors.Center, new Vector2(x, -262), new Vector2(190, 40));
+        var card = Kit.Card(rarity, Kit.Icon(icon, 150));
         card.Widget.Under(body)
-            .Place(Anchors.Center, Anchors.Center, new Vector2(x, 80), new Vector2(220, 220));
-        return card.Owner.AddComponent<CanvasGroup>();
+            .Place(Anchors.Top, Anchors.Center, new Vector2(x, -140), new Vector2(220, 220));
+        var veil = Kit.Solid("Veil", Palette.Ink.WithAlpha(0.78f), 24, card.Widget)
+            .Stretched(5, 5, 5, 5)
+            .Free();
+        var mark = Kit.Label(null, 120, colour: Palette.Gold, name: "Mark").Under(veil.Widget);
+        mark.Text = "?";
+        mark.OutlineWidth = 6;
+        mark.Stretched();
+        return veil.Owner.AddComponent<CanvasGroup>();
     }
 
     static SceneObject BuildGiftButton()
