@@ -251,12 +251,12 @@ static class GiftAndTimeScreens
         plus.Text = "+";
         plus.Under(pill.Widget)
             .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(12, 0), new Vector2(24, 44));
-        amount = Kit.Label(null, 28, colour: Palette.Gem, name: "StepAmount");
+        amount = Kit.Label(null, 28, align: Align.Left, colour: Palette.Gem, name: "StepAmount");
         amount.Wrap = false;
         amount.ShrinkToFit = true;
         amount
             .Under(pill.Widget)
-            .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(36, 0), new Vector2(52, 44));
+            .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(36, 0), new Vector2(44, 44));
         Kit.Icon("gem", 44).Under(pill.Widget).At(Anchors.Right, -8, 0);
         return pill.Widget;
     }
