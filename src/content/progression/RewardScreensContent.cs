@@ -126,13 +126,24 @@ static class RewardScreensContent
                     Kit.Column(0, seasonWord, number)
                 );
                 // A fixed plate in the middle of its line, so trophy and number stand together.
-                var line = Ui.Create("SeasonLine").Preferred(height: 136);
-                var plate = Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 28, line);
+                var line = Ui.Create("SeasonLine").Preferred(height: 180);
+                // A slow gold burst and two stars around the plate: an ended season is a moment.
+                var burst = Kit.Icon("burst", 250, Palette.Gold.WithAlpha(0.3f)).Under(line);
+                burst.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    Vector2.Zero,
+                    new Vector2(250, 250)
+                );
+                burst.Owner.AddComponent<Economy.TurnImage>();
+                Kit.Icon("star", 56).Under(line).At(Anchors.Center, -250, 20);
+                Kit.Icon("star", 44).Under(line).At(Anchors.Center, 240, -26);
+                var plate = Kit.Panel("Plate", Kit.Darker(Palette.Panel, 0.7f), 28).Under(line);
                 plate.Widget.Place(
                     Anchors.Center,
                     Anchors.Center,
                     Vector2.Zero,
-                    new Vector2(380, 132)
+                    new Vector2(400, 144)
                 );
                 badge
                     .Under(line)
