@@ -11,8 +11,7 @@ namespace Vantor.Content.Arenas;
 
 /// <summary>
 /// The garden path (tutorial): a gravel path of stepping slabs edged with lavender, winding through mown lawns and
-/// raised flower beds, stone planters, a
-/// gazebo at the far end and fruit trees beyond the hedges.
+/// raised flower beds, stone planters, a gazebo at the far end and fruit trees beyond the hedges.
 /// </summary>
 internal static class GardenArena
 {
