@@ -24,7 +24,6 @@ internal static class StadiumArena
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_5v5));
         var t = root.Transform;
         ArenaGround.Floor(t, "StadiumPitch", HalfX, HalfZ, 2, Pitch);
-        Turf(t);
         ArenaGround.Beyond(
             t,
             HalfX,
@@ -40,7 +39,6 @@ internal static class StadiumArena
         ArenaKit.Wall(t, new Vector3(20, 0, -10), 3, true, red);
         ArenaKit.Wall(t, new Vector3(-34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
         ArenaKit.Wall(t, new Vector3(34, 0, 0), 2, false, ArenaKit.Toon("#CFC8EE", 0.04f));
-        BarrierTrim(t);
         Lines(t);
         Markings(t);
         Goals(t);
@@ -71,13 +69,19 @@ internal static class StadiumArena
     const int TurfFlecks = 700;
 
     /// <summary>
+    /// The tufts join the painted lines' mesh (the menu shows this arena behind it, and a part of its own would
+    /// change what the scene holds): their vertex alpha against the paint's, and a height under the paint's.
+    /// </summary>
+    const float TurfAlpha = 0.45f;
+    const float TurfHeight = 0.008f;
+
+    /// <summary>
     /// The pitch's grain, one merged decal: tufts of two blades strewn at random, each a darker shade of its
     /// half's colour, so the turf reads as grass and not as flat paint.
     /// </summary>
-    static void Turf(Transform t)
+    static void Turf(List<(Mesh, Matrix4x4, Colour)> parts)
     {
         var quad = ArenaMeshes.FlatQuad();
-        var parts = new List<(Mesh, Matrix4x4, Colour)>();
         var blueGrain = Colour.Hex("#3F86C8");
         var redGrain = Colour.Hex("#C8574F");
         var random = new GameRandom(17);
@@ -101,41 +105,24 @@ internal static class StadiumArena
                     (
                         quad,
                         ArenaMeshes.Place(
-                            at + new Vector3(cos, 0, sin) * length * 0.5f,
+                            at + new Vector3(cos * length * 0.5f, TurfHeight, sin * length * 0.5f),
                             new Vector3(length, 1, 0.08f),
                             -(90 + yaw + lean)
                         ),
-                        grain
+                        grain.WithAlpha(TurfAlpha)
                     )
                 );
             }
         }
-        ArenaKit.Prop(
-            "Turf",
-            t,
-            ArenaMeshes.Merge("StadiumTurf", parts),
-            new Material(Colour.White.WithAlpha(0.4f))
-            {
-                Unlit = true,
-                Outline = 0,
-                Decal = true,
-                Transparent = true,
-            },
-            new Vector3(0, 0.008f, 0),
-            Vector3.One,
-            0,
-            false
-        );
     }
 
     /// <summary>
     /// White padding bands round the lane barriers and a sponsor-free stripe on their fronts, so they read as
-    /// padded stadium barriers and not as blocks of ice; art only, the blocks keep their colliders.
+    /// padded stadium barriers and not as blocks of ice; joined to the goal frames' mesh, the blocks keep their colliders.
     /// </summary>
-    static void BarrierTrim(Transform t)
+    static void BarrierTrim(List<(Mesh, Matrix4x4, Colour)> parts)
     {
         var band = ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.06f, 1);
-        var parts = new List<(Mesh, Matrix4x4, Colour)>();
         const float length = ArenaKit.BlockSize * 3 + 0.12f;
         const float side = ArenaKit.BlockSize + 0.12f;
         foreach (var (x, z) in new[] { (-20f, 10f), (20f, 10f), (-20f, -10f), (20f, -10f) })
@@ -166,16 +153,6 @@ internal static class StadiumArena
                     Colour.Hex("#8F7BFF")
                 )
             );
-        ArenaKit.Prop(
-            "BarrierTrim",
-            t,
-            ArenaMeshes.Merge("StadiumBarrierTrim", parts),
-            ArenaKit.VertexToon(0.025f),
-            Vector3.Zero,
-            Vector3.One,
-            0,
-            false
-        );
     }
 
     /// <summary>
@@ -309,6 +286,7 @@ internal static class StadiumArena
                 )
             );
         }
+        BarrierTrim(frames);
         ArenaKit.Prop(
             "GoalFrames",
             t,
@@ -367,6 +345,7 @@ internal static class StadiumArena
                 Colour.White
             )
         );
+        Turf(parts);
         ArenaKit.Prop(
             "Lines",
             t,
