@@ -163,10 +163,10 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
             EquipmentTypes.PACK => GUIUtils.GetTermTranslation("Packs"),
             EquipmentTypes.WEAPON => GUIUtils.GetTermTranslation("Weapons"),
             EquipmentTypes.COLOR => GUIUtils.GetTermTranslation("Colours"),
-            EquipmentTypes.HAT => "Hats",
-            EquipmentTypes.FACE => "Face Items",
-            EquipmentTypes.TAIL => "Back Items",
-            EquipmentTypes.PODIUM => "Podium Items",
+            EquipmentTypes.HAT => GUIUtils.GetTermTranslation("Hats"),
+            EquipmentTypes.FACE => GUIUtils.GetTermTranslation("Face Items"),
+            EquipmentTypes.TAIL => GUIUtils.GetTermTranslation("Back Items"),
+            EquipmentTypes.PODIUM => GUIUtils.GetTermTranslation("Podium Items"),
             _ => throw new InvalidOperationException(
                 "Unhandled Equipment Type " + ((int)type).ToString(CultureInfo.InvariantCulture)
             ),
