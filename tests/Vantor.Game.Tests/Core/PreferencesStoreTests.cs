@@ -71,4 +71,27 @@ public sealed class PreferencesStoreTests
         Assert.False(SaveGameManager.showTutorial);
         Assert.Equal(1, PlayfabPrefs.GetInt("isFinishTutorial", -1));
     }
+
+    [Fact]
+    public void A_finished_tutorial_reads_as_the_store_says_after_a_load_a_replay_and_a_fresh_store()
+    {
+        using var rig = new CoreRig();
+        PlayfabPrefs.SetStatesFromPlayfab("isFinishTutorial\t1\n", null);
+        Assert.False(SaveGameManager.showTutorial);
+        Assert.False(SaveGameManager.showTutorial);
+
+        // Another save, where the tutorial was never played, comes in after the finished one was read.
+        PlayfabPrefs.SetStatesFromPlayfab("isFinishTutorial\t0\n", null);
+        Assert.True(SaveGameManager.showTutorial);
+
+        PlayfabPrefs.SetInt("isFinishTutorial", 1, false);
+        Assert.False(SaveGameManager.showTutorial);
+        SaveGameManager.showTutorial = true;
+        Assert.True(SaveGameManager.showTutorial);
+
+        PlayfabPrefs.SetInt("isFinishTutorial", 1, false);
+        Assert.False(SaveGameManager.showTutorial);
+        PlayfabPrefs.SetStatesFromPlayfab(null, null);
+        Assert.True(SaveGameManager.showTutorial);
+    }
 }
