@@ -197,6 +197,8 @@ public sealed partial class Bench(int matches, int drawEvery)
                 run.WaitForMenu();
             }
             fighters = Math.Max(fighters, run.Fighters);
+            // A drawing run shows the menu before reading, as the window does all the while it stands there.
+            pictures?.DrawStanding();
             residentMB.Add(ResidentMB());
             memoryByMatch.Add(
                 pictures is null

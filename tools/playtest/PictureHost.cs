@@ -74,5 +74,17 @@ public sealed class PictureHost : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the frame last built once more without running the game, as the window keeps drawing the screen that
+    /// stands, and hands back the C allocator's free space as it does: the renderer lets go of a torn-down scene
+    /// only in a frame it draws, so memory read between matches reads what a player's menu holds.
+    /// </summary>
+    public void DrawStanding()
+    {
+        renderer.Render(DrawList.Current);
+        lastSlackCheck = System.Diagnostics.Stopwatch.GetTimestamp();
+        NativeHeap.TrimSlack();
+    }
+
     public void Dispose() => renderer.Dispose();
 }

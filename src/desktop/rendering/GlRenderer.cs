@@ -114,6 +114,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         // the same two seconds of play as the window, which draws them all, instead of twenty.
         frame = Math.Max(frame + 1, Clock.FrameCount);
         world.Meshes.SweepAfterCollection();
+        world.Merged.BeginFrame(frame);
         int calls = 0,
             triangles = 0;
         RenderStats.ClearPasses();

@@ -24,24 +24,20 @@ internal sealed unsafe class MergedParts : IDisposable
         public int[] Versions = [];
         public int Parts;
         public long Bytes;
-        public long UsedFrame;
     }
-
-    /// <summary>Frames a group may go undrawn before its buffers are freed (a closed preview, a past scene).</summary>
-    const int UnusedFrames = 120;
 
     readonly GL gl;
     readonly uint partBuffer,
         partTexture;
-    readonly Dictionary<(object owner, int group), Joined> byGroup = [];
-    readonly List<(object, int)> stale = [];
-    long frame;
+    readonly DrawnGroups<Joined> byGroup = new();
+    readonly Action<Joined> delete;
     float[] vertexScratch = new float[VertexFloats * 4096];
     uint[] indexScratch = new uint[4096];
 
     public MergedParts(GL gl)
     {
         this.gl = gl;
+        delete = Delete;
         partBuffer = gl.GenBuffer();
         partTexture = gl.GenTexture();
         gl.BindBuffer(BufferTargetARB.TextureBuffer, partBuffer);
@@ -70,7 +66,7 @@ internal sealed unsafe class MergedParts : IDisposable
         int textureUnit
     )
     {
-        bound = JoinedFor((owner, group), meshes);
+        bound = JoinedFor(owner, group, meshes);
         gl.BindBuffer(BufferTargetARB.TextureBuffer, partBuffer);
         gl.BufferData(BufferTargetARB.TextureBuffer, records, BufferUsageARB.StreamDraw);
         gl.BindBuffer(BufferTargetARB.TextureBuffer, 0);
@@ -94,27 +90,24 @@ internal sealed unsafe class MergedParts : IDisposable
         );
     }
 
-    /// <summary>Ends a frame: frees the groups of pictures and cameras no longer drawn.</summary>
+    /// <summary>Starts frame <paramref name="gameFrame"/> of the game, in which the groups bound are drawn.</summary>
+    public void BeginFrame(long gameFrame) => byGroup.BeginFrame(gameFrame);
+
+    /// <summary>
+    /// Ends the frame: frees the groups of pictures no longer drawn, and at once those of cameras destroyed with
+    /// their scene.
+    /// </summary>
     public void EndFrame()
     {
-        frame++;
-        stale.Clear();
-        foreach (var (key, joined) in byGroup)
-            if (frame - joined.UsedFrame > UnusedFrames)
-                stale.Add(key);
-        foreach (var key in stale)
-        {
-            if (ReferenceEquals(bound, byGroup[key]))
-                bound = null;
-            Delete(byGroup[key]);
-            byGroup.Remove(key);
-        }
-        stale.Clear();
+        // Whatever was bound is drawn by now; a freed group must not stay bound.
+        bound = null;
+        byGroup.EndFrame(delete);
     }
 
-    Joined JoinedFor((object, int) key, ReadOnlySpan<Mesh> meshes)
+    Joined JoinedFor(object owner, int group, ReadOnlySpan<Mesh> meshes)
     {
-        if (!byGroup.TryGetValue(key, out var joined))
+        var joined = byGroup.Use(owner, group);
+        if (joined is null)
         {
             joined = new Joined
             {
@@ -122,12 +115,11 @@ internal sealed unsafe class MergedParts : IDisposable
                 Vertices = gl.GenBuffer(),
                 Indices = gl.GenBuffer(),
             };
-            byGroup[key] = joined;
+            byGroup.Add(owner, group, joined);
             Build(joined, meshes);
         }
         else if (!Same(joined, meshes))
             Build(joined, meshes);
-        joined.UsedFrame = frame;
         return joined;
     }
 
@@ -241,9 +233,7 @@ internal sealed unsafe class MergedParts : IDisposable
 
     public void Dispose()
     {
-        foreach (var joined in byGroup.Values)
-            Delete(joined);
-        byGroup.Clear();
+        byGroup.Clear(delete);
         gl.DeleteBuffer(partBuffer);
         gl.DeleteTexture(partTexture);
     }
