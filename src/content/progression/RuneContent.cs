@@ -162,19 +162,20 @@ static partial class RuneContent
         caption.ShrinkToFit = true;
         caption.Under(pill.Widget).Stretched(8, 0, 8, 0);
         var lockPlate = Kit.Solid("Locked", Palette.Ink.WithAlpha(0.86f), 28, root).Stretched();
-        Kit.Solid("LockWell", Palette.Panel.WithAlpha(0.6f), 56, lockPlate.Widget)
+        Kit.Solid("LockWell", Palette.Panel.WithAlpha(0.6f), 50, lockPlate.Widget)
             .Widget.Place(
                 Anchors.Center,
                 Anchors.Center,
-                new Vector2(0, 30),
-                new Vector2(112, 112)
+                new Vector2(0, 48),
+                new Vector2(100, 100)
             );
-        Kit.Icon("lock", 76).Under(lockPlate).At(Anchors.Center, 0, 32);
+        Kit.Icon("lock", 68).Under(lockPlate).At(Anchors.Center, 0, 50);
+        // The level plate sits between the lock and the slot's caption, touching neither.
         var levelPill = Kit.Solid("LevelPlate", Palette.GoldLip, 20, lockPlate.Widget);
         levelPill.Widget.Place(
-            Anchors.Bottom,
-            new Vector2(0.5f, 0),
-            new Vector2(0, 14),
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, -36),
             new Vector2(SlotWidth - 48, 48)
         );
         Kit.Solid("Face", Palette.Gold, 18, levelPill.Widget).Stretched(3, 6, 3, 3);
