@@ -25,8 +25,11 @@ internal static unsafe class DesktopApp
     /// <summary>Spare time after a frame that an asked-for tidy waits for: about what it takes.</summary>
     const double TidySpareSeconds = 0.01;
 
-    /// <summary>Longest an asked-for tidy waits for such spare time.</summary>
-    const double TidyLongestWaitSeconds = 3;
+    /// <summary>
+    /// Longest an asked-for tidy waits for such spare time: the menu music's tidy must come before a match that
+    /// starts a moment later, or the match's first seconds build on top of what it would have handed back.
+    /// </summary>
+    const double TidyLongestWaitSeconds = 1;
 
     /// <summary>How often the C allocator's free space is looked at.</summary>
     const double SlackCheckSeconds = 1;

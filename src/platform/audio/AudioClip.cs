@@ -28,6 +28,9 @@ public sealed unsafe class AudioClip
         floats = samples;
         Channels = channels;
         Length = samples.Length;
+        // Nothing to free: a finalisable clip would carry its dead samples through one more collection, into
+        // an older generation, for every recipe the bank renders.
+        GC.SuppressFinalize(this);
     }
 
     AudioClip(short* steps, int length, float stepSize, int channels)

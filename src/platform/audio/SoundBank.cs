@@ -315,7 +315,13 @@ public static class SoundBank
                 {
                     Interlocked.Decrement(ref rendering);
                     if (music)
+                    {
                         Volatile.Write(ref renderingMusic, 0);
+                        // A piece leaves its notes and blocks behind in the oldest generation, where only a full
+                        // collection finds them: some 15 MB that would otherwise stay until the whole bank is
+                        // done, often into the first seconds of a match.
+                        MemoryTidy.Request();
+                    }
                 }
                 continue;
             }

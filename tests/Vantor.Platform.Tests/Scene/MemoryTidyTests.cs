@@ -36,4 +36,55 @@ public sealed class MemoryTidyTests
             MemoryTidy.Enabled = false;
         }
     }
+
+    [Fact]
+    public void A_piece_of_music_asks_for_a_tidy_as_soon_as_it_is_done_before_the_rest_of_the_bank()
+    {
+        // What earlier tests left rendering settles first, so that only this test's work asks.
+        SoundBank.StartBackgroundRendering();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!SoundBank.IsReady && waited.ElapsedMilliseconds < 60_000)
+            Thread.Sleep(5);
+        using var release = new ManualResetEventSlim();
+        MemoryTidy.Enabled = true;
+        try
+        {
+            MemoryTidy.RunPending();
+            var music = SoundSettings.Default with { Music = true };
+            // The piece hands the bank more work as it ends: a sound that is not done until the test says so.
+            SoundBank.Register(
+                "T_TidyPiece",
+                () =>
+                {
+                    SoundBank.Register(
+                        "T_TidyLater",
+                        () =>
+                        {
+                            release.Wait(30_000);
+                            return new AudioClip(new float[48]);
+                        }
+                    );
+                    return new AudioClip(new float[4800]);
+                },
+                music
+            );
+            waited.Restart();
+            while (!MemoryTidy.Pending && waited.ElapsedMilliseconds < 30_000)
+                Thread.Sleep(5);
+
+            Assert.True(MemoryTidy.Pending);
+            Assert.False(SoundBank.IsReady);
+            release.Set();
+            waited.Restart();
+            while (!SoundBank.IsReady && waited.ElapsedMilliseconds < 30_000)
+                Thread.Sleep(5);
+            Assert.True(SoundBank.IsReady);
+            MemoryTidy.RunPending();
+        }
+        finally
+        {
+            release.Set();
+            MemoryTidy.Enabled = false;
+        }
+    }
 }
