@@ -148,17 +148,7 @@ public static class PromoteContent
     )
     {
         // The bonus's own icon on a disc of its colour, as on the rune chips, so that each row reads at a glance.
-        var badge = Kit.Box("Badge").Preferred(64, 64);
-        Kit.Solid("Ink", Palette.Ink, 32, badge).Stretched();
-        Kit.Solid("Colour", Kit.Darker(colour, 0.8f), 28, badge).Stretched(4, 4, 4, 4);
-        Kit.Solid("Shine", Colour.White.WithAlpha(0.28f), 8, badge)
-            .Widget.Place(
-                new Vector2(0.5f, 0.76f),
-                Anchors.Center,
-                Vector2.Zero,
-                new Vector2(30, 10)
-            );
-        Kit.Icon(icon, 42).Under(badge).At(Anchors.Center);
+        var badge = Kit.IconDisc(icon, Kit.Darker(colour, 0.8f), 64, 42);
         var name = Kit.Label(term, 32, align: Align.Left).Preferred(170, 56);
         var bar = Kit.Slider(400, 52, colour);
         // Shown, never dragged: nothing hits it, and it keeps its colours instead of a disabled control's grey.

@@ -220,22 +220,9 @@ static partial class RuneContent
                 new Vector2(0, -6),
                 new Vector2(ChipWidth - 16, 40)
             );
-        var disc = Kit.Solid("Disc", Palette.Ink, 32, chip.Widget);
-        disc.Widget.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 0.5f),
-            new Vector2(0, -42),
-            new Vector2(64, 64)
-        );
-        Kit.Solid("Colour", colour, 28, disc.Widget).Stretched(4, 4, 4, 4);
-        Kit.Solid("Shine", Colour.White.WithAlpha(0.3f), 10, disc.Widget)
-            .Widget.Place(
-                new Vector2(0.5f, 0.76f),
-                Anchors.Center,
-                Vector2.Zero,
-                new Vector2(32, 12)
-            );
-        Kit.Icon(icon, 40).Under(disc.Widget).At(Anchors.Center);
+        Kit.IconDisc(icon, colour)
+            .Under(chip.Widget)
+            .Place(Anchors.Top, new Vector2(0.5f, 0.5f), new Vector2(0, -42), new Vector2(64, 64));
         value = Kit.Label(null, 34, name: "Value");
         value.Wrap = false;
         value.ShrinkToFit = true;
