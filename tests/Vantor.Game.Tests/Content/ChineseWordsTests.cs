@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Vantor.Content;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Localisation;
@@ -77,5 +78,25 @@ public sealed partial class ContentResolvesTests
         Localisation.Language = Localisation.English;
 
         Assert.Empty(english.Distinct());
+    }
+
+    [Fact]
+    public void The_release_notes_follow_the_language_even_after_they_were_first_shown()
+    {
+        // The one-cell sheet names the notes' term, as the start-up load hands it over.
+        var cell = System.Text.Json.JsonSerializer.Deserialize<string[][]>(
+            File.ReadAllText(Path.Combine(Tables, "ReleaseNotes"))
+        )![0][0];
+        PopulateTextFromFile.SetText(cell);
+        var label = new SceneObject("Notes").AddComponent<Label>();
+        label.Owner.AddComponent<PopulateTextFromFile>();
+        string english = label.Text;
+        Assert.StartsWith("What's new", english);
+
+        Localisation.Language = Localisation.Chinese;
+        Assert.DoesNotMatch(LatinWord, label.Text);
+        Localisation.Language = Localisation.English;
+        Assert.Equal(english, label.Text);
+        label.Owner.Destroy();
     }
 }
