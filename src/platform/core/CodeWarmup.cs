@@ -152,7 +152,7 @@ public static class CodeWarmup
     }
 
     /// <summary>How far calls are followed into the framework's code over structs (a list's add, its growth, its copy).</summary>
-    const int CalleeDepth = 4;
+    const int CalleeDepth = 2;
 
     /// <summary>
     /// Compiles what the method calls that is closed over a struct: the framework's code for a collection of the
@@ -171,6 +171,9 @@ public static class CodeWarmup
             ? t.GetGenericArguments()
             : null;
         var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
+        // Outside a generic context, a method of this module named by its definition is never closed over a
+        // struct: only the references to others' methods and generic instances need resolving, which saves most.
+        bool plain = typeArgs is null && methodArgs is null;
         for (int i = 0; i < il.Length; )
         {
             var op = il[i] == 0xFE && i + 1 < il.Length ? twoByte[il[i + 1]] : oneByte[il[i]];
@@ -178,7 +181,11 @@ public static class CodeWarmup
             if (op.Size == 0)
                 return;
             i += op.Size;
-            if (op.OperandType == OperandType.InlineMethod && i + 4 <= il.Length)
+            if (
+                op.OperandType == OperandType.InlineMethod
+                && i + 4 <= il.Length
+                && !(plain && il[i + 3] == MethodDefinitionTable)
+            )
             {
                 MethodBase? callee = null;
                 try
@@ -222,6 +229,9 @@ public static class CodeWarmup
             // As for the game's own methods: what will not compile ahead compiles on first call.
         }
     }
+
+    /// <summary>The metadata table of a module's own method definitions, as the top byte of a token.</summary>
+    const byte MethodDefinitionTable = 0x06;
 
     static bool ClosedOverStruct(MethodBase m) =>
         !m.ContainsGenericParameters

@@ -31,7 +31,7 @@ internal static partial class PhysicsWorld
                     nextContacts.Add(key);
             }
         }
-        nextContacts.Sort();
+        SortKeys(nextContacts);
         exits.Clear();
         enters.Clear();
         foreach (long key in contacts)
@@ -64,6 +64,35 @@ internal static partial class PhysicsWorld
             SendEnter(a, b);
             if (contactSet.Contains(key))
                 SendEnter(b, a);
+        }
+    }
+
+    /// <summary>Past this many contacts a step's keys go to the library's sort.</summary>
+    const int InsertionSortLimit = 64;
+
+    /// <summary>
+    /// Puts a step's contact keys in order: by insertion for the few of a usual step, by the library's sort past
+    /// that. The keys are distinct, so both give the one order. The library's sort over them compiles its helpers
+    /// at their first use, which was the fight's first step.
+    /// </summary>
+    static void SortKeys(List<long> keys)
+    {
+        if (keys.Count > InsertionSortLimit)
+        {
+            keys.Sort();
+            return;
+        }
+        var span = CollectionsMarshal.AsSpan(keys);
+        for (int i = 1; i < span.Length; i++)
+        {
+            long key = span[i];
+            int j = i - 1;
+            while (j >= 0 && span[j] > key)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = key;
         }
     }
 

@@ -51,6 +51,25 @@ public sealed class TriggerTests
         _ = zone;
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(90)]
+    public void A_crowd_that_meets_in_one_step_is_told_in_the_order_the_bodies_were_made(int crowd)
+    {
+        var zone = Body("zone", Vector3.Zero, trigger: true);
+        // Made in one order, laid out along x in another: the sweep finds them by place, the contacts go by age.
+        for (int i = 0; i < crowd; i++)
+            Body(
+                $"b{i}",
+                new Vector3(((i * 37) % crowd) * 0.9f / crowd - 0.45f, 0, 0),
+                trigger: false
+            );
+        Step();
+        var told = log.Where(e => e.StartsWith("zone+", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Enumerable.Range(0, crowd).Select(i => $"zone+b{i}"), told);
+        _ = zone;
+    }
+
     [Fact]
     public void Bodies_made_overlapping_meet_at_the_first_step_and_two_solids_never_do()
     {
