@@ -75,6 +75,23 @@ public sealed partial class ContentResolvesTests
             english.AddRange(LatinShown(wardrobe).Select(s => $"wardrobe {type} {s}"));
         }
         wardrobe.Destroy();
+
+        // The slots page, filled in English and left open while the language changes: its locks follow.
+        Localisation.Language = Localisation.English;
+        var upgrades = Templates.Create("Screen_Abilities", canvas.Transform);
+        var runes = upgrades.GetComponentInChildren<RuneMenu>(true)!;
+        for (var t = runes.Transform; t is not null; t = t.Parent)
+            t.Owner.SetActive(true);
+        PlayerProfile.SetStat(PlayerProfileStats.Level, 1);
+        runes.UpdateRuneImages();
+        Assert.Equal("LVL 2", runes.lockedLevelNumbers[0]!.Text);
+        Localisation.Language = Localisation.Chinese;
+        english.AddRange(
+            runes
+                .lockedLevelNumbers.Where(l => LatinWord.IsMatch(l!.Text))
+                .Select(l => "slots " + l!.Text)
+        );
+        upgrades.Destroy();
         Localisation.Language = Localisation.English;
 
         Assert.Empty(english.Distinct());
