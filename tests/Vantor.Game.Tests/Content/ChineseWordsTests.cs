@@ -74,6 +74,10 @@ public sealed partial class ContentResolvesTests
             Assert.True(screen.headingText!.IsActiveAndEnabled);
             english.AddRange(LatinShown(wardrobe).Select(s => $"wardrobe {type} {s}"));
         }
+        // The heading follows a change of language while the wardrobe stays open.
+        Localisation.Language = Localisation.English;
+        Assert.Equal("Podium Items", screen.headingText!.Text);
+        Localisation.Language = Localisation.Chinese;
         wardrobe.Destroy();
 
         // The slots page, filled in English and left open while the language changes: its locks follow.
