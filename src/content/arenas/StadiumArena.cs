@@ -62,7 +62,7 @@ internal static class StadiumArena
         var cross = ((int)MathF.Floor(z / 8) & 1) == 0;
         var c = z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
         c = cross ? c : c.Scaled(CrossCutShade).WithAlpha(1);
-        return ArenaGround.Vary(c, x * 1.7f, z * 1.3f, 0.035f);
+        return ArenaGround.Vary(c, x * 0.8f, z * 0.8f, 0.025f);
     }
 
     /// <summary>Tufts of turf strewn over the pitch.</summary>

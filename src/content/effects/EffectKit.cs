@@ -75,30 +75,30 @@ internal static class EffectKit
         bool additive = true,
         (float Duration, Burst[] Bursts)? once = null,
         float rate = 0
-    ) =>
-        Emitter(
-            parent,
-            name,
-            e =>
-            {
-                if (once is { } o)
-                    Once(e, o.Duration, o.Bursts);
-                else
-                    e.RateOverTime = rate;
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = lifetime;
-                e.Size = size;
-                if (colour is { } c)
-                    e.StartColour = c;
-                e.SizeOverLifetime = sizeOverLife;
-                e.AlphaOverLifetime = alphaOverLife;
-                e.ColourOverLifetime = colourOverLife;
-                e.ParticleShape = shape;
-                e.Additive = additive;
-            },
-            offset
-        );
+    )
+    {
+        // Set up in place rather than through a set-up callback, which would capture all of these per copy made.
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = offset;
+        var e = new ParticleEmitter();
+        if (once is { } burst)
+            Once(e, burst.Duration, burst.Bursts);
+        else
+            e.RateOverTime = rate;
+        e.Shape = EmitterShape.Point;
+        e.Speed = 0;
+        e.Lifetime = lifetime;
+        e.Size = size;
+        if (colour is { } c)
+            e.StartColour = c;
+        e.SizeOverLifetime = sizeOverLife;
+        e.AlphaOverLifetime = alphaOverLife;
+        e.ColourOverLifetime = colourOverLife;
+        e.ParticleShape = shape;
+        e.Additive = additive;
+        o.AddComponent(e);
+        return e;
+    }
 
     /// <summary>Fades from full to nothing over life with a soft start.</summary>
     public static readonly ParticleCurve FadeOut = ParticleCurve.SmoothPoints(

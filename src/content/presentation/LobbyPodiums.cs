@@ -4,6 +4,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
+using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -51,15 +52,78 @@ static class LobbyPodiums
         podium.podiumParent = floor.Transform;
         // Until its fighter lands a place shows the empty podium, as it does again when its fighter leaves.
         Templates.Create(Podiums.EmptyTemplate, floor.Transform);
+        // The fighter drops in from above onto its podium: the node it stands under falls, lands and squashes,
+        // and its landing raises the dust, the thud and the row's shake.
+        var drop = new SceneObject("Drop", root);
+        podium.blobParentAnimation = drop.AddComponent(new Animator { Controller = DropIn() });
+        podium.animationReceiver = drop.AddComponent<PregameBlobAnimationReceiver>();
+        drop.AddComponent<LobbyLandingEvents>().receiver = podium.animationReceiver;
+        var dust = new SceneObject("LandDust", root);
+        dust.AddComponent(
+            Arenas.ArenaKit.StoneDust(
+                duration: 0.8f,
+                bursts: [new Burst(0, 16)],
+                radius: 0.9f,
+                speed: new FloatRange(1.2f, 2.4f),
+                lifetime: new FloatRange(0.45f, 0.8f),
+                size: new FloatRange(0.35f, 0.7f)
+            )
+        );
+        podium.onLandPFX = dust;
         podium.playerBlobSpawner = root.AddComponent(
             new SpawnObjectOnCreate
             {
                 templateObject = ModelStage.DisplayFighter,
-                parent = root.Transform,
+                parent = drop.Transform,
                 useParentLayer = true,
             }
         );
         return root;
+    }
+
+    /// <summary>Seconds a lobby fighter falls before it touches its podium, and how high above it it starts.</summary>
+    const float DropSeconds = 0.3f;
+    const float DropHeight = 2.4f;
+
+    /// <summary>The drop a fighter makes onto its podium when its place fills: a fall, a squash and a settle.</summary>
+    static AnimatorController DropIn()
+    {
+        var c = new AnimatorController("LobbyDrop").Trigger("Spawn");
+        c.AddState("Standing");
+        const float land = DropSeconds;
+        var clip = new AnimationClip("LobbyDropIn")
+            .Curve(
+                "",
+                ClipProperty.PositionY,
+                FloatCurve.Through((0, DropHeight), (land * 0.6f, DropHeight * 0.62f), (land, 0))
+            )
+            .Curve(
+                "",
+                ClipProperty.ScaleY,
+                FloatCurve.Through(
+                    (0, 1.12f),
+                    (land, 1.12f),
+                    (land + 0.08f, 0.74f),
+                    (land + 0.22f, 1.06f),
+                    (land + 0.34f, 1)
+                )
+            )
+            .Event(land, nameof(PregameBlobAnimationReceiver.PlayLandPFX));
+        foreach (var axis in new[] { ClipProperty.ScaleX, ClipProperty.ScaleZ })
+            clip.Curve(
+                "",
+                axis,
+                FloatCurve.Through(
+                    (0, 0.92f),
+                    (land, 0.92f),
+                    (land + 0.08f, 1.2f),
+                    (land + 0.22f, 0.97f),
+                    (land + 0.34f, 1)
+                )
+            );
+        var fall = c.AddState("Drop", clip);
+        c.FromAnyState(fall).When("Spawn");
+        return c;
     }
 
     /// <summary>Height of the strip at a place's foot where the waiting note or the player's badge stands.</summary>

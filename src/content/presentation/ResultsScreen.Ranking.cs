@@ -50,7 +50,15 @@ static partial class ResultsScreen
         results.ability1Image = a1;
         results.ability2Image = a2;
 
-        // Result heading per mode, over the list.
+        // Result heading per mode, over the list, on a dark band that keeps the match's team scores behind it out
+        // of sight.
+        var band = Kit.Plate("HeadingBand", 0.9f, 40).Under(panel);
+        band.Widget.Place(
+            Anchors.TopLeft,
+            Anchors.TopLeft,
+            new Vector2(590, 10),
+            new Vector2(800, 116)
+        );
         var heading = Ui.Create("Result", panel.Owner);
         heading.Place(
             Anchors.TopLeft,

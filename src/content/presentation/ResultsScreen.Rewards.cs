@@ -186,6 +186,19 @@ static partial class ResultsScreen
         return image;
     }
 
+    /// <summary>Height of the stage a chest stands on in its offer card.</summary>
+    const float ChestStageHeight = 250;
+
+    /// <summary>The offered chest, big, over a burst of its rarity's colour, so the offer reads as a prize.</summary>
+    static Widget ChestStage(int rarity, string icon)
+    {
+        var stage = Kit.Box("ChestStage").Preferred(-1, ChestStageHeight);
+        var colour = Kit.RarityColours[Math.Clamp(rarity, 0, Kit.RarityColours.Length - 1)];
+        Kit.Icon("burst", 300, colour.WithAlpha(0.45f)).Under(stage).At(Anchors.Center);
+        Kit.Icon(icon, 220).Under(stage).At(Anchors.Center, 0, -6);
+        return stage;
+    }
+
     static SceneObject RewardOffer(Widget root, GameEndedPopup results)
     {
         Widget Choice(
@@ -201,7 +214,7 @@ static partial class ResultsScreen
             var card = Kit.Card(
                 rarity,
                 Kit.Heading(title, 34),
-                Kit.Icon(icon, 180),
+                ChestStage(rarity, icon),
                 Kit.SlabButton(
                     name + "Button",
                     rarity == 1 ? Kit.ConfirmStyle : Kit.PrimaryStyle,

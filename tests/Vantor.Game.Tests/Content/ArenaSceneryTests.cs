@@ -1,13 +1,17 @@
 using System.Numerics;
 using Vantor.Content;
 using Vantor.Game.Fighters;
+using Vantor.Game.Presentation;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Map = Vantor.Game.Match.GameModeManager.LevelMap;
 
 namespace Vantor.Game.Tests.Content;
 
-/// <summary>Scenery stays where it belongs in the picture, and a dressed fighter shows one colour from its first frame.</summary>
+/// <summary>
+/// Scenery stays where it belongs in the picture, a dressed fighter shows one colour from its first frame, and a
+/// lobby fighter drops onto its podium with a landing.
+/// </summary>
 [Collection("Engine")]
 public sealed class ArenaSceneryTests : IDisposable
 {
@@ -67,5 +71,35 @@ public sealed class ArenaSceneryTests : IDisposable
             followers,
             f => Assert.Same(dressed, f.Owner.GetComponent<MeshRenderer>()!.Material)
         );
+    }
+
+    [Fact]
+    public void A_lobby_fighter_drops_onto_its_empty_podium_and_its_landing_raises_the_dust()
+    {
+        var place = new SceneObject("Place");
+        var lobby = Engine.Build(() =>
+        {
+            var o = new SceneObject("Lobby");
+            o.AddComponent(
+                new PregameDisplayUI
+                {
+                    podiumsWithUI = [new(null, null, place.Transform)],
+                    pregamePodiumTemplate = "PregamePodium",
+                }
+            );
+            return o;
+        });
+        var podium = lobby.GetComponent<PregameDisplayUI>()!.podiums[0]!;
+        Assert.NotNull(podium.podiumParent!.Owner.FindDeep("PODIUM_Empty"));
+        var drop = podium.blobParentAnimation!.Owner.Transform;
+        Assert.False(podium.onLandPFX!.ActiveSelf);
+
+        podium.blobParentAnimation.SetTrigger("Spawn");
+        Engine.Tick(1 / 60f);
+        Assert.True(drop.LocalPosition.Y > 1, "the fighter starts above its podium");
+        for (int i = 0; i < 60; i++)
+            Engine.Tick(1 / 60f);
+        Assert.Equal(0, drop.LocalPosition.Y, 3);
+        Assert.True(podium.onLandPFX.ActiveSelf, "the landing raised no dust");
     }
 }

@@ -128,6 +128,11 @@ public sealed class RespawnArtTests : IDisposable
     [Fact]
     public void A_respawn_in_the_kept_model_allocates_a_fraction_of_one_that_builds_it()
     {
+        // One respawn first, so that what a process pays once (first calls, lazily made tables) is not counted.
+        var warm = Dressed(new Vector3(0, 0, 4));
+        warm.DestroyBlob();
+        FighterRig.Tick();
+        warm.ResetState();
         var reused = Dressed(new Vector3(-4, 0, 0));
         var fresh = Dressed(new Vector3(4, 0, 0));
         reused.DestroyBlob();

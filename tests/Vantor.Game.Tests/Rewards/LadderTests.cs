@@ -169,4 +169,43 @@ public sealed class LadderTests
             )
         );
     }
+
+    /// <summary>
+    /// A ladder button's countdown starts from the time given; with the debug switch on it runs a short one of its
+    /// own instead, and a switch-on restart keeps one still running.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 3600, 3600)]
+    [InlineData(false, 50, null, 0)]
+    [InlineData(true, 0, 3600, 6)]
+    [InlineData(true, -2, 3600, 6)]
+    [InlineData(true, 4, 3600, 4)]
+    public void A_countdown_starts_from_the_given_time_or_the_debug_switch_s_short_one(
+        bool debug,
+        int runningSeconds,
+        int? givenSeconds,
+        int expectedSeconds
+    )
+    {
+        PublisherSdk.SetRemote(
+            QuenloOnlineManager.QuenloOnlineConfig.RewardTaskDebugSwitch,
+            debug ? "true" : null
+        );
+        try
+        {
+            var start = RewardReceiveRewardBtnCtrl.CountdownFrom(
+                TimeSpan.FromSeconds(runningSeconds),
+                givenSeconds is { } g ? TimeSpan.FromSeconds(g) : null,
+                RewardReceiveRewardBtnCtrl.DebugCountDownSeconds
+            );
+            Assert.Equal(TimeSpan.FromSeconds(expectedSeconds), start);
+        }
+        finally
+        {
+            PublisherSdk.SetRemote(
+                QuenloOnlineManager.QuenloOnlineConfig.RewardTaskDebugSwitch,
+                null
+            );
+        }
+    }
 }

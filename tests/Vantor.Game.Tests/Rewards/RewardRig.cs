@@ -61,16 +61,14 @@ sealed class RewardRig : IDisposable
         // The quit path of the application object (the engine quits only once per boot).
         CoreLinks.SyncAchievements();
         SaveGameManager.SaveOnQuit();
-        CoreRig.Restart();
-        ResetRewards();
-        foreach (var root in Engine.AllRoots().ToArray())
-            root.Destroy();
-        CoreRig.Run(1);
-        Start();
+        StartAfresh();
     }
 
     /// <summary>Stops without the quit path's save, as a crash would, and starts again.</summary>
-    public void Crash()
+    public void Crash() => StartAfresh();
+
+    /// <summary>Forgets what memory holds, clears the scenes and starts again from what was saved.</summary>
+    void StartAfresh()
     {
         CoreRig.Restart();
         ResetRewards();

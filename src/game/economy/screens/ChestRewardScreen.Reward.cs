@@ -36,6 +36,16 @@ public sealed partial class ChestRewardScreen
             itemType = ChestItemType(isDuplicate.Length > 0 ? isDuplicate : id);
         }
 
+        /// <summary>The reward of the opening's <paramref name="i"/>th granted id; an item new to the player is marked unseen.</summary>
+        public static Reward Granted(List<string> ids, List<string> duplicates, int i)
+        {
+            string dup = i < duplicates.Count ? duplicates[i] : "";
+            var reward = new Reward(ids[i], dup);
+            if (!ChestRoll.IsCurrencyId(ids[i]) && dup.Length == 0)
+                EconomyLinks.NewItemSeen(ids[i]);
+            return reward;
+        }
+
         public bool RewardIsNull => rewardShopItem is null && rewardShopBundle is null;
 
         public string RewardID => rewardShopItem?.itemID ?? rewardShopBundle?.itemID ?? "";

@@ -191,11 +191,8 @@ public sealed partial class ChestRewardScreen
         PlayerProfile.AddStat(stat, 1);
         for (int i = 0; i < ids.Count; i++)
         {
-            string dup = i < duplicates.Count ? duplicates[i] : "";
             // Slots follow the granted ids; a roll gives at most three.
-            rewards[a % NUM_REWARDS_FROM_CHEST] = new Reward(ids[i], dup);
-            if (!ChestRoll.IsCurrencyId(ids[i]) && dup.Length == 0)
-                EconomyLinks.NewItemSeen(ids[i]);
+            rewards[a % NUM_REWARDS_FROM_CHEST] = Reward.Granted(ids, duplicates, i);
             a = (a + 1) % NUM_REWARDS_FROM_CHEST;
         }
         // With one slot the card shown is slot 0: the reward goes there whatever a was.

@@ -212,10 +212,7 @@ public sealed class FreeChestReward : Component, IAnimationEventReceiver
         int a = GameRandom.Shared.Range(0, NUM_REWARDS_FROM_CHEST);
         for (int i = 0; i < ids.Count; i++)
         {
-            string dup = i < duplicates.Count ? duplicates[i] : "";
-            rewards[a] = new ChestRewardScreen.Reward(ids[i], dup);
-            if (!ChestRoll.IsCurrencyId(ids[i]) && dup.Length == 0)
-                EconomyLinks.NewItemSeen(ids[i]);
+            rewards[a] = ChestRewardScreen.Reward.Granted(ids, duplicates, i);
             a = (a + 1) % NUM_REWARDS_FROM_CHEST;
         }
         EconomyLinks.RefreshLoadout();

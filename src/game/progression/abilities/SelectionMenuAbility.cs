@@ -113,13 +113,7 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
     {
         if (!forceSelect && (index == equippedAbility1 || index == equippedAbility2))
             return;
-        selectedAbility = index;
-        byte type = (byte)selectedAbilityType;
-        if (selectedAbilityNameText is not null)
-            selectedAbilityNameText.Text = AbilityName(type);
-        UpdateDetailsPanel();
-        if (selectedAbilityPreviewImage is not null)
-            selectedAbilityPreviewImage.Sprite = PreviewSprite(type);
+        ShowDetails(index);
         EquipAbility();
     }
 

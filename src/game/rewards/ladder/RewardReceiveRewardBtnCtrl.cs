@@ -68,10 +68,7 @@ public sealed class RewardReceiveRewardBtnCtrl : Component
                 break;
             case RewardTaskReceiveButtonState.CountDown:
                 countDownPart?.SetActive(true);
-                if (!QuenloOnlineManager.RewardTaskDebugSwitch)
-                    t_countDown = args ?? TimeSpan.Zero;
-                else if (t_countDown <= TimeSpan.Zero)
-                    t_countDown = TimeSpan.FromSeconds(DebugCountDownSeconds);
+                t_countDown = CountdownFrom(t_countDown, args, DebugCountDownSeconds);
                 InvokeRepeating(TimeCountDown, 0, 1);
                 break;
         }
@@ -80,6 +77,15 @@ public sealed class RewardReceiveRewardBtnCtrl : Component
     /// <summary>The clock's time to the start of the next calendar day.</summary>
     public static TimeSpan ToNextDay() =>
         (Global.LoginTime.Date.AddDays(1) - Global.LoginTime).Duration();
+
+    /// <summary>
+    /// The time a countdown starts from: the one given, or with the debug switch on a short one of
+    /// <paramref name="debugSeconds"/> unless one is still running.
+    /// </summary>
+    public static TimeSpan CountdownFrom(TimeSpan running, TimeSpan? given, int debugSeconds) =>
+        !QuenloOnlineManager.RewardTaskDebugSwitch ? given ?? TimeSpan.Zero
+        : running <= TimeSpan.Zero ? TimeSpan.FromSeconds(debugSeconds)
+        : running;
 
     /// <summary>Hours, minutes and seconds, two digits each.</summary>
     public static string Format(TimeSpan t) =>

@@ -36,10 +36,11 @@ public sealed class RewardTaskDailyRewardBtnCtrl : Component
             return;
         }
         countDownPart?.SetActive(true);
-        if (!QuenloOnlineManager.RewardTaskDebugSwitch)
-            t_countDown = args ?? TimeSpan.Zero;
-        else if (t_countDown <= TimeSpan.Zero)
-            t_countDown = TimeSpan.FromSeconds(DebugCountDownSeconds);
+        t_countDown = RewardReceiveRewardBtnCtrl.CountdownFrom(
+            t_countDown,
+            args,
+            DebugCountDownSeconds
+        );
         InvokeRepeating(DailyRewardCountDown, 0, 1);
     }
 
