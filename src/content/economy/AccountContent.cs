@@ -84,23 +84,15 @@ public static class AccountContent
         var language = new SceneObject("Language").AddComponent<ToggleSelectLanguage>();
         var row = Ui.Create("LanguageRow").Preferred(RowWidth, 96);
         Kit.Solid("Plate", Palette.Ink.WithAlpha(0.4f), 24, row).Stretched();
+        // As on the settings screen: a flag before the word, and a tick on the language in use.
+        Kit.Icon("flag", 48).Under(row).At(Anchors.Left, 24, 0);
         Kit.Label("SETTINGS_LANGUAGE", Kit.BodyTextSize, align: Align.Left)
             .Under(row)
-            .Stretched(32, 0, 440, 0);
+            .Stretched(88, 0, 440, 0);
         var buttons = Kit.Row(
             12,
-            Kit.SecondaryButton(
-                "SETTINGS_LANG_EN",
-                () => language.OnButtonPressed(Localisation.English),
-                width: 200,
-                height: 80
-            ),
-            Kit.SecondaryButton(
-                "SETTINGS_LANG_ZH",
-                () => language.OnButtonPressed(Localisation.Chinese),
-                width: 200,
-                height: 80
-            )
+            Menus.SettingsScreen.LanguageButton("SETTINGS_LANG_EN", Localisation.English, language),
+            Menus.SettingsScreen.LanguageButton("SETTINGS_LANG_ZH", Localisation.Chinese, language)
         );
         buttons.Sized(412, 80).Under(row).At(Anchors.Right, -20, 0);
         language.Transform.SetParent(row.Transform, keepWorld: false);

@@ -3,6 +3,7 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Economy;
 using Vantor.Game.Menus;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Economy;
@@ -65,11 +66,11 @@ public static class LeaderboardContent
                 waiting.Owner.SetActive(false);
                 s.waitingHierarchy = waiting.Owner;
                 var none = Kit.Column(
-                        Kit.Unit * 2,
-                        Kit.Icon("trophy", 120),
-                        Kit.Text("LEADERBOARD_NOT_YET").Preferred(1000, 150)
+                        Kit.Unit,
+                        EmptyPodium(),
+                        Kit.Text("LEADERBOARD_NOT_YET").Preferred(1000, 120)
                     )
-                    .Sized(1000, 300)
+                    .Sized(1000, 360)
                     .Under(list)
                     .At(Anchors.Center);
                 s.notYetAvailableHierarchy = none.Owner;
@@ -88,6 +89,47 @@ public static class LeaderboardContent
         window.AddComponent(new PanelFade { popFromScale = 0.9f });
         window.AddComponent(new Panel { id = PanelID.Leaderboard });
         return window;
+    }
+
+    /// <summary>
+    /// What an empty board shows above its note: a trophy in a turning gold burst over three unclaimed steps in
+    /// the podium's metals, so the empty list still reads as a leaderboard.
+    /// </summary>
+    static Widget EmptyPodium()
+    {
+        var root = Ui.Create("EmptyPodium").Preferred(520, 230);
+        var burst = Kit.Icon("burst", 230, Palette.Gold.WithAlpha(0.25f)).Under(root);
+        burst.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -50), new Vector2(230, 230));
+        burst.Owner.AddComponent<TurnImage>();
+        var steps = new (string place, float x, float height, Colour metal)[]
+        {
+            ("2", -150, 96, Colour.Hex("#C9D3E3")),
+            ("1", 0, 124, Palette.Gold),
+            ("3", 150, 76, Colour.Hex("#E0975A")),
+        };
+        foreach (var (place, x, height, metal) in steps)
+        {
+            var step = Kit.Panel("Step" + place, Kit.Darker(metal, 0.55f), 16).Under(root);
+            step.Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(x, 0),
+                new Vector2(140, height)
+            );
+            Kit.Solid("Top", metal, 12, step.Widget)
+                .Widget.Place(
+                    Anchors.Top,
+                    new Vector2(0.5f, 1),
+                    new Vector2(0, -6),
+                    new Vector2(124, 14)
+                );
+            var number = Kit.Label(null, 34, name: "Place").Under(step.Widget);
+            number.Text = place;
+            number.Wrap = false;
+            number.Stretched(0, 0, 0, 14);
+        }
+        Kit.Icon("trophy", 96).Under(root).At(Anchors.Bottom, 0, 128);
+        return root;
     }
 
     static Label HeaderCell(string term, float width)

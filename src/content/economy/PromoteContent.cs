@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantor.Content.Shapes;
 using Vantor.Game.Economy;
 using Vantor.Game.Menus;
@@ -99,13 +100,24 @@ public static class PromoteContent
                 s.BTN_Editor = editor.Owner;
                 editor.Owner.SetActive(false);
                 level.Wrap = false;
-                level.Preferred(80, 50);
+                level.ShrinkToFit = true;
+                level.Colour = Palette.Ink;
+                level.OutlineWidth = 0;
+                // The level on a gold coin at the end of a banner, the window's headline.
+                var levelCoin = Kit.Box("LevelCoin").Preferred(72, 72);
+                Kit.Solid("Ink", Palette.Ink, 36, levelCoin).Stretched();
+                Kit.Solid("Lip", Palette.GoldLip, 32, levelCoin).Stretched(4, 4, 4, 4);
+                Kit.Solid("Face", Palette.Gold, 30, levelCoin).Stretched(6, 9, 6, 5);
+                level.Under(levelCoin).Stretched(8, 8, 8, 6);
                 var levelLine = Kit.Row(
-                    Kit.Unit,
+                    Kit.Unit * 2,
                     Kit.Icon("star", 48, Palette.Gold),
                     Kit.Label("PROMOTE_LEVEL", 32).Preferred(300, 50),
-                    level
+                    levelCoin
                 );
+                levelLine.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
+                levelLine.Preferred(height: 72);
+                Backing(levelLine, "Banner", Kit.Darker(Palette.RaisedPanel, 0.5f), 28, 8);
                 return Kit.Column(levelLine, health, damage, speed, rolls, levelRow, editor);
             },
             width: 1000
@@ -135,8 +147,8 @@ public static class PromoteContent
         out Slider? slider
     )
     {
-        // The bonus's own icon and colour, as on the menu's bonus display, so that each row reads at a glance.
-        var badge = Kit.Icon(icon, 48, colour);
+        // The bonus's own icon on a disc of its colour, as on the rune chips, so that each row reads at a glance.
+        var badge = Kit.IconDisc(icon, Kit.Darker(colour, 0.8f), 64, 42);
         var name = Kit.Label(term, 32, align: Align.Left).Preferred(170, 56);
         var bar = Kit.Slider(400, 52, colour);
         // Shown, never dragged: nothing hits it, and it keeps its colours instead of a disabled control's grey.
@@ -146,10 +158,18 @@ public static class PromoteContent
             groove.Colour = Kit.Darker(colour, 0.45f);
         if (bar.Owner.FindDeep("Knob")?.GetComponent<SolidRect>() is { } knob)
             knob.Colour = Kit.Lighter(colour, 0.45f);
-        var value = Kit.Label(null, 30, name: "Value").Preferred(220, 56);
+        var value = Kit.Label(null, 30, name: "Value");
+        value.Wrap = false;
+        value.ShrinkToFit = true;
+        // The value on an ink pill edged in the bonus's colour, clear of the bar beside it.
+        var pill = Kit.Box("ValuePill").Preferred(220, 56);
+        Kit.Solid("Edge", Kit.Darker(colour, 0.7f), 28, pill).Stretched();
+        Kit.Solid("Ink", Palette.Ink.WithAlpha(0.92f), 25, pill).Stretched(3, 3, 3, 3);
+        value.Under(pill).Stretched(12, 0, 12, 0);
         text = value;
         slider = bar;
-        var row = Kit.Row(Kit.Unit * 3, badge, name, bar, value);
+        var row = Kit.Row(Kit.Unit * 3, badge, name, bar, pill);
+        row.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
         // A soft glow in the bonus's own colour with a bright core, so the sweep reads as light, not a grey card.
         var band = Kit.Solid("Sheen", Kit.Lighter(colour, 0.6f).WithAlpha(0), 26, row)
             .Sized(140, 84)
@@ -170,6 +190,7 @@ public static class PromoteContent
                 ended = ui.SheenEnd,
             }
         );
+        Backing(row, "Card", Kit.Darker(Palette.Panel, 0.72f), 24, 6);
         ui.AnchorSheens.Add(
             new PromoteAttributeUI.AnchorSheenData
             {
@@ -179,6 +200,14 @@ public static class PromoteContent
             }
         );
         return row;
+    }
+
+    /// <summary>A card behind a laid-out row, reaching <paramref name="pad"/> past it, under all its parts.</summary>
+    static void Backing(Widget row, string name, Colour colour, float radius, float pad)
+    {
+        var card = Kit.Panel(name, colour, radius).Under(row).Free();
+        card.Widget.Stretched(-pad * 2, -pad, -pad * 2, -pad);
+        card.Transform.SiblingIndex = 0;
     }
 
     /// <summary>The floating texts' anchors and the level-up's ring of stars, over the window.</summary>

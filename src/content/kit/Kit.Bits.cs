@@ -62,6 +62,31 @@ public static partial class Kit
         return root;
     }
 
+    /// <summary>An icon on a round disc of a colour: an ink rim, the colour, a small gloss; sized for layouts.</summary>
+    public static Widget IconDisc(
+        string icon,
+        Colour colour,
+        float size = 64,
+        float? iconSize = null
+    )
+    {
+        var root = Ui.Create("Disc_" + icon).Sized(size, size);
+        var ink = root.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = size / 2;
+        ink.RaycastTarget = false;
+        Solid("Colour", colour, size / 2 - 4, root).Stretched(4, 4, 4, 4);
+        Solid("Shine", Colour.White.WithAlpha(0.3f), size / 6, root)
+            .Widget.Place(
+                new Vector2(0.5f, 0.76f),
+                Anchors.Center,
+                Vector2.Zero,
+                new Vector2(size / 2, size / 5)
+            );
+        Icon(icon, iconSize ?? size * 0.64f).Under(root).At(Anchors.Center);
+        return root;
+    }
+
     /// <summary>A red badge with a number or mark; hidden until given one by the screen.</summary>
     public static Widget Badge(out Label count, string text = "", float size = 48)
     {

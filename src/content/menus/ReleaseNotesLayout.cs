@@ -7,7 +7,7 @@ using Vantor.Platform.UI;
 namespace Vantor.Content.Menus;
 
 /// <summary>
-/// Sets the release notes' text out for reading: a line ending in a colon as a gold heading, each "•" line as a
+/// Sets the release notes' text out for reading: a line ending in a colon (either width) as a gold heading, each "•" line as a
 /// bullet whose wrapped lines hang under its first word, the rest as plain lines.
 /// </summary>
 public sealed class ReleaseNotesLayout : Component
@@ -46,7 +46,7 @@ public sealed class ReleaseNotesLayout : Component
                 continue;
             if (line[0] is '•' or '-' or '*')
                 Bullet(line[1..].TrimStart());
-            else if (line.EndsWith(':'))
+            else if (line.EndsWith(':') || line.EndsWith('：'))
                 Line(line, HeadingSize, FontFace.ExtraBold, Palette.Gold);
             else
                 Line(line, Kit.BodyTextSize, FontFace.SemiBold, Palette.Stone);

@@ -212,7 +212,7 @@ static class SettingsScreen
     }
 
     /// <summary>A language's button, with a green tick on its corner while that language is in use.</summary>
-    static Button LanguageButton(string term, string code, ToggleSelectLanguage language)
+    internal static Button LanguageButton(string term, string code, ToggleSelectLanguage language)
     {
         var b = Kit.SecondaryButton(
             term,

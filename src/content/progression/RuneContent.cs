@@ -162,19 +162,20 @@ static partial class RuneContent
         caption.ShrinkToFit = true;
         caption.Under(pill.Widget).Stretched(8, 0, 8, 0);
         var lockPlate = Kit.Solid("Locked", Palette.Ink.WithAlpha(0.86f), 28, root).Stretched();
-        Kit.Solid("LockWell", Palette.Panel.WithAlpha(0.6f), 56, lockPlate.Widget)
+        Kit.Solid("LockWell", Palette.Panel.WithAlpha(0.6f), 50, lockPlate.Widget)
             .Widget.Place(
                 Anchors.Center,
                 Anchors.Center,
-                new Vector2(0, 30),
-                new Vector2(112, 112)
+                new Vector2(0, 48),
+                new Vector2(100, 100)
             );
-        Kit.Icon("lock", 76).Under(lockPlate).At(Anchors.Center, 0, 32);
+        Kit.Icon("lock", 68).Under(lockPlate).At(Anchors.Center, 0, 50);
+        // The level plate sits between the lock and the slot's caption, touching neither.
         var levelPill = Kit.Solid("LevelPlate", Palette.GoldLip, 20, lockPlate.Widget);
         levelPill.Widget.Place(
-            Anchors.Bottom,
-            new Vector2(0.5f, 0),
-            new Vector2(0, 14),
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, -36),
             new Vector2(SlotWidth - 48, 48)
         );
         Kit.Solid("Face", Palette.Gold, 18, levelPill.Widget).Stretched(3, 6, 3, 3);
@@ -219,22 +220,9 @@ static partial class RuneContent
                 new Vector2(0, -6),
                 new Vector2(ChipWidth - 16, 40)
             );
-        var disc = Kit.Solid("Disc", Palette.Ink, 32, chip.Widget);
-        disc.Widget.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 0.5f),
-            new Vector2(0, -42),
-            new Vector2(64, 64)
-        );
-        Kit.Solid("Colour", colour, 28, disc.Widget).Stretched(4, 4, 4, 4);
-        Kit.Solid("Shine", Colour.White.WithAlpha(0.3f), 10, disc.Widget)
-            .Widget.Place(
-                new Vector2(0.5f, 0.76f),
-                Anchors.Center,
-                Vector2.Zero,
-                new Vector2(32, 12)
-            );
-        Kit.Icon(icon, 40).Under(disc.Widget).At(Anchors.Center);
+        Kit.IconDisc(icon, colour)
+            .Under(chip.Widget)
+            .Place(Anchors.Top, new Vector2(0.5f, 0.5f), new Vector2(0, -42), new Vector2(64, 64));
         value = Kit.Label(null, 34, name: "Value");
         value.Wrap = false;
         value.ShrinkToFit = true;

@@ -152,10 +152,11 @@ static class GiftAndTimeScreens
                 count.Under(plate.Widget).Stretched(110, 0, 24, 0);
                 p.countLabel = count;
                 // What the next step brings and when: a clock, the countdown and the step's gems on a pill.
+                var nextTime = NextTime();
                 var next = Kit.Row(
                     Kit.Unit * 2,
                     Kit.Icon("clock", 40),
-                    NextTime(out var nextTime),
+                    nextTime,
                     StepGems(out var step)
                 );
                 next.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
@@ -235,9 +236,9 @@ static class GiftAndTimeScreens
         );
     }
 
-    static Label NextTime(out Label label)
+    static Label NextTime()
     {
-        label = Kit.Label(null, 28, FontFace.SemiBold, colour: Palette.Stone, name: "NextTime");
+        var label = Kit.Label(null, 28, FontFace.SemiBold, colour: Palette.Stone, name: "NextTime");
         label.Wrap = false;
         return label;
     }

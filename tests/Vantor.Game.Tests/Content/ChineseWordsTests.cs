@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Vantor.Content;
 using Vantor.Game.Core;
 using Vantor.Game.Economy;
+using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Localisation;
@@ -73,9 +74,50 @@ public sealed partial class ContentResolvesTests
             Assert.True(screen.headingText!.IsActiveAndEnabled);
             english.AddRange(LatinShown(wardrobe).Select(s => $"wardrobe {type} {s}"));
         }
+        // The heading follows a change of language while the wardrobe stays open.
+        Localisation.Language = Localisation.English;
+        Assert.Equal("Podium Items", screen.headingText!.Text);
+        Localisation.Language = Localisation.Chinese;
         wardrobe.Destroy();
+
+        // The slots page, filled in English and left open while the language changes: its locks follow.
+        Localisation.Language = Localisation.English;
+        var upgrades = Templates.Create("Screen_Abilities", canvas.Transform);
+        var runes = upgrades.GetComponentInChildren<RuneMenu>(true)!;
+        for (var t = runes.Transform; t is not null; t = t.Parent)
+            t.Owner.SetActive(true);
+        PlayerProfile.SetStat(PlayerProfileStats.Level, 1);
+        runes.UpdateRuneImages();
+        Assert.Equal("LVL 2", runes.lockedLevelNumbers[0]!.Text);
+        Localisation.Language = Localisation.Chinese;
+        english.AddRange(
+            runes
+                .lockedLevelNumbers.Where(l => LatinWord.IsMatch(l!.Text))
+                .Select(l => "slots " + l!.Text)
+        );
+        upgrades.Destroy();
         Localisation.Language = Localisation.English;
 
         Assert.Empty(english.Distinct());
+    }
+
+    [Fact]
+    public void The_release_notes_follow_the_language_even_after_they_were_first_shown()
+    {
+        // The one-cell sheet names the notes' term, as the start-up load hands it over.
+        var cell = System.Text.Json.JsonSerializer.Deserialize<string[][]>(
+            File.ReadAllText(Path.Combine(Tables, "ReleaseNotes"))
+        )![0][0];
+        PopulateTextFromFile.SetText(cell);
+        var label = new SceneObject("Notes").AddComponent<Label>();
+        label.Owner.AddComponent<PopulateTextFromFile>();
+        string english = label.Text;
+        Assert.StartsWith("What's new", english);
+
+        Localisation.Language = Localisation.Chinese;
+        Assert.DoesNotMatch(LatinWord, label.Text);
+        Localisation.Language = Localisation.English;
+        Assert.Equal(english, label.Text);
+        label.Owner.Destroy();
     }
 }

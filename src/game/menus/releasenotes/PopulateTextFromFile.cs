@@ -1,4 +1,6 @@
+using Vantor.Game.Core;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Menus;
@@ -10,11 +12,29 @@ public sealed class PopulateTextFromFile : Component
 
     public static void SetText(string text) => TitleDatatext = text;
 
+    Label? label;
+
+    /// <summary>The notes in the player's language when the sheet names a term, else the sheet's text as it is.</summary>
+    public static string Shown =>
+        Localisation.Has(TitleDatatext)
+            ? GUIUtils.GetTermTranslation(TitleDatatext)
+            : TitleDatatext;
+
     protected override void OnWake()
     {
-        var label =
+        label =
             GetComponent<Label>()
             ?? throw new InvalidOperationException($"Could not find Text component on '{Name}'");
-        label.Text = TitleDatatext;
+        label.Text = Shown;
+        // The panel lives as long as the menu, so a switch of language rewrites the notes it already shows.
+        Localisation.LanguageChanged += Refresh;
+    }
+
+    protected override void OnDestroy() => Localisation.LanguageChanged -= Refresh;
+
+    void Refresh()
+    {
+        if (label is not null)
+            label.Text = Shown;
     }
 }

@@ -76,7 +76,8 @@ public sealed class RuneMenu : Component
             if (locked)
             {
                 if (lockedLevelNumbers[i] is { } label)
-                    label.Text = GUIUtils.GetTermTranslation("RUNES_SLOT_LEVEL", unlock);
+                    // Bound as a term, so a change of language while the page stays open rewrites it.
+                    label.SetTerm("RUNES_SLOT_LEVEL", unlock);
                 continue;
             }
             if (

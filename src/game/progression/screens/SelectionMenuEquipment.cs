@@ -158,15 +158,19 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         };
 
     public static string Heading(EquipmentTypes type) =>
+        GUIUtils.GetTermTranslation(HeadingTerm(type));
+
+    /// <summary>The term of a type's heading; the heading label is bound to it, so it follows the language.</summary>
+    public static string HeadingTerm(EquipmentTypes type) =>
         type switch
         {
-            EquipmentTypes.PACK => GUIUtils.GetTermTranslation("Packs"),
-            EquipmentTypes.WEAPON => GUIUtils.GetTermTranslation("Weapons"),
-            EquipmentTypes.COLOR => GUIUtils.GetTermTranslation("Colours"),
-            EquipmentTypes.HAT => GUIUtils.GetTermTranslation("Hats"),
-            EquipmentTypes.FACE => GUIUtils.GetTermTranslation("Face Items"),
-            EquipmentTypes.TAIL => GUIUtils.GetTermTranslation("Back Items"),
-            EquipmentTypes.PODIUM => GUIUtils.GetTermTranslation("Podium Items"),
+            EquipmentTypes.PACK => "Packs",
+            EquipmentTypes.WEAPON => "Weapons",
+            EquipmentTypes.COLOR => "Colours",
+            EquipmentTypes.HAT => "Hats",
+            EquipmentTypes.FACE => "Face Items",
+            EquipmentTypes.TAIL => "Back Items",
+            EquipmentTypes.PODIUM => "Podium Items",
             _ => throw new InvalidOperationException(
                 "Unhandled Equipment Type " + ((int)type).ToString(CultureInfo.InvariantCulture)
             ),
@@ -211,7 +215,7 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
         spawnedEquipmentListItems.Clear();
         var entries = ListOf(currentType);
         if (headingText is not null)
-            headingText.Text = Heading(currentType);
+            headingText.SetTerm(HeadingTerm(currentType));
         int equipped = EquippedOf(currentType);
         selectedItem = equipped;
         if (ownedCountText is not null)
