@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -22,14 +23,65 @@ internal sealed class PoseBinder(SceneObject root)
     {
         public readonly Transform? Target = target;
         public int Touched;
-        public Vector3 Position,
-            Euler,
-            Scale;
+
+        // One value per animatable property, indexed by the property, so that a channel reads and writes its own.
+        public PropertyValues Values;
         public Quaternion WrittenRotation;
         public Vector3 WrittenEuler = new(float.NaN);
         public bool EulerKnown;
-        public Colour Colour;
-        public float Alpha;
+
+        public Vector3 Position
+        {
+            get => Get3(ClipProperty.PositionX);
+            set => Set3(ClipProperty.PositionX, value);
+        }
+        public Vector3 Euler
+        {
+            get => Get3(ClipProperty.EulerX);
+            set => Set3(ClipProperty.EulerX, value);
+        }
+        public Vector3 Scale
+        {
+            get => Get3(ClipProperty.ScaleX);
+            set => Set3(ClipProperty.ScaleX, value);
+        }
+        public Colour Colour
+        {
+            get =>
+                new(
+                    Values[(int)ClipProperty.ColourR],
+                    Values[(int)ClipProperty.ColourG],
+                    Values[(int)ClipProperty.ColourB],
+                    Values[(int)ClipProperty.ColourA]
+                );
+            set
+            {
+                Values[(int)ClipProperty.ColourR] = value.R;
+                Values[(int)ClipProperty.ColourG] = value.G;
+                Values[(int)ClipProperty.ColourB] = value.B;
+                Values[(int)ClipProperty.ColourA] = value.A;
+            }
+        }
+        public float Alpha
+        {
+            get => Values[(int)ClipProperty.Alpha];
+            set => Values[(int)ClipProperty.Alpha] = value;
+        }
+
+        Vector3 Get3(ClipProperty x) => new(Values[(int)x], Values[(int)x + 1], Values[(int)x + 2]);
+
+        void Set3(ClipProperty x, Vector3 v)
+        {
+            Values[(int)x] = v.X;
+            Values[(int)x + 1] = v.Y;
+            Values[(int)x + 2] = v.Z;
+        }
+    }
+
+    [InlineArray((int)ClipProperty.Alpha + 1)]
+    struct PropertyValues
+    {
+        float first;
     }
 
     readonly record struct Channel(int Slot, ClipProperty Property, string? Custom);
@@ -173,81 +225,28 @@ internal sealed class PoseBinder(SceneObject root)
     static float Read(Slot s, in Channel ch) =>
         ch.Property switch
         {
-            ClipProperty.PositionX => s.Position.X,
-            ClipProperty.PositionY => s.Position.Y,
-            ClipProperty.PositionZ => s.Position.Z,
-            ClipProperty.EulerX => s.Euler.X,
-            ClipProperty.EulerY => s.Euler.Y,
-            ClipProperty.EulerZ => s.Euler.Z,
-            ClipProperty.ScaleX => s.Scale.X,
-            ClipProperty.ScaleY => s.Scale.Y,
-            ClipProperty.ScaleZ => s.Scale.Z,
-            ClipProperty.ColourR => s.Colour.R,
-            ClipProperty.ColourG => s.Colour.G,
-            ClipProperty.ColourB => s.Colour.B,
-            ClipProperty.ColourA => s.Colour.A,
-            ClipProperty.Alpha => s.Alpha,
             ClipProperty.Active => s.Target!.Owner.ActiveSelf ? 1 : 0,
             ClipProperty.Custom => FindComponent<IFloatTarget>(s.Target!.Owner) is { } ft
             && ch.Custom is { } name
             && ft.TryGetAnimatedFloat(name, out float v)
                 ? v
                 : 0,
-            _ => 0,
+            _ => s.Values[(int)ch.Property],
         };
 
     static void Write(Slot s, in Channel ch, float v)
     {
         switch (ch.Property)
         {
-            case ClipProperty.PositionX:
-                s.Position.X = v;
-                break;
-            case ClipProperty.PositionY:
-                s.Position.Y = v;
-                break;
-            case ClipProperty.PositionZ:
-                s.Position.Z = v;
-                break;
-            case ClipProperty.EulerX:
-                s.Euler.X = v;
-                break;
-            case ClipProperty.EulerY:
-                s.Euler.Y = v;
-                break;
-            case ClipProperty.EulerZ:
-                s.Euler.Z = v;
-                break;
-            case ClipProperty.ScaleX:
-                s.Scale.X = v;
-                break;
-            case ClipProperty.ScaleY:
-                s.Scale.Y = v;
-                break;
-            case ClipProperty.ScaleZ:
-                s.Scale.Z = v;
-                break;
-            case ClipProperty.ColourR:
-                s.Colour = s.Colour with { R = v };
-                break;
-            case ClipProperty.ColourG:
-                s.Colour = s.Colour with { G = v };
-                break;
-            case ClipProperty.ColourB:
-                s.Colour = s.Colour with { B = v };
-                break;
-            case ClipProperty.ColourA:
-                s.Colour = s.Colour with { A = v };
-                break;
-            case ClipProperty.Alpha:
-                s.Alpha = v;
-                break;
             case ClipProperty.Active:
                 s.Target!.Owner.SetActive(v > 0.5f);
                 break;
             case ClipProperty.Custom:
                 if (FindComponent<IFloatTarget>(s.Target!.Owner) is { } ft && ch.Custom is { } name)
                     ft.SetAnimatedFloat(name, v);
+                break;
+            default:
+                s.Values[(int)ch.Property] = v;
                 break;
         }
     }
@@ -365,23 +364,6 @@ internal sealed class PoseBinder(SceneObject root)
         }
         alpha = 0;
         return false;
-    }
-
-    static bool TryWriteAlpha(SceneObject o, float alpha)
-    {
-        if (FindComponent<IAlphaTarget>(o) is { } a)
-        {
-            if (a.AnimatedAlpha != alpha)
-                a.AnimatedAlpha = alpha;
-        }
-        else if (FindComponent<CanvasGroup>(o) is { } group)
-        {
-            if (group.Alpha != alpha)
-                group.Alpha = alpha;
-        }
-        else
-            return false;
-        return true;
     }
 
     static T? FindComponent<T>(SceneObject o)

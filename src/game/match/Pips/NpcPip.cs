@@ -22,23 +22,25 @@ public sealed class NpcPip : Killable, IParkable
 
     static readonly ParkedByTemplate<NpcPip> parked = new();
 
-    /// <summary>The template this pip came from, to go back to its pool at its end; empty when it is destroyed.</summary>
-    string poolName = "";
-    bool inPool;
-    Action? park;
+    readonly PipParking<NpcPip> parking;
+
+    public NpcPip() =>
+        parking = new(
+            this,
+            LevelManager.GridEntities.NPC_PIP,
+            parked,
+            static p => p.collectedPFX,
+            static p => p.onHitGroundPFX
+        );
+
     Action<bool>? landed;
-    FlashPose flashPose;
 
     /// <summary>A pip waiting in its pool counts as gone to the grid and to everyone who looks for pips.</summary>
-    public override bool IsGone => inPool || base.IsGone;
-
-    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
-    static bool Pooling =>
-        !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
+    public override bool IsGone => parking.InPool || base.IsGone;
 
     /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
     public static NpcPip? Throw(string template, Vector3 at, Quaternion rotation) =>
-        parked.Launch(template, at, rotation, Pooling).GetComponent<NpcPip>();
+        parked.Launch(template, at, rotation, PipFlight.Pooling).GetComponent<NpcPip>();
 
     /// <summary>Pips waiting in the pool of a template.</summary>
     public static int ParkedCount(string template) => parked.Count(template);
@@ -52,8 +54,7 @@ public sealed class NpcPip : Killable, IParkable
     {
         base.OnCreated();
         presetXpGain = xpGain;
-        if (collectedPFX?.Transform is { } flash)
-            flashPose = FlashPose.Of(flash);
+        parking.RememberFlash();
     }
 
     protected override void OnStart()
@@ -62,53 +63,21 @@ public sealed class NpcPip : Killable, IParkable
         collectedPFX?.SetActive(false);
     }
 
-    /// <summary>Ends this pip: back to its pool when it came from one, else destroyed after the given seconds.</summary>
-    void End(float delay)
-    {
-        if (poolName.Length == 0)
-        {
-            Owner.Destroy(delay);
-            return;
-        }
-        park ??= Park;
-        if (delay <= 0)
-            Park();
-        else if (!IsInvoking(park))
-            Invoke(park, delay);
-    }
-
-    void Park()
-    {
-        if (inPool)
-            return;
-        if (park is not null)
-            CancelInvoke(park);
-        inPool = true;
-        LevelManager.RemoveEntity(LevelManager.GridEntities.NPC_PIP, this);
-        Owner.SetActive(false);
-        if (collectedPFX.OrNone() is { } flash)
-            flashPose.Restore(flash, Transform);
-        onHitGroundPFX.OrNone()?.SetActive(false);
-        parked.Put(poolName, this);
-    }
-
     string IParkable.PoolName
     {
-        set => poolName = value;
+        set => parking.PoolName = value;
     }
 
     /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
     void IParkable.Revive(Vector3 at, Quaternion rotation)
     {
-        inPool = false;
         isCollected = false;
         canBeAbsorbed = true;
         isDead = false;
         // Its value is read again, as a new pip reads it when it starts.
         xpGain = presetXpGain;
         TakeXpGain();
-        Transform.SetPositionAndRotation(at, rotation);
-        Owner.SetActive(true);
+        parking.Revive(at, rotation);
     }
 
     void TakeXpGain()
@@ -131,7 +100,7 @@ public sealed class NpcPip : Killable, IParkable
     {
         if (!onGround)
         {
-            End(0);
+            parking.End(0);
             return;
         }
         LevelManager.UpdatePos(LevelManager.GridEntities.NPC_PIP, this);
@@ -146,7 +115,7 @@ public sealed class NpcPip : Killable, IParkable
             isCollected = true;
             Collected(collectorId);
         }
-        End(PipFlight.CollectedLifetimeSeconds);
+        parking.End(PipFlight.CollectedLifetimeSeconds);
     }
 
     void Collected(int collectorId)

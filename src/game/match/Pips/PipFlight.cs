@@ -10,9 +10,16 @@ using Vantor.Platform.Navigation;
 
 namespace Vantor.Game.Match;
 
-/// <summary>The shared throw of both pip kinds: a ground blend to the landing point with a bounce curve for height.</summary>
+/// <summary>
+/// What both pip kinds share: the throw (a ground blend to the landing point with a bounce curve for height), the
+/// collect and when to pool.
+/// </summary>
 static class PipFlight
 {
+    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
+    public static bool Pooling =>
+        !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
+
     public const float CollectedLifetimeSeconds = 5;
     const float NavLandingRadius = 0.2f;
     const int WalkableAreaMask = 1;

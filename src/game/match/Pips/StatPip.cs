@@ -17,26 +17,28 @@ public sealed class StatPip : Component, LevelManager.IGridItem, IParkable
 
     static readonly ParkedByTemplate<StatPip> parked = new();
 
-    /// <summary>The template this pip came from, to go back to its pool at its end; empty when it is destroyed.</summary>
-    string poolName = "";
-    bool inPool;
-    Action? park;
+    readonly PipParking<StatPip> parking;
+
+    public StatPip() =>
+        parking = new(
+            this,
+            LevelManager.GridEntities.STAT_PIP,
+            parked,
+            static p => p.collectedPFX,
+            static p => p.onHitGroundPFX
+        );
+
     Action<bool>? landed;
-    FlashPose flashPose;
 
     public LevelManager.GridCoords gridCoords => coords;
     public Vector3 position => Transform.Position;
 
     /// <summary>A pip waiting in its pool counts as gone to the grid and to everyone who looks for pips.</summary>
-    public bool IsGone => inPool || IsDestroyed || Owner.IsDestroyed;
-
-    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
-    static bool Pooling =>
-        !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
+    public bool IsGone => parking.InPool || IsDestroyed || Owner.IsDestroyed;
 
     /// <summary>A pip of a template at a point: a spent one again when its pool has one, else a new one.</summary>
     public static StatPip? Throw(string template, Vector3 at, Quaternion rotation) =>
-        parked.Launch(template, at, rotation, Pooling).GetComponent<StatPip>();
+        parked.Launch(template, at, rotation, PipFlight.Pooling).GetComponent<StatPip>();
 
     /// <summary>Pips waiting in the pool of a template.</summary>
     public static int ParkedCount(string template) => parked.Count(template);
@@ -45,8 +47,7 @@ public sealed class StatPip : Component, LevelManager.IGridItem, IParkable
 
     protected override void OnWake()
     {
-        if (collectedPFX?.Transform is { } flash)
-            flashPose = FlashPose.Of(flash);
+        parking.RememberFlash();
     }
 
     protected override void OnStart() => collectedPFX?.SetActive(false);
@@ -72,45 +73,17 @@ public sealed class StatPip : Component, LevelManager.IGridItem, IParkable
         );
     }
 
-    /// <summary>Ends this pip: back to its pool when it came from one, else destroyed after the given seconds.</summary>
-    void End(float delay)
-    {
-        if (poolName.Length == 0)
-        {
-            Owner.Destroy(delay);
-            return;
-        }
-        park ??= Park;
-        if (!IsInvoking(park))
-            Invoke(park, delay);
-    }
-
-    void Park()
-    {
-        if (inPool)
-            return;
-        inPool = true;
-        LevelManager.RemoveEntity(LevelManager.GridEntities.STAT_PIP, this);
-        Owner.SetActive(false);
-        if (collectedPFX.OrNone() is { } flash)
-            flashPose.Restore(flash, Transform);
-        onHitGroundPFX.OrNone()?.SetActive(false);
-        parked.Put(poolName, this);
-    }
-
     string IParkable.PoolName
     {
-        set => poolName = value;
+        set => parking.PoolName = value;
     }
 
     /// <summary>Back from the pool as a new pip: uncollected, not yet landed, at the given point.</summary>
     void IParkable.Revive(Vector3 at, Quaternion rotation)
     {
-        inPool = false;
         isCollected = false;
         canBeAbsorbed = true;
-        Transform.SetPositionAndRotation(at, rotation);
-        Owner.SetActive(true);
+        parking.Revive(at, rotation);
     }
 
     void Landed()
@@ -132,7 +105,7 @@ public sealed class StatPip : Component, LevelManager.IGridItem, IParkable
                 PipFlight.Reward(collectorId);
             }
         }
-        End(PipFlight.CollectedLifetimeSeconds);
+        parking.End(PipFlight.CollectedLifetimeSeconds);
     }
 
     protected override void OnDestroy()

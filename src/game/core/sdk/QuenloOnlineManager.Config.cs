@@ -1,0 +1,126 @@
+namespace Vantor.Game.Core;
+
+public static partial class QuenloOnlineManager
+{
+    /// <summary>The parameters' keys and defaults (a text for numbers and texts, a boolean for switches).</summary>
+    public static class QuenloOnlineConfig
+    {
+        public const string MinPlayersperRoomConfig = "MinPlayersperRoomConfig";
+        public const string MinPlayersperRoomConfigDefaultValue = "10";
+        public const string MaxPlayersperRoomConfig = "MaxPlayersperRoomConfig";
+        public const string MaxPlayersperRoomConfigDefaultValue = "10";
+        public const string PlayersperRoomTeamConfig = "PlayersperRoomTEAM5V5";
+        public const string PlayersperRoomTeamConfigDefaultValue = "10";
+        public const string PlayersperRoomInfiniti = "PlayersperRoomInfiniti";
+        public const string PlayersperRoomInfinitiDefaultValue = "10";
+        public const string GameTotalTimeConfig = "GameTotalTime";
+        public const string GameTotalTimeConfigDefaultValue = "150";
+        public const string GameTotalTimeConfigABTest = "GameTotalTimeConfigABTest";
+        public const string GameTotalTimeConfigABTestDefaultValue = "120";
+        public const string GameTotalTimeInInfinitiMode = "GameTotalTimeInInfinitiMode";
+        public const string GameTotalTimeInInfinitiModeDefaultValue = "120";
+        public const string GameTotalTimeInSkillTryPlayMode = "GameTotalTimeInSkillTryPlayMode";
+        public const string GameTotalTimeInSkillTryPlayModeDefaultValue = "60";
+        public const string PlayerDeadGameOver = "PlayerDeadGameOver";
+        public const bool PlayerDeadGameOverDefaultValue = false;
+        public const string TauntProbability = "TauntProbability";
+        public const string TauntProbabilityDefaultValue = "4";
+        public const string BuffVideo = "BuffVideo";
+        public const string BuffVideoDefaultValue = "5";
+        public const string InvincibleVideo = "InvincibleVideo";
+        public const bool InvincibleVideoDefaultValue = false;
+        public const string InvincibleTime = "InvincibleTime";
+        public const string InvincibleTimeDefaultValue = "20";
+        public const string GameEndDoubleCoinShowByVideo = "GameEndDoubleCoinShowByVideo";
+        public const bool GameEndDoubleCoinShowByVideoDefaultValue = false;
+        public const string GameEndShowRewardProbability = "GameEndShowRewardProbability";
+        public const string GameEndShowRewardProbabilityDefaultValue = "0";
+        public const string GameEndShowInterstitial = "GameEndShowInterstitial";
+        public const string GameEndShowInterstitialDefaultValue = "2";
+        public const string GameEndShowInterstitialBeforePlacing =
+            "GameEndShowInterstitialBeforePlacing";
+        public const string GameEndShowInterstitialBeforePlacingDefaultValue = "5";
+        public const string delayExitButtonTime = "delayExitButtonTime";
+        public const string delayExitButtonTimeDefaultValue = "1.5";
+        public const string achieveAndleveupVideoDouble = "achieveAndleveupVideoDouble";
+        public const bool achieveAndleveupVideoDoubleDefaultValue = false;
+        public const string MoreModeUnlockLevel = "MoreModeUnlockLevel";
+        public const string MoreModeUnlockLevelDefaultValue = "5";
+        public const string MoreModePop = "MoreModePop";
+        public const bool MoreModePopDefaultValue = false;
+        public const string TEAM5V5ModelUnlockLevel = "TEAM5V5ModelUnlockLevel";
+        public const string TEAM5V5ModelUnlockLevelDefaultValue = "9";
+        public const string TEAM5V5ModelPop = "TEAM5V5ModelPop";
+        public const bool TEAM5V5ModelPopDefaultValue = false;
+        public const string showTrySillTips = "showTrySillTips";
+        public const string showTrySillTipsDefaultValue = "4";
+        public const string ShowDebug = "ShowDebug";
+        public const bool ShowDebugDefaultValue = false;
+        public const string OpenSkipTutorial = "OpenSkipTutorial";
+        public const bool OpenSkipTutorialDefaultValue = false;
+        public const string CommunitySwitch = "CommunitySwitch";
+        public const bool CommunitySwitchDefaultValue = false;
+        public const string DebugConsole = "DebugConsole";
+        public const bool DebugConsoleDefaultValue = false;
+        public const string TrialCountInDay = "TrialCountInDay";
+        public const string TrialCountInDayDefaultValue = "5";
+        public const string TrialSkipPop = "TrialSkipPop";
+        public const string TrialSkipPopDefaultValue = "3";
+        public const string TrialWatchVDPop = "TrialWatchVDPop";
+        public const string TrialWatchVDPopDefaultValue = "1";
+        public const string TimeRewardVideoButtonSwitch = "TimeRewardVideoButtonSwitch";
+        public const bool TimeRewardVideoButtonSwitchDefaultValue = false;
+        public const string TimeRewardMaxTime = "TimeRewardMaxTime";
+        public const string TimeRewardMaxTimeDefaultValue = "64800";
+        public const string TimeRewardReceiveIntervalTime = "TimeRewardReceiveIntervalTime";
+        public const string TimeRewardReceiveIntervalTimeDefaultValue = "360";
+        public const string TimeRewardSingleRewardCount = "TimeRewardSingleRewardCount";
+        public const string TimeRewardSingleRewardCountDefaultValue = "1";
+        public const string GetRewardNum = "GetRewardNum";
+        public const string GetRewardNumDefaultValue = "50";
+        public const string GetRewardTime = "GetRewardTime";
+        public const string GetRewardTimeDefaultValue = "240";
+        public const string GetRewardCount = "GetRewardCount";
+        public const string GetRewardCountDefaultValue = "10";
+        public const string MysteriousGiftReceiveMaxCound = "MysteriousGiftReceiveMaxCound";
+        public const string MysteriousGiftReceiveMaxCoundDefaultValue = "3";
+        public const string MysteriousGiftFirstShowRound = "MysteriousGiftFirstShowRound";
+        public const string MysteriousGiftFirstShowRoundDefaultValue = "2";
+        public const string MysteriousGiftOtherShowRound = "MysteriousGiftOtherShowRound";
+        public const string MysteriousGiftOtherShowRoundDefaultValue = "1";
+        public const string MysteriousGiftSkipPassDaySwitch = "MysteriousGiftSkipPassDaySwitch";
+        public const bool MysteriousGiftSkipPassDaySwitchDefaultValue = false;
+        public const string RewardTaskUnlockLevel = "RewardTaskUnlockLevel";
+        public const string RewardTaskUnlockLevelDefaultValue = "7";
+        public const string RewardTaskPopSwitch = "RewardTaskPopSwitch";
+        public const bool RewardTaskPopSwitchDefaultValue = false;
+        public const string RewardTaskDebugSwitch = "RewardTaskDebugSwitch";
+        public const bool RewardTaskDebugSwitchDefaultValue = false;
+        public const string RewardTaskCompleteImmediatelyShowRound =
+            "RewardTaskCompleteImmediatelyShowRound";
+        public const string RewardTaskCompleteImmediatelyShowRoundDefaultValue = "1";
+        public const string RewardTaskCompleteImmediatelySwitch =
+            "RewardTaskCompleteImmediatelySwitch";
+        public const bool RewardTaskCompleteImmediatelySwitchDefaultValue = false;
+        public const string AngelsPowerShowRound = "AngelsPowerShowRound";
+        public const string AngelsPowerShowRoundDefaultValue = "7";
+        public const string DevilsPowerShowRound = "DevilsPowerShowRound";
+        public const string DevilsPowerShowRoundDefaultValue = "8";
+        public const string LonelyDog = "LonelyDog";
+        public const string LonelyDogDefaultValue = "2019/8/5 14:00:00,2019/8/12 14:00:00";
+        public const string LonelyDogBombTrigger = "LonelyDogBombTrigger";
+        public const string LonelyDogBombTriggerDefaultValue = "5";
+        public const string ForgeTotalTime = "ForgeTotalTime";
+        public const string ForgeTotalTimeDefaultValue = "1080";
+        public const string FinishEloModeSubtractTime = "FinishEloModeSubtractTime";
+        public const string FinishEloModeSubtractTimeDefaultValue = "30";
+        public const string ForgeVideoAdvertSwitch = "ForgeVideoAdvertSwitch";
+        public const bool ForgeVideoAdvertSwitchDefaultValue = false;
+        public const string ForgeVideoSubtractTime = "ForgeVideoSubtractTime";
+        public const string ForgeVideoSubtractTimeDefaultValue = "3";
+        public const string ForgeShowVideoButtonRound = "ForgeShowVideoButtonRound";
+        public const string ForgeShowVideoButtonRoundDefaultValue = "1";
+        public const string PromoteEditorMax = "PromoteEditorMax";
+        public const bool PromoteEditorMaxDefaultValue = false;
+    }
+}
