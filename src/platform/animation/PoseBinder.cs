@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -194,26 +195,28 @@ internal sealed class PoseBinder(SceneObject root)
     /// </summary>
     public void Apply(bool writeDefaults)
     {
-        int n = channels.Count;
-        for (int i = 0; i < n; i++)
+        // Spans over the lists: every animated object runs these loops every frame, and the lists stay put here.
+        var chans = CollectionsMarshal.AsSpan(channels);
+        var all = CollectionsMarshal.AsSpan(slots);
+        for (int i = 0; i < chans.Length; i++)
             if (weights[i] > 0 || writeDefaults)
-                slots[channels[i].Slot].Touched |= BitOf(channels[i].Property);
-        foreach (var s in slots)
+                all[chans[i].Slot].Touched |= BitOf(chans[i].Property);
+        foreach (var s in all)
             if (s.Touched != 0 && s.Target is not null && !s.Target.Owner.IsDestroyed)
                 Load(s);
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < chans.Length; i++)
         {
             float w = weights[i];
             if (w <= 0 && !writeDefaults)
                 continue;
-            var ch = channels[i];
-            var s = slots[ch.Slot];
+            ref readonly var ch = ref chans[i];
+            var s = all[ch.Slot];
             if (s.Target is null || s.Target.Owner.IsDestroyed)
                 continue;
             float rest = writeDefaults ? defaults[i] : Read(s, ch);
             Write(s, ch, w >= 1 ? sums[i] / w : sums[i] + (1 - w) * rest);
         }
-        foreach (var s in slots)
+        foreach (var s in all)
         {
             if (s.Touched != 0 && s.Target is not null && !s.Target.Owner.IsDestroyed)
                 Commit(s);

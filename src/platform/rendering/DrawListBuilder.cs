@@ -144,23 +144,28 @@ internal sealed class DrawListBuilder : EngineSystem
                 i += r.runLeft - 1;
                 continue;
             }
-            if (mesh.Indices.Length == 0)
+            if (r.cullMesh != mesh || r.cullMeshVersion != mesh.Version)
+            {
+                r.cullMesh = mesh;
+                r.cullMeshVersion = mesh.Version;
+                r.cullEmpty = mesh.Indices.Length == 0;
+                r.cullSphereStale = true;
+            }
+            if (r.cullEmpty)
                 continue;
-            var owner = r.Owner;
-            if ((mask & (1 << owner.Layer)) == 0)
+            if (r.cullLayerStamp != SceneObject.LayerChanges)
+            {
+                r.cullLayerBit = 1 << r.Owner.Layer;
+                r.cullLayerStamp = SceneObject.LayerChanges;
+            }
+            if ((mask & r.cullLayerBit) == 0)
                 continue;
-            var transform = owner.Transform;
-            if (
-                transform.WorldDirty
-                || r.cullWorld != transform.WorldStamp
-                || r.cullMesh != mesh
-                || r.cullMeshVersion != mesh.Version
-            )
+            var transform = r.cullTransform ??= r.Owner.Transform;
+            if (r.cullSphereStale || transform.WorldDirty || r.cullWorld != transform.WorldStamp)
             {
                 (r.cullCentre, r.cullRadius) = WorldSphere(mesh, transform.LocalToWorld);
                 r.cullWorld = transform.WorldStamp;
-                r.cullMesh = mesh;
-                r.cullMeshVersion = mesh.Version;
+                r.cullSphereStale = false;
             }
             var centre = r.cullCentre;
             float radius = r.cullRadius;
@@ -347,7 +352,8 @@ internal sealed class DrawListBuilder : EngineSystem
         return group.groupOutOfView;
     }
 
-    static float MaxAxisSquared(Matrix4x4 world) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float MaxAxisSquared(in Matrix4x4 world) =>
         MathF.Max(
             MathF.Max(
                 world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
@@ -356,7 +362,7 @@ internal sealed class DrawListBuilder : EngineSystem
             world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33
         );
 
-    static (Vector3 centre, float radius) WorldSphere(Mesh mesh, Matrix4x4 world)
+    static (Vector3 centre, float radius) WorldSphere(Mesh mesh, in Matrix4x4 world)
     {
         var localCentre = mesh.BoundsCentre;
         float localRadius = mesh.BoundsRadius;

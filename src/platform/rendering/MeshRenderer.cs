@@ -31,6 +31,14 @@ public sealed class MeshRenderer : Component
     internal Mesh? cullMesh;
     internal int cullMeshVersion;
 
+    // What drawing reads of the mesh and the object every frame, kept here so that a renderer passed over touches
+    // nothing but itself and its transform: whether the mesh has triangles, the layer's bit and as of when.
+    internal bool cullEmpty;
+    internal bool cullSphereStale = true;
+    internal int cullLayerBit;
+    internal int cullLayerStamp = -1;
+    internal Transform? cullTransform;
+
     // The nearest bounded group at or above this renderer, as of the tree's shape stamp it was found at.
     internal Transform? cullGroup;
     internal int cullGroupShape = -1;

@@ -13,7 +13,22 @@ public sealed class SceneObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            LayerChanges++;
+        }
+    }
+
+    int layer;
+
+    /// <summary>Bumped whenever any object's layer changes, so that what was read from a layer may be kept.</summary>
+    internal static int LayerChanges { get; private set; }
     public Transform Transform { get; }
 
     /// <summary>True from the moment <see cref="Destroy"/> is called; the object then counts as none.</summary>

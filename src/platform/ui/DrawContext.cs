@@ -228,6 +228,9 @@ internal struct DrawContext
         var r = label.Widget.Rect;
         var corner = new Vector2(r.X, r.Y);
         var runs = block.Runs;
+        // Toned once for the label: runs without a colour of their own and every outline share them.
+        var toned = Tone(label.Colour);
+        var outline = Tone(label.OutlineColour);
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
@@ -239,19 +242,18 @@ internal struct DrawContext
                 && !new RectF(rect.X, rect.Y - size * 0.3f, rect.Width, size * 1.3f).Overlaps(Clip)
             )
                 continue;
-            var colour = run.Colour ?? label.Colour;
             Items.Add(
                 new UiItem
                 {
                     Kind = UiItemKind.Text,
                     Rect = rect,
                     Clip = Clip,
-                    Colour = Tone(colour),
+                    Colour = run.Colour is { } own ? Tone(own) : toned,
                     Rotation = rotation,
                     Text = run.Text,
                     Font = run.Face,
                     FontSize = size,
-                    OutlineColour = Tone(label.OutlineColour),
+                    OutlineColour = outline,
                     OutlineWidth =
                         label.OutlineWidth * run.FontSize / MathF.Max(1, label.FontSize) * scale,
                 }

@@ -88,11 +88,12 @@ internal sealed class UiSystem : EngineSystem
         var children = parent.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            var o = children[i].Owner;
+            var child = children[i];
+            var o = child.Owner;
             if (!o.ActiveInHierarchy)
                 continue;
             if (o.FindWidget() is { } w)
-                DrawWidget(w, in context);
+                DrawWidget(w, child, in context);
             else if (o.Transform.ChildCount > 0)
             {
                 if (ModelView.Existing > 0 && o.GetComponent<ModelView>() is not null)
@@ -112,10 +113,11 @@ internal sealed class UiSystem : EngineSystem
         }
     }
 
-    static void DrawWidget(Widget w, in DrawContext parent)
+    // The widget's transform comes with it: the walk holds it already, and the widget reaches it only through its object.
+    static void DrawWidget(Widget w, Transform transform, in DrawContext parent)
     {
         var context = parent;
-        var plain = Widget.Local2D(w.Transform);
+        var plain = Widget.Local2D(transform);
         var local = plain;
         bool lifted = w.VisualOffset != Vector2.Zero;
         if (lifted)
@@ -149,7 +151,7 @@ internal sealed class UiSystem : EngineSystem
                 return;
             }
         }
-        DrawChildren(w.Transform, in context);
+        DrawChildren(transform, in context);
     }
 
     /// <summary>
@@ -190,14 +192,21 @@ internal sealed class UiSystem : EngineSystem
             || w.graphic is not { IsActiveAndEnabled: true, RaycastTarget: true } graphic
         )
             return;
+        // The inverse is found once, and only when a point falls inside the clip at all.
+        bool inverted = false,
+            invertible = false;
+        Matrix3x2 inv = default;
         for (int k = 0; k < seekCount; k++)
         {
             var point = seekPoints[k];
-            if (
-                context.HitClip.Contains(point)
-                && Matrix3x2.Invert(context.HitToScreen, out var inv)
-                && w.Rect.Contains(Vector2.Transform(point, inv))
-            )
+            if (!context.HitClip.Contains(point))
+                continue;
+            if (!inverted)
+            {
+                invertible = Matrix3x2.Invert(context.HitToScreen, out inv);
+                inverted = true;
+            }
+            if (invertible && w.Rect.Contains(Vector2.Transform(point, inv)))
                 found[k] = graphic;
         }
     }

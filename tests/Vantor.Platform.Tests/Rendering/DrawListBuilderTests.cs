@@ -119,6 +119,28 @@ public sealed class DrawListBuilderTests
     }
 
     [Fact]
+    public void What_was_drawn_follows_a_later_change_of_layer_or_a_mesh_emptied_in_place()
+    {
+        Layers.Name(9, "Backstage");
+        TopCamera("main", mask: ~(1 << 9));
+        var moved = Thing("moved", Vector3.Zero);
+        var hidden = Thing("hidden", new Vector3(1, 0, 0), layer: 9);
+        var emptied = Thing("emptied", new Vector3(-1, 0, 0));
+        emptied.Mesh = Cube("own", 0.5f);
+        Assert.Equal(2, Frame().Passes[0].Meshes.Count);
+
+        moved.Owner.Layer = 9;
+        hidden.Owner.Layer = 0;
+        emptied.Mesh.Replace([], [], []);
+        var drawn = Frame().Passes[0].Meshes;
+        Assert.Equal([hidden.Transform.Position], drawn.Select(m => m.World.Translation));
+
+        emptied.Mesh.Replace([.. Cubeish.Positions], [.. Cubeish.Normals], [.. Cubeish.Indices]);
+        moved.Owner.Layer = 0;
+        Assert.Equal(3, Frame().Passes[0].Meshes.Count);
+    }
+
+    [Fact]
     public void Things_culled_last_frame_are_seen_once_they_move_grow_or_change_mesh_into_view()
     {
         TopCamera("main");
