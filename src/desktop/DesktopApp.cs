@@ -341,6 +341,9 @@ internal static unsafe class DesktopApp
                     $"scene {sceneToShow} first shown {SinceLaunchMs():0} ms after launch ({MainThreadCpuMs():0} ms of the main thread's CPU)"
                 );
                 sceneToShow = null;
+                // The load's own tidy keeps its free space for the build; once the scene stands, what the build
+                // left unused goes back (some 15-25 MB after a match), so the next screens start from less.
+                MemoryTidy.Request();
             }
             if (framesDrawn++ == 0)
             {
@@ -363,6 +366,9 @@ internal static unsafe class DesktopApp
                 MemoryTidy.RunPending();
                 spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             }
+            // Between frames the young generation holds next to nothing alive: collecting it here, a few
+            // megabytes at a time, keeps the runtime's far larger young budget from ever becoming resident.
+            MemoryTidy.KeepYoungSmall();
             // What the driver's buffers leave free goes back in the same kind of spare time (or after a while
             // regardless), so that a long match does not keep the holes of its busiest moments resident.
             double sinceSlackCheck = now - lastSlackCheck;
