@@ -92,6 +92,7 @@ public sealed partial class Tour(Session session, Shots? shots)
             Look("main");
             Visit("main", mainKeys, [], 1, mainKeys);
             ShowTheRest(mainKeys);
+            LookAtLobby();
             SwitchLanguage(EnglishButton, Localisation.English, mainKeys);
         }
         else
@@ -346,7 +347,8 @@ public sealed partial class Tour(Session session, Shots? shots)
 
     /// <summary>
     /// The lobby's podium row has no button of its own (it shows while fighters join a room), so the tour raises it
-    /// over the menu, looks at the local fighter on the first podium and the places still waiting, and lowers it.
+    /// over the menu in each language, looks at the local fighter on the first podium and the places still waiting,
+    /// and lowers it.
     /// </summary>
     void LookAtLobby()
     {
@@ -359,8 +361,9 @@ public sealed partial class Tour(Session session, Shots? shots)
         session.Run(Settle);
         if (lobby.controllers.Count == 0)
             findings.Add("lobby: the local fighter stands on no podium");
-        Look("lobby");
-        screens.Add("Lobby");
+        var name = language == "en" ? "Lobby" : language + ": Lobby";
+        Look(name == "Lobby" ? "lobby" : name);
+        screens.Add(name);
         lobby.SetShown(false);
         session.Run(Settle);
     }

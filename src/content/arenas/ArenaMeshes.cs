@@ -233,6 +233,23 @@ internal static class ArenaMeshes
             }
         );
 
+    /// <summary>A flat square of side 1 facing up, centred on its origin: two triangles for a painted strip or seam.</summary>
+    public static Mesh FlatQuad() =>
+        Cached(
+            "flatquad",
+            () =>
+            {
+                var b = new MeshBuilder();
+                b.Quad(
+                    b.Vertex(new(-0.5f, 0, -0.5f), Vector3.UnitY),
+                    b.Vertex(new(0.5f, 0, -0.5f), Vector3.UnitY),
+                    b.Vertex(new(0.5f, 0, 0.5f), Vector3.UnitY),
+                    b.Vertex(new(-0.5f, 0, 0.5f), Vector3.UnitY)
+                );
+                return b.Build("FlatQuad");
+            }
+        );
+
     /// <summary>A thin disc of radius 0.5 lying on the ground, for rugs, pools and marks.</summary>
     public static Mesh Disc(int segments = 32) =>
         Cached(

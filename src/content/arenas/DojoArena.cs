@@ -22,13 +22,8 @@ internal static class DojoArena
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_SkillTryPlay));
         var t = root.Transform;
         ArenaGround.Floor(t, "DojoFloor", Half, Half, 1, Floor);
-        ArenaGround.Beyond(
-            t,
-            Half,
-            Half,
-            4,
-            (x, z) => ArenaGround.Checker(x, z, 4, Colour.Hex("#7FB86A"), Colour.Hex("#76AE61"))
-        );
+        ArenaGround.Beyond(t, Half, Half, 4, Garden);
+        Raking(t);
         var wood = ArenaKit.Toon("#8A5A3C", 0.04f);
         ArenaKit.Wall(t, new Vector3(-11, 0, 11), 1, true, wood);
         ArenaKit.Wall(t, new Vector3(11, 0, 11), 1, true, wood);
@@ -41,30 +36,275 @@ internal static class DojoArena
         Dummies(t);
         Racks(t);
         Cushions(t);
+        WallBands(t);
+        Seams(t);
+        Bamboo(t);
+        Rules(t);
+        return root;
+    }
+
+    /// <summary>Half-size of the training mat in the middle of the hall.</summary>
+    const float MatHalf = 8;
+
+    /// <summary>Length of one floor board; each row of boards is laid a third of a board on from the last.</summary>
+    const float BoardLength = 6;
+
+    static readonly Colour PlankC = Colour.Hex("#C28C57");
+    static readonly Colour Seam = Colour.Hex("#6E4326");
+    static readonly Colour MatSeam = Colour.Hex("#8E9F55");
+    static readonly Colour MatTrim = Colour.Hex("#E6B94A");
+
+    static Colour Floor(float x, float z)
+    {
+        var ax = MathF.Abs(x);
+        var az = MathF.Abs(z);
+        if (ax < MatHalf && az < MatHalf)
+        {
+            if (ax > MatHalf - 1 || az > MatHalf - 1)
+                return MatEdge;
+            // Tatami panels, two by four, each of a slightly different straw.
+            int px = (int)MathF.Floor(x / 2),
+                pz = (int)MathF.Floor(z / 4);
+            var tone = Hash(px, pz) % 3;
+            var c = tone == 0 ? Mat : Mat.Scaled(tone == 1 ? 0.96f : 0.92f) with { A = 1 };
+            return ArenaGround.Vary(c, x, z, 0.025f);
+        }
+        var row = (int)MathF.Floor(z);
+        var board = (int)MathF.Floor((x + BoardStagger(row)) / BoardLength);
+        var plank = (Hash(board, row) % 3) switch
+        {
+            0 => PlankA,
+            1 => PlankB,
+            _ => PlankC,
+        };
+        // The skirting: the boards darken where they run under the screens.
+        if (ax > Half - 1 || az > Half - 1)
+            plank = plank.Scaled(0.86f) with { A = 1 };
+        return ArenaGround.Vary(plank, x * 2, z, 0.05f);
+    }
+
+    /// <summary>How far out from the hall the raked gravel runs before the moss of the grove begins.</summary>
+    const float GravelOut = Half + 6;
+
+    static readonly Colour Gravel = Colour.Hex("#E6DDC6");
+    static readonly Colour RakeLine = Colour.Hex("#A89A78");
+
+    /// <summary>The grounds round the hall: a band of raked gravel, then moss under the bamboo.</summary>
+    static Colour Garden(float x, float z)
+    {
+        if (MathF.Max(MathF.Abs(x), MathF.Abs(z)) < GravelOut)
+            return ArenaGround.Vary(Gravel, x, z, 0.03f);
+        var moss = ArenaGround.Checker(x, z, 4, Colour.Hex("#7FB86A"), Colour.Hex("#78B063"));
+        return ArenaGround.Vary(moss, x, z, 0.06f);
+    }
+
+    /// <summary>Rake lines running round the hall in the gravel, and a path of stepping stones to the gong.</summary>
+    static void Raking(Transform t)
+    {
+        var quad = ArenaMeshes.FlatQuad();
+        var parts = new List<(Mesh, Matrix4x4, Colour)>();
+        for (var d = Half + 1.6f; d < GravelOut - 0.3f; d += 0.7f)
+        {
+            var length = d * 2;
+            parts.Add((quad, ArenaMeshes.Place(new(0, 0, d), new(length, 1, 0.09f)), RakeLine));
+            parts.Add((quad, ArenaMeshes.Place(new(0, 0, -d), new(length, 1, 0.09f)), RakeLine));
+            parts.Add((quad, ArenaMeshes.Place(new(d, 0, 0), new(0.09f, 1, length)), RakeLine));
+            parts.Add((quad, ArenaMeshes.Place(new(-d, 0, 0), new(0.09f, 1, length)), RakeLine));
+        }
+        var rake = new Material(Colour.White.WithAlpha(0.55f))
+        {
+            Unlit = true,
+            Outline = 0,
+            Decal = true,
+            Transparent = true,
+        };
+        ArenaKit.Prop(
+            "Raking",
+            t,
+            ArenaMeshes.Merge("DojoRaking", parts),
+            rake,
+            new Vector3(0, -0.05f, 0),
+            Vector3.One,
+            0,
+            false
+        );
+        var stone = ArenaKit.Toon("#A9A2B8", 0.03f);
+        var step = ArenaMeshes.Lathe(
+            "SteppingStone",
+            [new(0, 0), new(0.5f, 0), new(0.46f, 0.12f), new(0, 0.14f)],
+            10
+        );
+        for (var i = 0; i < 4; i++)
+            ArenaKit.Prop(
+                "SteppingStone",
+                t,
+                step,
+                stone,
+                new Vector3(i % 2 == 0 ? -0.5f : 0.6f, -0.06f, Half + 1.4f + i * 1.1f),
+                new Vector3(1.5f - i * 0.08f, 1, 1.2f),
+                i * 37,
+                false
+            );
+    }
+
+    static float BoardStagger(int row) => ((row % 3 + 3) % 3) * BoardLength / 3;
+
+    static int Hash(int a, int b) => (int)(((uint)(a * 73856093) ^ (uint)(b * 19349663)) % 9973);
+
+    /// <summary>
+    /// The joints of the floor, one merged decal: dark lines between the board rows and at every board's end,
+    /// the seams of the tatami and a gold trim round the mat, so the hall reads as laid wood and woven straw.
+    /// </summary>
+    static void Seams(Transform t)
+    {
+        var quad = ArenaMeshes.FlatQuad();
+        var parts = new List<(Mesh, Matrix4x4, Colour)>();
+        void Strip(float x0, float z0, float x1, float z1, float width, Colour c)
+        {
+            var along = MathF.Abs(x1 - x0) > MathF.Abs(z1 - z0);
+            var length = along ? MathF.Abs(x1 - x0) : MathF.Abs(z1 - z0);
+            var size = along ? new Vector3(length, 1, width) : new Vector3(width, 1, length);
+            parts.Add((quad, ArenaMeshes.Place(new((x0 + x1) / 2, 0, (z0 + z1) / 2), size), c));
+        }
+        const float line = 0.07f;
+        for (var z = -Half + 1; z < Half; z++)
+        {
+            if (MathF.Abs(z) < MatHalf)
+            {
+                Strip(-Half, z, -MatHalf, z, line, Seam);
+                Strip(MatHalf, z, Half, z, line, Seam);
+            }
+            else
+                Strip(-Half, z, Half, z, line, Seam);
+        }
+        for (var row = (int)-Half; row < Half; row++)
+        {
+            for (var x = -Half - BoardStagger(row); x < Half; x += BoardLength)
+            {
+                if (
+                    x <= -Half + 0.5f
+                    || (MathF.Abs(x) < MatHalf && MathF.Abs(row + 0.5f) < MatHalf)
+                )
+                    continue;
+                Strip(x, row, x, row + 1, line, Seam);
+            }
+        }
+        const float inner = MatHalf - 1;
+        for (var x = -inner + 2; x < inner; x += 2)
+            Strip(x, -inner, x, inner, 0.05f, MatSeam);
+        for (var z = -inner + 4 - 1; z < inner; z += 4)
+            Strip(-inner, z, inner, z, 0.05f, MatSeam);
+        foreach (var d in new[] { inner + 0.25f, MatHalf - 0.08f })
+        {
+            var w = d > inner + 0.5f ? 0.1f : 0.12f;
+            Strip(-d, d, d, d, w, MatTrim);
+            Strip(-d, -d, d, -d, w, MatTrim);
+            Strip(d, -d, d, d, w, MatTrim);
+            Strip(-d, -d, -d, d, w, MatTrim);
+        }
+        var material = new Material(Colour.White.WithAlpha(0.6f))
+        {
+            Unlit = true,
+            Outline = 0,
+            Decal = true,
+            Transparent = true,
+        };
+        ArenaKit.Prop(
+            "FloorSeams",
+            t,
+            ArenaMeshes.Merge("DojoSeams", parts),
+            material,
+            new Vector3(0, 0.012f, 0),
+            Vector3.One,
+            0,
+            false
+        );
+    }
+
+    /// <summary>Iron bands round the wooden training blocks, top and foot, so they read as bound posts, not crates.</summary>
+    static void WallBands(Transform t)
+    {
+        var band = ArenaMeshes.RoundedBox(new Vector3(2.72f, 0.22f, 2.72f), 0.08f, 2);
+        var iron = ArenaKit.Toon("#4A3A44", 0.03f);
+        var cap = ArenaKit.Toon("#B0302E", 0.03f);
+        foreach (var (x, z) in new[] { (-11f, 11f), (11f, 11f), (-11f, -11f), (11f, -11f) })
+        {
+            foreach (var y in new[] { 0.35f, 1.95f })
+                ArenaKit.Prop("Band", t, band, iron, new Vector3(x, y, z), Vector3.One, 0, false);
+            ArenaKit.Prop(
+                "Seal",
+                t,
+                ArenaMeshes.RoundedBox(new Vector3(0.8f, 0.9f, 0.08f), 0.04f, 1),
+                cap,
+                new Vector3(x, 1.15f, z - 1.34f),
+                Vector3.One,
+                0,
+                false
+            );
+        }
+    }
+
+    /// <summary>Half-width of the band round the hall that bamboo keeps clear of: screens, racks, dummies.</summary>
+    const float GroveClear = Half + 4.5f;
+
+    /// <summary>Where the screens nearest the camera stand, less a margin, and how far leaves reach past a stalk's top.</summary>
+    const float NearScreens = Half + 1.5f;
+    const float LeafReach = 1.4f;
+
+    /// <summary>How far up the screen a standing thing reaches per unit of height, under the tilted camera.</summary>
+    const float LeanPerHeight = 0.9f;
+
+    /// <summary>
+    /// Clumps of bamboo in a band round the hall, outside the screens on every side; a stalk near the camera stands
+    /// far enough out that its leaves never lean over the hall in the picture.
+    /// </summary>
+    static void Bamboo(Transform t)
+    {
         var random = new GameRandom(3);
         var stalks = new List<(Mesh, Matrix4x4, Colour)>();
-        for (var i = 0; i < 140; i++)
+        const float outer = Half + 18;
+        var clumps = 0;
+        while (clumps < 44)
         {
-            var a = random.Range(0, MathF.Tau);
-            var r = random.Range(Half + 4, Half + 18);
-            var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            if (MathF.Abs(p.X) < 6 && p.Z > 0)
+            var centre = new Vector3(random.Range(-outer, outer), 0, random.Range(-outer, outer));
+            if (MathF.Max(MathF.Abs(centre.X), MathF.Abs(centre.Z)) < GroveClear)
                 continue;
-            var h = random.Range(5, 9f);
-            stalks.Add(
-                (
-                    ArenaMeshes.Cylinder(6),
-                    ArenaMeshes.Place(p, new Vector3(0.6f, h, 0.6f)),
-                    Colour.Lerp(Colour.Hex("#6FBF4A"), Colour.Hex("#4E9E3A"), random.Value)
-                )
-            );
-            stalks.Add(
-                (
-                    ArenaMeshes.Sphere(4),
-                    ArenaMeshes.Place(p + new Vector3(0, h, 0), new Vector3(2.6f, 1.5f, 2.6f)),
-                    Colour.Hex("#3FAE4A")
-                )
-            );
+            if (MathF.Abs(centre.X) < 6 && centre.Z > 0)
+                continue;
+            clumps++;
+            var count = random.Range(2, 5);
+            for (var i = 0; i < count; i++)
+            {
+                var p =
+                    centre + new Vector3(random.Range(-1.2f, 1.2f), 0, random.Range(-1.2f, 1.2f));
+                if (MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < GroveClear)
+                    continue;
+                var h = random.Range(5, 9f);
+                // In front of the hall a stalk is kept short enough that its leaves end short of the screens.
+                if (MathF.Abs(p.X) < GroveClear && p.Z < 0)
+                    h = MathF.Min(h, (-NearScreens - LeafReach - p.Z) / LeanPerHeight);
+                if (h < 2.5f)
+                    continue;
+                var green = Colour.Lerp(Colour.Hex("#7CC94F"), Colour.Hex("#4E9E3A"), random.Value);
+                stalks.Add(
+                    (
+                        ArenaMeshes.Cylinder(6),
+                        ArenaMeshes.Place(p, new Vector3(0.55f, h, 0.55f)),
+                        green
+                    )
+                );
+                stalks.Add(
+                    (
+                        ArenaMeshes.Sphere(4),
+                        ArenaMeshes.Place(
+                            p + new Vector3(0.4f, h - 0.2f, 0),
+                            new Vector3(2.4f, 1.3f, 2.2f),
+                            random.Range(0, 360f)
+                        ),
+                        Colour.Lerp(Colour.Hex("#3FAE4A"), Colour.Hex("#5CC25A"), random.Value)
+                    )
+                );
+            }
         }
         ArenaKit.Prop(
             "Bamboo",
@@ -76,23 +316,6 @@ internal static class DojoArena
             0,
             false
         );
-        Rules(t);
-        return root;
-    }
-
-    static Colour Floor(float x, float z)
-    {
-        var ax = MathF.Abs(x);
-        var az = MathF.Abs(z);
-        if (ax < 8 && az < 8)
-            return ax > 7.5f || az > 7.5f ? MatEdge
-                : (((int)MathF.Floor(x / 2) + (int)MathF.Floor(z / 4)) & 1) == 0 ? Mat
-                : Mat.Scaled(0.95f) with { A = 1 };
-        var plank = (int)MathF.Floor(z / 1.0f);
-        var offset = (plank & 1) * 3;
-        return ((int)MathF.Floor((x + offset) / 6) & 1) == 0
-            ? (plank % 3 == 0 ? PlankA.Scaled(0.97f) with { A = 1 } : PlankA)
-            : PlankB;
     }
 
     static void Screens(Transform t)

@@ -10,16 +10,16 @@ using Vantor.Platform.Rendering;
 namespace Vantor.Content.Arenas;
 
 /// <summary>
-/// The garden path (tutorial): a stepping-stone path winding through lawns and flower beds, stone planters, a
-/// gazebo at the far end and fruit trees beyond the hedges.
+/// The garden path (tutorial): a gravel path of stepping slabs edged with lavender, winding through mown lawns and
+/// raised flower beds, stone planters, a gazebo at the far end and fruit trees beyond the hedges.
 /// </summary>
 internal static class GardenArena
 {
     public const float Half = 28;
     static readonly Colour LawnA = Colour.Hex("#A6DE6E");
     static readonly Colour LawnB = Colour.Hex("#98D463");
-    static readonly Colour Slab = Colour.Hex("#E9E1D0");
-    static readonly Colour Gravel = Colour.Hex("#D8CDB5");
+    static readonly Colour Slab = Colour.Hex("#F4EFE4");
+    static readonly Colour Gravel = Colour.Hex("#D6C8A8");
     static readonly Colour Leaf = Colour.Hex("#37A552");
 
     public static SceneObject Build()
@@ -61,20 +61,8 @@ internal static class GardenArena
             new(9, -24),
         ];
         for (var i = 0; i < beds.Length; i++)
-        {
-            var at = new Vector3(beds[i].X, 0, beds[i].Y);
-            ArenaKit.Prop(
-                "Bed",
-                t,
-                ArenaMeshes.Disc(),
-                ArenaKit.Toon("#8A5A3C", 0),
-                at,
-                new Vector3(5.5f, 1, 4.5f),
-                0,
-                false
-            );
-            ArenaKit.Flowers(t, at + new Vector3(0, 0.04f, 0), 2, petals, 18, 40 + i);
-        }
+            Bed(t, new Vector3(beds[i].X, 0, beds[i].Y), petals, 40 + i);
+        GardenPath(t);
         ArenaKit.GrassPatch(
             t,
             new Vector3(-8, 0, -22),
@@ -123,16 +111,161 @@ internal static class GardenArena
         return root;
     }
 
-    /// <summary>Lawn with a winding path of slabs on gravel from the start point to the gazebo.</summary>
+    /// <summary>Where the path's middle runs at a point up the garden.</summary>
+    static float PathCentre(float z) => 4 * MathF.Sin(z * 0.12f);
+
+    /// <summary>Half-widths of the path: the gravel, and the darker worn edge it ends in.</summary>
+    const float GravelHalf = 2.2f;
+    const float EdgeHalf = 2.7f;
+
+    /// <summary>Mown lawn in broad light and dark bands, shaded within each band so it does not look printed.</summary>
     static Colour Lawn(float x, float z)
     {
-        var centre = 4 * MathF.Sin(z * 0.12f);
-        var d = MathF.Abs(x - centre);
-        if (d < 1.2f)
-            return ((int)MathF.Floor(z / 2) & 1) == 0 ? Slab : Slab.Scaled(0.94f) with { A = 1 };
-        if (d < 2.6f)
-            return Gravel;
-        return ArenaGround.Vary(ArenaGround.Checker(x, z, 4, LawnA, LawnB), x, z, 0.03f);
+        var band = ((int)MathF.Floor((x + Half) / 4) & 1) == 0 ? LawnA : LawnB;
+        var cross = ((int)MathF.Floor((z + Half) / 8) & 1) == 0 ? 1f : 0.97f;
+        return ArenaGround.Vary(band.Scaled(cross) with { A = 1 }, x, z, 0.035f);
+    }
+
+    /// <summary>
+    /// The winding path from the start to the gate and on to the gazebo: a smooth ribbon of gravel with a worn
+    /// edge, stepping slabs laid along it and low lavender either side.
+    /// </summary>
+    static void GardenPath(Transform t)
+    {
+        var b = new Shapes.MeshBuilder();
+        const float step = 0.5f;
+        const float from = -Half;
+        const float to = Half + 6;
+        var edge = Gravel.Scaled(0.86f) with { A = 1 };
+        float[] across = [-EdgeHalf, -GravelHalf, GravelHalf, EdgeHalf];
+        var rows = 0;
+        for (var z = from; z <= to + 1e-3f; z += step, rows++)
+        {
+            var c = PathCentre(z);
+            for (var i = 0; i < across.Length; i++)
+            {
+                var tone = i is 0 or 3
+                    ? edge
+                    : ArenaGround.Vary(Gravel, c + across[i], z * 3, 0.04f);
+                b.Vertex(new Vector3(c + across[i], 0, z), Vector3.UnitY, tone.ToVector4());
+            }
+        }
+        b.Grid(0, rows, across.Length);
+        ArenaKit.Prop(
+            "GardenPath",
+            t,
+            pathMesh ??= b.Build("GardenPath"),
+            ArenaKit.Ground(),
+            new Vector3(0, 0.012f, 0),
+            Vector3.One,
+            0,
+            false
+        );
+        var slab = ArenaMeshes.Lathe(
+            "GardenSlab",
+            [new(0, 0), new(0.5f, 0), new(0.47f, 0.1f), new(0.4f, 0.13f), new(0, 0.13f)],
+            9
+        );
+        var random = new GameRandom(21);
+        var slabs = new List<(Mesh, Matrix4x4, Colour)>();
+        var edging = new List<(Mesh, Matrix4x4, Colour)>();
+        var side = 1;
+        for (var z = from + 0.8f; z < to; z += 1.55f, side = -side)
+        {
+            var c = PathCentre(z) + side * random.Range(0.2f, 0.55f);
+            slabs.Add(
+                (
+                    slab,
+                    ArenaMeshes.Place(
+                        new Vector3(c, 0, z),
+                        new Vector3(random.Range(1.5f, 1.9f), 1, random.Range(1.1f, 1.35f)),
+                        random.Range(-20f, 20f)
+                    ),
+                    Colour.Lerp(Slab, Slab.Scaled(0.9f) with { A = 1 }, random.Value)
+                )
+            );
+        }
+        for (var z = from + 1.2f; z < Half - 1; z += 2.6f)
+            foreach (var s in new[] { -1, 1 })
+            {
+                var at = new Vector3(PathCentre(z) + s * (EdgeHalf + 0.45f), 0, z + s * 0.6f);
+                var lavender = random.Chance(0.7f) ? Colour.Hex("#A98BF0") : Colour.Hex("#F3EEFF");
+                edging.Add(
+                    (
+                        ArenaMeshes.Sphere(6),
+                        ArenaMeshes.Place(at, new Vector3(0.9f, 0.7f, 0.9f)),
+                        Leaf
+                    )
+                );
+                edging.Add(
+                    (
+                        ArenaMeshes.Sphere(4),
+                        ArenaMeshes.Place(
+                            at + new Vector3(0, 0.42f, 0),
+                            new Vector3(0.7f, 0.38f, 0.7f)
+                        ),
+                        lavender
+                    )
+                );
+            }
+        ArenaKit.Prop(
+            "Slabs",
+            t,
+            ArenaMeshes.Merge("GardenSlabs", slabs),
+            ArenaKit.VertexToon(0.02f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "PathEdging",
+            t,
+            ArenaMeshes.MergeWithLowDetail("GardenEdging", edging),
+            ArenaKit.VertexToon(0.02f),
+            Vector3.Zero,
+            Vector3.One,
+            0,
+            false
+        );
+    }
+
+    static Mesh? pathMesh;
+
+    /// <summary>A raised bed: a low stone rim round dark soil, so a bed stands out of the lawn instead of lying on it.</summary>
+    static void Bed(Transform t, Vector3 at, Colour[] petals, int seed)
+    {
+        ArenaKit.Prop(
+            "BedRim",
+            t,
+            ArenaMeshes.Lathe(
+                "BedRim",
+                [
+                    new(0.44f, 0),
+                    new(0.5f, 0),
+                    new(0.5f, 0.28f),
+                    new(0.47f, 0.32f),
+                    new(0.44f, 0.3f),
+                ],
+                24
+            ),
+            ArenaKit.Toon("#D9D1EE", 0.03f),
+            at,
+            new Vector3(5.6f, 1, 4.6f),
+            0,
+            false
+        );
+        ArenaKit.Prop(
+            "Bed",
+            t,
+            ArenaMeshes.Disc(),
+            ArenaKit.Toon("#7A4E34", 0),
+            at + new Vector3(0, 0.2f, 0),
+            new Vector3(5.1f, 1, 4.1f),
+            0,
+            false
+        );
+        ArenaKit.Flowers(t, at + new Vector3(0, 0.24f, 0), 1.9f, petals, 22, seed);
     }
 
     static void Border(Transform t)

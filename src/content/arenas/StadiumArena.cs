@@ -23,7 +23,7 @@ internal static class StadiumArena
     {
         var root = new SceneObject(nameof(GameModeManager.LevelMap.Level_Map_5v5));
         var t = root.Transform;
-        ArenaGround.Floor(t, "StadiumPitch", HalfX, HalfZ, 4, Pitch);
+        ArenaGround.Floor(t, "StadiumPitch", HalfX, HalfZ, 2, Pitch);
         ArenaGround.Beyond(
             t,
             HalfX,
@@ -61,7 +61,98 @@ internal static class StadiumArena
         var stripe = ((int)MathF.Floor(x / 4) & 1) == 0;
         var cross = ((int)MathF.Floor(z / 8) & 1) == 0;
         var c = z > 0 ? (stripe ? BlueA : BlueB) : (stripe ? RedA : RedB);
-        return cross ? c : c.Scaled(CrossCutShade).WithAlpha(1);
+        c = cross ? c : c.Scaled(CrossCutShade).WithAlpha(1);
+        return ArenaGround.Vary(c, x * 1.7f, z * 1.3f, 0.035f);
+    }
+
+    /// <summary>Tufts of turf strewn over the pitch.</summary>
+    const int TurfFlecks = 700;
+
+    /// <summary>
+    /// The tufts join the painted lines' mesh (the menu shows this arena behind it, and a part of its own would
+    /// change what the scene holds): their vertex alpha against the paint's, and a height under the paint's.
+    /// </summary>
+    const float TurfAlpha = 0.45f;
+    const float TurfHeight = 0.008f;
+
+    /// <summary>
+    /// The pitch's grain, one merged decal: tufts of two blades strewn at random, each a darker shade of its
+    /// half's colour, so the turf reads as grass and not as flat paint.
+    /// </summary>
+    static void Turf(List<(Mesh, Matrix4x4, Colour)> parts)
+    {
+        var quad = ArenaMeshes.FlatQuad();
+        var blueGrain = Colour.Hex("#3F86C8");
+        var redGrain = Colour.Hex("#C8574F");
+        var random = new GameRandom(17);
+        for (var i = 0; i < TurfFlecks; i++)
+        {
+            var at = new Vector3(
+                random.Range(-HalfX + 1, HalfX - 1),
+                0,
+                random.Range(-HalfZ + 1, HalfZ - 1)
+            );
+            if (MathF.Abs(at.Z) < 0.6f)
+                continue;
+            // A tuft: two blades leaning apart from one root.
+            var yaw = random.Range(-25f, 25f);
+            var grain = at.Z > 0 ? blueGrain : redGrain;
+            var length = random.Range(0.35f, 0.6f);
+            foreach (var lean in new[] { -28f, 28f })
+            {
+                var (sin, cos) = MathF.SinCos((90 + yaw + lean) * MathF.PI / 180);
+                parts.Add(
+                    (
+                        quad,
+                        ArenaMeshes.Place(
+                            at + new Vector3(cos * length * 0.5f, TurfHeight, sin * length * 0.5f),
+                            new Vector3(length, 1, 0.08f),
+                            -(90 + yaw + lean)
+                        ),
+                        grain.WithAlpha(TurfAlpha)
+                    )
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// White padding bands round the lane barriers and a sponsor-free stripe on their fronts, so they read as
+    /// padded stadium barriers and not as blocks of ice; joined to the goal frames' mesh, the blocks keep their colliders.
+    /// </summary>
+    static void BarrierTrim(List<(Mesh, Matrix4x4, Colour)> parts)
+    {
+        var band = ArenaMeshes.RoundedBox(new Vector3(1, 1, 1), 0.06f, 1);
+        const float length = ArenaKit.BlockSize * 3 + 0.12f;
+        const float side = ArenaKit.BlockSize + 0.12f;
+        foreach (var (x, z) in new[] { (-20f, 10f), (20f, 10f), (-20f, -10f), (20f, -10f) })
+        {
+            parts.Add(
+                (
+                    band,
+                    ArenaMeshes.Place(new Vector3(x, 1.75f, z), new Vector3(length, 0.28f, side)),
+                    Colour.White
+                )
+            );
+            parts.Add(
+                (
+                    band,
+                    ArenaMeshes.Place(new Vector3(x, 0.2f, z), new Vector3(length, 0.22f, side)),
+                    Colour.Hex("#E8E4F6")
+                )
+            );
+        }
+        foreach (var x in new[] { -34f, 34f })
+            parts.Add(
+                (
+                    band,
+                    ArenaMeshes.Place(
+                        new Vector3(x, 1.75f, 0),
+                        new Vector3(side, 0.28f, ArenaKit.BlockSize * 2 + 0.12f)
+                    ),
+                    Colour.Hex("#8F7BFF")
+                )
+            );
     }
 
     /// <summary>
@@ -195,6 +286,7 @@ internal static class StadiumArena
                 )
             );
         }
+        BarrierTrim(frames);
         ArenaKit.Prop(
             "GoalFrames",
             t,
@@ -253,6 +345,7 @@ internal static class StadiumArena
                 Colour.White
             )
         );
+        Turf(parts);
         ArenaKit.Prop(
             "Lines",
             t,

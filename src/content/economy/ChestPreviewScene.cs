@@ -93,21 +93,21 @@ public static class ChestPreviewScene
     /// <summary>The daily store over the chest screen.</summary>
     static void BuildStore()
     {
-        Build(open: false);
-        DailyStoreStats.Instance.Load(false);
-        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
-        var store = DailyStoreContent.Build();
-        store.Transform.SetParent(canvas.Transform, keepWorld: false);
+        OverChestScreen(() =>
+        {
+            DailyStoreStats.Instance.Load(false);
+            return DailyStoreContent.Build();
+        });
     }
 
     /// <summary>The promote screen over the chest screen.</summary>
     static void BuildPromote()
     {
-        Build(open: false);
-        PromoteAttribute.Instance.Load(false);
-        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
-        var promote = PromoteContent.Build();
-        promote.Transform.SetParent(canvas.Transform, keepWorld: false);
+        OverChestScreen(() =>
+        {
+            PromoteAttribute.Instance.Load(false);
+            return PromoteContent.Build();
+        });
         new SceneObject("EventTexts").AddComponent<Vantor.Game.Presentation.EventTextManager>();
         new SceneObject("PreviewDriver").AddComponent<PromotePreviewDriver>();
     }
@@ -115,11 +115,8 @@ public static class ChestPreviewScene
     /// <summary>The reward popup over the chest screen, as a reward chest of a match shows it.</summary>
     static void BuildPopup()
     {
-        Build(open: false);
-        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
-        var popup = ChestObtainedContent.Build();
-        popup.Transform.SetParent(canvas.Transform, keepWorld: false);
-        var screen = popup.GetComponent<ChestObtainedScreen>()!;
+        var screen = OverChestScreen(ChestObtainedContent.Build)
+            .GetComponent<ChestObtainedScreen>()!;
         screen.isGameReward = true;
         screen.InitPanel();
         screen.Populate(25, 120, ChestTypes.Epic);
@@ -128,25 +125,30 @@ public static class ChestPreviewScene
     /// <summary>The leaderboard over the chest screen, as it stands on this device: empty, saying why.</summary>
     static void BuildLeaderboard()
     {
-        Build(open: false);
-        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
-        LeaderboardContent.Build().Transform.SetParent(canvas.Transform, keepWorld: false);
+        OverChestScreen(LeaderboardContent.Build);
     }
 
     /// <summary>The reward popup as the forge shows a forged weapon on its fighter.</summary>
     static void BuildForgePopup()
     {
-        Build(open: false);
-        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
-        var popup = ChestObtainedContent.Build();
-        popup.Transform.SetParent(canvas.Transform, keepWorld: false);
-        var screen = popup.GetComponent<ChestObtainedScreen>()!;
+        var screen = OverChestScreen(ChestObtainedContent.Build)
+            .GetComponent<ChestObtainedScreen>()!;
         screen.isForge = true;
         screen.InitPanel();
         var weapon = ShopItems.Instance.itemsInfoList.Find(r =>
             r.itemID.StartsWith("WEAPON", StringComparison.Ordinal) && r.itemClass == "Legendary"
         );
         screen.Populate([weapon?.itemID ?? "", ""]);
+    }
+
+    /// <summary>The chest screen with the screen that <paramref name="build"/> makes over it, on the same canvas.</summary>
+    static SceneObject OverChestScreen(Func<SceneObject> build)
+    {
+        Build(open: false);
+        var canvas = Engine.FindFirst<Vantor.Platform.UI.Canvas>()!;
+        var over = build();
+        over.Transform.SetParent(canvas.Transform, keepWorld: false);
+        return over;
     }
 
     static void Top(SaveGameInventory inventory, CurrencyTypes type, int amount)

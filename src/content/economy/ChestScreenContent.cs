@@ -16,20 +16,8 @@ public static class ChestScreenContent
     /// <summary>Where the video chest's button goes among the buttons shown before an opening.</summary>
     public const string VideoChestPlace = "VideoChestPlace";
 
-    // The view fills the screen, so that the zoom on the prize never cuts the chest at an edge.
-    const float ChestViewWidth = 1920;
-    const float ChestViewHeight = 1080;
-    const float ChestScale = 165;
-
-    /// <summary>The cards' size before the zoom: zoomed in they fill the room between the title and the button.</summary>
-    const float CardScale = 0.88f;
-
-    // Against the zoomed-in size of 2.5 this magnifies the prize by a fifth, which keeps the card clear of the prompt.
-    const float CameraStartSize = 3;
-
     /// <summary>Canvas units the chest moves per unit of the chest camera's shake.</summary>
     const float ShakeScale = 60;
-    static readonly Vector2 ChestCentre = new(0, 40);
 
     /// <summary>How far the flat centre chest sits below its place, canvas units, to stand on its shadow.</summary>
     const float CentreChestDrop = 50;
@@ -51,12 +39,10 @@ public static class ChestScreenContent
 
         // Backdrop: deep violet with a lighter heart where the chest stands.
         Kit.Solid("Backdrop", Colour.Hex("#2A1F5C"), 0, rootWidget, hits: true).Stretched();
-        for (int i = 0; i < 4; i++)
-        {
-            // Soft light: stacked faint discs read as a gradient.
-            Disc("Heart" + i, 1700 - i * 330, Colour.Hex("#6A55D8").WithAlpha(0.12f), rootWidget);
-        }
-        Sprite("Vignette", "ui/vignette", 0, Palette.Ink.WithAlpha(0.7f), rootWidget).Stretched();
+        ChestStage.Heart(Colour.Hex("#6A55D8").WithAlpha(0.12f), rootWidget);
+        ChestStage
+            .Sprite("Vignette", "ui/vignette", 0, Palette.Ink.WithAlpha(0.7f), rootWidget)
+            .Stretched();
 
         // Light behind the chest.
         var rays = root.AddComponent<ChestRays>();
@@ -77,11 +63,7 @@ public static class ChestScreenContent
                     return r.rarity;
             return null;
         };
-        rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
-        rays.RaysA = Sprite("RaysA", "ui/burst", 1250, Colour.White, rootWidget);
-        rays.RaysB = Sprite("RaysB", "ui/burst", 1000, Colour.White, rootWidget);
-        foreach (var img in new[] { rays.RaysA, rays.RaysB })
-            img.Widget.AnchoredPosition = ChestCentre;
+        ChestStage.Light(rays, rootWidget);
 
         // Carousel pictures: left, right, buffer and the flat centre one.
         screen.leftChestImage = CarouselPicture(
@@ -120,7 +102,7 @@ public static class ChestScreenContent
         screen.centerChestImage = CarouselPicture(
             "CentreChest",
             rootWidget,
-            ChestCentre,
+            ChestStage.ChestCentre,
             420,
             1,
             1,
@@ -137,31 +119,9 @@ public static class ChestScreenContent
         screen.leftCanvasGroup = screen.leftChestImage.Owner.AddComponent<CanvasGroup>();
         screen.rightCanvasGroup = screen.rightChestImage.Owner.AddComponent<CanvasGroup>();
 
-        // A soft shadow grounds the chest.
-        var shadow = Kit.Solid("ChestShadow", Palette.Ink.WithAlpha(0.3f), 35, rootWidget);
-        shadow.Widget.Place(
-            Anchors.Center,
-            Anchors.Center,
-            ChestCentre + new Vector2(0, -215),
-            new Vector2(440, 70)
-        );
-
-        // The 3D chest.
-        var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
-        view.RaycastTarget = false;
-        view.Widget.Place(
-            Anchors.Center,
-            Anchors.Center,
-            Vector2.Zero,
-            new Vector2(ChestViewWidth, ChestViewHeight)
-        );
-        var holder = new SceneObject("ChestHolder");
-        view.Show(holder, new Vector3(0, ChestCentre.Y - 200, 0));
-        holder.Transform.LocalScale = new Vector3(ChestScale);
-        // Seen a little from above, as toys on a table.
-        holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
+        var view = ChestStage.Chest(root, rootWidget, rays, out var holder, out var chest);
         screen.camera3D = view;
-        screen.cameraStartingOrthoSize = CameraStartSize;
+        screen.cameraStartingOrthoSize = ChestStage.CameraStartSize;
         view.Owner.AddComponent(
             new Vantor.Game.Presentation.CameraShake
             {
@@ -170,31 +130,14 @@ public static class ChestScreenContent
             }
         );
         screen.chestParentContainer = holder;
-        screen.chestTemplate = () =>
-        {
-            var chest = ChestModel.Build();
-            chest.WithLayer(view.Layer);
-            if (chest.GetComponent<ChestArt>() is { } art)
-                art.PrizeColour = () =>
-                    rays.RevealOf?.Invoke() is { } r ? ChestRays.RevealColour(r) : null;
-            return chest;
-        };
-        rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
+        screen.chestTemplate = chest;
+        rays.Flash = ChestStage.Disc("Flash", 620, Colour.Clear, rootWidget);
 
         // Titles of the four kinds.
         for (int i = 0; i < 4; i++)
         {
-            var title = Kit.Ribbon(TitleTerms[i]).Under(rootWidget);
             // Each kind's title wears its chest's colour.
-            var box = ChestLook.Of((ChestTypes)i, false).Box;
-            title.Owner.FindDeep("Face")!.GetComponent<SolidRect>()!.Colour = box;
-            title.Owner.FindDeep("Lip")!.GetComponent<SolidRect>()!.Colour = Kit.Darker(box, 0.7f);
-            title.Widget.Place(
-                Anchors.Top,
-                Anchors.Center,
-                new Vector2(0, -96),
-                new Vector2(640, 100)
-            );
+            var title = ChestStage.Title(TitleTerms[i], (ChestTypes)i, rootWidget);
             title.Owner.AddComponent(new ChestScreenRarityTitle { type = (ChestTypes)i });
         }
 
@@ -308,12 +251,14 @@ public static class ChestScreenContent
         var post = Ui.Create("PostOpen", root).Stretched();
         screen.postOpenHierarchy = post.Owner;
         var cards = Ui.Create("Cards", post.Owner).Stretched();
-        cards.Owner.AddComponent(new ZoomWithChest { View = view, BaseScale = CardScale });
+        cards.Owner.AddComponent(
+            new ZoomWithChest { View = view, BaseScale = ChestStage.CardScale }
+        );
         screen.rewardCardParentContainer = cards.Owner;
         screen.rewardCardTemplate = () =>
             RewardCardContent.Build(
-                ChestCentre + new Vector2(0, -60),
-                ChestCentre + new Vector2(0, 10)
+                ChestStage.ChestCentre + new Vector2(0, -60),
+                ChestStage.ChestCentre + new Vector2(0, 10)
             );
         var prompt = Ui.Create("Prompt", post.Owner).Stretched();
         screen.postOpenButtonContainer = prompt.Owner;
@@ -348,26 +293,6 @@ public static class ChestScreenContent
         return root;
     }
 
-    static Image Sprite(string name, string sprite, float size, Colour colour, Widget parent)
-    {
-        var w = Ui.Create(name, parent.Owner);
-        w.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(size, size));
-        var image = w.Owner.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.RaycastTarget = false;
-        image.PreserveAspect = true;
-        return image;
-    }
-
-    /// <summary>A disc of flat colour without an edge, for soft light.</summary>
-    static SolidRect Disc(string name, float size, Colour colour, Widget parent)
-    {
-        var disc = Kit.Solid(name, colour, size / 2, parent);
-        disc.Widget.Place(Anchors.Center, Anchors.Center, ChestCentre, new Vector2(size, size));
-        return disc;
-    }
-
     static Image CarouselPicture(
         string name,
         Widget parent,
@@ -380,7 +305,13 @@ public static class ChestScreenContent
         out Label amount
     )
     {
-        var image = Sprite(name, "ui/chest_rare", size, Colour.White.WithAlpha(alpha), parent);
+        var image = ChestStage.Sprite(
+            name,
+            "ui/chest_rare",
+            size,
+            Colour.White.WithAlpha(alpha),
+            parent
+        );
         image.Widget.AnchoredPosition = position;
         image.Transform.LocalScale = new Vector3(scale, scale, 1);
         animator = image.Owner.AddComponent(new CarouselChestAnimator { Picture = image });

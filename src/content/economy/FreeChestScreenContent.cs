@@ -12,14 +12,6 @@ namespace Vantor.Content.Economy;
 public static class FreeChestScreenContent
 {
     public const string TemplateName = "FreeChestScreen";
-    const float ChestScale = 165;
-
-    /// <summary>The cards' size before the zoom: zoomed in they fill the room between the title and the button.</summary>
-    const float CardScale = 0.88f;
-
-    // Against the zoomed-in size of 2.5 this magnifies the prize by a fifth, which keeps the card clear of the title.
-    const float CameraStartSize = 3;
-    static readonly Vector2 ChestCentre = new(0, 40);
 
     public static SceneObject Build()
     {
@@ -30,8 +22,7 @@ public static class FreeChestScreenContent
         var screen = new FreeChestReward();
 
         Kit.Solid("Backdrop", Colour.Hex("#1F4A3A"), 0, rootWidget, hits: true).Stretched();
-        for (int i = 0; i < 4; i++)
-            Disc("Heart" + i, 1700 - i * 330, Colour.Hex("#4FD36A").WithAlpha(0.1f), rootWidget);
+        ChestStage.Heart(Colour.Hex("#4FD36A").WithAlpha(0.1f), rootWidget);
         var rays = root.AddComponent<ChestRays>();
         rays.StateOf = () => screen.state;
         rays.LookOf = () => ChestLook.Of(ChestTypes.Free, false);
@@ -42,45 +33,16 @@ public static class FreeChestScreenContent
                     return r.rarity;
             return null;
         };
-        rays.Glow = Disc("Glow", 640, Colour.White, rootWidget);
-        rays.RaysA = Burst("RaysA", 1250, rootWidget);
-        rays.RaysB = Burst("RaysB", 1000, rootWidget);
-        var shadow = Kit.Solid("ChestShadow", Palette.Ink.WithAlpha(0.3f), 35, rootWidget);
-        shadow.Widget.Place(
-            Anchors.Center,
-            Anchors.Center,
-            ChestCentre + new Vector2(0, -215),
-            new Vector2(440, 70)
-        );
-
-        var view = Ui.Create("ChestView", root).Owner.AddComponent<ModelView>();
-        view.RaycastTarget = false;
-        view.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(1920, 1080));
-        // The view fills the screen, so that the zoom on the prize never cuts the chest at an edge.
-        var holder = new SceneObject("ChestHolder");
-        view.Show(holder, new Vector3(0, ChestCentre.Y - 200, 0));
-        holder.Transform.LocalScale = new Vector3(ChestScale);
-        holder.Transform.LocalEulerAngles = new Vector3(-24, 0, 0);
+        ChestStage.Light(rays, rootWidget);
+        var view = ChestStage.Chest(root, rootWidget, rays, out var holder, out var chest);
         screen.camera3D = view;
-        screen.cameraStartingOrthoSize = CameraStartSize;
+        screen.cameraStartingOrthoSize = ChestStage.CameraStartSize;
         screen.chestParentContainer = holder;
-        screen.chestTemplate = () =>
-        {
-            var chest = ChestModel.Build();
-            chest.WithLayer(view.Layer);
-            if (chest.GetComponent<ChestArt>() is { } art)
-                art.PrizeColour = () =>
-                    rays.RevealOf?.Invoke() is { } r ? ChestRays.RevealColour(r) : null;
-            return chest;
-        };
-        rays.Flash = Disc("Flash", 620, Colour.Clear, rootWidget);
+        screen.chestTemplate = chest;
+        rays.Flash = ChestStage.Disc("Flash", 620, Colour.Clear, rootWidget);
 
-        var title = Kit.Ribbon("FREE_CHEST").Under(rootWidget);
         // The title wears the free chest's green, as each kind's title on the chest screen wears its chest's colour.
-        var box = ChestLook.Of(ChestTypes.Free, false).Box;
-        title.Owner.FindDeep("Face")!.GetComponent<SolidRect>()!.Colour = box;
-        title.Owner.FindDeep("Lip")!.GetComponent<SolidRect>()!.Colour = Kit.Darker(box, 0.7f);
-        title.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -96), new Vector2(640, 100));
+        ChestStage.Title("FREE_CHEST", ChestTypes.Free, rootWidget);
         var hint = Kit.Label("FREE_CHEST_TOUCH", 40, colour: Palette.Gold);
         hint.Wrap = false;
         hint.Under(rootWidget).At(Anchors.Bottom, 0, 170).Sized(900, 60);
@@ -89,13 +51,15 @@ public static class FreeChestScreenContent
         );
 
         var cards = Ui.Create("Cards", root).Stretched();
-        cards.Owner.AddComponent(new ZoomWithChest { View = view, BaseScale = CardScale });
+        cards.Owner.AddComponent(
+            new ZoomWithChest { View = view, BaseScale = ChestStage.CardScale }
+        );
         screen.rewardCardParentContainer = cards.Owner;
         // One reward only, so each of the three flights lands in the middle.
         screen.rewardCardTemplate = () =>
             RewardCardContent.Build(
-                ChestCentre + new Vector2(0, -60),
-                ChestCentre + new Vector2(0, 10),
+                ChestStage.ChestCentre + new Vector2(0, -60),
+                ChestStage.ChestCentre + new Vector2(0, 10),
                 sideOffset: 0
             );
         var ok = Kit.PrimaryButton("CHEST_OKAY", null, "check", 440, 128)
@@ -114,22 +78,5 @@ public static class FreeChestScreenContent
         // A failed opening switches back to the menu through it.
         root.AddComponent(new PanelSwitchNotifier { PanelToSwitchTo = PanelID.MainMenu });
         return root;
-    }
-
-    static SolidRect Disc(string name, float size, Colour colour, Widget parent)
-    {
-        var disc = Kit.Solid(name, colour, size / 2, parent);
-        disc.Widget.Place(Anchors.Center, Anchors.Center, ChestCentre, new Vector2(size, size));
-        return disc;
-    }
-
-    static Image Burst(string name, float size, Widget parent)
-    {
-        var w = Ui.Create(name, parent.Owner);
-        w.Place(Anchors.Center, Anchors.Center, ChestCentre, new Vector2(size, size));
-        var image = w.Owner.AddComponent<Image>();
-        image.Sprite = "ui/burst";
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -56,6 +56,50 @@ internal static class EffectKit
         e.Bursts = [.. bursts];
     }
 
+    /// <summary>
+    /// A child emitter of still particles at one point, grown and faded over their short life: the flash, ring or
+    /// glow most effects are built round. It lets out the bursts of <paramref name="once"/>, or, without them, a
+    /// steady <paramref name="rate"/> a second for as long as its effect lives.
+    /// </summary>
+    public static ParticleEmitter Still(
+        SceneObject parent,
+        string name,
+        ParticleShape shape,
+        float lifetime,
+        float size,
+        Vector3 offset = default,
+        Colour? colour = null,
+        ParticleCurve? sizeOverLife = null,
+        ParticleCurve? alphaOverLife = null,
+        ColourGradient? colourOverLife = null,
+        bool additive = true,
+        (float Duration, Burst[] Bursts)? once = null,
+        float rate = 0
+    ) =>
+        Emitter(
+            parent,
+            name,
+            e =>
+            {
+                if (once is { } o)
+                    Once(e, o.Duration, o.Bursts);
+                else
+                    e.RateOverTime = rate;
+                e.Shape = EmitterShape.Point;
+                e.Speed = 0;
+                e.Lifetime = lifetime;
+                e.Size = size;
+                if (colour is { } c)
+                    e.StartColour = c;
+                e.SizeOverLifetime = sizeOverLife;
+                e.AlphaOverLifetime = alphaOverLife;
+                e.ColourOverLifetime = colourOverLife;
+                e.ParticleShape = shape;
+                e.Additive = additive;
+            },
+            offset
+        );
+
     /// <summary>Fades from full to nothing over life with a soft start.</summary>
     public static readonly ParticleCurve FadeOut = ParticleCurve.SmoothPoints(
         (0, 1),

@@ -128,21 +128,15 @@ internal static partial class EffectLibrary
                 e.Additive = false;
             }
         );
-        Emitter(
+        Still(
             root,
             "Core",
-            e =>
-            {
-                e.RateOverTime = 30;
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.12f;
-                e.Size = 0.9f;
-                e.StartColour = Colour.Hex("#FFF1B0");
-                e.AlphaOverLifetime = FadeOut;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            }
+            ParticleShape.SoftDot,
+            lifetime: 0.12f,
+            size: 0.9f,
+            colour: Colour.Hex("#FFF1B0"),
+            alphaOverLife: FadeOut,
+            rate: 30
         );
         Emitter(
             root,
@@ -171,23 +165,18 @@ internal static partial class EffectLibrary
     static SceneObject FireballExplosion()
     {
         var root = Root("FX_FireballExplosion", once: true);
-        Emitter(
+        Still(
             root,
             "Flash",
-            e =>
-            {
-                Once(e, 0.3f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.15f;
-                e.Size = 3.2f;
-                // Blended, not added: a pale flash added to bright grass turns lime and reads as no fire at all.
-                e.StartColour = Colour.Hex("#FFF4D6");
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = false;
-            },
-            new Vector3(0, 0.5f, 0)
+            ParticleShape.SoftDot,
+            lifetime: 0.15f,
+            size: 3.2f,
+            offset: new Vector3(0, 0.5f, 0),
+            colour: Colour.Hex("#FFF4D6"),
+            alphaOverLife: Shrink,
+            // Blended, not added: a pale flash added to bright grass turns lime and reads as no fire at all.
+            additive: false,
+            once: (0.3f, [new Burst(0, 1)])
         );
         Emitter(
             root,
@@ -258,28 +247,23 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 0.5f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Ring",
-            e =>
-            {
-                Once(e, 0.5f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.35f;
-                e.Size = 4;
-                // A hot orange shock ring drawn over the ground, for the same reason: added, it was a lime halo.
-                e.ColourOverLifetime = new ColourGradient(
-                    (0, Colour.Hex("#FFD27A")),
-                    (0.5f, Fire),
-                    (1, Ember)
-                );
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.2f, 1);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = false;
-            },
-            new Vector3(0, 0.1f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.35f,
+            size: 4,
+            offset: new Vector3(0, 0.1f, 0),
+            sizeOverLife: ParticleCurve.Smooth(0.2f, 1),
+            alphaOverLife: Shrink,
+            colourOverLife: new ColourGradient(
+                (0, Colour.Hex("#FFD27A")),
+                (0.5f, Fire),
+                (1, Ember)
+            ),
+            // A hot orange shock ring drawn over the ground, for the same reason: added, it was a lime halo.
+            additive: false,
+            once: (0.5f, [new Burst(0, 1)])
         );
         return root;
     }
@@ -353,22 +337,16 @@ internal static partial class EffectLibrary
                 e.ParticleShape = ParticleShape.Square;
             }
         );
-        Emitter(
+        Still(
             root,
             "Flash",
-            e =>
-            {
-                Once(e, 0.3f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.15f;
-                e.Size = 2.5f;
-                e.StartColour = Cyan.WithAlpha(0.8f);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.3f, 0)
+            ParticleShape.SoftDot,
+            lifetime: 0.15f,
+            size: 2.5f,
+            offset: new Vector3(0, 0.3f, 0),
+            colour: Cyan.WithAlpha(0.8f),
+            alphaOverLife: Shrink,
+            once: (0.3f, [new Burst(0, 1)])
         );
         return root;
     }

@@ -12,23 +12,17 @@ internal static partial class EffectLibrary
     static SceneObject Hit()
     {
         var root = Root("FX_Hit", once: true);
-        Emitter(
+        Still(
             root,
             "Flash",
-            e =>
-            {
-                Once(e, 0.2f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.16f;
-                e.Size = 1.5f;
-                e.StartColour = White;
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.2f);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.6f, 0)
+            ParticleShape.SoftDot,
+            lifetime: 0.16f,
+            size: 1.5f,
+            offset: new Vector3(0, 0.6f, 0),
+            colour: White,
+            sizeOverLife: ParticleCurve.Smooth(0.6f, 1.2f),
+            alphaOverLife: Shrink,
+            once: (0.2f, [new Burst(0, 1)])
         );
         Emitter(
             root,
@@ -71,23 +65,17 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 0.6f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Ring",
-            e =>
-            {
-                Once(e, 0.3f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.26f;
-                e.Size = 1.8f;
-                e.StartColour = White.WithAlpha(0.8f);
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.2f, 1);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.6f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.26f,
+            size: 1.8f,
+            offset: new Vector3(0, 0.6f, 0),
+            colour: White.WithAlpha(0.8f),
+            sizeOverLife: ParticleCurve.Smooth(0.2f, 1),
+            alphaOverLife: Shrink,
+            once: (0.3f, [new Burst(0, 1)])
         );
         return root;
     }
@@ -96,22 +84,16 @@ internal static partial class EffectLibrary
     static SceneObject Death()
     {
         var root = Root("FX_Death", once: true);
-        Emitter(
+        Still(
             root,
             "Flash",
-            e =>
-            {
-                Once(e, 0.3f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.16f;
-                e.Size = 2.4f;
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.5f, 1.3f);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.7f, 0)
+            ParticleShape.SoftDot,
+            lifetime: 0.16f,
+            size: 2.4f,
+            offset: new Vector3(0, 0.7f, 0),
+            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.3f),
+            alphaOverLife: Shrink,
+            once: (0.3f, [new Burst(0, 1)])
         );
         Emitter(
             root,
@@ -197,21 +179,17 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 0.3f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Pop",
-            e =>
-            {
-                Once(e, 0.3f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.25f;
-                e.Size = 1.3f;
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.4f, 1.2f);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.Ring;
-            },
-            new Vector3(0, 0.3f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.25f,
+            size: 1.3f,
+            offset: new Vector3(0, 0.3f, 0),
+            sizeOverLife: ParticleCurve.Smooth(0.4f, 1.2f),
+            alphaOverLife: Shrink,
+            additive: false,
+            once: (0.3f, [new Burst(0, 1)])
         );
         return root;
     }

@@ -32,22 +32,16 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 0.3f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Glow",
-            e =>
-            {
-                e.RateOverTime = 2;
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 1.2f;
-                e.Size = 1.4f;
-                e.StartColour = Gold.WithAlpha(0.5f);
-                e.AlphaOverLifetime = FadeInOut;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.5f, 0)
+            ParticleShape.SoftDot,
+            lifetime: 1.2f,
+            size: 1.4f,
+            offset: new Vector3(0, 0.5f, 0),
+            colour: Gold.WithAlpha(0.5f),
+            alphaOverLife: FadeInOut,
+            rate: 2
         );
         return root;
     }
@@ -101,22 +95,16 @@ internal static partial class EffectLibrary
                 e.Stretch = 3;
             }
         );
-        Emitter(
+        Still(
             root,
             "Burst",
-            e =>
-            {
-                Once(e, 0.4f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.25f;
-                e.Size = 3;
-                e.StartColour = Gold.WithAlpha(0.8f);
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.3f, 1.2f);
-                e.AlphaOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            }
+            ParticleShape.SoftDot,
+            lifetime: 0.25f,
+            size: 3,
+            colour: Gold.WithAlpha(0.8f),
+            sizeOverLife: ParticleCurve.Smooth(0.3f, 1.2f),
+            alphaOverLife: Shrink,
+            once: (0.4f, [new Burst(0, 1)])
         );
         return root;
     }

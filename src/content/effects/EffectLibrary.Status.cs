@@ -12,23 +12,17 @@ internal static partial class EffectLibrary
     static SceneObject LevelUp()
     {
         var root = Root("FX_LevelUp", once: true);
-        Emitter(
+        Still(
             root,
             "Ring",
-            e =>
-            {
-                Once(e, 0.8f, new Burst(0, 1), new Burst(0.15f, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.55f;
-                e.Size = 3.2f;
-                e.StartColour = Gold;
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.2f, 1);
-                e.AlphaOverLifetime = FadeOut;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.05f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.55f,
+            size: 3.2f,
+            offset: new Vector3(0, 0.05f, 0),
+            colour: Gold,
+            sizeOverLife: ParticleCurve.Smooth(0.2f, 1),
+            alphaOverLife: FadeOut,
+            once: (0.8f, [new Burst(0, 1), new Burst(0.15f, 1)])
         );
         Emitter(
             root,
@@ -54,22 +48,16 @@ internal static partial class EffectLibrary
                 e.Additive = true;
             }
         );
-        Emitter(
+        Still(
             root,
             "Glow",
-            e =>
-            {
-                Once(e, 0.6f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.5f;
-                e.Size = 2.6f;
-                e.StartColour = Gold.WithAlpha(0.6f);
-                e.AlphaOverLifetime = FadeInOut;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.8f, 0)
+            ParticleShape.SoftDot,
+            lifetime: 0.5f,
+            size: 2.6f,
+            offset: new Vector3(0, 0.8f, 0),
+            colour: Gold.WithAlpha(0.6f),
+            alphaOverLife: FadeInOut,
+            once: (0.6f, [new Burst(0, 1)])
         );
         return root;
     }
@@ -100,22 +88,16 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 1.7f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Daze",
-            e =>
-            {
-                e.RateOverTime = 4;
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.8f;
-                e.Size = 1.1f;
-                e.StartColour = Violet.WithAlpha(0.35f);
-                e.AlphaOverLifetime = FadeInOut;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
-            },
-            new Vector3(0, 1.7f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.8f,
+            size: 1.1f,
+            offset: new Vector3(0, 1.7f, 0),
+            colour: Violet.WithAlpha(0.35f),
+            alphaOverLife: FadeInOut,
+            rate: 4
         );
         return root;
     }
@@ -166,23 +148,17 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 0.8f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Ring",
-            e =>
-            {
-                Once(e, 0.6f, new Burst(0, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.5f;
-                e.Size = 2.4f;
-                e.StartColour = Green;
-                e.SizeOverLifetime = ParticleCurve.Smooth(0.3f, 1);
-                e.AlphaOverLifetime = FadeOut;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.05f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.5f,
+            size: 2.4f,
+            offset: new Vector3(0, 0.05f, 0),
+            colour: Green,
+            sizeOverLife: ParticleCurve.Smooth(0.3f, 1),
+            alphaOverLife: FadeOut,
+            once: (0.6f, [new Burst(0, 1)])
         );
         return root;
     }
@@ -231,22 +207,16 @@ internal static partial class EffectLibrary
             },
             new Vector3(0, 0.7f, 0)
         );
-        Emitter(
+        Still(
             root,
             "Base",
-            e =>
-            {
-                e.RateOverTime = 3;
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.9f;
-                e.Size = 2.2f;
-                e.StartColour = Cyan.WithAlpha(0.5f);
-                e.AlphaOverLifetime = FadeInOut;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.05f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.9f,
+            size: 2.2f,
+            offset: new Vector3(0, 0.05f, 0),
+            colour: Cyan.WithAlpha(0.5f),
+            alphaOverLife: FadeInOut,
+            rate: 3
         );
         return root;
     }
@@ -276,23 +246,17 @@ internal static partial class EffectLibrary
                 e.Additive = true;
             }
         );
-        Emitter(
+        Still(
             root,
             "Ring",
-            e =>
-            {
-                Once(e, 0.6f, new Burst(0, 1), new Burst(0.2f, 1));
-                e.Shape = EmitterShape.Point;
-                e.Speed = 0;
-                e.Lifetime = 0.45f;
-                e.Size = 2.8f;
-                e.StartColour = Cyan;
-                e.SizeOverLifetime = ParticleCurve.Smooth(1, 0.2f);
-                e.AlphaOverLifetime = FadeOut;
-                e.ParticleShape = ParticleShape.Ring;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.05f, 0)
+            ParticleShape.Ring,
+            lifetime: 0.45f,
+            size: 2.8f,
+            offset: new Vector3(0, 0.05f, 0),
+            colour: Cyan,
+            sizeOverLife: ParticleCurve.Smooth(1, 0.2f),
+            alphaOverLife: FadeOut,
+            once: (0.6f, [new Burst(0, 1), new Burst(0.2f, 1)])
         );
         Emitter(
             root,

@@ -213,12 +213,27 @@ static class MainMenuScreens
             new Vector2(-272, -236),
             new Vector2(CardWidth, CardHeight)
         );
-        // A quiet plate, but dark enough under small words on the bright grass to read them.
-        ScreenParts.Plate("Plate", 0.55f, 24).Under(card).Stretched();
-        var title = Kit.Label("MENU_SEASON_PODIUM", 22, name: "Title").Under(card);
-        title.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(0, -10), new Vector2(206, 30));
+        // A kit panel like the side buttons', with the title on an ink strip across its top in gold.
+        Kit.Panel("Plate", Palette.Panel.WithAlpha(0.92f), 24).Under(card).Stretched();
+        Kit.Solid("Gloss", Colour.White.WithAlpha(0.08f), 18, card)
+            .Widget.Place(
+                Anchors.Top,
+                Anchors.Top,
+                new Vector2(0, -6),
+                new Vector2(CardWidth - 14, 40)
+            );
+        var strip = Kit.Solid("TitleStrip", Palette.Ink.WithAlpha(0.6f), 16, card);
+        strip.Widget.Place(
+            Anchors.Top,
+            Anchors.Top,
+            new Vector2(0, -8),
+            new Vector2(CardWidth - 20, 36)
+        );
+        var title = Kit.Label("MENU_SEASON_PODIUM", 22, name: "Title").Under(strip.Widget);
+        title.Stretched(6, 0, 6, 0);
+        title.Wrap = false;
         title.ShrinkToFit = true;
-        title.Colour = Muted;
+        title.Colour = Palette.Gold;
 
         var has = Ui.Create("HasPodium", card.Owner).Stretched();
         var stage = Ui.Create("Stage", has.Owner);
@@ -252,11 +267,16 @@ static class MainMenuScreens
         podiumName.Colour = Muted;
 
         var none = Ui.Create("NoPodium", card.Owner).Stretched();
-        Kit.Icon("trophy", 64, Colour.White.WithAlpha(0.6f)).Under(none).At(Anchors.Center, 0, 22);
-        var hint = Kit.Label("MENU_SEASON_PODIUM_NONE", 20, FontFace.SemiBold, name: "Hint")
+        Kit.Icon("trophy", 84).Under(none).At(Anchors.Center, 0, 20);
+        var hint = Kit.Label("MENU_SEASON_PODIUM_NONE", 22, FontFace.SemiBold, name: "Hint")
             .Under(none);
-        hint.Widget.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0, 14), new Vector2(214, 64));
-        hint.Colour = Muted;
+        hint.Widget.Place(
+            Anchors.Bottom,
+            Anchors.Bottom,
+            new Vector2(0, 10),
+            new Vector2(CardWidth - 16, 64)
+        );
+        hint.ShrinkToFit = true;
         none.Owner.SetActive(false);
 
         menu.currentPodiumRewardParent = holder.Transform;

@@ -49,12 +49,17 @@ static class PopupWindow
             new Vector2(width * 0.62f, 92)
         );
         var title = ribbon.GetComponentInChildren<Label>(true)!;
+        // The window pops in each time its layout is shown, as every kit window does.
+        root.Owner.AddComponent(new PopIn { Panel = panel.Widget });
+        bool words = !image && !model;
+        if (words)
+            MessageTray(panel.Widget, width, tall);
         var message = Kit.Text(null, Kit.BodyTextSize).Under(panel);
         message.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            new Vector2(0, image || model ? -40 : 30),
-            new Vector2(width - 120, tall ? 360 : 200)
+            new Vector2(words ? 40 : 0, image || model ? -40 : 40),
+            new Vector2(width - (words ? 240 : 120), tall ? 360 : 200)
         );
         message.Wrap = true;
 
@@ -112,5 +117,32 @@ static class PopupWindow
             }
         );
         root.Owner.SetActive(false);
+    }
+
+    /// <summary>
+    /// The inset the words stand on: a darker tray with a gloss, and an information disc at its left so the
+    /// message reads as one object rather than a line floating in an empty window.
+    /// </summary>
+    static void MessageTray(Widget panel, float width, bool tall)
+    {
+        float height = tall ? 400 : 240;
+        var tray = Kit.Solid("MessageTray", Palette.Ink.WithAlpha(0.35f), 28, panel);
+        tray.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, 40),
+            new Vector2(width - 80, height)
+        );
+        Kit.Solid("Gloss", Colour.White.WithAlpha(0.05f), 22, tray.Widget)
+            .Widget.Place(
+                Anchors.Top,
+                new Vector2(0.5f, 1),
+                new Vector2(0, -6),
+                new Vector2(width - 92, height * 0.4f)
+            );
+        // The icon is its own ink-edged disc; a soft blue halo lifts it off the tray.
+        var halo = Kit.Solid("Halo", Palette.Info.WithAlpha(0.22f), 56, tray.Widget);
+        halo.Widget.Place(Anchors.Left, Anchors.Left, new Vector2(20, 0), new Vector2(112, 112));
+        Kit.Icon("info", 96).Under(halo.Widget).At(Anchors.Center);
     }
 }

@@ -77,7 +77,7 @@ static class StartupScreens
     }
 
     /// <summary>Round sweets scattered around the mark, in the pip colours of the arena.</summary>
-    static List<Widget> Bubbles(Widget parent)
+    static List<Widget> Bubbles(Widget parent, Vector2[]? at = null)
     {
         Colour[] colours =
         [
@@ -97,6 +97,7 @@ static class StartupScreens
             new(-260, -360),
             new(300, 380),
         ];
+        spots = at ?? spots;
         var list = new List<Widget>();
         for (int i = 0; i < spots.Length; i++)
         {
@@ -185,6 +186,17 @@ static class StartupScreens
     }
 
     /// <summary>The splash visuals: the mark, a bar easing to full, a tip; the splash scene adds them over its objects.</summary>
+    /// <summary>Where the splash's sweets sit: around the mark, clear of the bar and the tip below it.</summary>
+    static readonly Vector2[] SplashSweets =
+    [
+        new(-680, 250),
+        new(640, 330),
+        new(-780, -120),
+        new(760, -160),
+        new(-420, 430),
+        new(330, 420),
+    ];
+
     static SceneObject BuildSplashPanel()
     {
         var canvas = Kit.Canvas("Canvas_Splash");
@@ -197,6 +209,18 @@ static class StartupScreens
             new Vector2(0, 120),
             new Vector2(1100, 700)
         );
+        // The launch's sweets stay around the mark while the game loads, each breathing at its own pace.
+        var sweets = Bubbles(canvas.Widget, SplashSweets);
+        for (int i = 0; i < sweets.Count; i++)
+            sweets[i]
+                .Owner.AddComponent(
+                    new Vantor.Game.Core.PulseScaler
+                    {
+                        speed = 1.6f + 0.35f * i,
+                        scaleMult = 1.08f,
+                        progress = i,
+                    }
+                );
         var screen = canvas.Owner.AddComponent<SplashScreen>();
         var bg = Kit.Solid("LogoBg", Palette.Danger.WithAlpha(0.9f), 60, canvas.Widget);
         bg.Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 110), new Vector2(900, 420));

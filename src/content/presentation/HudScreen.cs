@@ -221,10 +221,11 @@ static class HudScreen
     static Label Counter(Widget parent, string icon, Colour tint)
     {
         var cell = Ui.Create("Counter_" + icon, parent.Owner).Sized(120, 72);
-        Kit.Icon(icon, 40, tint).Under(cell).At(Anchors.Left, 28, 0);
+        // The icon ends a few units before its number begins, so the two never touch.
+        Kit.Icon(icon, 40, tint).Under(cell).At(Anchors.Left, 14, 0);
         var l = Kit.Label(null, 30, align: Align.Left, name: "Value").Under(cell);
         // Room for a three-digit score to win on one line.
-        l.Widget.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(68, 40));
+        l.Widget.Place(Anchors.Left, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(58, 40));
         l.Wrap = false;
         l.ShrinkToFit = true;
         l.Text = "0";

@@ -89,6 +89,28 @@ static class Podiums
             var name = "PODIUM_" + rank;
             Templates.Register(name, () => Build(name, stone, trim));
         }
+        Templates.Register(EmptyTemplate, BuildEmpty);
+    }
+
+    /// <summary>The podium of a lobby place nobody stands on yet, the one the settings name for an empty place.</summary>
+    public const string EmptyTemplate = "PODIUM_Empty";
+
+    static readonly Material EmptyStone = new(Colour.Hex("#8F7BFF").WithAlpha(0.45f))
+    {
+        Transparent = true,
+        Outline = 0,
+        Rim = 0.5f,
+        Highlight = 0.3f,
+    };
+
+    /// <summary>A see-through plinth, waiting for its fighter: no trim and no seat shadow.</summary>
+    static SceneObject BuildEmpty()
+    {
+        var root = new SceneObject(EmptyTemplate);
+        var plinth = new SceneObject("Plinth", root);
+        plinth.Transform.LocalPosition = new Vector3(0, -Height, 0);
+        plinth.AddComponent(new MeshRenderer { Mesh = Plinth, Material = EmptyStone });
+        return root;
     }
 
     static SceneObject Build(string name, string stone, string trim)

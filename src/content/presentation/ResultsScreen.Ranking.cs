@@ -24,9 +24,10 @@ static partial class ResultsScreen
             new Vector2(70, -110),
             new Vector2(500, 640)
         );
+        Booth(podium);
         var stage = Ui.Create("Stage", podium.Owner);
         stage.Place(Anchors.Top, Anchors.Top, new Vector2(0, -40), new Vector2(440, 340));
-        results.playerSpawner = ModelStage.Add(stage, Palette.RaisedPanel.WithAlpha(0.3f));
+        results.playerSpawner = ModelStage.Add(stage, Colour.Clear);
         results.m_podiumParent = ModelStage.Floor(results.playerSpawner, Podiums.Height);
         var place = Ui.Create("Place", podium.Owner);
         place.Place(Anchors.TopLeft, Anchors.Center, new Vector2(60, -50), new Vector2(110, 110));
@@ -183,6 +184,37 @@ static partial class ResultsScreen
             .At(Anchors.BottomRight, -70, 40);
     }
 
+    /// <summary>Size of the lit booth the player's fighter stands in on the podium card.</summary>
+    static readonly Vector2 BoothSize = new(440, 340);
+
+    /// <summary>
+    /// The booth behind the player's fighter: a back wall, a spotlight's rays from above and a pool of light on the
+    /// floor, so the fighter stands on a stage and not on a flat square.
+    /// </summary>
+    static void Booth(SolidRect podium)
+    {
+        var booth = Ui.Create("Booth", podium.Owner);
+        booth.Place(Anchors.Top, Anchors.Top, new Vector2(0, -40), BoothSize);
+        // The rays are wider than the booth: it clips them at its edge.
+        booth.Owner.AddComponent<Mask>();
+        Kit.Solid("Wall", Palette.RaisedPanel.WithAlpha(0.42f), 24, booth).Stretched();
+        var rays = Kit.Icon("burst", 620, Palette.Gold.WithAlpha(0.2f));
+        rays.Under(booth);
+        rays.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            new Vector2(0, 40),
+            new Vector2(620, 620)
+        );
+        var pool = Kit.Solid("Pool", Palette.Accent.WithAlpha(0.35f), 60, booth);
+        pool.Widget.Place(
+            Anchors.Bottom,
+            new Vector2(0.5f, 0),
+            new Vector2(0, 26),
+            new Vector2(340, 110)
+        );
+    }
+
     static SceneObject Heading(Widget parent, string term, Colour colour)
     {
         var l = Kit.Heading(term, 60).Under(parent).Stretched();
@@ -212,10 +244,11 @@ static partial class ResultsScreen
             l.Widget.Place(
                 Anchors.Left,
                 new Vector2(0, 0.5f),
-                new Vector2(100, 0),
-                new Vector2(180, height * 0.76f)
+                new Vector2(92, 0),
+                new Vector2(176, height * 0.76f)
             );
             l.Wrap = true;
+            l.ShrinkToFit = true;
             return l;
         }
         var name = Caption(term);
@@ -233,8 +266,10 @@ static partial class ResultsScreen
             Anchors.Right,
             new Vector2(1, 0.5f),
             new Vector2(-20, 0),
-            new Vector2(120, height * 0.76f)
+            new Vector2(104, height * 0.76f)
         );
+        value.Wrap = false;
+        value.ShrinkToFit = true;
         return row;
     }
 

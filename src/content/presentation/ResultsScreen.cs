@@ -24,7 +24,8 @@ static partial class ResultsScreen
     public static GameEndedPopup Build(Widget parent)
     {
         var root = Ui.Create("GameEndedPopup", parent.Owner).Stretched();
-        Kit.Solid("Backdrop", Palette.Ink.WithAlpha(0.72f), 0, root, hits: true).Stretched();
+        // Dark enough that the match's HUD and arena behind stay out of the way of the cards.
+        Kit.Solid("Backdrop", Palette.Ink.WithAlpha(0.86f), 0, root, hits: true).Stretched();
         var results = root.Owner.AddComponent(
             new GameEndedPopup
             {

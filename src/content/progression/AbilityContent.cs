@@ -555,20 +555,31 @@ static class AbilityContent
         return ScreenPanel.AsPanel(window, PanelID.EquipmentChangeAbilityUI);
     }
 
-    static Widget Pair(out Image oldIcon, out Image newIcon)
+    /// <summary>
+    /// One slot's change: its ability, an arrow, the offered one. Until the popup is filled they show the starting
+    /// pair and two offers, so the window never stands with blank icons.
+    /// </summary>
+    static Widget Pair(out Image oldIcon, out Image newIcon, byte was, byte offered)
     {
-        oldIcon = Kit.Icon("ability", 120);
-        newIcon = Kit.Icon("ability", 120);
+        oldIcon = AbilityIcon(was, 120);
+        newIcon = AbilityIcon(offered, 120);
         return Kit.Row(Kit.Unit * 3, oldIcon, Kit.Icon("arrow_right", 64), newIcon)
             .Preferred(height: 130);
+    }
+
+    static Image AbilityIcon(byte type, float size)
+    {
+        var icon = Kit.Icon("ability", size);
+        icon.Sprite = SelectionMenuAbility.IconSprite(type);
+        return icon;
     }
 
     static Widget FirstPage(EquipmentChangeAbilityUI p)
     {
         var text = Kit.Text(EquipmentChangeAbilityUI.BothTerm, 32);
         p.message = text;
-        var pair1 = Pair(out var old1, out var new1);
-        var pair2 = Pair(out var old2, out var new2);
+        var pair1 = Pair(out var old1, out var new1, AbilityTypes.Dash, AbilityTypes.Hook);
+        var pair2 = Pair(out var old2, out var new2, AbilityTypes.Fireball, AbilityTypes.Slam);
         var pairs = Kit.Row(Kit.Unit * 6, pair1, pair2);
         (p.oldAbility1, p.newAbility1, p.oldAbility2, p.newAbility2) = (old1, new1, old2, new2);
         (p.pair1, p.pair2) = (pair1.Owner, pair2.Owner);

@@ -20,24 +20,37 @@ static class RewardScreensContent
         Templates.Register(SeasonEnd, BuildSeasonEnd);
     }
 
-    static Widget Tile(string name, string sprite, out Label? amount, bool withAmount)
+    /// <summary>One reward on a card edged in its own colour: the coin's gold, the gem's pink, a chest's rarity.</summary>
+    static Widget Tile(
+        string name,
+        string sprite,
+        out Label? amount,
+        bool withAmount,
+        Vantor.Platform.Rendering.Colour edge
+    )
     {
         var card = Kit.Panel(name, Kit.Darker(Palette.Panel, 0.8f), 24);
         card.Preferred(190, 220);
-        var frame = Kit.Solid(
-            "Glow",
-            (withAmount ? Palette.Gold : Palette.Accent).WithAlpha(0.25f),
-            18,
-            card.Widget
-        );
+        // Ink outside, then a ring in the edge colour, then the card's face.
+        var ring = Kit.Solid("Ring", edge, 22, card.Widget).Stretched(4, 4, 4, 4).Free();
+        ring.Transform.SiblingIndex = 0;
+        if (card.Owner.FindChild("Fill")?.GetComponent<Widget>() is { } fill)
+            fill.Stretch(10, 10, 10, 10);
+        var frame = Kit.Solid("Glow", edge.WithAlpha(0.25f), 18, card.Widget);
+        // A card without an amount is all picture: its glow and icon stand in the middle, not over an empty foot.
         frame.Widget.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 1),
-            new Vector2(0, -12),
-            new Vector2(166, 100)
+            withAmount ? Anchors.Top : Anchors.Center,
+            withAmount ? new Vector2(0.5f, 1) : Anchors.Center,
+            withAmount ? new Vector2(0, -12) : Vector2.Zero,
+            withAmount ? new Vector2(166, 100) : new Vector2(166, 166)
         );
         var icon = Ui.Create("Icon", card.Owner);
-        icon.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(130, 130));
+        icon.Place(
+            withAmount ? Anchors.Top : Anchors.Center,
+            withAmount ? new Vector2(0.5f, 1) : Anchors.Center,
+            withAmount ? new Vector2(0, -20) : Vector2.Zero,
+            new Vector2(withAmount ? 130 : 150, withAmount ? 130 : 150)
+        );
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = sprite;
         image.PreserveAspect = true;
@@ -68,9 +81,10 @@ static class RewardScreensContent
             s =>
             {
                 var row = Kit.Row(Kit.Unit * 3);
-                var coins = Tile("Coins", "ui/coin", out var coinsAmount, true).Under(row);
+                var coins = Tile("Coins", "ui/coin", out var coinsAmount, true, Palette.Gold)
+                    .Under(row);
                 (s.coinsGroup, s.coinsAmountText) = (coins.Owner, coinsAmount);
-                var gems = Tile("Gems", "ui/gem", out var gemsAmount, true).Under(row);
+                var gems = Tile("Gems", "ui/gem", out var gemsAmount, true, Palette.Gem).Under(row);
                 (s.gemsGroup, s.gemsAmountText) = (gems.Owner, gemsAmount);
                 foreach (
                     var (type, sprite) in (ReadOnlySpan<(ChestTypes, string)>)
@@ -82,13 +96,24 @@ static class RewardScreensContent
                         ]
                 )
                     s.chestGroups.Add(
-                        new(type, Tile("Chest" + type, sprite, out _, false).Under(row).Owner)
+                        new(
+                            type,
+                            Tile("Chest" + type, sprite, out _, false, Kit.RarityColours[(int)type])
+                                .Under(row)
+                                .Owner
+                        )
                     );
                 for (byte t = AbilityTypes.Dash; t <= AbilityTypes.JumpAttack; t++)
                     s.abilityGroups.Add(
                         new(
                             t,
-                            Tile("Ability" + t, SelectionMenuAbility.IconSprite(t), out _, false)
+                            Tile(
+                                    "Ability" + t,
+                                    SelectionMenuAbility.IconSprite(t),
+                                    out _,
+                                    false,
+                                    Palette.Accent
+                                )
                                 .Under(row)
                                 .Owner
                         )
@@ -126,13 +151,24 @@ static class RewardScreensContent
                     Kit.Column(0, seasonWord, number)
                 );
                 // A fixed plate in the middle of its line, so trophy and number stand together.
-                var line = Ui.Create("SeasonLine").Preferred(height: 136);
-                var plate = Kit.Solid("Plate", Palette.Ink.WithAlpha(0.45f), 28, line);
+                var line = Ui.Create("SeasonLine").Preferred(height: 180);
+                // A slow gold burst and two stars around the plate: an ended season is a moment.
+                var burst = Kit.Icon("burst", 250, Palette.Gold.WithAlpha(0.3f)).Under(line);
+                burst.Widget.Place(
+                    Anchors.Center,
+                    Anchors.Center,
+                    Vector2.Zero,
+                    new Vector2(250, 250)
+                );
+                burst.Owner.AddComponent<Economy.TurnImage>();
+                Kit.Icon("star", 56).Under(line).At(Anchors.Center, -250, 20);
+                Kit.Icon("star", 44).Under(line).At(Anchors.Center, 240, -26);
+                var plate = Kit.Panel("Plate", Kit.Darker(Palette.Panel, 0.7f), 28).Under(line);
                 plate.Widget.Place(
                     Anchors.Center,
                     Anchors.Center,
                     Vector2.Zero,
-                    new Vector2(380, 132)
+                    new Vector2(400, 144)
                 );
                 badge
                     .Under(line)

@@ -39,7 +39,16 @@ static partial class RuneContent
         Templates.Register(BonusLine, BuildBonusLine);
     }
 
-    /// <summary>The runes page of the upgrades screen: four slots and the five totals.</summary>
+    const float SlotWidth = 212;
+    const float SlotHeight = 244;
+    const float SocketSize = 164;
+    const float ChipWidth = 172;
+    const float ChipHeight = 152;
+
+    /// <summary>
+    /// The runes page of the upgrades screen: four sockets on raised plates over a tray of five bonus chips, each
+    /// chip a coloured disc with its icon, the total in large figures and its name beneath.
+    /// </summary>
     public static Widget SlotsPage(out RuneMenu menu)
     {
         var page = Ui.Create("RunesPage");
@@ -47,45 +56,84 @@ static partial class RuneContent
         menu.equipAnimName = EquipTrigger;
         var m = menu;
         var slots = Kit.Row(Kit.Unit * 3);
+        slots.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
         for (int i = 0; i < RuneManager.RUNE_EQUIP_SLOTS; i++)
             Slot(m, i).Under(slots);
-        slots.Preferred(height: 236);
-        var heading = Kit.Label("RUNES_TOTALS", 32, colour: Palette.Gold, name: "Heading");
-        heading.Wrap = false;
-        heading.Preferred(700, 44);
-        var grid = Kit.Grid(
-            3,
-            new Vector2(296, 72),
-            Total("RUNES_DAMAGE", "sword", out m.damagePercentText),
-            Total("RUNES_HEALTH", "shield", out m.healthPercentText),
-            Total("RUNES_MOVE", "dash", out m.moveSpeedPercentText),
-            Total("RUNES_ATTACK", "flame", out m.attackSpeedPercentText),
-            Total("RUNES_MAGNET", "blob", out m.magnetStrengthPercentText)
+        slots.Preferred(height: SlotHeight);
+
+        var totals = Kit.Panel("Totals", Kit.Darker(Palette.Panel, 0.72f), 28)
+            .Preferred(height: 248);
+        var heading = HeadingRow();
+        var chips = Kit.Row(
+            Kit.Unit + 4,
+            Total("RUNES_DAMAGE", "sword", Palette.Danger, out m.damagePercentText),
+            Total("RUNES_HEALTH", "shield", Palette.Confirm, out m.healthPercentText),
+            Total("RUNES_MOVE", "dash", Palette.Info, out m.moveSpeedPercentText),
+            Total("RUNES_ATTACK", "flame", Palette.FighterOrange, out m.attackSpeedPercentText),
+            Total("RUNES_MAGNET", "blob", Palette.Gem, out m.magnetStrengthPercentText)
         );
-        grid.GetComponent<GridLayout>()!.ChildAlignment = Align.Center;
-        grid.Preferred(height: 2 * 72 + Kit.Unit * 2);
-        var totals = Kit.Panel("Totals", Kit.Darker(Palette.Panel, 0.85f), 24)
-            .Preferred(height: 250);
-        Kit.Column(Kit.Unit * 2, heading, grid).Under(totals).Stretched(16, 16, 16, 16);
+        chips.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
+        chips.Preferred(height: ChipHeight);
+        Kit.Column(Kit.Unit * 2, heading, chips).Under(totals).Stretched(16, 16, 16, 20);
         var column = Kit.Column(Kit.Unit * 3, slots, totals);
         column.Under(page).Stretched();
-        page.Preferred(height: 236 + 250 + Kit.Unit * 3);
+        page.Preferred(height: SlotHeight + 248 + Kit.Unit * 3);
         return page;
+    }
+
+    /// <summary>The tray's heading between two small stars, so it reads as a title rather than a loose line.</summary>
+    static Widget HeadingRow()
+    {
+        var heading = Kit.Label("RUNES_TOTALS", 32, colour: Palette.Gold, name: "Heading");
+        heading.Wrap = false;
+        heading.Preferred(-1, 44);
+        var row = Kit.Row(Kit.Unit * 2, Kit.Icon("star", 34), heading, Kit.Icon("star", 34));
+        row.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
+        return row.Preferred(height: 44);
     }
 
     static Widget Slot(RuneMenu m, int i)
     {
-        var root = Ui.Create("RuneSlot" + i).Preferred(200, 230);
+        var root = Ui.Create("RuneSlot" + i).Preferred(SlotWidth, SlotHeight);
         var button = root.Owner.AddComponent<Button>();
         int slot = i;
         button.OnClick.AddListener(() => m.SetRuneToSelect(slot));
-        var plate = Kit.Panel("Plate", Palette.RaisedPanel.Scaled(0.8f), 26).Under(root);
+        var plate = Kit.Panel("Plate", Kit.Darker(Palette.RaisedPanel, 0.82f), 28).Under(root);
         plate.Widget.Stretched();
         button.TransitionTarget = plate.Widget;
-        Kit.Icon("circle", 150, Palette.Ink.WithAlpha(0.35f)).Under(root).At(Anchors.Top, 0, -18);
-        Kit.Icon("up", 48, Colour.White.WithAlpha(0.35f)).Under(root).At(Anchors.Top, 0, -70);
+        // A gloss across the top and a shade along the foot give the plate its depth.
+        Kit.Solid("Gloss", Colour.White.WithAlpha(0.12f), 22, root)
+            .Widget.Place(
+                Anchors.Top,
+                new Vector2(0.5f, 1),
+                new Vector2(0, -8),
+                new Vector2(SlotWidth - 24, 52)
+            );
+        Kit.Solid("Foot", Palette.Ink.WithAlpha(0.22f), 24, root)
+            .Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(0, 5),
+                new Vector2(SlotWidth - 10, 56)
+            );
+        // The socket: an ink well with an accent ring, and a gold plus that breathes while it waits for a rune.
+        var socket = Kit.Solid("Socket", Palette.Ink.WithAlpha(0.55f), SocketSize / 2, root);
+        socket.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, -16),
+            new Vector2(SocketSize, SocketSize)
+        );
+        Kit.Solid("Ring", Palette.Accent.WithAlpha(0.55f), SocketSize / 2 - 8, socket.Widget)
+            .Stretched(8, 8, 8, 8);
+        Kit.Solid("Well", Kit.Darker(Palette.Panel, 0.8f), SocketSize / 2 - 16, socket.Widget)
+            .Stretched(16, 16, 16, 16);
+        var plus = Kit.Icon("plus", 64, Palette.Gold).Under(socket.Widget).At(Anchors.Center);
+        plus.Owner.AddComponent(
+            new Vantor.Game.Core.PulseScaler { speed = TipPulse.Speed, scaleMult = 1.12f }
+        );
         var stage = Ui.Create("Stage", root.Owner);
-        stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(184, 176));
+        stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(196, 180));
         // Still: a slot's rune stands a unit toward the viewer, which a turn would swing aside.
         var holder = RuneView(stage, Colour.Clear, turn: false);
         m.runeParents[i] = holder;
@@ -101,33 +149,40 @@ static partial class RuneContent
                 burst.OnSpawnPFX();
         };
         m.runeAnimators[i] = animator;
-        var caption = Kit.Label(
-            "RUNES_SLOT",
-            24,
-            FontFace.SemiBold,
-            colour: Palette.Stone,
-            name: "Caption"
+        var pill = Kit.Solid("CaptionPlate", Palette.Ink.WithAlpha(0.8f), 20, root);
+        pill.Widget.Place(
+            Anchors.Bottom,
+            new Vector2(0.5f, 0),
+            new Vector2(0, 12),
+            new Vector2(SlotWidth - 48, 44)
         );
+        var caption = Kit.Label("RUNES_SLOT", 26, name: "Caption");
         caption.SetTerm("RUNES_SLOT", i + 1);
         caption.Wrap = false;
-        caption
-            .Under(root)
+        caption.ShrinkToFit = true;
+        caption.Under(pill.Widget).Stretched(8, 0, 8, 0);
+        var lockPlate = Kit.Solid("Locked", Palette.Ink.WithAlpha(0.86f), 28, root).Stretched();
+        Kit.Solid("LockWell", Palette.Panel.WithAlpha(0.6f), 56, lockPlate.Widget)
             .Widget.Place(
-                Anchors.Bottom,
-                new Vector2(0.5f, 0),
-                new Vector2(0, 10),
-                new Vector2(180, 36)
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(0, 30),
+                new Vector2(112, 112)
             );
-        var lockPlate = Kit.Solid("Locked", Palette.Ink.WithAlpha(0.78f), 26, root).Stretched();
-        Kit.Icon("lock", 80).Under(lockPlate).At(Anchors.Center, 0, 24);
-        var level = Kit.Label(null, 36, colour: Palette.Gold, name: "Level").Under(lockPlate);
-        level.Wrap = false;
-        level.Widget.Place(
-            Anchors.Center,
-            Anchors.Center,
-            new Vector2(0, -44),
-            new Vector2(180, 48)
+        Kit.Icon("lock", 76).Under(lockPlate).At(Anchors.Center, 0, 32);
+        var levelPill = Kit.Solid("LevelPlate", Palette.GoldLip, 20, lockPlate.Widget);
+        levelPill.Widget.Place(
+            Anchors.Bottom,
+            new Vector2(0.5f, 0),
+            new Vector2(0, 14),
+            new Vector2(SlotWidth - 48, 48)
         );
+        Kit.Solid("Face", Palette.Gold, 18, levelPill.Widget).Stretched(3, 6, 3, 3);
+        var level = Kit.Label(null, 30, colour: Palette.Ink, name: "Level").Under(levelPill.Widget);
+        level.OutlineWidth = 0;
+        level.Wrap = false;
+        level.ShrinkToFit = true;
+        level.Stretched(8, 4, 8, 0);
         m.lockedImages[i] = lockPlate.Owner;
         m.lockedLevelNumbers[i] = level;
         m.runeButtons[i] = button;
@@ -152,15 +207,55 @@ static partial class RuneContent
         return c;
     }
 
-    static Widget Total(string term, string icon, out Label value)
+    /// <summary>One bonus chip: a disc in the bonus's colour with its icon, the total, and the bonus's name.</summary>
+    static Widget Total(string term, string icon, Colour colour, out Label value)
     {
-        var name = Kit.Label(term, 26, FontFace.SemiBold, Align.Left, name: "Name");
+        var chip = Kit.Panel("Chip_" + icon, Kit.Darker(Palette.Panel, 1.15f), 24)
+            .Preferred(ChipWidth, ChipHeight);
+        Kit.Solid("Gloss", Colour.White.WithAlpha(0.07f), 18, chip.Widget)
+            .Widget.Place(
+                Anchors.Top,
+                new Vector2(0.5f, 1),
+                new Vector2(0, -6),
+                new Vector2(ChipWidth - 16, 40)
+            );
+        var disc = Kit.Solid("Disc", Palette.Ink, 32, chip.Widget);
+        disc.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0, -42),
+            new Vector2(64, 64)
+        );
+        Kit.Solid("Colour", colour, 28, disc.Widget).Stretched(4, 4, 4, 4);
+        Kit.Solid("Shine", Colour.White.WithAlpha(0.3f), 10, disc.Widget)
+            .Widget.Place(
+                new Vector2(0.5f, 0.76f),
+                Anchors.Center,
+                Vector2.Zero,
+                new Vector2(32, 12)
+            );
+        Kit.Icon(icon, 40).Under(disc.Widget).At(Anchors.Center);
+        value = Kit.Label(null, 34, name: "Value");
+        value.Wrap = false;
+        value.ShrinkToFit = true;
+        value
+            .Under(chip.Widget)
+            .Widget.Place(
+                Anchors.Center,
+                Anchors.Center,
+                new Vector2(0, -22),
+                new Vector2(ChipWidth - 16, 44)
+            );
+        var name = Kit.Label(term, 22, FontFace.SemiBold, colour: Palette.Stone, name: "Name");
         name.Wrap = false;
         name.ShrinkToFit = true;
-        name.Preferred(140, 56);
-        value = Kit.Label(null, 34, align: Align.Right, name: "Value");
-        value.Wrap = false;
-        value.Preferred(90, 56);
-        return Kit.Row(Kit.Unit, Kit.Icon(icon, 44), name, value).Preferred(296, 72);
+        name.Under(chip.Widget)
+            .Widget.Place(
+                Anchors.Bottom,
+                new Vector2(0.5f, 0),
+                new Vector2(0, 6),
+                new Vector2(ChipWidth - 16, 32)
+            );
+        return chip.Widget;
     }
 }

@@ -4,6 +4,7 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Rewards;
@@ -35,20 +36,38 @@ static class GiftAndTimeScreens
             out MysteriousGiftPanel panel,
             p =>
             {
-                var body = Ui.Create("Body").Preferred(height: 460);
+                var body = Ui.Create("Body").Preferred(height: 480);
+                // A stage of three chests under a slow gold burst; veils lift from one chest after another.
+                var tray = Kit.Solid("Tray", Palette.Ink.WithAlpha(0.28f), 36, body);
+                tray.Widget.Place(
+                    Anchors.Top,
+                    new Vector2(0.5f, 1),
+                    Vector2.Zero,
+                    new Vector2(800, 300)
+                );
+                var burst = Kit.Icon("burst", 420, Palette.Gold.WithAlpha(0.22f)).Under(body);
+                burst.Widget.Place(
+                    Anchors.Top,
+                    Anchors.Center,
+                    new Vector2(0, -150),
+                    new Vector2(420, 420)
+                );
+                burst.Owner.AddComponent<Economy.TurnImage>();
                 p.m_rareChestsMark = Chest(body, "chest_rare", 1, -250);
                 p.m_epicChestsMark = Chest(body, "chest_epic", 2, 0);
                 p.m_legendaryChestsMark = Chest(body, "chest_legendary", 3, 250);
-                var count = Kit.Label(null, 34, name: "Count", colour: Palette.Stone);
+                var pill = Kit.Solid("CountPlate", Palette.Ink.WithAlpha(0.8f), 26, body);
+                pill.Widget.Place(
+                    new Vector2(0.5f, 0),
+                    new Vector2(0.5f, 0),
+                    new Vector2(0, 128),
+                    new Vector2(420, 52)
+                );
+                Kit.Icon("gift", 40).Under(pill.Widget).At(Anchors.Left, 20, 0);
+                var count = Kit.Label(null, 30, name: "Count", colour: Palette.Gold);
                 count.Wrap = false;
-                count
-                    .Under(body)
-                    .Widget.Place(
-                        new Vector2(0.5f, 0),
-                        new Vector2(0.5f, 0),
-                        new Vector2(0, 130),
-                        new Vector2(600, 50)
-                    );
+                count.ShrinkToFit = true;
+                count.Under(pill.Widget).Stretched(72, 0, 24, 0);
                 p.m_cuttentCount = count;
                 var open = Kit.PrimaryButton("GIFT_OPEN", p.OnOpenButtonDelegate, icon: "video");
                 open.Widget.Under(body)
@@ -75,12 +94,25 @@ static class GiftAndTimeScreens
         return ScreenPanel.AsPanel(window, PanelID.MysteriousGiftPanel);
     }
 
+    /// <summary>
+    /// One chest card on a soft shadow, with the veil the panel fades in and out: a dark cover and a gold
+    /// question mark that hide the chest until the veil lifts.
+    /// </summary>
     static CanvasGroup Chest(Widget body, string icon, int rarity, float x)
     {
-        var card = Kit.Card(rarity, Kit.Icon(icon, 140));
+        Kit.Solid("Shadow", Palette.Ink.WithAlpha(0.35f), 20, body)
+            .Widget.Place(Anchors.Top, Anchors.Center, new Vector2(x, -262), new Vector2(190, 40));
+        var card = Kit.Card(rarity, Kit.Icon(icon, 150));
         card.Widget.Under(body)
-            .Place(Anchors.Center, Anchors.Center, new Vector2(x, 80), new Vector2(220, 220));
-        return card.Owner.AddComponent<CanvasGroup>();
+            .Place(Anchors.Top, Anchors.Center, new Vector2(x, -140), new Vector2(220, 220));
+        var veil = Kit.Solid("Veil", Palette.Ink.WithAlpha(0.78f), 24, card.Widget)
+            .Stretched(5, 5, 5, 5)
+            .Free();
+        var mark = Kit.Label(null, 120, colour: Palette.Gold, name: "Mark").Under(veil.Widget);
+        mark.Text = "?";
+        mark.OutlineWidth = 6;
+        mark.Stretched();
+        return veil.Owner.AddComponent<CanvasGroup>();
     }
 
     static SceneObject BuildGiftButton()
@@ -102,32 +134,41 @@ static class GiftAndTimeScreens
             out TimeRewardPanel panel,
             p =>
             {
-                var body = Ui.Create("Body").Preferred(height: 420);
-                Kit.Icon("gem", 150).Under(body).At(Anchors.Top, 0, -10);
-                var count = Kit.Label(null, 64, name: "Count", colour: Palette.Gem);
-                count.Wrap = false;
-                count.OutlineWidth = 5;
-                count
-                    .Under(body)
-                    .Widget.Place(
-                        Anchors.Center,
-                        Anchors.Center,
-                        new Vector2(0, 10),
-                        new Vector2(500, 80)
-                    );
-                p.countLabel = count;
-                var next = Ui.Create("NextStep").Under(body);
-                next.Place(
-                    Anchors.Center,
-                    Anchors.Center,
-                    new Vector2(0, -60),
-                    new Vector2(700, 50)
+                var body = Ui.Create("Body").Preferred(height: 540);
+                Vault(body);
+                // The bank's balance on an ink plate, like a currency pill but the size of the screen's news.
+                var plate = Kit.Solid("Balance", Palette.Ink.WithAlpha(0.82f), 36, body);
+                plate.Widget.Place(
+                    Anchors.Top,
+                    new Vector2(0.5f, 1),
+                    new Vector2(0, -262),
+                    new Vector2(340, 80)
                 );
+                Kit.Icon("gem", 96).Under(plate.Widget).At(Anchors.Left, 10, 2);
+                var count = Kit.Label(null, 60, name: "Count", colour: Palette.Gem);
+                count.Wrap = false;
+                count.ShrinkToFit = true;
+                count.OutlineWidth = 5;
+                count.Under(plate.Widget).Stretched(110, 0, 24, 0);
+                p.countLabel = count;
+                // What the next step brings and when: a clock, the countdown and the step's gems on a pill.
+                var next = Kit.Row(
+                    Kit.Unit * 2,
+                    Kit.Icon("clock", 40),
+                    NextTime(out var nextTime),
+                    StepGems(out var step)
+                );
+                next.Owner.GetComponent<RowLayout>()!.ChildAlignment = Align.Center;
+                next.Under(body)
+                    .Place(
+                        Anchors.Top,
+                        new Vector2(0.5f, 1),
+                        new Vector2(0, -360),
+                        new Vector2(760, 52)
+                    );
                 p.nextStepGroup = next.Owner;
-                var nextTime = Kit.Label(null, 28, colour: Palette.Stone, name: "NextTime");
-                nextTime.Wrap = false;
-                nextTime.Under(next).Stretched(0, 0, 0, 0);
                 p.nextTimeLabel = nextTime;
+                p.nextRewardLabel = step;
                 var claim = Kit.ConfirmButton(
                     "DAILYBLOCKBTN_RECEIVEING",
                     p.OnCommonReceiveDelegate
@@ -163,6 +204,61 @@ static class GiftAndTimeScreens
         );
         panel.transitions = () => PanelManager.Instance?.DisableScreen(PanelID.TimeReward);
         return ScreenPanel.AsPanel(window, PanelID.TimeReward);
+    }
+
+    /// <summary>The vault: a slow pink burst behind a round well, and the gem floating in it.</summary>
+    static void Vault(Widget body)
+    {
+        var stage = Ui.Create("Vault", body.Owner);
+        stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(280, 256));
+        // A darker tray holds the vault and the balance together as one object.
+        var tray = Kit.Solid("Tray", Palette.Ink.WithAlpha(0.28f), 36, body);
+        tray.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 1),
+            new Vector2(0, 0),
+            new Vector2(720, 356)
+        );
+        tray.Transform.SetAsFirstSibling();
+        var burst = Kit.Icon("burst", 360, Palette.Gem.WithAlpha(0.42f))
+            .Under(stage)
+            .At(Anchors.Center);
+        burst.Owner.AddComponent<Economy.TurnImage>();
+        var well = Kit.Solid("Well", Palette.Ink.WithAlpha(0.7f), 104, stage);
+        well.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(208, 208));
+        Kit.Solid("Ring", Palette.Gem.WithAlpha(0.4f), 96, well.Widget).Stretched(8, 8, 8, 8);
+        Kit.Solid("Inner", Kit.Darker(Palette.Panel, 0.75f), 86, well.Widget)
+            .Stretched(18, 18, 18, 18);
+        var gem = Kit.Icon("gem", 176).Under(stage).At(Anchors.Center, 0, 6);
+        gem.Owner.AddComponent(
+            new Vantor.Game.Core.PulseScaler { speed = TipPulse.Speed, scaleMult = 1.06f }
+        );
+    }
+
+    static Label NextTime(out Label label)
+    {
+        label = Kit.Label(null, 28, FontFace.SemiBold, colour: Palette.Stone, name: "NextTime");
+        label.Wrap = false;
+        return label;
+    }
+
+    /// <summary>The gems one step of the bank adds, on a small pink-edged pill.</summary>
+    static Widget StepGems(out Label amount)
+    {
+        var pill = Kit.Solid("StepGems", Palette.Ink.WithAlpha(0.8f), 22, null).Preferred(132, 48);
+        Kit.Solid("Edge", Palette.Gem.WithAlpha(0.3f), 20, pill.Widget).Stretched(2, 2, 2, 2);
+        var plus = Kit.Label(null, 28, colour: Palette.Gem, name: "Plus");
+        plus.Text = "+";
+        plus.Under(pill.Widget)
+            .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(12, 0), new Vector2(24, 44));
+        amount = Kit.Label(null, 28, align: Align.Left, colour: Palette.Gem, name: "StepAmount");
+        amount.Wrap = false;
+        amount.ShrinkToFit = true;
+        amount
+            .Under(pill.Widget)
+            .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(36, 0), new Vector2(44, 44));
+        Kit.Icon("gem", 44).Under(pill.Widget).At(Anchors.Right, -8, 0);
+        return pill.Widget;
     }
 
     static SceneObject BuildTimeButton()

@@ -5,6 +5,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Rewards;
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 using BonusType = Vantor.Game.Rewards.RewardTaskDetails.RewardType;
 using LevelType = Vantor.Game.Rewards.RewardTaskLevel.RewardTaskLevelType;
@@ -80,7 +81,9 @@ static class TaskScreens
         foreach (var (type, term, icon) in Tabs)
         {
             var tab = Kit.Tab(term, group, 300, 96);
-            Kit.Icon(icon, 52).Under(tab.Widget).At(Anchors.Left, 40, 0);
+            Kit.Icon(icon, 52).Under(tab.Widget).At(Anchors.Left, 24, 4);
+            // The word sits between the rank's icon and its level mark, never under either.
+            tab.Owner.FindChild("Text")!.GetComponent<Widget>()!.Stretch(84, Kit.LipDepth, 64, 0);
             Ui.Attach(tab, tabs.Owner);
             var captured = type;
             tab.OnValueChanged.AddListener(on =>
@@ -101,58 +104,87 @@ static class TaskScreens
             p.taskTabButtons.Add(entry);
         }
 
-        var page = Kit.Panel("Page", Palette.Ink.WithAlpha(0.35f), 28);
+        var page = Kit.Panel("Page", Kit.Darker(Palette.Panel, 0.62f), 28);
         page.Widget.Under(body).Stretched(330, 0, 0, 0);
+        // The rank's name on a banner across the top of the page, between two stars.
+        var banner = Kit.Panel("Banner", Kit.Darker(Palette.RaisedPanel, 0.5f), 24);
+        banner.Widget.Under(page.Widget);
+        banner.Widget.Place(
+            new Vector2(0.5f, 1),
+            new Vector2(0.5f, 1),
+            new Vector2(0, -10),
+            new Vector2(760, 84)
+        );
+        Kit.Icon("star", 40).Under(banner.Widget).At(Anchors.Left, 24, 0);
+        Kit.Icon("star", 40).Under(banner.Widget).At(Anchors.Right, -24, 0);
         var title = Kit.Label(null, 44, name: "Title", colour: Palette.Gold);
         title.Wrap = false;
+        title.ShrinkToFit = true;
         title.OutlineWidth = 5;
-        title
-            .Under(page.Widget)
-            .Widget.Place(
-                new Vector2(0.5f, 1),
-                new Vector2(0.5f, 1),
-                new Vector2(0, -18),
-                new Vector2(800, 60)
-            );
+        // The task pages lift the title by 22 units and the honours page does not: start half of it low.
+        title.Under(banner.Widget).Stretched(80, -11, 80, 11);
         p.titleText = title;
 
-        var task = Ui.Create("TaskPart").Under(page.Widget).Stretched(24, 24, 24, 90);
+        var task = Ui.Create("TaskPart").Under(page.Widget).Stretched(24, 24, 24, 100);
         p.taskPart = task.Owner;
-        var details = Ui.Create("Details").Under(task).Stretched(0, 120, 0, 0);
+        var details = Ui.Create("Details").Under(task).Stretched(0, 130, 0, 0);
         p.taskDetailsGroup = details.Owner;
-        var iconDisc = Kit.Solid("Disc", Palette.RaisedPanel, 60, details);
+        // The task itself on a raised card: its icon in a ringed disc, what to do, and how far along it is.
+        var card = Kit.Panel("TaskCard", Kit.Darker(Palette.RaisedPanel, 0.62f), 26);
+        card.Widget.Under(details)
+            .Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0), new Vector2(1010, 150));
+        Kit.Solid("Gloss", Colour.White.WithAlpha(0.07f), 20, card.Widget)
+            .Widget.Place(
+                Anchors.Top,
+                new Vector2(0.5f, 1),
+                new Vector2(0, -6),
+                new Vector2(990, 52)
+            );
+        var iconDisc = Kit.Solid("Disc", Palette.Ink, 60, card.Widget);
         iconDisc.Widget.Place(
-            new Vector2(0, 1),
-            new Vector2(0, 1),
-            new Vector2(20, -10),
+            new Vector2(0, 0.5f),
+            new Vector2(0, 0.5f),
+            new Vector2(20, 0),
             new Vector2(120, 120)
         );
-        p.taskIcon = Kit.Icon("skull", 80).Under(iconDisc.Widget).At(Anchors.Center);
-        p.taskText = Text(details, 34, new Vector2(160, -20), new Vector2(860, 56), Align.Left);
+        Kit.Solid("Ring", Palette.Gold, 56, iconDisc.Widget).Stretched(4, 4, 4, 4);
+        Kit.Solid("Face", Palette.RaisedPanel, 50, iconDisc.Widget).Stretched(10, 10, 10, 10);
+        p.taskIcon = Kit.Icon("skull", 76).Under(iconDisc.Widget).At(Anchors.Center);
+        p.taskText = Text(card.Widget, 36, new Vector2(164, -22), new Vector2(820, 56), Align.Left);
         p.progressText = Text(
-            details,
+            card.Widget,
             28,
-            new Vector2(160, -80),
-            new Vector2(860, 44),
+            new Vector2(164, -84),
+            new Vector2(820, 44),
             Align.Left,
             Palette.Stone
         );
-        var reward = Kit.Panel("Reward", Palette.RaisedPanel.Scaled(0.75f), 22);
+        // What the task gives: a green-edged plate with the bonus's icon on a green disc.
+        var reward = Kit.Panel("Reward", Kit.Darker(Palette.Panel, 0.9f), 24);
         reward
             .Widget.Under(details)
             .Place(
                 new Vector2(0, 1),
                 new Vector2(0, 1),
-                new Vector2(20, -160),
-                new Vector2(700, 90)
+                new Vector2(0, -172),
+                new Vector2(640, 88)
             );
-        p.taskRewardArea = reward.Owner;
-        p.rewardIcon = Kit.Icon("shield", 60).Under(reward.Widget).At(Anchors.Left, 50, 0);
+        reward.Colour = Kit.Darker(Palette.Confirm, 0.72f);
+        var rewardDisc = Kit.Solid("RewardDisc", Palette.Ink, 34, reward.Widget);
+        rewardDisc.Widget.Place(
+            new Vector2(0, 0.5f),
+            new Vector2(0, 0.5f),
+            new Vector2(12, 0),
+            new Vector2(68, 68)
+        );
+        Kit.Solid("Green", Kit.Darker(Palette.Confirm, 0.7f), 30, rewardDisc.Widget)
+            .Stretched(4, 4, 4, 4);
+        p.rewardIcon = Kit.Icon("shield", 48).Under(rewardDisc.Widget).At(Anchors.Center);
         p.rewardText = Text(
             reward.Widget,
             34,
             new Vector2(100, 0),
-            new Vector2(560, 60),
+            new Vector2(520, 60),
             Align.Left,
             Palette.Confirm,
             anchor: new Vector2(0, 0.5f)
@@ -160,7 +192,7 @@ static class TaskScreens
         p.rewardAnimText = Text(
             details,
             40,
-            new Vector2(760, -160),
+            new Vector2(670, -186),
             new Vector2(300, 60),
             Align.Left,
             Palette.Confirm
@@ -168,28 +200,37 @@ static class TaskScreens
         var ultimate = Text(
             details,
             28,
-            new Vector2(20, -270),
-            new Vector2(1000, 44),
+            new Vector2(52, -288),
+            new Vector2(960, 44),
             Align.Left,
             Palette.Gold
         );
+        // The rank's own reward, after a crown that comes and goes with its line.
+        Kit.Icon("crown", 40).Under(ultimate).At(Anchors.Left, -48, 2);
         p.ultimateText = ultimate;
         p.ultimateLine = ultimate.Owner;
 
-        // The bar stops short of the claim button's place on the right, which it touched before.
-        var bar = Kit.Bar(out var fill, Palette.Confirm, TaskBarWidth, 36).Under(task);
+        // A footer tray: the rank's progress over its tasks, and the claim button at its right end.
+        Kit.Solid("Footer", Palette.Ink.WithAlpha(0.55f), 22, task)
+            .Widget.Place(
+                new Vector2(0, 0),
+                new Vector2(0, 0),
+                new Vector2(0, 0),
+                new Vector2(1010, 130)
+            );
+        var bar = Kit.Bar(out var fill, Palette.Confirm, TaskBarWidth - 40, 36).Under(task);
         bar.Place(
             new Vector2(0, 0),
             new Vector2(0, 0),
-            new Vector2(20, 60),
-            new Vector2(TaskBarWidth, 36)
+            new Vector2(20, 68),
+            new Vector2(TaskBarWidth - 40, 36)
         );
         p.progressFill = fill.Widget;
         p.bottomText = Text(
             task,
             28,
-            new Vector2(20, 10),
-            new Vector2(TaskBarWidth, 40),
+            new Vector2(20, 18),
+            new Vector2(TaskBarWidth - 40, 40),
             Align.Left,
             Palette.Stone,
             anchor: Vector2.Zero
@@ -199,7 +240,7 @@ static class TaskScreens
         receive.Place(
             new Vector2(1, 0),
             new Vector2(1, 0),
-            new Vector2(-10, 20),
+            new Vector2(-16, 16),
             new Vector2(300, 100)
         );
         var rb = receive.Owner.AddComponent<RewardReceiveRewardBtnCtrl>();

@@ -34,50 +34,72 @@ public sealed partial class NavSurface
 
     int[] region = [];
     int[] regionRoot = [];
-    readonly Queue<int> flood = new();
+    int[] labelParent = [];
 
-    /// <summary>Numbers the walkable cells by the piece of ground they belong to (joined the way the search walks).</summary>
+    /// <summary>
+    /// Numbers the walkable cells by the piece of ground they belong to (joined the way the search walks), in the
+    /// order of each piece's first cell.
+    /// </summary>
+    /// <remarks>
+    /// A diagonal step needs both side cells walkable, so it never joins what the straight steps leave apart: the
+    /// pieces are those joined side by side. One sweep unites each cell with its left and lower neighbours, the
+    /// smallest cell of a piece standing for it; a second sweep numbers the pieces. A broken crate relabels the
+    /// whole grid, and a flood fill through a queue took a millisecond of a frame there.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void LabelRegions()
     {
-        Array.Fill(region, -1);
-        int count = 0;
-        for (int i = 0; i < region.Length; i++)
+        int n = region.Length;
+        if (labelParent.Length != n)
+            labelParent = new int[n];
+        var up = labelParent;
+        for (int z = 0, i = 0; z < height; z++)
+        for (int x = 0; x < width; x++, i++)
         {
-            if (!walkable[i] || region[i] >= 0)
-                continue;
-            region[i] = count;
-            flood.Enqueue(i);
-            while (flood.Count > 0)
+            if (!walkable[i])
             {
-                int cur = flood.Dequeue();
-                int x = cur % width,
-                    z = cur / width;
-                for (int dz = -1; dz <= 1; dz++)
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    int nx = x + dx,
-                        nz = z + dz;
-                    if ((dx | dz) == 0 || !InGrid(nx, nz) || !walkable[nz * width + nx])
-                        continue;
-                    if (
-                        dx != 0
-                        && dz != 0
-                        && (!walkable[z * width + nx] || !walkable[nz * width + x])
-                    )
-                        continue;
-                    int next = nz * width + nx;
-                    if (region[next] >= 0)
-                        continue;
-                    region[next] = count;
-                    flood.Enqueue(next);
-                }
+                up[i] = -1;
+                continue;
             }
-            count++;
+            up[i] = i;
+            if (x > 0 && walkable[i - 1])
+                Unite(up, i, i - 1);
+            if (z > 0 && walkable[i - width])
+                Unite(up, i, i - width);
         }
-        regionRoot = new int[count];
+        int count = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (up[i] < 0)
+            {
+                region[i] = -1;
+                continue;
+            }
+            int root = Find(up, i);
+            // The root is the piece's smallest cell, so it is numbered before any other cell of its piece.
+            region[i] = root == i ? count++ : region[root];
+        }
+        if (regionRoot.Length != count)
+            regionRoot = new int[count];
         for (int i = 0; i < count; i++)
             regionRoot[i] = i;
+    }
+
+    static int Find(int[] up, int i)
+    {
+        while (up[i] != i)
+            i = up[i] = up[up[i]];
+        return i;
+    }
+
+    static void Unite(int[] up, int a, int b)
+    {
+        int ra = Find(up, a),
+            rb = Find(up, b);
+        if (ra < rb)
+            up[rb] = ra;
+        else if (rb < ra)
+            up[ra] = rb;
     }
 
     int RootOf(int r)

@@ -25,6 +25,7 @@ public abstract class Collider : Component
         {
             center = value;
             shapeDirty = true;
+            PhysicsWorld.ShapesChanged();
         }
     }
 
@@ -48,7 +49,11 @@ public abstract class Collider : Component
         return Geometry.ClosestPoint(in shape, point);
     }
 
-    protected void MarkShapeDirty() => shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        PhysicsWorld.ShapesChanged();
+    }
 
     internal void Sync()
     {

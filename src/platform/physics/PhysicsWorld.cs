@@ -25,6 +25,7 @@ internal static partial class PhysicsWorld
 
     public static void Reset()
     {
+        ShapesChanged();
         colliders.Clear();
         byId.Clear();
         contacts.Clear();
@@ -38,6 +39,7 @@ internal static partial class PhysicsWorld
         if (c.registered)
             return;
         c.registered = true;
+        ShapesChanged();
         colliders.Add(c);
         byId[c.id] = c;
         if (!c.IsTrigger)
@@ -50,6 +52,7 @@ internal static partial class PhysicsWorld
         if (!c.registered)
             return;
         c.registered = false;
+        ShapesChanged();
         colliders.Remove(c);
         byId.Remove(c.id);
         for (int i = contacts.Count - 1; i >= 0; i--)
@@ -75,9 +78,26 @@ internal static partial class PhysicsWorld
 
     static (int, int) Split(long key) => ((int)(key >> 32), (int)(key & 0xFFFFFFFF));
 
-    /// <summary>Brings every shape up to date and restores the order along x (nearly sorted: insertion sort).</summary>
+    // What the world was last brought up to date with: every query of a frame asks, and most find nothing moved
+    // since the one before (a bot's rays, a fighter's collect pass, the trigger contacts after its moves).
+    static long preparedAtStamp = -1;
+    static int preparedAtShapes = -1;
+    static int shapeChanges;
+
+    /// <summary>A collider came, went or changed its own size or centre.</summary>
+    internal static void ShapesChanged() => shapeChanges++;
+
+    /// <summary>
+    /// Brings every shape up to date and restores the order along x (nearly sorted: insertion sort). With no
+    /// transform moved and no collider changed since the last time, both are as they were, and it does nothing.
+    /// </summary>
     static void Prepare()
     {
+        long stamp = Transform.LatestStamp;
+        if (stamp == preparedAtStamp && shapeChanges == preparedAtShapes)
+            return;
+        preparedAtStamp = stamp;
+        preparedAtShapes = shapeChanges;
         widestX = 0;
         for (int i = 0; i < colliders.Count; i++)
         {

@@ -58,7 +58,7 @@ public static partial class Engine
     /// </summary>
     internal static void DropTornDown()
     {
-        routines.RemoveAll(static r => !r.IsRunning);
+        DropStoppedRoutines();
         pendingStarts.RemoveAll(static c => c.IsDestroyed);
         scheduledDestroys.RemoveAll(static d => d.obj.IsTornDown);
     }

@@ -52,6 +52,21 @@ public static partial class Engine
             else
                 Step(r);
         }
+        DropStoppedRoutines();
+    }
+
+    /// <summary>Routines stopped since the frame's list last let go of them.</summary>
+    internal static int stoppedRoutines;
+
+    /// <summary>
+    /// Lets go of stopped routines; with none stopped since last time there is nothing to find, and the walk over
+    /// every routine (three times a frame, more with fixed steps) is skipped.
+    /// </summary>
+    static void DropStoppedRoutines()
+    {
+        if (stoppedRoutines == 0)
+            return;
+        stoppedRoutines = 0;
         routines.RemoveAll(static r => !r.IsRunning);
     }
 

@@ -25,6 +25,7 @@ public sealed class Routine
         if (!IsRunning)
             return;
         IsRunning = false;
+        Engine.stoppedRoutines++;
         Host.routines?.Remove(this);
     }
 }

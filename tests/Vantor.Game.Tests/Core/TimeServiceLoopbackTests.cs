@@ -186,6 +186,9 @@ public sealed class TimeServiceLoopbackTests
         // Frames keep coming while the request waits.
         var longest = LongestOf(100);
         Assert.True(longest < HeldBack, $"a frame took {longest}");
+        // A busy machine may take longer than those frames to connect; the one request still comes, well inside
+        // the request's own time-out, and is not repeated.
+        RunUntil(() => Volatile.Read(ref server.Requests) >= 1, Bound);
         Assert.Equal(1, Volatile.Read(ref server.Requests));
         Assert.False(Global.IsAlreadyGetTime);
     }

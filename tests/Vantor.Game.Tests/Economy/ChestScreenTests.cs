@@ -19,18 +19,22 @@ public sealed class ChestScreenTests
     }
 
     /// <summary>Runs an opening from the press to the prompt; the open animation's end is sent by hand.</summary>
-    static void OpenToPrompt(ChestRewardScreen screen)
-    {
-        screen.AdvanceState();
-        CoreRig.Run(2);
-        Assert.Equal(States.Opening, screen.state);
-        screen.AdvanceState();
+    /// <summary>From the lid's opening to the prompt: the rewards, the prize and the chest's exit.</summary>
+    static void RunThroughReveal(ChestRewardScreen screen) =>
         CoreRig.RunSeconds(
             screen.rewardsShowingDuration
                 + screen.prizeDisplayDuration
                 + screen.disappearAnimDuration
                 + 0.2f
         );
+
+    static void OpenToPrompt(ChestRewardScreen screen)
+    {
+        screen.AdvanceState();
+        CoreRig.Run(2);
+        Assert.Equal(States.Opening, screen.state);
+        screen.AdvanceState();
+        RunThroughReveal(screen);
         Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
     }
 
@@ -70,12 +74,7 @@ public sealed class ChestScreenTests
         Assert.NotNull(screen.rewards[0]);
 
         screen.AdvanceState();
-        CoreRig.RunSeconds(
-            screen.rewardsShowingDuration
-                + screen.prizeDisplayDuration
-                + screen.disappearAnimDuration
-                + 0.2f
-        );
+        RunThroughReveal(screen);
         Assert.Equal(States.NextChestOrClaimPrompt, screen.state);
         var buttons = screen.Owner.AddComponent<ChestScreenButtons>();
         buttons.Back();
@@ -112,12 +111,7 @@ public sealed class ChestScreenTests
         Assert.Equal(488, Inventory.GetCurrencyCount(CurrencyTypes.Gems));
         CoreRig.Run(2);
         screen.AdvanceState();
-        CoreRig.RunSeconds(
-            screen.rewardsShowingDuration
-                + screen.prizeDisplayDuration
-                + screen.disappearAnimDuration
-                + 0.2f
-        );
+        RunThroughReveal(screen);
         screen.Owner.AddComponent<ChestScreenButtons>().Back();
         Assert.False(RotateChest.BlockDragging);
         Assert.False(screen.isOuhuangChest);

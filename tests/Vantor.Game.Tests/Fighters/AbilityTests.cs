@@ -187,14 +187,20 @@ public sealed class AbilityTests : IDisposable
         Assert.Empty(Fireball.instances);
     }
 
+    /// <summary>The local fighter at the origin facing up the arena, and a still bot six units ahead of it.</summary>
+    static (PlayerController Me, Player Body, Player Victim) FacingStillBot()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var victim = FighterRig.Body(FighterRig.StillBot(new Vector3(0, 0, 6)));
+        var body = FighterRig.Body(me);
+        body.Transform.Rotation = Quaternion.Identity;
+        return (me, body, victim);
+    }
+
     [Fact]
     public void A_thrown_fireball_flies_and_hurts_the_first_enemy_in_its_path()
     {
-        var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.StillBot(new Vector3(0, 0, 6));
-        var victim = FighterRig.Body(bot);
-        var body = FighterRig.Body(me);
-        body.Transform.Rotation = Quaternion.Identity;
+        var (me, body, victim) = FacingStillBot();
         var full = victim.health;
         me.abilityComponent!.PerformAbility(EAbilityType.Fireball, true);
         FighterRig.Seconds(1.5f);
@@ -294,11 +300,7 @@ public sealed class AbilityTests : IDisposable
                 o.AddComponent<Vantor.Platform.Physics.BoxCollider>().Size = new Vector3(20, 2, 1);
                 return o;
             });
-        var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.StillBot(new Vector3(0, 0, 6));
-        var victim = FighterRig.Body(bot);
-        var body = FighterRig.Body(me);
-        body.Transform.Rotation = Quaternion.Identity;
+        var (me, body, victim) = FacingStillBot();
         var full = victim.health;
         me.abilityComponent!.PerformAbility(EAbilityType.Hook, true);
         // The hook leaves on the throw clip's release, flies, turns and is put away once home.
@@ -339,11 +341,7 @@ public sealed class AbilityTests : IDisposable
     [Fact]
     public void A_wall_between_on_the_way_back_snags_the_chain_and_the_caught_enemy_never_enters_it()
     {
-        var me = FighterRig.Local(Vector3.Zero);
-        var bot = FighterRig.StillBot(new Vector3(0, 0, 6));
-        var victim = FighterRig.Body(bot);
-        var body = FighterRig.Body(me);
-        body.Transform.Rotation = Quaternion.Identity;
+        var (me, body, victim) = FacingStillBot();
         me.abilityComponent!.PerformAbility(EAbilityType.Hook, true);
         var walled = false;
         for (var t = 0; t < 400; t++)

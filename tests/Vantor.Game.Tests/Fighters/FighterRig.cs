@@ -50,6 +50,13 @@ internal static class FighterRig
     public static void Cleanup()
     {
         Sweep();
+        ClearFighterLists();
+        PlayfabPrefs.SetInt(TutorialFlag, savedTutorialFlag ?? 0, false);
+    }
+
+    /// <summary>The fighters, abilities, buttons and bot names the fighter kinds keep across scenes.</summary>
+    static void ClearFighterLists()
+    {
         Controller.instances.Clear();
         Player.instances.Clear();
         Fireball.instances.Clear();
@@ -57,7 +64,6 @@ internal static class FighterRig
         SpawnedAbility.instances.Clear();
         AbilityButton.instances.Clear();
         BotManager.randBotNames.Clear();
-        PlayfabPrefs.SetInt(TutorialFlag, savedTutorialFlag ?? 0, false);
     }
 
     /// <summary>
@@ -108,13 +114,7 @@ internal static class FighterRig
             ? PlayfabPrefs.GetInt(TutorialFlag, 0)
             : null;
         SaveGameManager.showTutorial = false;
-        Controller.instances.Clear();
-        Player.instances.Clear();
-        Fireball.instances.Clear();
-        Hook.instances.Clear();
-        SpawnedAbility.instances.Clear();
-        AbilityButton.instances.Clear();
-        BotManager.randBotNames.Clear();
+        ClearFighterLists();
         LevelManager.cellContents = new LevelManager.CellContents[0, 0];
         DefaultVariables.Instance.variables.Clear();
         foreach (var row in Sheet("DefaultVariables")!.Skip(1))

@@ -14,7 +14,6 @@ public sealed class AbilityUpgradeTests
     static void Ladder()
     {
         AbilityUnlockLevelsStats.Instance.Load(false);
-        AbilityUnlockLevelsStats.Instance.InitValues();
         MetaAbilitiesStats.ReadFromPlayFab();
     }
 

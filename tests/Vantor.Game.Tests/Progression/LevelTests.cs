@@ -20,7 +20,6 @@ public sealed class LevelTests
     {
         using var rig = new ProgressionRig();
         AbilityUnlockLevelsStats.Instance.Load(false);
-        AbilityUnlockLevelsStats.Instance.InitValues();
         Assert.NotEmpty(AbilityUnlockLevelsStats.Instance.stats);
         var rows = L.statsArray;
         Assert.NotEmpty(rows);

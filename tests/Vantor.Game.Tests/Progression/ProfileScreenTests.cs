@@ -72,7 +72,6 @@ public sealed class ProfileScreenTests
     {
         using var rig = new ProgressionRig();
         AbilityUnlockLevelsStats.Instance.Load(false);
-        AbilityUnlockLevelsStats.Instance.InitValues();
         var o = new SceneObject("NextReward");
         var screen = o.AddComponent<NextRewardScreen>();
         screen.coinsGroup = new SceneObject("Coins", o);

@@ -3,6 +3,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Economy;
 using Vantor.Game.Progression;
 using Vantor.Platform;
+using Vantor.Platform.Localisation;
 using Vantor.Platform.UI;
 
 namespace Vantor.Game.Tests.Progression;
@@ -128,10 +129,15 @@ public sealed class RuneTests
         }
         // Slots open at levels 2, 4, 7 and 10.
         PlayerProfile.SetStat(PlayerProfileStats.Level, 4);
+        Localisation.SetTerms(
+            Localisation.English,
+            new Dictionary<string, string> { ["RUNES_SLOT_LEVEL"] = "LVL {0}" }
+        );
         menu.UpdateRuneImages();
         Assert.Equal([false, false, true, true], menu.lockedImages.Select(l => l.ActiveSelf));
         Assert.Equal("LVL 7", menu.lockedLevelNumbers[2].Text);
         Assert.True(menu.runeButtons[1].Interactable);
         Assert.False(menu.runeButtons[3].Interactable);
+        Localisation.Reset();
     }
 }

@@ -23,7 +23,10 @@ public class CodeWarmupTests
             for (int i = 0; i < 4; i++)
                 hits.Add(new Hit { Point = new Vector3(i), Distance = i });
             byId[1] = hits[2];
-            return hits[3].Distance + (byId.TryGetValue(1, out var h) ? h.Distance : 0);
+            // Framework code over the struct that only a call reaches: a generic method and its helpers.
+            var copy = hits.ToArray();
+            Array.Reverse(copy);
+            return copy[0].Distance + (byId.TryGetValue(1, out var h) ? h.Distance : 0);
         }
     }
 
@@ -37,7 +40,9 @@ public class CodeWarmupTests
             for (int i = 0; i < 4; i++)
                 hits.Add((new Hit { Point = new Vector3(i), Distance = i }, i));
             byId[1] = hits[2].Item1;
-            return hits[3].Item1.Distance + (byId.TryGetValue(1, out var h) ? h.Distance : 0);
+            var copy = hits.ToArray();
+            Array.Reverse(copy);
+            return copy[0].Item1.Distance + (byId.TryGetValue(1, out var h) ? h.Distance : 0);
         }
     }
 

@@ -129,6 +129,120 @@ public sealed class NavigationTests
         Assert.False(NavMesh.SamplePosition(new Vector3(3, 0, 3), out _, 1, 2));
     }
 
+    /// <summary>
+    /// Which walkable cells a walker joins, found the slow way: a flood over eight neighbours where a diagonal
+    /// cuts no corner, as the search walks.
+    /// </summary>
+    static int[] FloodPieces(NavSurface surface, int size, float cell)
+    {
+        int n = size * size;
+        var open = new bool[n];
+        for (int i = 0; i < n; i++)
+            open[i] = surface.IsWalkable(
+                new Vector3(
+                    -size * cell / 2 + (i % size + 0.5f) * cell,
+                    0,
+                    -size * cell / 2 + (i / size + 0.5f) * cell
+                )
+            );
+        var piece = new int[n];
+        Array.Fill(piece, -1);
+        var queue = new Queue<int>();
+        for (int seed = 0, count = 0; seed < n; seed++)
+        {
+            if (!open[seed] || piece[seed] >= 0)
+                continue;
+            piece[seed] = count;
+            queue.Enqueue(seed);
+            while (queue.TryDequeue(out int c))
+                for (int dz = -1; dz <= 1; dz++)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    int x = c % size + dx,
+                        z = c / size + dz;
+                    if (x < 0 || z < 0 || x >= size || z >= size || !open[z * size + x])
+                        continue;
+                    if (
+                        dx != 0
+                        && dz != 0
+                        && (!open[(c / size) * size + x] || !open[z * size + c % size])
+                    )
+                        continue;
+                    if (piece[z * size + x] < 0)
+                    {
+                        piece[z * size + x] = count;
+                        queue.Enqueue(z * size + x);
+                    }
+                }
+            count++;
+        }
+        return piece;
+    }
+
+    [Fact]
+    public void Paths_are_complete_exactly_between_cells_a_flood_joins_before_and_after_a_crate_breaks()
+    {
+        const int Size = 80;
+        const float Cell = 0.25f;
+        var rng = new Random(5);
+        for (int layout = 0; layout < 4; layout++)
+        {
+            Engine.Boot();
+            var arena = Arena();
+            var surface = arena.GetComponent<NavSurface>()!;
+            // Closed rooms, of which one wall is a crate, and loose walls and diagonal bars between them.
+            var crates = new List<BoxCollider>();
+            for (int room = 0; room < 3; room++)
+            {
+                var c = new Vector3(rng.Next(-6, 7), 1, rng.Next(-6, 7));
+                float h = rng.Next(2, 4);
+                Wall(arena, c + new Vector3(0, 0, h), new Vector3(2 * h + 1, 2, 1));
+                Wall(arena, c - new Vector3(0, 0, h), new Vector3(2 * h + 1, 2, 1));
+                Wall(arena, c + new Vector3(h, 0, 0), new Vector3(1, 2, 2 * h + 1));
+                crates.Add(Wall(arena, c - new Vector3(h, 0, 0), new Vector3(1, 2, 2 * h + 1)));
+            }
+            for (int w = 0; w < 6; w++)
+            {
+                var bar = Wall(
+                    arena,
+                    new Vector3(rng.Next(-9, 10), 1, rng.Next(-9, 10)),
+                    new Vector3(rng.Next(1, 8), 2, 0.6f)
+                );
+                bar.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(
+                    rng.Next(0, 4) * 0.7f,
+                    0,
+                    0
+                );
+            }
+            for (int round = 0; round < 2; round++)
+            {
+                var piece = FloodPieces(surface, Size, Cell);
+                for (int k = 0; k < 150; k++)
+                {
+                    int a = rng.Next(Size * Size),
+                        b = rng.Next(Size * Size);
+                    if (piece[a] < 0 || piece[b] < 0)
+                        continue;
+                    Vector3 At(int i) =>
+                        new(
+                            -Size * Cell / 2 + (i % Size + 0.5f) * Cell,
+                            0,
+                            -Size * Cell / 2 + (i / Size + 0.5f) * Cell
+                        );
+                    Assert.True(NavMesh.CalculatePath(At(a), At(b), path));
+                    Assert.Equal(
+                        piece[a] == piece[b] ? PathStatus.Complete : PathStatus.Partial,
+                        path.Status
+                    );
+                }
+                // A broken crate opens its room: the ground is patched and its pieces counted again.
+                foreach (var crate in crates)
+                    crate.Owner.Destroy();
+                Engine.Tick(1 / 60f);
+            }
+        }
+    }
+
     static void Run(float seconds)
     {
         for (float t = 0; t < seconds; t += 1 / 60f)

@@ -209,6 +209,35 @@ public sealed class QueryTests
         Assert.False(Phys.CheckSphere(new Vector3(2, 0, 0), 0.1f));
     }
 
+    /// <summary>Each step changes one thing and nothing else, so a query that kept the world as it was would miss.</summary>
+    [Fact]
+    public void Queries_see_every_kind_of_change_made_since_the_last_one()
+    {
+        var ball = Add<SphereCollider>(new Vector3(0, 0, 0), s => s.Radius = 0.5f);
+        var box = Add<BoxCollider>(new Vector3(10, 0, 0));
+        Assert.True(Phys.CheckSphere(new Vector3(0, 0, 0), 0.1f));
+        Assert.False(Phys.CheckSphere(new Vector3(0, 0, 3), 0.1f));
+
+        ball.Radius = 4;
+        Assert.True(Phys.CheckSphere(new Vector3(0, 0, 3), 0.1f));
+        ball.Center = new Vector3(0, 0, -20);
+        Assert.False(Phys.CheckSphere(new Vector3(0, 0, 3), 0.1f));
+        // Moved past the box along x: the order along x must be put right again.
+        ball.Transform.Position = new Vector3(30, 0, 20);
+        Assert.True(Phys.CheckSphere(new Vector3(30, 0, 0), 0.1f));
+        box.Size = new Vector3(1, 1, 9);
+        Assert.True(Phys.CheckSphere(new Vector3(10, 0, 4), 0.1f));
+        box.Owner.SetActive(false);
+        Assert.False(Phys.CheckSphere(new Vector3(10, 0, 0), 0.1f));
+        var holder = new SceneObject("Holder");
+        holder.Transform.Position = new Vector3(-5, 0, 0);
+        ball.Transform.SetParent(holder.Transform, keepWorld: false);
+        Assert.True(Phys.CheckSphere(new Vector3(25, 0, 0), 0.1f));
+        Assert.False(Phys.CheckSphere(new Vector3(30, 0, 0), 0.1f));
+        box.Owner.SetActive(true);
+        Assert.True(Phys.CheckSphere(new Vector3(10, 0, 0), 0.1f));
+    }
+
     [Fact]
     public void Two_hundred_moving_colliders_query_without_allocating()
     {

@@ -31,6 +31,9 @@ public static class PlayfabPrefs
     /// <summary>True once the stored texts have been read back into the store.</summary>
     public static bool HasReadStoredStates => statesRead;
 
+    /// <summary>Changes whenever any whole number in the store may have changed, so that a reading can be kept until then.</summary>
+    public static int IntChanges { get; private set; }
+
     public static int GetInt(string key, int defaultValue) =>
         intData.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -48,6 +51,7 @@ public static class PlayfabPrefs
         {
             intData[key] = value;
             intText = null;
+            IntChanges++;
         }
         if (!statesRead)
             intsBeforeRead[key] = value;
@@ -112,6 +116,7 @@ public static class PlayfabPrefs
         intData.Clear();
         stringData.Clear();
         intText = stringText = null;
+        IntChanges++;
         if (intValues is not null)
             foreach (var line in Lines(intValues))
             {
@@ -148,6 +153,7 @@ public static class PlayfabPrefs
         intsBeforeRead.Clear();
         stringsBeforeRead.Clear();
         statesRead = true;
+        IntChanges++;
     }
 
     static IEnumerable<string> Lines(string text) =>
@@ -161,5 +167,6 @@ public static class PlayfabPrefs
         stringsBeforeRead.Clear();
         intText = stringText = null;
         statesRead = false;
+        IntChanges++;
     }
 }

@@ -7,6 +7,10 @@ public sealed partial class SaveGameManager
 {
     static bool m_showTutorial;
 
+    // The store's change count when the tutorial was last read as finished: a finished tutorial reads the same,
+    // and writes nothing, until the store changes. Every mode question of every fighter asks it, each frame.
+    static int finishedReadAt = -1;
+
     static int GetInt(string key, int fallback) => PlayfabPrefs.GetInt(key, fallback);
 
     static void SetInt(string key, int value) => PlayfabPrefs.SetInt(key, value, true);
@@ -82,7 +86,11 @@ public sealed partial class SaveGameManager
     {
         get
         {
+            if (finishedReadAt == PlayfabPrefs.IntChanges)
+                return m_showTutorial = false;
             m_showTutorial = GetInt("isFinishTutorial", 0) == 0;
+            if (!m_showTutorial)
+                finishedReadAt = PlayfabPrefs.IntChanges;
             // Asked before the stored preferences are back, the empty store must not write: that write
             // would outlive the load and bring the finished tutorial back.
             if (m_showTutorial && PlayfabPrefs.HasReadStoredStates)

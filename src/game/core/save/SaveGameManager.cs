@@ -267,5 +267,6 @@ public sealed partial class SaveGameManager : SingletonComponentInit<SaveGameMan
         HasLoaded = false;
         QuitSaveDone = false;
         m_showTutorial = false;
+        finishedReadAt = -1;
     }
 }

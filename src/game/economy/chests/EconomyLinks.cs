@@ -13,6 +13,16 @@ public static class EconomyLinks
             ? Progression.SkillEffects.Has(id)
             : SkillEffectIds().Contains(id);
 
+    /// <summary>The wardrobe kinds by item id prefix, with the loadout tab's badge each lights.</summary>
+    static readonly (string Prefix, Menus.NotiIcon.ParentIcons Badge)[] KindBadges =
+    [
+        ("WEAPON", Menus.NotiIcon.ParentIcons.Equipment_Weapons),
+        ("COLOR", Menus.NotiIcon.ParentIcons.Equipment_Color),
+        ("HAT", Menus.NotiIcon.ParentIcons.Equipment_Hats),
+        ("FACE", Menus.NotiIcon.ParentIcons.Equipment_Faces),
+        ("TAIL", Menus.NotiIcon.ParentIcons.Equipment_Tails),
+    ];
+
     /// <summary>Marks a newly won item as unseen, with the badge of its kind and the loadout's or upgrades' badge.</summary>
     public static Action<string> NewItemSeen = static id =>
     {
@@ -23,32 +33,12 @@ public static class EconomyLinks
             Menus.NotiIcon.SetParentItemNotSelected(Menus.NotiIcon.ParentIcons.MainMenu_Upgrades);
             return;
         }
-        var badge = id switch
-        {
-            _ when id.StartsWith("WEAPON", StringComparison.Ordinal) => Menus
-                .NotiIcon
-                .ParentIcons
-                .Equipment_Weapons,
-            _ when id.StartsWith("COLOR", StringComparison.Ordinal) => Menus
-                .NotiIcon
-                .ParentIcons
-                .Equipment_Color,
-            _ when id.StartsWith("HAT", StringComparison.Ordinal) => Menus
-                .NotiIcon
-                .ParentIcons
-                .Equipment_Hats,
-            _ when id.StartsWith("FACE", StringComparison.Ordinal) => Menus
-                .NotiIcon
-                .ParentIcons
-                .Equipment_Faces,
-            _ when id.StartsWith("TAIL", StringComparison.Ordinal) => Menus
-                .NotiIcon
-                .ParentIcons
-                .Equipment_Tails,
-            _ => Menus.NotiIcon.ParentIcons.None,
-        };
-        if (badge != Menus.NotiIcon.ParentIcons.None)
-            Menus.NotiIcon.SetParentItemNotSelected(badge);
+        foreach (var (prefix, badge) in KindBadges)
+            if (id.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                Menus.NotiIcon.SetParentItemNotSelected(badge);
+                break;
+            }
         Menus.NotiIcon.SetParentItemNotSelected(Menus.NotiIcon.ParentIcons.MainMenu_Loadout);
     };
 

@@ -104,7 +104,7 @@ public sealed class DailyStoreElement : Component
         if (first is null)
             return;
         var rarity = new ChestRewardScreen.Reward(first.itemID, "").rarity;
-        model = previewModels.Make(
+        model = previewModels.MakeFacingPlayer(
             new RewardLook(
                 ChestItemTypes.Equipment,
                 rarity,
@@ -117,10 +117,6 @@ public sealed class DailyStoreElement : Component
             ),
             playerPreview
         );
-        ChestRewardCardTransformStats
-            .Instance.Get(ChestRewardCardTransformStats.Row.Face)
-            .UpdateTransform(model.Transform);
-        Helpers.SetLayerRecursively(model, playerPreview.Layer, includeSelf: true);
     }
 
     static bool OwnsAll(DailyStoreStats.DailyStoreElementStat offer)

@@ -51,11 +51,7 @@ public sealed class LeaderboardDetailsEntry : LeaderboardEntry
                 Id(s.faces, face),
                 Id(s.tails, tail)
             );
-            preview = previewModels.Make(look, blobSpawner);
-            ChestRewardCardTransformStats
-                .Instance.Get(ChestRewardCardTransformStats.Row.Face)
-                .UpdateTransform(preview.Transform);
-            Helpers.SetLayerRecursively(preview, blobSpawner.Layer, includeSelf: true);
+            preview = previewModels.MakeFacingPlayer(look, blobSpawner);
         }
         if (podiumParent is not null)
         {

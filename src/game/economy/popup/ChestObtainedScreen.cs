@@ -260,7 +260,7 @@ public sealed class ChestObtainedScreen : Component
         }
         if (first is null || previewModels is null || playerParent is null)
             return;
-        preview = previewModels.Make(
+        preview = previewModels.MakeFacingPlayer(
             new RewardLook(
                 ChestItemTypes.Equipment,
                 first.rarity,
@@ -273,11 +273,6 @@ public sealed class ChestObtainedScreen : Component
             ),
             playerParent
         );
-        // Posed as the store poses its looks: facing the player.
-        ChestRewardCardTransformStats
-            .Instance.Get(ChestRewardCardTransformStats.Row.Face)
-            .UpdateTransform(preview.Transform);
-        Helpers.SetLayerRecursively(preview, playerParent.Layer, includeSelf: true);
     }
 
     /// <summary>The colour the preview fighter wears unless an item gives another.</summary>
@@ -356,19 +351,7 @@ public sealed class ChestObtainedScreen : Component
             if (chestType is >= ChestTypes.Rare and <= ChestTypes.Legendary)
             {
                 var kind = chestType.Value;
-                QuenloSdkManager.ToutiaoAnalyticsData(
-                    "get_virtual_items",
-                    [
-                        "item_type",
-                        "chest",
-                        "item_name",
-                        kind.ToString().ToLowerInvariant() + "_chest",
-                        "item_amount",
-                        "1",
-                        "get_from",
-                        "achievment_reward",
-                    ]
-                );
+                ChestAnalytics.Got(kind, "achievment_reward");
                 inventory.AddCurrency((CurrencyTypes)((int)kind + 2), 1, false);
                 chestNumText?.SetActive(true);
             }

@@ -233,11 +233,7 @@ public sealed partial class ChestRewardScreen
         SetState(States.ChestAppear);
     }
 
-    static void HideSpinner()
-    {
-        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
-            panels.DisableScreen(PanelID.SpinningAnimator);
-    }
+    static void HideSpinner() => PanelManager.ShowIfHeld(PanelID.SpinningAnimator, false);
 
     protected override void OnUpdate()
     {

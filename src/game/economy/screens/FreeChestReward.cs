@@ -219,15 +219,13 @@ public sealed class FreeChestReward : Component, IAnimationEventReceiver
             a = (a + 1) % NUM_REWARDS_FROM_CHEST;
         }
         EconomyLinks.RefreshLoadout();
-        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
-            panels.DisableScreen(PanelID.SpinningAnimator);
+        PanelManager.ShowIfHeld(PanelID.SpinningAnimator, false);
         AdvanceState();
     }
 
     public void OnChestOpenFailed()
     {
-        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
-            panels.DisableScreen(PanelID.SpinningAnimator);
+        PanelManager.ShowIfHeld(PanelID.SpinningAnimator, false);
         ChestRewardScreen.ShowOpenFailedPopup();
         SetState(States.ChestAppear);
         // The store buttons come back even though the opening never reached its end.

@@ -1,3 +1,6 @@
+using Vantor.Game.Core;
+using Vantor.Platform;
+
 namespace Vantor.Game.Economy;
 
 /// <summary>The look a reward card's model wears: equipment ids on the mannequin, or a kind of pack model.</summary>
@@ -15,5 +18,16 @@ public readonly record struct RewardLook(
 /// <summary>Makes the 3D model of a reward for a card: power gel, gem pack, coins, a rune, or a dressed mannequin.</summary>
 public interface IRewardModels
 {
-    Vantor.Platform.SceneObject Make(RewardLook look, Vantor.Platform.SceneObject parent);
+    SceneObject Make(RewardLook look, SceneObject parent);
+
+    /// <summary>A dressed fighter posed as the store poses its looks: facing the player, drawn on its parent's layer.</summary>
+    SceneObject MakeFacingPlayer(RewardLook look, SceneObject parent)
+    {
+        var model = Make(look, parent);
+        ChestRewardCardTransformStats
+            .Instance.Get(ChestRewardCardTransformStats.Row.Face)
+            .UpdateTransform(model.Transform);
+        Helpers.SetLayerRecursively(model, parent.Layer, includeSelf: true);
+        return model;
+    }
 }

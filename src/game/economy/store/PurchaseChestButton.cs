@@ -71,20 +71,7 @@ public sealed class PurchaseChestButton : PurchaseWithVirtualCurrencyButton
         if (stat is not { } s)
             return;
         PlayerProfile.AddStat(s, 1);
-        string word = chestType.ToString().ToLowerInvariant();
-        QuenloSdkManager.ToutiaoAnalyticsData(
-            "get_virtual_items",
-            [
-                "item_type",
-                "chest",
-                "item_name",
-                word + "_chest",
-                "item_amount",
-                "1",
-                "get_from",
-                "purchase",
-            ]
-        );
+        ChestAnalytics.Got(chestType, "purchase");
         QuenloSdkManager.SwrveAnalyticsData("BuyChest." + chestType + ".BuySuccess", null);
         QuenloSdkManager.SwrveAnalyticsData("BuyChest.All", null);
         QuenloSdkManager.SendUserProperty(

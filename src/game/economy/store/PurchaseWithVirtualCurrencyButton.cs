@@ -119,8 +119,7 @@ public class PurchaseWithVirtualCurrencyButton : Component
         if (purchasing)
             return;
         purchasing = true;
-        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
-            panels.EnableScreen(PanelID.SpinningAnimator);
+        PanelManager.ShowIfHeld(PanelID.SpinningAnimator, true);
         ShopManager.Instance.PurchaseShopBunldes(itemId, Answered);
         RotateChest.BlockDragging = false;
     }
@@ -155,9 +154,5 @@ public class PurchaseWithVirtualCurrencyButton : Component
         );
     }
 
-    protected static void HideSpinner()
-    {
-        if (PanelManager.Instance is { } panels && panels.HasScreen(PanelID.SpinningAnimator))
-            panels.DisableScreen(PanelID.SpinningAnimator);
-    }
+    protected static void HideSpinner() => PanelManager.ShowIfHeld(PanelID.SpinningAnimator, false);
 }

@@ -169,15 +169,7 @@ public sealed class RestorePurchases : Component
             QuenloSdkManager.SwrveAnalyticsData("IAP." + m_itemId, null);
     }
 
-    static void ShowSpinner(bool on)
-    {
-        if (PanelManager.Instance is not { } panels || !panels.HasScreen(PanelID.SpinningAnimator))
-            return;
-        if (on)
-            panels.EnableScreen(PanelID.SpinningAnimator);
-        else
-            panels.DisableScreen(PanelID.SpinningAnimator);
-    }
+    static void ShowSpinner(bool on) => PanelManager.ShowIfHeld(PanelID.SpinningAnimator, on);
 
     static void SetText(Label? label, string text)
     {

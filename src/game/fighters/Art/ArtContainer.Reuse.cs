@@ -131,6 +131,7 @@ public sealed partial class ArtContainer
             r.renderer.Tint = r.tint;
             r.renderer.Material = r.material;
         }
+        FollowSkin();
         foreach (var (trail, emitting) in restTrails)
             if (trail.OrNone() is { } t)
                 t.Emitting = emitting;

@@ -144,6 +144,18 @@ public sealed partial class ArtContainer : Component
             blobInnerRenderer.Material = inner;
         if (blobOuterRenderer is not null && outer is not null)
             blobOuterRenderer.Material = outer;
+        FollowSkin();
+    }
+
+    SkinFollower[]? skinFollowers;
+
+    /// <summary>Hands and feet take the body's material at once, so a freshly dressed model never shows them in the old one.</summary>
+    void FollowSkin()
+    {
+        skinFollowers ??= [.. Owner.GetComponentsInChildren<SkinFollower>(true)];
+        foreach (var follower in skinFollowers)
+            if (!follower.IsNone())
+                follower.Follow();
     }
 
     public void SetAnimTrigger(string a_triggerName, string? a_weaponTriggerName = null)

@@ -11,8 +11,14 @@ public sealed class SkinFollower : Component
 
     protected override void OnWake() => own = GetComponent<MeshRenderer>();
 
-    protected override void OnLateUpdate()
+    protected override void OnEnable() => Follow();
+
+    protected override void OnLateUpdate() => Follow();
+
+    /// <summary>Takes the body's material now; a swap calls this so that no frame shows the hands in the old colour.</summary>
+    public void Follow()
     {
+        own ??= GetComponent<MeshRenderer>();
         if (
             own is not null
             && source is not null

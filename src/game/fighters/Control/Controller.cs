@@ -422,19 +422,9 @@ public partial class Controller : Component
     {
         if (!MatchState.teamsEnabled)
             return 0;
-        var n = Math.Max(DefaultVariables.Instance.GetInt("NumberOfTeams"), 2);
-        var count = new int[n];
-        var bots = new int[n];
-        foreach (var c in instances)
-        {
-            if (c == placing || c.team < 0 || c.team >= n)
-                continue;
-            count[c.team]++;
-            if (c.isBot)
-                bots[c.team]++;
-        }
+        var (count, bots) = TeamCounts(placing);
         var best = 0;
-        for (var t = 1; t < n; t++)
+        for (var t = 1; t < count.Length; t++)
         {
             if (count[t] < count[best])
                 best = t;
@@ -454,21 +444,28 @@ public partial class Controller : Component
     {
         if (!MatchState.teamsEnabled)
             return 0;
+        var (count, bots) = TeamCounts(null);
+        var best = 0;
+        for (var t = 1; t < count.Length; t++)
+            if (count[t] > count[best] || (count[t] == count[best] && bots[t] > bots[best]))
+                best = t;
+        return best;
+    }
+
+    /// <summary>The fighters and the bots among them in each team, leaving out <paramref name="skip"/>.</summary>
+    static (int[] Fighters, int[] Bots) TeamCounts(Controller? skip)
+    {
         var n = Math.Max(DefaultVariables.Instance.GetInt("NumberOfTeams"), 2);
         var count = new int[n];
         var bots = new int[n];
         foreach (var c in instances)
         {
-            if (c.team < 0 || c.team >= n)
+            if (c == skip || c.team < 0 || c.team >= n)
                 continue;
             count[c.team]++;
             if (c.isBot)
                 bots[c.team]++;
         }
-        var best = 0;
-        for (var t = 1; t < n; t++)
-            if (count[t] > count[best] || (count[t] == count[best] && bots[t] > bots[best]))
-                best = t;
-        return best;
+        return (count, bots);
     }
 }

@@ -98,6 +98,17 @@ public sealed class PanelManager : Component
 
     public void EnableScreen(int id) => EnableScreen((PanelID)id);
 
+    /// <summary>Shows or hides a screen of the menu, where a menu holding it is loaded (the spinner while a store answers).</summary>
+    public static void ShowIfHeld(PanelID id, bool show)
+    {
+        if (Instance is not { } panels || !panels.HasScreen(id))
+            return;
+        if (show)
+            panels.EnableScreen(id);
+        else
+            panels.DisableScreen(id);
+    }
+
     public void Transition(PanelID id) => EnableScreen(id);
 
     public void DisableScreen(PanelID id)

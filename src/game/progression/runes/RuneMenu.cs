@@ -76,7 +76,7 @@ public sealed class RuneMenu : Component
             if (locked)
             {
                 if (lockedLevelNumbers[i] is { } label)
-                    label.Text = "LVL " + unlock.ToString(CultureInfo.InvariantCulture);
+                    label.Text = GUIUtils.GetTermTranslation("RUNES_SLOT_LEVEL", unlock);
                 continue;
             }
             if (

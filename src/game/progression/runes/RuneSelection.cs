@@ -115,9 +115,9 @@ public sealed class RuneSelection : PopupItemSelection
         selectedRuneText?.SetActive(true);
         var r = held.rune;
         if (equippedRuneName is not null)
-            equippedRuneName.Text = r.name;
+            equippedRuneName.Text = r.ShownName;
         if (equippedRuneType is not null)
-            equippedRuneType.Text = r.description;
+            equippedRuneType.Text = r.ShownType;
         if (equippedRune3DUIParent is not null)
             RuneMenu.PlaceRune(equippedRune3DUIParent, r, towardViewer: false);
         foreach (var g in equippedRuneRarityColours)
@@ -188,9 +188,9 @@ public sealed class RuneSelection : PopupItemSelection
         var picked = Owned[index];
         var r = picked.rune;
         if (selectedRuneName is not null)
-            selectedRuneName.Text = r.name;
+            selectedRuneName.Text = r.ShownName;
         if (selectedRuneType is not null)
-            selectedRuneType.Text = r.description;
+            selectedRuneType.Text = r.ShownType;
         if (selectedRune3DUIParent is not null)
             RuneMenu.PlaceRune(selectedRune3DUIParent, r, towardViewer: false);
         if (selectedRuneSellPrice is not null)

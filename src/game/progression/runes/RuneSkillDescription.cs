@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Game.Core;
 using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
@@ -33,19 +34,21 @@ public sealed class RuneSkillDescription : Component
         foreach (var child in parent.Children.ToArray())
             child.Owner.Destroy();
         foreach (
-            var (mult, label) in (ReadOnlySpan<(float, string)>)
+            var (mult, term) in (ReadOnlySpan<(float, string)>)
                 [
-                    (damage, "damage"),
-                    (health, "health"),
-                    (moveSpeed, "move speed"),
-                    (attackSpeed, "attack speed"),
-                    (magnet, "magnet strength"),
+                    (damage, "RUNE_LINE_DAMAGE"),
+                    (health, "RUNE_LINE_HEALTH"),
+                    (moveSpeed, "RUNE_LINE_MOVE"),
+                    (attackSpeed, "RUNE_LINE_ATTACK"),
+                    (magnet, "RUNE_LINE_MAGNET"),
                 ]
         )
         {
             if (mult == 1)
                 continue;
-            Templates.Create<RuneSkillDescription>(template, parent).Populate(mult - 1, label);
+            Templates
+                .Create<RuneSkillDescription>(template, parent)
+                .Populate(mult - 1, GUIUtils.GetTermTranslation(term));
         }
     }
 

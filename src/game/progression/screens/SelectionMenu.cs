@@ -22,15 +22,7 @@ public abstract class SelectionMenu : Component
     public abstract void ItemSelected(int index, bool forceSelect);
 
     /// <summary>Shows or hides a screen when the menu has it (the busy spinner is absent outside the menu).</summary>
-    protected static void ShowScreen(PanelID id, bool show)
-    {
-        if (PanelManager.Instance is not { } panels || !panels.HasScreen(id))
-            return;
-        if (show)
-            panels.EnableScreen(id);
-        else
-            panels.DisableScreen(id);
-    }
+    protected static void ShowScreen(PanelID id, bool show) => PanelManager.ShowIfHeld(id, show);
 
     static void Queue(PopupInfo popup) =>
         MenuManager.instance?.popupController?.PopupOrQueue(popup, true);

@@ -133,9 +133,6 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
     /// <summary>Leaving the screen takes off what was only previewed, so the menu fighter wears the saved look.</summary>
     protected override void OnDisable() => ResetPreviews();
 
-    static int Equipped(EquipmentTypes type, string key) =>
-        Global.GetIndexOfItemWithId(type, PlayfabPrefs.GetString(key, ""), true);
-
     void MarkTabs()
     {
         for (int i = 0; i < tabs.Length; i++)
@@ -166,104 +163,14 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
             EquipmentTypes.PACK => GUIUtils.GetTermTranslation("Packs"),
             EquipmentTypes.WEAPON => GUIUtils.GetTermTranslation("Weapons"),
             EquipmentTypes.COLOR => GUIUtils.GetTermTranslation("Colours"),
-            EquipmentTypes.HAT => "Hats",
-            EquipmentTypes.FACE => "Face Items",
-            EquipmentTypes.TAIL => "Back Items",
-            EquipmentTypes.PODIUM => "Podium Items",
+            EquipmentTypes.HAT => GUIUtils.GetTermTranslation("Hats"),
+            EquipmentTypes.FACE => GUIUtils.GetTermTranslation("Face Items"),
+            EquipmentTypes.TAIL => GUIUtils.GetTermTranslation("Back Items"),
+            EquipmentTypes.PODIUM => GUIUtils.GetTermTranslation("Podium Items"),
             _ => throw new InvalidOperationException(
                 "Unhandled Equipment Type " + ((int)type).ToString(CultureInfo.InvariantCulture)
             ),
         };
-
-    int EquippedOf(EquipmentTypes type) =>
-        type switch
-        {
-            EquipmentTypes.PACK => equippedPack,
-            EquipmentTypes.WEAPON => equippedWeapon,
-            EquipmentTypes.COLOR => equippedColor,
-            EquipmentTypes.HAT => equippedHat,
-            EquipmentTypes.FACE => equippedFace,
-            EquipmentTypes.TAIL => equippedTail,
-            _ => equippedPodium,
-        };
-
-    void SetEquippedOf(EquipmentTypes type, int position)
-    {
-        switch (type)
-        {
-            case EquipmentTypes.PACK:
-                equippedPack = position;
-                break;
-            case EquipmentTypes.WEAPON:
-                equippedWeapon = position;
-                break;
-            case EquipmentTypes.COLOR:
-                equippedColor = position;
-                break;
-            case EquipmentTypes.HAT:
-                equippedHat = position;
-                break;
-            case EquipmentTypes.FACE:
-                equippedFace = position;
-                break;
-            case EquipmentTypes.TAIL:
-                equippedTail = position;
-                break;
-            default:
-                equippedPodium = position;
-                break;
-        }
-    }
-
-    static string ChoiceKey(EquipmentTypes type) =>
-        type switch
-        {
-            EquipmentTypes.PACK => StaticStrings.PreferenceKeys.packChoice,
-            EquipmentTypes.WEAPON => StaticStrings.PreferenceKeys.weaponChoice,
-            EquipmentTypes.COLOR => StaticStrings.PreferenceKeys.colourChoice,
-            EquipmentTypes.HAT => StaticStrings.PreferenceKeys.hatChoice,
-            EquipmentTypes.FACE => StaticStrings.PreferenceKeys.faceChoice,
-            EquipmentTypes.TAIL => StaticStrings.PreferenceKeys.tailChoice,
-            _ => StaticStrings.PreferenceKeys.podiumChoice,
-        };
-
-    /// <summary>The equipped pack by id among the shop packs; its named pieces become the equipped ones.</summary>
-    public void SetEquippedPack(string packId)
-    {
-        var shop = PackItemStats.packStatsShop;
-        equippedPack = Math.Max(0, Array.FindIndex(shop, p => p.packID == packId));
-        var row = PackItemStats.GetStatByID(packId) ?? (shop.Length > 0 ? shop[0] : null);
-        if (row is null)
-            return;
-        if (row.face.Length > 0)
-            equippedFace = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, row.face, false);
-        if (row.tail.Length > 0)
-            equippedTail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, row.tail, false);
-        if (row.hat.Length > 0)
-            equippedHat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, row.hat, false);
-    }
-
-    /// <summary>Saves a pack: its hat, face and tail replace the saved ones, an empty cell clearing that piece.</summary>
-    public void SetPackChoice(string packId)
-    {
-        PlayfabPrefs.SetString(StaticStrings.PreferenceKeys.packChoice, packId, true);
-        var row = PackItemStats.GetStatByID(packId);
-        (string cell, EquipmentTypes type)[] pieces =
-        [
-            (row?.hat ?? "", EquipmentTypes.HAT),
-            (row?.face ?? "", EquipmentTypes.FACE),
-            (row?.tail ?? "", EquipmentTypes.TAIL),
-        ];
-        foreach (var (cell, type) in pieces)
-        {
-            if (cell.Length == 0)
-                SetEquippedOf(type, 0);
-            else if (ListOf(type).FindIndex(e => e.id == cell) is int i and >= 0)
-                SetEquippedOf(type, i);
-            PlayfabPrefs.SetString(ChoiceKey(type), cell, true);
-        }
-        PlayfabPrefs.SaveToPlayfab();
-    }
 
     public void SelectEquipmentType(EquipmentTypes type)
     {
@@ -416,138 +323,6 @@ public sealed partial class SelectionMenuEquipment : SelectionMenu
             );
         }
         UpdateTryOutPanel(index);
-    }
-
-    void Preview(int position)
-    {
-        switch (currentType)
-        {
-            case EquipmentTypes.PACK:
-                previewedPack = position;
-                if (position < PackItemStats.packStatsShop.Length)
-                {
-                    var row = PackItemStats.packStatsShop[position];
-                    previewedHat = PieceIndex(EquipmentTypes.HAT, row.hat, previewedHat);
-                    previewedFace = PieceIndex(EquipmentTypes.FACE, row.face, previewedFace);
-                    previewedTail = PieceIndex(EquipmentTypes.TAIL, row.tail, previewedTail);
-                }
-                break;
-            case EquipmentTypes.WEAPON:
-                previewedWeapon = position;
-                break;
-            case EquipmentTypes.HAT:
-                previewedHat = position;
-                break;
-            case EquipmentTypes.FACE:
-                previewedFace = position;
-                break;
-            case EquipmentTypes.TAIL:
-                previewedTail = position;
-                break;
-            case EquipmentTypes.PODIUM:
-                previewedPodium = position;
-                break;
-            case EquipmentTypes.COLOR:
-                previewedColour = position;
-                break;
-        }
-        ShowPreviews();
-    }
-
-    static int PieceIndex(EquipmentTypes type, string cell, int current)
-    {
-        if (cell.Length == 0)
-            return 0;
-        int i = ListOf(type).FindIndex(e => e.id == cell);
-        return i >= 0 ? i : current;
-    }
-
-    void ShowPreviews()
-    {
-        ProgressionLinks.PreviewLook(
-            new Equipment(
-                previewedColour,
-                previewedWeapon,
-                previewedHat,
-                previewedFace,
-                previewedTail,
-                previewedPodium
-            )
-        );
-        PlacePodium(PreviewPodium);
-    }
-
-    /// <summary>Puts the podium of the id under the first podium preview slot, replacing the one placed before.</summary>
-    public void PlacePodium(string id)
-    {
-        newPodium.OrNone()?.Destroy();
-        newPodium = null;
-        UnlockableTemplate? entry = null;
-        foreach (var p in S.featsPodiums)
-            if (p.id == id)
-            {
-                entry = p;
-                break;
-            }
-        if (entry is null)
-        {
-            Log.Error("Podium " + id + " is missing from the settings' feats podiums");
-            return;
-        }
-        if (
-            MenuManager.instance is not { } menu
-            || menu.playerPodiumPreviews.Count == 0
-            || menu.playerPodiumPreviews[0] is not { } slot
-            || entry.template.Length == 0
-            || !Templates.Exists(entry.template)
-        )
-            return;
-        Helpers.RemoveAllChildren(slot);
-        newPodium = Templates.Create(entry.template, slot);
-        if (newPodium is not null)
-            Helpers.SetLayerRecursively(newPodium, slot.Owner.Layer, includeSelf: true);
-    }
-
-    public void ResetPreviews()
-    {
-        previewedWeapon = equippedWeapon;
-        previewedHat = equippedHat;
-        previewedFace = equippedFace;
-        previewedTail = equippedTail;
-        previewedPodium = equippedPodium;
-        previewedPack = equippedPack;
-        previewedColour = equippedColor;
-        ShowWornPieces();
-    }
-
-    /// <summary>Shows the hat, face and tail that the saved look puts on the fighter, a worn pack's cells first.</summary>
-    void ShowWornPieces()
-    {
-        var worn = Equipment.MakeFromPreferences();
-        previewedHat = worn.hat;
-        previewedFace = worn.face;
-        previewedTail = worn.tail;
-        ShowPreviews();
-    }
-
-    void UpdateTryOutPanel(int position)
-    {
-        if (FxContent is null)
-            return;
-        string? id = currentType switch
-        {
-            EquipmentTypes.PACK => position < PackItemStats.packStatsShop.Length
-                ? PackItemStats.packStatsShop[position].packID
-                : null,
-            EquipmentTypes.WEAPON or EquipmentTypes.COLOR => EntryAt(
-                position
-            )?.shopItemInfo?.itemID,
-            _ => null,
-        };
-        bool shown = id is not null && ProgressionLinks.HasSkillEffect(id);
-        FxContent.SetActive(shown);
-        if (shown)
-            FxContent.GetComponent<TryFxContent>()?.InitData(currentType, id!);
     }
 
     /// <summary>Called once the menu fighter wears the saved look again.</summary>

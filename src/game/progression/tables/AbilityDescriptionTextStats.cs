@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>Per ability, description texts by upgrade stars 0 to 5.</summary>
-public sealed class AbilityDescriptionTextStats : Singleton<AbilityDescriptionTextStats>
+public sealed class AbilityDescriptionTextStats : SheetTable<AbilityDescriptionTextStats>
 {
     public enum Column
     {
@@ -24,14 +24,7 @@ public sealed class AbilityDescriptionTextStats : Singleton<AbilityDescriptionTe
         string[] currentUpgradeText
     );
 
-    public Config m_config;
     public Dictionary<byte, DescriptionText> abilityDescriptions = [];
-
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(AbilityDescriptionTextStats));
-        m_config.Load(forceUpdateFromGoogle);
-    }
 
     string[] Texts(int row, Column first)
     {
@@ -41,7 +34,7 @@ public sealed class AbilityDescriptionTextStats : Singleton<AbilityDescriptionTe
         return texts;
     }
 
-    public void InitValues()
+    public override void InitValues()
     {
         var map = new Dictionary<byte, DescriptionText>();
         for (int r = 1; r < m_config.RowCount; r++)

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Progression;
 
 /// <summary>The profile level from which each ability is unlocked.</summary>
-public sealed class AbilityUnlockLevelsStats : Singleton<AbilityUnlockLevelsStats>
+public sealed class AbilityUnlockLevelsStats : SheetTable<AbilityUnlockLevelsStats>
 {
     public enum Column
     {
@@ -15,18 +15,11 @@ public sealed class AbilityUnlockLevelsStats : Singleton<AbilityUnlockLevelsStat
     /// <summary>One row: an ability type and its unlock level.</summary>
     public sealed record AbilityUnlockLevelsStat(byte Ability, int Level);
 
-    public Config m_config;
     public AbilityUnlockLevelsStat[] stats = [];
     public Dictionary<byte, AbilityUnlockLevelsStat> statsById = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(AbilityUnlockLevelsStats));
-        m_config.Load(forceUpdateFromGoogle);
-    }
-
     /// <summary>Reads the rows; an unknown ability name or a repeated ability stops the load.</summary>
-    public void InitValues()
+    public override void InitValues()
     {
         var rows = new List<AbilityUnlockLevelsStat>();
         var byId = new Dictionary<byte, AbilityUnlockLevelsStat>();

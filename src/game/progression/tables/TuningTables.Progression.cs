@@ -15,32 +15,19 @@ public static partial class TuningTables
         Register(nameof(LevelIconStats), f => LevelIconStats.Instance.Load(f));
         Register(nameof(MedalTypesStats), f => MedalTypesStats.Instance.Load(f));
         Register(nameof(PackItemStats), f => PackItemStats.Instance.Load(f));
-        Register(nameof(SkillEffects), f => SkillEffects.Instance.Load(f));
-        Register(nameof(RuneStats), f => RuneStats.Instance.Load(f));
-        Register(nameof(SkillEffects), f => SkillEffects.Instance.Load(f));
-        Register(nameof(SeasonRewardsStats), f => SeasonRewardsStats.Instance.Load(f));
-        Register(nameof(SeasonStats), f => SeasonStats.Instance.Load(f));
         // Read by the loadout's try-out, the fight start and the special powers.
         Register(nameof(SkillEffects), f => SkillEffects.Instance.Load(f));
+        Register(nameof(RuneStats), f => RuneStats.Instance.Load(f));
+        Register(nameof(SeasonRewardsStats), f => SeasonRewardsStats.Instance.Load(f));
+        Register(nameof(SeasonStats), f => SeasonStats.Instance.Load(f));
         Register(
             nameof(PlayersToGiveLeaderPodiumTo),
             f => PlayersToGiveLeaderPodiumTo.Instance.Load(f)
         );
-        Register(
-            nameof(AbilityUnlockLevelsStats),
-            f =>
-            {
-                AbilityUnlockLevelsStats.Instance.Load(f);
-                AbilityUnlockLevelsStats.Instance.InitValues();
-            }
-        );
+        Register(nameof(AbilityUnlockLevelsStats), f => AbilityUnlockLevelsStats.Instance.Load(f));
         Register(
             nameof(AbilityDescriptionTextStats),
-            f =>
-            {
-                AbilityDescriptionTextStats.Instance.Load(f);
-                AbilityDescriptionTextStats.Instance.InitValues();
-            }
+            f => AbilityDescriptionTextStats.Instance.Load(f)
         );
     }
 }

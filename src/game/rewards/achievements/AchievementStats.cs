@@ -6,7 +6,7 @@ using Vantor.Platform.UI;
 namespace Vantor.Game.Rewards;
 
 /// <summary>The achievement table: one row per achievement, in sheet order, with its kind, numbers and reward.</summary>
-public sealed class AchievementStats : Singleton<AchievementStats>
+public sealed class AchievementStats : SheetTable<AchievementStats>
 {
     public enum Column
     {
@@ -24,15 +24,12 @@ public sealed class AchievementStats : Singleton<AchievementStats>
         MAX = 11,
     }
 
-    public Config m_config;
     public readonly Dictionary<string, AchievementStat> achievementDic = [];
     public readonly List<AchievementStat> achievementArray = [];
     public readonly Dictionary<string, string> allSprites = [];
 
-    public void Load(bool forceUpdateFromGoogle)
+    public override void InitValues()
     {
-        m_config = TuningTables.ConfigFor(nameof(AchievementStats));
-        m_config.Load(forceUpdateFromGoogle);
         achievementDic.Clear();
         achievementArray.Clear();
         for (int row = 1; row < m_config.RowCount; row++)

@@ -137,23 +137,9 @@ public sealed class MysteriousGiftPanel : Component
             VideoOffer.MysteriousGift,
             state,
             beforeFinish: () =>
-                QuenloSdkManager.ToutiaoAnalyticsData(
-                    "get_virtual_items",
-                    [
-                        "item_type",
-                        "chest",
-                        "item_name",
-                        kind switch
-                        {
-                            ChestTypes.Legendary => "legendary_chest",
-                            ChestTypes.Epic => "epic_chest",
-                            _ => "rare_chest",
-                        },
-                        "item_amount",
-                        "1",
-                        "get_from",
-                        "mysterious_gift",
-                    ]
+                ChestAnalytics.Got(
+                    kind is ChestTypes.Legendary or ChestTypes.Epic ? kind : ChestTypes.Rare,
+                    "mysterious_gift"
                 )
         );
         m_getChestPanel?.SetActive(true);

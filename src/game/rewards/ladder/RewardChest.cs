@@ -5,7 +5,7 @@ using Vantor.Game.Progression;
 namespace Vantor.Game.Rewards;
 
 /// <summary>The two cyclic chest sequences: the ladder's end-of-match chest and the mysterious gift's.</summary>
-public sealed class RewardChest : Singleton<RewardChest>
+public sealed class RewardChest : SheetTable<RewardChest>
 {
     public enum Column
     {
@@ -14,13 +14,10 @@ public sealed class RewardChest : Singleton<RewardChest>
         TaskChest = 2,
     }
 
-    public Config m_config;
     public readonly List<RewardChestData> AllData = [];
 
-    public void Load(bool forceUpdateFromGoogle)
+    public override void InitValues()
     {
-        m_config = TuningTables.ConfigFor(nameof(RewardChest));
-        m_config.Load(forceUpdateFromGoogle);
         AllData.Clear();
         for (int row = 1; row < m_config.RowCount; row++)
             AllData.Add(

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Rewards;
 
 /// <summary>The ladder's level table: each level's rank, its task numbers in order and its one-time level reward.</summary>
-public sealed class RewardTaskLevel : Singleton<RewardTaskLevel>
+public sealed class RewardTaskLevel : SheetTable<RewardTaskLevel>
 {
     public enum RewardTaskLevelType
     {
@@ -33,15 +33,9 @@ public sealed class RewardTaskLevel : Singleton<RewardTaskLevel>
         RewardType = 3,
     }
 
-    public Config m_config;
     public readonly Dictionary<int, RewardTaskLevelData> allData = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = TuningTables.ConfigFor(nameof(RewardTaskLevel));
-        m_config.Load(forceUpdateFromGoogle);
-        Fill(m_config);
-    }
+    public override void InitValues() => Fill(m_config);
 
     /// <summary>Replaces the rows; a duplicate level or a cell that names nothing raises.</summary>
     public void Fill(Config config)

@@ -3,7 +3,7 @@ using Vantor.Game.Core;
 namespace Vantor.Game.Rewards;
 
 /// <summary>The sign-in table (one row per tile) and the sign-in's saved keys.</summary>
-public sealed class DailyReward : Singleton<DailyReward>
+public sealed class DailyReward : SheetTable<DailyReward>
 {
     public enum Column
     {
@@ -23,13 +23,10 @@ public sealed class DailyReward : Singleton<DailyReward>
         string des
     );
 
-    public Config m_config;
     public readonly List<DailyRewardData> rewardInfos = [];
 
-    public void Load(bool forceUpdateFromGoogle)
+    public override void InitValues()
     {
-        m_config = TuningTables.ConfigFor(nameof(DailyReward));
-        m_config.Load(forceUpdateFromGoogle);
         rewardInfos.Clear();
         for (int row = 1; row < m_config.RowCount; row++)
             rewardInfos.Add(
