@@ -366,9 +366,6 @@ internal static unsafe class DesktopApp
                 MemoryTidy.RunPending();
                 spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             }
-            // Between frames the young generation holds next to nothing alive: collecting it here, a few
-            // megabytes at a time, keeps the runtime's far larger young budget from ever becoming resident.
-            MemoryTidy.KeepYoungSmall();
             // What the driver's buffers leave free goes back in the same kind of spare time (or after a while
             // regardless), so that a long match does not keep the holes of its busiest moments resident.
             double sinceSlackCheck = now - lastSlackCheck;

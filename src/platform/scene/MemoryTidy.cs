@@ -111,48 +111,6 @@ public static class MemoryTidy
     }
 
     /// <summary>
-    /// Most the program allocates between two collections of the youngest generation where the host keeps it
-    /// small (<see cref="KeepYoungSmall"/>). The runtime's own budget follows the processor's cache, some 20-30 MB
-    /// on a large one, and all of it is resident by the time it is spent, though a menu's garbage dies within
-    /// its frame.
-    /// </summary>
-    public const long YoungBudgetBytes = 4 << 20;
-
-    static int youngCollections = -1;
-    static long allocatedAtYoung;
-
-    /// <summary>Young collections done by <see cref="KeepYoungSmall"/> since launch.</summary>
-    public static int YoungCollections { get; private set; }
-
-    /// <summary>
-    /// Collects the youngest generation once <see cref="YoungBudgetBytes"/> have been allocated since it was last
-    /// collected; the host calls it between frames, when next to nothing young is still alive, so the collection
-    /// takes a fraction of a millisecond and the young memory in use stays a few megabytes. Does nothing unless
-    /// enabled; returns whether it collected.
-    /// </summary>
-    public static bool KeepYoungSmall()
-    {
-        if (!Enabled)
-            return false;
-        long allocated = GC.GetTotalAllocatedBytes();
-        int collections = GC.CollectionCount(0);
-        if (collections != youngCollections)
-        {
-            // The runtime collected by itself: count from here.
-            youngCollections = collections;
-            allocatedAtYoung = allocated;
-            return false;
-        }
-        if (allocated - allocatedAtYoung < YoungBudgetBytes)
-            return false;
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        youngCollections = GC.CollectionCount(0);
-        allocatedAtYoung = allocated;
-        YoungCollections++;
-        return true;
-    }
-
-    /// <summary>
     /// Does the asked-for tidy, if there is one; the host calls it once a frame has been shown. While a load
     /// that the next frame activates waits, the tidy is left to it: the load's own, after the old scene is torn
     /// down, gives back more for the same pause.

@@ -87,49 +87,4 @@ public sealed class MemoryTidyTests
             MemoryTidy.Enabled = false;
         }
     }
-
-    [Fact]
-    public void The_young_generation_is_collected_once_a_few_megabytes_are_allocated_and_not_before()
-    {
-        Assert.False(MemoryTidy.KeepYoungSmall());
-        MemoryTidy.Enabled = true;
-        try
-        {
-            MemoryTidy.KeepYoungSmall();
-            Assert.False(MemoryTidy.KeepYoungSmall());
-            bool collected = false,
-                runtimeAlways = true;
-            for (int attempt = 0; attempt < 5 && !collected; attempt++)
-            {
-                MemoryTidy.KeepYoungSmall();
-                int before = GC.CollectionCount(0);
-                Churn(MemoryTidy.YoungBudgetBytes / 2);
-                Assert.False(MemoryTidy.KeepYoungSmall());
-                Churn(MemoryTidy.YoungBudgetBytes);
-                // A collection of the runtime's own in between starts the count afresh: try again.
-                if (GC.CollectionCount(0) != before)
-                    continue;
-                runtimeAlways = false;
-                collected = MemoryTidy.KeepYoungSmall();
-                Assert.True(collected);
-                Assert.True(GC.CollectionCount(0) > before);
-                Assert.False(MemoryTidy.KeepYoungSmall());
-            }
-            // Where the runtime's own young budget is smaller still, there is nothing to keep small.
-            Assert.True(collected || runtimeAlways);
-        }
-        finally
-        {
-            MemoryTidy.Enabled = false;
-        }
-    }
-
-    static long sink;
-
-    /// <summary>Allocates about <paramref name="bytes"/> of garbage in small arrays.</summary>
-    static void Churn(long bytes)
-    {
-        for (long made = 0; made < bytes; made += 1024)
-            sink += new byte[1000].Length;
-    }
 }
