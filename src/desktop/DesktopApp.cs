@@ -341,6 +341,9 @@ internal static unsafe class DesktopApp
                     $"scene {sceneToShow} first shown {SinceLaunchMs():0} ms after launch ({MainThreadCpuMs():0} ms of the main thread's CPU)"
                 );
                 sceneToShow = null;
+                // The load's own tidy keeps its free space for the build; once the scene stands, what the build
+                // left unused goes back (some 15-25 MB after a match), so the next screens start from less.
+                MemoryTidy.Request();
             }
             if (framesDrawn++ == 0)
             {
