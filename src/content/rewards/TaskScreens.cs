@@ -170,6 +170,8 @@ static class TaskScreens
                 new Vector2(640, 88)
             );
         reward.Colour = Kit.Darker(Palette.Confirm, 0.72f);
+        // The plate gives way to the daily chest once the ladder is done.
+        p.taskRewardArea = reward.Owner;
         var rewardDisc = Kit.Solid("RewardDisc", Palette.Ink, 34, reward.Widget);
         rewardDisc.Widget.Place(
             new Vector2(0, 0.5f),
