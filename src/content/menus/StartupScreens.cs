@@ -185,7 +185,6 @@ static class StartupScreens
         agreement.buttons = [page];
     }
 
-    /// <summary>The splash visuals: the mark, a bar easing to full, a tip; the splash scene adds them over its objects.</summary>
     /// <summary>Where the splash's sweets sit: around the mark, clear of the bar and the tip below it.</summary>
     static readonly Vector2[] SplashSweets =
     [
@@ -197,6 +196,7 @@ static class StartupScreens
         new(330, 420),
     ];
 
+    /// <summary>The splash visuals: the mark, a bar easing to full, a tip; the splash scene adds them over its objects.</summary>
     static SceneObject BuildSplashPanel()
     {
         var canvas = Kit.Canvas("Canvas_Splash");
