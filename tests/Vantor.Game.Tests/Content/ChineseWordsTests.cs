@@ -102,6 +102,52 @@ public sealed partial class ContentResolvesTests
     }
 
     [Fact]
+    public void In_english_the_words_moved_to_terms_read_as_before()
+    {
+        Localisation.Language = Localisation.English;
+        var wrong = new List<string>();
+        foreach (
+            var (type, heading) in new[]
+            {
+                (EquipmentTypes.PACK, "Packs"),
+                (EquipmentTypes.WEAPON, "Weapons"),
+                (EquipmentTypes.COLOR, "Colours"),
+                (EquipmentTypes.HAT, "Hats"),
+                (EquipmentTypes.FACE, "Face Items"),
+                (EquipmentTypes.TAIL, "Back Items"),
+                (EquipmentTypes.PODIUM, "Podium Items"),
+            }
+        )
+            if (SelectionMenuEquipment.Heading(type) != heading)
+                wrong.Add($"{type}: {SelectionMenuEquipment.Heading(type)}");
+
+        // One bonus line per changed multiplier, in the order damage, health, move speed, attack speed, magnet.
+        var lines = new SceneObject("Lines");
+        RuneSkillDescription.AddListOfRuneSkillDescriptions(
+            "RuneBonusLine",
+            lines.Transform,
+            1.1f,
+            0.9f,
+            1.05f,
+            1.02f,
+            1.5f
+        );
+        var words = lines
+            .GetComponentsInChildren<RuneSkillDescription>(true)
+            .Select(d => d.descriptionText!.Text)
+            .ToArray();
+        lines.Destroy();
+        Assert.Equal(["damage", "health", "move speed", "attack speed", "magnet strength"], words);
+
+        // A rune reads its catalog name and type line.
+        RuneStats.Instance.Load(false);
+        foreach (var rune in RuneStats.Instance.allRunes.Values)
+            if ((rune.ShownName, rune.ShownType) != (rune.name, rune.description))
+                wrong.Add($"{rune.itemId}: {rune.ShownName} / {rune.ShownType}");
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void The_release_notes_follow_the_language_even_after_they_were_first_shown()
     {
         // The one-cell sheet names the notes' term, as the start-up load hands it over.
