@@ -127,6 +127,49 @@ public sealed class BotTests : IDisposable
             Assert.NotEqual(bot.ability1, bot.ability2);
     }
 
+    // The drawn pack's weapon, hat, face and tail are looked up by id; an id the lists lack gives their first entry.
+    [Theory]
+    [InlineData("WEAPON_B", "HAT_B", 1, 1)]
+    [InlineData("WEAPON_Missing", "HAT_Missing", 0, 0)]
+    public void A_bot_wears_its_pack_by_id_and_the_first_entry_for_an_id_not_held(
+        string suggested,
+        string hat,
+        int weapon,
+        int hatIndex
+    )
+    {
+        var settings = Vantor.Game.Core.Global.settings;
+        var packs = BotOutfits.packsByRarity;
+        try
+        {
+            Vantor.Game.Core.Global.settings = new Vantor.Game.Core.GlobalSettings
+            {
+                // More weapons than one, so that a kept random draw would show.
+                weaponsSingleHanded =
+                [
+                    .. Enumerable
+                        .Range(0, 8)
+                        .Select(i => new Vantor.Game.Core.UnlockableWeapon
+                        {
+                            id = i == 1 ? "WEAPON_B" : "WEAPON_" + i,
+                        }),
+                ],
+                hats = [new() { id = "HAT_A" }, new() { id = "HAT_B" }],
+            };
+            BotOutfits.packsByRarity = _ => [new BotPack("Pack_Test", hat, "", "", [suggested])];
+            var looks = Enumerable
+                .Range(0, 6)
+                .Select(i => FighterRig.Bot(new Vector3(3 * i, 0, 0)).equip)
+                .ToList();
+            Assert.All(looks, e => Assert.Equal((weapon, hatIndex), (e.weapon, e.hat)));
+        }
+        finally
+        {
+            Vantor.Game.Core.Global.settings = settings;
+            BotOutfits.packsByRarity = packs;
+        }
+    }
+
     [Fact]
     public void Before_three_seconds_a_bot_uses_no_ability()
     {

@@ -50,18 +50,17 @@ public sealed partial class BotController
         if (pack is not null)
         {
             m_currentPickID = pack.packID;
-            hat = Math.Max(0, s.hats.FindIndex(h => h.id == pack.hat));
-            face = Math.Max(0, s.faces.FindIndex(f => f.id == pack.face));
-            tail = Math.Max(0, s.tails.FindIndex(t => t.id == pack.tail));
+            hat = Global.GetIndexOfItemWithId(EquipmentTypes.HAT, pack.hat, false);
+            face = Global.GetIndexOfItemWithId(EquipmentTypes.FACE, pack.face, false);
+            tail = Global.GetIndexOfItemWithId(EquipmentTypes.TAIL, pack.tail, false);
+            // A suggested weapon the list lacks gives the list's first, as every look-up by id does: the drawn
+            // weapon is not kept.
             if (pack.suggestedWeapons.Length > 0)
-            {
-                var id = pack.suggestedWeapons[
-                    GameRandom.Shared.Range(0, pack.suggestedWeapons.Length)
-                ];
-                var w = s.weaponsSingleHanded.FindIndex(x => x.id == id);
-                if (w >= 0)
-                    weapon = w;
-            }
+                weapon = Global.GetIndexOfItemWithId(
+                    EquipmentTypes.WEAPON,
+                    pack.suggestedWeapons[GameRandom.Shared.Range(0, pack.suggestedWeapons.Length)],
+                    false
+                );
         }
         else
         {
