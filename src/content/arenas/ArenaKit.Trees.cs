@@ -1,0 +1,96 @@
+using System.Numerics;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Physics;
+using Vantor.Platform.Rendering;
+
+namespace Vantor.Content.Arenas;
+
+internal static partial class ArenaKit
+{
+    /// <summary>A round-canopied tree: trunk and three overlapping leaf balls.</summary>
+    public static SceneObject Tree(
+        Transform parent,
+        Vector3 at,
+        float size,
+        Colour leaves,
+        Colour trunk
+    )
+    {
+        var tree = Node("Tree", parent, at);
+        var sphere = ArenaMeshes.Sphere();
+        var leafMat = Toon(leaves);
+        Prop(
+            "Trunk",
+            tree.Transform,
+            ArenaMeshes.Cylinder(),
+            Toon(trunk),
+            Vector3.Zero,
+            new Vector3(0.5f, 2.2f, 0.5f) * size
+        );
+        Prop(
+            "Canopy",
+            tree.Transform,
+            sphere,
+            leafMat,
+            new Vector3(0, 2.9f, 0) * size,
+            new Vector3(3.2f) * size,
+            0,
+            false
+        );
+        Prop(
+            "Canopy",
+            tree.Transform,
+            sphere,
+            leafMat,
+            new Vector3(0.9f, 2.3f, 0.5f) * size,
+            new Vector3(2.2f) * size,
+            0,
+            false
+        );
+        Prop(
+            "Canopy",
+            tree.Transform,
+            sphere,
+            leafMat,
+            new Vector3(-0.8f, 2.5f, -0.6f) * size,
+            new Vector3(2.3f) * size,
+            0,
+            false
+        );
+        return BoundByParts(tree);
+    }
+
+    /// <summary>A cone-stacked pine, for darker edges.</summary>
+    public static SceneObject Pine(
+        Transform parent,
+        Vector3 at,
+        float size,
+        Colour leaves,
+        Colour trunk
+    )
+    {
+        var tree = Node("Pine", parent, at);
+        Prop(
+            "Trunk",
+            tree.Transform,
+            ArenaMeshes.Cylinder(),
+            Toon(trunk),
+            Vector3.Zero,
+            new Vector3(0.45f, 1.2f, 0.45f) * size
+        );
+        var mat = Toon(leaves);
+        for (var i = 0; i < 3; i++)
+            Prop(
+                "Needles",
+                tree.Transform,
+                ArenaMeshes.Cone(),
+                mat,
+                new Vector3(0, 0.9f + i * 1.1f, 0) * size,
+                new Vector3(2.8f - i * 0.7f, 1.9f, 2.8f - i * 0.7f) * size,
+                i * 20,
+                i == 0
+            );
+        return BoundByParts(tree);
+    }
+}
