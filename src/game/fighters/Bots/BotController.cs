@@ -197,7 +197,7 @@ public sealed partial class BotController : Controller
         agent = body.GetComponentInChildren<NavAgent>(true);
         if (agent is not null && body.inputAllowed)
             agent.Enabled = true;
-        // Our animators run whether or not they are seen, so only the closest-fighter refresh needs restarting.
+        // Animators run whether or not they are seen, so only the closest-fighter refresh needs restarting.
         body.RestartClosestPlayerCheck();
     }
 

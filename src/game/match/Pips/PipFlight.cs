@@ -16,7 +16,7 @@ namespace Vantor.Game.Match;
 /// </summary>
 static class PipFlight
 {
-    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
+    /// <summary>Whether pips are pooled: not in the tutorial, which counts its pips as they are built and destroyed.</summary>
     public static bool Pooling =>
         !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
 
