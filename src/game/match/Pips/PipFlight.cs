@@ -16,7 +16,9 @@ namespace Vantor.Game.Match;
 /// </summary>
 static class PipFlight
 {
-    /// <summary>Whether pips are pooled: not in the tutorial, which counts its pips as they are built and destroyed.</summary>
+    /// <summary>
+    /// Whether pips are pooled: not in the tutorial, which counts its pips as they are built and destroyed.
+    /// </summary>
     public static bool Pooling =>
         !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
 
