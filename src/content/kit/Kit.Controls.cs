@@ -61,9 +61,7 @@ public static partial class Kit
         box.Under(row).At(Anchors.Left).Sized(size, size);
         toggle.OnGraphic = Icon("check", size * 0.8f).Under(face).At(Anchors.Center).Owner;
         toggle.TransitionTarget = face;
-        var label = Label(term, BodyTextSize, FontFace.SemiBold, Align.Left, name: "Text");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Line(term, BodyTextSize, FontFace.SemiBold, Align.Left, name: "Text");
         label.OutlineWidth = 3;
         label.Under(row).Stretched(size + Unit * 2, 0, 0, 0);
         return toggle.Checking();

@@ -82,9 +82,7 @@ static partial class AbilityContent
         p.abilityInfoHierarchy = panel.Owner;
         var preview = Kit.Icon("ability", 200).Under(panel).At(Anchors.TopLeft, 40, -40);
         p.abilityPreviewImage = preview;
-        var name = Kit.Label(null, 48, align: Align.Left, colour: Palette.Gold, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 48, align: Align.Left, colour: Palette.Gold, name: "Name");
         name.Under(panel)
             .Widget.Place(
                 Anchors.TopLeft,
@@ -167,9 +165,7 @@ static partial class AbilityContent
         row.mainIcon = icon;
         var locked = Kit.Icon("ability", 140).Under(root).At(Anchors.Top, 0, -14);
         row.lockedIcon = locked;
-        var name = Kit.Label(null, 30, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 30, name: "Name");
         name.OutlineWidth = 3;
         name.Under(root)
             .Widget.Place(

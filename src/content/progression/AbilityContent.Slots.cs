@@ -43,9 +43,7 @@ static partial class AbilityContent
                 new Vector2(130, 22),
                 new Vector2(270, 34)
             );
-        var name = Kit.Label(null, 38, align: Align.Left, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 38, align: Align.Left, name: "Name");
         name.Under(root)
             .Widget.Place(
                 new Vector2(0, 0.5f),
@@ -66,9 +64,7 @@ static partial class AbilityContent
             .Preferred(height: 220);
         var preview = Kit.Icon("ability", 130).Under(panel).At(Anchors.Left, 24, 0);
         m.selectedAbilityPreviewImage = preview;
-        var name = Kit.Label(null, 40, align: Align.Left, colour: Palette.Gold, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 40, align: Align.Left, colour: Palette.Gold, name: "Name");
         name.Under(panel)
             .Widget.Place(
                 new Vector2(0, 1),
@@ -121,16 +117,7 @@ static partial class AbilityContent
                 .At(Anchors.Center);
             m.starPFX.Add(glow.Owner);
         }
-        var current = Kit.Label(
-            null,
-            26,
-            FontFace.SemiBold,
-            Align.Left,
-            Palette.Confirm,
-            "Current"
-        );
-        current.Wrap = false;
-        current.ShrinkToFit = true;
+        var current = Kit.Line(null, 26, FontFace.SemiBold, Align.Left, Palette.Confirm, "Current");
         current.OutlineWidth = 3;
         current
             .Under(panel)
@@ -141,9 +128,7 @@ static partial class AbilityContent
                 new Vector2(420, 34)
             );
         m.selectedAbilityCurrentAdditionDescriptionText = current;
-        var next = Kit.Label(null, 26, FontFace.SemiBold, Align.Left, Palette.Gold, "Next");
-        next.Wrap = false;
-        next.ShrinkToFit = true;
+        var next = Kit.Line(null, 26, FontFace.SemiBold, Align.Left, Palette.Gold, "Next");
         next.OutlineWidth = 3;
         next.Under(panel)
             .Widget.Place(
@@ -171,9 +156,7 @@ static partial class AbilityContent
         m.highEnoughLevelUpgradeButton = high.Owner;
         var low = Ui.Create("NotHighEnough", plate.Owner).Stretched(20, 0, 20, 0);
         Kit.Icon("lock", 44).Under(low).At(Anchors.Left, 0, 0);
-        var needs = Kit.Label("ABILITY_UPGRADE_LEVEL", 30, FontFace.SemiBold, name: "Needs");
-        needs.Wrap = false;
-        needs.ShrinkToFit = true;
+        var needs = Kit.Line("ABILITY_UPGRADE_LEVEL", 30, FontFace.SemiBold, name: "Needs");
         needs.Under(low).Stretched(52, 0, 70, 0);
         var required = Kit.Label(null, 44, name: "Level", colour: Palette.Gold);
         required.Wrap = false;

@@ -163,7 +163,7 @@ static partial class AbilityContent
             new Vector2(360, height)
         );
         bubble.Widget.Free();
-        var words = Kit.Label(
+        var words = Kit.Line(
                 "UPGRADES_TRY_TIP",
                 26,
                 FontFace.SemiBold,
@@ -172,8 +172,6 @@ static partial class AbilityContent
                 "Words"
             )
             .Under(bubble);
-        words.Wrap = false;
-        words.ShrinkToFit = true;
         words.OutlineWidth = 0;
         words.Widget.Stretched(16, 6, 16, 6);
         bubble.Owner.AddComponent(

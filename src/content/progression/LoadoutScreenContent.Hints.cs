@@ -18,10 +18,8 @@ static partial class LoadoutScreenContent
         bubble.RaycastTarget = false;
         bubble.Widget.Free();
         bubble.Widget.Size = new Vector2(width, 64);
-        var words = Kit.Label(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
+        var words = Kit.Line(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
             .Under(bubble);
-        words.Wrap = false;
-        words.ShrinkToFit = true;
         words.OutlineWidth = 0;
         words.Widget.Stretched(16, 6, 16, 6);
         bubble.Owner.AddComponent(

@@ -14,10 +14,8 @@ static partial class LoadoutScreenContent
     {
         var panel = Kit.Panel("TryOut", Palette.Panel, 26);
         var fx = panel.Owner.AddComponent<TryFxContent>();
-        var title = Kit.Label("LOADOUT_SKILL_EFFECT", 30, colour: Palette.Gold, name: "Title")
+        var title = Kit.Line("LOADOUT_SKILL_EFFECT", 30, colour: Palette.Gold, name: "Title")
             .Under(panel);
-        title.Wrap = false;
-        title.ShrinkToFit = true;
         title.Widget.Place(
             Anchors.Top,
             new Vector2(0.5f, 1),

@@ -228,9 +228,7 @@ static partial class LoadoutScreenContent
 
     static Label Caption(string term)
     {
-        var l = Kit.Label(term, 28, FontFace.SemiBold, Align.Left);
-        l.Wrap = false;
-        l.ShrinkToFit = true;
+        var l = Kit.Line(term, 28, FontFace.SemiBold, Align.Left);
         l.OutlineWidth = 3;
         l.Preferred(340, 48);
         return l;

@@ -223,9 +223,7 @@ static partial class RuneContent
         Kit.IconDisc(icon, colour)
             .Under(chip.Widget)
             .Place(Anchors.Top, new Vector2(0.5f, 0.5f), new Vector2(0, -42), new Vector2(64, 64));
-        value = Kit.Label(null, 34, name: "Value");
-        value.Wrap = false;
-        value.ShrinkToFit = true;
+        value = Kit.Line(null, 34, name: "Value");
         value
             .Under(chip.Widget)
             .Widget.Place(
@@ -234,9 +232,7 @@ static partial class RuneContent
                 new Vector2(0, -22),
                 new Vector2(ChipWidth - 16, 44)
             );
-        var name = Kit.Label(term, 22, FontFace.SemiBold, colour: Palette.Stone, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(term, 22, FontFace.SemiBold, colour: Palette.Stone, name: "Name");
         name.Under(chip.Widget)
             .Widget.Place(
                 Anchors.Bottom,
