@@ -8,6 +8,14 @@ namespace Vantor.Content.Arenas;
 
 internal static partial class ArenaKit
 {
+    /// <summary>The leaf balls of a round canopy, for a tree of size 1: where each sits and how big.</summary>
+    static readonly (Vector3 offset, float scale)[] Canopy =
+    [
+        (new(0, 2.9f, 0), 3.2f),
+        (new(0.9f, 2.3f, 0.5f), 2.2f),
+        (new(-0.8f, 2.5f, -0.6f), 2.3f),
+    ];
+
     /// <summary>A round-canopied tree: trunk and three overlapping leaf balls.</summary>
     public static SceneObject Tree(
         Transform parent,
@@ -28,36 +36,17 @@ internal static partial class ArenaKit
             Vector3.Zero,
             new Vector3(0.5f, 2.2f, 0.5f) * size
         );
-        Prop(
-            "Canopy",
-            tree.Transform,
-            sphere,
-            leafMat,
-            new Vector3(0, 2.9f, 0) * size,
-            new Vector3(3.2f) * size,
-            0,
-            false
-        );
-        Prop(
-            "Canopy",
-            tree.Transform,
-            sphere,
-            leafMat,
-            new Vector3(0.9f, 2.3f, 0.5f) * size,
-            new Vector3(2.2f) * size,
-            0,
-            false
-        );
-        Prop(
-            "Canopy",
-            tree.Transform,
-            sphere,
-            leafMat,
-            new Vector3(-0.8f, 2.5f, -0.6f) * size,
-            new Vector3(2.3f) * size,
-            0,
-            false
-        );
+        foreach (var (offset, scale) in Canopy)
+            Prop(
+                "Canopy",
+                tree.Transform,
+                sphere,
+                leafMat,
+                offset * size,
+                new Vector3(scale) * size,
+                0,
+                false
+            );
         return BoundByParts(tree);
     }
 
