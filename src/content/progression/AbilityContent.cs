@@ -155,29 +155,18 @@ static partial class AbilityContent
     /// <summary>The try-skill tip: a gold callout above a button, telling that locked abilities can be tried.</summary>
     public static SceneObject TryTip(Widget over, float rise = 14, float height = 64)
     {
-        var bubble = Kit.Panel("TrySkillTip", Palette.Gold, 22).Under(over);
-        bubble.Widget.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 0),
-            new Vector2(0, rise),
-            new Vector2(360, height)
+        var bubble = TipBubble.Build(
+            "TrySkillTip",
+            "UPGRADES_TRY_TIP",
+            over,
+            w =>
+                w.Place(
+                    Anchors.Top,
+                    new Vector2(0.5f, 0),
+                    new Vector2(0, rise),
+                    new Vector2(360, height)
+                )
         );
-        bubble.Widget.Free();
-        var words = Kit.Line(
-                "UPGRADES_TRY_TIP",
-                26,
-                FontFace.SemiBold,
-                Align.Center,
-                Palette.Ink,
-                "Words"
-            )
-            .Under(bubble);
-        words.OutlineWidth = 0;
-        words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent(
-            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
-        );
-        bubble.Owner.SetActive(false);
         return bubble.Owner;
     }
 }

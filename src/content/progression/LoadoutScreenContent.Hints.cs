@@ -13,19 +13,15 @@ static partial class LoadoutScreenContent
     /// <summary>A gold callout with one line of words that breathes so the eye finds it; starts hidden.</summary>
     static Widget Callout(string name, string term, Widget parent, float width, float size = 26)
     {
-        var bubble = Kit.Panel(name, Palette.Gold, 22).Under(parent);
+        var bubble = TipBubble.Build(
+            name,
+            term,
+            parent,
+            w => w.Size = new Vector2(width, 64),
+            size
+        );
         // A hint only points: taps go through to the tab or entry under it.
         bubble.RaycastTarget = false;
-        bubble.Widget.Free();
-        bubble.Widget.Size = new Vector2(width, 64);
-        var words = Kit.Line(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
-            .Under(bubble);
-        words.OutlineWidth = 0;
-        words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent(
-            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
-        );
-        bubble.Owner.SetActive(false);
         return bubble.Widget;
     }
 
