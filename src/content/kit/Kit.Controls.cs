@@ -115,17 +115,8 @@ public static partial class Kit
         float spacing = Unit * 2
     )
     {
-        var root = Ui.Create("ScrollList");
-        var hit = root.Owner.AddComponent<SolidRect>();
-        hit.Colour = Colour.Clear;
-        hit.RaycastTarget = true;
-        root.Owner.AddComponent<RectMask>();
-        var scroll = root.Owner.AddComponent<ScrollView>();
-        content = Ui.Create("Content", root.Owner);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        var scroll = ScrollFrame("ScrollList", Colour.Clear, out content);
+        var root = scroll.Widget;
         var column = content.Owner.AddComponent<ColumnLayout>();
         column.Spacing = spacing;
         column.ControlChildWidth = true;
@@ -133,7 +124,6 @@ public static partial class Kit
         column.ExpandChildWidth = true;
         column.Padding = Padding.All(Unit);
         content.Owner.AddComponent<ContentFit>().Vertical = FitMode.PreferredSize;
-        scroll.Content = content;
         if (emptyTerm is not null)
         {
             var note = Text(emptyTerm)
@@ -144,6 +134,27 @@ public static partial class Kit
             watch.Content = content;
             watch.Note = note.Owner;
         }
+        return scroll;
+    }
+
+    /// <summary>
+    /// A masked viewport on a <paramref name="backdrop"/> that takes presses, scrolling <paramref name="content"/>: a
+    /// child pinned to the viewport's top edge, which the caller lays out and fits to its rows.
+    /// </summary>
+    public static ScrollView ScrollFrame(string name, Colour backdrop, out Widget content)
+    {
+        var root = Ui.Create(name);
+        var hit = root.Owner.AddComponent<SolidRect>();
+        hit.Colour = backdrop;
+        hit.RaycastTarget = true;
+        root.Owner.AddComponent<RectMask>();
+        var scroll = root.Owner.AddComponent<ScrollView>();
+        content = Ui.Create("Content", root.Owner);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        scroll.Content = content;
         return scroll;
     }
 }

@@ -12,18 +12,8 @@ static partial class LoadoutScreenContent
 {
     static ScrollView ItemGrid(out Widget content)
     {
-        var root = Ui.Create("ItemList");
-        var hit = root.Owner.AddComponent<SolidRect>();
-        hit.Colour = Kit.Darker(Palette.Panel, 0.8f);
-        hit.CornerRadius = 24;
-        hit.RaycastTarget = true;
-        root.Owner.AddComponent<RectMask>();
-        var scroll = root.Owner.AddComponent<ScrollView>();
-        content = Ui.Create("Content", root.Owner);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        var scroll = Kit.ScrollFrame("ItemList", Kit.Darker(Palette.Panel, 0.8f), out content);
+        scroll.GetComponent<SolidRect>()!.CornerRadius = 24;
         var grid = content.Owner.AddComponent<GridLayout>();
         grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = 5;
@@ -32,7 +22,6 @@ static partial class LoadoutScreenContent
         grid.Padding = Padding.All(Kit.Unit * 2);
         grid.ChildAlignment = Align.Top;
         content.Owner.AddComponent<ContentFit>().Vertical = FitMode.PreferredSize;
-        scroll.Content = content;
         return scroll;
     }
 
