@@ -155,17 +155,12 @@ static partial class AbilityContent
     /// <summary>The try-skill tip: a gold callout above a button, telling that locked abilities can be tried.</summary>
     public static SceneObject TryTip(Widget over, float rise = 14, float height = 64)
     {
-        var bubble = TipBubble.Build(
-            "TrySkillTip",
-            "UPGRADES_TRY_TIP",
-            over,
-            w =>
-                w.Place(
-                    Anchors.Top,
-                    new Vector2(0.5f, 0),
-                    new Vector2(0, rise),
-                    new Vector2(360, height)
-                )
+        var bubble = TipBubble.Build("TrySkillTip", "UPGRADES_TRY_TIP", over);
+        bubble.Widget.Place(
+            Anchors.Top,
+            new Vector2(0.5f, 0),
+            new Vector2(0, rise),
+            new Vector2(360, height)
         );
         return bubble.Owner;
     }

@@ -13,13 +13,8 @@ static partial class LoadoutScreenContent
     /// <summary>A gold callout with one line of words that breathes so the eye finds it; starts hidden.</summary>
     static Widget Callout(string name, string term, Widget parent, float width, float size = 26)
     {
-        var bubble = TipBubble.Build(
-            name,
-            term,
-            parent,
-            w => w.Size = new Vector2(width, 64),
-            size
-        );
+        var bubble = TipBubble.Build(name, term, parent, size);
+        bubble.Widget.Size = new Vector2(width, 64);
         // A hint only points: taps go through to the tab or entry under it.
         bubble.RaycastTarget = false;
         return bubble.Widget;

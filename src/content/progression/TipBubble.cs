@@ -8,21 +8,11 @@ namespace Vantor.Content.Progression;
 /// <summary>The gold hint callout: one line of words on a bubble that breathes so the eye finds it, built hidden.</summary>
 static class TipBubble
 {
-    /// <summary>
-    /// A bubble under <paramref name="parent"/>, left out of its layout. It is placed before its words go in, so
-    /// that they shrink to the bubble's own width.
-    /// </summary>
-    public static SolidRect Build(
-        string name,
-        string term,
-        Widget parent,
-        Action<Widget> place,
-        float size = 26
-    )
+    /// <summary>A bubble under <paramref name="parent"/>, left out of its layout; the caller places and sizes it.</summary>
+    public static SolidRect Build(string name, string term, Widget parent, float size = 26)
     {
         var bubble = Kit.Panel(name, Palette.Gold, 22).Under(parent);
         bubble.Widget.Free();
-        place(bubble.Widget);
         var words = Kit.Line(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
             .Under(bubble);
         words.OutlineWidth = 0;
