@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantor.Game.Match;
 using Vantor.Platform;
-using Vantor.Platform.Particles;
-using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Arenas;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vantor.Platform;
-using Vantor.Platform.Particles;
-using Vantor.Platform.Physics;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Content.Arenas;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
-using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 

@@ -1,5 +1,3 @@
-using Vantor.Content.Shapes;
-using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
-using Vantor.Game.Menus;
-using Vantor.Game.Presentation.Hints;
 using Vantor.Game.Progression;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;

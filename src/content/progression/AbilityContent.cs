@@ -1,11 +1,8 @@
 using System.Numerics;
-using Vantor.Content.Shapes;
-using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Presentation.Hints;
 using Vantor.Game.Progression;
 using Vantor.Platform;
-using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Progression;

@@ -3,7 +3,6 @@ using Vantor.Content.Shapes;
 using Vantor.Game.Core;
 using Vantor.Game.Progression;
 using Vantor.Platform;
-using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Progression;

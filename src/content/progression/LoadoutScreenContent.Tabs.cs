@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
-using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Progression;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
-using Vantor.Game.Menus;
 using Vantor.Game.Progression;
-using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
 namespace Vantor.Content.Progression;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantor.Content.Presentation;
 using Vantor.Content.Shapes;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
@@ -7,7 +6,6 @@ using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
-using S = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Progression;
 

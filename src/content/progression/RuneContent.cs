@@ -1,13 +1,10 @@
 using System.Numerics;
-using Vantor.Content.Presentation;
 using Vantor.Content.Shapes;
-using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
-using S = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Progression;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Silk.NET.OpenGL;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Desktop.Rendering;

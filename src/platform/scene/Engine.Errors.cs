@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vantor.Platform;
 
 public static partial class Engine

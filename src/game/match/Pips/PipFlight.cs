@@ -2,9 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Menus;
-using Vantor.Game.Presentation;
-using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
 
