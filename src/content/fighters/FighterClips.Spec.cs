@@ -5,28 +5,20 @@ namespace Vantor.Content.Fighters;
 
 internal static partial class FighterClips
 {
+    /// <summary>
+    /// A clip being written: keys by channel and events, built into a clip that keys every channel, each at its
+    /// rest value wherever it is not keyed.
+    /// </summary>
     sealed class Spec(string name, float length, bool loop)
     {
         public readonly Dictionary<(string, P), List<Keyframe>> keys = [];
         public readonly List<(float t, string name, int arg)> events = [];
 
-        public Spec Key(string path, P prop, params (float t, float v)[] points)
-        {
-            if (!keys.TryGetValue((path, prop), out var list))
-                keys[(path, prop)] = list = [];
-            foreach (var (t, v) in points)
-                list.Add(new Keyframe(t, v));
-            return this;
-        }
+        public Spec Key(string path, P prop, params (float t, float v)[] points) =>
+            Add(path, prop, KeyInterpolation.Smooth, points);
 
-        public Spec Linear(string path, P prop, params (float t, float v)[] points)
-        {
-            if (!keys.TryGetValue((path, prop), out var list))
-                keys[(path, prop)] = list = [];
-            foreach (var (t, v) in points)
-                list.Add(new Keyframe(t, v, Interpolation: KeyInterpolation.Linear));
-            return this;
-        }
+        public Spec Linear(string path, P prop, params (float t, float v)[] points) =>
+            Add(path, prop, KeyInterpolation.Linear, points);
 
         public Spec Hand(string hand, params (float t, float x, float y, float z)[] points)
         {
@@ -64,12 +56,15 @@ internal static partial class FighterClips
             return this;
         }
 
-        Spec Step(string path, P prop, params (float t, float v)[] points)
+        Spec Step(string path, P prop, params (float t, float v)[] points) =>
+            Add(path, prop, KeyInterpolation.Constant, points);
+
+        Spec Add(string path, P prop, KeyInterpolation interpolation, (float t, float v)[] points)
         {
             if (!keys.TryGetValue((path, prop), out var list))
                 keys[(path, prop)] = list = [];
             foreach (var (t, v) in points)
-                list.Add(new Keyframe(t, v, Interpolation: KeyInterpolation.Constant));
+                list.Add(new Keyframe(t, v, Interpolation: interpolation));
             return this;
         }
 
