@@ -126,9 +126,7 @@ public static partial class Kit
         plate.CornerRadius = height / 2;
         plate.RaycastTarget = false;
         Icon(icon, height * 1.3f).Under(root).At(Anchors.Left, -height * 0.2f, 0);
-        amount = Label(null, height * 0.6f, align: Align.Right, name: "Amount");
-        amount.Wrap = false;
-        amount.ShrinkToFit = true;
+        amount = Line(null, height * 0.6f, align: Align.Right, name: "Amount");
         amount.OutlineWidth = 4;
         amount.Under(root).Stretched(height * 1.1f, 0, Unit * 3, 0);
         return root;
@@ -196,9 +194,7 @@ public static partial class Kit
         toggle.OnGraphic = on.Owner;
         toggle.OffGraphic = off.Owner;
         toggle.TransitionTarget = root;
-        var label = Label(term, 32, name: "Text");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Line(term, 32, name: "Text");
         label.Under(root).Stretched(Unit * 2, LipDepth, Unit * 2, 0);
         var hit = root.Owner.AddComponent<SolidRect>();
         hit.Colour = Colour.Clear;
@@ -248,9 +244,7 @@ public static partial class Kit
         on.Under(root).Stretched(0, -30, 0, 0);
         toggle.OnGraphic = on.Owner;
         var icon = Icon(item.Icon, 70).Under(root).At(Anchors.Top, 0, -14);
-        var label = Label(item.Term, 28, name: "Text");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Line(item.Term, 28, name: "Text");
         label.OutlineWidth = 4;
         // The bar's row sets the button to the bar's height, so the label's box is measured from that height.
         label.Under(root).Stretched(Unit, 4, Unit, barHeight - 40);

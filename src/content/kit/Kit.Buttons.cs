@@ -132,9 +132,7 @@ public static partial class Kit
         else
         {
             image.At(Anchors.Top, 0, -size * 0.06f);
-            var label = Label(term, SmallTextSize, name: "Text");
-            label.Wrap = false;
-            label.ShrinkToFit = true;
+            var label = Line(term, SmallTextSize, name: "Text");
             label.OutlineWidth = 3;
             label.Under(face);
             label.Widget.AnchorMin = new Vector2(0, 0);

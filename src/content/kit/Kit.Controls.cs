@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
-using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -61,9 +60,7 @@ public static partial class Kit
         box.Under(row).At(Anchors.Left).Sized(size, size);
         toggle.OnGraphic = Icon("check", size * 0.8f).Under(face).At(Anchors.Center).Owner;
         toggle.TransitionTarget = face;
-        var label = Label(term, BodyTextSize, FontFace.SemiBold, Align.Left, name: "Text");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Line(term, BodyTextSize, FontFace.SemiBold, Align.Left, name: "Text");
         label.OutlineWidth = 3;
         label.Under(row).Stretched(size + Unit * 2, 0, 0, 0);
         return toggle.Checking();
@@ -117,17 +114,8 @@ public static partial class Kit
         float spacing = Unit * 2
     )
     {
-        var root = Ui.Create("ScrollList");
-        var hit = root.Owner.AddComponent<SolidRect>();
-        hit.Colour = Colour.Clear;
-        hit.RaycastTarget = true;
-        root.Owner.AddComponent<RectMask>();
-        var scroll = root.Owner.AddComponent<ScrollView>();
-        content = Ui.Create("Content", root.Owner);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        var scroll = ScrollFrame("ScrollList", Colour.Clear, out content);
+        var root = scroll.Widget;
         var column = content.Owner.AddComponent<ColumnLayout>();
         column.Spacing = spacing;
         column.ControlChildWidth = true;
@@ -135,7 +123,6 @@ public static partial class Kit
         column.ExpandChildWidth = true;
         column.Padding = Padding.All(Unit);
         content.Owner.AddComponent<ContentFit>().Vertical = FitMode.PreferredSize;
-        scroll.Content = content;
         if (emptyTerm is not null)
         {
             var note = Text(emptyTerm)
@@ -146,6 +133,27 @@ public static partial class Kit
             watch.Content = content;
             watch.Note = note.Owner;
         }
+        return scroll;
+    }
+
+    /// <summary>
+    /// A masked viewport on a <paramref name="backdrop"/> that takes presses, scrolling <paramref name="content"/>: a
+    /// child pinned to the viewport's top edge, which the caller lays out and fits to its rows.
+    /// </summary>
+    public static ScrollView ScrollFrame(string name, Colour backdrop, out Widget content)
+    {
+        var root = Ui.Create(name);
+        var hit = root.Owner.AddComponent<SolidRect>();
+        hit.Colour = backdrop;
+        hit.RaycastTarget = true;
+        root.Owner.AddComponent<RectMask>();
+        var scroll = root.Owner.AddComponent<ScrollView>();
+        content = Ui.Create("Content", root.Owner);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        scroll.Content = content;
         return scroll;
     }
 }

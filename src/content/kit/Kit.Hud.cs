@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
-using Vantor.Platform;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
 
@@ -80,9 +79,7 @@ public static partial class Kit
     )
     {
         var root = Ui.Create("NameTag").Sized(width + 40, 70);
-        name = Label(null, SmallTextSize, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        name = Line(null, SmallTextSize, name: "Name");
         name.OutlineWidth = 3;
         name.Under(root).At(Anchors.Top, 14, 0).Sized(width, 32);
         var bar = Bar(out health, barColour, width, 24);
@@ -95,9 +92,7 @@ public static partial class Kit
             new Vector2(40, 40)
         );
         Solid("Fill", Palette.RaisedPanel, 16, circle.Widget).Stretched(4, 4, 4, 4);
-        level = Label(null, SmallTextSize, name: "LevelNumber");
-        level.Wrap = false;
-        level.ShrinkToFit = true;
+        level = Line(null, SmallTextSize, name: "LevelNumber");
         level.OutlineWidth = 0;
         level.Under(circle.Widget).Stretched(2, 2, 2, 2);
         return root;

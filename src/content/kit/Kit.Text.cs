@@ -29,14 +29,25 @@ public static partial class Kit
         return l;
     }
 
-    /// <summary>A heading: big ExtraBold, shrinking to fit on one line.</summary>
-    public static Label Heading(string? term = null, float size = HeadingSize)
+    /// <summary>A label kept to one line, shrinking to fit its width.</summary>
+    public static Label Line(
+        string? term = null,
+        float size = BodyTextSize,
+        FontFace face = FontFace.ExtraBold,
+        Align align = Align.Center,
+        Colour? colour = null,
+        string name = "Label"
+    )
     {
-        var l = Label(term, size, name: "Heading");
+        var l = Label(term, size, face, align, colour, name);
         l.Wrap = false;
         l.ShrinkToFit = true;
         return l;
     }
+
+    /// <summary>A heading: big ExtraBold, shrinking to fit on one line.</summary>
+    public static Label Heading(string? term = null, float size = HeadingSize) =>
+        Line(term, size, name: "Heading");
 
     /// <summary>A sentence: SemiBold, wrapped to the width it is given.</summary>
     public static Label Text(

@@ -125,9 +125,7 @@ public static partial class Kit
             22,
             hits: false
         );
-        var label = Label(title, TitleSize, name: "Title");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Line(title, TitleSize, name: "Title");
         label.Under(face).Stretched(Unit * 3, 0, Unit * 3, 0);
         return root.GetComponent<SolidRect>()!;
     }

@@ -279,9 +279,7 @@ public static class KitTestScene
         var face = card.Owner.FindDeep("Face")!;
         face.FindDeep("Text")!.SetActive(false);
         Kit.Icon("trophy", 76).Under(face.GetComponent<Widget>()!).At(Anchors.Left, 24, 0);
-        var title = Kit.Label("KIT_LADDER", 36, align: Align.Left, name: "Title");
-        title.Wrap = false;
-        title.ShrinkToFit = true;
+        var title = Kit.Line("KIT_LADDER", 36, align: Align.Left, name: "Title");
         title.Under(face.GetComponent<Widget>()!).At(Anchors.TopLeft, 116, -12).Sized(340, 46);
         var sub = Kit.Label("KIT_MORE_MODES", 26, FontFace.SemiBold, Align.Left, name: "Subtitle");
         sub.OutlineWidth = 3;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantor.Content.Shapes;
-using Vantor.Game.Core;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
@@ -13,7 +12,7 @@ namespace Vantor.Content.Progression;
 /// The equipment loadout screen: category tabs, the heading with the owned count, a scrolling grid of item cards and
 /// the buy and show-chest buttons, on the right of the screen so the menu fighter stays in view on the left.
 /// </summary>
-static class LoadoutScreenContent
+static partial class LoadoutScreenContent
 {
     public const string Template = "Screen_Equipment";
     public const string ItemTemplate = "LoadoutItem";
@@ -75,78 +74,7 @@ static class LoadoutScreenContent
             new Vector2(PanelWidth, PanelHeight)
         );
 
-        var tabs = Kit.Row(Kit.Unit);
-        tabs.Under(panel)
-            .Place(
-                Anchors.Top,
-                new Vector2(0.5f, 1),
-                new Vector2(0, -24),
-                new Vector2(PanelWidth - 48, 96)
-            );
-        var group = tabs.Owner.AddComponent<ToggleGroup>();
-        for (int i = 0; i < Tabs.Length; i++)
-        {
-            var tab = Kit.Tab(Tabs[i].term, group, 148, 92).Under(tabs);
-            int type = i;
-            tab.OnValueChanged.AddListener(on =>
-            {
-                if (on)
-                    screen.SelectEquipmentType(type);
-            });
-            screen.tabs[i] = tab;
-            // The badge hangs off the tab's corner, clear of its word (Chinese words fill the tab).
-            var badge = Ui.Create("Badge", tab.Owner)
-                .Sized(44, 44)
-                .At(Anchors.TopRight, 12, 12)
-                .Owner.AddComponent(new NotiIconWithChildren { iconId = TabBadges[i] });
-            switch ((EquipmentTypes)i)
-            {
-                case EquipmentTypes.PACK:
-                    screen.notiIconPacks = badge;
-                    break;
-                case EquipmentTypes.WEAPON:
-                    screen.notiIconWeapons = badge;
-                    break;
-                case EquipmentTypes.COLOR:
-                    screen.notiIconColors = badge;
-                    break;
-                case EquipmentTypes.HAT:
-                    screen.notiIconHats = badge;
-                    break;
-                case EquipmentTypes.FACE:
-                    screen.notiIconFaces = badge;
-                    break;
-                case EquipmentTypes.TAIL:
-                    screen.notiIconTails = badge;
-                    break;
-                default:
-                    screen.notiIconPodiums = badge;
-                    break;
-            }
-            var tabHint = TabHint(tab.Widget);
-            switch ((EquipmentTypes)i)
-            {
-                case EquipmentTypes.PACK:
-                    screen.packFTUE = tabHint;
-                    break;
-                case EquipmentTypes.WEAPON:
-                    screen.weaponFTUE = tabHint;
-                    break;
-                case EquipmentTypes.HAT:
-                    screen.hatFTUE = tabHint;
-                    break;
-                case EquipmentTypes.FACE:
-                    screen.faceFTUE = tabHint;
-                    break;
-                case EquipmentTypes.TAIL:
-                    screen.tailFTUE = tabHint;
-                    break;
-                default:
-                    // Colours are hinted on the list itself, podiums never.
-                    tabHint.Destroy();
-                    break;
-            }
-        }
+        CategoryTabs(panel.Widget, screen);
 
         var heading = Kit.Heading(null, 46);
         heading.Alignment = Align.Left;
@@ -273,73 +201,6 @@ static class LoadoutScreenContent
         return ScreenPanel.AsPanelScreen(root.Owner, PanelID.Equipment);
     }
 
-    /// <summary>The skill-effect panel: the effect at level 1 or 2, owned or tried in a short match after a video.</summary>
-    static SolidRect TryOutPanel()
-    {
-        var panel = Kit.Panel("TryOut", Palette.Panel, 26);
-        var fx = panel.Owner.AddComponent<TryFxContent>();
-        var title = Kit.Label("LOADOUT_SKILL_EFFECT", 30, colour: Palette.Gold, name: "Title")
-            .Under(panel);
-        title.Wrap = false;
-        title.ShrinkToFit = true;
-        title.Widget.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 1),
-            new Vector2(60, -14),
-            new Vector2(380, 40)
-        );
-        var icon = Kit.Icon("star", 150).Under(panel).At(Anchors.Left, 20, -6);
-        fx.skillImage = icon;
-        var one = Kit.Row(0, Kit.Icon("star", 36, Palette.Gold)).Under(panel);
-        one.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, -12), new Vector2(40, 40));
-        fx.OneStarFx = one.Owner;
-        var two = Kit.Row(0, Kit.Icon("star", 36, Palette.Gold), Kit.Icon("star", 36, Palette.Gold))
-            .Under(panel);
-        two.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(16, -12), new Vector2(80, 40));
-        fx.TwoStarFx = two.Owner;
-
-        var tabs = Kit.Row(Kit.Unit);
-        var group = tabs.Owner.AddComponent<ToggleGroup>();
-        for (int i = 0; i < 2; i++)
-        {
-            var tab = Kit.Tab(i == 0 ? "LOADOUT_FX_LEVEL_1" : "LOADOUT_FX_LEVEL_2", group, 170, 64)
-                .Under(tabs);
-            int level = i;
-            tab.OnValueChanged.AddListener(on =>
-            {
-                if (on)
-                    fx.SelectSkillType(level);
-            });
-            fx.tabToggles.Add(tab);
-        }
-        tabs.Under(panel)
-            .Place(
-                Anchors.TopRight,
-                new Vector2(1, 1),
-                new Vector2(-20, -58),
-                new Vector2(350, 60)
-            );
-        var video = Kit.PrimaryButton("LOADOUT_FX_TRY", fx.SkillTryButton, "video", 350, 84)
-            .Under(panel);
-        video.Widget.Place(
-            Anchors.BottomRight,
-            new Vector2(1, 0),
-            new Vector2(-20, 20),
-            new Vector2(350, 84)
-        );
-        fx.BtnVideo = video.Owner;
-        var owned = Kit.Row(Kit.Unit * 2, Kit.Icon("check", 48), Caption("LOADOUT_FX_OWNED"))
-            .Under(panel);
-        owned.Place(
-            Anchors.BottomRight,
-            new Vector2(1, 0),
-            new Vector2(-20, 26),
-            new Vector2(350, 80)
-        );
-        fx.BtnCollected = owned.Owner;
-        return panel;
-    }
-
     static Label Counter(out Label label)
     {
         label = Kit.Label(null, 38, name: "Count");
@@ -367,204 +228,9 @@ static class LoadoutScreenContent
 
     static Label Caption(string term)
     {
-        var l = Kit.Label(term, 28, FontFace.SemiBold, Align.Left);
-        l.Wrap = false;
-        l.ShrinkToFit = true;
+        var l = Kit.Line(term, 28, FontFace.SemiBold, Align.Left);
         l.OutlineWidth = 3;
         l.Preferred(340, 48);
         return l;
-    }
-
-    static ScrollView ItemGrid(out Widget content)
-    {
-        var root = Ui.Create("ItemList");
-        var hit = root.Owner.AddComponent<SolidRect>();
-        hit.Colour = Kit.Darker(Palette.Panel, 0.8f);
-        hit.CornerRadius = 24;
-        hit.RaycastTarget = true;
-        root.Owner.AddComponent<RectMask>();
-        var scroll = root.Owner.AddComponent<ScrollView>();
-        content = Ui.Create("Content", root.Owner);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
-        var grid = content.Owner.AddComponent<GridLayout>();
-        grid.Constraint = GridConstraint.FixedColumns;
-        grid.ConstraintCount = 5;
-        grid.CellSize = Cell;
-        grid.Spacing = new Vector2(Kit.Unit * 2);
-        grid.Padding = Padding.All(Kit.Unit * 2);
-        grid.ChildAlignment = Align.Top;
-        content.Owner.AddComponent<ContentFit>().Vertical = FitMode.PreferredSize;
-        scroll.Content = content;
-        return scroll;
-    }
-
-    static SceneObject BuildItem()
-    {
-        var root = Ui.Create("Item").Sized(Cell.X, Cell.Y);
-        var item = root.Owner.AddComponent<MenuElementEquipment>();
-        item.categoryIcons = KindIcons;
-        item.rarityColours = Kit.RarityColours;
-        var button = root.Owner.AddComponent<Button>();
-        button.OnClick.AddListener(item.OnSelected);
-
-        var glow = Kit.Solid("Selected", Colour.White, 30, root).Stretched(-6, -6, -6, -6);
-        item.selectedImage = glow.Owner;
-        Kit.Solid("Ink", Palette.Ink, 28, root, hits: true).Stretched();
-        var frame = Kit.Solid("Frame", Kit.RarityColours[0], 24, root).Stretched(5, 5, 5, 5);
-        item.rarityFrame = frame;
-        Kit.Solid("Inner", Palette.Panel, 18, root).Stretched(13, 13, 13, 13);
-        var shine = Kit.Solid("Shine", Colour.White.WithAlpha(0.08f), 14, root);
-        shine.Widget.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 1),
-            new Vector2(0, -18),
-            new Vector2(Cell.X - 40, 70)
-        );
-        button.TransitionTarget = root;
-
-        var visible = Ui.Create("Visible", root.Owner).Stretched();
-        item.visibleHierarchy = visible.Owner;
-        var hidden = Ui.Create("Hidden", root.Owner).Stretched();
-        item.hiddenHierarchy = hidden.Owner;
-
-        // The item itself, worn by a fighter (or under its feet, for a podium).
-        var stage = Ui.Create("Stage", visible.Owner);
-        stage.Place(
-            Anchors.Top,
-            new Vector2(0.5f, 1),
-            new Vector2(0, -16),
-            new Vector2(Cell.X - 30, 150)
-        );
-        var spawner = Presentation.ModelStage.Add(stage, Colour.Clear);
-        item.modelSpawner = spawner;
-        item.modelTurn = spawner.parent!.Parent;
-        item.podiumParent = Presentation.ModelStage.Floor(spawner, Presentation.Podiums.Height);
-        var name = Kit.Label(null, 24, name: "Name");
-        // Long names ("Royal Not so Blindfold", "Sunny Star Glasses") take a second line rather than a tiny size.
-        name.Wrap = true;
-        name.ShrinkToFit = true;
-        // Two lines at the smallest readable size fit; the box rises into the stage's empty floor, not the card's edge.
-        name.MinFontSize = 22;
-        name.LineSpacing = 0.9f;
-        name.OutlineWidth = 3;
-        name.Alignment = Align.Bottom;
-        name.Under(visible)
-            .Widget.Place(
-                Anchors.Bottom,
-                new Vector2(0.5f, 0),
-                new Vector2(0, 48),
-                new Vector2(Cell.X - 20, 60)
-            );
-        item.nameText = name;
-
-        var cost = Kit.Label(null, 28, name: "Cost");
-        cost.Wrap = false;
-        cost.OutlineWidth = 3;
-        cost.Alignment = Align.Left;
-        cost.Under(visible)
-            .Widget.Place(
-                Anchors.Bottom,
-                new Vector2(0, 0),
-                new Vector2(-16, 16),
-                new Vector2(100, 34)
-            );
-        item.costText = cost;
-        var costIcon = Kit.Icon("coin", 34).Under(visible);
-        costIcon.Widget.Place(
-            Anchors.Bottom,
-            new Vector2(1, 0),
-            new Vector2(-22, 16),
-            new Vector2(34, 34)
-        );
-        item.costIcon = costIcon;
-
-        var lockIcon = Kit.Icon("lock", 44).Under(visible).At(Anchors.TopRight, -14, -14);
-        item.lockedIcon = lockIcon;
-        // A new item is not yet equipped, so its badge can share the corner of the equipped mark.
-        item.notiIcon = Ui.Create("Badge", visible.Owner)
-            .Sized(44, 44)
-            .At(Anchors.TopLeft, 10, -10)
-            .Owner.AddComponent(new NotiIconWithCatalogItem());
-        var check = Kit.Icon("circle", 46).Under(visible).At(Anchors.TopLeft, 12, -12);
-        check.Owner.Name = "Equipped";
-        Kit.Icon("check", 34).Under(check).At(Anchors.Center);
-        item.equippedIcon = check;
-        var star = Kit.Icon("star", 40, Palette.Gold).Under(visible).At(Anchors.TopLeft, 14, -96);
-        item.m_starIcon = star;
-        var special = Kit.Icon("burst", 40, Palette.Danger)
-            .Under(visible)
-            .At(Anchors.TopRight, -14, -96);
-        item.m_specialIcon = special;
-        return root.Owner;
-    }
-
-    /// <summary>A gold callout with one line of words that breathes so the eye finds it; starts hidden.</summary>
-    static Widget Callout(string name, string term, Widget parent, float width, float size = 26)
-    {
-        var bubble = Kit.Panel(name, Palette.Gold, 22).Under(parent);
-        // A hint only points: taps go through to the tab or entry under it.
-        bubble.RaycastTarget = false;
-        bubble.Widget.Free();
-        bubble.Widget.Size = new Vector2(width, 64);
-        var words = Kit.Label(term, size, FontFace.SemiBold, Align.Center, Palette.Ink, "Words")
-            .Under(bubble);
-        words.Wrap = false;
-        words.ShrinkToFit = true;
-        words.OutlineWidth = 0;
-        words.Widget.Stretched(16, 6, 16, 6);
-        bubble.Owner.AddComponent(
-            new PulseScaler { speed = TipPulse.Speed, scaleMult = TipPulse.Scale }
-        );
-        bubble.Owner.SetActive(false);
-        return bubble.Widget;
-    }
-
-    /// <summary>The hint on a category tab: a gold frame round the tab with a callout hanging below it.</summary>
-    static SceneObject TabHint(Widget tab)
-    {
-        var hint = Ui.Create("TabFTUE", tab.Owner);
-        hint.Free();
-        hint.Stretched(-8, -8, -8, -8);
-        Kit.Solid("Frame", Palette.Gold.WithAlpha(0.45f), 26, hint).Stretched();
-        var call = Callout("Callout", "LOADOUT_HINT_TAB", hint, 330);
-        call.Owner.SetActive(true);
-        call.Place(Anchors.Bottom, new Vector2(0.5f, 1), new Vector2(0, -10), call.Size);
-        hint.Owner.SetActive(false);
-        return hint.Owner;
-    }
-
-    /// <summary>
-    /// The hint on the list: a callout in the heading row and an arrow on the panel's left edge that follows the
-    /// hinted entry up and down.
-    /// </summary>
-    static void EquipHint(Widget panel, SelectionMenuEquipment screen)
-    {
-        var hint = Ui.Create("EquipFTUE", panel.Owner).Stretched();
-        hint.Free();
-        // In the heading row, between the heading and the count, so no entry is covered.
-        var call = Callout("Callout", "LOADOUT_HINT_EQUIP", hint, 350, 24);
-        call.Owner.SetActive(true);
-        call.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(10, -138), call.Size);
-        var arrow = Kit.Icon("arrow_right", 72, Palette.Gold).Under(hint).Free();
-        arrow.Widget.Place(
-            Anchors.Left,
-            new Vector2(1, 0.5f),
-            new Vector2(-4, 0),
-            new Vector2(72, 72)
-        );
-        screen.hintArrow = arrow.Owner.AddComponent<FollowObjectOnY>();
-        screen.equipFTUE = hint.Owner;
-        hint.Owner.SetActive(false);
-    }
-
-    /// <summary>After the first equip: a callout pointing down-left to the way back to play.</summary>
-    static SceneObject PlayHint(Widget root)
-    {
-        var call = Callout("SelectPlayModeFTUE", "LOADOUT_HINT_PLAY", root, 520);
-        call.Place(Anchors.BottomLeft, new Vector2(0, 0), new Vector2(60, 330), call.Size);
-        return call.Owner;
     }
 }

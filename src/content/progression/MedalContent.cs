@@ -35,9 +35,7 @@ static class MedalContent
         medal.animator.Controller = PopController;
         var textGroup = Ui.Create("Texts", root.Owner).Stretched();
         medal.textCG = textGroup.Owner.AddComponent<CanvasGroup>();
-        var name = Kit.Label(null, 26, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 26, name: "Name");
         name.OutlineWidth = 4;
         name.Under(textGroup)
             .Widget.Place(

@@ -36,9 +36,7 @@ static class ProfileScreenContent
         ink.CornerRadius = size / 2;
         Kit.Solid("Rim", Kit.Darker(colour, 0.7f), size / 2 - 5, root).Stretched(5, 5, 5, 5);
         Kit.Solid("Face", colour, size / 2 - 10, root).Stretched(10, 12, 10, 8);
-        number = Kit.Label(null, size * 0.46f, name: "Number");
-        number.Wrap = false;
-        number.ShrinkToFit = true;
+        number = Kit.Line(null, size * 0.46f, name: "Number");
         number.Under(root).Stretched(12, 12, 12, 12);
         return root;
     }
@@ -67,9 +65,7 @@ static class ProfileScreenContent
         });
         Kit.Icon("gift", 44).Under(next).At(Anchors.BottomRight, 10, -10);
 
-        var name = Kit.Label(null, 46, align: Align.Left, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 46, align: Align.Left, name: "Name");
         name.Under(panel)
             .Widget.Place(
                 new Vector2(0, 0.5f),
@@ -151,9 +147,7 @@ static class ProfileScreenContent
         var disc = Kit.Solid("Disc", tint.Scaled(0.55f), 34, row.Widget);
         disc.Widget.Place(Anchors.Left, Anchors.Center, new Vector2(50, 0), new Vector2(72, 72));
         Kit.Icon(icon, 52).Under(disc).At(Anchors.Center);
-        var label = Kit.Label(term, 26, FontFace.SemiBold, Align.Left, Palette.Stone, "Caption");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Kit.Line(term, 26, FontFace.SemiBold, Align.Left, Palette.Stone, "Caption");
         label.OutlineWidth = 3;
         label
             .Under(row)
@@ -163,9 +157,7 @@ static class ProfileScreenContent
                 new Vector2(100, 20),
                 new Vector2(320, 36)
             );
-        var value = Kit.Label(null, 40, align: Align.Left, name: "Value");
-        value.Wrap = false;
-        value.ShrinkToFit = true;
+        var value = Kit.Line(null, 40, align: Align.Left, name: "Value");
         value
             .Under(row)
             .Widget.Place(

@@ -77,17 +77,13 @@ static class RankIconContent
         ink.Colour = Palette.Ink;
         ink.CornerRadius = 30;
         Kit.Solid("Face", Palette.RaisedPanel, 25, badge).Stretched(5, 5, 5, 5);
-        var level = Kit.Label(null, 30, name: "Number");
-        level.Wrap = false;
-        level.ShrinkToFit = true;
+        var level = Kit.Line(null, 30, name: "Number");
         level.OutlineWidth = 3;
         level.Under(badge).Stretched(6, 6, 6, 6);
         icon.levelNumber = level;
         icon.levelHierarchy = badge.Owner;
 
-        var name = Kit.Label(null, 36, align: Align.Left, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 36, align: Align.Left, name: "Name");
         name.Under(plate)
             .Widget.Place(
                 Anchors.TopLeft,
@@ -99,9 +95,7 @@ static class RankIconContent
 
         if (ranked)
         {
-            var grade = Kit.Label(null, 28, align: Align.Left, name: "Grade");
-            grade.Wrap = false;
-            grade.ShrinkToFit = true;
+            var grade = Kit.Line(null, 28, align: Align.Left, name: "Grade");
             grade.OutlineWidth = 3;
             grade
                 .Under(plate)
@@ -125,7 +119,7 @@ static class RankIconContent
         }
         else
         {
-            var caption = Kit.Label(
+            var caption = Kit.Line(
                 "RANK_PLACEMENT",
                 26,
                 FontFace.SemiBold,
@@ -133,8 +127,6 @@ static class RankIconContent
                 Palette.Stone,
                 "Caption"
             );
-            caption.Wrap = false;
-            caption.ShrinkToFit = true;
             caption.OutlineWidth = 3;
             caption
                 .Under(plate)

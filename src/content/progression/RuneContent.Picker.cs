@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantor.Content.Presentation;
 using Vantor.Content.Shapes;
 using Vantor.Game.Menus;
 using Vantor.Game.Progression;
@@ -7,7 +6,6 @@ using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
-using S = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Progression;
 
@@ -280,9 +278,7 @@ static partial class RuneContent
         var stage = Ui.Create("Stage", panel.Owner);
         stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(200, 170));
         model = RuneView(stage, Colour.Clear, turn: true);
-        var n = Kit.Label(null, 34, name: "Name").Under(panel);
-        n.Wrap = false;
-        n.ShrinkToFit = true;
+        var n = Kit.Line(null, 34, name: "Name").Under(panel);
         n.Widget.Place(
             Anchors.Top,
             new Vector2(0.5f, 1),
@@ -377,9 +373,7 @@ static partial class RuneContent
         percent.Wrap = false;
         percent.Widget.Place(Anchors.Left, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(92, 34));
         line.percentText = percent;
-        var text = Kit.Label(null, 26, FontFace.SemiBold, Align.Left, name: "What").Under(root);
-        text.Wrap = false;
-        text.ShrinkToFit = true;
+        var text = Kit.Line(null, 26, FontFace.SemiBold, Align.Left, name: "What").Under(root);
         text.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),

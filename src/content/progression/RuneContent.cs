@@ -1,13 +1,10 @@
 using System.Numerics;
-using Vantor.Content.Presentation;
 using Vantor.Content.Shapes;
-using Vantor.Game.Menus;
 using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Animation;
 using Vantor.Platform.Rendering;
 using Vantor.Platform.UI;
-using S = Vantor.Content.Shapes.Shapes;
 
 namespace Vantor.Content.Progression;
 
@@ -223,9 +220,7 @@ static partial class RuneContent
         Kit.IconDisc(icon, colour)
             .Under(chip.Widget)
             .Place(Anchors.Top, new Vector2(0.5f, 0.5f), new Vector2(0, -42), new Vector2(64, 64));
-        value = Kit.Label(null, 34, name: "Value");
-        value.Wrap = false;
-        value.ShrinkToFit = true;
+        value = Kit.Line(null, 34, name: "Value");
         value
             .Under(chip.Widget)
             .Widget.Place(
@@ -234,9 +229,7 @@ static partial class RuneContent
                 new Vector2(0, -22),
                 new Vector2(ChipWidth - 16, 44)
             );
-        var name = Kit.Label(term, 22, FontFace.SemiBold, colour: Palette.Stone, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(term, 22, FontFace.SemiBold, colour: Palette.Stone, name: "Name");
         name.Under(chip.Widget)
             .Widget.Place(
                 Anchors.Bottom,

@@ -99,9 +99,7 @@ public static class TutorialContent
         tag.Widget.Under(plate)
             .Free()
             .Place(Anchors.TopLeft, Anchors.Center, new Vector2(120, 0), new Vector2(200, 48));
-        var tagText = Kit.Label("TUTORIAL_TITLE", Kit.SmallTextSize + 4, name: "TagText");
-        tagText.Wrap = false;
-        tagText.ShrinkToFit = true;
+        var tagText = Kit.Line("TUTORIAL_TITLE", Kit.SmallTextSize + 4, name: "TagText");
         tagText.OutlineWidth = 3;
         tagText.Under(tag).Stretched(Kit.Unit, 0, Kit.Unit, 0);
 

@@ -241,21 +241,8 @@ internal sealed unsafe class EffectPipeline : IDisposable
             source
                 .Slice(y * bitmap.RowBytes, row)
                 .CopyTo(pixels.AsSpan((SpriteHeight - 1 - y) * row, row));
-        t = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, t);
         fixed (byte* p = pixels)
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                SpriteWidth,
-                SpriteHeight,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                p
-            );
-        ImageBuffer.Clamped(gl);
+            t = ClampedTexture.Create(gl, SpriteWidth, SpriteHeight, p);
         spriteTextures[name] = t;
         return t;
     }

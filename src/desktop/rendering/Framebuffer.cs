@@ -61,23 +61,7 @@ internal sealed class Framebuffer(GL gl, int samples) : IDisposable
 
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
-        texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, texture);
-        unsafe
-        {
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                (uint)width,
-                (uint)height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                null
-            );
-        }
-        ImageBuffer.Clamped(gl);
+        texture = ClampedTexture.Create(gl, width, height);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
             FramebufferAttachment.ColorAttachment0,

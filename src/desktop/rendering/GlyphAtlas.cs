@@ -61,7 +61,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         ];
         faceFonts = [new SKFont(faces[0], 16), new SKFont(faces[1], 16)];
         // Fill and outline coverage are all a glyph needs: two channels hold the page in half the memory.
-        Texture = AtlasTexture.Create(gl, Size, twoChannels: true);
+        Texture = ClampedTexture.Create(gl, Size, Size, twoChannels: true);
         // Cleared a band at a time, so the padding between glyphs samples as empty without a page-sized array.
         var clear = new byte[Size * ClearRows * 2];
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>A single-sampled colour texture with its framebuffer, for the images post effects write.</summary>
-internal sealed unsafe class ImageBuffer(GL gl) : IDisposable
+internal sealed class ImageBuffer(GL gl) : IDisposable
 {
     uint framebuffer,
         texture;
@@ -22,20 +22,7 @@ internal sealed unsafe class ImageBuffer(GL gl) : IDisposable
         Release();
         Width = width;
         Height = height;
-        texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
-        Clamped(gl);
+        texture = ClampedTexture.Create(gl, width, height);
         framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(
@@ -49,31 +36,6 @@ internal sealed unsafe class ImageBuffer(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"effect image framebuffer incomplete: {status}");
-    }
-
-    /// <summary>Linear filtering and clamped edges for the texture bound now.</summary>
-    public static void Clamped(GL gl)
-    {
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMinFilter,
-            (int)TextureMinFilter.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMagFilter,
-            (int)TextureMagFilter.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapS,
-            (int)TextureWrapMode.ClampToEdge
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapT,
-            (int)TextureWrapMode.ClampToEdge
-        );
     }
 
     void Release()

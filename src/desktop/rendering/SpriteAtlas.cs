@@ -50,7 +50,7 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     {
         this.gl = gl;
         this.folder = folder;
-        Texture = AtlasTexture.Create(gl, size);
+        Texture = ClampedTexture.Create(gl, size, size);
     }
 
     /// <summary>
@@ -186,7 +186,7 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     {
         size *= 2;
         gl.DeleteTexture(Texture);
-        Texture = AtlasTexture.Create(gl, size);
+        Texture = ClampedTexture.Create(gl, size, size);
         packer = new ShelfPacker(size, size);
         room.EmptiedNow();
         Log.Info($"sprite atlas grown to {size} pixels a side");

@@ -254,11 +254,14 @@ public static class SoundBank
 
     /// <summary>
     /// On a worker, waits while a scene load is being built and settled: its synthesis would otherwise add its
-    /// working memory to the build's and take its time. With <paramref name="untilAsked"/> a sound asked for ends
-    /// the wait. Returns whether that is what ended it; elsewhere (tools, tests) it returns at once.
+    /// working memory to the build's and take its time. Elsewhere (tools, tests) it returns at once.
     /// </summary>
     internal static void StandAsideForLoad() => StandAside(untilAsked: false);
 
+    /// <summary>
+    /// The wait of <see cref="StandAsideForLoad"/>; with <paramref name="untilAsked"/> a sound asked for ends it.
+    /// Returns whether that is what ended it.
+    /// </summary>
     static bool StandAside(bool untilAsked)
     {
         if (!isWorker)

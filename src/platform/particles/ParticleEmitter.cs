@@ -276,8 +276,8 @@ public sealed partial class ParticleEmitter : Component
             Walk(child.Owner, act);
     }
 
-    // Room grows as particles are born, up to the most allowed: most effects use a few of their 200, and
-    // every copy of a pooled effect used to take the whole block at its first play.
+    // Room grows as particles are born, up to the most allowed: most effects use a few of their 200, and every
+    // copy of a pooled effect would otherwise take the whole block at its first play.
     const int FirstRoom = 16;
 
     void EnsureCapacity()

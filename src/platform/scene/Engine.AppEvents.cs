@@ -1,9 +1,5 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Vantor.Platform;
 
-// The engine: app events.
 public static partial class Engine
 {
     /// <summary>Tells every live component that the app was minimised or restored.</summary>

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Reflection;
 
 namespace Vantor.Platform;
 
-// The engine: creation and activation.
 public static partial class Engine
 {
     /// <summary>

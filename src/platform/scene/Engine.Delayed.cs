@@ -1,9 +1,5 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Vantor.Platform;
 
-// The engine: delayed calls.
 public static partial class Engine
 {
     sealed class Invocation(Component host, Action action, double at, float interval)

@@ -1,9 +1,5 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Vantor.Platform;
 
-// The engine: destruction.
 public static partial class Engine
 {
     internal static void QueueDestroy(SceneObject o)

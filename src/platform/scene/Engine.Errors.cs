@@ -1,9 +1,5 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Vantor.Platform;
 
-// The engine: errors.
 public static partial class Engine
 {
     // A hook passed as c.OnEnable would be a new delegate each time; a static lambda is made once.

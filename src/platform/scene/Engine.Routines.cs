@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Vantor.Platform;
 
-// The engine: routines.
 public static partial class Engine
 {
     internal static Routine StartRoutine(Component host, IEnumerator body)

@@ -56,7 +56,9 @@ public sealed class Hook : Component, IParkable
     Action? park;
     (Transform node, Vector3 position, Quaternion rotation, Vector3 scale)[] rest = [];
 
-    /// <summary>The tutorial counts its fighters' throws, so there every hook is built and destroyed as before.</summary>
+    /// <summary>
+    /// Whether hooks are pooled: not in the tutorial, which counts its fighters' throws as hooks are built and destroyed.
+    /// </summary>
     static bool Pooling => !SaveGameManager.showTutorial && !MatchState.inTutorial;
 
     /// <summary>Puts a hook of a template in flight: a spent one again when the pool has it, else a new one.</summary>

@@ -101,7 +101,7 @@ public sealed partial class ArtContainer
                     + holder.Name
                     + "'"
             );
-        // Our animators run off screen as well, so a bot's weapon needs nothing more to keep animating.
+        // Animators run off screen as well, so a bot's weapon needs nothing more to keep animating.
         weaponAnimator.EventRaised -= OnWeaponAnimationEvent;
         weaponAnimator.EventRaised += OnWeaponAnimationEvent;
         weaponLocator =

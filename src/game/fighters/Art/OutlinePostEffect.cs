@@ -101,8 +101,8 @@ public sealed class OutlinePostEffect : PostEffectBase
             ReleaseTemporary(blurRenderTexture);
             blurRenderTexture = GetTemporary(w, h);
         }
-        // Our cameras draw each frame they are on, so pointing it at the image is what renders it there; the
-        // outline source is the weapon layer its mask sees.
+        // A camera draws every frame it is on, so pointing it at the image is what renders it there; the outline
+        // source is the weapon layer its mask sees.
         cam.Target = blurRenderTexture;
     }
 

@@ -3,9 +3,7 @@ using System.Numerics;
 using Vantor.Ability;
 using Vantor.Game.Core;
 using Vantor.Game.Match;
-using Vantor.Game.Presentation;
 using Vantor.Game.Presentation.Tutorial;
-using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
 using TutorialManager = Vantor.Game.Presentation.Tutorial.TutorialManager;
@@ -197,7 +195,7 @@ public sealed partial class BotController : Controller
         agent = body.GetComponentInChildren<NavAgent>(true);
         if (agent is not null && body.inputAllowed)
             agent.Enabled = true;
-        // Our animators run whether or not they are seen, so only the closest-fighter refresh needs restarting.
+        // Animators run whether or not they are seen, so only the closest-fighter refresh needs restarting.
         body.RestartClosestPlayerCheck();
     }
 

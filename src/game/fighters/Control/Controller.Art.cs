@@ -13,8 +13,8 @@ public partial class Controller
     BoostTrail? parkedTrail;
 
     /// <summary>
-    /// The tutorial holds on to its fighters' models, so there each life builds its own as before; in battle royale
-    /// a fighter has one life, and nothing is kept for a next.
+    /// Whether a fighter's model is kept for its next life: not in the tutorial, which holds on to its fighters'
+    /// models, so each life there builds its own; nor in battle royale, where a fighter has one life.
     /// </summary>
     static bool KeepsArt =>
         !SaveGameManager.showTutorial && !MatchState.inTutorial && !MatchState.inBattleRoyale;

@@ -2,9 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
-using Vantor.Game.Menus;
-using Vantor.Game.Presentation;
-using Vantor.Game.Progression;
 using Vantor.Platform;
 using Vantor.Platform.Navigation;
 
@@ -16,7 +13,9 @@ namespace Vantor.Game.Match;
 /// </summary>
 static class PipFlight
 {
-    /// <summary>The tutorial counts its pips, so there every pip is built and destroyed as before.</summary>
+    /// <summary>
+    /// Whether pips are pooled: not in the tutorial, which counts its pips as they are built and destroyed.
+    /// </summary>
     public static bool Pooling =>
         !SaveGameManager.showTutorial && !(GameModeManager.instance?.inTutorial ?? false);
 

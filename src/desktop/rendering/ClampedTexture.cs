@@ -2,10 +2,18 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>The texture behind an atlas: square RGBA (or two channels), smoothly filtered, clamped at its edges, left bound.</summary>
-internal static unsafe class AtlasTexture
+/// <summary>
+/// A 2D texture of RGBA (or two channels), smoothly filtered and clamped at its edges, left bound: what atlases,
+/// offscreen images and effect sprites are drawn from.
+/// </summary>
+internal static unsafe class ClampedTexture
 {
-    public static uint Create(GL gl, int size, bool twoChannels = false)
+    /// <summary>A new texture of that size; its pixels are undefined until drawn into.</summary>
+    public static uint Create(GL gl, int width, int height, bool twoChannels = false) =>
+        Create(gl, width, height, null, twoChannels);
+
+    /// <summary>A new texture of that size holding <paramref name="pixels"/>, rows from the bottom up.</summary>
+    public static uint Create(GL gl, int width, int height, void* pixels, bool twoChannels = false)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
@@ -13,12 +21,12 @@ internal static unsafe class AtlasTexture
             TextureTarget.Texture2D,
             0,
             twoChannels ? InternalFormat.RG8 : InternalFormat.Rgba8,
-            (uint)size,
-            (uint)size,
+            (uint)width,
+            (uint)height,
             0,
             twoChannels ? PixelFormat.RG : PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            null
+            pixels
         );
         Set(gl, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         Set(gl, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
