@@ -199,6 +199,13 @@ static partial class ResultsScreen
         return stage;
     }
 
+    /// <summary>
+    /// The offer covers both reward panels behind it (each 640 wide, 380 either side of the middle), so no medal
+    /// of the strip peeks out beside it.
+    /// </summary>
+    const float OfferWidth = 1440;
+    const float OfferCardWidth = 392;
+
     static SceneObject RewardOffer(Widget root, GameEndedPopup results)
     {
         Widget Choice(
@@ -225,12 +232,12 @@ static partial class ResultsScreen
                     96
                 )
             );
-            card.Named(name).Sized(360, 460);
+            card.Named(name).Sized(OfferCardWidth, 460);
             obj = card.Owner;
             return card.Widget;
         }
         var row = Kit.Row(
-            40,
+            Kit.Unit * 7,
             Choice(
                 "Rare",
                 1,
@@ -264,7 +271,7 @@ static partial class ResultsScreen
             "RESULTS_REWARD_TITLE",
             row,
             onClose: results.DeclineGameEndReward,
-            width: 1300
+            width: OfferWidth
         );
         window.Transform.SetParent(root.Transform, keepWorld: false);
         results.GameEndReward_EpicElement = epic;
