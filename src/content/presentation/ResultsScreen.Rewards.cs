@@ -187,7 +187,7 @@ static partial class ResultsScreen
     }
 
     /// <summary>Height of the stage a chest stands on in its offer card.</summary>
-    const float ChestStageHeight = 250;
+    const float ChestStageHeight = 300;
 
     /// <summary>The offered chest, big, over a burst of its rarity's colour, so the offer reads as a prize.</summary>
     static Widget ChestStage(int rarity, string icon)
@@ -205,6 +205,9 @@ static partial class ResultsScreen
     /// </summary>
     const float OfferWidth = 1440;
     const float OfferCardWidth = 392;
+
+    /// <summary>Tall enough that the window also reaches over the panels' top edges, which stand above its own.</summary>
+    const float OfferCardHeight = 528;
 
     static SceneObject RewardOffer(Widget root, GameEndedPopup results)
     {
@@ -232,7 +235,7 @@ static partial class ResultsScreen
                     96
                 )
             );
-            card.Named(name).Sized(OfferCardWidth, 460);
+            card.Named(name).Sized(OfferCardWidth, OfferCardHeight);
             obj = card.Owner;
             return card.Widget;
         }
