@@ -244,19 +244,21 @@ internal static class DojoArena
         }
     }
 
-    /// <summary>Half-width of the band round the hall that bamboo keeps clear of: screens, racks, dummies.</summary>
-    const float GroveClear = Half + 4.5f;
+    /// <summary>
+    /// Half-width of the square bamboo keeps clear of: the hall and its gravel, with room for the leaves, which
+    /// reach up to 1.6 past a stalk's foot, so no stalk stands on the gravel or crosses its edge.
+    /// </summary>
+    const float GroveClear = GravelOut + 2;
 
-    /// <summary>Where the screens nearest the camera stand, less a margin, and how far leaves reach past a stalk's top.</summary>
-    const float NearScreens = Half + 1.5f;
+    /// <summary>How far a stalk's leaves reach up past its top.</summary>
     const float LeafReach = 1.4f;
 
     /// <summary>How far up the screen a standing thing reaches per unit of height, under the tilted camera.</summary>
     const float LeanPerHeight = 0.9f;
 
     /// <summary>
-    /// Clumps of bamboo in a band round the hall, outside the screens on every side; a stalk near the camera stands
-    /// far enough out that its leaves never lean over the hall in the picture.
+    /// Clumps of bamboo on the moss round the hall, beyond the raked gravel on every side; a stalk near the camera
+    /// stands far enough out that its leaves never lean over the gravel or the hall in the picture.
     /// </summary>
     static void Bamboo(Transform t)
     {
@@ -280,9 +282,10 @@ internal static class DojoArena
                 if (MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < GroveClear)
                     continue;
                 var h = random.Range(5, 9f);
-                // In front of the hall a stalk is kept short enough that its leaves end short of the screens.
+                // In front of the hall a stalk is kept short enough that, leaning up the picture, its leaves end
+                // short of the gravel.
                 if (MathF.Abs(p.X) < GroveClear && p.Z < 0)
-                    h = MathF.Min(h, (-NearScreens - LeafReach - p.Z) / LeanPerHeight);
+                    h = MathF.Min(h, (-GravelOut - LeafReach - p.Z) / LeanPerHeight);
                 if (h < 2.5f)
                     continue;
                 var green = Colour.Lerp(Colour.Hex("#7CC94F"), Colour.Hex("#4E9E3A"), random.Value);

@@ -75,6 +75,7 @@ static class FightScene
                 outlineShader = Shader.Find(Shader.WeaponSilhouette),
             }
         );
+        cam.AddComponent(new ArenaPictureAfterSpawn { camera = camera });
         rig.AddComponent(new CameraShake { cameraTransform = shakeNode.Transform });
         rig.AddComponent(
             new CameraClearColour { camera = camera, otherClearColour = Palette.MeadowClear }

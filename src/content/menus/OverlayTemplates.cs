@@ -85,6 +85,7 @@ static class OverlayTemplates
                 var close = Kit.SecondaryButton(
                     "VIDEO_CARD_CLOSE",
                     c.Close,
+                    "close",
                     width: 320,
                     height: 96
                 );
@@ -107,26 +108,50 @@ static class OverlayTemplates
         );
     }
 
-    /// <summary>The countdown ring, kept round in the middle of a line of the column, which would stretch it.</summary>
+    /// <summary>
+    /// The card's picture: a dark video screen with the play mark in its corner and the countdown ring in its middle
+    /// on a soft gold glow, kept round in the middle of a line of the column, which would stretch it.
+    /// </summary>
     static Widget Ring(out Label count, out Image ring)
     {
-        var line = Ui.Create("RingLine").Preferred(height: RingSize);
-        var root = Ui.Create("Ring", line.Owner);
+        var line = Ui.Create("RingLine").Preferred(height: ScreenHeight);
+        var screen = Kit.Solid("Screen", Palette.Ink, 26, line);
+        screen.Widget.Place(
+            Anchors.Center,
+            Anchors.Center,
+            Vector2.Zero,
+            new Vector2(ScreenWidth, ScreenHeight)
+        );
+        Kit.Solid("Picture", Kit.Darker(Palette.Panel, 0.7f), 20, screen.Widget)
+            .Stretched(Kit.Unit, Kit.Unit, Kit.Unit, Kit.Unit);
+        Kit.Icon("burst", 250, Palette.Gold.WithAlpha(0.3f))
+            .Under(screen.Widget)
+            .At(Anchors.Center);
+        Kit.Icon("video", 56).Under(screen.Widget).At(Anchors.TopLeft, 20, -20);
+        var root = Ui.Create("Ring", screen.Owner);
         root.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(RingSize, RingSize));
         var ink = root.Owner.AddComponent<SolidRect>();
         ink.Colour = Palette.Ink;
-        ink.CornerRadius = 100;
+        ink.CornerRadius = RingSize / 2;
+        // A muted track under the gold, so the part of the wait already gone still reads as ring.
+        Kit.Solid("Track", Kit.Darker(Palette.RaisedPanel, 0.62f), RingSize / 2 - 10, root)
+            .Stretched(10, 10, 10, 10);
         var fillWidget = Ui.Create("Fill", root.Owner).Stretched(10, 10, 10, 10);
         ring = fillWidget.Owner.AddComponent<Image>();
         ring.Colour = Palette.Gold;
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial;
-        ring.CornerRadius = 90;
-        Kit.Solid("Hole", Palette.Panel, 70, root).Stretched(30, 30, 30, 30);
+        ring.CornerRadius = RingSize / 2 - 10;
+        Kit.Solid("Hole", Palette.Panel, RingSize / 2 - 30, root).Stretched(30, 30, 30, 30);
         count = Kit.Label(null, 80).Under(root).Stretched();
         count.Text = "3";
         return line;
     }
+
+    /// <summary>The video screen the ring stands in, canvas units.</summary>
+    const float ScreenWidth = 520;
+
+    const float ScreenHeight = 264;
 
     /// <summary>Canvas units across the countdown ring.</summary>
     const float RingSize = 200;

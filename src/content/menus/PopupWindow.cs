@@ -58,8 +58,10 @@ static class PopupWindow
         message.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            new Vector2(words ? 40 : 0, image || model ? -40 : 40),
-            new Vector2(width - (words ? 240 : 120), tall ? 360 : 200)
+            new Vector2(0, words ? WordsCentre(tall) : -40),
+            words
+                ? new Vector2(width - 2 * TrayMargin - 48, WordsHeight(tall) - 24)
+                : new Vector2(width - 120, tall ? 360 : 200)
         );
         message.Wrap = true;
 
@@ -119,30 +121,43 @@ static class PopupWindow
         root.Owner.SetActive(false);
     }
 
+    /// <summary>Space between the window's sides and the tray the words stand on.</summary>
+    const float TrayMargin = 40;
+
     /// <summary>
-    /// The inset the words stand on: a darker tray with a gloss, and an information disc at its left so the
-    /// message reads as one object rather than a line floating in an empty window.
+    /// Where the words' tray is centred, and how tall it is: under the badge, and 16 clear of the buttons, whose
+    /// tops stand 170 over the window's bottom.
+    /// </summary>
+    static float WordsCentre(bool tall) => tall ? -14 : 6;
+
+    static float WordsHeight(bool tall) => tall ? 280 : 160;
+
+    /// <summary>Height of the badge over the words, and how far under the window's top its middle stands.</summary>
+    const float BadgeSize = 84;
+
+    static float BadgeDrop(bool tall) => tall ? 150 : 110;
+
+    /// <summary>
+    /// The words' look: an information badge centred under the title ribbon, then the words on a darker tray of
+    /// their own above the buttons, so a one-line message reads as a card rather than a line in an empty window.
     /// </summary>
     static void MessageTray(Widget panel, float width, bool tall)
     {
-        float height = tall ? 400 : 240;
-        var tray = Kit.Solid("MessageTray", Palette.Ink.WithAlpha(0.35f), 28, panel);
+        var tray = Kit.Solid("MessageTray", Palette.Ink.WithAlpha(0.35f), 24, panel);
         tray.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            new Vector2(0, 40),
-            new Vector2(width - 80, height)
+            new Vector2(0, WordsCentre(tall)),
+            new Vector2(width - 2 * TrayMargin, WordsHeight(tall))
         );
-        Kit.Solid("Gloss", Colour.White.WithAlpha(0.05f), 22, tray.Widget)
-            .Widget.Place(
-                Anchors.Top,
-                new Vector2(0.5f, 1),
-                new Vector2(0, -6),
-                new Vector2(width - 92, height * 0.4f)
-            );
-        // The icon is its own ink-edged disc; a soft blue halo lifts it off the tray.
-        var halo = Kit.Solid("Halo", Palette.Info.WithAlpha(0.22f), 56, tray.Widget);
-        halo.Widget.Place(Anchors.Left, Anchors.Left, new Vector2(20, 0), new Vector2(112, 112));
-        Kit.Icon("info", 96).Under(halo.Widget).At(Anchors.Center);
+        // The badge: an ink-edged information disc on a soft blue halo, standing on the tray's top edge.
+        var halo = Kit.Solid("Halo", Palette.Info.WithAlpha(0.22f), (BadgeSize + 20) / 2, panel);
+        halo.Widget.Place(
+            Anchors.Top,
+            Anchors.Center,
+            new Vector2(0, -BadgeDrop(tall)),
+            new Vector2(BadgeSize + 20, BadgeSize + 20)
+        );
+        Kit.Icon("info", BadgeSize).Under(halo.Widget).At(Anchors.Center);
     }
 }

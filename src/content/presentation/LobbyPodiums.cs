@@ -21,10 +21,7 @@ static class LobbyPodiums
     const int Places = 10;
     const int PerRow = 5;
 
-    /// <summary>
-    /// Wide enough that a player's badge, made for a 560-wide slot, shrinks to fit the foot of a place and still
-    /// reads (its name at 22 units or more).
-    /// </summary>
+    /// <summary>Wide enough for the lobby's own badge (340 by 96, its smallest words at 24 units) in a place's foot.</summary>
     const float PlaceWidth = 348;
     const float PlaceHeight = 340;
     const float PlaceGap = 12;

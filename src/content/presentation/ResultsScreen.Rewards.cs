@@ -187,7 +187,7 @@ static partial class ResultsScreen
     }
 
     /// <summary>Height of the stage a chest stands on in its offer card.</summary>
-    const float ChestStageHeight = 250;
+    const float ChestStageHeight = 300;
 
     /// <summary>The offered chest, big, over a burst of its rarity's colour, so the offer reads as a prize.</summary>
     static Widget ChestStage(int rarity, string icon)
@@ -198,6 +198,16 @@ static partial class ResultsScreen
         Kit.Icon(icon, 220).Under(stage).At(Anchors.Center, 0, -6);
         return stage;
     }
+
+    /// <summary>
+    /// The offer covers both reward panels behind it (each 640 wide, 380 either side of the middle), so no medal
+    /// of the strip peeks out beside it.
+    /// </summary>
+    const float OfferWidth = 1440;
+    const float OfferCardWidth = 392;
+
+    /// <summary>Tall enough that the window also reaches over the panels' top edges, which stand above its own.</summary>
+    const float OfferCardHeight = 528;
 
     static SceneObject RewardOffer(Widget root, GameEndedPopup results)
     {
@@ -225,12 +235,12 @@ static partial class ResultsScreen
                     96
                 )
             );
-            card.Named(name).Sized(360, 460);
+            card.Named(name).Sized(OfferCardWidth, OfferCardHeight);
             obj = card.Owner;
             return card.Widget;
         }
         var row = Kit.Row(
-            40,
+            Kit.Unit * 7,
             Choice(
                 "Rare",
                 1,
@@ -264,7 +274,7 @@ static partial class ResultsScreen
             "RESULTS_REWARD_TITLE",
             row,
             onClose: results.DeclineGameEndReward,
-            width: 1300
+            width: OfferWidth
         );
         window.Transform.SetParent(root.Transform, keepWorld: false);
         results.GameEndReward_EpicElement = epic;

@@ -222,6 +222,30 @@ static class ProgressionPreviewScenes
         Rank("RankIcon_PROFILE", 1890, 1000, "Gumdrop", 18);
         Rank("UnrankedIcon_MAIN_MENU", 1000, 2, "Mossy", 3);
 
+        // The lobby's badges, at the size of a lobby place's foot.
+        var lobby = Kit.Column(Kit.Unit * 3);
+        lobby.Under(canvas).At(Anchors.Center, 0, -260).Sized(340, 2 * 96 + 24);
+        foreach (
+            var (template, elo, played, name, level) in (ReadOnlySpan<(
+                string,
+                int,
+                int,
+                string,
+                int
+            )>)
+                [
+                    ("RankIcon_REGULAR", 1310, 1000, "Player", 7),
+                    ("UnrankedIcon_REGULAR", 1000, 2, "Mossy", 3),
+                ]
+        )
+        {
+            var w = Templates.Create(template, lobby.Transform);
+            w.GetComponent<Widget>()!.Preferred(340, 96);
+            var row = table.GetLevelIconStatsForElo(elo, played, PlayerProfileStats.None);
+            w.GetComponent<LevelIcon>()!
+                .Populate(row, level, name, 0, 0, played, elo, "", PlayerProfileStats.None);
+        }
+
         var list = Kit.Panel("Results", Palette.Panel, 28);
         list.Under(canvas).At(Anchors.Right, -60, -80).Sized(600, 300);
         var medals = Kit.Row(Kit.Unit * 2);

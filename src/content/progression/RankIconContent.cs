@@ -62,6 +62,8 @@ static class RankIconContent
 
     static SceneObject Widget(LevelIconTypes type, bool ranked)
     {
+        if (type == LevelIconTypes.REGULAR)
+            return LobbyBadge(ranked);
         const float W = 560,
             H = 150;
         var root = Ui.Create((ranked ? "Rank_" : "Unranked_") + type).Sized(W, H);
@@ -187,6 +189,153 @@ static class RankIconContent
         // Podium-side places show a smaller widget.
         if (type is LevelIconTypes.GAME_END or LevelIconTypes.SEASON_END)
             root.Transform.LocalScale = new Vector3(0.85f);
+        return root.Owner;
+    }
+
+    /// <summary>The lobby's place is 340 wide: its badge is laid out at that size, so nothing shrinks under 22 units.</summary>
+    const float LobbyWidth = 340,
+        LobbyHeight = 96,
+        LobbyTextLeft = 100,
+        LobbyTextWidth = LobbyWidth - LobbyTextLeft - 12;
+
+    /// <summary>The lobby badge: the emblem and level on the left, the name over the grade or placement ticks.</summary>
+    static SceneObject LobbyBadge(bool ranked)
+    {
+        var root = Ui.Create((ranked ? "Rank_" : "Unranked_") + LevelIconTypes.REGULAR)
+            .Sized(LobbyWidth, LobbyHeight);
+        var icon = root.Owner.AddComponent<LevelIcon>();
+        var plate = Kit.Plate("Plate", 0.78f, 24).Under(root).Stretched();
+        var rankSlot = Ui.Create("RankParent", plate.Owner);
+        rankSlot.Place(Anchors.Left, Anchors.Center, new Vector2(52, 0), new Vector2(80, 80));
+        icon.rankParent = rankSlot.Transform;
+
+        // Ranked, the level sits on the emblem's corner; unranked, it stands alone where the emblem would be.
+        float levelSize = ranked ? 48 : 64;
+        var badge = Ui.Create("Level", plate.Owner);
+        badge.Place(
+            Anchors.Left,
+            Anchors.Center,
+            ranked ? new Vector2(30, 20) : new Vector2(52, 0),
+            new Vector2(levelSize, levelSize)
+        );
+        var ink = badge.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = levelSize / 2;
+        Kit.Solid("Face", Palette.RaisedPanel, levelSize / 2 - 4, badge).Stretched(4, 4, 4, 4);
+        var level = Kit.Label(null, ranked ? 24 : 30, name: "Number");
+        level.Wrap = false;
+        level.ShrinkToFit = true;
+        level.OutlineWidth = 3;
+        level.Under(badge).Stretched(4, 4, 4, 4);
+        icon.levelNumber = level;
+        icon.levelHierarchy = badge.Owner;
+
+        var name = Kit.Label(null, 30, align: Align.Left, name: "Name");
+        name.Wrap = false;
+        name.ShrinkToFit = true;
+        name.Under(plate)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(LobbyTextLeft, -4),
+                new Vector2(LobbyTextWidth, 36)
+            );
+        icon.nameText = name;
+
+        if (ranked)
+        {
+            var grade = Kit.Label(null, 24, align: Align.Left, name: "Grade");
+            grade.Wrap = false;
+            grade.ShrinkToFit = true;
+            grade.OutlineWidth = 3;
+            grade
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.TopLeft,
+                    new Vector2(0, 1),
+                    new Vector2(LobbyTextLeft, -40),
+                    new Vector2(LobbyTextWidth, 30)
+                );
+            icon.currentEloName = grade;
+            icon.elementsToColour.Add(grade);
+            var bar = Kit.Bar(out var fill, Palette.Gold, LobbyTextWidth, 16).Under(plate);
+            bar.Place(
+                Anchors.BottomLeft,
+                new Vector2(0, 0),
+                new Vector2(LobbyTextLeft, 12),
+                new Vector2(LobbyTextWidth, 16)
+            );
+            icon.rankBar = fill;
+            icon.elementsToColour.Add(fill);
+            return root.Owner;
+        }
+        var caption = Kit.Label(
+            "RANK_PLACEMENT",
+            24,
+            FontFace.SemiBold,
+            Align.Left,
+            Palette.Stone,
+            "Caption"
+        );
+        caption.Wrap = false;
+        caption.ShrinkToFit = true;
+        caption.OutlineWidth = 3;
+        caption
+            .Under(plate)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(LobbyTextLeft, -38),
+                new Vector2(LobbyTextWidth, 30)
+            );
+        // Five ticks at full size would run past the plate; as marks, not words, they may be drawn smaller.
+        var ticks = Kit.Row(Kit.Unit, []).Under(plate);
+        ticks.Place(
+            Anchors.BottomLeft,
+            new Vector2(0, 0),
+            new Vector2(LobbyTextLeft, 4),
+            new Vector2(210, 34)
+        );
+        ticks.Transform.LocalScale = new Vector3(0.7f);
+        ticks.GetComponent<RowLayout>()!.ChildAlignment = Align.Left;
+        icon.provisionalGameTickboxTemplate = Tick;
+        icon.provisionalGameTickboxParent = ticks.Transform;
+        var count = Kit.Label(null, 24, align: Align.Right, name: "Played");
+        count.Wrap = false;
+        count
+            .Under(plate)
+            .Widget.Place(
+                Anchors.BottomRight,
+                new Vector2(1, 0),
+                new Vector2(-42, 4),
+                new Vector2(40, 28)
+            );
+        icon.provisionalGamesPlayed = count;
+        var slash = Kit.Label(null, 24, name: "Slash");
+        slash.Text = "/";
+        slash
+            .Under(plate)
+            .Widget.Place(
+                Anchors.BottomRight,
+                new Vector2(1, 0),
+                new Vector2(-30, 4),
+                new Vector2(14, 28)
+            );
+        var total = Kit.Label(null, 24, align: Align.Left, name: "Total");
+        total.Wrap = false;
+        total
+            .Under(plate)
+            .Widget.Place(
+                Anchors.BottomRight,
+                new Vector2(1, 0),
+                new Vector2(-4, 4),
+                new Vector2(26, 28)
+            );
+        icon.totalProvisionalGames = total;
+        var follow = slash.Owner.AddComponent<ShownWithText>();
+        follow.source = count;
+        follow.mark = slash;
+        slash.Enabled = false;
         return root.Owner;
     }
 }

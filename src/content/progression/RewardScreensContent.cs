@@ -129,6 +129,11 @@ static class RewardScreensContent
         return ScreenPanel.AsPanel(window, PanelID.NextReward);
     }
 
+    /// <summary>Across the season's trophy medal, and how far over the middle of its line it stands.</summary>
+    const float MedalSize = 168;
+
+    const float MedalRise = 40;
+
     static SceneObject BuildSeasonEnd()
     {
         var window = Kit.Window(
@@ -137,42 +142,69 @@ static class RewardScreensContent
             out SeasonEndPopup popup,
             p =>
             {
-                // The season that ended, as a trophy plate: "Season" over the big number, beside a trophy.
-                var number = Kit.Heading(null, 64);
-                number.Wrap = false;
-                number.Preferred(160, 72);
-                p.seasonNumberText = number;
-                var seasonWord = Kit.Label("SEASON_END_SEASON", 28, colour: Palette.Gold);
-                seasonWord.Wrap = false;
-                seasonWord.Preferred(160, 36);
-                var badge = Kit.Row(
-                    Kit.Unit * 2,
-                    Kit.Icon("trophy", 96),
-                    Kit.Column(0, seasonWord, number)
-                );
-                // A fixed plate in the middle of its line, so trophy and number stand together.
-                var line = Ui.Create("SeasonLine").Preferred(height: 180);
-                // A slow gold burst and two stars around the plate: an ended season is a moment.
-                var burst = Kit.Icon("burst", 250, Palette.Gold.WithAlpha(0.3f)).Under(line);
+                // The season that ended as a trophy medal on a slow gold burst, stars either side, and "Season"
+                // with its number on an ink pill under it.
+                var line = Ui.Create("SeasonLine").Preferred(height: 272);
+                var burst = Kit.Icon("burst", 260, Palette.Gold.WithAlpha(0.3f)).Under(line);
                 burst.Widget.Place(
                     Anchors.Center,
                     Anchors.Center,
-                    Vector2.Zero,
-                    new Vector2(250, 250)
+                    new Vector2(0, MedalRise - 20),
+                    new Vector2(260, 260)
                 );
                 burst.Owner.AddComponent<Economy.TurnImage>();
-                Kit.Icon("star", 56).Under(line).At(Anchors.Center, -250, 20);
-                Kit.Icon("star", 44).Under(line).At(Anchors.Center, 240, -26);
-                var plate = Kit.Panel("Plate", Kit.Darker(Palette.Panel, 0.7f), 28).Under(line);
-                plate.Widget.Place(
+                foreach (var side in (float[])[-1, 1])
+                {
+                    Kit.Icon("star", 56).Under(line).At(Anchors.Center, side * 168, MedalRise + 40);
+                    Kit.Icon("star", 32).Under(line).At(Anchors.Center, side * 128, MedalRise - 36);
+                }
+                var medal = Ui.Create("Medal", line.Owner);
+                medal.Place(
                     Anchors.Center,
                     Anchors.Center,
-                    Vector2.Zero,
-                    new Vector2(400, 144)
+                    new Vector2(0, MedalRise),
+                    new Vector2(MedalSize, MedalSize)
                 );
-                badge
-                    .Under(line)
-                    .Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(340, 120));
+                var rim = medal.Owner.AddComponent<SolidRect>();
+                rim.Colour = Palette.Ink;
+                rim.CornerRadius = MedalSize / 2;
+                Kit.Solid("Gold", Palette.Gold, MedalSize / 2 - 6, medal).Stretched(6, 6, 6, 6);
+                Kit.Solid("Face", Palette.RaisedPanel, MedalSize / 2 - 16, medal)
+                    .Stretched(16, 16, 16, 16);
+                Kit.Icon("trophy", 96).Under(medal).At(Anchors.Center, 0, 2);
+                var pill = Kit.Solid("SeasonPill", Palette.Ink.WithAlpha(0.85f), 32, line);
+                pill.Widget.Place(
+                    Anchors.Bottom,
+                    new Vector2(0.5f, 0),
+                    Vector2.Zero,
+                    new Vector2(320, 64)
+                );
+                var seasonWord = Kit.Label("SEASON_END_SEASON", 30, colour: Palette.Gold);
+                seasonWord.Wrap = false;
+                seasonWord.ShrinkToFit = true;
+                seasonWord.Alignment = Align.Right;
+                // The word ends a little left of the middle and the number starts just right of it, so the pair
+                // reads as one line however many digits the season has.
+                seasonWord
+                    .Under(pill.Widget)
+                    .Widget.Place(
+                        Anchors.Center,
+                        new Vector2(1, 0.5f),
+                        new Vector2(10, 0),
+                        new Vector2(150, 56)
+                    );
+                var number = Kit.Heading(null, 44);
+                number.Wrap = false;
+                number.Alignment = Align.Left;
+                number
+                    .Under(pill.Widget)
+                    .Widget.Place(
+                        Anchors.Center,
+                        new Vector2(0, 0.5f),
+                        new Vector2(10 + Kit.Unit * 2, 0),
+                        new Vector2(120, 56)
+                    );
+                p.seasonNumberText = number;
                 var ranked = Kit.Column(Kit.Unit * 2);
                 var rankSlot = Ui.Create("RankParent", ranked.Owner).Preferred(560, 150);
                 p.rankParent = rankSlot.Transform;

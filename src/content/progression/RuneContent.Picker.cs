@@ -71,17 +71,26 @@ static partial class RuneContent
         // Room for the chosen row's outline, which stands out past the row and would be cut by the frame's edge.
         grid.Padding = new Padding(0, 0, SelectedOutline + 2, SelectedOutline + 2);
         p.listHierarchy = content.Transform;
-        // An empty list says why it is empty, over its empty places.
-        var hint = Kit.Panel("EmptyHint", Palette.Ink.WithAlpha(0.88f), 24).Under(root);
-        hint.Widget.Place(
+        // An empty list says why it is empty: a sunken card over the whole frame, with the chest the runes come
+        // from, so the empty places behind it do not show through as a grid of blank tiles.
+        var hint = Kit.Panel("EmptyHint", Kit.Darker(Palette.Panel, 0.75f), 24).Under(root);
+        hint.Widget.Stretched(0, 0, 0, 60);
+        var glow = Kit.Icon("burst", 300, Palette.Accent.WithAlpha(0.3f)).Under(hint);
+        glow.Widget.Place(
             Anchors.Center,
             Anchors.Center,
-            new Vector2(0, -20),
-            new Vector2(560, 150)
+            new Vector2(0, 70),
+            new Vector2(300, 300)
         );
+        Kit.Icon("chest_epic", 170).Under(hint).At(Anchors.Center, 0, 70);
         var words = Kit.Label("RUNES_EMPTY", 30, FontFace.SemiBold, name: "Words").Under(hint);
         words.Wrap = true;
-        words.Widget.Stretched(24, 16, 24, 16);
+        words.Widget.Place(
+            Anchors.Bottom,
+            new Vector2(0.5f, 0),
+            new Vector2(0, Kit.Unit * 6),
+            new Vector2(560, 120)
+        );
         hint.Owner.SetActive(false);
         p.emptyListHint = hint.Owner;
         return root;

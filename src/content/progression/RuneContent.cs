@@ -93,6 +93,8 @@ static partial class RuneContent
     {
         var root = Ui.Create("RuneSlot" + i).Preferred(SlotWidth, SlotHeight);
         var button = root.Owner.AddComponent<Button>();
+        // A locked slot is off, and its seal says so in the game's colours; greyed as well it read as a dead tile.
+        button.GreysWhenOff = false;
         int slot = i;
         button.OnClick.AddListener(() => m.SetRuneToSelect(slot));
         var plate = Kit.Panel("Plate", Kit.Darker(Palette.RaisedPanel, 0.82f), 28).Under(root);
@@ -158,15 +160,22 @@ static partial class RuneContent
         caption.Wrap = false;
         caption.ShrinkToFit = true;
         caption.Under(pill.Widget).Stretched(8, 0, 8, 0);
-        var lockPlate = Kit.Solid("Locked", Palette.Ink.WithAlpha(0.86f), 28, root).Stretched();
-        Kit.Solid("LockWell", Palette.Panel.WithAlpha(0.6f), 50, lockPlate.Widget)
+        // A locked slot is sealed over: a dark violet seal with the lock in an accent ring.
+        var lockPlate = Kit.Solid("Locked", Palette.Ink, 28, root).Stretched();
+        Kit.Solid("Seal", Kit.Darker(Palette.Panel, 0.62f), 24, lockPlate.Widget)
+            .Stretched(4, 4, 4, 4);
+        Kit.Solid("LockRim", Palette.Accent.WithAlpha(0.5f), 54, lockPlate.Widget)
             .Widget.Place(
                 Anchors.Center,
                 Anchors.Center,
                 new Vector2(0, 48),
-                new Vector2(100, 100)
+                new Vector2(108, 108)
             );
-        Kit.Icon("lock", 68).Under(lockPlate).At(Anchors.Center, 0, 50);
+        Kit.Solid("LockWell", Palette.Ink.WithAlpha(0.8f), 46, lockPlate.Widget)
+            .Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 48), new Vector2(92, 92));
+        Kit.Icon("lock", 64).Under(lockPlate).At(Anchors.Center, 0, 50);
+        // The caption stands over the seal, so a locked slot still says which slot it is.
+        pill.Transform.SetAsLastSibling();
         // The level plate sits between the lock and the slot's caption, touching neither.
         var levelPill = Kit.Solid("LevelPlate", Palette.GoldLip, 20, lockPlate.Widget);
         levelPill.Widget.Place(

@@ -31,14 +31,14 @@ public sealed class ArenaSceneryTests : IDisposable
         Engine.Tick(1 / 60f);
     }
 
-    /// <summary>The dojo's hall reaches to its paper screens, a little past its floor's half-size of 24.</summary>
-    const float HallEdge = 24.6f;
+    /// <summary>The dojo's raked gravel runs round its hall out to 30 from the middle; the moss begins there.</summary>
+    const float GravelEdge = 30;
 
     /// <summary>Under the tilted match camera a point this high shows this much further up the screen.</summary>
     const float LeanPerHeight = 0.9f;
 
     [Fact]
-    public void The_dojo_bamboo_stands_outside_the_hall_and_never_leans_over_it_in_the_picture()
+    public void The_dojo_bamboo_stands_beyond_the_gravel_and_never_leans_over_it_or_the_hall_in_the_picture()
     {
         var layout = Templates.Create(Map.Level_Map_SkillTryPlay.ToString());
         var bamboo = layout.FindDeep("Bamboo")!.GetComponent<MeshRenderer>()!;
@@ -47,11 +47,11 @@ public sealed class ArenaSceneryTests : IDisposable
         foreach (var local in bamboo.Mesh.Positions)
         {
             var p = Vector3.Transform(local, world);
-            bool beside = MathF.Abs(p.X) > HallEdge || p.Z > HallEdge;
-            bool inFront = p.Z + p.Y * LeanPerHeight < -HallEdge;
+            bool beside = MathF.Abs(p.X) > GravelEdge || p.Z > GravelEdge;
+            bool inFront = p.Z + p.Y * LeanPerHeight < -GravelEdge;
             Assert.True(
                 beside || inFront,
-                $"bamboo at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) shows over the hall"
+                $"bamboo at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) shows over the gravel or the hall"
             );
         }
         layout.Destroy();

@@ -69,4 +69,31 @@ public sealed partial class ContentResolvesTests
         Assert.Equal(Sole, Rise(podiumParent, fighter.Transform), 3);
         ladder.Owner.Destroy();
     }
+
+    [Fact]
+    public void The_lobby_badges_fit_a_place_at_full_size_so_no_word_is_drawn_under_22_units()
+    {
+        var canvas = Kit.Canvas("Lobby");
+        Vantor.Content.Presentation.LobbyPodiums.Build(canvas.Owner);
+        var slot = canvas
+            .Owner.GetComponentsInChildren<Widget>(true)
+            .First(w => w.Owner.Name == "Badge")
+            .SizeDelta;
+        foreach (var name in (string[])["RankIcon_REGULAR", "UnrankedIcon_REGULAR"])
+        {
+            var badge = Templates.Create(name);
+            var size = badge.GetComponent<Widget>()!.SizeDelta;
+            Assert.True(
+                size.X <= slot.X && size.Y <= slot.Y,
+                $"{name} is {size}, larger than the lobby's slot {slot}, so it would be shrunk"
+            );
+            foreach (var label in badge.GetComponentsInChildren<Label>(true))
+                Assert.True(
+                    label.FontSize >= Label.SmallestSize,
+                    $"{name}/{label.Owner.Name} is set at {label.FontSize}"
+                );
+            badge.Destroy();
+        }
+        canvas.Owner.Destroy();
+    }
 }

@@ -71,6 +71,29 @@ public sealed class ResultsLayoutTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_chest_offer_window_hides_every_medal_of_the_rewards_panel_behind_it()
+    {
+        var canvas = Kit.Canvas("Results");
+        var results = ResultsScreen.Build(canvas.Widget);
+        results.Owner.SetActive(true);
+        results.secondPanel!.SetActive(true);
+        results.ShowGameEndReward();
+        for (int i = 0; i < 30; i++)
+            Engine.Tick(Frame);
+
+        var window = results
+            .GameEndRewardPanel!.GetComponentsInChildren<Widget>(false)
+            .First(w => w.Owner.Name == "Panel")
+            .ScreenRect;
+        // The medal strip, with room for a medal at either end of its scroll.
+        var strip = results.medalScroll!.Owner.GetComponent<Widget>()!.ScreenRect;
+        Assert.True(
+            window.X <= strip.X && window.XMax >= strip.XMax,
+            $"the medal strip {strip} reaches out beside the offer {window}"
+        );
+    }
+
     static bool Inside(RectF outer, RectF inner) =>
         inner.X >= outer.X - Slack
         && inner.Y >= outer.Y - Slack
