@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
@@ -28,6 +29,19 @@ internal static class EffectKit
         var o = new SceneObject(name);
         if (once)
             o.AddComponent<DestroyWhenFinished>();
+        return o;
+    }
+
+    /// <summary>
+    /// The root of an effect its pool shows again: each showing restarts its particles, and after
+    /// <paramref name="lifetime"/> seconds it goes back to its pool (or, without <paramref name="destroy"/>, hides).
+    /// </summary>
+    public static SceneObject Replayable(string name, float lifetime, bool destroy)
+    {
+        var o = new SceneObject(name);
+        var fx = o.AddComponent<PooledEffect>();
+        fx.lifetime = lifetime;
+        fx.destroyWhenDone = destroy;
         return o;
     }
 

@@ -28,5 +28,6 @@ internal static partial class EffectLibrary
         Templates.Register("FX_Confetti", Confetti);
         Templates.Register("FX_SwingTrail", SwingTrail);
         Templates.Register("FX_Dust", Dust);
+        RegisterFighterBursts();
     }
 }
