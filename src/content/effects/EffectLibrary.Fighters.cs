@@ -13,6 +13,23 @@ namespace Vantor.Content.Effects;
 /// </remarks>
 internal static partial class EffectLibrary
 {
+    /// <summary>A flash swelling as it fades.</summary>
+    static readonly ParticleCurve FlashSwell = ParticleCurve.Smooth(0.55f, 1.2f);
+    static readonly ParticleCurve BigFlashSwell = ParticleCurve.Smooth(0.5f, 1.3f);
+
+    /// <summary>Wave particles thinning as they race out.</summary>
+    static readonly ParticleCurve WaveShrink = ParticleCurve.Smooth(1, 0.4f);
+
+    /// <summary>Solid pieces that fade only at the very end, as they land.</summary>
+    static readonly ParticleCurve SolidThenFade = ParticleCurve.SmoothPoints(
+        (0, 1),
+        (0.8f, 1),
+        (1, 0)
+    );
+
+    static readonly ColourGradient HotSparks = ColourGradient.Of(White, Gold, Amber.WithAlpha(0));
+    static readonly ColourGradient ColdSparks = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0));
+
     static void RegisterFighterBursts()
     {
         Templates.Register("FX_FighterPop", FighterPop);
@@ -30,8 +47,9 @@ internal static partial class EffectLibrary
     static SceneObject FighterPop()
     {
         // Pooled by the art container: the goo takes the fighter's colour, and the pop goes back to its pool once
-        // every tinted layer has fallen, so the tinted layers are the longest lived.
-        var root = Replayable("FX_FighterPop", 1.3f, destroy: false);
+        // every tinted layer has fallen, as soon as the plain pop did, so that a crowd of knock-outs
+        // needs no more copies.
+        var root = Replayable("FX_FighterPop", 1.2f, destroy: false);
         var at = new Vector3(0, 0.9f, 0);
         Still(
             root,
@@ -41,7 +59,7 @@ internal static partial class EffectLibrary
             size: 3.4f,
             offset: at,
             colour: White,
-            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.3f),
+            sizeOverLife: BigFlashSwell,
             alphaOverLife: Shrink,
             once: (0.2f, [new Burst(0, 1)])
         );
@@ -62,17 +80,18 @@ internal static partial class EffectLibrary
             "Drops",
             e =>
             {
-                Once(e, 1.1f, new Burst(0, 26));
+                // A short cycle: the pool takes the pop back once these are done and their last drop has landed.
+                Once(e, 0.1f, new Burst(0, 26));
                 e.Shape = EmitterShape.Sphere;
                 e.Radius = 0.35f;
                 e.Speed = new FloatRange(4, 8);
                 e.Drag = 1.2f;
                 e.Gravity = 2.4f;
-                e.Lifetime = new FloatRange(0.55f, 1.0f);
+                e.Lifetime = new FloatRange(0.5f, 0.9f);
                 e.Size = new FloatRange(0.22f, 0.5f);
                 // Solid goo that shrinks as it lands, fading only at the very end: drops that thin out from the
                 // start read as pale discs on the grass, not as the fighter bursting.
-                e.AlphaOverLifetime = ParticleCurve.SmoothPoints((0, 1), (0.8f, 1), (1, 0));
+                e.AlphaOverLifetime = SolidThenFade;
                 e.SizeOverLifetime = ParticleCurve.SmoothPoints((0, 1), (0.6f, 0.85f), (1, 0.3f));
                 e.ParticleShape = ParticleShape.Circle;
                 e.Space = SimulationSpace.World;
@@ -84,12 +103,12 @@ internal static partial class EffectLibrary
             "Splash",
             e =>
             {
-                Once(e, 1.1f, new Burst(0, 18));
+                Once(e, 0.1f, new Burst(0, 18));
                 e.Shape = EmitterShape.Ring;
                 e.Radius = 0.5f;
                 e.Speed = new FloatRange(4, 6.5f);
                 e.Drag = 4;
-                e.Lifetime = new FloatRange(0.6f, 0.9f);
+                e.Lifetime = new FloatRange(0.5f, 0.85f);
                 e.Size = new FloatRange(0.35f, 0.6f);
                 e.AlphaOverLifetime = ParticleCurve.SmoothPoints((0, 1), (0.7f, 0.9f), (1, 0));
                 e.SizeOverLifetime = ParticleCurve.SmoothPoints((0, 0.6f), (0.3f, 1), (1, 0.4f));
@@ -134,7 +153,7 @@ internal static partial class EffectLibrary
                 e.Drag = 5;
                 e.Lifetime = new FloatRange(0.18f, 0.3f);
                 e.Size = new FloatRange(0.14f, 0.22f);
-                e.ColourOverLifetime = ColourGradient.Of(White, Gold, Amber.WithAlpha(0));
+                e.ColourOverLifetime = HotSparks;
                 e.SizeOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.Spark;
                 e.Stretch = 3.5f;
@@ -154,7 +173,7 @@ internal static partial class EffectLibrary
                 e.Speed = new FloatRange(1.2f, 2.6f);
                 e.Drag = 3;
                 e.VelocityOverLifetime = new Vector3(0, 0.7f, 0);
-                e.Lifetime = new FloatRange(0.55f, 0.9f);
+                e.Lifetime = new FloatRange(0.5f, 0.85f);
                 e.Size = new FloatRange(0.6f, 1.0f);
                 e.Rotation = new FloatRange(0, 360);
                 e.AngularVelocity = new FloatRange(-60, 60);
@@ -187,7 +206,7 @@ internal static partial class EffectLibrary
             size: 3.6f,
             offset: at,
             colour: Colour.Hex("#FFF4D6"),
-            sizeOverLife: ParticleCurve.Smooth(0.6f, 1.2f),
+            sizeOverLife: FlashSwell,
             alphaOverLife: Shrink,
             // Blended, not added: a pale flash added to bright grass turns lime and reads as no fire at all.
             additive: false,
@@ -238,7 +257,7 @@ internal static partial class EffectLibrary
                     (0.4f, Fire),
                     (1, Ember.WithAlpha(0))
                 );
-                e.SizeOverLifetime = ParticleCurve.Smooth(1, 0.4f);
+                e.SizeOverLifetime = WaveShrink;
                 e.ParticleShape = ParticleShape.SoftDot;
                 e.Stretch = 1.8f;
                 e.Space = SimulationSpace.World;
@@ -322,7 +341,7 @@ internal static partial class EffectLibrary
     /// </summary>
     static SceneObject DashPuff()
     {
-        var root = Replayable("FX_DashPuff", 0.8f, destroy: true);
+        var root = Replayable("FX_DashPuff", 0.7f, destroy: true);
         var at = new Vector3(0, 0.5f, 0);
         Still(
             root,
@@ -332,7 +351,7 @@ internal static partial class EffectLibrary
             size: 2.4f,
             offset: at,
             colour: Cyan.WithAlpha(0.6f),
-            sizeOverLife: ParticleCurve.Smooth(0.6f, 1.2f),
+            sizeOverLife: FlashSwell,
             alphaOverLife: Shrink,
             additive: false,
             once: (0.2f, [new Burst(0, 1)])
@@ -354,7 +373,7 @@ internal static partial class EffectLibrary
                     (0.4f, Cyan),
                     (1, Blue.WithAlpha(0))
                 );
-                e.SizeOverLifetime = ParticleCurve.Smooth(1, 0.4f);
+                e.SizeOverLifetime = WaveShrink;
                 e.ParticleShape = ParticleShape.SoftDot;
                 e.Stretch = 2;
                 // Blended: light added to bright grass reads lime, not the dash's blue.
@@ -374,7 +393,7 @@ internal static partial class EffectLibrary
                 e.Drag = 5;
                 e.Lifetime = new FloatRange(0.16f, 0.28f);
                 e.Size = new FloatRange(0.12f, 0.2f);
-                e.ColourOverLifetime = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0));
+                e.ColourOverLifetime = ColdSparks;
                 e.SizeOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.Spark;
                 e.Stretch = 4;
@@ -394,7 +413,7 @@ internal static partial class EffectLibrary
                 e.Speed = new FloatRange(1.5f, 3);
                 e.Drag = 3.5f;
                 e.VelocityOverLifetime = new Vector3(0, 0.6f, 0);
-                e.Lifetime = new FloatRange(0.4f, 0.65f);
+                e.Lifetime = new FloatRange(0.4f, 0.6f);
                 e.Size = new FloatRange(0.5f, 0.85f);
                 e.Rotation = new FloatRange(0, 360);
                 e.AngularVelocity = new FloatRange(-90, 90);
@@ -424,7 +443,7 @@ internal static partial class EffectLibrary
             size: 3.4f,
             offset: new Vector3(0, 0.4f, 0),
             colour: Colour.Hex("#FFF1C2"),
-            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.3f),
+            sizeOverLife: BigFlashSwell,
             alphaOverLife: Shrink,
             once: (0.2f, [new Burst(0, 1)])
         );
@@ -445,7 +464,7 @@ internal static partial class EffectLibrary
                     (0.35f, Colour.Hex("#FFE9A8")),
                     (1, Gold.WithAlpha(0))
                 );
-                e.SizeOverLifetime = ParticleCurve.Smooth(1, 0.4f);
+                e.SizeOverLifetime = WaveShrink;
                 e.ParticleShape = ParticleShape.SoftDot;
                 e.Stretch = 1.8f;
                 e.Additive = true;
@@ -533,7 +552,7 @@ internal static partial class EffectLibrary
             size: 1.8f,
             offset: at,
             colour: Colour.Hex("#DDF3FF"),
-            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.2f),
+            sizeOverLife: FlashSwell,
             alphaOverLife: Shrink,
             once: (0.15f, [new Burst(0, 1)])
         );
@@ -562,7 +581,7 @@ internal static partial class EffectLibrary
                 e.Drag = 5;
                 e.Lifetime = new FloatRange(0.16f, 0.3f);
                 e.Size = new FloatRange(0.14f, 0.24f);
-                e.ColourOverLifetime = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0));
+                e.ColourOverLifetime = ColdSparks;
                 e.SizeOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.Spark;
                 e.Stretch = 3;
@@ -610,7 +629,7 @@ internal static partial class EffectLibrary
             size: 1.8f,
             offset: at,
             colour: White,
-            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.2f),
+            sizeOverLife: FlashSwell,
             alphaOverLife: Shrink,
             once: (0.15f, [new Burst(0, 1)])
         );
@@ -629,7 +648,7 @@ internal static partial class EffectLibrary
                 e.Rotation = new FloatRange(0, 360);
                 e.AngularVelocity = new FloatRange(-720, 720);
                 e.StartColour = ColourPick.Between(Colour.Hex("#C9D3E6"), Colour.Hex("#7D88A3"));
-                e.AlphaOverLifetime = ParticleCurve.SmoothPoints((0, 1), (0.8f, 1), (1, 0));
+                e.AlphaOverLifetime = SolidThenFade;
                 e.ParticleShape = ParticleShape.Square;
                 e.Space = SimulationSpace.World;
             },
@@ -647,7 +666,7 @@ internal static partial class EffectLibrary
                 e.Drag = 5;
                 e.Lifetime = new FloatRange(0.15f, 0.28f);
                 e.Size = new FloatRange(0.1f, 0.16f);
-                e.ColourOverLifetime = ColourGradient.Of(White, Gold, Amber.WithAlpha(0));
+                e.ColourOverLifetime = HotSparks;
                 e.SizeOverLifetime = Shrink;
                 e.ParticleShape = ParticleShape.Spark;
                 e.Stretch = 3;
