@@ -57,7 +57,7 @@ internal static class FighterSkillEffects
             "Dash" => Burst(name, t, grand, 0.8f, 1.3f, Vector3.Zero, destroy: true),
             "Slam" => Burst(name, t, grand, 0.8f, 1.7f, new(0, 0.1f, 0), destroy: true),
             "Spin" => Spin(name, t, grand),
-            "Jump" => Burst(name, t, grand, 0.7f, 1.5f, new(0, 0.1f, 0), destroy: false),
+            "Jump" => Burst(name, t, grand, 0.8f, 1.5f, new(0, 0.1f, 0), destroy: false),
             "Hook" => Sparks(name, t, grand, new(0, 0.9f, 0.8f)),
             _ => Sparks(name, t, grand, new(0, 0.9f, 1.2f)),
         };
