@@ -188,7 +188,7 @@ public sealed class FightNumberTests
 
     [Theory]
     [MemberData(nameof(Crowds))]
-    public void Numbers_in_a_dense_crowd_never_cover_each_other(
+    public void Numbers_in_a_dense_crowd_never_cover_each_other_or_a_plate(
         string crowd,
         (float x, float y)[] at,
         int hitsEach,
@@ -197,6 +197,9 @@ public sealed class FightNumberTests
     {
         var m = Stage();
         var fighters = at.Select(p => Fighter(p.x, p.y)).ToArray();
+        var plates = fighters
+            .Select(f => Plate(HudSpace.WorldToCanvas(f.Position) + new Vector2(0, 90)))
+            .ToList();
         for (int round = 0; round < hitsEach; round++)
         {
             for (int i = 0; i < fighters.Length; i++)
@@ -214,6 +217,17 @@ public sealed class FightNumberTests
         {
             Engine.Tick(Frame);
             var live = m.text.Where(t => t.IsNumber && !t.spawnedText.IsNone()).ToList();
+            foreach (var t in live)
+            foreach (var p in plates)
+            {
+                var r = p.canvasGroup!.Widget.ScreenRect;
+                var lo = HudSpace.ScreenToCanvas(new(r.X, r.Y));
+                var hi = HudSpace.ScreenToCanvas(new(r.XMax, r.YMax));
+                Assert.False(
+                    Overlap(t.shownCentre, t.half, (lo + hi) / 2, (hi - lo) / 2),
+                    $"{crowd}, frame {frame}: the number {t.value} at {t.shownCentre} covers a plate"
+                );
+            }
             for (int i = 0; i < live.Count; i++)
             for (int j = i + 1; j < live.Count; j++)
                 Assert.False(

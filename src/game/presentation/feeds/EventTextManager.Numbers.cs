@@ -98,7 +98,7 @@ public sealed partial class EventTextManager
     Vector2 Settle(Vector2 at, EventText t, int index)
     {
         var own = Inside(OffPlates(at, t.half), t.half);
-        if (FirstCovered(own, t, index) is null)
+        if (Free(own, t, index))
             return own;
         var cell = new Vector2(t.half.X + Gap, 2 * t.half.Y + Gap);
         for (int ring = 1; ring <= SearchRings; ring++)
@@ -116,7 +116,7 @@ public sealed partial class EventTextManager
                 if (distance >= bestDistance)
                     continue;
                 var placed = Inside(OffPlates(at + step, t.half), t.half);
-                if (FirstCovered(placed, t, index) is not null)
+                if (!Free(placed, t, index))
                     continue;
                 best = placed;
                 bestDistance = distance;
@@ -125,6 +125,27 @@ public sealed partial class EventTextManager
                 return best;
         }
         return own;
+    }
+
+    /// <summary>
+    /// Whether a number could stand at <paramref name="at"/>: over no earlier number and no plate. A step off one
+    /// plate can land on the next in a crowd, so the plates are checked again where it lands.
+    /// </summary>
+    bool Free(Vector2 at, EventText t, int index) =>
+        FirstCovered(at, t, index) is null && !CoversPlate(at, t.half);
+
+    /// <summary>Whether a number at <paramref name="at"/> would cover any plate shown.</summary>
+    static bool CoversPlate(Vector2 at, Vector2 half)
+    {
+        foreach (var bar in StatsBar.shown)
+        {
+            if (bar.IsNone() || bar.canvasGroup is not { } plate || !Shown(plate))
+                continue;
+            var (centre, plateHalf) = CanvasBox(plate.Widget.ScreenRect);
+            if (Overlaps(at, half, centre, plateHalf))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The first earlier number this one would cover at <paramref name="at"/>, if any.</summary>
