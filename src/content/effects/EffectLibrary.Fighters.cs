@@ -27,6 +27,13 @@ internal static partial class EffectLibrary
         (1, 0)
     );
 
+    /// <summary>Gold light turning white and fading, for a level gained.</summary>
+    static readonly ColourGradient GoldWave = new(
+        (0, White),
+        (0.3f, Gold),
+        (1, Amber.WithAlpha(0))
+    );
+
     static readonly ColourGradient HotSparks = ColourGradient.Of(White, Gold, Amber.WithAlpha(0));
     static readonly ColourGradient ColdSparks = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0));
 
@@ -696,6 +703,110 @@ internal static partial class EffectLibrary
                 e.Space = SimulationSpace.World;
             },
             at
+        );
+        return root;
+    }
+
+    /// <summary>
+    /// A fighter's level gained, riding with it: a golden flash, a ring of light racing out along the ground,
+    /// rays of light thrown out round the body, a halo pulsing open twice and stars floating up.
+    /// </summary>
+    /// <remarks>The controller replays this one object, so it only hides when done.</remarks>
+    internal static SceneObject FighterLevelUp()
+    {
+        var root = Replayable("LevelUpPFX", 1.0f, destroy: false);
+        var middle = new Vector3(0, 0.9f, 0);
+        Still(
+            root,
+            "Flash",
+            ParticleShape.SoftDot,
+            lifetime: 0.2f,
+            size: 3.4f,
+            offset: middle,
+            colour: Gold.WithAlpha(0.75f),
+            sizeOverLife: BigFlashSwell,
+            alphaOverLife: Shrink,
+            // Blended: gold added to bright grass turns lime.
+            additive: false,
+            once: (0.25f, [new Burst(0, 1)])
+        );
+        Still(
+            root,
+            "Halo",
+            ParticleShape.Ring,
+            lifetime: 0.4f,
+            size: 4.4f,
+            offset: middle,
+            colour: Gold,
+            sizeOverLife: ParticleCurve.SmoothPoints((0, 0.3f), (0.5f, 0.9f), (1, 1)),
+            alphaOverLife: FadeOut,
+            additive: false,
+            once: (0.45f, [new Burst(0.04f, 1), new Burst(0.2f, 1)])
+        );
+        Emitter(
+            root,
+            "Wave",
+            e =>
+            {
+                Once(e, 0.5f, new Burst(0, 40));
+                e.Shape = EmitterShape.Ring;
+                e.Radius = 0.5f;
+                e.Speed = 7;
+                e.Drag = 3;
+                e.Lifetime = 0.45f;
+                e.Size = 0.45f;
+                e.ColourOverLifetime = GoldWave;
+                e.SizeOverLifetime = WaveShrink;
+                e.ParticleShape = ParticleShape.SoftDot;
+                e.Stretch = 1.6f;
+                e.Space = SimulationSpace.World;
+            },
+            new Vector3(0, 0.1f, 0)
+        );
+        // Rays thrown out round the body: seen from above, light rising straight up would shrink to dots.
+        Emitter(
+            root,
+            "Rays",
+            e =>
+            {
+                Once(e, 0.3f, new Burst(0, 14), new Burst(0.12f, 10));
+                e.Shape = EmitterShape.Hemisphere;
+                e.Radius = 0.7f;
+                e.RadiusThickness = 0.2f;
+                e.Speed = new FloatRange(9, 13);
+                e.Drag = 4;
+                e.Lifetime = new FloatRange(0.3f, 0.45f);
+                e.Size = new FloatRange(0.28f, 0.42f);
+                e.ColourOverLifetime = GoldWave;
+                e.SizeOverLifetime = Shrink;
+                e.ParticleShape = ParticleShape.SoftDot;
+                e.Stretch = 3.5f;
+            },
+            middle
+        );
+        Emitter(
+            root,
+            "Stars",
+            e =>
+            {
+                Once(e, 0.4f, new Burst(0, 10), new Burst(0.15f, 8));
+                e.Shape = EmitterShape.Circle;
+                e.Radius = 1.2f;
+                e.RadiusThickness = 0.4f;
+                e.RandomDirection = false;
+                e.Speed = new FloatRange(1.5f, 3);
+                e.Drag = 2;
+                e.VelocityOverLifetime = new Vector3(0, 3, 0);
+                e.Lifetime = new FloatRange(0.5f, 0.8f);
+                e.Size = new FloatRange(0.24f, 0.4f);
+                e.Rotation = new FloatRange(0, 360);
+                e.AngularVelocity = new FloatRange(-220, 220);
+                e.StartColour = ColourPick.Between(Gold, White);
+                e.SizeOverLifetime = ParticleCurve.Pop(0.25f, 0.25f, 0);
+                e.ParticleShape = ParticleShape.Star;
+                e.Additive = true;
+            },
+            new Vector3(0, 0.2f, 0)
         );
         return root;
     }
