@@ -70,6 +70,17 @@ internal static class EffectKit
         e.Bursts = [.. bursts];
     }
 
+    /// <summary>The emitter made one-shot (<see cref="Once"/>), for setting one up in place.</summary>
+    public static ParticleEmitter OnceWith(
+        this ParticleEmitter e,
+        float duration,
+        params Burst[] bursts
+    )
+    {
+        Once(e, duration, bursts);
+        return e;
+    }
+
     /// <summary>
     /// A child emitter of still particles at one point, grown and faded over their short life: the flash, ring or
     /// glow most effects are built round. It lets out the bursts of <paramref name="once"/>, or, without them, a

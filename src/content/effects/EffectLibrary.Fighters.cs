@@ -34,6 +34,15 @@ internal static partial class EffectLibrary
         (1, Amber.WithAlpha(0))
     );
 
+    /// <summary>A halo opening fast, then slowly.</summary>
+    static readonly ParticleCurve HaloOpen = ParticleCurve.SmoothPoints(
+        (0, 0.3f),
+        (0.5f, 0.9f),
+        (1, 1)
+    );
+
+    static readonly ParticleCurve StarPop = ParticleCurve.Pop(0.25f, 0.25f, 0);
+
     static readonly ColourGradient HotSparks = ColourGradient.Of(White, Gold, Amber.WithAlpha(0));
     static readonly ColourGradient ColdSparks = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0));
 
@@ -711,102 +720,101 @@ internal static partial class EffectLibrary
     /// A fighter's level gained, riding with it: a golden flash, a ring of light racing out along the ground,
     /// rays of light thrown out round the body, a halo pulsing open twice and stars floating up.
     /// </summary>
-    /// <remarks>The controller replays this one object, so it only hides when done.</remarks>
+    /// <remarks>
+    /// The controller replays this one object, so it only hides when done. It lives as long as its fighter, so it
+    /// keeps the frame it has always had, a "Pop" node on the ground and a "Sparkles" node at the feet, and carries
+    /// its layers as emitters on those two, lifted by their shape offsets.
+    /// </remarks>
     internal static SceneObject FighterLevelUp()
     {
         var root = Replayable("LevelUpPFX", 1.0f, destroy: false);
-        var middle = new Vector3(0, 0.9f, 0);
-        Still(
-            root,
-            "Flash",
-            ParticleShape.SoftDot,
-            lifetime: 0.2f,
-            size: 3.4f,
-            offset: middle,
-            colour: Gold.WithAlpha(0.75f),
-            sizeOverLife: BigFlashSwell,
-            alphaOverLife: Shrink,
-            // Blended: gold added to bright grass turns lime.
-            additive: false,
-            once: (0.25f, [new Burst(0, 1)])
-        );
-        Still(
-            root,
-            "Halo",
-            ParticleShape.Ring,
-            lifetime: 0.4f,
-            size: 4.4f,
-            offset: middle,
-            colour: Gold,
-            sizeOverLife: ParticleCurve.SmoothPoints((0, 0.3f), (0.5f, 0.9f), (1, 1)),
-            alphaOverLife: FadeOut,
-            additive: false,
-            once: (0.45f, [new Burst(0.04f, 1), new Burst(0.2f, 1)])
-        );
-        Emitter(
-            root,
-            "Wave",
-            e =>
+        var ground = new SceneObject("Pop", root);
+        ground.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        var feet = new SceneObject("Sparkles", root);
+        var middle = new Vector3(0, 0.8f, 0);
+        ground.AddComponent(
+            new ParticleEmitter
             {
-                Once(e, 0.5f, new Burst(0, 40));
-                e.Shape = EmitterShape.Ring;
-                e.Radius = 0.5f;
-                e.Speed = 7;
-                e.Drag = 3;
-                e.Lifetime = 0.45f;
-                e.Size = 0.45f;
-                e.ColourOverLifetime = GoldWave;
-                e.SizeOverLifetime = WaveShrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Stretch = 1.6f;
-                e.Space = SimulationSpace.World;
-            },
-            new Vector3(0, 0.1f, 0)
+                Shape = EmitterShape.Point,
+                ShapeOffset = middle,
+                Speed = 0,
+                Lifetime = 0.2f,
+                Size = 3.4f,
+                StartColour = Gold.WithAlpha(0.75f),
+                SizeOverLifetime = BigFlashSwell,
+                AlphaOverLifetime = Shrink,
+                // Blended: gold added to bright grass turns lime.
+                ParticleShape = ParticleShape.SoftDot,
+            }.OnceWith(0.25f, new Burst(0, 1))
+        );
+        ground.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                ShapeOffset = middle,
+                Speed = 0,
+                Lifetime = 0.4f,
+                Size = 4.4f,
+                StartColour = Gold,
+                SizeOverLifetime = HaloOpen,
+                AlphaOverLifetime = FadeOut,
+                ParticleShape = ParticleShape.Ring,
+            }.OnceWith(0.45f, new Burst(0.04f, 1), new Burst(0.2f, 1))
+        );
+        ground.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Ring,
+                Radius = 0.5f,
+                Speed = 7,
+                Drag = 3,
+                Lifetime = 0.45f,
+                Size = 0.45f,
+                ColourOverLifetime = GoldWave,
+                SizeOverLifetime = WaveShrink,
+                ParticleShape = ParticleShape.SoftDot,
+                Stretch = 1.6f,
+                Space = SimulationSpace.World,
+            }.OnceWith(0.5f, new Burst(0, 40))
         );
         // Rays thrown out round the body: seen from above, light rising straight up would shrink to dots.
-        Emitter(
-            root,
-            "Rays",
-            e =>
+        feet.AddComponent(
+            new ParticleEmitter
             {
-                Once(e, 0.3f, new Burst(0, 14), new Burst(0.12f, 10));
-                e.Shape = EmitterShape.Hemisphere;
-                e.Radius = 0.7f;
-                e.RadiusThickness = 0.2f;
-                e.Speed = new FloatRange(9, 13);
-                e.Drag = 4;
-                e.Lifetime = new FloatRange(0.3f, 0.45f);
-                e.Size = new FloatRange(0.28f, 0.42f);
-                e.ColourOverLifetime = GoldWave;
-                e.SizeOverLifetime = Shrink;
-                e.ParticleShape = ParticleShape.SoftDot;
-                e.Stretch = 3.5f;
-            },
-            middle
+                Shape = EmitterShape.Hemisphere,
+                ShapeOffset = new Vector3(0, 0.9f, 0),
+                Radius = 0.7f,
+                RadiusThickness = 0.2f,
+                Speed = new FloatRange(9, 13),
+                Drag = 4,
+                Lifetime = new FloatRange(0.3f, 0.45f),
+                Size = new FloatRange(0.28f, 0.42f),
+                ColourOverLifetime = GoldWave,
+                SizeOverLifetime = Shrink,
+                ParticleShape = ParticleShape.SoftDot,
+                Stretch = 3.5f,
+            }.OnceWith(0.3f, new Burst(0, 14), new Burst(0.12f, 10))
         );
-        Emitter(
-            root,
-            "Stars",
-            e =>
+        feet.AddComponent(
+            new ParticleEmitter
             {
-                Once(e, 0.4f, new Burst(0, 10), new Burst(0.15f, 8));
-                e.Shape = EmitterShape.Circle;
-                e.Radius = 1.2f;
-                e.RadiusThickness = 0.4f;
-                e.RandomDirection = false;
-                e.Speed = new FloatRange(1.5f, 3);
-                e.Drag = 2;
-                e.VelocityOverLifetime = new Vector3(0, 3, 0);
-                e.Lifetime = new FloatRange(0.5f, 0.8f);
-                e.Size = new FloatRange(0.24f, 0.4f);
-                e.Rotation = new FloatRange(0, 360);
-                e.AngularVelocity = new FloatRange(-220, 220);
-                e.StartColour = ColourPick.Between(Gold, White);
-                e.SizeOverLifetime = ParticleCurve.Pop(0.25f, 0.25f, 0);
-                e.ParticleShape = ParticleShape.Star;
-                e.Additive = true;
-            },
-            new Vector3(0, 0.2f, 0)
+                Shape = EmitterShape.Circle,
+                ShapeOffset = new Vector3(0, 0.2f, 0),
+                Radius = 1.2f,
+                RadiusThickness = 0.4f,
+                RandomDirection = false,
+                Speed = new FloatRange(1.5f, 3),
+                Drag = 2,
+                VelocityOverLifetime = new Vector3(0, 3, 0),
+                Lifetime = new FloatRange(0.5f, 0.8f),
+                Size = new FloatRange(0.24f, 0.4f),
+                Rotation = new FloatRange(0, 360),
+                AngularVelocity = new FloatRange(-220, 220),
+                StartColour = ColourPick.Between(Gold, White),
+                SizeOverLifetime = StarPop,
+                ParticleShape = ParticleShape.Star,
+                Additive = true,
+            }.OnceWith(0.4f, new Burst(0, 10), new Burst(0.15f, 8))
         );
         return root;
     }
