@@ -7,10 +7,9 @@ using static Vantor.Content.Effects.EffectKit;
 
 namespace Vantor.Content.Effects;
 
-/// <remarks>
-/// The bursts fighters throw in a fight: a knock-out, a dash, a slam, a hook and a themed fireball. Each is a
-/// replayable effect that its pool shows again, so every layer is a particle burst and nothing is built per play.
-/// </remarks>
+// The bursts fighters throw in a fight: a knock-out, a dash, a slam, a hook, a themed fireball and a level gained.
+// Each is a replayable effect that its pool or its fighter shows again, so every layer is a particle burst and
+// nothing is built per play.
 internal static partial class EffectLibrary
 {
     /// <summary>A flash swelling as it fades.</summary>
