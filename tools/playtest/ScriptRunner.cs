@@ -19,8 +19,8 @@ namespace Vantor.Playtest;
 /// blows on the local fighter), die, knockedout (by the nearest bot), results, pickupsound (a WAV file: the mix as
 /// a pickup appears), bombs (seconds [count]: the autopilot fights; bombs going off nearby, who they hurt, the
 /// shake), crate (seconds: breaks the nearest pip crate), magicbomb (seconds: walks to the magic bomb and follows
-/// its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), and
-/// restart (the rest runs in a new process on the same save).
+/// its round), deaths (seconds [count]: the autopilot fights; pictures and pips of fighters dying near it), effect
+/// (template count seconds [dx dz]: an effect played beside the local fighter, with pictures), and restart (the rest runs in a new process on the same save).
 /// </summary>
 public sealed partial class ScriptRunner(Session session, Shots? shots)
 {
@@ -79,6 +79,9 @@ public sealed partial class ScriptRunner(Session session, Shots? shots)
                 break;
             case "burst":
                 Burst(rest);
+                break;
+            case "effect":
+                Effect(rest);
                 break;
             case "aimhold":
                 AimHold(rest);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
@@ -31,6 +32,19 @@ internal static class EffectKit
         return o;
     }
 
+    /// <summary>
+    /// The root of an effect its pool shows again: each showing restarts its particles, and after
+    /// <paramref name="lifetime"/> seconds it goes back to its pool (or, without <paramref name="destroy"/>, hides).
+    /// </summary>
+    public static SceneObject Replayable(string name, float lifetime, bool destroy)
+    {
+        var o = new SceneObject(name);
+        var fx = o.AddComponent<PooledEffect>();
+        fx.lifetime = lifetime;
+        fx.destroyWhenDone = destroy;
+        return o;
+    }
+
     /// <summary>A child object carrying one emitter, set up by <paramref name="setup"/>.</summary>
     public static ParticleEmitter Emitter(
         SceneObject parent,
@@ -54,6 +68,17 @@ internal static class EffectKit
         e.Duration = duration;
         e.RateOverTime = 0;
         e.Bursts = [.. bursts];
+    }
+
+    /// <summary>The emitter made one-shot (<see cref="Once"/>), for setting one up in place.</summary>
+    public static ParticleEmitter OnceWith(
+        this ParticleEmitter e,
+        float duration,
+        params Burst[] bursts
+    )
+    {
+        Once(e, duration, bursts);
+        return e;
     }
 
     /// <summary>

@@ -5,8 +5,9 @@ namespace Vantor.Content.Effects;
 
 /// <summary>The game's common particle effects as templates.</summary>
 /// <remarks>
-/// Those that play once destroy themselves when done; the loops (stun, shield, trails, sparkle) live until their
-/// owner hides or destroys them. Sizes suit a level-1 fighter; scale the object for bigger ones.
+/// Those that play once destroy themselves when done, or go back to their pool (the fighters' bursts); the loops
+/// (stun, shield, trails, sparkle) live until their owner hides or destroys them. Sizes suit a level-1 fighter;
+/// scale the object for bigger ones.
 /// </remarks>
 internal static partial class EffectLibrary
 {
@@ -28,5 +29,6 @@ internal static partial class EffectLibrary
         Templates.Register("FX_Confetti", Confetti);
         Templates.Register("FX_SwingTrail", SwingTrail);
         Templates.Register("FX_Dust", Dust);
+        RegisterFighterBursts();
     }
 }

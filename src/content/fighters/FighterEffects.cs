@@ -46,28 +46,7 @@ internal static partial class FighterEffects
         return root;
     }
 
-    public static SceneObject LevelUp()
-    {
-        var root = WithPop(
-            Effect("LevelUpPFX", 1.0f, 1.6f),
-            M.Ring,
-            Mat.Glow(Gold),
-            new(0, 0.1f, 0)
-        );
-        Burst(
-            root,
-            "Sparkles",
-            Gold,
-            White,
-            24,
-            5,
-            0.35f,
-            0.9f,
-            EmitterShape.Hemisphere,
-            ParticleShape.Star
-        );
-        return root;
-    }
+    public static SceneObject LevelUp() => Effects.EffectLibrary.FighterLevelUp();
 
     public static SceneObject Stun()
     {

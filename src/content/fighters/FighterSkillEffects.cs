@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Content.Effects;
 using Vantor.Content.Shapes;
 using Vantor.Game.Fighters;
 using Vantor.Platform;
@@ -12,7 +13,8 @@ namespace Vantor.Content.Fighters;
 
 /// <summary>
 /// The skill-effect looks that packs, weapons and colours give the abilities: each ability's effect in the item's
-/// theme, as "FX_{ability}_{theme}_{level}", and grander at level 2 (bigger, denser, with a second ring of sparks).
+/// theme, as "FX_{ability}_{theme}_{level}": grander than the plain ability's effect at level 1, and again at level 2
+/// (bigger, denser, with a crown of stars and a second wave).
 /// </summary>
 internal static class FighterSkillEffects
 {
@@ -52,10 +54,10 @@ internal static class FighterSkillEffects
         kind switch
         {
             "Fireball" => Fireball(name, t, grand),
-            "Dash" => Burst(name, t, grand, 0.7f, 1.3f, Vector3.Zero, destroy: true),
-            "Slam" => Burst(name, t, grand, 0.6f, 1.7f, new(0, 0.1f, 0), destroy: true),
+            "Dash" => Burst(name, t, grand, 0.8f, 1.3f, Vector3.Zero, destroy: true),
+            "Slam" => Burst(name, t, grand, 0.8f, 1.7f, new(0, 0.1f, 0), destroy: true),
             "Spin" => Spin(name, t, grand),
-            "Jump" => Burst(name, t, grand, 0.5f, 1.5f, new(0, 0.1f, 0), destroy: false),
+            "Jump" => Burst(name, t, grand, 0.8f, 1.5f, new(0, 0.1f, 0), destroy: false),
             "Hook" => Sparks(name, t, grand, new(0, 0.9f, 0.8f)),
             _ => Sparks(name, t, grand, new(0, 0.9f, 1.2f)),
         };
@@ -75,7 +77,11 @@ internal static class FighterSkillEffects
 
     static int Count(int n, bool grand) => (int)(n * (grand ? 1.8f : 1));
 
-    /// <summary>A glowing ring that pops out with a burst of the theme's sparks: dash, slam and jump.</summary>
+    /// <summary>
+    /// A burst on the ground in the theme, grander than the plain ability's own: a flash, a shockwave racing out
+    /// along the ground, a glowing ring, the theme's sparks, a column of sparkles and puffs; the second level adds
+    /// a crown of stars, a second, wider wave and a taller column. Dash, slam and jump.
+    /// </summary>
     static SceneObject Burst(
         string name,
         Theme t,
@@ -90,6 +96,22 @@ internal static class FighterSkillEffects
         var root = Root(name, lifetime, pop * g, destroy);
         var ring = Part(root, "Pop", M.Ring, Mat.Glow(t.main), at);
         root.GetComponent<PooledEffect>()!.pop = ring.Transform;
+        var middle = at + new Vector3(0, 0.5f, 0);
+        EffectKit.Still(
+            root,
+            "Flash",
+            ParticleShape.SoftDot,
+            lifetime: 0.18f,
+            size: 3.2f * g,
+            offset: middle,
+            colour: t.main.WithAlpha(0.75f),
+            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.3f),
+            alphaOverLife: EffectKit.Shrink,
+            // Blended: a pale theme added to bright grass turns lime.
+            additive: false,
+            once: (0.2f, [new Burst(0, 1)])
+        );
+        Wave(root, "Wave", t.main, t.accent, Count(44, grand), 9 * g, 0.5f * g, 0, at);
         FighterParts
             .Burst(
                 root,
@@ -104,6 +126,7 @@ internal static class FighterSkillEffects
                 t.sparks
             )
             .Transform.LocalPosition = at + new Vector3(0, 0.3f, 0);
+        Column(root, t, Count(12, grand), 0.6f * g, at);
         FighterParts
             .Burst(
                 root,
@@ -119,43 +142,153 @@ internal static class FighterSkillEffects
             )
             .Transform.LocalPosition = at;
         if (grand)
+        {
+            Wave(root, "Echo", Colour.White, t.main, 40, 6, 0.4f, 0.1f, at);
             FighterParts
                 .Burst(
                     root,
                     "Crown",
                     Colour.White,
                     t.main,
-                    14,
+                    16,
                     9,
-                    0.26f,
-                    0.45f,
+                    0.3f,
+                    0.5f,
                     EmitterShape.Sphere,
                     ParticleShape.Star
                 )
                 .Transform.LocalPosition = at + new Vector3(0, 0.9f, 0);
+        }
         return root;
     }
 
-    /// <summary>A flash of the theme's sparks at a point of the body: swings and the hook's throw, replayed.</summary>
+    /// <summary>A shockwave of soft light racing out along the ground from a ring.</summary>
+    static void Wave(
+        SceneObject root,
+        string name,
+        Colour from,
+        Colour to,
+        int count,
+        float speed,
+        float size,
+        float delay,
+        Vector3 at
+    ) =>
+        EffectKit.Emitter(
+            root,
+            name,
+            e =>
+            {
+                EffectKit.Once(e, 0.6f, new Burst(delay, count));
+                e.Shape = EmitterShape.Ring;
+                e.Radius = 0.4f;
+                e.Speed = speed;
+                e.Drag = 3;
+                e.Lifetime = 0.4f;
+                e.Size = size;
+                e.ColourOverLifetime = new ColourGradient(
+                    (0, Colour.White),
+                    (0.3f, from),
+                    (1, to.WithAlpha(0))
+                );
+                e.SizeOverLifetime = ParticleCurve.Smooth(1, 0.4f);
+                e.ParticleShape = ParticleShape.SoftDot;
+                e.Stretch = 1.8f;
+                e.Space = SimulationSpace.World;
+            },
+            at + new Vector3(0, 0.1f, 0)
+        );
+
+    /// <summary>The theme's sparkles rising in a column over the burst, taller at the second level.</summary>
+    static void Column(SceneObject root, Theme t, int count, float height, Vector3 at) =>
+        EffectKit.Emitter(
+            root,
+            "Column",
+            e =>
+            {
+                EffectKit.Once(
+                    e,
+                    0.8f,
+                    new Burst(0, count / 2),
+                    new Burst(0.1f, count - count / 2)
+                );
+                e.Shape = EmitterShape.Circle;
+                e.Radius = 0.6f;
+                e.RandomDirection = false;
+                e.Speed = new FloatRange(0.2f, 0.6f);
+                e.VelocityOverLifetime = new Vector3(0, 5 * height, 0);
+                e.Lifetime = new FloatRange(0.4f, 0.65f);
+                e.Size = new FloatRange(0.22f, 0.36f);
+                e.Rotation = new FloatRange(0, 360);
+                e.AngularVelocity = new FloatRange(-240, 240);
+                e.StartColour = ColourPick.Between(Colour.White, t.main);
+                e.SizeOverLifetime = ParticleCurve.Pop(0.2f, 0.3f, 0);
+                e.ParticleShape = t.sparks == ParticleShape.SoftDot ? ParticleShape.Star : t.sparks;
+                e.Additive = true;
+                e.Space = SimulationSpace.World;
+            },
+            at
+        );
+
+    /// <summary>
+    /// A flash of the theme's sparks at a point of the body, with a glow behind them: swings and the hook's
+    /// throw, replayed; the second level adds a halo and a ring snapping open.
+    /// </summary>
     static SceneObject Sparks(string name, Theme t, bool grand, Vector3 at)
     {
         var g = Grow(grand);
-        var root = Root(name, 0.35f, 1, destroy: false);
+        var root = Root(name, 0.4f, 1, destroy: false);
+        EffectKit.Still(
+            root,
+            "Glow",
+            ParticleShape.SoftDot,
+            lifetime: 0.16f,
+            size: 2.2f * g,
+            offset: at,
+            colour: t.main.WithAlpha(0.7f),
+            sizeOverLife: ParticleCurve.Smooth(0.5f, 1.2f),
+            alphaOverLife: EffectKit.Shrink,
+            additive: false,
+            once: (0.2f, [new Burst(0, 1)])
+        );
         FighterParts
             .Burst(
                 root,
                 "Glint",
                 t.main,
                 t.accent,
-                Count(12, grand),
-                5 * g,
-                0.26f * g,
+                Count(16, grand),
+                6 * g,
+                0.34f * g,
                 0.3f,
                 EmitterShape.Hemisphere,
                 t.sparks
             )
             .Transform.LocalPosition = at;
+        // White-hot streaks whatever the theme, so that a dark theme's swing still flashes on the grass.
+        EffectKit.Emitter(
+            root,
+            "Streaks",
+            e =>
+            {
+                EffectKit.Once(e, 0.3f, new Burst(0, Count(10, grand)));
+                e.Shape = EmitterShape.Hemisphere;
+                e.Radius = 0.2f;
+                e.Speed = new FloatRange(6 * g, 10 * g);
+                e.Drag = 5;
+                e.Lifetime = new FloatRange(0.14f, 0.24f);
+                e.Size = new FloatRange(0.12f, 0.2f);
+                e.ColourOverLifetime = ColourGradient.Of(Colour.White, t.main, t.main.WithAlpha(0));
+                e.SizeOverLifetime = EffectKit.Shrink;
+                e.ParticleShape = ParticleShape.Spark;
+                e.Stretch = 3.5f;
+                e.Additive = true;
+                e.Space = SimulationSpace.World;
+            },
+            at
+        );
         if (grand)
+        {
             FighterParts
                 .Burst(
                     root,
@@ -170,6 +303,20 @@ internal static class FighterSkillEffects
                     ParticleShape.SoftDot
                 )
                 .Transform.LocalPosition = at;
+            EffectKit.Still(
+                root,
+                "Snap",
+                ParticleShape.Ring,
+                lifetime: 0.25f,
+                size: 2.2f,
+                offset: at,
+                colour: t.main,
+                sizeOverLife: ParticleCurve.Smooth(0.2f, 1),
+                alphaOverLife: EffectKit.Shrink,
+                additive: false,
+                once: (0.3f, [new Burst(0, 1)])
+            );
+        }
         return root;
     }
 

@@ -128,6 +128,8 @@ internal static class FighterRig
         {
             FighterEquipment.Register();
             FighterEffects.Register();
+            // The fighters' bursts (knock-outs, dashes, slams, hooks, fireballs) are in the effect library.
+            Vantor.Content.Effects.EffectLibrary.RegisterAll();
             FighterSkillEffects.Register();
             FighterTemplates.Register();
             contentRegistered = true;

@@ -161,4 +161,79 @@ public sealed class FightNumberTests
                 );
         }
     }
+
+    /// <summary>Fighters (world x, y) hit over and over, each with a few frames between hits.</summary>
+    public static TheoryData<string, (float x, float y)[], int, int> Crowds =>
+        new()
+        {
+            // A knot of six at the bottom edge of the view: pushed only downwards, the numbers would pile on the edge.
+            {
+                "bottom edge",
+                [
+                    (-0.6f, -4.7f),
+                    (0, -4.8f),
+                    (0.6f, -4.6f),
+                    (-0.3f, -4.4f),
+                    (0.3f, -4.5f),
+                    (0, -4.2f),
+                ],
+                2,
+                3
+            },
+            // A crowd under the timer's band, where the numbers cannot go up.
+            { "top band", [(-0.5f, 3.8f), (0, 3.9f), (0.5f, 3.7f), (0, 3.4f)], 3, 2 },
+            // One fighter taking a flurry.
+            { "flurry", [(0, 0)], 7, 4 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void Numbers_in_a_dense_crowd_never_cover_each_other_or_a_plate(
+        string crowd,
+        (float x, float y)[] at,
+        int hitsEach,
+        int framesBetween
+    )
+    {
+        var m = Stage();
+        var fighters = at.Select(p => Fighter(p.x, p.y)).ToArray();
+        var plates = fighters
+            .Select(f => Plate(HudSpace.WorldToCanvas(f.Position) + new Vector2(0, 90)))
+            .ToList();
+        for (int round = 0; round < hitsEach; round++)
+        {
+            for (int i = 0; i < fighters.Length; i++)
+                Hit(
+                    m,
+                    fighters[i],
+                    100 + 10 * i + round,
+                    ability: (i + round) % 3 == 0,
+                    x: i % 2 == 0 ? 1 : -1
+                );
+            for (int f = 0; f < framesBetween; f++)
+                Engine.Tick(Frame);
+        }
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Engine.Tick(Frame);
+            var live = m.text.Where(t => t.IsNumber && !t.spawnedText.IsNone()).ToList();
+            foreach (var t in live)
+            foreach (var p in plates)
+            {
+                var r = p.canvasGroup!.Widget.ScreenRect;
+                var lo = HudSpace.ScreenToCanvas(new(r.X, r.Y));
+                var hi = HudSpace.ScreenToCanvas(new(r.XMax, r.YMax));
+                Assert.False(
+                    Overlap(t.shownCentre, t.half, (lo + hi) / 2, (hi - lo) / 2),
+                    $"{crowd}, frame {frame}: the number {t.value} at {t.shownCentre} covers a plate"
+                );
+            }
+            for (int i = 0; i < live.Count; i++)
+            for (int j = i + 1; j < live.Count; j++)
+                Assert.False(
+                    Overlap(live[i].shownCentre, live[i].half, live[j].shownCentre, live[j].half),
+                    $"{crowd}, frame {frame}: numbers {live[i].value} at {live[i].shownCentre} and {live[j].value} at {live[j].shownCentre} overlap"
+                );
+        }
+    }
 }

@@ -80,22 +80,87 @@ public sealed partial class EventTextManager
             ? t.push + (push - t.push) * (1 - MathF.Exp(-PushEase * Clock.DeltaTime))
             : push;
         t.placed = true;
-        // Then off the plates at once, not eased, so no plate is covered even for a frame; and again under the
-        // earlier numbers, as a step off one plate may land on a number or on the next plate.
-        var at = centre + t.push;
-        for (int round = 0; round < Rounds; round++)
-        {
-            at = OffPlates(at, t.half);
-            at = UnderEarlier(at, t, index);
-        }
-        at = OffPlates(at, t.half);
-        var shown = Inside(at, t.half);
+        // Then off the plates and out of every earlier number at once, not eased, so that no plate and no figure
+        // is covered even for a frame.
+        var shown = Settle(centre + t.push, t, index);
         t.shownCentre = shown;
         UiPlacement.SetAnchored(t.spawnedText.Transform, shown - rise);
     }
 
-    /// <summary>Rounds of stepping off plates and under numbers; a crowd settles within them.</summary>
-    const int Rounds = 3;
+    /// <summary>Rings of places tried round a number's own spot before it gives up and stands where it is.</summary>
+    const int SearchRings = 6;
+
+    /// <summary>
+    /// A number's middle kept in the view, off the plates and off every earlier number: when its own spot is
+    /// taken it takes the nearest free place on a grid of its own size round that spot. Pushing it only downwards
+    /// would pile a crowd's numbers at the bottom edge, where the view holds them back onto each other.
+    /// </summary>
+    Vector2 Settle(Vector2 at, EventText t, int index)
+    {
+        var own = Inside(OffPlates(at, t.half), t.half);
+        if (Free(own, t, index))
+            return own;
+        var cell = new Vector2(t.half.X + Gap, 2 * t.half.Y + Gap);
+        for (int ring = 1; ring <= SearchRings; ring++)
+        {
+            var best = own;
+            float bestDistance = float.MaxValue;
+            for (int i = -ring; i <= ring; i++)
+            for (int j = -ring; j <= ring; j++)
+            {
+                if (Math.Max(Math.Abs(i), Math.Abs(j)) != ring)
+                    continue;
+                var step = new Vector2(i * cell.X, j * cell.Y);
+                // Under before over at the same distance: a number rises, so one under it stays clear longer.
+                float distance = step.LengthSquared() + (j > 0 ? 1 : 0);
+                if (distance >= bestDistance)
+                    continue;
+                var placed = Inside(OffPlates(at + step, t.half), t.half);
+                if (!Free(placed, t, index))
+                    continue;
+                best = placed;
+                bestDistance = distance;
+            }
+            if (bestDistance < float.MaxValue)
+                return best;
+        }
+        return own;
+    }
+
+    /// <summary>
+    /// Whether a number could stand at <paramref name="at"/>: over no earlier number and no plate. A step off one
+    /// plate can land on the next in a crowd, so the plates are checked again where it lands.
+    /// </summary>
+    bool Free(Vector2 at, EventText t, int index) =>
+        FirstCovered(at, t, index) is null && !CoversPlate(at, t.half);
+
+    /// <summary>Whether a number at <paramref name="at"/> would cover any plate shown.</summary>
+    static bool CoversPlate(Vector2 at, Vector2 half)
+    {
+        foreach (var bar in StatsBar.shown)
+        {
+            if (bar.IsNone() || bar.canvasGroup is not { } plate || !Shown(plate))
+                continue;
+            var (centre, plateHalf) = CanvasBox(plate.Widget.ScreenRect);
+            if (Overlaps(at, half, centre, plateHalf))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first earlier number this one would cover at <paramref name="at"/>, if any.</summary>
+    EventText? FirstCovered(Vector2 at, EventText t, int index)
+    {
+        for (int j = 0; j < index && j < text.Count; j++)
+        {
+            var o = text[j];
+            if (o == t || !o.IsNumber || !o.placed || o.spawnedText.IsNone())
+                continue;
+            if (Overlaps(at, t.half, o.shownCentre, o.half))
+                return o;
+        }
+        return null;
+    }
 
     /// <summary>A number's middle moved under every earlier number it would cover.</summary>
     Vector2 UnderEarlier(Vector2 at, EventText t, int index)

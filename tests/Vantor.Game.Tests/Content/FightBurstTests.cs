@@ -1,0 +1,100 @@
+using System.Numerics;
+using Vantor.Game.Fighters;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+
+namespace Vantor.Game.Tests.Content;
+
+/// <summary>
+/// The bursts of a fight answer at once, never lose a particle to their pool, and the skill looks grow with their
+/// level.
+/// </summary>
+[Collection("Engine")]
+public sealed class FightBurstTests : IDisposable
+{
+    readonly string dataDir = ContentBoot.NewDataDir("bursts");
+
+    public FightBurstTests() => ContentBoot.Start(dataDir, ContentBoot.Morning);
+
+    public void Dispose()
+    {
+        ContentBoot.ClearWorld();
+        ContentBoot.DeleteDataDir(dataDir);
+    }
+
+    /// <summary>Seconds a burst is watched at most.</summary>
+    const float Watch = 3;
+
+    /// <summary>What one play of a burst showed: particles a frame after, the most at once, and any cut short.</summary>
+    readonly record struct Play(int FirstFrame, int Peak, int LeftWhenHidden);
+
+    static Play Watched(string template)
+    {
+        var fx = EffectPool.Play(template, new Vector3(2, 0, 2), Quaternion.Identity);
+        var emitters = new List<ParticleEmitter>();
+        fx.GetComponentsInChildren(emitters);
+        int Live() => emitters.Sum(e => e.IsDestroyed ? 0 : e.ParticleCount);
+        ContentBoot.Run(1);
+        int first = Live();
+        int peak = first;
+        int last = first;
+        for (int f = 0; f < Watch / ContentBoot.Frame; f++)
+        {
+            ContentBoot.Run(1);
+            if (fx.IsDestroyed || !fx.ActiveInHierarchy)
+                return new Play(first, peak, last);
+            last = Live();
+            peak = Math.Max(peak, last);
+        }
+        return new Play(first, peak, 0);
+    }
+
+    [Theory]
+    [InlineData("FX_FighterPop")]
+    [InlineData("FX_FireballBurst")]
+    [InlineData("FX_DashPuff")]
+    [InlineData("FX_SlamWave")]
+    [InlineData("FX_HookCast")]
+    [InlineData("FX_HookBreak")]
+    [InlineData("FX_Dash_Frost_2")]
+    [InlineData("FX_Slam_Party_1")]
+    [InlineData("FX_Jump_Void_2")]
+    [InlineData("FX_Attack_Valor_1")]
+    public void A_burst_shows_at_once_and_is_over_before_it_hides(string template)
+    {
+        var play = Watched(template);
+        Assert.True(play.FirstFrame > 0, $"{template} shows nothing on its first frame");
+        Assert.True(
+            play.LeftWhenHidden == 0,
+            $"{template} hid with {play.LeftWhenHidden} particles still in the air"
+        );
+    }
+
+    public static TheoryData<string> Kinds => new() { "Dash", "Slam", "Jump", "Attack", "Hook" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Skill_looks_are_grander_at_each_level(string kind)
+    {
+        foreach (var theme in new[] { "Holy", "Void", "Valor", "Frost", "Rainbow", "Party" })
+        {
+            int one = Watched($"FX_{kind}_{theme}_1").Peak;
+            int two = Watched($"FX_{kind}_{theme}_2").Peak;
+            Assert.True(two > one, $"{kind} in {theme}: level 2 peaks at {two}, level 1 at {one}");
+        }
+    }
+
+    [Fact]
+    public void A_skill_dash_outdoes_the_plain_dash_it_replaces()
+    {
+        int plain = Watched("FX_DashPuff").Peak;
+        foreach (var theme in new[] { "Holy", "Void", "Valor", "Frost", "Rainbow", "Party" })
+        {
+            int skill = Watched($"FX_Dash_{theme}_1").Peak;
+            Assert.True(
+                skill > plain,
+                $"the {theme} dash peaks at {skill}, the plain one at {plain}"
+            );
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Vantor.Game.Fighters;
+using Vantor.Platform;
+
+namespace Vantor.Playtest;
+
+public sealed partial class ScriptRunner
+{
+    // effect NAME COUNT SECONDS [DX DZ]: plays an effect template beside the local fighter (by default three
+    // metres to its right, or the middle of a preview scene), or replays one of the fighter's own ("own:levelup",
+    // "own:heal", "own:spawn", "own:counter", "own:nova"), and takes numbered pictures a fixed time apart, for
+    // moments that a match catches only by luck.
+    Vector3? effectsAt;
+
+    void Effect(string rest)
+    {
+        var parts = Words(rest);
+        if (parts.Length < 3)
+            throw new PlaytestFailure(
+                "effect needs a template, a count and a time between pictures"
+            );
+        var name = parts[0];
+        if (OwnEffect(name) is { } own)
+        {
+            // One of the fighter's own replayed effects, which are no templates: shown again where it stands.
+            Controller.Restart(own);
+            Pictures(name, parts);
+            return;
+        }
+        if (!Templates.Exists(name))
+            throw new PlaytestFailure($"no effect template '{name}'");
+        // A fighter knocked out between two effects leaves the camera where it fell, so the place it last stood
+        // serves; with no fighter at all (a preview scene) the effect plays at the middle of the world.
+        if (PlayerController.localInstance?.controlledPlayer.OrNone() is { } body)
+            effectsAt = body.Transform.Position;
+        var offset =
+            parts.Length > 4
+                ? new Vector3(Number(parts[3]), 0, Number(parts[4]))
+                : new Vector3(3, 0, 0);
+        EffectPool.Play(name, (effectsAt ?? Vector3.Zero) + offset, Quaternion.Identity);
+        Pictures(name, parts);
+    }
+
+    /// <summary>The local fighter's own effect of that name ("own:levelup" and the like), if it is one.</summary>
+    static SceneObject? OwnEffect(string name)
+    {
+        if (!name.StartsWith("own:", StringComparison.Ordinal))
+            return null;
+        var me =
+            PlayerController.localInstance
+            ?? throw new PlaytestFailure("no local fighter to replay its own effect");
+        return name[4..] switch
+        {
+            "levelup" => me.levelUpPFX,
+            "heal" => me.healPFX,
+            "spawn" => me.spawnPFX,
+            "counter" => me.counterPFX,
+            "nova" => me.novaPFX,
+            _ => throw new PlaytestFailure($"no own effect '{name}'"),
+        };
+    }
+
+    void Pictures(string name, string[] parts)
+    {
+        int count = (int)Number(parts[1]);
+        float every = Number(parts[2]);
+        for (int i = 0; i < count; i++)
+        {
+            session.Run(every);
+            shots?.Take($"{name}-{i:00}");
+        }
+    }
+}
