@@ -25,7 +25,7 @@ internal static partial class StadiumArena
     /// the game's thread, from when the arenas are registered: choosing this arena's mode in the menu then only
     /// places them, where merging some eight hundred fans would stall that frame.
     /// </summary>
-    static Task<(Mesh seats, Mesh crowd)>? standMeshes;
+    static Task<(Mesh[] seats, Mesh[] crowd)>? standMeshes;
 
     /// <summary>Starts merging the stands in the background; later calls do nothing.</summary>
     public static void PrepareStands()
@@ -41,7 +41,14 @@ internal static partial class StadiumArena
 
     const int CheapHeadSegments = 3;
 
-    static (Mesh seats, Mesh crowd) StandMeshes(Mesh seat, Mesh head, Mesh cheapHead)
+    /// <summary>
+    /// The longest stretch of crowd merged into one mesh. The camera sees a corner of the pitch at most, so
+    /// the stretches out of view are culled; one mesh for all four sides was drawn whole in every frame, and a
+    /// crowded corner went over the frame's triangle budget.
+    /// </summary>
+    const float CrowdStretch = 32;
+
+    static (Mesh[] seats, Mesh[] crowd) StandMeshes(Mesh seat, Mesh head, Mesh cheapHead)
     {
         var random = new GameRandom(5);
         Colour[] crowd =
@@ -54,15 +61,19 @@ internal static partial class StadiumArena
             Colour.Hex("#FFD23F"),
             Colour.Hex("#FF7AB8"),
         ];
-        // Every side spans the pitch, so none is ever culled apart: all four are one mesh each of seats and fans.
-        var seats = new List<(Mesh, Matrix4x4, Colour)>();
-        var fans = new List<(Mesh, Matrix4x4, Colour)>();
+        var seatMeshes = new List<Mesh>();
+        var crowdMeshes = new List<Mesh>();
         for (var side = 0; side < 4; side++)
         {
             var alongX = side < 2;
             var sign = side % 2 == 0 ? 1 : -1;
             var length = alongX ? HalfX * 2 + 8 : HalfZ * 2;
             var edge = alongX ? HalfZ + 3 : HalfX + 3;
+            var stretches = (int)MathF.Ceiling(length / CrowdStretch);
+            var seats = new List<(Mesh, Matrix4x4, Colour)>();
+            var fans = new List<(Mesh, Matrix4x4, Colour)>[stretches];
+            for (var i = 0; i < stretches; i++)
+                fans[i] = [];
             for (var row = 0; row < 5; row++)
             {
                 var depth = edge + row * 2.2f;
@@ -90,44 +101,39 @@ internal static partial class StadiumArena
                     var p =
                         At(along + random.Range(-0.3f, 0.3f))
                         + new Vector3(0, height + 1.2f + s * 0.45f, 0);
-                    fans.Add(
-                        (
-                            head,
-                            ArenaMeshes.Place(p, new Vector3(s, s * 0.9f, s)),
-                            crowd[random.Range(0, crowd.Length)]
-                        )
+                    var stretch = Math.Clamp(
+                        (int)((along + length / 2) / length * stretches),
+                        0,
+                        stretches - 1
                     );
+                    fans[stretch]
+                        .Add(
+                            (
+                                head,
+                                ArenaMeshes.Place(p, new Vector3(s, s * 0.9f, s)),
+                                crowd[random.Range(0, crowd.Length)]
+                            )
+                        );
                 }
             }
+            seatMeshes.Add(ArenaMeshes.Merge($"Stands.{side}", seats));
+            for (var i = 0; i < stretches; i++)
+                crowdMeshes.Add(CrowdMesh($"Crowd.{side}.{i}", fans[i], cheapHead));
         }
-        return (ArenaMeshes.Merge("Stands", seats), CrowdMesh("Crowd", fans, cheapHead));
+        return ([.. seatMeshes], [.. crowdMeshes]);
     }
 
-    /// <summary>Tiered stands on all four sides, their crowd of blobs merged into one mesh per side.</summary>
+    /// <summary>Tiered stands on all four sides, their seats one mesh a side and their crowd of blobs a mesh a stretch.</summary>
     static void Stands(Transform t)
     {
         PrepareStands();
-        var (standMesh, crowdMesh) = standMeshes!.Result;
-        ArenaKit.Prop(
-            "Stand",
-            t,
-            standMesh,
-            ArenaKit.VertexToon(),
-            Vector3.Zero,
-            Vector3.One,
-            0,
-            false
-        );
-        ArenaKit.Prop(
-            "Crowd",
-            t,
-            crowdMesh,
-            ArenaKit.VertexToon(0.025f),
-            Vector3.Zero,
-            Vector3.One,
-            0,
-            false
-        );
+        var (standMeshes, crowdMeshes) = StadiumArena.standMeshes!.Result;
+        var seatMaterial = ArenaKit.VertexToon();
+        foreach (var mesh in standMeshes)
+            ArenaKit.Prop("Stand", t, mesh, seatMaterial, Vector3.Zero, Vector3.One, 0, false);
+        var crowdMaterial = ArenaKit.VertexToon(0.025f);
+        foreach (var mesh in crowdMeshes)
+            ArenaKit.Prop("Crowd", t, mesh, crowdMaterial, Vector3.Zero, Vector3.One, 0, false);
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {
             var at = new Vector3(x * (HalfX + 12), 0, z * (HalfZ + 12));
