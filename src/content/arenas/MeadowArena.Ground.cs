@@ -77,24 +77,30 @@ internal static partial class MeadowArena
     static Mesh Kept(string name, Mesh made) =>
         ArenaMeshes.Merge(name, [(made, Matrix4x4.Identity, Colour.White)]);
 
-    /// <summary>The mown lawn, with the white clover flowers of its clover patches lying on it.</summary>
+    /// <summary>
+    /// The mown lawn, with the white clover flowers of its clover patches lying on it: the lawn draws them
+    /// itself, a quarter of the field to a mesh, so that the quarters out of view are skipped.
+    /// </summary>
     static void Floor(Transform t)
     {
-        List<(Mesh, Matrix4x4, Colour)> parts =
-        [
-            (lawn ??= LawnMesh(), Matrix4x4.Identity, Colour.White),
-        ];
-        parts.AddRange(CloverFlowers());
-        ArenaKit.Prop(
+        var floor = ArenaKit.Prop(
             "MeadowFloor",
             t,
-            ArenaMeshes.Merge("MeadowFloor", parts),
+            Kept("MeadowFloor", lawn ??= LawnMesh()),
             ArenaKit.Ground(),
             Vector3.Zero,
             Vector3.One,
             0,
             false
         );
+        for (var quarter = 0; quarter < 4; quarter++)
+            floor.AddComponent(
+                new MeshRenderer
+                {
+                    Mesh = ArenaMeshes.Merge("MeadowClover" + quarter, [.. CloverFlowers(quarter)]),
+                    Material = ArenaKit.Ground(),
+                }
+            );
     }
 
     static Mesh LawnMesh()
@@ -372,7 +378,7 @@ internal static partial class MeadowArena
     static void Pebbles(SceneObject paths)
     {
         var pebble = ArenaMeshes.RoundedBox(Vector3.One, 0.4f, 1);
-        Colour[] stones = [Colour.Hex("#D8D2EE"), Colour.Hex("#C4BCE2"), Colour.Hex("#E6E0F4")];
+        Colour[] stones = [Colour.Hex("#C9C2E4"), Colour.Hex("#B5ACD6"), Colour.Hex("#D3CDEA")];
         var random = new GameRandom(91);
         var stretch = 0;
         foreach (var path in new Func<float, Vector3>[] { PathWestEast, PathSouthNorth })
@@ -414,13 +420,16 @@ internal static partial class MeadowArena
     }
 
     /// <summary>White clover flowers and daisies in every clover patch: one flat cluster, laid turned at each.</summary>
-    static IEnumerable<(Mesh, Matrix4x4, Colour)> CloverFlowers()
+    static IEnumerable<(Mesh, Matrix4x4, Colour)> CloverFlowers(int quarter)
     {
         var cluster = CloverCluster();
         for (var i = 0; i < CloverPatches.Length; i++)
         {
+            var at = CloverPatches[i];
+            if ((at.X < 0 ? 0 : 1) + (at.Z < 0 ? 0 : 2) != quarter)
+                continue;
             var place = ArenaMeshes.Place(
-                CloverPatches[i] + new Vector3(0, 0.03f, 0),
+                at + new Vector3(0, 0.03f, 0),
                 new Vector3(CloverRadii[i] / 3),
                 i * 67
             );
@@ -431,7 +440,8 @@ internal static partial class MeadowArena
 
     static List<(Mesh, Matrix4x4, Colour)> CloverCluster()
     {
-        var petals = Blossom();
+        var petals = Flat(10, 0.7f);
+        var heart = Flat(5, 1);
         var random = new GameRandom(17);
         var parts = new List<(Mesh, Matrix4x4, Colour)>();
         Colour[] tones = [Colour.White, Colour.White, Colour.Hex("#FFD6EA"), Colour.Hex("#FFF3B8")];
@@ -449,7 +459,7 @@ internal static partial class MeadowArena
             );
             parts.Add(
                 (
-                    petals,
+                    heart,
                     ArenaMeshes.Place(at + new Vector3(0, 0.01f, 0), new Vector3(size * 0.35f), 36),
                     Colour.Hex("#FFC83D")
                 )
@@ -458,25 +468,27 @@ internal static partial class MeadowArena
         return parts;
     }
 
-    static Mesh? blossom;
+    static readonly Dictionary<(int, float), Mesh> flats = [];
 
-    /// <summary>A flat five-petalled flower of radius 1 lying on the ground.</summary>
-    static Mesh Blossom()
+    /// <summary>
+    /// A flat flower shape of radius 1 lying on the ground: a fan round its middle whose rim points reach out
+    /// to 1 and in to <paramref name="inner"/> by turns (all points at 1 make a plain round dot).
+    /// </summary>
+    static Mesh Flat(int points, float inner)
     {
-        if (blossom is not null)
-            return blossom;
+        if (flats.TryGetValue((points, inner), out var made))
+            return made;
         var b = new MeshBuilder();
         var centre = b.Vertex(Vector3.Zero, Vector3.UnitY);
-        const int points = 10;
         var rim = new int[points];
         for (var i = 0; i < points; i++)
         {
             var a = i / (float)points * MathF.Tau;
-            var r = i % 2 == 0 ? 1 : 0.7f;
+            var r = i % 2 == 0 ? 1 : inner;
             rim[i] = b.Vertex(new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r), Vector3.UnitY);
         }
         for (var i = 0; i < points; i++)
             b.Triangle(centre, rim[i], rim[(i + 1) % points]);
-        return blossom = b.Build("Blossom");
+        return flats[(points, inner)] = b.Build("Blossom");
     }
 }

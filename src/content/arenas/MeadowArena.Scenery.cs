@@ -206,7 +206,7 @@ internal static partial class MeadowArena
     static void Fences(Transform t)
     {
         const float span = 4;
-        var post = ArenaMeshes.RoundedBox(Vector3.One, 0.3f, 1);
+        var post = Plank();
         var side = 0;
         foreach (
             var (a, b) in new (Vector2, Vector2)[]
@@ -701,5 +701,31 @@ internal static partial class MeadowArena
             0,
             false
         );
+    }
+
+    static Mesh? plank;
+
+    /// <summary>A plain box of side 1 on its middle, twelve triangles: fence wood far from the fight needs no rounding.</summary>
+    static Mesh Plank()
+    {
+        if (plank is not null)
+            return plank;
+        var b = new Shapes.MeshBuilder();
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (var a = 0; a < 3; a++)
+        for (var s = -1; s <= 1; s += 2)
+        {
+            var n = axes[a] * s;
+            var u = axes[(a + 1) % 3] * 0.5f;
+            var v = axes[(a + 2) % 3] * 0.5f;
+            var c = n * 0.5f;
+            b.Quad(
+                b.Vertex(c - u - v, n),
+                b.Vertex(c + u - v, n),
+                b.Vertex(c + u + v, n),
+                b.Vertex(c - u + v, n)
+            );
+        }
+        return plank = b.Build("Plank");
     }
 }

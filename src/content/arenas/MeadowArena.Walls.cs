@@ -74,8 +74,8 @@ internal static partial class MeadowArena
     /// </summary>
     static Mesh[] StoneWallStretches(bool alongZ)
     {
-        var stone = ArenaMeshes.RoundedBox(Vector3.One, 0.3f, 2);
-        var tuft = ArenaMeshes.Sphere(6);
+        var stone = ArenaMeshes.RoundedBox(Vector3.One, 0.26f, 1);
+        var tuft = ArenaMeshes.Sphere(5);
         var random = new GameRandom(33);
         var stretches = new List<(Mesh, Matrix4x4, Colour)>[3];
         for (var i = 0; i < 3; i++)
@@ -107,7 +107,7 @@ internal static partial class MeadowArena
             var x = -WallLength / 2 + random.Range(0, 0.4f) - 0.2f;
             while (x < WallLength / 2 - 0.1f)
             {
-                var length = random.Range(1.2f, 2.3f);
+                var length = random.Range(1.5f, 2.6f);
                 if (WallLength / 2 - (x + length) < 0.9f)
                     length = WallLength / 2 - x;
                 var from = MathF.Max(x, -WallLength / 2);
