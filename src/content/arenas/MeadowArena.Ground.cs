@@ -396,12 +396,12 @@ internal static partial class MeadowArena
                 var at = path(u);
                 var along = (path(u + 0.1f) - path(u - 0.1f)).Normalized();
                 var side = new Vector3(-along.Z, 0, along.X) * (random.Chance(0.5f) ? 1 : -1);
-                var size = random.Range(0.5f, 0.85f);
+                var size = random.Range(0.38f, 0.65f);
                 parts.Add(
                     (
                         pebble,
                         ArenaMeshes.Place(
-                            at + side * random.Range(2.2f, 2.6f) + new Vector3(0, size * 0.12f, 0),
+                            at + side * random.Range(2.1f, 2.45f) + new Vector3(0, size * 0.1f, 0),
                             new Vector3(size, size * 0.45f, size * random.Range(0.7f, 0.95f)),
                             random.Range(0, 180f)
                         ),
@@ -435,6 +435,52 @@ internal static partial class MeadowArena
             );
             foreach (var (mesh, transform, tone) in cluster)
                 yield return (mesh, transform * place, tone);
+        }
+        foreach (var part in LawnSpecks(quarter))
+            yield return part;
+    }
+
+    /// <summary>
+    /// Tufts of longer grass and lone daisies strewn over a quarter of the lawn, off the paths and the clearing,
+    /// so that the mown stripes never read as a printed sheet.
+    /// </summary>
+    static IEnumerable<(Mesh, Matrix4x4, Colour)> LawnSpecks(int quarter)
+    {
+        var tuft = Flat(6, 0.3f);
+        var daisy = Flat(10, 0.7f);
+        var heart = Flat(5, 1);
+        Colour[] blades = [Colour.Hex("#6FBA4C"), Colour.Hex("#B4E37A"), Colour.Hex("#79C254")];
+        var random = new GameRandom(200 + (ulong)quarter);
+        var sx = quarter % 2 == 0 ? -1 : 1;
+        var sz = quarter < 2 ? -1 : 1;
+        for (var i = 0; i < 70; i++)
+        {
+            var at = new Vector3(
+                sx * random.Range(0.5f, Half - 0.8f),
+                0.03f,
+                sz * random.Range(0.5f, Half - 0.8f)
+            );
+            var daisyHere = random.Chance(0.18f);
+            var size = random.Range(0.22f, 0.38f);
+            var yaw = random.Range(0, 60f);
+            var tone = blades[random.Range(0, blades.Length)];
+            if (WearAt(at.X, at.Z) > 0.3f || CloverAt(at.X, at.Z) > 0.2f)
+                continue;
+            if (!daisyHere)
+            {
+                yield return (
+                    tuft,
+                    ArenaMeshes.Place(at, new Vector3(size * 1.4f, 1, size * 1.4f), yaw),
+                    tone
+                );
+                continue;
+            }
+            yield return (daisy, ArenaMeshes.Place(at, new Vector3(size), yaw), Colour.White);
+            yield return (
+                heart,
+                ArenaMeshes.Place(at + new Vector3(0, 0.01f, 0), new Vector3(size * 0.35f), 0),
+                Colour.Hex("#FFC83D")
+            );
         }
     }
 
