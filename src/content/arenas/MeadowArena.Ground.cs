@@ -17,6 +17,7 @@ internal static partial class MeadowArena
     static readonly Colour MownDark = Colour.Hex("#86C955");
     static readonly Colour Clover = Colour.Hex("#66B85A");
     static readonly Colour WornGrass = Colour.Hex("#B7BE72");
+    static readonly Colour HedgeFoot = Colour.Hex("#5FA843");
     static readonly Colour Sand = Colour.Hex("#DDC78D");
     static readonly Colour SandLight = Colour.Hex("#E9D9A6");
     static readonly Colour SandEdge = Colour.Hex("#B69862");
@@ -123,13 +124,15 @@ internal static partial class MeadowArena
         return b.Build("MeadowFloor");
     }
 
-    /// <summary>The lawn's shade at a corner: its mown stripe, soft swells, clover, and wear round the paths.</summary>
+    /// <summary>The lawn's shade at a corner: its mown stripe, soft swells, clover, wear round the paths, the hedge's foot.</summary>
     static Vector4 Lawn(float x, float z, bool light)
     {
         var c = ArenaGround.Vary(light ? MownLight : MownDark, x, z, 0.05f);
         c = Colour.Lerp(c, Clover, CloverAt(x, z) * 0.7f);
         c = Colour.Lerp(c, WornGrass, WearAt(x, z));
-        return c.ToVector4();
+        // The grass grows long and shaded at the hedge's foot, where the mower does not reach.
+        var edge = Smooth(Half - LawnCell, Half, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+        return Colour.Lerp(c, HedgeFoot, edge * 0.6f).ToVector4();
     }
 
     static float CloverAt(float x, float z)
@@ -391,7 +394,7 @@ internal static partial class MeadowArena
         )
         {
             var parts = new List<(Mesh, Matrix4x4, Colour)>();
-            for (var u = from; u < to; u += random.Range(2.2f, 3.6f))
+            for (var u = from; u < to; u += random.Range(2.6f, 4f))
             {
                 var at = path(u);
                 var along = (path(u + 0.1f) - path(u - 0.1f)).Normalized();
@@ -440,6 +443,15 @@ internal static partial class MeadowArena
             yield return part;
     }
 
+    /// <summary>Where the hay stacks stand, and whether along x: loose straw lies round their feet.</summary>
+    static readonly (Vector3 at, bool alongX)[] HayStacks =
+    [
+        (new(-24, 0, 27), true),
+        (new(24, 0, -27), true),
+        (new(27, 0, 22), false),
+        (new(-27, 0, -22), false),
+    ];
+
     /// <summary>
     /// Tufts of longer grass and lone daisies strewn over a quarter of the lawn, off the paths and the clearing,
     /// so that the mown stripes never read as a printed sheet.
@@ -481,6 +493,33 @@ internal static partial class MeadowArena
                 ArenaMeshes.Place(at + new Vector3(0, 0.01f, 0), new Vector3(size * 0.35f), 0),
                 Colour.Hex("#FFC83D")
             );
+        }
+        foreach (var (stack, alongX) in HayStacks)
+        {
+            if ((stack.X < 0 ? 0 : 1) + (stack.Z < 0 ? 0 : 2) != quarter)
+                continue;
+            for (var i = 0; i < 16; i++)
+            {
+                var along = random.Range(-4.8f, 4.8f);
+                var across = (random.Chance(0.5f) ? 1 : -1) * random.Range(1.35f, 2.3f);
+                var at =
+                    stack
+                    + (
+                        alongX
+                            ? new Vector3(along, 0.035f, across)
+                            : new Vector3(across, 0.035f, along)
+                    );
+                var size = random.Range(0.25f, 0.45f);
+                yield return (
+                    tuft,
+                    ArenaMeshes.Place(
+                        at,
+                        new Vector3(size * 2.4f, 1, size * 0.6f),
+                        random.Range(0, 180f)
+                    ),
+                    Colour.Lerp(Straw, Colour.White, random.Range(0, 0.3f))
+                );
+            }
         }
     }
 
