@@ -416,7 +416,7 @@ internal static partial class MeadowArena
                 new MeshRenderer
                 {
                     Mesh = ArenaMeshes.Merge("MeadowPebbles" + stretch++, parts),
-                    Material = ArenaKit.VertexToon(0.02f),
+                    Material = Dressed(0.02f, StoneShades[1]),
                 }
             );
         }

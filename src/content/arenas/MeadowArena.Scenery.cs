@@ -41,11 +41,23 @@ internal static partial class MeadowArena
             tone
         );
 
+    /// <summary>
+    /// A material coloured by a merged prop's parts, outlined in a dark shade of what it is mostly made of
+    /// (straw, stone, leaves) rather than one ink for every prop.
+    /// </summary>
+    static Material Dressed(float outline, Colour surface)
+    {
+        var material = ArenaKit.VertexToon(outline);
+        material.OutlineColour = Colour.Lerp(surface.Scaled(0.38f), Colour.Hex("#241B3A"), 0.4f);
+        return material;
+    }
+
     /// <summary>A merged prop drawn by the arena's root itself, its parts placed where they stand.</summary>
     static void Standing(
         Transform t,
         string name,
         List<(Mesh, Matrix4x4, Colour)> parts,
+        Colour surface,
         float outline = 0.03f,
         bool shadow = true
     ) =>
@@ -53,7 +65,7 @@ internal static partial class MeadowArena
             new MeshRenderer
             {
                 Mesh = ArenaMeshes.MergeWithLowDetail(name, parts),
-                Material = ArenaKit.VertexToon(outline),
+                Material = Dressed(outline, surface),
                 ContactShadow = shadow,
                 ContactShadowSize = 0.5f,
             }
@@ -113,7 +125,8 @@ internal static partial class MeadowArena
         var light = RoundTree("MeadowTreeLight", Colour.Hex("#45B84F"), Colour.Hex("#6CCB5A"));
         var deep = RoundTree("MeadowTreeDeep", Leaf, Colour.Hex("#45B84F"));
         var pine = PineTree();
-        var material = ArenaKit.VertexToon(0.035f);
+        var leafy = Dressed(0.035f, Leaf);
+        var needles = Dressed(0.035f, LeafDark);
         var random = new GameRandom(42);
         var turns = new GameRandom(43);
         for (var i = 0; i < 46; i++)
@@ -152,7 +165,7 @@ internal static partial class MeadowArena
                 continue;
             var r = trunk.GetComponent<MeshRenderer>()!;
             r.Mesh = kind;
-            r.Material = material;
+            r.Material = kind == pine ? needles : leafy;
             r.Enabled = true;
             r.ContactShadowSize = 0.55f;
             // The trunk has no parts of its own: its scale and turn move nothing else.
@@ -250,7 +263,7 @@ internal static partial class MeadowArena
                         )
                     );
             }
-            Standing(t, "MeadowFence" + side++, parts, 0.025f, false);
+            Standing(t, "MeadowFence" + side++, parts, Wood, 0.025f, false);
         }
     }
 
@@ -348,7 +361,7 @@ internal static partial class MeadowArena
                     Part(ArenaMeshes.Sphere(6), new(0, 12, 0), new(0.6f), Colour.Hex("#FFC83D")),
                 ]
             ),
-            ArenaKit.VertexToon(0.03f),
+            Dressed(0.03f, Plaster),
             Vector3.Zero,
             Vector3.One
         );
@@ -394,7 +407,7 @@ internal static partial class MeadowArena
             ]
         );
         var hub = ArenaKit.Node("Blades", m, new Vector3(0, 7.6f, -2.6f));
-        var sailMaterial = ArenaKit.VertexToon(0.025f);
+        var sailMaterial = Dressed(0.025f, Wood);
         for (var i = 0; i < 4; i++)
         {
             var blade = ArenaKit.Prop(
@@ -491,7 +504,8 @@ internal static partial class MeadowArena
                 ],
                 at,
                 20
-            )
+            ),
+            Stone
         );
     }
 
@@ -561,6 +575,7 @@ internal static partial class MeadowArena
                 at,
                 0
             ),
+            Leaf,
             0.035f
         );
     }
@@ -664,7 +679,7 @@ internal static partial class MeadowArena
             "PondEdge",
             t,
             ArenaMeshes.MergeWithLowDetail("MeadowPondShore", shore),
-            ArenaKit.VertexToon(0.02f),
+            Dressed(0.02f, Colour.Hex("#D9C48A")),
             at - new Vector3(0, 0.02f, 0),
             Vector3.One,
             0,

@@ -33,23 +33,24 @@ internal static partial class MeadowArena
         var plain = ArenaKit.Toon("#CFC8EE", 0.04f);
         Mesh[][] stone = [StoneWallStretches(false), StoneWallStretches(true)];
         Mesh[][] hay = [HayStretches(false), HayStretches(true)];
-        Dress(ArenaKit.Wall(t, new Vector3(0, 0, 18), 3, true, plain), stone[0]);
-        Dress(ArenaKit.Wall(t, new Vector3(0, 0, -18), 3, true, plain), stone[0]);
-        Dress(ArenaKit.Wall(t, new Vector3(-18, 0, 0), 3, false, plain), stone[1]);
-        Dress(ArenaKit.Wall(t, new Vector3(18, 0, 0), 3, false, plain), stone[1]);
-        Dress(ArenaKit.Wall(t, new Vector3(-24, 0, 27), 3, true, plain), hay[0]);
-        Dress(ArenaKit.Wall(t, new Vector3(24, 0, -27), 3, true, plain), hay[0]);
-        Dress(ArenaKit.Wall(t, new Vector3(27, 0, 22), 3, false, plain), hay[1]);
-        Dress(ArenaKit.Wall(t, new Vector3(-27, 0, -22), 3, false, plain), hay[1]);
+        var stones = Dressed(0.03f, StoneShades[1]);
+        var straw = Dressed(0.03f, StrawDark);
+        Dress(ArenaKit.Wall(t, new Vector3(0, 0, 18), 3, true, plain), stone[0], stones);
+        Dress(ArenaKit.Wall(t, new Vector3(0, 0, -18), 3, true, plain), stone[0], stones);
+        Dress(ArenaKit.Wall(t, new Vector3(-18, 0, 0), 3, false, plain), stone[1], stones);
+        Dress(ArenaKit.Wall(t, new Vector3(18, 0, 0), 3, false, plain), stone[1], stones);
+        Dress(ArenaKit.Wall(t, new Vector3(-24, 0, 27), 3, true, plain), hay[0], straw);
+        Dress(ArenaKit.Wall(t, new Vector3(24, 0, -27), 3, true, plain), hay[0], straw);
+        Dress(ArenaKit.Wall(t, new Vector3(27, 0, 22), 3, false, plain), hay[1], straw);
+        Dress(ArenaKit.Wall(t, new Vector3(-27, 0, -22), 3, false, plain), hay[1], straw);
     }
 
     /// <summary>
     /// Hands each block of the wall its stretch of the dressing in place of the plain block it drew; the
     /// blocks themselves, their colliders and places, stay as they are.
     /// </summary>
-    static void Dress(SceneObject wall, Mesh[] stretches)
+    static void Dress(SceneObject wall, Mesh[] stretches, Material material)
     {
-        var material = ArenaKit.VertexToon(0.03f);
         var i = 0;
         foreach (var block in wall.Transform.Children)
             if (block.Owner.GetComponent<MeshRenderer>() is { } r)
