@@ -26,7 +26,7 @@ internal static partial class MeadowArena
     static readonly Vector3[] CloverPatches =
     [
         new(-33, 0, -12),
-        new(-8, 0, 27),
+        new(-11, 0, 28),
         new(31, 0, 13),
         new(12, 0, -33),
         new(-33, 0, 33),
