@@ -9,8 +9,8 @@ using Map = Vantor.Game.Match.GameModeManager.LevelMap;
 namespace Vantor.Game.Tests.Content;
 
 /// <summary>
-/// Scenery stays where it belongs in the picture, a dressed fighter shows one colour from its first frame, and a
-/// lobby fighter drops onto its podium with a landing.
+/// Scenery stays where it belongs in the picture, walls are drawn where they stand in the way, a dressed fighter
+/// shows one colour from its first frame, and a lobby fighter drops onto its podium with a landing.
 /// </summary>
 [Collection("Engine")]
 public sealed class ArenaSceneryTests : IDisposable
@@ -53,6 +53,103 @@ public sealed class ArenaSceneryTests : IDisposable
                 beside || inFront,
                 $"bamboo at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) shows over the gravel or the hall"
             );
+        }
+        layout.Destroy();
+    }
+
+    /// <summary>The meadow's playing field reaches this far from its middle along both axes; the hedge stands beyond.</summary>
+    const float MeadowHalf = 40;
+
+    /// <summary>How far a drawn wall may stray past the block that stops fighters (stones jut, bales sit askew).</summary>
+    const float WallStray = 0.3f;
+
+    static (Vector3 min, Vector3 max) WorldBounds(MeshRenderer r)
+    {
+        var world = r.Transform.LocalToWorld;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var local in r.Mesh!.Positions)
+        {
+            var p = Vector3.Transform(local, world);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    [Fact]
+    public void The_meadow_draws_each_wall_over_its_colliders_and_no_wider()
+    {
+        var layout = Templates.Create(Map.Level_Map_02.ToString());
+        Engine.Tick(1 / 60f);
+        var walls = layout
+            .GetComponentsInChildren<Vantor.Platform.Physics.BoxCollider>(true)
+            .Where(c => c.Owner.Name == "Block")
+            .GroupBy(c => c.Transform.Parent)
+            .ToList();
+        Assert.Equal(8, walls.Count);
+        foreach (var wall in walls)
+        {
+            var boxMin = new Vector3(float.MaxValue);
+            var boxMax = new Vector3(float.MinValue);
+            var drawnMin = new Vector3(float.MaxValue);
+            var drawnMax = new Vector3(float.MinValue);
+            foreach (var block in wall)
+            {
+                boxMin = Vector3.Min(boxMin, block.Transform.Position - block.Size / 2);
+                boxMax = Vector3.Max(boxMax, block.Transform.Position + block.Size / 2);
+                var r = block.Owner.GetComponent<MeshRenderer>();
+                Assert.True(r is { Enabled: true, Mesh: not null }, "a wall block is drawn");
+                var (min, max) = WorldBounds(r!);
+                drawnMin = Vector3.Min(drawnMin, min);
+                drawnMax = Vector3.Max(drawnMax, max);
+            }
+            var at =
+                $"wall over ({boxMin.X:0.0}..{boxMax.X:0.0}, {boxMin.Z:0.0}..{boxMax.Z:0.0}) drawn over "
+                + $"({drawnMin.X:0.0}..{drawnMax.X:0.0}, {drawnMin.Z:0.0}..{drawnMax.Z:0.0})";
+            // Drawn within its blocks, give or take, and over most of them: a fighter stops where the wall shows.
+            Assert.True(
+                drawnMin.X >= boxMin.X - WallStray && drawnMax.X <= boxMax.X + WallStray,
+                at
+            );
+            Assert.True(
+                drawnMin.Z >= boxMin.Z - WallStray && drawnMax.Z <= boxMax.Z + WallStray,
+                at
+            );
+            var size = boxMax - boxMin;
+            var drawn = drawnMax - drawnMin;
+            Assert.True(drawn.X >= size.X * 0.85f && drawn.Z >= size.Z * 0.85f, at);
+            Assert.InRange(drawnMin.Y, -0.05f, 0.3f);
+        }
+        layout.Destroy();
+    }
+
+    [Fact]
+    public void The_meadow_trees_and_landmarks_stand_beyond_its_field()
+    {
+        var layout = Templates.Create(Map.Level_Map_02.ToString());
+        Engine.Tick(1 / 60f);
+        var own = new List<MeshRenderer>();
+        layout.GetComponents(own);
+        List<MeshRenderer> scenery =
+        [
+            .. own,
+            .. layout
+                .GetComponentsInChildren<MeshRenderer>()
+                .Where(r => r.Owner.Transform.Parent?.Owner.Name is "Tree" or "Pine" or "Windmill"),
+        ];
+        Assert.True(scenery.Count > 40, $"only {scenery.Count} pieces of scenery drawn");
+        foreach (var r in scenery.Where(r => r.Enabled))
+        {
+            var world = r.Transform.LocalToWorld;
+            foreach (var local in r.Mesh!.Positions)
+            {
+                var p = Vector3.Transform(local, world);
+                Assert.True(
+                    MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > MeadowHalf,
+                    $"{r.Mesh.Name} reaches into the field at ({p.X:0.0}, {p.Z:0.0})"
+                );
+            }
         }
         layout.Destroy();
     }
