@@ -69,6 +69,39 @@ static class MainMenuScreens
         var play = Kit.PrimaryButton("MENU_PLAY", null, width: 480, height: 150)
             .Under(w)
             .At(Anchors.BottomRight, -310, 240);
+        // The first-battle hint, lit when the survey closes and put out when a game starts: a gold glow behind the
+        // play button (laid before it, so it shows round its edge) and a callout in the free space to its left.
+        var glow = Kit.Solid("FirstBattleGlow", Palette.Gold.WithAlpha(0.55f), 40, w);
+        glow.Widget.Place(
+            Anchors.BottomRight,
+            Anchors.Center,
+            new Vector2(-310, 240),
+            new Vector2(516, 186)
+        );
+        glow.Owner.AddComponent(
+            new PulseScaler
+            {
+                speed = Progression.TipPulse.Speed,
+                scaleMult = Progression.TipPulse.Scale,
+            }
+        );
+        glow.Owner.SetActive(false);
+        page.firstBattleGlowImage = glow.Owner;
+        var firstBattle = Progression.TipBubble.Build(
+            "FirstBattleFTUE",
+            "MENU_HINT_FIRST_BATTLE",
+            w,
+            28
+        );
+        firstBattle.RaycastTarget = false;
+        firstBattle.Widget.Place(
+            Anchors.BottomRight,
+            Anchors.Center,
+            new Vector2(-840, 240),
+            new Vector2(480, 64)
+        );
+        page.firstBattleFTUE = firstBattle.Owner;
+
         var pulse = Ui.Create("Pulse", w.Owner);
         pulse.Place(
             Anchors.BottomRight,

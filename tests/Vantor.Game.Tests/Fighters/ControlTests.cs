@@ -142,6 +142,34 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void The_attack_buttons_charge_shows_on_the_local_fighters_bar_and_its_reset_empties_it()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var bar = Engine.Build(() =>
+        {
+            var root = Ui.Create("Bar");
+            var b = root.Owner.AddComponent<StatsBar>();
+            for (var i = 0; i < 3; i++)
+                b.chargeBars.Add(Ui.Create("Charge" + i, root.Owner).Owner.AddComponent<Image>());
+            return b;
+        });
+        me.statsBar = bar;
+        var button = Engine
+            .Build(() => new SceneObject("Attack").WithComponent<AttackButton>(_ => { }))
+            .GetComponent<AttackButton>()!;
+        FighterRig.Tick();
+        float[] Fills() => [.. bar.chargeBars.Select(b => b.FillAmount)];
+
+        button.SetChargeProgress(1, 0.5f);
+        Assert.Equal([1f, 0.5f, 0f], Fills());
+        button.SetChargeProgress(2, 0.25f);
+        Assert.Equal([1f, 1f, 0.25f], Fills());
+        button.ResetChargeAnim();
+        Assert.Equal([0f, 0f, 0f], Fills());
+        Assert.Equal(-1, button.chargeIdx);
+    }
+
+    [Fact]
     public void An_ability_button_takes_the_skill_effect_level_chosen_after_it_started()
     {
         var me = FighterRig.Local(Vector3.Zero);

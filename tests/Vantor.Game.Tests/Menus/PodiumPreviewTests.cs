@@ -25,5 +25,7 @@ public sealed class PodiumPreviewTests
         ScreenRig.Run(2);
         Assert.Equal(has, menu.hasPodiumRewardHierarchy!.ActiveSelf);
         Assert.Equal(!has, menu.noPodiumRewardHierarchy!.ActiveSelf);
+        // The card names the current season's podium for that tier rather than standing empty.
+        Assert.Equal(has, !string.IsNullOrEmpty(menu.currentPodiumRewardNameText!.Text));
     }
 }

@@ -43,6 +43,19 @@ public sealed class SceneBindingsTests
         Assert.NotNull(b.Owner.GetComponent<UIAudioTrigger>());
     }
 
+    [Fact]
+    public void Closing_the_survey_lights_the_first_battle_hint_on_the_main_page()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        ScreenRig.Settle();
+        var page = Menu.instance!;
+        Assert.False(page.firstBattleFTUE!.ActiveSelf);
+        Assert.False(page.firstBattleGlowImage!.ActiveSelf);
+        Find("SurveyPop").GetComponentInChildren<Vantor.Game.Rewards.SurveyPop>(true)!.Close();
+        Assert.True(page.firstBattleFTUE.ActiveInHierarchy);
+        Assert.True(page.firstBattleGlowImage.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(1, false, "3")]
     [InlineData(2, false, "3")]

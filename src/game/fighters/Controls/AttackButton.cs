@@ -118,6 +118,7 @@ public sealed class AttackButton : VirtualStickRelay
                 FighterSound.Play("UI_Charge_Ready");
         }
         chargeFill = progress;
+        LocalStatsBar()?.UpdateChargeAmount(progress, chargeIdx);
     }
 
     public void ResetChargeAnim()
@@ -125,5 +126,12 @@ public sealed class AttackButton : VirtualStickRelay
         anim?.SetTrigger(animTriggerNormal);
         chargeFill = 0;
         chargeIdx = -1;
+        LocalStatsBar()?.UpdateChargeAmount(0, 0);
     }
+
+    /// <summary>The overhead bar of the local fighter while it has a body, which shows the same charge.</summary>
+    static Presentation.StatsBar? LocalStatsBar() =>
+        PlayerController.localInstance.OrNone() is { } c && c.controlledPlayer.OrNone() is not null
+            ? c.statsBar.OrNone()
+            : null;
 }

@@ -19,10 +19,26 @@ public static partial class TuningTables
         Register(nameof(SkillEffects), f => SkillEffects.Instance.Load(f));
         Register(nameof(RuneStats), f => RuneStats.Instance.Load(f));
         Register(nameof(SeasonRewardsStats), f => SeasonRewardsStats.Instance.Load(f));
-        Register(nameof(SeasonStats), f => SeasonStats.Instance.Load(f));
+        // The account keeps both numbers as they load: the season picks the podium rewards, the count says how
+        // far down the leaderboard the season's top podium reaches.
+        Register(
+            nameof(SeasonStats),
+            f =>
+            {
+                SeasonStats.Instance.Load(f);
+                if (PlayfabManager.instance is { } loader)
+                    loader.season = SeasonStats.Instance.GetSeason();
+            }
+        );
         Register(
             nameof(PlayersToGiveLeaderPodiumTo),
-            f => PlayersToGiveLeaderPodiumTo.Instance.Load(f)
+            f =>
+            {
+                PlayersToGiveLeaderPodiumTo.Instance.Load(f);
+                if (PlayfabManager.instance is { } loader)
+                    loader.playersToGiveLeaderPodiumTo =
+                        PlayersToGiveLeaderPodiumTo.Instance.GetPlayersToGiveLeaderPodiumTo();
+            }
         );
         Register(nameof(AbilityUnlockLevelsStats), f => AbilityUnlockLevelsStats.Instance.Load(f));
         Register(
