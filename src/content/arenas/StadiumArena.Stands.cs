@@ -128,12 +128,34 @@ internal static partial class StadiumArena
     {
         PrepareStands();
         var (standMeshes, crowdMeshes) = StadiumArena.standMeshes!.Result;
-        var seatMaterial = ArenaKit.VertexToon();
-        foreach (var mesh in standMeshes)
-            ArenaKit.Prop("Stand", t, mesh, seatMaterial, Vector3.Zero, Vector3.One, 0, false);
-        var crowdMaterial = ArenaKit.VertexToon(0.025f);
-        foreach (var mesh in crowdMeshes)
-            ArenaKit.Prop("Crowd", t, mesh, crowdMaterial, Vector3.Zero, Vector3.One, 0, false);
+        // One object each for the seats and the crowd, as the arena has always stood; each stretch is a renderer
+        // of its own on it, so the cull drops the stretches out of view.
+        Stretches(
+            ArenaKit.Prop(
+                "Stand",
+                t,
+                standMeshes[0],
+                ArenaKit.VertexToon(),
+                Vector3.Zero,
+                Vector3.One,
+                0,
+                false
+            ),
+            standMeshes
+        );
+        Stretches(
+            ArenaKit.Prop(
+                "Crowd",
+                t,
+                crowdMeshes[0],
+                ArenaKit.VertexToon(0.025f),
+                Vector3.Zero,
+                Vector3.One,
+                0,
+                false
+            ),
+            crowdMeshes
+        );
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {
             var at = new Vector3(x * (HalfX + 12), 0, z * (HalfZ + 12));
@@ -156,5 +178,19 @@ internal static partial class StadiumArena
                 false
             );
         }
+    }
+
+    static void Stretches(SceneObject prop, Mesh[] meshes)
+    {
+        var first = prop.GetComponent<MeshRenderer>()!;
+        for (var i = 1; i < meshes.Length; i++)
+            prop.AddComponent(
+                new MeshRenderer
+                {
+                    Mesh = meshes[i],
+                    Material = first.Material,
+                    ContactShadow = false,
+                }
+            );
     }
 }
