@@ -6,11 +6,14 @@
 # Builds nothing. Each run makes a veteran save (playtest prepare), starts its own virtual display, launches the
 # window on that save with a dummy audio device (so the mixer pulls and the sound bank renders as it would with
 # speakers), waits for the menu, presses PLAY, plays the free-for-all on the keys (moving, attacking, pressing
-# Respawn when knocked out), presses Next through the results back to the menu, waits there, and quits by the
-# quit path (SIGTERM). VmRSS is sampled every 0.25 s. Per run it prints the peak (VmHWM) with when the highest
-# sample came, and VmRSS on the menu some seconds after the match; at the end, all runs' figures.
+# Respawn when knocked out), presses through the results (Next, Skip or Back to menu, the bonus chest's Take it
+# and Claim) back to the menu, waits there, and quits by the quit path (SIGTERM). VmRSS is sampled every 0.25 s.
+# Per run it prints the peak (VmHWM) with when the highest sample came, and VmRSS on the menu some seconds after
+# the match; at the end, all runs' figures. The pictures folder gets a picture of each step.
+# SEED seeds the game (default 7), so that runs play alike.
 # PLAYTEST names the playtest.dll to prepare saves with (default: this repository's Release build).
-# KEEP=1 keeps each run's folder (log, samples, pictures) and prints where it is.
+# KEEP=1 keeps each run's folder (log, samples, pictures) and prints where it is; with it, SMAPS_AT=SECONDS also
+# keeps a copy of /proc/PID/smaps from that moment after launch, to put the memory down to its mappings.
 set -uo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 dll=${1:?usage: tools/measure-window.sh VANTOR_DLL [runs] [pictures-folder]}
