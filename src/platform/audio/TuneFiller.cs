@@ -80,6 +80,9 @@ internal static class TuneFiller
                 {
                     lock (gate)
                         players.Remove(p);
+                    // Each piece has lengths of its own: kept for the pieces of a whole session, their notes
+                    // grew by some megabytes with every screen's music. Those still playing keep theirs afresh.
+                    SynthBuffers.ForgetKeptNotes();
                     if (p.LowestAhead != long.MaxValue)
                         Log.Info(
                             $"music stream ended: ring at least {p.LowestAhead * 1000 / Synth.SampleRate} ms ahead, {TunePlayer.Underruns} underruns in all"

@@ -43,11 +43,11 @@ public static class MemoryTidy
     public static bool Now() => Now(compactLargeObjects: true, handBack: true);
 
     /// <summary>
-    /// A scene load's tidy, if enabled: the same compacting collection, but the collector keeps the free space
-    /// the new scene is about to be built in. Handing it back too had the build fault every page in afresh,
-    /// some 15 ms more on each reload for some 15 MB less resident; the space is the same from load to load.
+    /// A scene load's tidy, if enabled: the same compacting collection, handing the free space back too. Kept for
+    /// the build instead, the 10-15 MB a match leaves free lay under the menu built after it, the highest moment
+    /// of a session; the build's faulting its pages in afresh stays well within a reload's time.
     /// </summary>
-    public static bool ForLoad() => Now(compactLargeObjects: true, handBack: false);
+    public static bool ForLoad() => Now(compactLargeObjects: true, handBack: true);
 
     static bool Now(bool compactLargeObjects, bool handBack)
     {

@@ -340,4 +340,32 @@ public sealed class SynthTests
             Assert.Equal(0, player.Bytes);
         }
     }
+
+    [Fact]
+    public void A_thread_keeping_notes_hands_a_note_on_until_told_to_forget_the_ones_it_keeps()
+    {
+        // The music stream keeps notes for as long as it runs: each ended piece's lengths must not stay with it.
+        var reuse = SynthBuffers.ReuseNotes();
+        try
+        {
+            var note = SynthBuffers.NewSamples(480);
+            note[7] = 1;
+            SynthBuffers.GiveBackNote(note);
+            var again = SynthBuffers.NewSamples(480);
+            Assert.Same(note, again);
+            Assert.Equal(0, again[7]);
+
+            SynthBuffers.GiveBackNote(again);
+            SynthBuffers.ForgetKeptNotes();
+            Assert.NotSame(note, SynthBuffers.NewSamples(480));
+            // It goes on keeping what is given back after.
+            var later = SynthBuffers.NewSamples(240);
+            SynthBuffers.GiveBackNote(later);
+            Assert.Same(later, SynthBuffers.NewSamples(240));
+        }
+        finally
+        {
+            reuse.Dispose();
+        }
+    }
 }

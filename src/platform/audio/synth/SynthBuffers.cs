@@ -76,6 +76,9 @@ internal static unsafe class SynthBuffers
         }
     }
 
+    /// <summary>Lets go of the notes this thread keeps, and goes on keeping the ones given back from now on.</summary>
+    public static void ForgetKeptNotes() => notes?.Clear();
+
     /// <summary>Gives back a note once it is mixed in, when this thread is keeping notes.</summary>
     public static void GiveBackNote(float[] note)
     {
