@@ -85,17 +85,27 @@ public sealed class ArenaDrawCostTests
     }
 
     [Theory]
-    [InlineData("Crowd")]
-    [InlineData("Stands")]
-    public void The_stadium_merges_its_stands_once_however_often_it_is_built(string meshName)
+    [InlineData("Crowd", 10, 34f)]
+    [InlineData("Stands", 4, 100f)]
+    public void The_stadium_merges_its_stands_once_however_often_it_is_built(
+        string meshName,
+        int pieces,
+        float longestSpan
+    )
     {
         // Merging the stands stalled the frame that switched to this arena; a rebuild must only place them.
         var first = Renderers(Map.Level_Map_5v5, meshName);
         var again = Renderers(Map.Level_Map_5v5, meshName);
-        Assert.Single(first);
-        Assert.Single(again);
-        Assert.Same(first[0].Mesh, again[0].Mesh);
-        Assert.True(first[0].Mesh!.TriangleCount > 0);
+        Assert.Equal(pieces, first.Count);
+        Assert.Equal(first.Select(r => r.Mesh), again.Select(r => r.Mesh));
+        // The crowd comes in stretches, so the cull drops those out of view: drawn whole it took a crowded
+        // corner of the pitch over the frame's triangle budget.
+        foreach (var mesh in first.Select(r => r.Mesh!))
+        {
+            Assert.True(mesh.TriangleCount > 0);
+            var size = mesh.BoundsMax - mesh.BoundsMin;
+            Assert.InRange(MathF.Max(size.X, size.Z), 1, longestSpan);
+        }
     }
 
     static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b, float within) =>
