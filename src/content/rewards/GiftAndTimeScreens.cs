@@ -293,7 +293,7 @@ static class GiftAndTimeScreens
             new Vector2(150, 110)
         );
         Kit.Solid("Shadow", Palette.Ink.WithAlpha(0.35f), 14, heap)
-            .Widget.Place(Anchors.Bottom, Anchors.Center, new Vector2(0, 6), new Vector2(140, 28));
+            .Widget.Place(Anchors.Bottom, Anchors.Center, new Vector2(0, 24), new Vector2(124, 22));
         Kit.Icon("gem", 64).Under(heap).At(Anchors.Bottom, -38 * side, 30);
         Kit.Icon("gem", 58).Under(heap).At(Anchors.Bottom, 40 * side, 28);
         Kit.Icon("gem", 76).Under(heap).At(Anchors.Bottom, 0, 62);
