@@ -212,13 +212,7 @@ public static class ChestScreenContent
         Ui.Attach(dim, openFace);
         dim.Stretched(Kit.Unit * 2, 0, Kit.Unit * 2, 0);
         screen.noChestButton = dim.Owner;
-        var noChests = Ui.Create("NoChests", pre.Owner).Stretched();
-        var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#CFC8EE"));
-        none.Wrap = false;
-        none.ShrinkToFit = true;
-        // Under the title, clear of the chest picture and of the open button below it.
-        none.Under(noChests).At(Anchors.Top, 0, -168).Sized(1000, 50);
-        screen.noChestsHierarchy = noChests.Owner;
+        screen.noChestsHierarchy = NoChests(pre);
         // The video chest's offer stands left of the open button, as the buy button stands right of it.
         Ui.Create(VideoChestPlace, pre.Owner).Sized(380, 116).At(Anchors.BottomLeft, 250, 150);
 
@@ -291,6 +285,38 @@ public static class ChestScreenContent
         root.AddComponent(screen);
         root.AddComponent(new Panel { id = PanelID.Chest });
         return root;
+    }
+
+    /// <summary>
+    /// What the carousel shows while none of a kind is owned: why, on a callout under the title, with an information
+    /// disc before the words, and an empty count where the count of owned chests stands.
+    /// </summary>
+    static SceneObject NoChests(Widget pre)
+    {
+        var noChests = Ui.Create("NoChests", pre.Owner).Stretched();
+        // Under the title, clear of the chest picture and of the open button below it.
+        var note = Kit.Plate("Note", 0.8f, 36)
+            .Under(noChests)
+            .Sized(1000, 72)
+            .At(Anchors.Top, 0, -168);
+        Kit.Solid("Edge", Palette.Info.WithAlpha(0.35f), 34, note.Widget).Stretched(3, 3, 3, 3);
+        Kit.Solid("Face", Palette.Ink.WithAlpha(0.9f), 31, note.Widget).Stretched(6, 6, 6, 6);
+        Kit.IconDisc("info", Palette.Info, 56).Under(note).At(Anchors.Left, 12, 0);
+        var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#E4DEFA"));
+        none.Wrap = false;
+        none.ShrinkToFit = true;
+        none.Under(note).Stretched(80, 0, 32, 0);
+        // The owned count's plate, empty: a dimmed chest and a red nought.
+        var zero = Kit.Plate("NoneCount", 0.85f, 30)
+            .Under(noChests)
+            .Sized(200, 72)
+            .At(Anchors.Center, 330, -150);
+        Kit.Icon("chest", 64, Colour.White.WithAlpha(0.45f)).Under(zero).At(Anchors.Left, 36, 2);
+        var count = Kit.Label(null, 44, colour: Palette.Danger, name: "Amount");
+        count.Text = "0";
+        count.Wrap = false;
+        count.Under(zero).Stretched(70, 0, 16, 0);
+        return noChests.Owner;
     }
 
     static Image CarouselPicture(

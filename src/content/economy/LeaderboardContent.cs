@@ -46,6 +46,11 @@ public static class LeaderboardContent
                     HeaderCell("LEADERBOARD_RANK", 180)
                 );
                 header.Preferred(RowWidth, 56);
+                // The column names stand on a raised strip, the rows' own colour, so the board reads as a table.
+                var strip = Kit.Solid("Strip", Palette.RaisedPanel.WithAlpha(0.55f), 24, header)
+                    .Stretched(-Kit.Unit * 2, -4, -Kit.Unit * 2, -4)
+                    .Free();
+                strip.Transform.SetAsFirstSibling();
 
                 var list = Ui.Create("Entries").Preferred(RowWidth, 380);
                 Kit.Solid("Plate", Palette.Ink.WithAlpha(0.35f), 24, list).Stretched();
@@ -68,7 +73,7 @@ public static class LeaderboardContent
                 var none = Kit.Column(
                         Kit.Unit,
                         EmptyPodium(),
-                        Kit.Text("LEADERBOARD_NOT_YET").Preferred(1000, 120)
+                        Kit.Text("LEADERBOARD_NOT_YET").Preferred(1000, 96)
                     )
                     .Sized(1000, 360)
                     .Under(list)
@@ -93,48 +98,84 @@ public static class LeaderboardContent
 
     /// <summary>
     /// What an empty board shows above its note: a trophy in a turning gold burst over three unclaimed steps in
-    /// the podium's metals, so the empty list still reads as a leaderboard.
+    /// the podium's metals, each with its place on a medal and a waiting fighter's shadow on the lower two, so the empty list still
+    /// reads as a leaderboard.
     /// </summary>
     static Widget EmptyPodium()
     {
-        var root = Ui.Create("EmptyPodium").Preferred(520, 230);
-        var burst = Kit.Icon("burst", 230, Palette.Gold.WithAlpha(0.25f)).Under(root);
-        burst.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -50), new Vector2(230, 230));
+        var root = Ui.Create("EmptyPodium").Preferred(560, 250);
+        var burst = Kit.Icon("burst", 250, Palette.Gold.WithAlpha(0.28f)).Under(root);
+        burst.Widget.Place(Anchors.Top, Anchors.Center, new Vector2(0, -40), new Vector2(250, 250));
         burst.Owner.AddComponent<TurnImage>();
+        Kit.Solid("Floor", Palette.Ink.WithAlpha(0.45f), 20, root)
+            .Widget.Place(Anchors.Bottom, Anchors.Center, new Vector2(0, 2), new Vector2(520, 36));
         var steps = new (string place, float x, float height, Colour metal)[]
         {
-            ("2", -150, 96, Colour.Hex("#C9D3E3")),
+            ("2", -160, 96, Colour.Hex("#C9D3E3")),
             ("1", 0, 124, Palette.Gold),
-            ("3", 150, 76, Colour.Hex("#E0975A")),
+            ("3", 160, 76, Colour.Hex("#E0975A")),
         };
         foreach (var (place, x, height, metal) in steps)
         {
+            // The places' fighters are still to come: faint shadows of them stand on the lower steps, and the
+            // cup waits on the top one.
+            if (place != "1")
+                Kit.Icon("blob", 84, Palette.Ink.WithAlpha(0.55f))
+                    .Under(root)
+                    .At(Anchors.Bottom, x, height + 6);
             var step = Kit.Panel("Step" + place, Kit.Darker(metal, 0.55f), 16).Under(root);
             step.Widget.Place(
                 Anchors.Bottom,
                 new Vector2(0.5f, 0),
-                new Vector2(x, 0),
-                new Vector2(140, height)
+                new Vector2(x, 10),
+                new Vector2(150, height)
             );
             Kit.Solid("Top", metal, 12, step.Widget)
                 .Widget.Place(
                     Anchors.Top,
                     new Vector2(0.5f, 1),
                     new Vector2(0, -6),
-                    new Vector2(124, 14)
+                    new Vector2(134, 14)
                 );
-            var number = Kit.Label(null, 34, name: "Place").Under(step.Widget);
+            Kit.Solid("Shine", Colour.White.WithAlpha(0.1f), 8, step.Widget)
+                .Widget.Place(
+                    Anchors.Left,
+                    new Vector2(0, 0.5f),
+                    new Vector2(14, -6),
+                    new Vector2(14, height - 44)
+                );
+            var medal = Ui.Create("Medal", step.Owner).Sized(52, 52).At(Anchors.Center, 0, -8);
+            Kit.Solid("Ink", Palette.Ink, 26, medal).Stretched();
+            Kit.Solid("Disc", metal, 22, medal).Stretched(4, 4, 4, 4);
+            var number = Kit.Label(null, 30, colour: Palette.Ink, name: "Place").Under(medal);
             number.Text = place;
             number.Wrap = false;
-            number.Stretched(0, 0, 0, 14);
+            number.OutlineWidth = 0;
+            number.Stretched();
         }
-        Kit.Icon("trophy", 96).Under(root).At(Anchors.Bottom, 0, 128);
+        Kit.Icon("trophy", 104).Under(root).At(Anchors.Bottom, 0, 136);
+        foreach (var (sx, sy, size) in Sparks)
+            Kit.Icon("star", size)
+                .Under(root)
+                .At(Anchors.Bottom, sx, sy)
+                .Owner.AddComponent(
+                    new Vantor.Game.Core.PulseScaler { speed = 2.5f + size / 20, scaleMult = 1.25f }
+                );
         return root;
     }
 
+    static readonly (float x, float y, float size)[] Sparks =
+    [
+        (-74, 214, 30),
+        (80, 196, 38),
+        (-250, 168, 26),
+        (252, 140, 32),
+    ];
+
     static Label HeaderCell(string term, float width)
     {
-        var l = Kit.Label(term, 26, colour: Palette.Accent);
+        // White on the raised strip: the accent violet was lost against it.
+        var l = Kit.Label(term, 26);
         l.Wrap = false;
         l.ShrinkToFit = true;
         l.Preferred(width, 48);

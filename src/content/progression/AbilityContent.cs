@@ -90,6 +90,8 @@ static partial class AbilityContent
                         return;
                     screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Abilities);
                     UpgradeWarin.instance?.ButtonPressed(newAbilityBadge);
+                    // The hint cards speak of the abilities page: they come back with it.
+                    hints?.Owner.SetActive(true);
                     hints?.RestartFTUEAnimIfNecessary();
                 });
                 runeTab.OnValueChanged.AddListener(on =>
@@ -97,7 +99,7 @@ static partial class AbilityContent
                     if (!on)
                         return;
                     screen?.SetHighlightedIcon((int)UIUpgradesScreen.NavTabs.Runes);
-                    hints?.RestartFTUEAnimIfNecessary();
+                    hints?.Owner.SetActive(false);
                 });
                 tabs.Preferred(height: 80);
                 // Tight enough that the window stays between the currency bar and the page tabs.
@@ -115,7 +117,7 @@ static partial class AbilityContent
         screen.warningobj = newAbilityBadge;
         screen.TryskillTips = tryTip;
         screen.text = newAbilityCount;
-        // A change of page springs the open hint card again, so the eye goes back to it.
+        // Going back to the abilities page springs the open hint card again, so the eye goes back to it.
         hints = FirstTimeHints.AddTo(
             window,
             new("Slots", "HINT_UPGRADES_SLOTS"),

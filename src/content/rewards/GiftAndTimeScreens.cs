@@ -144,6 +144,10 @@ static class GiftAndTimeScreens
                     new Vector2(0, -262),
                     new Vector2(340, 80)
                 );
+                Kit.Solid("Edge", Palette.Gem.WithAlpha(0.35f), 33, plate.Widget)
+                    .Stretched(3, 3, 3, 3);
+                Kit.Solid("Face", Palette.Ink.WithAlpha(0.9f), 30, plate.Widget)
+                    .Stretched(6, 6, 6, 6);
                 Kit.Icon("gem", 96).Under(plate.Widget).At(Anchors.Left, 10, 2);
                 var count = Kit.Label(null, 60, name: "Count", colour: Palette.Gem);
                 count.Wrap = false;
@@ -172,7 +176,8 @@ static class GiftAndTimeScreens
                 p.nextRewardLabel = step;
                 var claim = Kit.ConfirmButton(
                     "DAILYBLOCKBTN_RECEIVEING",
-                    p.OnCommonReceiveDelegate
+                    p.OnCommonReceiveDelegate,
+                    icon: "check"
                 );
                 claim
                     .Widget.Under(body)
@@ -207,13 +212,14 @@ static class GiftAndTimeScreens
         return ScreenPanel.AsPanel(window, PanelID.TimeReward);
     }
 
-    /// <summary>The vault: a slow pink burst behind a round well, and the gem floating in it.</summary>
+    /// <summary>
+    /// The vault: a gem-framed case with a pink glow at its top, a slow burst behind a round well, the gem floating
+    /// in it among twinkling sparks, and a heap of gems on either side of the balance.
+    /// </summary>
     static void Vault(Widget body)
     {
-        var stage = Ui.Create("Vault", body.Owner);
-        stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(280, 256));
-        // A darker tray holds the vault and the balance together as one object.
-        var tray = Kit.Solid("Tray", Palette.Ink.WithAlpha(0.28f), 36, body);
+        // The case holds the vault and the balance together as one object, framed in the gems' own pink.
+        var tray = Kit.Solid("Tray", Palette.Ink, 40, body);
         tray.Widget.Place(
             Anchors.Top,
             new Vector2(0.5f, 1),
@@ -221,19 +227,76 @@ static class GiftAndTimeScreens
             new Vector2(720, 356)
         );
         tray.Transform.SetAsFirstSibling();
+        Kit.Solid("Frame", Kit.Darker(Palette.Gem, 0.7f), 36, tray.Widget).Stretched(4, 4, 4, 4);
+        Kit.Solid("Inner", Kit.Darker(Palette.Panel, 0.72f), 28, tray.Widget)
+            .Stretched(12, 12, 12, 12);
+        var glow = Kit.Solid("Glow", Palette.Gem.WithAlpha(0.14f), 24, tray.Widget);
+        glow.Widget.AnchorMin = new Vector2(0, 0.5f);
+        glow.Widget.AnchorMax = Vector2.One;
+        glow.Widget.OffsetMin = new Vector2(20, 0);
+        glow.Widget.OffsetMax = new Vector2(-20, -20);
+        GemHeap(tray.Widget, -1);
+        GemHeap(tray.Widget, 1);
+
+        var stage = Ui.Create("Vault", body.Owner);
+        stage.Place(Anchors.Top, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(280, 256));
+        Kit.Solid("Halo", Palette.Gem.WithAlpha(0.16f), 150, stage)
+            .Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(300, 300));
         var burst = Kit.Icon("burst", 360, Palette.Gem.WithAlpha(0.42f))
             .Under(stage)
             .At(Anchors.Center);
         burst.Owner.AddComponent<Economy.TurnImage>();
-        var well = Kit.Solid("Well", Palette.Ink.WithAlpha(0.7f), 104, stage);
+        var well = Kit.Solid("Well", Palette.Ink, 104, stage);
         well.Widget.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(208, 208));
-        Kit.Solid("Ring", Palette.Gem.WithAlpha(0.4f), 96, well.Widget).Stretched(8, 8, 8, 8);
-        Kit.Solid("Inner", Kit.Darker(Palette.Panel, 0.75f), 86, well.Widget)
+        Kit.Solid("Ring", Palette.Gem, 98, well.Widget).Stretched(6, 6, 6, 6);
+        Kit.Solid("Inner", Kit.Darker(Palette.Panel, 0.6f), 86, well.Widget)
             .Stretched(18, 18, 18, 18);
+        Kit.Solid("Shine", Colour.White.WithAlpha(0.12f), 40, well.Widget)
+            .Widget.Place(
+                new Vector2(0.5f, 0.78f),
+                Anchors.Center,
+                Vector2.Zero,
+                new Vector2(120, 36)
+            );
         var gem = Kit.Icon("gem", 176).Under(stage).At(Anchors.Center, 0, 6);
         gem.Owner.AddComponent(
             new Vantor.Game.Core.PulseScaler { speed = TipPulse.Speed, scaleMult = 1.06f }
         );
+        // Sparks breathe out of step with each other, so the vault glitters rather than blinks.
+        foreach (var (x, y, size, speed) in Sparks)
+        {
+            var spark = Kit.Icon("star", size, Colour.White.WithAlpha(0.9f))
+                .Under(stage)
+                .At(Anchors.Center, x, y);
+            spark.Owner.AddComponent(
+                new Vantor.Game.Core.PulseScaler { speed = speed, scaleMult = 1.3f }
+            );
+        }
+    }
+
+    static readonly (float x, float y, float size, float speed)[] Sparks =
+    [
+        (-124, 86, 48, 3.1f),
+        (128, 60, 36, 4.3f),
+        (-104, -92, 32, 3.7f),
+        (116, -80, 44, 2.7f),
+    ];
+
+    /// <summary>A little heap of gems in a lower corner of the case, on <paramref name="side"/> -1 (left) or 1.</summary>
+    static void GemHeap(Widget tray, int side)
+    {
+        var heap = Ui.Create(side < 0 ? "HeapLeft" : "HeapRight", tray.Owner);
+        heap.Place(
+            side < 0 ? Anchors.BottomLeft : Anchors.BottomRight,
+            new Vector2(0.5f, 0),
+            new Vector2(-side * 100, 36),
+            new Vector2(150, 110)
+        );
+        Kit.Solid("Shadow", Palette.Ink.WithAlpha(0.35f), 14, heap)
+            .Widget.Place(Anchors.Bottom, Anchors.Center, new Vector2(0, 24), new Vector2(124, 22));
+        Kit.Icon("gem", 64).Under(heap).At(Anchors.Bottom, -38 * side, 30);
+        Kit.Icon("gem", 58).Under(heap).At(Anchors.Bottom, 40 * side, 28);
+        Kit.Icon("gem", 76).Under(heap).At(Anchors.Bottom, 0, 62);
     }
 
     static Label NextTime()

@@ -160,7 +160,7 @@ public sealed class SceneBindingsTests
     }
 
     [Fact]
-    public void A_change_of_upgrades_page_springs_the_open_hint_card_again()
+    public void A_return_to_the_abilities_page_springs_the_open_hint_card_again()
     {
         FightSceneTests.Load("Game Scene Fight");
         PanelManager.Instance!.EnableScreen(PanelID.Upgrades);
@@ -182,10 +182,16 @@ public sealed class SceneBindingsTests
             .Where(t => t.Owner.Name.StartsWith("UPGRADES_TAB", StringComparison.Ordinal))
             .ToArray();
         Assert.Equal(2, tabs.Length);
+        // The runes page hides the card; coming back to the abilities page brings it in again.
         foreach (var tab in tabs.Reverse())
         {
             tab.IsOn = true;
             ScreenRig.Run(1);
+            if (tab.Owner.Name == "UPGRADES_TAB_RUNES")
+            {
+                Assert.False(card.ActiveInHierarchy, "the card shows on the runes page");
+                continue;
+            }
             Assert.True(
                 card.Transform.LocalScale.X < 0.9f,
                 "the card did not start its entrance again"

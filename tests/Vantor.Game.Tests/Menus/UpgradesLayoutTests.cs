@@ -87,4 +87,37 @@ public sealed class UpgradesLayoutTests
             );
         }
     }
+
+    [Fact]
+    public void The_ability_hint_cards_show_with_the_abilities_page_only()
+    {
+        FightSceneTests.Load("Game Scene Fight");
+        ScreenScroller.Instance!.SetCurrentPanel(PanelID.Upgrades);
+        ScreenRig.Run(60);
+        var upgrades = Screen(PanelID.Upgrades);
+        bool HintShown() =>
+            upgrades
+                .FindDeep("FirstTimeHints")!
+                .GetComponentsInChildren<Label>(false)
+                .Any(l => l.Owner.ActiveInHierarchy);
+        Toggle Tab(string term) => upgrades.FindDeep(term)!.GetComponent<Toggle>()!;
+
+        Assert.True(HintShown(), "a fresh save shows the first hint on the abilities page");
+        foreach (
+            var (tab, shown) in new[]
+            {
+                ("UPGRADES_TAB_RUNES", false),
+                ("UPGRADES_TAB_ABILITIES", true),
+                ("UPGRADES_TAB_RUNES", false),
+            }
+        )
+        {
+            Tab(tab).IsOn = true;
+            ScreenRig.Run(10);
+            Assert.True(
+                HintShown() == shown,
+                $"after {tab} the hint is {(shown ? "hidden" : "shown")}"
+            );
+        }
+    }
 }
