@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Vantor.Game.Menus;
+using Vantor.Game.Rewards;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Menus;
@@ -22,10 +24,25 @@ public sealed class SceneReloadTests
         return held;
     }
 
-    [Fact]
-    public void Loading_the_menu_again_leaves_nothing_of_the_scene_before_reachable()
+    /// <summary>
+    /// Pressing play hands the play button's start to the trial offer, which outlives scenes: it must not hold
+    /// the match's scene once the menu is built again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loading_the_menu_again_leaves_nothing_of_the_scene_before_reachable(
+        bool playPressed
+    )
     {
         FightSceneTests.Load(Fight);
+        if (playPressed)
+        {
+            Assert.NotNull(PlayButtonCtrl.Instance);
+            PlayButtonCtrl.Instance!.Click_PlayGame();
+            ScreenRig.Run(10);
+            Assert.NotNull(TrialInDay.Instance.PlayGameAction);
+        }
         var first = HoldWeakly();
         Assert.NotEmpty(first);
         // Slots that outlive scenes are filled anew as the next scene wakes, or let go as their holder goes.

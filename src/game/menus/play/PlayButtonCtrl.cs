@@ -29,7 +29,12 @@ public sealed class PlayButtonCtrl : Component
         Localisation.LanguageChanged += ResetButtonStyle;
     }
 
-    protected override void OnDestroy() => Localisation.LanguageChanged -= ResetButtonStyle;
+    protected override void OnDestroy()
+    {
+        Localisation.LanguageChanged -= ResetButtonStyle;
+        // The trial offer keeps the start it was given; left there, it holds this button's whole scene.
+        Rewards.TrialInDay.ForgetStart(PlayGame);
+    }
 
     public void ResetButtonStyle()
     {

@@ -57,6 +57,13 @@ public sealed class TrialInDay
         PlayGameAction?.Invoke();
     }
 
+    /// <summary>Lets go of a start that is no longer there to call, when the button that gave it goes.</summary>
+    public static void ForgetStart(Action startMatch)
+    {
+        if (s_instance is { } trial && trial.PlayGameAction == startMatch)
+            trial.PlayGameAction = null;
+    }
+
     public void PreviewBlob(SceneObject model)
     {
         PickTrialPack();
