@@ -320,7 +320,7 @@ internal static class FighterSkillEffects
         return root;
     }
 
-    /// <summary>The spin's whirl in the theme's colour, with sparks thrown off; it removes itself.</summary>
+    /// <summary>The spin's whirl in the theme's colour, with its layers (trails, reach, dust, stars); it removes itself.</summary>
     static SceneObject Spin(string name, Theme t, bool grand)
     {
         var root = Root(name, 2.0f, 0.3f, destroy: true, spin: 900);
@@ -342,6 +342,7 @@ internal static class FighterSkillEffects
         sparks.Bursts = [];
         sparks.RateOverTime = grand ? 60 : 30;
         sparks.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        EffectLibrary.SpinLayers(root, whirl, t.main, t.accent, grand ? 2 : 1);
         return root;
     }
 
