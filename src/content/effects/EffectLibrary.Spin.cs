@@ -25,7 +25,7 @@ internal static partial class EffectLibrary
     /// light behind the swoosh's tips as it turns, a shimmering ring on the ground where the spin reaches, dust
     /// and sparks thrown off its rim. The ring, and a plain spin's trails, take the spinner's side (friendly blue,
     /// hostile red), so a foe's spin reads as danger. A skill spin (<paramref name="level"/> 1 or 2) keeps its
-    /// theme's trails, throws its theme's stars and, at level 2, turns a second pair of arms inside the first
+    /// theme's trails, drawn longer, throws its theme's stars and, at level 2, turns a second pair of arms inside the first
     /// round a glowing eye.
     /// </summary>
     internal static void SpinLayers(
@@ -48,11 +48,11 @@ internal static partial class EffectLibrary
         foreach (var side in (ReadOnlySpan<float>)[1, -1])
         {
             var trail = swoosh.AddComponent(
-                Arm(side, SwooshReach, plain ? White : arm, 0.3f * g, 0.2f, false)
+                Arm(side, SwooshReach, plain ? White : arm, 0.3f * g, 0.2f * g, false)
             );
             if (plain)
                 tinted.Add(trail);
-            swoosh.AddComponent(Arm(side, SwooshReach, White, 0.12f * g, 0.14f, true));
+            swoosh.AddComponent(Arm(side, SwooshReach, White, 0.12f * g, 0.14f * g, true));
             if (level >= 2)
                 swoosh.AddComponent(Arm(side, 1.0f, accent, 0.22f, 0.16f, false, across: true));
         }
