@@ -22,7 +22,7 @@ internal static partial class EffectLibrary
 
     /// <summary>
     /// Dresses a spin's whirl in layers, on the two nodes it has always had so its object tree stands: trails of
-    /// light behind the swoosh's tips as it turns, a shimmering ring on the ground where the spin reaches, dust
+    /// light behind the swoosh's tips as it turns (with white-hot cores in a skill spin), a shimmering ring on the ground where the spin reaches, dust
     /// and sparks thrown off its rim. The ring, and a plain spin's trails, take the spinner's side (friendly blue,
     /// hostile red), so a foe's spin reads as danger. A skill spin (<paramref name="level"/> 1 or 2) keeps its
     /// theme's trails, drawn longer, throws its theme's stars and, at level 2, turns a second pair of arms inside the first
@@ -48,11 +48,12 @@ internal static partial class EffectLibrary
         foreach (var side in (ReadOnlySpan<float>)[1, -1])
         {
             var trail = swoosh.AddComponent(
-                Arm(side, SwooshReach, plain ? White : arm, 0.3f * g, 0.2f * g, false)
+                Arm(side, SwooshReach, plain ? White : arm, 0.38f * g, 0.2f * g, false)
             );
             if (plain)
                 tinted.Add(trail);
-            swoosh.AddComponent(Arm(side, SwooshReach, White, 0.12f * g, 0.14f * g, true));
+            else
+                swoosh.AddComponent(Arm(side, SwooshReach, White, 0.14f * g, 0.14f * g, true));
             if (level >= 2)
                 swoosh.AddComponent(Arm(side, 1.0f, accent, 0.22f, 0.16f, false, across: true));
         }
@@ -65,10 +66,10 @@ internal static partial class EffectLibrary
                     RadiusThickness = 0,
                     ShapeOffset = new Vector3(0, 0.01f, 0),
                     Speed = 0,
-                    RateOverTime = 130,
-                    MaxParticles = 80,
+                    RateOverTime = 90,
+                    MaxParticles = 40,
                     Lifetime = new FloatRange(0.25f, 0.4f),
-                    Size = new FloatRange(0.055f, 0.08f),
+                    Size = new FloatRange(0.065f, 0.09f),
                     AlphaOverLifetime = FadeInOut,
                     ParticleShape = ParticleShape.SoftDot,
                 }
@@ -181,9 +182,11 @@ internal static partial class EffectLibrary
         bool across = false
     )
     {
-        // A sixtieth of a turn at 900 degrees a second, a little over.
+        // A sixtieth of a turn at 900 degrees a second, a little over, with two or three particles let out
+        // over it a frame: enough to close up under particles this wide. The spin is built afresh each time, so
+        // every particle it may hold is memory taken then.
         var sweep = radius * 0.3f;
-        const float rate = 450;
+        const float rate = 220;
         return new()
         {
             Shape = EmitterShape.Box,
