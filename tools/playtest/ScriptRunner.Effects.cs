@@ -6,9 +6,9 @@ namespace Vantor.Playtest;
 
 public sealed partial class ScriptRunner
 {
-    // effect NAME COUNT SECONDS [DX DZ]: plays an effect template beside the local fighter (by default three
+    // effect NAME COUNT SECONDS [DX DZ [SCALE]]: plays an effect template beside the local fighter (by default three
     // metres to its right, or the middle of a preview scene), or replays one of the fighter's own ("own:levelup",
-    // "own:heal", "own:spawn", "own:counter", "own:nova"), and takes numbered pictures a fixed time apart, for
+    // "own:heal", "own:spawn", "own:counter", "own:nova", "own:stun", "own:shield"), and takes numbered pictures a fixed time apart, for
     // moments that a match catches only by luck.
     Vector3? effectsAt;
 
@@ -24,6 +24,9 @@ public sealed partial class ScriptRunner
         {
             // One of the fighter's own replayed effects, which are no templates: shown again where it stands.
             Controller.Restart(own);
+            // A shield holds for as long as the pictures take, as it would for a shield picked up.
+            if (own.GetComponent<PFXPauseResume>() is { } hold)
+                hold.pauseDuration = Number(parts[1]) * Number(parts[2]);
             Pictures(name, parts);
             return;
         }
@@ -37,7 +40,14 @@ public sealed partial class ScriptRunner
             parts.Length > 4
                 ? new Vector3(Number(parts[3]), 0, Number(parts[4]))
                 : new Vector3(3, 0, 0);
-        EffectPool.Play(name, (effectsAt ?? Vector3.Zero) + offset, Quaternion.Identity);
+        var played = EffectPool.Play(
+            name,
+            (effectsAt ?? Vector3.Zero) + offset,
+            Quaternion.Identity
+        );
+        // The size an ability plays it at (the spin's whirl is scaled to its reach).
+        if (parts.Length > 5)
+            played.Transform.LocalScale = new Vector3(Number(parts[5]));
         Pictures(name, parts);
     }
 
@@ -56,6 +66,8 @@ public sealed partial class ScriptRunner
             "spawn" => me.spawnPFX,
             "counter" => me.counterPFX,
             "nova" => me.novaPFX,
+            "stun" => me.stunPFX,
+            "shield" => me.shieldPFX,
             _ => throw new PlaytestFailure($"no own effect '{name}'"),
         };
     }

@@ -1,4 +1,5 @@
 using Vantor.Platform;
+using Vantor.Platform.Rendering;
 using M = Vantor.Content.Fighters.FighterMeshes;
 using Mat = Vantor.Content.Fighters.FighterMaterials;
 
@@ -19,6 +20,13 @@ internal static partial class FighterEffects
                     M.Swoosh,
                     Mat.Swoosh,
                     new(0, 0.3f, 0)
+                );
+                Effects.EffectLibrary.SpinLayers(
+                    root,
+                    root.FindChild("Pop")!,
+                    Colour.White,
+                    Colour.White,
+                    level: 0
                 );
                 return root;
             }

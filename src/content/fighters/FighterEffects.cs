@@ -78,6 +78,7 @@ internal static partial class FighterEffects
                 new(i % 2 == 0 ? 1.5f : 1.15f)
             );
         }
+        Effects.EffectLibrary.StunLayers(pop, 1.25f);
         return root;
     }
 
@@ -139,13 +140,18 @@ internal static partial class FighterEffects
             ParticleShape.Star,
             gravity: -4
         ).Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        Effects.EffectLibrary.HealLayers(root);
         return root;
     }
+
+    /// <summary>The shield bubble's radius, as its mesh is made.</summary>
+    const float BubbleRadius = 1.25f;
 
     public static SceneObject Shield(out PFXPauseResume pause)
     {
         var root = new SceneObject("ShieldPFX");
-        Part(root, "Bubble", M.Bubble, Mat.Shield, new(0, 0.9f, 0));
+        var bubble = Part(root, "Bubble", M.Bubble, Mat.Shield, new(0, 0.9f, 0));
+        Effects.EffectLibrary.ShieldLayers(bubble, BubbleRadius, 0.9f);
         pause = root.AddComponent<PFXPauseResume>();
         return root;
     }

@@ -238,7 +238,8 @@ internal static class FighterSkillEffects
     {
         var g = Grow(grand);
         var root = Root(name, 0.4f, 1, destroy: false);
-        EffectKit.Still(
+        var dark = Dark(t.accent);
+        var glow = EffectKit.Still(
             root,
             "Glow",
             ParticleShape.SoftDot,
@@ -256,7 +257,8 @@ internal static class FighterSkillEffects
                 root,
                 "Glint",
                 t.main,
-                t.accent,
+                // A dark theme's glints fade to white, not to its dark, or they vanish on the grass.
+                dark ? Colour.White : t.accent,
                 Count(16, grand),
                 6 * g,
                 0.34f * g,
@@ -287,6 +289,8 @@ internal static class FighterSkillEffects
             },
             at
         );
+        if (dark)
+            Rift(glow.Owner, t, g);
         if (grand)
         {
             FighterParts
@@ -320,7 +324,63 @@ internal static class FighterSkillEffects
         return root;
     }
 
-    /// <summary>The spin's whirl in the theme's colour, with sparks thrown off; it removes itself.</summary>
+    /// <summary>Whether a colour is a dark one, that light drawn in it would sink into the ground.</summary>
+    static bool Dark(Colour c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B < 0.3f;
+
+    /// <summary>
+    /// A dark theme's swing, on its glow's node: a ring of its dark tearing open round a bright core, with stars
+    /// of its light flung out of it, so that it reads as boldly on the grass as a bright theme's.
+    /// </summary>
+    static void Rift(SceneObject glow, Theme t, float g)
+    {
+        glow.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.24f,
+                Size = 1.7f * g,
+                StartColour = t.accent.WithAlpha(0.9f),
+                SizeOverLifetime = ParticleCurve.SmoothPoints((0, 0.25f), (0.5f, 0.85f), (1, 1)),
+                AlphaOverLifetime = EffectKit.Shrink,
+                ParticleShape = ParticleShape.Ring,
+            }.OnceWith(0.3f, new Burst(0, 1))
+        );
+        glow.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.14f,
+                Size = 0.9f * g,
+                StartColour = Colour.White,
+                SizeOverLifetime = ParticleCurve.Smooth(0.6f, 1.1f),
+                AlphaOverLifetime = EffectKit.Shrink,
+                ParticleShape = ParticleShape.SoftDot,
+                Additive = true,
+            }.OnceWith(0.2f, new Burst(0, 1))
+        );
+        glow.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Hemisphere,
+                Radius = 0.2f,
+                Speed = new FloatRange(3 * g, 5.5f * g),
+                Drag = 4,
+                Lifetime = new FloatRange(0.25f, 0.4f),
+                Size = new FloatRange(0.26f, 0.4f * g),
+                Rotation = new FloatRange(0, 360),
+                AngularVelocity = new FloatRange(-420, 420),
+                StartColour = ColourPick.Between(t.main, Colour.White),
+                SizeOverLifetime = ParticleCurve.Pop(0.2f, 0.3f, 0),
+                ParticleShape = ParticleShape.Star,
+                // Blended, so the theme's own colour holds: added to the grass it pales to white.
+                Space = SimulationSpace.World,
+            }.OnceWith(0.4f, new Burst(0, Count(7, g > 1)))
+        );
+    }
+
+    /// <summary>The spin's whirl in the theme's colour, with its layers (trails, reach, dust, stars); it removes itself.</summary>
     static SceneObject Spin(string name, Theme t, bool grand)
     {
         var root = Root(name, 2.0f, 0.3f, destroy: true, spin: 900);
@@ -342,6 +402,7 @@ internal static class FighterSkillEffects
         sparks.Bursts = [];
         sparks.RateOverTime = grand ? 60 : 30;
         sparks.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        EffectLibrary.SpinLayers(root, whirl, t.main, t.accent, grand ? 2 : 1);
         return root;
     }
 

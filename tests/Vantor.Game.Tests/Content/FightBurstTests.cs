@@ -70,7 +70,8 @@ public sealed class FightBurstTests : IDisposable
         );
     }
 
-    public static TheoryData<string> Kinds => new() { "Dash", "Slam", "Jump", "Attack", "Hook" };
+    public static TheoryData<string> Kinds =>
+        new() { "Dash", "Slam", "Jump", "Attack", "Hook", "Spin" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -84,16 +85,18 @@ public sealed class FightBurstTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_skill_dash_outdoes_the_plain_dash_it_replaces()
+    [Theory]
+    [InlineData("FX_DashPuff", "Dash")]
+    [InlineData("FX_Spin", "Spin")]
+    public void A_skill_look_outdoes_the_plain_effect_it_replaces(string plainTemplate, string kind)
     {
-        int plain = Watched("FX_DashPuff").Peak;
+        int plain = Watched(plainTemplate).Peak;
         foreach (var theme in new[] { "Holy", "Void", "Valor", "Frost", "Rainbow", "Party" })
         {
-            int skill = Watched($"FX_Dash_{theme}_1").Peak;
+            int skill = Watched($"FX_{kind}_{theme}_1").Peak;
             Assert.True(
                 skill > plain,
-                $"the {theme} dash peaks at {skill}, the plain one at {plain}"
+                $"the {theme} {kind} peaks at {skill}, the plain one at {plain}"
             );
         }
     }

@@ -4,6 +4,7 @@ using Vantor.Game.Core;
 using Vantor.Game.Fighters;
 using Vantor.Game.Presentation;
 using Vantor.Platform;
+using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Tests.Fighters;
@@ -167,6 +168,27 @@ public sealed class AbilityTests : IDisposable
         finally
         {
             shakes.InitValues(saved);
+        }
+    }
+
+    [Fact]
+    public void A_spins_whirl_takes_the_spinners_side_blue_for_the_local_fighter_and_red_for_a_foe()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var foe = FighterRig.StillBot(new Vector3(0, 0, 12));
+        foreach (var (spinner, friendly) in new (Controller, bool)[] { (me, true), (foe, false) })
+        {
+            spinner.abilityComponent!.PerformAbility(EAbilityType.SpinAttack, false);
+            FighterRig.Tick();
+            var whirl =
+                FighterRig.Body(spinner).Owner.FindChild("FX_Spin")
+                ?? throw new InvalidOperationException("the spin shows no whirl");
+            var tinted = whirl
+                .GetComponentsInChildren<ParticleEmitter>()
+                .Where(e => e.Tint != Colour.White)
+                .ToList();
+            Assert.NotEmpty(tinted);
+            Assert.All(tinted, e => Assert.Equal(friendly, e.Tint.B > e.Tint.R));
         }
     }
 

@@ -1,0 +1,288 @@
+using System.Numerics;
+using Vantor.Platform;
+using Vantor.Platform.Particles;
+using Vantor.Platform.Rendering;
+using static Vantor.Content.Effects.EffectKit;
+
+namespace Vantor.Content.Effects;
+
+// The states a fighter wears from its own effect set: stunned, shielded, healed. Those objects live as long as
+// their fighter, so each keeps the nodes it has always had and takes its layers as emitters on them.
+internal static partial class EffectLibrary
+{
+    static readonly Colour Mint = Colour.Hex("#B8FFC0");
+
+    static readonly ColourGradient HealWave = new(
+        (0, White),
+        (0.35f, Green),
+        (1, Green.WithAlpha(0))
+    );
+
+    /// <summary>
+    /// Stunned, on the circling stars' node over the head: stars twinkling in their wake, violet daze motes
+    /// drifting up, a soft gold glow and the halo pulsing outwards.
+    /// </summary>
+    internal static void StunLayers(SceneObject stars, float starRadius)
+    {
+        // Let out where the circling stars pass and left there, so each star draws a twinkling tail.
+        stars.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Ring,
+                Radius = starRadius,
+                RadiusThickness = 0,
+                Speed = 0.2f,
+                RateOverTime = 16,
+                MaxParticles = 16,
+                Lifetime = new FloatRange(0.4f, 0.6f),
+                Size = new FloatRange(0.2f, 0.32f),
+                Rotation = new FloatRange(0, 360),
+                AngularVelocity = new FloatRange(-240, 240),
+                StartColour = ColourPick.Between(Gold, White),
+                SizeOverLifetime = StarPop,
+                ParticleShape = ParticleShape.Star,
+                Additive = true,
+                Space = SimulationSpace.World,
+            }
+        );
+        stars.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Ring,
+                Radius = starRadius * 0.6f,
+                RadiusThickness = 0,
+                Speed = 0.3f,
+                VelocityOverLifetime = new Vector3(0, 0.5f, 0),
+                RateOverTime = 10,
+                MaxParticles = 12,
+                Lifetime = new FloatRange(0.6f, 0.9f),
+                Size = new FloatRange(0.12f, 0.2f),
+                StartColour = ColourPick.Between(Violet, White),
+                AlphaOverLifetime = FadeInOut,
+                ParticleShape = ParticleShape.SoftDot,
+                Additive = true,
+                Space = SimulationSpace.World,
+            }
+        );
+        stars.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                RateOverTime = 2.5f,
+                MaxParticles = 4,
+                Lifetime = 1,
+                Size = starRadius * 2.2f,
+                StartColour = Gold.WithAlpha(0.28f),
+                AlphaOverLifetime = FadeInOut,
+                ParticleShape = ParticleShape.SoftDot,
+            }
+        );
+        stars.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                RateOverTime = 1.5f,
+                MaxParticles = 3,
+                Lifetime = 0.7f,
+                Size = starRadius * 2.1f,
+                StartColour = Gold.WithAlpha(0.7f),
+                SizeOverLifetime = ParticleCurve.Smooth(0.8f, 1.2f),
+                AlphaOverLifetime = Shrink,
+                ParticleShape = ParticleShape.Ring,
+            }
+        );
+    }
+
+    /// <summary>
+    /// A shield, on its bubble's node: a crisp rim round the bubble's outline with a slow ripple breathing out of
+    /// it, a shimmer and glints over its surface, a ring of light on the ground, and a flash and a ring snapping
+    /// open as it goes up. Friendly blue, whoever holds it: it protects, it does not threaten.
+    /// </summary>
+    internal static void ShieldLayers(SceneObject bubble, float radius, float groundBelow)
+    {
+        var across = radius * 2;
+        // A ring facing the camera is a sphere's outline from wherever it is seen.
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                RateOverTime = 3,
+                MaxParticles = 5,
+                Lifetime = 0.9f,
+                Size = across * 1.04f,
+                StartColour = Cyan.WithAlpha(0.75f),
+                SizeOverLifetime = ParticleCurve.Smooth(0.98f, 1.03f),
+                AlphaOverLifetime = FadeInOut,
+                ParticleShape = ParticleShape.Ring,
+            }
+        );
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                RateOverTime = 1.2f,
+                MaxParticles = 3,
+                Lifetime = 0.8f,
+                Size = across,
+                StartColour = White,
+                ColourOverLifetime = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0)),
+                SizeOverLifetime = ParticleCurve.Smooth(1, 1.25f),
+                ParticleShape = ParticleShape.Ring,
+            }
+        );
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Sphere,
+                Radius = radius,
+                RadiusThickness = 0,
+                Speed = 0,
+                RateOverTime = 36,
+                MaxParticles = 36,
+                Lifetime = new FloatRange(0.5f, 0.8f),
+                Size = new FloatRange(0.25f, 0.4f),
+                StartColour = ColourPick.Between(Cyan.WithAlpha(0.6f), White.WithAlpha(0.6f)),
+                AlphaOverLifetime = FadeInOut,
+                ParticleShape = ParticleShape.SoftDot,
+            }
+        );
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Sphere,
+                Radius = radius,
+                RadiusThickness = 0,
+                Speed = 0,
+                RateOverTime = 7,
+                MaxParticles = 6,
+                Lifetime = 0.4f,
+                Size = 0.34f,
+                Rotation = new FloatRange(0, 360),
+                StartColour = White,
+                SizeOverLifetime = ParticleCurve.Pop(0, 0.4f, 0),
+                ParticleShape = ParticleShape.Star,
+                Additive = true,
+            }
+        );
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Ring,
+                Radius = radius * 0.85f,
+                RadiusThickness = 0,
+                ShapeOffset = new Vector3(0, -groundBelow + 0.05f, 0),
+                Speed = 0.15f,
+                RateOverTime = 40,
+                MaxParticles = 30,
+                Lifetime = new FloatRange(0.4f, 0.6f),
+                Size = new FloatRange(0.16f, 0.24f),
+                StartColour = ColourPick.Between(Cyan, Blue),
+                AlphaOverLifetime = FadeInOut,
+                ParticleShape = ParticleShape.SoftDot,
+            }
+        );
+        // Going up: once each time it is shown.
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.18f,
+                Size = across * 1.2f,
+                StartColour = Colour.Hex("#DDF3FF").WithAlpha(0.7f),
+                SizeOverLifetime = FlashSwell,
+                AlphaOverLifetime = Shrink,
+                ParticleShape = ParticleShape.SoftDot,
+            }.OnceWith(0.2f, new Burst(0, 1))
+        );
+        bubble.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                Speed = 0,
+                Lifetime = 0.3f,
+                Size = across * 1.15f,
+                StartColour = Blue,
+                SizeOverLifetime = ParticleCurve.Smooth(0.3f, 1),
+                AlphaOverLifetime = Shrink,
+                ParticleShape = ParticleShape.Ring,
+            }.OnceWith(0.35f, new Burst(0, 1))
+        );
+    }
+
+    /// <summary>
+    /// A heal, on its effect's root: a green flash, a wave of light racing out along the ground, mint streaks
+    /// rising round the body and a halo opening twice.
+    /// </summary>
+    internal static void HealLayers(SceneObject root)
+    {
+        var middle = new Vector3(0, 0.9f, 0);
+        root.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                ShapeOffset = middle,
+                Speed = 0,
+                Lifetime = 0.2f,
+                Size = 2.8f,
+                StartColour = Green.WithAlpha(0.55f),
+                SizeOverLifetime = BigFlashSwell,
+                AlphaOverLifetime = Shrink,
+                // Blended: green added to bright grass turns lime.
+                ParticleShape = ParticleShape.SoftDot,
+            }.OnceWith(0.25f, new Burst(0, 1))
+        );
+        root.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Ring,
+                Radius = 0.5f,
+                ShapeOffset = new Vector3(0, 0.1f, 0),
+                Speed = 6,
+                Drag = 3,
+                Lifetime = 0.45f,
+                Size = 0.42f,
+                ColourOverLifetime = HealWave,
+                SizeOverLifetime = WaveShrink,
+                ParticleShape = ParticleShape.SoftDot,
+                Stretch = 1.6f,
+                Space = SimulationSpace.World,
+            }.OnceWith(0.5f, new Burst(0, 36))
+        );
+        root.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Cone,
+                Radius = 0.8f,
+                Angle = 4,
+                Speed = new FloatRange(3, 5),
+                Drag = 1.5f,
+                Lifetime = new FloatRange(0.4f, 0.7f),
+                Size = new FloatRange(0.18f, 0.3f),
+                StartColour = ColourPick.Between(Mint, White),
+                SizeOverLifetime = Shrink,
+                ParticleShape = ParticleShape.SoftDot,
+                Stretch = 2.5f,
+                Additive = true,
+            }.OnceWith(0.5f, new Burst(0, 10), new Burst(0.15f, 10))
+        );
+        root.AddComponent(
+            new ParticleEmitter
+            {
+                Shape = EmitterShape.Point,
+                ShapeOffset = middle,
+                Speed = 0,
+                Lifetime = 0.4f,
+                Size = 3.4f,
+                StartColour = Green,
+                SizeOverLifetime = HaloOpen,
+                AlphaOverLifetime = FadeOut,
+                ParticleShape = ParticleShape.Ring,
+            }.OnceWith(0.5f, new Burst(0.04f, 1), new Burst(0.22f, 1))
+        );
+    }
+}
