@@ -148,43 +148,7 @@ static class RankIconContent
             ticks.GetComponent<RowLayout>()!.ChildAlignment = Align.Left;
             icon.provisionalGameTickboxTemplate = Tick;
             icon.provisionalGameTickboxParent = ticks.Transform;
-            var played = Kit.Label(null, 26, align: Align.Right, name: "Played");
-            played.Wrap = false;
-            played
-                .Under(plate)
-                .Widget.Place(
-                    Anchors.BottomRight,
-                    new Vector2(1, 0),
-                    new Vector2(-74, 18),
-                    new Vector2(60, 34)
-                );
-            icon.provisionalGamesPlayed = played;
-            var slash = Kit.Label(null, 26, name: "Slash");
-            slash.Text = "/";
-            slash
-                .Under(plate)
-                .Widget.Place(
-                    Anchors.BottomRight,
-                    new Vector2(1, 0),
-                    new Vector2(-56, 18),
-                    new Vector2(16, 34)
-                );
-            var total = Kit.Label(null, 26, align: Align.Left, name: "Total");
-            total.Wrap = false;
-            total
-                .Under(plate)
-                .Widget.Place(
-                    Anchors.BottomRight,
-                    new Vector2(1, 0),
-                    new Vector2(-12, 18),
-                    new Vector2(42, 34)
-                );
-            icon.totalProvisionalGames = total;
-            // A fighter with no rank yet gets no numbers: a lone slash would stand there.
-            var follow = slash.Owner.AddComponent<ShownWithText>();
-            follow.source = played;
-            follow.mark = slash;
-            slash.Enabled = false;
+            PlacementCount(icon, plate, 26, 18, 34, (-74, 60), (-56, 16), (-12, 42));
         }
         // Podium-side places show a smaller widget.
         if (type is LevelIconTypes.GAME_END or LevelIconTypes.SEASON_END)
@@ -300,42 +264,49 @@ static class RankIconContent
         ticks.GetComponent<RowLayout>()!.ChildAlignment = Align.Left;
         icon.provisionalGameTickboxTemplate = Tick;
         icon.provisionalGameTickboxParent = ticks.Transform;
-        var count = Kit.Label(null, 24, align: Align.Right, name: "Played");
-        count.Wrap = false;
-        count
-            .Under(plate)
-            .Widget.Place(
-                Anchors.BottomRight,
-                new Vector2(1, 0),
-                new Vector2(-42, 4),
-                new Vector2(40, 28)
-            );
-        icon.provisionalGamesPlayed = count;
-        var slash = Kit.Label(null, 24, name: "Slash");
-        slash.Text = "/";
-        slash
-            .Under(plate)
-            .Widget.Place(
-                Anchors.BottomRight,
-                new Vector2(1, 0),
-                new Vector2(-30, 4),
-                new Vector2(14, 28)
-            );
-        var total = Kit.Label(null, 24, align: Align.Left, name: "Total");
-        total.Wrap = false;
-        total
-            .Under(plate)
-            .Widget.Place(
-                Anchors.BottomRight,
-                new Vector2(1, 0),
-                new Vector2(-4, 4),
-                new Vector2(26, 28)
-            );
-        icon.totalProvisionalGames = total;
-        var follow = slash.Owner.AddComponent<ShownWithText>();
-        follow.source = count;
-        follow.mark = slash;
-        slash.Enabled = false;
+        PlacementCount(icon, plate, 24, 4, 28, (-42, 40), (-30, 14), (-4, 26));
         return root.Owner;
+    }
+
+    /// <summary>
+    /// "played / total" of the placement games, each label set back from the plate's right edge at a height;
+    /// a fighter with no rank yet gets no numbers, and then no lone slash either.
+    /// </summary>
+    static void PlacementCount(
+        LevelIcon icon,
+        Component plate,
+        int size,
+        float y,
+        float height,
+        (float right, float width) played,
+        (float right, float width) slash,
+        (float right, float width) total
+    )
+    {
+        Label Column(Label label, (float right, float width) at)
+        {
+            label
+                .Under(plate)
+                .Widget.Place(
+                    Anchors.BottomRight,
+                    new Vector2(1, 0),
+                    new Vector2(at.right, y),
+                    new Vector2(at.width, height)
+                );
+            return label;
+        }
+        var count = Kit.Label(null, size, align: Align.Right, name: "Played");
+        count.Wrap = false;
+        icon.provisionalGamesPlayed = Column(count, played);
+        var mark = Kit.Label(null, size, name: "Slash");
+        mark.Text = "/";
+        Column(mark, slash);
+        var all = Kit.Label(null, size, align: Align.Left, name: "Total");
+        all.Wrap = false;
+        icon.totalProvisionalGames = Column(all, total);
+        var follow = mark.Owner.AddComponent<ShownWithText>();
+        follow.source = count;
+        follow.mark = mark;
+        mark.Enabled = false;
     }
 }
