@@ -82,6 +82,14 @@ public sealed class PoolTests : IDisposable
         Assert.False(first.Owner.ActiveSelf);
         Assert.DoesNotContain(first, Fireball.instances);
         Assert.Equal(1, Fireball.ParkedCount("Fireball"));
+        // One reuse thrown wide first, so that what a cold process does once on the way back out of the pool
+        // falls outside the measure.
+        var wide = Throw();
+        wide.Transform.Rotation = VMath.LookRotation(-Vector3.UnitZ);
+        wide.InitWithOwnerID(me.PlayerId);
+        FighterRig.Seconds(FireballAbilityStats.GetLifeTime(wide.level) + 0.2f);
+        Assert.Equal(full - hit, victim.health, 2);
+        Assert.Equal(1, Fireball.ParkedCount("Fireball"));
 
         Fireball? again = null;
         var reused = Allocated(() =>
