@@ -24,6 +24,16 @@ public sealed class SceneReloadTests
         return held;
     }
 
+    /// <summary>Kept out of the test's own frame: an unoptimised build keeps its temporaries alive to the end.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void PressPlay()
+    {
+        Assert.NotNull(PlayButtonCtrl.Instance);
+        PlayButtonCtrl.Instance!.Click_PlayGame();
+        ScreenRig.Run(10);
+        Assert.NotNull(TrialInDay.Instance.PlayGameAction);
+    }
+
     /// <summary>
     /// Pressing play hands the play button's start to the trial offer, which outlives scenes: it must not hold
     /// the match's scene once the menu is built again.
@@ -37,12 +47,7 @@ public sealed class SceneReloadTests
     {
         FightSceneTests.Load(Fight);
         if (playPressed)
-        {
-            Assert.NotNull(PlayButtonCtrl.Instance);
-            PlayButtonCtrl.Instance!.Click_PlayGame();
-            ScreenRig.Run(10);
-            Assert.NotNull(TrialInDay.Instance.PlayGameAction);
-        }
+            PressPlay();
         var first = HoldWeakly();
         Assert.NotEmpty(first);
         // Slots that outlive scenes are filled anew as the next scene wakes, or let go as their holder goes.
