@@ -5,7 +5,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Fighters;
 
 /// <summary>The bot difficulties, one per column of a transposed sheet, chosen by the local player's Elo.</summary>
-public sealed class BotControllerStats
+public sealed class BotControllerStats() : ParsedSheet(nameof(BotControllerStats))
 {
     public const int TutorialElo = -9000;
 
@@ -62,23 +62,9 @@ public sealed class BotControllerStats
 
     public static readonly BotControllerStats Instance = new();
 
-    public Config m_config = new("", "BotControllerStats");
     public List<SingleDifficultyBotControllerStats> botStats = [];
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = new Config("", "BotControllerStats");
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void LoadFrom(Config config)
-    {
-        m_config = config;
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         ReadBotControllerStats();
         // A stable sort: difficulties of equal rating keep their sheet order.

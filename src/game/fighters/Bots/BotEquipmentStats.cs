@@ -7,7 +7,7 @@ namespace Vantor.Game.Fighters;
 public sealed record BotEquipmentData(string level, string[] packRaritys);
 
 /// <summary>The outfit table of the bots, by stat set.</summary>
-public sealed class BotEquipmentStats
+public sealed class BotEquipmentStats() : ParsedSheet(nameof(BotEquipmentStats))
 {
     public enum Column
     {
@@ -19,22 +19,8 @@ public sealed class BotEquipmentStats
     public static readonly BotEquipmentStats Instance = new();
 
     public readonly Dictionary<int, BotEquipmentData> allData = [];
-    public Config m_config = new("", "BotEquipmentStats");
 
-    public void Load(bool forceUpdateFromGoogle)
-    {
-        m_config = new Config("", "BotEquipmentStats");
-        m_config.Load(forceUpdateFromGoogle);
-        InitValues();
-    }
-
-    public void LoadFrom(Config config)
-    {
-        m_config = config;
-        InitValues();
-    }
-
-    public void InitValues()
+    public override void InitValues()
     {
         allData.Clear();
         for (var r = 1; r < m_config.RowCount; r++)
