@@ -198,15 +198,5 @@ internal static class ToyFighter
         Vector3 position,
         Vector3 euler = default,
         Vector3? scale = null
-    )
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalEulerAngles = euler;
-        o.Transform.LocalScale = scale ?? Vector3.One;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return o;
-    }
+    ) => Fighters.FighterParts.Part(parent, name, mesh, material, position, euler, scale);
 }
