@@ -223,12 +223,8 @@ public static class ChestScreenContent
         purchase.button = buy;
         buy.OnClick.AddListener(purchase.Purchase);
         var buyFace = buy.Owner.FindDeep("Face")!;
-        var buyWord = Kit.Label("CHEST_BUY", 36, name: "Buy").Preferred(120, 60);
-        buyWord.Wrap = false;
-        buyWord.ShrinkToFit = true;
-        var costWord = Kit.Label(null, 40, name: "Cost", align: Align.Left).Preferred(120, 60);
-        costWord.Wrap = false;
-        costWord.ShrinkToFit = true;
+        var buyWord = Kit.Line("CHEST_BUY", 36, name: "Buy").Preferred(120, 60);
+        var costWord = Kit.Line(null, 40, name: "Cost", align: Align.Left).Preferred(120, 60);
         var buyRow = Kit.Row(Kit.Unit, buyWord, Kit.Icon("coin", 52), costWord);
         buyRow.Under(buyFace.GetComponent<Widget>()!).Stretched(16, 0, 16, 0);
         purchase.costIcon = buyRow.Owner.FindDeep("Icon_coin")!.GetComponent<Image>();
@@ -302,9 +298,7 @@ public static class ChestScreenContent
         Kit.Solid("Edge", Palette.Info.WithAlpha(0.35f), 34, note.Widget).Stretched(3, 3, 3, 3);
         Kit.Solid("Face", Palette.Ink.WithAlpha(0.9f), 31, note.Widget).Stretched(6, 6, 6, 6);
         Kit.IconDisc("info", Palette.Info, 56).Under(note).At(Anchors.Left, 12, 0);
-        var none = Kit.Label("CHEST_NONE", 32, colour: Colour.Hex("#E4DEFA"));
-        none.Wrap = false;
-        none.ShrinkToFit = true;
+        var none = Kit.Line("CHEST_NONE", 32, colour: Colour.Hex("#E4DEFA"));
         none.Under(note).Stretched(80, 0, 32, 0);
         // The owned count's plate, empty: a dimmed chest and a red nought.
         var zero = Kit.Plate("NoneCount", 0.85f, 30)

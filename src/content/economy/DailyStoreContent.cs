@@ -57,9 +57,7 @@ public static class DailyStoreContent
         out SolidRect card
     )
     {
-        var title = Kit.Label(null, 32, name: "Title");
-        title.Wrap = false;
-        title.ShrinkToFit = true;
+        var title = Kit.Line(null, 32, name: "Title");
         title.Preferred(height: 44);
         var view = Ui.Create("Preview").Owner.AddComponent<ModelView>();
         view.Preferred(CardWidth - 60, 250);

@@ -175,9 +175,7 @@ public static class LeaderboardContent
     static Label HeaderCell(string term, float width)
     {
         // White on the raised strip: the accent violet was lost against it.
-        var l = Kit.Label(term, 26);
-        l.Wrap = false;
-        l.ShrinkToFit = true;
+        var l = Kit.Line(term, 26);
         l.Preferred(width, 48);
         return l;
     }
@@ -210,9 +208,7 @@ public static class LeaderboardContent
         entry.top3ThingsToColour = [disc];
         entry.placementNumberFontSizes = [new(1, 34), new(2, 30), new(3, 24)];
 
-        var name = Kit.Label(null, 32, align: Align.Left, name: "Name").Under(root);
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 32, align: Align.Left, name: "Name").Under(root);
         name.Widget.Place(
             Anchors.Left,
             new Vector2(0, 0.5f),

@@ -99,11 +99,9 @@ public static class MenuButtonsContent
             .Under(shop.Widget)
             .Sized(170, 40)
             .At(Anchors.Bottom, 0, -44);
-        var note = Kit.Label("DAILY_STORE_RESTOCKING", 22, name: "Restocking")
+        var note = Kit.Line("DAILY_STORE_RESTOCKING", 22, name: "Restocking")
             .Under(restocking)
             .Stretched();
-        note.Wrap = false;
-        note.ShrinkToFit = true;
         restocking.Owner.SetActive(false);
         shop.Owner.AddComponent(
             new DailyStoreButton

@@ -158,9 +158,7 @@ public static class PromoteContent
             groove.Colour = Kit.Darker(colour, 0.45f);
         if (bar.Owner.FindDeep("Knob")?.GetComponent<SolidRect>() is { } knob)
             knob.Colour = Kit.Lighter(colour, 0.45f);
-        var value = Kit.Label(null, 30, name: "Value");
-        value.Wrap = false;
-        value.ShrinkToFit = true;
+        var value = Kit.Line(null, 30, name: "Value");
         // The value on an ink pill edged in the bonus's colour, clear of the bar beside it.
         var pill = Kit.Box("ValuePill").Preferred(220, 56);
         Kit.Solid("Edge", Kit.Darker(colour, 0.7f), 28, pill).Stretched();

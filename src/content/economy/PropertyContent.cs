@@ -62,11 +62,9 @@ public static class PropertyContent
         var button = cell.Owner.AddComponent<Button>().Selecting();
         button.OnClick.AddListener(click);
         Kit.Icon(icon, 40, colour).Under(cell).At(Anchors.Left, 0, 0);
-        var value = Kit.Label(null, 24, align: Align.Left, name: "Value")
+        var value = Kit.Line(null, 24, align: Align.Left, name: "Value")
             .Under(cell)
             .Stretched(44, 0, 0, 0);
-        value.Wrap = false;
-        value.ShrinkToFit = true;
         cell.Under(row);
         return value;
     }

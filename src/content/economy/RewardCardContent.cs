@@ -135,9 +135,7 @@ internal static class RewardCardContent
         card.container3D = holder;
         card.models = RewardModels.Shared;
 
-        var name = Kit.Label(null, 40, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 40, name: "Name");
         name.Under(root).At(Anchors.Bottom, 0, 128).Sized(Width - 60, 56);
         card.itemNameLabel = name;
         var amount = Kit.Label(null, 56, name: "Amount", colour: Palette.Gold);
@@ -151,14 +149,12 @@ internal static class RewardCardContent
             .Sized(380, 60)
             // Low on the card, clear of the item's name above it.
             .At(Anchors.Bottom, 0, 10);
-        var dupText = Kit.Label(
+        var dupText = Kit.Line(
             "CHEST_DUPLICATE",
             29,
             name: "DupText",
             colour: Colour.Hex("#CFC8EE")
         );
-        dupText.Wrap = false;
-        dupText.ShrinkToFit = true;
         dupText.Under(dup).Stretched(16, 0, 196, 0);
         Kit.Icon("gem", 44).Under(dup).At(Anchors.Right, -146, 0);
         var dupAmount = Kit.Label(null, 38, name: "DupAmount", colour: Palette.Gem);

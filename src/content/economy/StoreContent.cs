@@ -43,9 +43,7 @@ public static class StoreContent
     static SolidRect FreeGems()
     {
         var reward = RewardLabel();
-        var price = Kit.Label(null, 38, name: "Price");
-        price.Wrap = false;
-        price.ShrinkToFit = true;
+        var price = Kit.Line(null, 38, name: "Price");
         var take = Kit.SlabButton("Take", Kit.ConfirmStyle, null, null, null, CardWidth - 70, 100);
         take.Owner.FindDeep("Text")?.SetActive(false);
         price.Under(take.Owner.FindDeep("Face")!.GetComponent<Widget>()!).Stretched(12, 0, 12, 0);
@@ -76,9 +74,7 @@ public static class StoreContent
     static SolidRect CoinBundle(string id, string icon, int rarity, float size)
     {
         var reward = RewardLabel();
-        var price = Kit.Label(null, 38, name: "Price");
-        price.Wrap = false;
-        price.ShrinkToFit = true;
+        var price = Kit.Line(null, 38, name: "Price");
         var buy = Kit.SlabButton("Buy", Kit.InfoStyle, null, null, null, CardWidth - 70, 100);
         buy.Owner.FindDeep("Text")?.SetActive(false);
         var face = buy.Owner.FindDeep("Face")!.GetComponent<Widget>()!;
@@ -109,9 +105,7 @@ public static class StoreContent
 
     static Label RewardLabel()
     {
-        var reward = Kit.Label(null, 40, name: "Reward", colour: Palette.Gold);
-        reward.Wrap = false;
-        reward.ShrinkToFit = true;
+        var reward = Kit.Line(null, 40, name: "Reward", colour: Palette.Gold);
         reward.Preferred(height: 56);
         return reward;
     }

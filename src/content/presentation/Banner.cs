@@ -63,9 +63,7 @@ static class Banner
             }
         );
         // The HUD's plain game-over line, under where the ribbons stand.
-        var gameOver = Kit.Label(null, Kit.TitleSize, name: "GameOverText");
-        gameOver.Wrap = false;
-        gameOver.ShrinkToFit = true;
+        var gameOver = Kit.Line(null, Kit.TitleSize, name: "GameOverText");
         gameOver.Under(root);
         gameOver.Widget.Place(
             Anchors.Center,

@@ -98,9 +98,7 @@ static class HudTemplates
 
     internal static Label Cell(Widget row, string name, float x, float width, Align align)
     {
-        var l = Kit.Label(null, 26, align: align, name: name);
-        l.Wrap = false;
-        l.ShrinkToFit = true;
+        var l = Kit.Line(null, 26, align: align, name: name);
         l.OutlineWidth = 3;
         l.Under(row);
         l.Widget.Place(
@@ -120,9 +118,7 @@ static class HudTemplates
         var bar = root.Owner.AddComponent<StatsBar>();
         bar.canvasGroup = group;
 
-        var name = Kit.Label(null, 26, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 26, name: "Name");
         name.OutlineWidth = 3;
         name.Under(root);
         name.Widget.Place(Anchors.Top, Anchors.Top, new Vector2(14, 0), new Vector2(200, 32));
@@ -211,9 +207,7 @@ static class HudTemplates
         );
         Kit.Solid("Ink", Palette.Ink.WithAlpha(0.85f), 20, pipPill).Stretched();
         Kit.Icon("up", 30, Palette.Confirm).Under(pipPill).At(Anchors.Left, 22, 0);
-        var pips = Kit.Label(null, 30, align: Align.Left, name: "Count");
-        pips.Wrap = false;
-        pips.ShrinkToFit = true;
+        var pips = Kit.Line(null, 30, align: Align.Left, name: "Count");
         pips.OutlineWidth = 3;
         pips.Under(pipPill).Stretched(42, 0, 8, 0);
         bar.statPipsCollectedText = pips;

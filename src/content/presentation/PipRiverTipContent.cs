@@ -60,15 +60,7 @@ static class PipRiverTipContent
 
         Road(card.Widget);
 
-        var title = Kit.Label(
-            TitleTerm,
-            40,
-            colour: Palette.Gold,
-            align: Align.Left,
-            name: "Title"
-        );
-        title.Wrap = false;
-        title.ShrinkToFit = true;
+        var title = Kit.Line(TitleTerm, 40, colour: Palette.Gold, align: Align.Left, name: "Title");
         title.OutlineWidth = 5;
         title
             .Under(card)

@@ -186,17 +186,13 @@ static class RankIconContent
         ink.Colour = Palette.Ink;
         ink.CornerRadius = levelSize / 2;
         Kit.Solid("Face", Palette.RaisedPanel, levelSize / 2 - 4, badge).Stretched(4, 4, 4, 4);
-        var level = Kit.Label(null, ranked ? 24 : 30, name: "Number");
-        level.Wrap = false;
-        level.ShrinkToFit = true;
+        var level = Kit.Line(null, ranked ? 24 : 30, name: "Number");
         level.OutlineWidth = 3;
         level.Under(badge).Stretched(4, 4, 4, 4);
         icon.levelNumber = level;
         icon.levelHierarchy = badge.Owner;
 
-        var name = Kit.Label(null, 30, align: Align.Left, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 30, align: Align.Left, name: "Name");
         name.Under(plate)
             .Widget.Place(
                 Anchors.TopLeft,
@@ -208,9 +204,7 @@ static class RankIconContent
 
         if (ranked)
         {
-            var grade = Kit.Label(null, 24, align: Align.Left, name: "Grade");
-            grade.Wrap = false;
-            grade.ShrinkToFit = true;
+            var grade = Kit.Line(null, 24, align: Align.Left, name: "Grade");
             grade.OutlineWidth = 3;
             grade
                 .Under(plate)
@@ -233,7 +227,7 @@ static class RankIconContent
             icon.elementsToColour.Add(fill);
             return root.Owner;
         }
-        var caption = Kit.Label(
+        var caption = Kit.Line(
             "RANK_PLACEMENT",
             24,
             FontFace.SemiBold,
@@ -241,8 +235,6 @@ static class RankIconContent
             Palette.Stone,
             "Caption"
         );
-        caption.Wrap = false;
-        caption.ShrinkToFit = true;
         caption.OutlineWidth = 3;
         caption
             .Under(plate)

@@ -179,9 +179,7 @@ static class RewardScreensContent
                     Vector2.Zero,
                     new Vector2(320, 64)
                 );
-                var seasonWord = Kit.Label("SEASON_END_SEASON", 30, colour: Palette.Gold);
-                seasonWord.Wrap = false;
-                seasonWord.ShrinkToFit = true;
+                var seasonWord = Kit.Line("SEASON_END_SEASON", 30, colour: Palette.Gold);
                 seasonWord.Alignment = Align.Right;
                 // The word ends a little left of the middle and the number starts just right of it, so the pair
                 // reads as one line however many digits the season has.

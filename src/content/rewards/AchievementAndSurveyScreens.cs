@@ -250,9 +250,7 @@ static class AchievementAndSurveyScreens
         Vantor.Platform.Rendering.Colour colour
     )
     {
-        var l = Kit.Label(null, size, align: Align.Left, colour: colour);
-        l.Wrap = false;
-        l.ShrinkToFit = true;
+        var l = Kit.Line(null, size, align: Align.Left, colour: colour);
         l.OutlineWidth = 3;
         l.Under(parent)
             .Widget.Place(new Vector2(0, 1), new Vector2(0, 1), at, new Vector2(width, size + 12));
@@ -392,9 +390,7 @@ static class AchievementAndSurveyScreens
                 var column = Kit.Column(Kit.Unit * 2);
                 foreach (var (group, term, choices) in Questions)
                 {
-                    var question = Kit.Label(term, 28, align: Align.Left, name: "Question");
-                    question.Wrap = false;
-                    question.ShrinkToFit = true;
+                    var question = Kit.Line(term, 28, align: Align.Left, name: "Question");
                     question.Widget.Preferred(height: 40);
                     Ui.Attach(question, column.Owner);
                     var row = Kit.Row(Kit.Unit * 2);

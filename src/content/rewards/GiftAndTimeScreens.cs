@@ -64,9 +64,7 @@ static class GiftAndTimeScreens
                     new Vector2(420, 52)
                 );
                 Kit.Icon("gift", 40).Under(pill.Widget).At(Anchors.Left, 20, 0);
-                var count = Kit.Label(null, 30, name: "Count", colour: Palette.Gold);
-                count.Wrap = false;
-                count.ShrinkToFit = true;
+                var count = Kit.Line(null, 30, name: "Count", colour: Palette.Gold);
                 count.Under(pill.Widget).Stretched(72, 0, 24, 0);
                 p.m_cuttentCount = count;
                 var open = Kit.PrimaryButton("GIFT_OPEN", p.OnOpenButtonDelegate, icon: "video");
@@ -149,9 +147,7 @@ static class GiftAndTimeScreens
                 Kit.Solid("Face", Palette.Ink.WithAlpha(0.9f), 30, plate.Widget)
                     .Stretched(6, 6, 6, 6);
                 Kit.Icon("gem", 96).Under(plate.Widget).At(Anchors.Left, 10, 2);
-                var count = Kit.Label(null, 60, name: "Count", colour: Palette.Gem);
-                count.Wrap = false;
-                count.ShrinkToFit = true;
+                var count = Kit.Line(null, 60, name: "Count", colour: Palette.Gem);
                 count.OutlineWidth = 5;
                 count.Under(plate.Widget).Stretched(110, 0, 24, 0);
                 p.countLabel = count;
@@ -315,9 +311,7 @@ static class GiftAndTimeScreens
         plus.Text = "+";
         plus.Under(pill.Widget)
             .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(12, 0), new Vector2(24, 44));
-        amount = Kit.Label(null, 28, align: Align.Left, colour: Palette.Gem, name: "StepAmount");
-        amount.Wrap = false;
-        amount.ShrinkToFit = true;
+        amount = Kit.Line(null, 28, align: Align.Left, colour: Palette.Gem, name: "StepAmount");
         amount
             .Under(pill.Widget)
             .Widget.Place(Anchors.Left, Anchors.Left, new Vector2(36, 0), new Vector2(44, 44));

@@ -31,15 +31,11 @@ static class PowerIntro
         title.Under(art).At(Anchors.Center, 0, -225);
         title.Owner.Name = "Title";
         // The power's name sits on the ribbon; the ribbon's sprite only sets its colours.
-        var name = Kit.Label(null, 64, name: "Name");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 64, name: "Name");
         name.OutlineWidth = 6;
         name.Under(title)
             .Widget.Place(Anchors.Center, Anchors.Center, new Vector2(0, 8), new Vector2(560, 96));
-        var tip = Kit.Label(null, 38, name: "Tip", colour: Palette.Gold);
-        tip.Wrap = false;
-        tip.ShrinkToFit = true;
+        var tip = Kit.Line(null, 38, name: "Tip", colour: Palette.Gold);
         tip.OutlineWidth = 5;
         tip.Under(art)
             .Widget.Place(

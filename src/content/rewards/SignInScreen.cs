@@ -64,9 +64,7 @@ static class SignInScreen
                 var stage = Ui.Create("RewardStage").Under(overlay.Widget);
                 stage.Place(Anchors.Center, Anchors.Center, new Vector2(0, 50), stageSize);
                 s.Blobparent = RewardModels.ThingStage(stage, stageSize, 90, 0.3f);
-                var text = Kit.Label(null, 54, name: "RewardText", colour: Palette.Gold);
-                text.Wrap = false;
-                text.ShrinkToFit = true;
+                var text = Kit.Line(null, 54, name: "RewardText", colour: Palette.Gold);
                 text.OutlineWidth = 6;
                 text.Under(overlay.Widget)
                     .Widget.Place(
@@ -123,9 +121,7 @@ static class SignInScreen
         block.gemTemplate = RewardModels.SignInGems;
         block.coinTemplate = RewardModels.SignInCoins;
 
-        var name = Kit.Label(null, 22, name: "Reward");
-        name.Wrap = false;
-        name.ShrinkToFit = true;
+        var name = Kit.Line(null, 22, name: "Reward");
         // Long names ("Legendary Chest", "Bronze Podium") fit the narrow tile only below the kit's smallest size.
         name.MinFontSize = 17;
         name.OutlineWidth = 3;
@@ -174,9 +170,7 @@ static class SignInScreen
         var lockPlate = Kit.Panel("Plate", Palette.Ink.WithAlpha(0.6f), 20);
         lockPlate.Widget.Under(notYet).Stretched(0, 0, 0, 0);
         Kit.Icon("lock", 38).Under(notYet).At(Anchors.Left, 30, 0);
-        var soon = Kit.Label("DAILY_NOT_YET", 22, name: "Soon", colour: Palette.Stone);
-        soon.Wrap = false;
-        soon.ShrinkToFit = true;
+        var soon = Kit.Line("DAILY_NOT_YET", 22, name: "Soon", colour: Palette.Stone);
         soon.Under(notYet).Stretched(52, 0, 8, 0);
         block.notYetMark = notYet.Owner;
 

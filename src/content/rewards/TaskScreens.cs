@@ -117,9 +117,7 @@ static class TaskScreens
         );
         Kit.Icon("star", 40).Under(banner.Widget).At(Anchors.Left, 24, 0);
         Kit.Icon("star", 40).Under(banner.Widget).At(Anchors.Right, -24, 0);
-        var title = Kit.Label(null, 44, name: "Title", colour: Palette.Gold);
-        title.Wrap = false;
-        title.ShrinkToFit = true;
+        var title = Kit.Line(null, 44, name: "Title", colour: Palette.Gold);
         title.OutlineWidth = 5;
         // The task pages lift the title by 22 units and the honours page does not: start half of it low.
         title.Under(banner.Widget).Stretched(80, -11, 80, 11);
@@ -356,9 +354,7 @@ static class TaskScreens
         // its word floated.
         var plate = Kit.Panel("Plate", Palette.RaisedPanel.Scaled(0.8f), 24);
         plate.Widget.Under(parent).Stretched(0, 0, 0, 0);
-        var label = Kit.Label(term, 30, colour: colour, name: "Text");
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Kit.Line(term, 30, colour: colour, name: "Text");
         label.OutlineWidth = 3;
         label.Under(plate.Widget).Stretched(10, 0, 10, 0);
         plate.Owner.SetActive(false);
@@ -375,9 +371,7 @@ static class TaskScreens
         Vector2? anchor = null
     )
     {
-        var label = Kit.Label(null, size, align: align, colour: colour);
-        label.Wrap = false;
-        label.ShrinkToFit = true;
+        var label = Kit.Line(null, size, align: align, colour: colour);
         label.OutlineWidth = 3;
         var a = anchor ?? new Vector2(0, 1);
         label.Under(parent).Widget.Place(a, a, position, box);
