@@ -73,81 +73,22 @@ static class RankIconContent
         rankSlot.Place(Anchors.Left, Anchors.Center, new Vector2(76, 0), new Vector2(112, 112));
         icon.rankParent = rankSlot.Transform;
 
-        var badge = Ui.Create("Level", plate.Owner);
-        badge.Place(Anchors.TopLeft, Anchors.Center, new Vector2(36, -30), new Vector2(60, 60));
-        var ink = badge.Owner.AddComponent<SolidRect>();
-        ink.Colour = Palette.Ink;
-        ink.CornerRadius = 30;
-        Kit.Solid("Face", Palette.RaisedPanel, 25, badge).Stretched(5, 5, 5, 5);
-        var level = Kit.Line(null, 30, name: "Number");
-        level.OutlineWidth = 3;
-        level.Under(badge).Stretched(6, 6, 6, 6);
-        icon.levelNumber = level;
-        icon.levelHierarchy = badge.Owner;
-
-        var name = Kit.Line(null, 36, align: Align.Left, name: "Name");
-        name.Under(plate)
-            .Widget.Place(
-                Anchors.TopLeft,
-                new Vector2(0, 1),
-                new Vector2(150, -16),
-                new Vector2(380, 44)
-            );
-        icon.nameText = name;
+        LevelDisc(icon, plate, Anchors.TopLeft, new Vector2(36, -30), 60, 5, 6, 30);
+        icon.nameText = TextRow(
+            Kit.Line(null, 36, align: Align.Left, name: "Name"),
+            plate,
+            150,
+            -16,
+            380,
+            44
+        );
 
         if (ranked)
-        {
-            var grade = Kit.Line(null, 28, align: Align.Left, name: "Grade");
-            grade.OutlineWidth = 3;
-            grade
-                .Under(plate)
-                .Widget.Place(
-                    Anchors.TopLeft,
-                    new Vector2(0, 1),
-                    new Vector2(150, -62),
-                    new Vector2(380, 36)
-                );
-            icon.currentEloName = grade;
-            icon.elementsToColour.Add(grade);
-            var bar = Kit.Bar(out var fill, Palette.Gold, 380, 26).Under(plate);
-            bar.Place(
-                Anchors.BottomLeft,
-                new Vector2(0, 0),
-                new Vector2(150, 20),
-                new Vector2(380, 26)
-            );
-            icon.rankBar = fill;
-            icon.elementsToColour.Add(fill);
-        }
+            Grade(icon, plate, 28, 150, -62, 380, 36, 20, 26);
         else
         {
-            var caption = Kit.Line(
-                "RANK_PLACEMENT",
-                26,
-                FontFace.SemiBold,
-                Align.Left,
-                Palette.Stone,
-                "Caption"
-            );
-            caption.OutlineWidth = 3;
-            caption
-                .Under(plate)
-                .Widget.Place(
-                    Anchors.TopLeft,
-                    new Vector2(0, 1),
-                    new Vector2(150, -62),
-                    new Vector2(380, 34)
-                );
-            var ticks = Kit.Row(Kit.Unit, []).Under(plate);
-            ticks.Place(
-                Anchors.BottomLeft,
-                new Vector2(0, 0),
-                new Vector2(150, 16),
-                new Vector2(260, 38)
-            );
-            ticks.GetComponent<RowLayout>()!.ChildAlignment = Align.Left;
-            icon.provisionalGameTickboxTemplate = Tick;
-            icon.provisionalGameTickboxParent = ticks.Transform;
+            TextRow(Caption(26), plate, 150, -62, 380, 34);
+            Ticks(icon, plate, 150, 16, new Vector2(260, 38));
             PlacementCount(icon, plate, 26, 18, 34, (-74, 60), (-56, 16), (-12, 42));
         }
         // Podium-side places show a smaller widget.
@@ -175,89 +116,136 @@ static class RankIconContent
 
         // Ranked, the level sits on the emblem's corner; unranked, it stands alone where the emblem would be.
         float levelSize = ranked ? 48 : 64;
-        var badge = Ui.Create("Level", plate.Owner);
-        badge.Place(
+        LevelDisc(
+            icon,
+            plate,
             Anchors.Left,
-            Anchors.Center,
             ranked ? new Vector2(30, 20) : new Vector2(52, 0),
-            new Vector2(levelSize, levelSize)
+            levelSize,
+            4,
+            4,
+            ranked ? 24 : 30
         );
-        var ink = badge.Owner.AddComponent<SolidRect>();
-        ink.Colour = Palette.Ink;
-        ink.CornerRadius = levelSize / 2;
-        Kit.Solid("Face", Palette.RaisedPanel, levelSize / 2 - 4, badge).Stretched(4, 4, 4, 4);
-        var level = Kit.Line(null, ranked ? 24 : 30, name: "Number");
-        level.OutlineWidth = 3;
-        level.Under(badge).Stretched(4, 4, 4, 4);
-        icon.levelNumber = level;
-        icon.levelHierarchy = badge.Owner;
-
-        var name = Kit.Line(null, 30, align: Align.Left, name: "Name");
-        name.Under(plate)
-            .Widget.Place(
-                Anchors.TopLeft,
-                new Vector2(0, 1),
-                new Vector2(LobbyTextLeft, -4),
-                new Vector2(LobbyTextWidth, 36)
-            );
-        icon.nameText = name;
+        icon.nameText = TextRow(
+            Kit.Line(null, 30, align: Align.Left, name: "Name"),
+            plate,
+            LobbyTextLeft,
+            -4,
+            LobbyTextWidth,
+            36
+        );
 
         if (ranked)
         {
-            var grade = Kit.Line(null, 24, align: Align.Left, name: "Grade");
-            grade.OutlineWidth = 3;
-            grade
-                .Under(plate)
-                .Widget.Place(
-                    Anchors.TopLeft,
-                    new Vector2(0, 1),
-                    new Vector2(LobbyTextLeft, -40),
-                    new Vector2(LobbyTextWidth, 30)
-                );
-            icon.currentEloName = grade;
-            icon.elementsToColour.Add(grade);
-            var bar = Kit.Bar(out var fill, Palette.Gold, LobbyTextWidth, 16).Under(plate);
-            bar.Place(
-                Anchors.BottomLeft,
-                new Vector2(0, 0),
-                new Vector2(LobbyTextLeft, 12),
-                new Vector2(LobbyTextWidth, 16)
-            );
-            icon.rankBar = fill;
-            icon.elementsToColour.Add(fill);
+            Grade(icon, plate, 24, LobbyTextLeft, -40, LobbyTextWidth, 30, 12, 16);
             return root.Owner;
         }
+        TextRow(Caption(24), plate, LobbyTextLeft, -38, LobbyTextWidth, 30);
+        // Five ticks at full size would run past the plate; as marks, not words, they may be drawn smaller.
+        var ticks = Ticks(icon, plate, LobbyTextLeft, 4, new Vector2(210, 34));
+        ticks.Transform.LocalScale = new Vector3(0.7f);
+        PlacementCount(icon, plate, 24, 4, 28, (-42, 40), (-30, 14), (-4, 26));
+        return root.Owner;
+    }
+
+    /// <summary>The player's level in an inked disc of the given size, its face set in by the ring.</summary>
+    static void LevelDisc(
+        LevelIcon icon,
+        Component plate,
+        Vector2 anchor,
+        Vector2 at,
+        float size,
+        float ring,
+        float numberInset,
+        float numberSize
+    )
+    {
+        var badge = Ui.Create("Level", plate.Owner);
+        badge.Place(anchor, Anchors.Center, at, new Vector2(size, size));
+        var ink = badge.Owner.AddComponent<SolidRect>();
+        ink.Colour = Palette.Ink;
+        ink.CornerRadius = size / 2;
+        Kit.Solid("Face", Palette.RaisedPanel, size / 2 - ring, badge)
+            .Stretched(ring, ring, ring, ring);
+        var level = Kit.Line(null, numberSize, name: "Number");
+        level.OutlineWidth = 3;
+        level.Under(badge).Stretched(numberInset, numberInset, numberInset, numberInset);
+        icon.levelNumber = level;
+        icon.levelHierarchy = badge.Owner;
+    }
+
+    /// <summary>A line of text hung from the plate's top left, at <paramref name="top"/> (negative, downwards).</summary>
+    static Label TextRow(
+        Label label,
+        Component plate,
+        float left,
+        float top,
+        float width,
+        float height
+    )
+    {
+        label
+            .Under(plate)
+            .Widget.Place(
+                Anchors.TopLeft,
+                new Vector2(0, 1),
+                new Vector2(left, top),
+                new Vector2(width, height)
+            );
+        return label;
+    }
+
+    /// <summary>The rank's name under the player's, and its progress bar along the plate's foot; both take the rank's colour.</summary>
+    static void Grade(
+        LevelIcon icon,
+        Component plate,
+        float size,
+        float left,
+        float top,
+        float width,
+        float height,
+        float barY,
+        float barHeight
+    )
+    {
+        var grade = Kit.Line(null, size, align: Align.Left, name: "Grade");
+        grade.OutlineWidth = 3;
+        icon.currentEloName = TextRow(grade, plate, left, top, width, height);
+        icon.elementsToColour.Add(grade);
+        var bar = Kit.Bar(out var fill, Palette.Gold, width, barHeight).Under(plate);
+        bar.Place(
+            Anchors.BottomLeft,
+            new Vector2(0, 0),
+            new Vector2(left, barY),
+            new Vector2(width, barHeight)
+        );
+        icon.rankBar = fill;
+        icon.elementsToColour.Add(fill);
+    }
+
+    static Label Caption(float size)
+    {
         var caption = Kit.Line(
             "RANK_PLACEMENT",
-            24,
+            size,
             FontFace.SemiBold,
             Align.Left,
             Palette.Stone,
             "Caption"
         );
         caption.OutlineWidth = 3;
-        caption
-            .Under(plate)
-            .Widget.Place(
-                Anchors.TopLeft,
-                new Vector2(0, 1),
-                new Vector2(LobbyTextLeft, -38),
-                new Vector2(LobbyTextWidth, 30)
-            );
-        // Five ticks at full size would run past the plate; as marks, not words, they may be drawn smaller.
+        return caption;
+    }
+
+    /// <summary>The row the placement games' ticks are put in, along the plate's foot.</summary>
+    static Widget Ticks(LevelIcon icon, Component plate, float left, float y, Vector2 size)
+    {
         var ticks = Kit.Row(Kit.Unit, []).Under(plate);
-        ticks.Place(
-            Anchors.BottomLeft,
-            new Vector2(0, 0),
-            new Vector2(LobbyTextLeft, 4),
-            new Vector2(210, 34)
-        );
-        ticks.Transform.LocalScale = new Vector3(0.7f);
+        ticks.Place(Anchors.BottomLeft, new Vector2(0, 0), new Vector2(left, y), size);
         ticks.GetComponent<RowLayout>()!.ChildAlignment = Align.Left;
         icon.provisionalGameTickboxTemplate = Tick;
         icon.provisionalGameTickboxParent = ticks.Transform;
-        PlacementCount(icon, plate, 24, 4, 28, (-42, 40), (-30, 14), (-4, 26));
-        return root.Owner;
+        return ticks;
     }
 
     /// <summary>
