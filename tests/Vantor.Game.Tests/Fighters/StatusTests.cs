@@ -108,4 +108,35 @@ public sealed class StatusTests : IDisposable
         Assert.Equal(SaveGameManager.BuffVideo, me.level);
         button.Owner.Destroy();
     }
+
+    [Fact]
+    public void A_shield_bubble_shows_only_while_its_fighter_is_shielded_and_on_that_fighter()
+    {
+        // A bot waiting to join is built under a hidden parent and keeps its effects where they were made.
+        var room = Engine.Build(() => new SceneObject("WaitingBots"));
+        room.SetActive(false);
+        var waiting = Engine
+            .Build(() => Templates.Create("BotController", room.Transform))
+            .GetComponent<BotController>()!;
+        for (var i = 0; i < 40; i++)
+        {
+            FighterRig.Tick();
+            Assert.False(waiting.shieldPFX!.ActiveInHierarchy);
+        }
+
+        Match.PickupStats.GetConfigData([
+            .. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray()),
+        ]);
+        var duration = Match.PickupStats.allPickupStats[Match.Pickup.Types.Shield].amount;
+        var bot = FighterRig.Bot(new Vector3(4, 0, 6));
+        var body = FighterRig.Body(bot);
+        var bubble = bot.shieldPFX!;
+        Assert.False(bubble.ActiveInHierarchy);
+        body.RpcShieldAbilityActivate();
+        FighterRig.Tick();
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(bubble.Transform.Position, body.Transform.Position) < 0.01f);
+        FighterRig.Seconds(duration + 0.1f);
+        Assert.False(bubble.ActiveInHierarchy);
+    }
 }
