@@ -120,13 +120,13 @@ internal static partial class MeadowArena
         var random = new GameRandom(17);
         var parts = new List<(Mesh, Matrix4x4, Colour)>();
         Colour[] tones = [Colour.White, Colour.White, Colour.Hex("#FFE4F0"), Colour.Hex("#FFF6DA")];
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 26; i++)
         {
             var u = random.InsideUnitCircle() * 2.6f;
             var at = new Vector3(u.X, 0, u.Y);
             var size = random.Range(0.17f, 0.26f);
             var yaw = random.Range(0, 360f);
-            if (i % 8 == 3)
+            if (i % 7 == 3)
             {
                 parts.AddRange(Daisy(at, size * 1.15f, yaw, tones[random.Range(0, 2) * 3]));
                 continue;
@@ -230,7 +230,7 @@ internal static partial class MeadowArena
     {
         if (cloverHead is not null)
             return cloverHead;
-        const int around = 8;
+        const int around = 6;
         var b = new MeshBuilder();
         var top = b.Vertex(new(0, 0.62f, 0), Vector3.UnitY, Vector4.One);
         var inner = new int[around];
