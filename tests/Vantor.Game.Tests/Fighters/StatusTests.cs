@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Match;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
@@ -124,10 +125,10 @@ public sealed class StatusTests : IDisposable
             Assert.False(waiting.shieldPFX!.ActiveInHierarchy);
         }
 
-        Match.PickupStats.GetConfigData([
+        PickupStats.GetConfigData([
             .. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray()),
         ]);
-        var duration = Match.PickupStats.allPickupStats[Match.Pickup.Types.Shield].amount;
+        var duration = PickupStats.allPickupStats[Pickup.Types.Shield].amount;
         var bot = FighterRig.Bot(new Vector3(4, 0, 6));
         var body = FighterRig.Body(bot);
         var bubble = bot.shieldPFX!;
