@@ -153,6 +153,9 @@ internal static partial class FighterEffects
         var bubble = Part(root, "Bubble", M.Bubble, Mat.Shield, new(0, 0.9f, 0));
         Effects.EffectLibrary.ShieldLayers(bubble, BubbleRadius, 0.9f);
         pause = root.AddComponent<PFXPauseResume>();
+        // Built hidden: a bot waiting to join keeps its effects where they were made, at the arena's middle,
+        // and its bubble shows first when the bot raises a shield.
+        root.SetActive(false);
         return root;
     }
 

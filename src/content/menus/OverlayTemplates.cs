@@ -74,25 +74,20 @@ static class OverlayTemplates
         return root.Owner;
     }
 
-    /// <summary>The three-second rewarded-video card: a countdown ring and a close button over a dimmed screen.</summary>
+    /// <summary>
+    /// The three-second rewarded-video card: a countdown ring over a dimmed screen, closed early only by the
+    /// window's own corner button, as every window is.
+    /// </summary>
     static SceneObject BuildVideoAdCard()
     {
-        return OnTop<VideoAdCard>(
+        var card = OnTop<VideoAdCard>(
             VideoAdCardName,
             "VIDEO_CARD_TITLE",
             c =>
             {
-                var close = Kit.SecondaryButton(
-                    "VIDEO_CARD_CLOSE",
-                    c.Close,
-                    "close",
-                    width: 320,
-                    height: 96
-                );
                 var column = Kit.Column(
                     Kit.Text("VIDEO_CARD_BODY"),
-                    Ring(out var count, out var ring),
-                    close
+                    Ring(out var count, out var ring)
                 );
                 c.setCountdownText = text =>
                 {
@@ -100,12 +95,14 @@ static class OverlayTemplates
                     if (int.TryParse(text, out int seconds))
                         ring.FillAmount = seconds / Game.Core.VideoAdCard.DurationSeconds;
                 };
-                c.setCloseVisible = shown => close.Owner.SetActive(shown);
                 return column;
             },
             c => c.Close(),
             width: 760
         );
+        var close = card.GetComponentsInChildren<Button>(true).Single(b => b.Owner.Name == "Close");
+        card.GetComponent<VideoAdCard>()!.setCloseVisible = shown => close.Owner.SetActive(shown);
+        return card;
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Vantor.Game.Tests.Content;
 
 /// <summary>
 /// The fight scene's first frame comes before its fighter spawns and its camera moves onto it: the camera still
-/// looks at the middle of the arena, where the bots waiting to join keep their effects (shield bubbles, rings), so
+/// looks at the middle of the arena, where the bots waiting to join keep their effects (heal rings, stun stars), so
 /// that frame must show no arena.
 /// </summary>
 [Collection("Engine")]

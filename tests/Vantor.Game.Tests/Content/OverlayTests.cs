@@ -74,18 +74,20 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void The_video_card_is_on_top_and_its_close_button_answers()
+    public void The_video_card_is_on_top_and_its_one_close_button_answers()
     {
         var card = Templates.Create<VideoAdCard>(PublisherSdk.VideoCardTemplate);
         var codes = new List<AdEventCode>();
         card.Show(codes.Add);
         Run(30);
-        var close = PressableLabelled(
-            Vantor.Platform.Localisation.Localisation.Get("VIDEO_CARD_CLOSE")
+        // One way to close early: the window's corner button, and a press at its centre reaches it.
+        var close = Assert.Single(
+            card.Owner.GetComponentsInChildren<Button>(includeInactive: false)
         );
-        Assert.NotNull(close);
-        ((Button)close).Press();
-        Assert.Contains(AdEventCode.AdEventClose, codes);
+        Assert.True(UiQuery.CanBePressed(close.Widget));
+        Assert.Empty(codes);
+        close.Press();
+        Assert.Equal([AdEventCode.AdEventClose], codes);
     }
 
     [Fact]

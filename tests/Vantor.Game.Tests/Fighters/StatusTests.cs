@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantor.Game.Core;
 using Vantor.Game.Fighters;
+using Vantor.Game.Match;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Fighters;
@@ -107,5 +108,36 @@ public sealed class StatusTests : IDisposable
         me.CheckBuffVideoIsShow();
         Assert.Equal(SaveGameManager.BuffVideo, me.level);
         button.Owner.Destroy();
+    }
+
+    [Fact]
+    public void A_shield_bubble_shows_only_while_its_fighter_is_shielded_and_on_that_fighter()
+    {
+        // A bot waiting to join is built under a hidden parent and keeps its effects where they were made.
+        var room = Engine.Build(() => new SceneObject("WaitingBots"));
+        room.SetActive(false);
+        var waiting = Engine
+            .Build(() => Templates.Create("BotController", room.Transform))
+            .GetComponent<BotController>()!;
+        for (var i = 0; i < 40; i++)
+        {
+            FighterRig.Tick();
+            Assert.False(waiting.shieldPFX!.ActiveInHierarchy);
+        }
+
+        PickupStats.GetConfigData([
+            .. FighterRig.Sheet("PickupStats")!.Select(r => r.Select(c => c ?? "").ToArray()),
+        ]);
+        var duration = PickupStats.allPickupStats[Pickup.Types.Shield].amount;
+        var bot = FighterRig.Bot(new Vector3(4, 0, 6));
+        var body = FighterRig.Body(bot);
+        var bubble = bot.shieldPFX!;
+        Assert.False(bubble.ActiveInHierarchy);
+        body.RpcShieldAbilityActivate();
+        FighterRig.Tick();
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(bubble.Transform.Position, body.Transform.Position) < 0.01f);
+        FighterRig.Seconds(duration + 0.1f);
+        Assert.False(bubble.ActiveInHierarchy);
     }
 }
