@@ -189,6 +189,10 @@ public sealed class AbilityTests : IDisposable
                 .ToList();
             Assert.NotEmpty(tinted);
             Assert.All(tinted, e => Assert.Equal(friendly, e.Tint.B > e.Tint.R));
+            // The light trails behind the swoosh's tips too.
+            var trails = whirl.GetComponentsInChildren<Trail>();
+            Assert.NotEmpty(trails);
+            Assert.All(trails, t => Assert.Equal(friendly, t.Tint.B > t.Tint.R));
         }
     }
 

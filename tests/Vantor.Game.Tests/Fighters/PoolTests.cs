@@ -220,8 +220,10 @@ public sealed class PoolTests : IDisposable
         bool Blue(SceneObject whirl) =>
             whirl
                 .GetComponentsInChildren<ParticleEmitter>()
-                .Where(e => e.Tint != Colour.White)
-                .All(e => e.Tint.B > e.Tint.R);
+                .Select(e => e.Tint)
+                .Concat(whirl.GetComponentsInChildren<Trail>().Select(t => t.Tint))
+                .Where(c => c != Colour.White)
+                .All(c => c.B > c.R);
 
         long built = Allocated(() =>
             me.abilityComponent!.PerformAbility(EAbilityType.SpinAttack, false)

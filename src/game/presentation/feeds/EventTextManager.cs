@@ -76,7 +76,9 @@ public sealed partial class EventTextManager : Component
         var parent = IsPromote(a_type)
             ? a_followTransform
             : HUDManager.instance?.Transform ?? Transform;
-        var made = IsDamage(a_type) ? TakeNumber(template, parent) : Templates.Create(template, parent);
+        var made = IsDamage(a_type)
+            ? TakeNumber(template, parent)
+            : Templates.Create(template, parent);
         var label = made.GetComponentInChildren<Label>(true);
         if (label is not null)
         {
