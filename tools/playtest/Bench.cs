@@ -63,7 +63,7 @@ public sealed partial class Bench(int matches, int drawEvery)
     public bool Probe { get; init; }
 
     /// <summary>Pieces of the frame the probe lists, the costliest first.</summary>
-    const int ProbeListed = 40;
+    const int ProbeListed = 25;
 
     /// <summary>Virtual seconds a named scene is measured for, standing as it is.</summary>
     const float SceneSeconds = 30;
