@@ -237,9 +237,8 @@ internal sealed class SpinSide : Component
 
     protected override void OnEnable()
     {
-        // Built under the spinning fighter; with none above it (a preview) it counts as friendly.
-        var friendly = GetComponentInParent<Player>()?.controller?.IsFriendlyToLocalPlayer ?? true;
-        var tint = friendly ? Blue : Red;
+        // Built under the spinning fighter.
+        var tint = SideTint.Friendly(this) ? Blue : Red;
         foreach (var e in tinted)
             e.SetTint(tint, withChildren: false);
         foreach (var a in arms)
