@@ -8,7 +8,7 @@ public sealed partial class ScriptRunner
 {
     // effect NAME COUNT SECONDS [DX DZ [SCALE]]: plays an effect template beside the local fighter (by default three
     // metres to its right, or the middle of a preview scene), or replays one of the fighter's own ("own:levelup",
-    // "own:heal", "own:spawn", "own:counter", "own:nova", "own:stun", "own:shield"), and takes numbered pictures a fixed time apart, for
+    // "own:heal", "own:spawn", "own:counter", "own:nova", "own:stun", "own:shield"; "foe:" for the nearest foe's), and takes numbered pictures a fixed time apart, for
     // moments that a match catches only by luck.
     Vector3? effectsAt;
 
@@ -51,14 +51,19 @@ public sealed partial class ScriptRunner
         Pictures(name, parts);
     }
 
-    /// <summary>The local fighter's own effect of that name ("own:levelup" and the like), if it is one.</summary>
+    /// <summary>
+    /// The local fighter's own effect of that name ("own:levelup" and the like), or the nearest foe's ("foe:stun",
+    /// to see how a foe's reads), if it is one.
+    /// </summary>
     static SceneObject? OwnEffect(string name)
     {
-        if (!name.StartsWith("own:", StringComparison.Ordinal))
+        var foe = name.StartsWith("foe:", StringComparison.Ordinal);
+        if (!foe && !name.StartsWith("own:", StringComparison.Ordinal))
             return null;
-        var me =
+        var local =
             PlayerController.localInstance
             ?? throw new PlaytestFailure("no local fighter to replay its own effect");
+        var me = foe ? NearestFoe(local) : local;
         return name[4..] switch
         {
             "levelup" => me.levelUpPFX,
@@ -70,6 +75,28 @@ public sealed partial class ScriptRunner
             "shield" => me.shieldPFX,
             _ => throw new PlaytestFailure($"no own effect '{name}'"),
         };
+    }
+
+    /// <summary>The foe nearest the middle of the view, where the camera's gaze meets the ground.</summary>
+    static Controller NearestFoe(Controller local)
+    {
+        var here = local.controlledPlayer.OrNone()?.Transform.Position ?? Vector3.Zero;
+        if (Vantor.Platform.Rendering.Camera.Main is { } cam)
+        {
+            var eye = cam.Transform.Position;
+            var gaze = cam.Transform.Forward;
+            if (gaze.Y < -0.01f)
+                here = eye + gaze * (-eye.Y / gaze.Y);
+        }
+        return Controller
+                .instances.Where(c =>
+                    c != local
+                    && !c.IsFriendlyToLocalPlayer
+                    && c.controlledPlayer.OrNone() is not null
+                )
+                .OrderBy(c => Vector3.DistanceSquared(c.controlledPlayer!.Transform.Position, here))
+                .FirstOrDefault()
+            ?? throw new PlaytestFailure("no foe to replay an effect on");
     }
 
     void Pictures(string name, string[] parts)

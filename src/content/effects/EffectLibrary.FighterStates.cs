@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Particles;
 using Vantor.Platform.Rendering;
@@ -19,8 +20,8 @@ internal static partial class EffectLibrary
     );
 
     /// <summary>
-    /// Stunned, on the circling stars' node over the head: stars twinkling in their wake, violet daze motes
-    /// drifting up, a soft gold glow and the halo pulsing outwards.
+    /// Stunned, on the circling stars' node over the head: stars twinkling in their wake, daze motes drifting up, a
+    /// soft gold glow and a ring pulsing outwards, the motes and the ring in the fighter's side's colour.
     /// </summary>
     internal static void StunLayers(SceneObject stars, float starRadius)
     {
@@ -45,7 +46,7 @@ internal static partial class EffectLibrary
                 Space = SimulationSpace.World,
             }
         );
-        stars.AddComponent(
+        var motes = stars.AddComponent(
             new ParticleEmitter
             {
                 Shape = EmitterShape.Ring,
@@ -53,14 +54,14 @@ internal static partial class EffectLibrary
                 RadiusThickness = 0,
                 Speed = 0.3f,
                 VelocityOverLifetime = new Vector3(0, 0.5f, 0),
-                RateOverTime = 10,
-                MaxParticles = 12,
+                RateOverTime = 14,
+                MaxParticles = 14,
                 Lifetime = new FloatRange(0.6f, 0.9f),
-                Size = new FloatRange(0.12f, 0.2f),
-                StartColour = ColourPick.Between(Violet, White),
+                Size = new FloatRange(0.16f, 0.26f),
+                StartColour = ColourPick.Between(White, Smoke),
                 AlphaOverLifetime = FadeInOut,
                 ParticleShape = ParticleShape.SoftDot,
-                Additive = true,
+                // Blended: a side's red or blue added to bright grass would wash out to yellow or lime.
                 Space = SimulationSpace.World,
             }
         );
@@ -78,61 +79,70 @@ internal static partial class EffectLibrary
                 ParticleShape = ParticleShape.SoftDot,
             }
         );
-        stars.AddComponent(
+        var pulse = stars.AddComponent(
             new ParticleEmitter
             {
                 Shape = EmitterShape.Point,
                 Speed = 0,
-                RateOverTime = 1.5f,
-                MaxParticles = 3,
+                RateOverTime = 2.5f,
+                MaxParticles = 4,
                 Lifetime = 0.7f,
-                Size = starRadius * 2.1f,
-                StartColour = Gold.WithAlpha(0.7f),
+                Size = starRadius * 2.2f,
+                StartColour = White,
                 SizeOverLifetime = ParticleCurve.Smooth(0.8f, 1.2f),
                 AlphaOverLifetime = Shrink,
                 ParticleShape = ParticleShape.Ring,
             }
         );
+        // The stars and the halo stay gold, as every stun is; the drifting motes and the ring pulsing out say
+        // whose it is: a friend to help, or a foe open to a hit.
+        stars.AddComponent(new SideTint { tinted = [motes, pulse] });
     }
 
     /// <summary>
     /// A shield, on its bubble's node: a crisp rim round the bubble's outline with a slow ripple breathing out of
     /// it, a shimmer and glints over its surface, a ring of light on the ground, and a flash and a ring snapping
-    /// open as it goes up. Friendly blue, whoever holds it: it protects, it does not threaten.
+    /// open as it goes up. The bubble, its shimmer and glints are a shield's whoever holds it; the rim, the ripple
+    /// and the rings take the holder's side, cyan for friends and red for foes, so a foe's cover reads as a foe's.
     /// </summary>
     internal static void ShieldLayers(SceneObject bubble, float radius, float groundBelow)
     {
         var across = radius * 2;
+        var sided = new List<ParticleEmitter>();
         // A ring facing the camera is a sphere's outline from wherever it is seen.
-        bubble.AddComponent(
-            new ParticleEmitter
-            {
-                Shape = EmitterShape.Point,
-                Speed = 0,
-                RateOverTime = 3,
-                MaxParticles = 5,
-                Lifetime = 0.9f,
-                Size = across * 1.04f,
-                StartColour = Cyan.WithAlpha(0.75f),
-                SizeOverLifetime = ParticleCurve.Smooth(0.98f, 1.03f),
-                AlphaOverLifetime = FadeInOut,
-                ParticleShape = ParticleShape.Ring,
-            }
+        sided.Add(
+            bubble.AddComponent(
+                new ParticleEmitter
+                {
+                    Shape = EmitterShape.Point,
+                    Speed = 0,
+                    RateOverTime = 3,
+                    MaxParticles = 5,
+                    Lifetime = 0.9f,
+                    Size = across * 1.04f,
+                    StartColour = White.WithAlpha(0.8f),
+                    SizeOverLifetime = ParticleCurve.Smooth(0.98f, 1.03f),
+                    AlphaOverLifetime = FadeInOut,
+                    ParticleShape = ParticleShape.Ring,
+                }
+            )
         );
-        bubble.AddComponent(
-            new ParticleEmitter
-            {
-                Shape = EmitterShape.Point,
-                Speed = 0,
-                RateOverTime = 1.2f,
-                MaxParticles = 3,
-                Lifetime = 0.8f,
-                Size = across,
-                StartColour = White,
-                ColourOverLifetime = ColourGradient.Of(White, Cyan, Blue.WithAlpha(0)),
-                SizeOverLifetime = ParticleCurve.Smooth(1, 1.25f),
-                ParticleShape = ParticleShape.Ring,
-            }
+        sided.Add(
+            bubble.AddComponent(
+                new ParticleEmitter
+                {
+                    Shape = EmitterShape.Point,
+                    Speed = 0,
+                    RateOverTime = 1.2f,
+                    MaxParticles = 3,
+                    Lifetime = 0.8f,
+                    Size = across,
+                    StartColour = White,
+                    ColourOverLifetime = RippleFade,
+                    SizeOverLifetime = ParticleCurve.Smooth(1, 1.25f),
+                    ParticleShape = ParticleShape.Ring,
+                }
+            )
         );
         bubble.AddComponent(
             new ParticleEmitter
@@ -168,22 +178,24 @@ internal static partial class EffectLibrary
                 Additive = true,
             }
         );
-        bubble.AddComponent(
-            new ParticleEmitter
-            {
-                Shape = EmitterShape.Ring,
-                Radius = radius * 0.85f,
-                RadiusThickness = 0,
-                ShapeOffset = new Vector3(0, -groundBelow + 0.05f, 0),
-                Speed = 0.15f,
-                RateOverTime = 40,
-                MaxParticles = 30,
-                Lifetime = new FloatRange(0.4f, 0.6f),
-                Size = new FloatRange(0.16f, 0.24f),
-                StartColour = ColourPick.Between(Cyan, Blue),
-                AlphaOverLifetime = FadeInOut,
-                ParticleShape = ParticleShape.SoftDot,
-            }
+        sided.Add(
+            bubble.AddComponent(
+                new ParticleEmitter
+                {
+                    Shape = EmitterShape.Ring,
+                    Radius = radius * 0.85f,
+                    RadiusThickness = 0,
+                    ShapeOffset = new Vector3(0, -groundBelow + 0.05f, 0),
+                    Speed = 0.15f,
+                    RateOverTime = 40,
+                    MaxParticles = 30,
+                    Lifetime = new FloatRange(0.4f, 0.6f),
+                    Size = new FloatRange(0.16f, 0.24f),
+                    StartColour = ColourPick.Between(White, Smoke),
+                    AlphaOverLifetime = FadeInOut,
+                    ParticleShape = ParticleShape.SoftDot,
+                }
+            )
         );
         // Going up: once each time it is shown.
         bubble.AddComponent(
@@ -199,25 +211,38 @@ internal static partial class EffectLibrary
                 ParticleShape = ParticleShape.SoftDot,
             }.OnceWith(0.2f, new Burst(0, 1))
         );
-        bubble.AddComponent(
-            new ParticleEmitter
-            {
-                Shape = EmitterShape.Point,
-                Speed = 0,
-                Lifetime = 0.3f,
-                Size = across * 1.15f,
-                StartColour = Blue,
-                SizeOverLifetime = ParticleCurve.Smooth(0.3f, 1),
-                AlphaOverLifetime = Shrink,
-                ParticleShape = ParticleShape.Ring,
-            }.OnceWith(0.35f, new Burst(0, 1))
+        sided.Add(
+            bubble.AddComponent(
+                new ParticleEmitter
+                {
+                    Shape = EmitterShape.Point,
+                    Speed = 0,
+                    Lifetime = 0.3f,
+                    Size = across * 1.15f,
+                    StartColour = White,
+                    SizeOverLifetime = ParticleCurve.Smooth(0.3f, 1),
+                    AlphaOverLifetime = Shrink,
+                    ParticleShape = ParticleShape.Ring,
+                }.OnceWith(0.35f, new Burst(0, 1))
+            )
         );
+        bubble.AddComponent(new SideTint { tinted = [.. sided], friendly = Cyan });
     }
 
+    /// <summary>The shield's ripple: white as it leaves the rim, in the side's colour as it fades.</summary>
+    static readonly ColourGradient RippleFade = ColourGradient.Of(White, White, White.WithAlpha(0));
+
+    /// <summary>Deep green: the shade a heal's light is set against, so it stands off bright grass.</summary>
+    internal static readonly Colour HealShade = Colour.Hex("#0E7A3E");
+
     /// <summary>
-    /// A heal, on its effect's root: a green flash, a wave of light racing out along the ground, mint streaks
-    /// rising round the body and a halo opening twice.
+    /// A heal, on its effect's root: a flash turning from white to green, a wave of light along the ground, white
+    /// and mint streaks rising round the body with deep green ones among them, and a white halo opening twice.
     /// </summary>
+    /// <remarks>
+    /// Green on the meadow's green grass reads weakly, so the heal leans on light and dark: white light, set off
+    /// by a darker shade of the heal's own green.
+    /// </remarks>
     internal static void HealLayers(SceneObject root)
     {
         var middle = new Vector3(0, 0.9f, 0);
@@ -229,7 +254,8 @@ internal static partial class EffectLibrary
                 Speed = 0,
                 Lifetime = 0.2f,
                 Size = 2.8f,
-                StartColour = Green.WithAlpha(0.55f),
+                StartColour = White.WithAlpha(0.6f),
+                ColourOverLifetime = HealWave,
                 SizeOverLifetime = BigFlashSwell,
                 AlphaOverLifetime = Shrink,
                 // Blended: green added to bright grass turns lime.
@@ -253,23 +279,25 @@ internal static partial class EffectLibrary
                 Space = SimulationSpace.World,
             }.OnceWith(0.5f, new Burst(0, 36))
         );
-        root.AddComponent(
-            new ParticleEmitter
-            {
-                Shape = EmitterShape.Cone,
-                Radius = 0.8f,
-                Angle = 4,
-                Speed = new FloatRange(3, 5),
-                Drag = 1.5f,
-                Lifetime = new FloatRange(0.4f, 0.7f),
-                Size = new FloatRange(0.18f, 0.3f),
-                StartColour = ColourPick.Between(Mint, White),
-                SizeOverLifetime = Shrink,
-                ParticleShape = ParticleShape.SoftDot,
-                Stretch = 2.5f,
-                Additive = true,
-            }.OnceWith(0.5f, new Burst(0, 10), new Burst(0.15f, 10))
-        );
+        // Rising streaks of white and mint, and wider deep green ones among them to set them off.
+        foreach (var (colour, size, additive) in HealStreaks)
+            root.AddComponent(
+                new ParticleEmitter
+                {
+                    Shape = EmitterShape.Cone,
+                    Radius = 0.8f,
+                    Angle = 4,
+                    Speed = new FloatRange(3, 5),
+                    Drag = 1.5f,
+                    Lifetime = new FloatRange(0.4f, 0.7f),
+                    Size = size,
+                    StartColour = colour,
+                    SizeOverLifetime = Shrink,
+                    ParticleShape = ParticleShape.SoftDot,
+                    Stretch = 2.5f,
+                    Additive = additive,
+                }.OnceWith(0.5f, new Burst(0, 10), new Burst(0.15f, 10))
+            );
         root.AddComponent(
             new ParticleEmitter
             {
@@ -278,11 +306,52 @@ internal static partial class EffectLibrary
                 Speed = 0,
                 Lifetime = 0.4f,
                 Size = 3.4f,
-                StartColour = Green,
+                StartColour = White,
+                ColourOverLifetime = ColourGradient.Of(White, Mint, Green.WithAlpha(0)),
                 SizeOverLifetime = HaloOpen,
                 AlphaOverLifetime = FadeOut,
                 ParticleShape = ParticleShape.Ring,
             }.OnceWith(0.5f, new Burst(0.04f, 1), new Burst(0.22f, 1))
         );
+    }
+
+    static readonly ParticleCurve HealRingOpen = ParticleCurve.SmoothPoints(
+        (0, 0.2f),
+        (0.6f, 0.9f),
+        (1, 1)
+    );
+
+    static readonly (ColourPick Colour, FloatRange Size, bool Additive)[] HealStreaks =
+    [
+        (ColourPick.Solid(HealShade.WithAlpha(0.45f)), new FloatRange(0.3f, 0.44f), false),
+        (ColourPick.Between(Mint, White), new FloatRange(0.18f, 0.3f), true),
+    ];
+}
+
+/// <summary>
+/// Tints a fighter's state layers by its side each time they show: <see cref="friendly"/> for the local fighter's
+/// side, <see cref="hostile"/> for its foes. The layers are white, so the tint is their colour.
+/// </summary>
+internal sealed class SideTint : Component
+{
+    public ParticleEmitter[] tinted = [];
+    public Colour friendly = EffectKit.Blue;
+    public Colour hostile = EffectKit.Red;
+
+    /// <summary>
+    /// Whether the fighter above <paramref name="c"/> is on the local fighter's side: found through its body, or
+    /// through its controller while the effect waits there; with neither (a preview) it counts as friendly.
+    /// </summary>
+    internal static bool Friendly(Component c) =>
+        (
+            c.GetComponentInParent<Player>()?.controller ?? c.GetComponentInParent<Controller>()
+        )?.IsFriendlyToLocalPlayer
+        ?? true;
+
+    protected override void OnEnable()
+    {
+        var tint = Friendly(this) ? friendly : hostile;
+        foreach (var e in tinted)
+            e.SetTint(tint, withChildren: false);
     }
 }

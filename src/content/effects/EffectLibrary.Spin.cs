@@ -18,10 +18,15 @@ internal static partial class EffectLibrary
     /// <summary>Where the reach ends, on the root.</summary>
     const float SpinReach = 0.4f;
 
-    static readonly ParticleCurve ArmFade = ParticleCurve.Smooth(1, 0.25f);
+    /// <summary>A trail's width along it, from the tip back: full at the tip, a wisp at its end.</summary>
+    static readonly ParticleCurve ArmTaper = ParticleCurve.SmoothPoints(
+        (0, 1),
+        (0.5f, 0.7f),
+        (1, 0.1f)
+    );
 
     /// <summary>
-    /// Dresses a spin's whirl in layers, on the two nodes it has always had so its object tree stands: trails of
+    /// Dresses a spin's whirl in layers, on the two nodes it has always had and a tip node for each trail: ribbons of
     /// light behind the swoosh's tips as it turns (with white-hot cores in a skill spin), a shimmering ring on the ground where the spin reaches, dust
     /// and sparks thrown off its rim. The ring, and a plain spin's trails, take the spinner's side (friendly blue,
     /// hostile red), so a foe's spin reads as danger. A skill spin (<paramref name="level"/> 1 or 2) keeps its
@@ -44,18 +49,26 @@ internal static partial class EffectLibrary
         };
         var plain = level == 0;
         var tinted = new List<ParticleEmitter>();
+        var arms = new List<SpinArm>();
         // The outer arms ride just past the swoosh's two tips, the inner pair across its middle.
         foreach (var side in (ReadOnlySpan<float>)[1, -1])
         {
-            var trail = swoosh.AddComponent(
-                Arm(side, SwooshReach, plain ? White : arm, 0.38f * g, 0.2f * g, false)
+            arms.Add(
+                Arm(
+                    swoosh,
+                    side,
+                    SwooshReach,
+                    plain ? White : arm,
+                    0.3f * g,
+                    0.2f * g,
+                    plain,
+                    false
+                )
             );
-            if (plain)
-                tinted.Add(trail);
-            else
-                swoosh.AddComponent(Arm(side, SwooshReach, White, 0.14f * g, 0.14f * g, true));
+            if (!plain)
+                arms.Add(Arm(swoosh, side, SwooshReach, White, 0.1f * g, 0.14f * g, false, true));
             if (level >= 2)
-                swoosh.AddComponent(Arm(side, 1.0f, accent, 0.22f, 0.16f, false, across: true));
+                arms.Add(Arm(swoosh, side, 1.0f, accent, 0.18f, 0.16f, false, false, across: true));
         }
         tinted.Add(
             root.AddComponent(
@@ -160,67 +173,85 @@ internal static partial class EffectLibrary
                     ParticleShape = ParticleShape.SoftDot,
                 }
             );
-        root.AddComponent(new SpinSide { tinted = [.. tinted] });
+        root.AddComponent(new SpinSide { tinted = [.. tinted], arms = [.. arms] });
     }
 
     /// <summary>
-    /// Light left behind a point of the spinning swoosh, on its x axis (or, <paramref name="across"/>, its z axis),
-    /// <paramref name="side"/> one way or the other: the particles stay where they were let out, so as the swoosh
-    /// turns they draw its path.
+    /// A ribbon of light left behind a point of the spinning swoosh, on its x axis (or, <paramref name="across"/>,
+    /// its z axis), <paramref name="side"/> one way or the other: as the swoosh turns it draws one unbroken sweep.
+    /// <paramref name="width"/> is in the swoosh's own lengths, kept so as it swells in and with the spinner's size.
     /// </summary>
     /// <remarks>
-    /// They are let out along the stretch the point sweeps in a frame, crosswise to its radius: a tip turning
-    /// this fast moves most of a metre a frame, and light let out at the point itself would bead.
+    /// A ribbon, not particles let out along the path: at this speed the tip moves most of a metre a frame, and
+    /// particles read as a string of beads however close they are let out. One point a frame, and a few hundred
+    /// bytes for a whole trail where the particles took kilobytes.
     /// </remarks>
-    static ParticleEmitter Arm(
+    static SpinArm Arm(
+        SceneObject swoosh,
         float side,
         float radius,
         Colour colour,
-        float size,
+        float width,
         float life,
+        bool sideTinted,
         bool additive,
         bool across = false
     )
     {
-        // A sixtieth of a turn at 900 degrees a second, a little over, with two or three particles let out
-        // over it a frame: enough to close up under particles this wide. The spin is built afresh each time, so
-        // every particle it may hold is memory taken then.
-        var sweep = radius * 0.3f;
-        const float rate = 220;
-        return new()
-        {
-            Shape = EmitterShape.Box,
-            BoxSize = across ? new Vector3(sweep, 0, 0.02f) : new Vector3(0.02f, 0, sweep),
-            ShapeOffset = across
-                ? new Vector3(0, 0, side * radius)
-                : new Vector3(side * radius, 0, 0),
-            Speed = 0,
-            RateOverTime = rate,
-            MaxParticles = (int)(rate * life) + 10,
-            Lifetime = life,
-            Size = size,
-            StartColour = colour,
-            SizeOverLifetime = ArmFade,
-            AlphaOverLifetime = Shrink,
-            ParticleShape = ParticleShape.SoftDot,
-            // Blended: white or blue light added to bright grass reads lime.
-            Additive = additive,
-            Space = SimulationSpace.World,
-        };
+        var tip = new SceneObject("Tip", swoosh);
+        tip.Transform.LocalPosition = across
+            ? new Vector3(0, 0, side * radius)
+            : new Vector3(side * radius, 0, 0);
+        var trail = tip.AddComponent(
+            new Trail
+            {
+                Time = life,
+                Width = width,
+                WidthOverLength = ArmTaper,
+                Colour = new ColourGradient(
+                    (0, colour),
+                    (0.4f, colour.WithAlpha(0.75f)),
+                    (1, colour.WithAlpha(0))
+                ),
+                MinVertexDistance = 0.01f,
+                MaxPoints = (int)MathF.Ceiling(life * 60) + 4,
+                // Blended: white or blue light added to bright grass reads lime; the white-hot cores add.
+                Additive = additive,
+            }
+        );
+        return new SpinArm(trail, width, sideTinted);
     }
 }
 
-/// <summary>Tints a spin's side-coloured layers blue for the local fighter's side and red for its foes.</summary>
+/// <summary>One of a spin's light trails: its width in the swoosh's lengths, and whether it takes the spinner's side.</summary>
+internal readonly record struct SpinArm(Trail Trail, float Width, bool SideTinted);
+
+/// <summary>
+/// Tints a spin's side-coloured layers blue for the local fighter's side and red for its foes, and keeps its trails'
+/// widths to the swoosh's size as it swells in.
+/// </summary>
 internal sealed class SpinSide : Component
 {
     public ParticleEmitter[] tinted = [];
+    internal SpinArm[] arms = [];
 
     protected override void OnEnable()
     {
-        // Built under the spinning fighter; with none above it (a preview) it counts as friendly.
-        var friendly = GetComponentInParent<Player>()?.controller?.IsFriendlyToLocalPlayer ?? true;
-        var tint = friendly ? Blue : Red;
+        // Built under the spinning fighter.
+        var tint = SideTint.Friendly(this) ? Blue : Red;
         foreach (var e in tinted)
             e.SetTint(tint, withChildren: false);
+        foreach (var a in arms)
+            if (a.SideTinted)
+                a.Trail.Tint = tint;
+        Size();
+    }
+
+    protected override void OnLateUpdate() => Size();
+
+    void Size()
+    {
+        foreach (var a in arms)
+            a.Trail.Width = a.Width * a.Trail.Transform.Parent!.LossyScale.X;
     }
 }

@@ -6,8 +6,8 @@ namespace Vantor.Content.Effects;
 /// <summary>The game's common particle effects as templates.</summary>
 /// <remarks>
 /// Those that play once destroy themselves when done, or go back to their pool (the fighters' bursts); the loops
-/// (stun, shield, trails, sparkle) live until their owner hides or destroys them. Sizes suit a level-1 fighter;
-/// scale the object for bigger ones.
+/// (trails, sparkle) live until their owner hides or destroys them. Sizes suit a level-1 fighter; scale the object
+/// for bigger ones. A fighter's stun, shield and heal are its own objects, which take their layers from here.
 /// </remarks>
 internal static partial class EffectLibrary
 {
@@ -21,9 +21,6 @@ internal static partial class EffectLibrary
         Templates.Register("FX_FireballTrail", FireballTrail);
         Templates.Register("FX_FireballExplosion", FireballExplosion);
         Templates.Register("FX_SlamRing", SlamRing);
-        Templates.Register("FX_Stun", Stun);
-        Templates.Register("FX_Heal", Heal);
-        Templates.Register("FX_Shield", Shield);
         Templates.Register("FX_PickupSparkle", PickupSparkle);
         Templates.Register("FX_Spawn", Spawn);
         Templates.Register("FX_Confetti", Confetti);

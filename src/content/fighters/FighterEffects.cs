@@ -84,29 +84,29 @@ internal static partial class FighterEffects
 
     static readonly Material HealCross = new(Palette.Confirm) { Rim = 0.5f, Highlight = 0.7f };
 
-    /// <summary>A heal: a green ring swells on the ground, a plus rises over the head and bubbles float up.</summary>
+    static readonly Colour HealShade = Effects.EffectLibrary.HealShade;
+
+    /// <summary>The heal's ring: the health green lifted towards white, to shine over its pool.</summary>
+    static readonly Colour HealRing = Colour.Hex("#8CF596");
+
+    /// <summary>
+    /// A heal: a bright green ring swells on the ground over a pool of deep green a little wider than it, so it
+    /// stands off bright grass; a plus rises over the head and bubbles float up.
+    /// </summary>
     public static SceneObject Heal(string name)
     {
         var root = Effect(name, 0.9f, 1.25f);
         var pop = Node(root, "Pop");
         root.GetComponent<PooledEffect>()!.pop = pop.Transform;
-        Part(
-            pop,
-            "Ring",
-            M.Ring,
-            Mat.Glow(Palette.Confirm),
-            new(0, 0.1f, 0),
-            default,
-            new(0.9f, 1, 0.9f)
-        );
+        Part(pop, "Ring", M.Ring, Mat.Glow(HealRing), new(0, 0.1f, 0), default, new(0.9f, 1, 0.9f));
         Part(
             pop,
             "Glow",
             M.Disc,
-            Mat.Decal(Palette.Confirm, 0.4f),
+            Mat.Decal(HealShade, 0.6f),
             new(0, 0.08f, 0),
             default,
-            new(0.9f, 1, 0.9f)
+            new(1.05f, 1, 1.05f)
         );
         var plus = Node(pop, "Plus", new(0, 2.5f, 0));
         var cross = HealCross;

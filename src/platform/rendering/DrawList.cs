@@ -89,7 +89,10 @@ public sealed class CameraPass
     public Vector3 CameraPosition;
     public Vector3 CameraForward = Vector3.UnitZ;
     public readonly List<MeshInstance> Meshes = [];
-    public readonly List<ParticleQuad> Particles = [];
+
+    // Room for a busy fight from the start: grown from nothing by doubling, the list took some 30 KB in the
+    // middle of a match the first time effects piled up.
+    public readonly List<ParticleQuad> Particles = new(256);
     public readonly List<TrailStrip> Trails = [];
     public readonly List<ShadowBlob> Shadows = [];
 

@@ -7,14 +7,20 @@ namespace Vantor.Game.Tests.Content;
 
 /// <summary>
 /// The bursts of a fight answer at once, never lose a particle to their pool, and the skill looks grow with their
-/// level.
+/// level (counted in particles and trail points).
 /// </summary>
 [Collection("Engine")]
 public sealed class FightBurstTests : IDisposable
 {
     readonly string dataDir = ContentBoot.NewDataDir("bursts");
 
-    public FightBurstTests() => ContentBoot.Start(dataDir, ContentBoot.Morning);
+    public FightBurstTests()
+    {
+        ContentBoot.Start(dataDir, ContentBoot.Morning);
+        // The launch hands over to the menu after about two seconds, and its scene takes whatever is in the world
+        // with it: a burst watched across that would be cut short.
+        ContentBoot.Run((int)(3 / ContentBoot.Frame));
+    }
 
     public void Dispose()
     {
@@ -33,7 +39,11 @@ public sealed class FightBurstTests : IDisposable
         var fx = EffectPool.Play(template, new Vector3(2, 0, 2), Quaternion.Identity);
         var emitters = new List<ParticleEmitter>();
         fx.GetComponentsInChildren(emitters);
-        int Live() => emitters.Sum(e => e.IsDestroyed ? 0 : e.ParticleCount);
+        // A ribbon's points count as pieces too: the spins draw their sweeps with them.
+        var trails = fx.GetComponentsInChildren<Trail>().ToList();
+        int Live() =>
+            emitters.Sum(e => e.IsDestroyed ? 0 : e.ParticleCount)
+            + trails.Sum(t => t.IsDestroyed ? 0 : t.PointCount);
         ContentBoot.Run(1);
         int first = Live();
         int peak = first;

@@ -189,6 +189,47 @@ public sealed class AbilityTests : IDisposable
                 .ToList();
             Assert.NotEmpty(tinted);
             Assert.All(tinted, e => Assert.Equal(friendly, e.Tint.B > e.Tint.R));
+            // The light trails behind the swoosh's tips too.
+            var trails = whirl.GetComponentsInChildren<Trail>();
+            Assert.NotEmpty(trails);
+            Assert.All(trails, t => Assert.Equal(friendly, t.Tint.B > t.Tint.R));
+        }
+    }
+
+    [Fact]
+    public void A_stun_and_a_shield_say_whose_they_are_and_stay_a_stun_and_a_shield()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var foe = FighterRig.StillBot(new Vector3(0, 0, 12));
+        foreach (var (c, friendly) in new (Controller, bool)[] { (me, true), (foe, false) })
+        {
+            var body = FighterRig.Body(c);
+            foreach (
+                var (fx, show) in new (SceneObject, Action)[]
+                {
+                    (c.stunPFX!, () => body.Stun(null, 1)),
+                    (
+                        c.shieldPFX!,
+                        () =>
+                        {
+                            body.RpcShieldAbilityActivate();
+                            // Held up as a shield picked up in a match would be.
+                            c.shieldPFX!.GetComponent<PFXPauseResume>()!.pauseDuration = 5;
+                        }
+                    ),
+                }
+            )
+            {
+                show();
+                FighterRig.Tick();
+                Assert.True(fx.ActiveInHierarchy, $"{fx.Name} does not show");
+                var emitters = fx.GetComponentsInChildren<ParticleEmitter>();
+                var sided = emitters.Where(e => e.Tint != Colour.White).ToList();
+                Assert.NotEmpty(sided);
+                Assert.All(sided, e => Assert.Equal(friendly, e.Tint.B > e.Tint.R));
+                // The gold stars and the shield's shimmer are the same for everyone.
+                Assert.Contains(emitters, e => e.Tint == Colour.White);
+            }
         }
     }
 

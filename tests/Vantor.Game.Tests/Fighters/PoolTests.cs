@@ -1,7 +1,9 @@
 using System.Numerics;
+using Vantor.Ability;
 using Vantor.Game.Fighters;
 using Vantor.Platform;
 using Vantor.Platform.Particles;
+using Vantor.Platform.Rendering;
 
 namespace Vantor.Game.Tests.Fighters;
 
@@ -205,5 +207,47 @@ public sealed class PoolTests : IDisposable
         // Each joins under an id of its own, numbered in joining order as built ones are.
         Assert.Equal(4, joined.Append(fresh).Select(b => b.PlayerId).Distinct().Count());
         Assert.Equal(built.Count - 3, room.Transform.Children.Count);
+    }
+
+    [Fact]
+    public void A_spent_whirl_leaves_its_spinner_and_rides_the_next_one_in_that_ones_colours()
+    {
+        var me = FighterRig.Local(Vector3.Zero);
+        var foe = FighterRig.StillBot(new Vector3(0, 0, 12));
+        SceneObject Whirl(Controller c) =>
+            FighterRig.Body(c).Owner.FindChild("FX_Spin")
+            ?? throw new InvalidOperationException("the spin shows no whirl");
+        bool Blue(SceneObject whirl) =>
+            whirl
+                .GetComponentsInChildren<ParticleEmitter>()
+                .Select(e => e.Tint)
+                .Concat(whirl.GetComponentsInChildren<Trail>().Select(t => t.Tint))
+                .Where(c => c != Colour.White)
+                .All(c => c.B > c.R);
+
+        long built = Allocated(() =>
+            me.abilityComponent!.PerformAbility(EAbilityType.SpinAttack, false)
+        );
+        var first = Whirl(me);
+        Assert.True(Blue(first));
+        FighterRig.Seconds(3);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.ActiveSelf);
+        Assert.Null(FighterRig.Body(me).Owner.FindChild("FX_Spin"));
+        Assert.Equal(1, EffectPool.ParkedCount("FX_Spin"));
+
+        long reused = Allocated(() =>
+            foe.abilityComponent!.PerformAbility(EAbilityType.SpinAttack, false)
+        );
+        FighterRig.Tick();
+        var again = Whirl(foe);
+        Assert.Same(first, again);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(FighterRig.Body(foe).Transform.Position, again.Transform.Position);
+        Assert.False(Blue(again), "a foe's whirl turns red");
+        var pop = again.GetComponent<PooledEffect>()!.pop!;
+        Assert.True(pop.LocalScale.X < 0.3f, "the swoosh grows in again from nothing");
+        Assert.Contains(again.GetComponentsInChildren<ParticleEmitter>(), e => e.IsAlive(false));
+        Assert.True(reused * 4 < built, $"a reused whirl took {reused} B against {built} B built");
     }
 }

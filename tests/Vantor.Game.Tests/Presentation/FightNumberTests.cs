@@ -123,6 +123,36 @@ public sealed class FightNumberTests
     }
 
     [Fact]
+    public void A_spent_number_is_kept_and_the_next_hit_shows_it_again_as_a_new_one()
+    {
+        var m = Stage();
+        var who = Fighter(0, 0);
+        Hit(m, who, 100);
+        var first = m.text[0].spawnedText;
+        Run(m.damageDisplayDuration + 0.2f);
+        Assert.Empty(m.text);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.ActiveSelf);
+
+        Hit(m, who, 250);
+        var again = m.text[0];
+        Assert.Same(first, again.spawnedText);
+        Assert.True(first.ActiveInHierarchy);
+        Assert.Equal("250", again.spawnedTextText!.Text);
+        // Not as it was last faded out and risen, but whole, at its own place beside the fighter.
+        Assert.Equal(1, first.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(Vector2.Zero, first.GetComponent<Widget>()!.VisualOffset);
+        Assert.NotEqual(0, again.offset.X);
+        Engine.Tick(Frame);
+        Assert.True(first.Transform.LocalScale.X < 1, "the number pops in again");
+
+        // An ability's number is kept apart: it is another template.
+        Hit(m, who, 300, ability: true);
+        Assert.NotSame(first, m.text[1].spawnedText);
+        Assert.Equal("DamageAbilityText", m.text[1].spawnedText.Name);
+    }
+
+    [Fact]
     public void Numbers_in_a_crowd_keep_off_the_plates_and_off_each_other()
     {
         var m = Stage();

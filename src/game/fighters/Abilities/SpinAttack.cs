@@ -47,7 +47,8 @@ public sealed class SpinAttack : Vantor.Ability.Ability
                 : m_spinFX;
         if (fxName is not null && Templates.Exists(fxName))
         {
-            var fx = Templates.Create(fxName, body.Transform);
+            // Pooled: a whirl is built of many emitters, each taking room for its particles.
+            var fx = EffectPool.PlayUnder(fxName, body.Transform);
             fx.Transform.LocalPosition = Vector3.Zero;
             fx.Transform.Rotation = Quaternion.Identity;
             var baseRadius = SpinAttackAbilityStats.GetSpinStat(0)?.radius ?? row.radius;

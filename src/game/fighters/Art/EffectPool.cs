@@ -16,20 +16,45 @@ public static class EffectPool
     /// <summary>Shows the effect at a place; a template without a way to finish by itself is simply built.</summary>
     public static SceneObject Play(string template, Vector3 position, Quaternion rotation)
     {
+        if (Take(template) is { } again)
+        {
+            again.Transform.SetPositionAndRotation(position, rotation);
+            again.SetActive(true);
+            return again;
+        }
+        var made = Templates.Create(template, position, rotation, null);
+        Adopt(template, made);
+        return made;
+    }
+
+    /// <summary>
+    /// Shows the effect under <paramref name="parent"/>, at its place, to follow it (a spin's whirl rides its
+    /// fighter). Finished, it leaves the parent for the pool, so a fighter removed later does not take it along.
+    /// </summary>
+    public static SceneObject PlayUnder(string template, Transform parent)
+    {
+        if (Take(template) is { } again)
+        {
+            again.Transform.SetParent(parent, keepWorld: false);
+            again.SetActive(true);
+            return again;
+        }
+        var made = Templates.Create(template, parent);
+        Adopt(template, made);
+        return made;
+    }
+
+    static SceneObject? Take(string template)
+    {
         if (parked.TryGetValue(template, out var stack))
             while (stack.Count > 0)
             {
                 var again = stack.Pop();
                 // Copies from an earlier scene went with it.
-                if (again.IsNone())
-                    continue;
-                again.Transform.SetPositionAndRotation(position, rotation);
-                again.SetActive(true);
-                return again;
+                if (!again.IsNone())
+                    return again;
             }
-        var made = Templates.Create(template, position, rotation, null);
-        Adopt(template, made);
-        return made;
+        return null;
     }
 
     /// <summary>Whether the effect goes back to its pool by itself when it finishes (else the caller ends it).</summary>
@@ -57,6 +82,8 @@ public static class EffectPool
     static void Park(string template, SceneObject effect)
     {
         effect.SetActive(false);
+        if (effect.Transform.Parent is not null)
+            effect.Transform.SetParent(null, keepWorld: false);
         if (!parked.TryGetValue(template, out var stack))
             parked[template] = stack = new Stack<SceneObject>();
         stack.Push(effect);

@@ -76,7 +76,9 @@ public sealed partial class EventTextManager : Component
         var parent = IsPromote(a_type)
             ? a_followTransform
             : HUDManager.instance?.Transform ?? Transform;
-        var made = Templates.Create(template, parent);
+        var made = IsDamage(a_type)
+            ? TakeNumber(template, parent)
+            : Templates.Create(template, parent);
         var label = made.GetComponentInChildren<Label>(true);
         if (label is not null)
         {
@@ -189,13 +191,44 @@ public sealed partial class EventTextManager : Component
             t.timeLeftToDisplay -= Clock.DeltaTime;
             if (!t.updateable && t.timeLeftToDisplay <= 0)
             {
-                t.spawnedText.Destroy();
+                if (t.spawnedText.Name == damageText || t.spawnedText.Name == damageAbilityText)
+                    ParkNumber(t.spawnedText);
+                else
+                    t.spawnedText.Destroy();
                 text.RemoveAt(i);
                 continue;
             }
             Place(t, i);
             i++;
         }
+    }
+
+    // Damage numbers come with every hit: a spent one is hidden and kept for the next, not built again.
+    readonly Dictionary<string, Stack<SceneObject>> spentNumbers = [];
+
+    SceneObject TakeNumber(string template, Transform parent)
+    {
+        if (spentNumbers.TryGetValue(template, out var spent))
+            while (spent.Count > 0)
+            {
+                var again = spent.Pop();
+                if (again.IsNone())
+                    continue;
+                again.Transform.SetParent(parent, keepWorld: false);
+                again.SetActive(true);
+                return again;
+            }
+        var made = Templates.Create(template, parent);
+        made.Name = template;
+        return made;
+    }
+
+    void ParkNumber(SceneObject number)
+    {
+        number.SetActive(false);
+        if (!spentNumbers.TryGetValue(number.Name, out var spent))
+            spentNumbers[number.Name] = spent = new Stack<SceneObject>();
+        spent.Push(number);
     }
 
     void Place(EventText t, int index = -1)

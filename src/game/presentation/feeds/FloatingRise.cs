@@ -41,6 +41,12 @@ public sealed class FloatingRise : Component
     {
         elapsed = 0;
         risen = 0;
+        // Shown again from a pool, it starts as a new copy would, not as it was last faded out.
+        Transform.LocalScale = Vector3.One;
+        if (widget is not null)
+            widget.VisualOffset = Vector2.Zero;
+        if (group is not null)
+            group.Alpha = 1;
     }
 
     protected override void OnUpdate()
