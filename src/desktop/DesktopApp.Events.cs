@@ -67,10 +67,14 @@ internal static unsafe partial class DesktopApp
         return quit;
     }
 
+    /// <summary>The idle passes counted before the present minimising, so that a restore tells its own.</summary>
+    static long passesBeforeMinimising;
+
     static void Minimise(InputBridge input)
     {
         if (!minimised)
         {
+            passesBeforeMinimising = minimisedPasses;
             input.LiftAll();
             Engine.SendPause(true);
             AudioOutput.Pause(true);
@@ -86,7 +90,7 @@ internal static unsafe partial class DesktopApp
             Engine.SendPause(false);
             AudioOutput.Pause(false);
             Log.Info(
-                $"restored after {minimisedPasses} idle passes: drawing goes on from frame {framesDrawn}"
+                $"restored after {minimisedPasses - passesBeforeMinimising} idle passes: drawing goes on from frame {framesDrawn}"
             );
         }
         minimised = false;
