@@ -336,26 +336,16 @@ public sealed class MixerTests
         for (int i = 0; i < 8; i++)
             Audio.Play("T_Long", new Vector3(i, 0, 0));
         var buffer = new float[1024];
-        // The clips render in the background (slowly on a busy machine); the steady state begins once all are
-        // ready and a whole batch allocates nothing.
-        var settle = System.Diagnostics.Stopwatch.StartNew();
-        while (!SoundBank.IsReady && settle.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            Audio.Mixer.Render(buffer, Rate);
-            Thread.Sleep(5);
-        }
-        while (settle.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 10; i++)
-                Audio.Mixer.Render(buffer, Rate);
-            if (GC.GetAllocatedBytesForCurrentThread() == start)
-                break;
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // The clips render in the background (slowly on a busy machine): the steady state begins once all are
+        // ready and the first renders have run through every path that a first call walks.
+        WaitForTheBank(() => Audio.Mixer.Render(buffer, Rate));
         for (int i = 0; i < 50; i++)
             Audio.Mixer.Render(buffer, Rate);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Measured over two seconds of sound.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+            Audio.Mixer.Render(buffer, Rate);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -370,22 +360,42 @@ public sealed class MixerTests
             Audio.PlayAttached("T_Quarter", runner.Transform);
             Audio.Stop(Audio.PlayLoop("T_Loop", new Vector3(0, 0, i)));
         }
-        PlayAll(0);
-        var settle = System.Diagnostics.Stopwatch.StartNew();
-        while (!SoundBank.IsReady && settle.Elapsed < TimeSpan.FromSeconds(60))
-            Thread.Sleep(5);
         // The mixer takes the commands each block, as the audio thread does, so the queue does not grow.
         var block = new float[256];
-        PlayAll(1);
-        Audio.Update();
-        Audio.Mixer.Render(block, Rate);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 40; i++)
+        void Frame(int i)
         {
             PlayAll(i);
             Audio.Update();
             Audio.Mixer.Render(block, Rate);
         }
+        PlayAll(0);
+        WaitForTheBank(() => { });
+        // The warm-up runs well past the frames in which the instance limits start ending the oldest plays
+        // and their fades start freeing voices, through both command buffers: a first pass through any of
+        // those paths is no part of the steady state.
+        for (int i = 0; i < SteadyFrames; i++)
+            Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < SteadyFrames; i++)
+            Frame(i);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>
+    /// Frames of plays: many times the sixteen after which every sound here is at its instance limit, so
+    /// that each frame ends plays and frees voices.
+    /// </summary>
+    const int SteadyFrames = 250;
+
+    /// <summary>Waits for the background renders, doing the given work meanwhile; a bank not ready fails here.</summary>
+    static void WaitForTheBank(Action meanwhile)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!SoundBank.IsReady && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            meanwhile();
+            Thread.Sleep(5);
+        }
+        Assert.True(SoundBank.IsReady, "the sound bank was not rendered within a minute");
     }
 }
