@@ -140,6 +140,9 @@ internal static unsafe partial class DesktopApp
         Engine.RunQuit();
         Log.Info($"{framesDrawn} frames drawn, {minimisedPasses} idle passes while minimised");
         Log.Info(
+            $"memory: {MemoryTidy.Count} tidies, {MemoryTidy.YoungSweeps} young sweeps between frames, {MemoryTidy.Sweeps} background sweeps"
+        );
+        Log.Info(
             $"last frame: {RenderStats.DrawCalls} draw calls, {RenderStats.Triangles} triangles, {RenderStats.MeshesDrawn} meshes ({RenderStats.MeshesCulled} culled), {RenderStats.DrawMilliseconds:0.0} ms to draw"
         );
         return host.ExitCode ?? 0;
@@ -164,6 +167,7 @@ internal static unsafe partial class DesktopApp
             MemoryTidy.RunPending();
             spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
         }
+        MemoryTidy.SweepYoungBetweenFrames();
         // What the driver's buffers leave free goes back in the same kind of spare time (or after a while
         // regardless), so that a long match does not keep the holes of its busiest moments resident.
         double sinceSlackCheck = now - lastSlackCheck;

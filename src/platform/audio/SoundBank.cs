@@ -67,8 +67,7 @@ public static class SoundBank
             {
                 // New work: the bank settles again once it is done.
                 Settled = false;
-                foreach (var v in slot.Variants)
-                    queued.Enqueue(v);
+                queued.Enqueue(slot.Variants[0]);
                 EnsureWorker();
             }
         }
@@ -157,8 +156,11 @@ public static class SoundBank
     public static void RenderAll()
     {
         foreach (var s in slots.Values.ToArray())
-        foreach (var v in s.Variants)
-            v.Prepare();
+        {
+            using var reuse = SynthBuffers.ReuseNotes();
+            foreach (var v in s.Variants)
+                v.Prepare();
+        }
     }
 
     /// <summary>
@@ -172,9 +174,9 @@ public static class SoundBank
             if (!everything)
             {
                 everything = true;
+                // One entry a sound: its worker renders the other variants straight after the first.
                 foreach (var s in slots.Values.OrderBy(s => s.Settings.Music))
-                foreach (var v in s.Variants)
-                    queued.Enqueue(v);
+                    queued.Enqueue(s.Variants[0]);
             }
             EnsureWorker();
         }
@@ -279,6 +281,36 @@ public static class SoundBank
         return false;
     }
 
+    /// <summary>Bytes of synthesis garbage after which the heap is swept beside the game.</summary>
+    const long SweepBytes = 8 << 20;
+    static long allocatedSinceSweep;
+
+    /// <summary>
+    /// Synthesis leaves its buffers behind on the large-object heap, which only a whole-heap collection frees: left
+    /// to the collector's own timing, the bank's 60-odd MB of them piled up 20-30 MB over what is live, the
+    /// highest moment of a session.
+    /// </summary>
+    static void SweepNowAndThen(long allocated)
+    {
+        if (Interlocked.Add(ref allocatedSinceSweep, allocated) < SweepBytes)
+            return;
+        Interlocked.Exchange(ref allocatedSinceSweep, 0);
+        MemoryTidy.SweepInBackground();
+    }
+
+    static void PrepareOrFail(VariantSlot v)
+    {
+        try
+        {
+            v.Prepare();
+        }
+        catch (Exception e)
+        {
+            v.Fail();
+            Log.Exception(e);
+        }
+    }
+
     static void Work()
     {
         isWorker = true;
@@ -305,18 +337,22 @@ public static class SoundBank
                     continue;
                 }
                 Interlocked.Increment(ref rendering);
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 try
                 {
-                    v.Prepare();
-                }
-                catch (Exception e)
-                {
-                    v.Fail();
-                    Log.Exception(e);
+                    // A sound's variants are built of layers of the same lengths: rendered one after the other on
+                    // this thread, the later ones reuse the first one's buffers instead of piling up fresh ones
+                    // for the collector while the game runs.
+                    using var reuse = SynthBuffers.ReuseNotes();
+                    PrepareOrFail(v);
+                    if (!v.Music)
+                        foreach (var sibling in v.Siblings)
+                            PrepareOrFail(sibling);
                 }
                 finally
                 {
                     Interlocked.Decrement(ref rendering);
+                    SweepNowAndThen(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                     if (music)
                     {
                         Volatile.Write(ref renderingMusic, 0);
@@ -348,7 +384,15 @@ internal sealed class SoundSlot(string id, SoundSettings settings, VariantSlot[]
 {
     public readonly string Id = id;
     public readonly SoundSettings Settings = settings;
-    public readonly VariantSlot[] Variants = variants;
+    public readonly VariantSlot[] Variants = Sibling(variants);
+
+    static VariantSlot[] Sibling(VariantSlot[] variants)
+    {
+        foreach (var v in variants)
+            v.Siblings = variants;
+        return variants;
+    }
+
     public readonly int Bus = Math.Max(0, AudioBus.IndexOf(settings.Bus));
 
     /// <summary>The variant played last, or -1 for none; main thread only.</summary>
@@ -364,6 +408,9 @@ internal sealed class VariantSlot
 {
     /// <summary>Whether this is a piece of music: long, and made ready one at a time.</summary>
     public readonly bool Music;
+
+    /// <summary>Every variant of the same sound, this one among them.</summary>
+    public VariantSlot[] Siblings = [];
 
     readonly Func<AudioClip>? recipe;
     readonly Func<Tune>? tune;
@@ -411,9 +458,14 @@ internal sealed class VariantSlot
         {
             if (tune is not null)
                 template ??= PrepareTune();
-            else
+            else if (clip is null)
+            {
                 // Kept as 16-bit steps: the bank's sounds in half the memory, with no audible loss.
-                clip ??= recipe!().Compact();
+                var made = recipe!();
+                clip = made.Compact();
+                if (!made.IsCompact)
+                    SynthBuffers.GiveBackNote(made.Samples);
+            }
         }
     }
 

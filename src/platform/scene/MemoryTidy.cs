@@ -90,6 +90,61 @@ public static class MemoryTidy
         return true;
     }
 
+    /// <summary>Background sweeps asked for since launch.</summary>
+    public static int Sweeps { get; private set; }
+
+    /// <summary>
+    /// For work off the main thread that leaves large arrays behind (synthesis): a collection of the whole heap
+    /// that runs beside the game instead of stopping it, so that the work's next arrays reuse the space of its
+    /// last ones rather than the heap growing until the next tidy. Does nothing unless enabled.
+    /// </summary>
+    public static void SweepInBackground()
+    {
+        if (!Enabled)
+            return;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        Sweeps++;
+    }
+
+    /// <summary>Bytes allocated, by every thread, after which a young collection runs between frames.</summary>
+    const long YoungBytes = 4 << 20;
+
+    static long allocatedAtYoung;
+    static int youngCountSeen = -1;
+
+    /// <summary>Young collections run between frames since launch.</summary>
+    public static int YoungSweeps { get; private set; }
+
+    /// <summary>
+    /// The host calls it between frames: a young collection once a few megabytes have been allocated since the
+    /// last one. The collector sizes its young space by the processor's cache, 20-30 MB on many machines, and
+    /// lets that much garbage pile up before it looks: a screen's build and the results' screens each stood that
+    /// high above what they keep. Swept often, the space is reused before it grows; a collection of little that
+    /// lives costs a fraction of a millisecond, and a match allocates so little that one comes every minute or two.
+    /// Does nothing unless enabled.
+    /// </summary>
+    public static bool SweepYoungBetweenFrames()
+    {
+        if (!Enabled)
+            return false;
+        long allocated = GC.GetTotalAllocatedBytes(precise: false);
+        int count = GC.CollectionCount(0);
+        if (count != youngCountSeen)
+        {
+            // A collection came by itself (or a tidy ran): count from there.
+            youngCountSeen = count;
+            allocatedAtYoung = allocated;
+            return false;
+        }
+        if (allocated - allocatedAtYoung < YoungBytes)
+            return false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        youngCountSeen = GC.CollectionCount(0);
+        allocatedAtYoung = allocated;
+        YoungSweeps++;
+        return true;
+    }
+
     /// <summary>Settles done since launch: young collections at the end of a load's frame.</summary>
     public static int Settles { get; private set; }
 

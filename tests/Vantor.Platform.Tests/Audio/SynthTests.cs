@@ -342,6 +342,64 @@ public sealed class SynthTests
     }
 
     [Fact]
+    public void A_buffer_given_back_twice_is_lent_to_one_sound_only()
+    {
+        var reuse = SynthBuffers.ReuseNotes();
+        try
+        {
+            var note = SynthBuffers.NewSamples(480);
+            SynthBuffers.GiveBackNote(note);
+            SynthBuffers.GiveBackNote(note);
+            Assert.Same(note, SynthBuffers.NewSamples(480));
+            Assert.NotSame(note, SynthBuffers.NewSamples(480));
+        }
+        finally
+        {
+            reuse.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_sounds_variants_render_the_same_whether_their_buffers_are_reused_or_fresh()
+    {
+        // Layers and finished sounds go back for the next variant of the same lengths: what is lent again must
+        // start silent and must never be one that a variant still holds.
+        Func<AudioClip> Variant(int v) =>
+            () =>
+                new SoundBuilder(0.6f, (uint)(11 + v))
+                    .Tone(Wave.Saw, 220 + 30 * v, Envelope.Perc(0.01f, 0.4f), 0.4f)
+                    .Layer(
+                        new SoundBuilder(0.3f, (uint)(5 + v))
+                            .Noise(Envelope.Perc(0.001f, 0.2f), filter: Filter.Band(2000))
+                            .Build(),
+                        0.5f,
+                        0.1f
+                    )
+                    .Layer(
+                        new SoundBuilder(0.3f, (uint)(7 + v))
+                            .Fm(
+                                440,
+                                2,
+                                Envelope.Perc(0.001f, 0.2f),
+                                3,
+                                Envelope.Perc(0.001f, 0.25f)
+                            )
+                            .Build(),
+                        0.3f,
+                        0.2f
+                    )
+                    .Reverb(0.4f, 0.2f)
+                    .Build();
+        var fresh = Enumerable.Range(0, 3).Select(v => Variant(v)().Compact().Samples).ToArray();
+
+        SoundBank.Register("T_ReusedVariants", [Variant(0), Variant(1), Variant(2)]);
+        SoundBank.RenderAll();
+
+        for (int v = 0; v < 3; v++)
+            Assert.Equal(fresh[v], SoundBank.Render("T_ReusedVariants", v).Samples);
+    }
+
+    [Fact]
     public void A_thread_keeping_notes_hands_a_note_on_until_told_to_forget_the_ones_it_keeps()
     {
         // The music stream keeps notes for as long as it runs: each ended piece's lengths must not stay with it.

@@ -38,6 +38,37 @@ public sealed class MemoryTidyTests
     }
 
     [Fact]
+    public void Young_garbage_is_swept_between_frames_once_a_few_megabytes_of_it_pile_up()
+    {
+        Assert.False(MemoryTidy.SweepYoungBetweenFrames());
+        MemoryTidy.Enabled = true;
+        try
+        {
+            // Other tests allocate beside this one and the collector may come by itself: that try counts afresh.
+            for (int attempt = 0; attempt < 5; attempt++)
+            {
+                MemoryTidy.SweepYoungBetweenFrames();
+                int before = GC.CollectionCount(0);
+                Assert.False(MemoryTidy.SweepYoungBetweenFrames());
+                for (int i = 0; i < 96; i++)
+                    GC.KeepAlive(new byte[64 * 1024]);
+                if (GC.CollectionCount(0) != before)
+                    continue;
+
+                Assert.True(MemoryTidy.SweepYoungBetweenFrames());
+                Assert.True(GC.CollectionCount(0) > before);
+                Assert.False(MemoryTidy.SweepYoungBetweenFrames());
+                return;
+            }
+            Assert.Fail("the collector came by itself on every try");
+        }
+        finally
+        {
+            MemoryTidy.Enabled = false;
+        }
+    }
+
+    [Fact]
     public void A_piece_of_music_asks_for_a_tidy_as_soon_as_it_is_done_before_the_rest_of_the_bank()
     {
         // What earlier tests left rendering settles first, so that only this test's work asks.

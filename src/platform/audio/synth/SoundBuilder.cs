@@ -86,10 +86,14 @@ public sealed class SoundBuilder
         return Add(layer, length, start, gain, filter);
     }
 
-    /// <summary>Mixes in a sound made elsewhere (another builder's result).</summary>
+    /// <summary>
+    /// Mixes in a sound made elsewhere (another builder's result), which is this builder's from then on: while the
+    /// thread keeps buffers, it goes back for the next sound of its length.
+    /// </summary>
     public SoundBuilder Layer(float[] other, float gain = 1, float start = 0)
     {
         Synth.Mix(samples, other, (int)(start * Synth.SampleRate), gain);
+        SynthBuffers.GiveBackNote(other);
         return this;
     }
 

@@ -79,14 +79,18 @@ internal static unsafe class SynthBuffers
     /// <summary>Lets go of the notes this thread keeps, and goes on keeping the ones given back from now on.</summary>
     public static void ForgetKeptNotes() => notes?.Clear();
 
-    /// <summary>Gives back a note once it is mixed in, when this thread is keeping notes.</summary>
+    /// <summary>
+    /// Gives back a note, or any finished sound's samples, once mixed in or packed, when this thread is keeping
+    /// notes; the caller must not touch it afterwards.
+    /// </summary>
     public static void GiveBackNote(float[] note)
     {
         if (notes is null)
             return;
         if (!notes.TryGetValue(note.Length, out var kept))
             notes[note.Length] = kept = new Stack<float[]>(NotesKeptPerLength);
-        if (kept.Count < NotesKeptPerLength)
+        // Given back twice, one buffer would be lent to two sounds at once.
+        if (kept.Count < NotesKeptPerLength && !kept.Contains(note))
             kept.Push(note);
     }
 
