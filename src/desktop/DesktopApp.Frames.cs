@@ -167,7 +167,8 @@ internal static unsafe partial class DesktopApp
             MemoryTidy.RunPending();
             spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
         }
-        MemoryTidy.SweepYoungBetweenFrames();
+        if (MemoryTidy.SweepYoungBetweenFrames())
+            spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
         // What the driver's buffers leave free goes back in the same kind of spare time (or after a while
         // regardless), so that a long match does not keep the holes of its busiest moments resident.
         double sinceSlackCheck = now - lastSlackCheck;

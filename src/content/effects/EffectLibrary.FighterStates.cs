@@ -229,7 +229,7 @@ internal static partial class EffectLibrary
         bubble.AddComponent(new SideTint { tinted = [.. sided], friendly = Cyan });
     }
 
-    /// <summary>The shield's ripple: white as it leaves the rim, in the side's colour as it fades.</summary>
+    /// <summary>The shield's ripple: full in the side's colour as it leaves the rim, fading out as it spreads.</summary>
     static readonly ColourGradient RippleFade = ColourGradient.Of(White, White, White.WithAlpha(0));
 
     /// <summary>Deep green: the shade a heal's light is set against, so it stands off bright grass.</summary>
@@ -314,12 +314,6 @@ internal static partial class EffectLibrary
             }.OnceWith(0.5f, new Burst(0.04f, 1), new Burst(0.22f, 1))
         );
     }
-
-    static readonly ParticleCurve HealRingOpen = ParticleCurve.SmoothPoints(
-        (0, 0.2f),
-        (0.6f, 0.9f),
-        (1, 1)
-    );
 
     static readonly (ColourPick Colour, FloatRange Size, bool Additive)[] HealStreaks =
     [

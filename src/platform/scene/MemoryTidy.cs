@@ -91,7 +91,9 @@ public static class MemoryTidy
     }
 
     /// <summary>Background sweeps asked for since launch.</summary>
-    public static int Sweeps { get; private set; }
+    public static int Sweeps => sweeps;
+
+    static int sweeps;
 
     /// <summary>
     /// For work off the main thread that leaves large arrays behind (synthesis): a collection of the whole heap
@@ -103,7 +105,7 @@ public static class MemoryTidy
         if (!Enabled)
             return;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
-        Sweeps++;
+        Interlocked.Increment(ref sweeps);
     }
 
     /// <summary>Bytes allocated, by every thread, after which a young collection runs between frames.</summary>

@@ -133,10 +133,14 @@ public sealed class FightNumberTests
         Assert.Empty(m.text);
         Assert.False(first.IsDestroyed);
         Assert.False(first.ActiveSelf);
+        // A text made meanwhile under the same parent: the next hit's number must still draw over it.
+        var parent = first.Transform.Parent!;
+        _ = new SceneObject("T_LaterText", parent.Owner);
 
         Hit(m, who, 250);
         var again = m.text[0];
         Assert.Same(first, again.spawnedText);
+        Assert.Equal(parent.ChildCount - 1, first.Transform.SiblingIndex);
         Assert.True(first.ActiveInHierarchy);
         Assert.Equal("250", again.spawnedTextText!.Text);
         // Not as it was last faded out and risen, but whole, at its own place beside the fighter.

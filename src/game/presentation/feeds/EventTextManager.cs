@@ -215,6 +215,8 @@ public sealed partial class EventTextManager : Component
                 if (again.IsNone())
                     continue;
                 again.Transform.SetParent(parent, keepWorld: false);
+                // Last under its parent, as a fresh one would be: the newest hit's number draws on top.
+                again.Transform.SetAsLastSibling();
                 again.SetActive(true);
                 return again;
             }
