@@ -34,6 +34,15 @@ internal sealed unsafe class EffectPipeline : IDisposable
         void main() { fragColour = vec4(texture(_MainTex, vUv).rgb, 1.0); }
         """;
 
+    /// <summary>A picture drawn over the bound buffer as it stands, transparency and all.</summary>
+    const string ImageSource = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D _MainTex;
+        out vec4 fragColour;
+        void main() { fragColour = texture(_MainTex, vUv); }
+        """;
+
     /// <summary>Screens the blend picture over the image, so the interface under the glow stays readable.</summary>
     const string CameraFlashSource = """
         #version 330 core
@@ -62,6 +71,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
     readonly SpriteAtlas sprites;
     readonly uint vao;
     readonly ShaderProgram copy;
+    readonly ShaderProgram image;
     readonly Dictionary<string, ShaderProgram> programs = [];
     readonly Dictionary<int, ImageBuffer> images = [];
     readonly Dictionary<int, long> imageUsed = [];
@@ -82,6 +92,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
         this.sprites = sprites;
         vao = gl.GenVertexArray();
         copy = new ShaderProgram(gl, "effect copy", VertexSource, CopySource);
+        image = new ShaderProgram(gl, "image", VertexSource, ImageSource);
         foreach (var (name, fragment) in fragments)
             programs[name] = new ShaderProgram(gl, name, VertexSource, fragment);
         second = new ImageBuffer(gl);
@@ -93,7 +104,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
     public uint Run(
         DrawList list,
         Framebuffer picture,
-        Func<RenderTarget, Framebuffer?> cameraTarget,
+        Func<RenderTarget, ImageBuffer?> cameraTarget,
         long frame
     )
     {
@@ -118,11 +129,27 @@ internal sealed unsafe class EffectPipeline : IDisposable
             : picture.ResolvedHandle;
     }
 
+    /// <summary>Fills the bound framebuffer's viewport with a texture's pixels, alpha included.</summary>
+    public void DrawImage(uint texture)
+    {
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindVertexArray(vao);
+        image.Use();
+        gl.ActiveTexture(TextureUnit.Texture0 + SourceUnit);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.Uniform1(image.Location("_MainTex"), SourceUnit);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+    }
+
     void Draw(
         DrawList list,
         in EffectBlit step,
         Framebuffer picture,
-        Func<RenderTarget, Framebuffer?> cameraTarget
+        Func<RenderTarget, ImageBuffer?> cameraTarget
     )
     {
         var program = step.Shader is null ? copy : programs.GetValueOrDefault(step.Shader);
@@ -157,7 +184,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
     (uint handle, int width, int height) Destination(
         RenderTarget target,
         Framebuffer picture,
-        Func<RenderTarget, Framebuffer?> cameraTarget
+        Func<RenderTarget, ImageBuffer?> cameraTarget
     )
     {
         if (ReferenceEquals(target, RenderTarget.Screen))
@@ -165,7 +192,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
         if (ReferenceEquals(target, RenderTarget.ScreenEffect))
             return (second.Handle, second.Width, second.Height);
         if (cameraTarget(target) is { } drawn)
-            return (drawn.ResolvedHandle, drawn.Width, drawn.Height);
+            return (drawn.Handle, drawn.Width, drawn.Height);
         var image = ImageOf(target);
         return (image.Handle, image.Width, image.Height);
     }
@@ -173,7 +200,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
     uint Source(
         RenderTarget target,
         Framebuffer picture,
-        Func<RenderTarget, Framebuffer?> cameraTarget
+        Func<RenderTarget, ImageBuffer?> cameraTarget
     )
     {
         if (ReferenceEquals(target, RenderTarget.Screen))
@@ -188,7 +215,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
     uint Texture(
         EffectTexture value,
         Framebuffer picture,
-        Func<RenderTarget, Framebuffer?> cameraTarget
+        Func<RenderTarget, ImageBuffer?> cameraTarget
     )
     {
         if (value.Target is { } target)
@@ -250,6 +277,7 @@ internal sealed unsafe class EffectPipeline : IDisposable
     public void Dispose()
     {
         copy.Dispose();
+        image.Dispose();
         foreach (var p in programs.Values)
             p.Dispose();
         foreach (var i in images.Values)

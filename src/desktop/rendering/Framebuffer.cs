@@ -2,7 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>A multisampled colour and depth buffer with a single-sampled texture it resolves into.</summary>
+/// <summary>
+/// A multisampled colour and depth buffer with a single-sampled texture it resolves into. Its corner also serves
+/// the render targets drawn before the picture: they keep only their resolved images, since a software driver
+/// holds every multisampled buffer in main memory at eight times an image's size.
+/// </summary>
 internal sealed class Framebuffer(GL gl, int samples) : IDisposable
 {
     uint msaa,
@@ -86,19 +90,33 @@ internal sealed class Framebuffer(GL gl, int samples) : IDisposable
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    public void Resolve()
+    /// <summary>Whether a picture of that size fits in the buffer's corner.</summary>
+    public bool Holds(int width, int height) =>
+        msaa != 0 && width <= Width && height <= Height;
+
+    /// <summary>Binds the multisampled buffer for drawing into its lower-left corner of the size given.</summary>
+    public void BindForDrawing(int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaa);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    public void Resolve() => ResolveInto(resolved, Width, Height);
+
+    /// <summary>Resolves the lower-left corner of the size given into another framebuffer's.</summary>
+    public void ResolveInto(uint framebuffer, int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, msaa);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         gl.BlitFramebuffer(
             0,
             0,
-            Width,
-            Height,
+            width,
+            height,
             0,
             0,
-            Width,
-            Height,
+            width,
+            height,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );

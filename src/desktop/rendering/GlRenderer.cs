@@ -26,7 +26,11 @@ internal sealed unsafe class GlRenderer : IDisposable
     readonly GL gl;
     readonly int samples;
     readonly Framebuffer picture;
-    readonly Dictionary<int, Framebuffer> targets = [];
+    readonly Dictionary<int, ImageBuffer> targets = [];
+
+    /// <summary>Samples for a target larger than the picture (a capture at a higher resolution), while one is drawn.</summary>
+    Framebuffer? oversize;
+    long oversizeUsed;
     readonly Dictionary<int, long> targetUsed = [];
     readonly List<int> unusedTargets = [];
     long frame;
@@ -34,7 +38,7 @@ internal sealed unsafe class GlRenderer : IDisposable
     readonly UiPipeline ui;
     readonly EffectPipeline effects;
     readonly Func<RenderTarget, uint> targetTexture;
-    readonly Func<RenderTarget, Framebuffer?> cameraTarget;
+    readonly Func<RenderTarget, ImageBuffer?> cameraTarget;
 
     /// <summary>The framebuffer holding the image last shown: the picture, or what the post effects made of it.</summary>
     uint shownHandle;
@@ -76,7 +80,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         return fb.Texture;
     }
 
-    Framebuffer? CameraTarget(RenderTarget target)
+    ImageBuffer? CameraTarget(RenderTarget target)
     {
         if (!targets.TryGetValue(target.Id, out var fb))
             return null;
@@ -84,9 +88,26 @@ internal sealed unsafe class GlRenderer : IDisposable
         return fb;
     }
 
+    /// <summary>A multisampled buffer with room for a target of that size: the picture's, or one kept for larger ones.</summary>
+    Framebuffer SamplesFor(int width, int height)
+    {
+        if (picture.Holds(width, height))
+            return picture;
+        oversizeUsed = frame;
+        oversize ??= new Framebuffer(gl, samples);
+        if (!oversize.Holds(width, height))
+            oversize.Ensure(Math.Max(width, oversize.Width), Math.Max(height, oversize.Height));
+        return oversize;
+    }
+
     /// <summary>Frees the buffers of targets no pass drew into and no picture showed for a while.</summary>
     void ReleaseUnusedTargets()
     {
+        if (oversize is not null && frame - oversizeUsed > UnusedTargetFrames)
+        {
+            oversize.Dispose();
+            oversize = null;
+        }
         unusedTargets.Clear();
         foreach (var (id, used) in targetUsed)
             if (frame - used > UnusedTargetFrames)
@@ -119,25 +140,39 @@ internal sealed unsafe class GlRenderer : IDisposable
             triangles = 0;
         RenderStats.ClearPasses();
         gl.Enable(EnableCap.Multisample);
+        picture.Ensure(width, height);
+        // Each target is drawn in a multisampled buffer's corner and resolved into its own image; passes in a row
+        // into one target (a capture's cameras) share their samples, as they would in a buffer of its own.
+        ImageBuffer? drawing = null;
+        Framebuffer? drawnIn = null;
         for (int i = 0; i < list.PassCount; i++)
         {
             var pass = list.Passes[i];
             if (pass.Target is not { } target)
                 continue;
-            if (!targets.TryGetValue(target.Id, out var fb))
-                targets[target.Id] = fb = new Framebuffer(gl, samples);
+            if (!targets.TryGetValue(target.Id, out var image))
+                targets[target.Id] = image = new ImageBuffer(gl);
             targetUsed[target.Id] = frame;
-            fb.Ensure(target.Width, target.Height);
-            fb.BindForDrawing();
-            Clear(pass, new RectF(0, 0, fb.Width, fb.Height));
+            if (!ReferenceEquals(image, drawing))
+            {
+                drawing?.ResolveFrom(drawnIn!);
+                bool fresh = image.Ensure(target.Width, target.Height);
+                drawing = image;
+                drawnIn = SamplesFor(image.Width, image.Height);
+                drawnIn.BindForDrawing(image.Width, image.Height);
+                // A camera that keeps what its target showed draws over the last image, not the corner's leftovers.
+                if (!pass.ClearScreen && !fresh)
+                    effects.DrawImage(image.Texture);
+            }
+            drawnIn!.BindForDrawing(image.Width, image.Height);
+            Clear(pass, new RectF(0, 0, image.Width, image.Height));
             world.Draw(pass);
             calls += world.DrawCalls;
             triangles += world.Triangles;
             NotePass(pass);
-            fb.Resolve();
         }
+        drawing?.ResolveFrom(drawnIn!);
 
-        picture.Ensure(width, height);
         picture.BindForDrawing();
         gl.Disable(EnableCap.ScissorTest);
         var first = FirstScreenPass(list);
@@ -274,7 +309,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         if (!targets.TryGetValue(target.Id, out var fb) || fb.Width <= 0 || fb.Height <= 0)
             return new Picture(target.Width, target.Height);
         var picture = new Picture(fb.Width, fb.Height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fb.ResolvedHandle);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fb.Handle);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* p = picture.Rgba)
             gl.ReadPixels(
@@ -329,6 +364,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         ui.Glyphs.Dispose();
         ui.Sprites.Dispose();
         picture.Dispose();
+        oversize?.Dispose();
         foreach (var t in targets.Values)
             t.Dispose();
     }

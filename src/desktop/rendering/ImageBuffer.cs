@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop.Rendering;
 
-/// <summary>A single-sampled colour texture with its framebuffer, for the images post effects write.</summary>
+/// <summary>
+/// A single-sampled colour texture with its framebuffer: the images post effects write, and what a render target
+/// keeps of its drawing.
+/// </summary>
 internal sealed class ImageBuffer(GL gl) : IDisposable
 {
     uint framebuffer,
@@ -13,12 +16,13 @@ internal sealed class ImageBuffer(GL gl) : IDisposable
     public uint Texture => texture;
     public uint Handle => framebuffer;
 
-    public void Ensure(int width, int height)
+    /// <summary>Gives the image that size; returns whether it was made anew, its pixels undefined.</summary>
+    public bool Ensure(int width, int height)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         if (width == Width && height == Height && framebuffer != 0)
-            return;
+            return false;
         Release();
         Width = width;
         Height = height;
@@ -35,8 +39,12 @@ internal sealed class ImageBuffer(GL gl) : IDisposable
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"effect image framebuffer incomplete: {status}");
+            throw new InvalidOperationException($"image framebuffer incomplete: {status}");
+        return true;
     }
+
+    /// <summary>Takes the image from the corner of a multisampled buffer it was drawn in.</summary>
+    public void ResolveFrom(Framebuffer samples) => samples.ResolveInto(framebuffer, Width, Height);
 
     void Release()
     {
