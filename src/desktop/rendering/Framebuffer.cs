@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop.Rendering;
 
 /// <summary>
-/// A multisampled colour and depth buffer with a single-sampled texture it resolves into. Its corner also serves
+/// A colour and depth buffer (multisampled, as the picture's is) with a single-sampled texture it resolves into. Its corner also serves
 /// the render targets drawn before the picture: they keep only their resolved images, since a software driver
 /// holds every multisampled buffer in main memory at eight times an image's size.
 /// </summary>
@@ -91,8 +91,7 @@ internal sealed class Framebuffer(GL gl, int samples) : IDisposable
     }
 
     /// <summary>Whether a picture of that size fits in the buffer's corner.</summary>
-    public bool Holds(int width, int height) =>
-        msaa != 0 && width <= Width && height <= Height;
+    public bool Holds(int width, int height) => msaa != 0 && width <= Width && height <= Height;
 
     /// <summary>Binds the multisampled buffer for drawing into its lower-left corner of the size given.</summary>
     public void BindForDrawing(int width, int height)

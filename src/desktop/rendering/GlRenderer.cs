@@ -28,7 +28,11 @@ internal sealed unsafe class GlRenderer : IDisposable
     readonly Framebuffer picture;
     readonly Dictionary<int, ImageBuffer> targets = [];
 
-    /// <summary>Samples for a target larger than the picture (a capture at a higher resolution), while one is drawn.</summary>
+    /// <summary>
+    /// A buffer for a target larger than the picture (the share capture, 1,024 lines), while one is drawn: single
+    /// sampled, since it is already drawn finer than the window shows it, and 4 samples at that size would take
+    /// some 60 MB of main memory in a software driver.
+    /// </summary>
     Framebuffer? oversize;
     long oversizeUsed;
     readonly Dictionary<int, long> targetUsed = [];
@@ -88,13 +92,13 @@ internal sealed unsafe class GlRenderer : IDisposable
         return fb;
     }
 
-    /// <summary>A multisampled buffer with room for a target of that size: the picture's, or one kept for larger ones.</summary>
+    /// <summary>A buffer with room for a target of that size: the picture's multisampled one, or one kept for larger ones.</summary>
     Framebuffer SamplesFor(int width, int height)
     {
         if (picture.Holds(width, height))
             return picture;
         oversizeUsed = frame;
-        oversize ??= new Framebuffer(gl, samples);
+        oversize ??= new Framebuffer(gl, 0);
         if (!oversize.Holds(width, height))
             oversize.Ensure(Math.Max(width, oversize.Width), Math.Max(height, oversize.Height));
         return oversize;
