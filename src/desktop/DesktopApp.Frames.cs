@@ -55,6 +55,7 @@ internal static unsafe partial class DesktopApp
         // The frame in which a scene is built draws it before its screens have faded in or its fighter stands:
         // the picture before (a wipe, the results) stays up one frame longer instead.
         bool sceneJustBuilt = false;
+        double builtTidyMs = 0;
         string? sceneToShow = null;
         Scenes.Loaded += scene =>
         {
@@ -96,6 +97,11 @@ internal static unsafe partial class DesktopApp
             if (sceneJustBuilt && framesDrawn > 0)
             {
                 sceneJustBuilt = false;
+                // While the picture before stays up, what the build left behind goes, so that the scene's first
+                // pictures (the driver's uploads and compiles) come on top of less: they were the session's
+                // highest moments.
+                if (MemoryTidy.Now())
+                    builtTidyMs = MemoryTidy.LastMilliseconds;
                 continue;
             }
             sceneJustBuilt = false;
@@ -121,9 +127,10 @@ internal static unsafe partial class DesktopApp
             {
                 // When a player first sees it: the launch figures read the menu's scene from this line.
                 Log.Info(
-                    $"scene {sceneToShow} first shown {SinceLaunchMs():0} ms after launch ({MainThreadCpuMs():0} ms of the main thread's CPU)"
+                    $"scene {sceneToShow} first shown {SinceLaunchMs():0} ms after launch ({MainThreadCpuMs():0} ms of the main thread's CPU; tidied in {builtTidyMs:0} ms after the build)"
                 );
                 sceneToShow = null;
+                builtTidyMs = 0;
                 // The load's own tidy keeps its free space for the build; once the scene stands, what the build
                 // left unused goes back (some 15-25 MB after a match), so the next screens start from less.
                 MemoryTidy.Request();
