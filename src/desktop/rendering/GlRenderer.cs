@@ -98,7 +98,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         if (picture.Holds(width, height))
             return picture;
         oversizeUsed = frame;
-        oversize ??= new Framebuffer(gl, 0);
+        oversize ??= new Framebuffer(gl, 0, resolves: false);
         if (!oversize.Holds(width, height))
             oversize.Ensure(Math.Max(width, oversize.Width), Math.Max(height, oversize.Height));
         return oversize;
