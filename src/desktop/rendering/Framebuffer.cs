@@ -7,7 +7,9 @@ namespace Vantor.Desktop.Rendering;
 /// the render targets drawn before the picture: they keep only their resolved images, since a software driver
 /// holds every multisampled buffer in main memory at eight times an image's size.
 /// </summary>
-internal sealed class Framebuffer(GL gl, int samples) : IDisposable
+/// <param name="resolves">Whether it keeps a texture of its own to resolve into; a buffer only ever resolved
+/// into other images (the one for captures larger than the picture) needs none.</param>
+internal sealed class Framebuffer(GL gl, int samples, bool resolves = true) : IDisposable
 {
     uint msaa,
         colour,
@@ -62,6 +64,11 @@ internal sealed class Framebuffer(GL gl, int samples) : IDisposable
             depth
         );
         Check("multisampled");
+        if (!resolves)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            return;
+        }
 
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
@@ -132,6 +139,8 @@ internal sealed class Framebuffer(GL gl, int samples) : IDisposable
         gl.DeleteRenderbuffer(depth);
         gl.DeleteTexture(texture);
         msaa = 0;
+        resolved = 0;
+        texture = 0;
     }
 
     public void Dispose() => Release();

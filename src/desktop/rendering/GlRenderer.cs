@@ -98,7 +98,7 @@ internal sealed unsafe class GlRenderer : IDisposable
         if (picture.Holds(width, height))
             return picture;
         oversizeUsed = frame;
-        oversize ??= new Framebuffer(gl, 0);
+        oversize ??= new Framebuffer(gl, 0, resolves: false);
         if (!oversize.Holds(width, height))
             oversize.Ensure(Math.Max(width, oversize.Width), Math.Max(height, oversize.Height));
         return oversize;
@@ -164,9 +164,16 @@ internal sealed unsafe class GlRenderer : IDisposable
                 drawing = image;
                 drawnIn = SamplesFor(image.Width, image.Height);
                 drawnIn.BindForDrawing(image.Width, image.Height);
-                // A camera that keeps what its target showed draws over the last image, not the corner's leftovers.
-                if (!pass.ClearScreen && !fresh)
+                // A camera that keeps what its target showed draws over the last image, not the corner's leftovers
+                // (another view's pixels, or the last picture's); a new or resized image starts transparent.
+                if (!pass.ClearScreen && fresh)
+                    ClearTransparent(image.Width, image.Height);
+                else if (!pass.ClearScreen)
+                {
                     effects.DrawImage(image.Texture);
+                    calls++;
+                    triangles++;
+                }
             }
             drawnIn!.BindForDrawing(image.Width, image.Height);
             Clear(pass, new RectF(0, 0, image.Width, image.Height));
@@ -304,6 +311,15 @@ internal sealed unsafe class GlRenderer : IDisposable
             mask |= ClearBufferMask.ColorBufferBit;
         }
         gl.Clear(mask);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void ClearTransparent(int width, int height)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Disable(EnableCap.ScissorTest);
     }
 
