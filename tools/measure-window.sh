@@ -8,8 +8,9 @@
 # speakers), waits for the menu, presses PLAY, plays the free-for-all on the keys (moving, attacking, pressing
 # Respawn when knocked out), presses through the results (Next, Skip or Back to menu, the bonus chest's Take it
 # and Claim) back to the menu, waits there, and quits by the quit path (SIGTERM). VmRSS is sampled every 0.25 s.
-# Per run it prints the peak (VmHWM) with when the highest sample came, and VmRSS on the menu some seconds after
-# the match; at the end, all runs' figures. The pictures folder gets a picture of each step.
+# Per run it prints the peak (the higher of VmHWM and the highest sample) with when the highest sample came, and
+# VmRSS on the menu some seconds after the match; at the end, all runs' figures. The pictures folder gets a
+# picture of each step.
 # SEED seeds the game (default 7), so that runs play alike.
 # PLAYTEST names the playtest.dll to prepare saves with (default: this repository's Release build).
 # KEEP=1 keeps each run's folder (log, samples, pictures) and prints where it is; with it, SMAPS_AT=SECONDS also
@@ -154,8 +155,12 @@ for run in $(seq 1 "$runs"); do
   xvfb=""
 
   peak_at=$(awk -v t0="$start" 'max < $2 { max = $2; at = $1 - t0 } END { printf "%.1f", at }' "$work/samples.txt")
-  echo "run $run: peak (VmHWM) $(mb "$hwm_kb") MB, highest sample at ${peak_at} s; menu after the match $(mb "$menu_kb") MB"
-  peaks+=("$(mb "$hwm_kb")")
+  top_kb=$(awk 'max < $2 { max = $2 } END { print max + 0 }' "$work/samples.txt")
+  # The kernel's high-water mark can miss a moment whose pages were handed back without an unmapping (the C
+  # allocator's trim): the peak is the higher of it and the highest sample.
+  peak_kb=$(( top_kb > hwm_kb ? top_kb : hwm_kb ))
+  echo "run $run: peak $(mb "$peak_kb") MB (VmHWM $(mb "$hwm_kb"), highest sample $(mb "$top_kb") at ${peak_at} s); menu after the match $(mb "$menu_kb") MB"
+  peaks+=("$(mb "$peak_kb")")
   menus+=("$(mb "$menu_kb")")
   if [ "${KEEP:-}" = 1 ]; then
     echo "  kept: $work"
