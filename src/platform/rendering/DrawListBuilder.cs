@@ -306,14 +306,25 @@ internal sealed class DrawListBuilder : EngineSystem
         return n;
     }
 
+    // The interface's texts are mostly the same string objects frame after frame: a small table by identity
+    // keeps each one's count, so that its characters are not walked again every frame.
+    const int CountedTexts = 256;
+    static readonly string?[] countedText = new string?[CountedTexts];
+    static readonly int[] countedGlyphs = new int[CountedTexts];
+
     static int GlyphsIn(string? text)
     {
         if (text is null)
             return 0;
+        int slot = RuntimeHelpers.GetHashCode(text) & (CountedTexts - 1);
+        if (ReferenceEquals(countedText[slot], text))
+            return countedGlyphs[slot];
         int n = 0;
         foreach (char c in text)
             if (!char.IsWhiteSpace(c) && !char.IsLowSurrogate(c))
                 n++;
+        countedText[slot] = text;
+        countedGlyphs[slot] = n;
         return n;
     }
 
