@@ -21,18 +21,39 @@ public sealed partial class Animator
     readonly string?[] recentNames = new string?[RecentSlots];
     readonly Parameter?[] recentParameters = new Parameter?[RecentSlots];
 
+    // The same parameters in the controller's order, for the transitions' conditions to reach by place.
+    Parameter[] byPlace = [];
+    AnimatorController? placesOf;
+    int placesVersion;
+
     void InitialiseParameters()
     {
         parameters.Clear();
         Array.Clear(recentNames);
         Array.Clear(recentParameters);
+        placesOf = controller;
         if (controller is null)
+        {
+            byPlace = [];
             return;
-        foreach (var p in controller.Parameters)
-            parameters[p.Name] = new Parameter(p.Type)
+        }
+        placesVersion = controller.ParameterVersion;
+        var list = controller.Parameters;
+        byPlace = new Parameter[list.Count];
+        for (int i = 0; i < list.Count; i++)
+        {
+            var p = list[i];
+            parameters[p.Name] = byPlace[i] = new Parameter(p.Type)
             {
                 Value = p.Type == ParameterType.Trigger ? 0 : p.Default,
             };
+        }
+        // Found now, while the animator is set up, so that no frame makes them.
+        foreach (var t in controller.anyState)
+            t.ParameterPlaces(controller);
+        foreach (var state in controller.States)
+        foreach (var t in state.transitions)
+            t.ParameterPlaces(controller);
     }
 
     Parameter? Find(string name)
@@ -97,9 +118,18 @@ public sealed partial class Animator
 
     bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.conditions)
+        // By place while the parameters stand as the controller had them; otherwise by name, as any caller asks.
+        bool byPlaces =
+            ReferenceEquals(placesOf, controller)
+            && controller is not null
+            && placesVersion == controller.ParameterVersion;
+        var places = byPlaces ? t.ParameterPlaces(controller!) : null;
+        var conditions = t.conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
-            float v = Find(c.Parameter)?.Value ?? 0;
+            var c = conditions[i];
+            int place = places is null ? -1 : places[i];
+            float v = place >= 0 ? byPlace[place].Value : Find(c.Parameter)?.Value ?? 0;
             bool ok = c.Mode switch
             {
                 ConditionMode.If => v != 0,

@@ -15,6 +15,9 @@ public sealed class AnimatorController(string name = "Controller")
     readonly Dictionary<string, AnimatorState> byName = [];
 
     public string Name { get; } = name;
+
+    /// <summary>Changes whenever the parameters change, so that what was found by their places can be kept until then.</summary>
+    internal int ParameterVersion { get; private set; }
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
 
@@ -32,6 +35,7 @@ public sealed class AnimatorController(string name = "Controller")
     {
         parameters.RemoveAll(p => p.Name == parameterName);
         parameters.Add(new AnimatorParameter(parameterName, type, defaultValue));
+        ParameterVersion++;
         return this;
     }
 
@@ -74,4 +78,13 @@ public sealed class AnimatorController(string name = "Controller")
     }
 
     public AnimatorState? FindState(string stateName) => byName.GetValueOrDefault(stateName);
+
+    /// <summary>The place of a parameter in <see cref="Parameters"/>, or -1.</summary>
+    internal int IndexOfParameter(string parameterName)
+    {
+        for (int i = 0; i < parameters.Count; i++)
+            if (parameters[i].Name == parameterName)
+                return i;
+        return -1;
+    }
 }

@@ -72,6 +72,30 @@ public sealed class AnimatorTransition(AnimatorState target)
         return this;
     }
 
+    // Each condition's parameter by its place in the controller's list, found once: every animator asks every
+    // transition of its state each frame, and names would be looked up each time.
+    AnimatorController? placesOf;
+    int placesVersion;
+    int[] places = [];
+
+    /// <summary>The place of each condition's parameter in the controller's parameters (-1 where it has none).</summary>
+    internal int[] ParameterPlaces(AnimatorController controller)
+    {
+        if (
+            ReferenceEquals(placesOf, controller)
+            && placesVersion == controller.ParameterVersion
+            && places.Length == conditions.Count
+        )
+            return places;
+        var found = conditions.Count == 0 ? [] : new int[conditions.Count];
+        for (int i = 0; i < found.Length; i++)
+            found[i] = controller.IndexOfParameter(conditions[i].Parameter);
+        places = found;
+        placesOf = controller;
+        placesVersion = controller.ParameterVersion;
+        return found;
+    }
+
     public AnimatorTransition Add(AnimatorCondition condition)
     {
         conditions.Add(condition);

@@ -33,8 +33,16 @@ public sealed partial class ParticleEmitter
         float dt = (UnscaledTime ? unscaledDelta : scaledDelta) * SimulationSpeed;
         if (dt <= 0)
             return;
+        bool emits = playing && !finished;
+        // An idle emitter has nothing to place: most of a fighter's effects stand idle, and the frame walks up the tree.
+        if (!emits && count == 0)
+        {
+            if (finished)
+                playing = false;
+            return;
+        }
         var frame = EmitFrame.Of(this);
-        if (playing && !finished)
+        if (emits)
             Advance(dt, frame);
         Move(dt, frame);
         if (finished && count == 0)

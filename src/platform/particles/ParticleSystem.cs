@@ -53,8 +53,9 @@ internal sealed class ParticleSystem : EngineSystem
             if (pass.Camera is not { } camera)
                 continue;
             int mask = camera.CullingMask;
+            // Most emitters stand idle: an empty one draws nothing, so its object is not looked at.
             foreach (var e in emitters)
-                if (Layers.InMask(e.Owner.Layer, mask))
+                if (e.ParticleCount > 0 && Layers.InMask(e.Owner.Layer, mask))
                     e.Draw(pass);
             foreach (var t in trails)
                 if (Layers.InMask(t.Owner.Layer, mask))

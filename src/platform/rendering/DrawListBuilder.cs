@@ -40,8 +40,8 @@ internal sealed class DrawListBuilder : EngineSystem
 
     static readonly List<Camera> cameras = [];
 
-    /// <summary>Of the pass being trimmed, each low-detail mesh whose full version the pass draws too.</summary>
-    static readonly Dictionary<Mesh, Mesh> fullOfLow = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Counts the passes whose low meshes are marked with the full ones they share.</summary>
+    static int sharePasses;
     static readonly Comparison<(int index, float pixels)> smallestFirst = (a, b) =>
         a.pixels.CompareTo(b.pixels);
     static readonly Comparison<Camera> cameraOrder = CompareCameras;
@@ -264,24 +264,30 @@ internal sealed class DrawListBuilder : EngineSystem
     static int ShareFullDetail(CameraPass pass, int total)
     {
         var meshes = CollectionsMarshal.AsSpan(pass.Meshes);
-        fullOfLow.Clear();
+        // Marked on the low meshes themselves, not in a table: the pass has hundreds of instances, most sharing a few meshes.
+        int share = ++sharePasses;
+        bool any = false;
         foreach (ref readonly var m in meshes)
             if (m.Mesh.LowDetail is { } low)
-                fullOfLow[low] = m.Mesh;
-        if (fullOfLow.Count == 0)
+            {
+                low.fullDrawn = m.Mesh;
+                low.fullDrawnIn = share;
+                any = true;
+            }
+        if (!any)
             return total;
         for (int i = 0; i < meshes.Length; i++)
         {
             ref var m = ref meshes[i];
-            if (!fullOfLow.TryGetValue(m.Mesh, out var full))
+            if (m.Mesh.fullDrawnIn != share)
                 continue;
+            var full = m.Mesh.fullDrawn!;
             int more = DrawnTriangles(full, m.Material) - DrawnTriangles(m.Mesh, m.Material);
             if (total + more > TriangleBudget)
                 continue;
             total += more;
             m = m with { Mesh = full };
         }
-        fullOfLow.Clear();
         return total;
     }
 
@@ -300,14 +306,25 @@ internal sealed class DrawListBuilder : EngineSystem
         return n;
     }
 
+    // The interface's texts are mostly the same string objects frame after frame: a small table by identity
+    // keeps each one's count, so that its characters are not walked again every frame.
+    const int CountedTexts = 256;
+    static readonly string?[] countedText = new string?[CountedTexts];
+    static readonly int[] countedGlyphs = new int[CountedTexts];
+
     static int GlyphsIn(string? text)
     {
         if (text is null)
             return 0;
+        int slot = RuntimeHelpers.GetHashCode(text) & (CountedTexts - 1);
+        if (ReferenceEquals(countedText[slot], text))
+            return countedGlyphs[slot];
         int n = 0;
         foreach (char c in text)
             if (!char.IsWhiteSpace(c) && !char.IsLowSurrogate(c))
                 n++;
+        countedText[slot] = text;
+        countedGlyphs[slot] = n;
         return n;
     }
 

@@ -44,6 +44,13 @@ public sealed class Mesh
     /// <summary>A cheaper version for small on-screen sizes, if the builder made one.</summary>
     public Mesh? LowDetail { get; set; }
 
+    /// <summary>
+    /// For a low-detail mesh: the full version the pass being trimmed draws too, valid while
+    /// <see cref="fullDrawnIn"/> names that pass.
+    /// </summary>
+    internal Mesh? fullDrawn;
+    internal int fullDrawnIn;
+
     public void Replace(
         Vector3[] positions,
         Vector3[] normals,

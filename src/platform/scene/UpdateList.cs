@@ -61,10 +61,25 @@ sealed class UpdateList
     {
         if (!holes)
             return;
-        items.RemoveAll(static c => c is null);
-        index.Clear();
-        for (int i = 0; i < items.Count; i++)
-            index[items[i]!] = i;
+        // Only what stands after the first hole moves, and the holes are mostly near the end, among the
+        // short-lived things: the places of those alone are written again.
+        int first = items.IndexOf(null);
+        if (first < 0)
+        {
+            holes = false;
+            return;
+        }
+        int kept = first;
+        for (int i = first; i < items.Count; i++)
+        {
+            var c = items[i];
+            if (c is null)
+                continue;
+            items[kept] = c;
+            index[c] = kept;
+            kept++;
+        }
+        items.RemoveRange(kept, items.Count - kept);
         holes = false;
     }
 }

@@ -86,6 +86,47 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Conditions_read_each_animators_own_parameters_even_after_the_controller_redeclares_them()
+    {
+        var c = Fighter();
+        var (early, _) = Make(c);
+        var (other, _) = Make(c);
+        // Redeclared, "Attack" moves to the end of the controller's list and every parameter after it moves up.
+        c.Trigger("Attack");
+        var (late, _) = Make(c);
+
+        early.SetTrigger("Attack");
+        late.SetTrigger("Death");
+        Engine.Tick(1 / 60f);
+        Assert.Equal(
+            ("Attack", "Idle", "Death"),
+            (early.CurrentStateName, other.CurrentStateName, late.CurrentStateName)
+        );
+
+        other.SetTrigger("Attack");
+        early.SetTrigger("Death");
+        Engine.Tick(1 / 60f);
+        Assert.Equal(
+            ("Death", "Attack", "Death"),
+            (early.CurrentStateName, other.CurrentStateName, late.CurrentStateName)
+        );
+
+        // A parameter the controller lacks reads as zero, whichever way it is reached.
+        var m = new AnimatorController("Missing").Bool("Ready");
+        var rest = m.AddState("Rest", Clip("Rest", 1, loop: true));
+        var up = m.AddState("Up", Clip("Up", 1, loop: true));
+        var down = m.AddState("Down", Clip("Down", 1, loop: true));
+        rest.To(up).When("Ready").When("Ghost");
+        rest.To(down).When("Ready").WhenNot("Ghost");
+        var (a, _) = Make(m);
+        Engine.Tick(1 / 60f);
+        Assert.Equal("Rest", a.CurrentStateName);
+        a.SetBool("Ready", true);
+        Engine.Tick(1 / 60f);
+        Assert.Equal("Down", a.CurrentStateName);
+    }
+
+    [Fact]
     public void Every_event_fires_once_however_long_the_frame_and_none_at_speed_zero()
     {
         var (a, relay) = Make(Fighter());

@@ -33,6 +33,37 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void Updates_keep_their_order_through_components_switched_off_and_on_anywhere_in_the_list()
+    {
+        var probes = new Dictionary<string, TraceProbe>();
+        foreach (var id in new[] { "a", "b", "c", "d", "e" })
+            probes[id] = Add(new SceneObject(id), id);
+        Engine.Tick(1 / 60f);
+
+        // Each step switches some off and some back on (those go to the end), then runs one frame.
+        (string[] off, string[] on, string[] updated)[] steps =
+        [
+            (["b", "d"], [], ["a", "c", "e"]),
+            (["e"], ["b"], ["a", "c", "b"]),
+            (["a"], ["d", "e"], ["c", "b", "d", "e"]),
+            (["c", "e"], ["a"], ["b", "d", "a"]),
+        ];
+        foreach (var (off, on, updated) in steps)
+        {
+            foreach (var id in off)
+                probes[id].Enabled = false;
+            foreach (var id in on)
+                probes[id].Enabled = true;
+            trace.Clear();
+            Engine.Tick(1 / 60f);
+            Assert.Equal(
+                updated.Select(id => id + ".update"),
+                trace.Where(t => t.EndsWith(".update"))
+            );
+        }
+    }
+
+    [Fact]
     public void Start_runs_later_once_and_waits_while_hidden()
     {
         var a = new SceneObject("a");
