@@ -91,6 +91,9 @@ public sealed unsafe class PictureRenderer : IDisposable
         renderer.Render(list, Width, Height, Width, Height, new RectF(0, 0, Width, Height));
         if (pngPath is not null)
             renderer.SavePicture(pngPath);
+        // Presented, as the window presents every frame it draws, so that the driver finishes and recycles its
+        // frames as it does there: a drawing run measures the program's memory.
+        SDL_GL_SwapWindow(window);
     }
 
     /// <summary>Draws the list and reads back what it put into the target.</summary>

@@ -46,7 +46,7 @@ public sealed partial class Bench
             ("menuVirtualSeconds", Round(menuVirtualSeconds)),
             ("reloadMs", Round(reloadMs)),
             // Of the reload, the collection that hands back what the old scene held.
-            ("reloadTidyMs", Round(MemoryTidy.LastMilliseconds)),
+            ("reloadTidyMs", Round(reloadTidyMs)),
             ("worstOutsideFightMs", Round(worstOutsideMs)),
             ("worstOutsideFightAt", worstOutsideWhere),
             ("residentMB", Round(ResidentMB())),

@@ -51,6 +51,9 @@ public sealed partial class Bench(int matches, int drawEvery)
     readonly List<double> reloadsMs = [];
     readonly List<double> reloadsCpuMs = [];
 
+    /// <summary>Of the last reload, the collection that hands back what the old scene held (read before the build's own tidy).</summary>
+    double reloadTidyMs;
+
     /// <summary>A match has ended: the next frame that loads a scene is the reload its results lead to.</summary>
     bool awaitingReload;
     double managedSettledMB;
@@ -105,6 +108,7 @@ public sealed partial class Bench(int matches, int drawEvery)
                     awaitingReload = false;
                     reloadsMs.Add(s.LastUpdateMs);
                     reloadsCpuMs.Add(s.LastUpdateCpuMs);
+                    reloadTidyMs = MemoryTidy.LastMilliseconds;
                 }
                 bool worst = NoteOutside(s, ref loadedScene);
                 if (Probe)
@@ -283,8 +287,10 @@ public sealed partial class Bench(int matches, int drawEvery)
             pictures.DrawEveryFrame = false;
         var reload = Stopwatch.StartNew();
         Scenes.Load(scene);
+        s.AfterFrame = () => reloadTidyMs = MemoryTidy.LastMilliseconds;
         s.Frame();
         double reloadMs = reload.Elapsed.TotalMilliseconds;
+        s.AfterFrame = null;
         return Figures(s, [("scene", scene)], menuMs, 0, reloadMs, fullCollections);
     }
 

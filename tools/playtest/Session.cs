@@ -117,6 +117,7 @@ public sealed class Session : IDisposable
             throw new PlaytestFailure("exception while booting: " + e.InnerException);
         }
         Engine.StrictExceptions = !options.KeepGoing;
+        Scenes.Loaded += s.OnSceneLoaded;
         return s;
     }
 
@@ -232,8 +233,46 @@ public sealed class Session : IDisposable
         Frames++;
         Pictures?.AfterFrame();
         AfterFrame?.Invoke();
+        BetweenFrames(start);
         if (Frames % ContentCheckFrames == 0)
             CheckContent();
+    }
+
+    /// <summary>Spare time after a frame that an asked-for tidy waits for, as in the window's loop.</summary>
+    const double TidySpareSeconds = 0.01;
+
+    /// <summary>Longest an asked-for tidy waits for such spare time, as in the window's loop.</summary>
+    const double TidyLongestWaitSeconds = 1;
+
+    bool sceneBuilt;
+
+    void OnSceneLoaded(Scene _) => sceneBuilt = true;
+
+    /// <summary>
+    /// The memory work the window does between frames, so that a run holds what the program holds: the tidy in
+    /// the frame a new scene's build takes, the asked-for tidy in a frame's spare time, and the young collection
+    /// after every few megabytes. Without them a run kept what those hand back (the garbage of a screen's build,
+    /// the sound bank's and the results' leavings) and read it as the game's.
+    /// </summary>
+    void BetweenFrames(long frameStart)
+    {
+        if (sceneBuilt)
+        {
+            sceneBuilt = false;
+            // The window draws the picture before once more instead, and tidies; its first scene goes without.
+            if (Frames > 1)
+            {
+                MemoryTidy.Now();
+                return;
+            }
+        }
+        double spare = FrameTime - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (
+            MemoryTidy.Pending
+            && (spare >= TidySpareSeconds || MemoryTidy.PendingSeconds >= TidyLongestWaitSeconds)
+        )
+            MemoryTidy.RunPending();
+        MemoryTidy.SweepYoungBetweenFrames();
     }
 
     public void Run(float seconds)
@@ -360,6 +399,7 @@ public sealed class Session : IDisposable
     public void Dispose()
     {
         Audio.MissingSound -= OnMissingSound;
+        Scenes.Loaded -= OnSceneLoaded;
         Pictures?.Dispose();
         if (ownsDataDir)
             try
