@@ -13,15 +13,6 @@ internal static unsafe partial class DesktopApp
 {
     const double FrameSeconds = 1.0 / 60;
 
-    /// <summary>Spare time after a frame that an asked-for tidy waits for: about what it takes.</summary>
-    const double TidySpareSeconds = 0.01;
-
-    /// <summary>
-    /// Longest an asked-for tidy waits for such spare time: the menu music's tidy must come before a match that
-    /// starts a moment later, or the match's first seconds build on top of what it would have handed back.
-    /// </summary>
-    const double TidyLongestWaitSeconds = 1;
-
     /// <summary>How often the C allocator's free space is looked at.</summary>
     const double SlackCheckSeconds = 1;
 
@@ -164,17 +155,7 @@ internal static unsafe partial class DesktopApp
     )
     {
         double spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
-        // An asked-for tidy (the sound bank's, once rendered) goes where the frame would wait anyway; where
-        // frames leave no such time, it goes after a while regardless.
-        if (
-            MemoryTidy.Pending
-            && (spare >= TidySpareSeconds || MemoryTidy.PendingSeconds >= TidyLongestWaitSeconds)
-        )
-        {
-            MemoryTidy.RunPending();
-            spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
-        }
-        if (MemoryTidy.SweepYoungBetweenFrames())
+        if (MemoryTidy.BetweenFrames(spare))
             spare = FrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
         // What the driver's buffers leave free goes back in the same kind of spare time (or after a while
         // regardless), so that a long match does not keep the holes of its busiest moments resident.

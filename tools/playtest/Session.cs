@@ -238,12 +238,6 @@ public sealed class Session : IDisposable
             CheckContent();
     }
 
-    /// <summary>Spare time after a frame that an asked-for tidy waits for, as in the window's loop.</summary>
-    const double TidySpareSeconds = 0.01;
-
-    /// <summary>Longest an asked-for tidy waits for such spare time, as in the window's loop.</summary>
-    const double TidyLongestWaitSeconds = 1;
-
     bool sceneBuilt;
 
     void OnSceneLoaded(Scene _) => sceneBuilt = true;
@@ -266,13 +260,7 @@ public sealed class Session : IDisposable
                 return;
             }
         }
-        double spare = FrameTime - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (
-            MemoryTidy.Pending
-            && (spare >= TidySpareSeconds || MemoryTidy.PendingSeconds >= TidyLongestWaitSeconds)
-        )
-            MemoryTidy.RunPending();
-        MemoryTidy.SweepYoungBetweenFrames();
+        MemoryTidy.BetweenFrames(FrameTime - Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
     }
 
     public void Run(float seconds)

@@ -147,6 +147,30 @@ public static class MemoryTidy
         return true;
     }
 
+    /// <summary>Spare time after a frame that an asked-for tidy waits for: about what it takes.</summary>
+    public const double TidySpareSeconds = 0.01;
+
+    /// <summary>
+    /// Longest an asked-for tidy waits for such spare time: the menu music's tidy must come before a match that
+    /// starts a moment later, or the match's first seconds build on top of what it would have handed back.
+    /// </summary>
+    public const double TidyLongestWaitSeconds = 1;
+
+    /// <summary>
+    /// The host's work between frames, given the time the frame left: an asked-for tidy (the sound bank's, once
+    /// rendered) where the frame would wait anyway, or after a while regardless where frames leave no such time;
+    /// then a young sweep if enough has been allocated. Returns whether either ran.
+    /// </summary>
+    public static bool BetweenFrames(double spareSeconds)
+    {
+        bool tidied =
+            pending
+            && (spareSeconds >= TidySpareSeconds || PendingSeconds >= TidyLongestWaitSeconds)
+            && RunPending();
+        bool swept = SweepYoungBetweenFrames();
+        return tidied || swept;
+    }
+
     /// <summary>Settles done since launch: young collections at the end of a load's frame.</summary>
     public static int Settles { get; private set; }
 
