@@ -57,6 +57,9 @@ public sealed partial class PhotonGameController
         gameState = GameStates.GameFight;
         SetUpLocalFighterForFight();
         yield return Wait.Seconds(FightStartDelaySeconds);
+        // What the menu left behind and the fighter's set-up made are handed back in the lobby's wait, in a
+        // frame's spare time, before the fight's seconds build on top of them.
+        MemoryTidy.Request();
         if (!RewardTaskSaveGameData.IsStartSpecialPower)
         {
             MasterClientStartGameTimer();
