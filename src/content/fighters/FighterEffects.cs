@@ -108,7 +108,8 @@ internal static partial class FighterEffects
             default,
             new(1.05f, 1, 1.05f)
         );
-        var plus = Node(pop, "Plus", new(0, 2.5f, 0));
+        // High enough to clear the name plate over the head: lower, the plate hid all but its top arm.
+        var plus = Node(pop, "Plus", new(0, 3.6f, 0));
         var cross = HealCross;
         var bar = new Vector3(2.2f, 2.6f, 2);
         Part(plus, "Across", M.Brow, cross, Vector3.Zero, default, bar);
