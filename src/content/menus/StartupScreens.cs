@@ -138,6 +138,20 @@ static class StartupScreens
     /// <summary>The agreement's window sits this far below the middle, clear of the logo; canvas units.</summary>
     const float PrivacyWindowDrop = -110;
 
+    /// <summary>The policy's button, shown only with a page to open, as in the settings.</summary>
+    static Button PolicyButton(PrivacyAgreement agreement)
+    {
+        var button = Kit.SecondaryButton(
+            "PRIVACY_LINK",
+            agreement.GoToWebview,
+            width: 300,
+            height: 88
+        );
+        button.Owner.Name = "PolicyButton";
+        button.Owner.SetActive(Game.Core.BuildSettings.Current.Link("privacy") is not null);
+        return button;
+    }
+
     static void BuildPrivacy()
     {
         AndroidBackButtonHandlerInitializer.Initialize();
@@ -156,7 +170,7 @@ static class StartupScreens
                 Kit.Text("PRIVACY_CHECK", Kit.BodyTextSize, Align.Left).Preferred(760, 60)
             ),
             Kit.Row(
-                Kit.SecondaryButton("PRIVACY_LINK", agreement.GoToWebview, width: 300, height: 88),
+                PolicyButton(agreement),
                 Kit.DangerButton("PRIVACY_DECLINE", agreement.Cancel, width: 260, height: 88),
                 agreement.playButton = Kit.PrimaryButton(
                     "PRIVACY_AGREE",

@@ -58,11 +58,9 @@ public sealed class PrivacyAgreement : Component
     /// <summary>Opens the privacy policy; the build settings' link names the host, and only http(s) addresses open.</summary>
     public void GoToWebview()
     {
-        if (!BuildSettings.Current.links.TryGetValue("privacy", out var link) || link.Length == 0)
+        if (BuildSettings.Current.Link("privacy") is not { } link)
             return;
         var uri = new Uri(link);
-        string address = $"{uri.Scheme}://{uri.Authority}{PolicyPath}";
-        if (uri.Scheme is "http" or "https")
-            Engine.Host.OpenUrl(address);
+        Engine.Host.OpenUrl($"{uri.Scheme}://{uri.Authority}{PolicyPath}");
     }
 }
