@@ -82,6 +82,44 @@ public sealed class MatchStateMachineTests
         Assert.False(a.isDead);
     }
 
+    [Theory]
+    [InlineData(Mode.FREE_FOR_ALL)]
+    [InlineData(Mode.CHALLENGE_BOSS)]
+    [InlineData(Mode.SKILLTRYPLAY)]
+    public void The_tidy_asked_for_as_the_match_is_called_runs_before_the_fight_even_with_no_spare_time(
+        Mode mode
+    )
+    {
+        var w = new MatchWorld(mode);
+        Platform.MemoryTidy.Enabled = true;
+        try
+        {
+            w.game.Init();
+            int before = Platform.MemoryTidy.Count;
+            // As a window whose frames leave no spare time: an asked-for tidy waits up to a second there, and
+            // these modes' lobbies last a few frames.
+            var frames = 0;
+            while (w.game.gameState is not (States.Countdown or States.Gameplay))
+            {
+                Assert.True(frames++ < 8 * 60, "the fight did not start");
+                w.Frames(1);
+                Platform.MemoryTidy.BetweenFrames(0);
+            }
+            Assert.False(Platform.MemoryTidy.Pending);
+            Assert.Equal(before + 1, Platform.MemoryTidy.Count);
+            for (var i = 0; i < 90; i++)
+            {
+                w.Frames(1);
+                Platform.MemoryTidy.BetweenFrames(0);
+            }
+            Assert.Equal(before + 1, Platform.MemoryTidy.Count);
+        }
+        finally
+        {
+            Platform.MemoryTidy.Enabled = false;
+        }
+    }
+
     [Fact]
     public void Skill_try_out_quits_to_the_menu_at_zero_without_the_end_of_round()
     {

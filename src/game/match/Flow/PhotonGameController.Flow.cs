@@ -58,7 +58,7 @@ public sealed partial class PhotonGameController
         SetUpLocalFighterForFight();
         yield return Wait.Seconds(FightStartDelaySeconds);
         // What the menu left behind and the fighter's set-up made are handed back in the lobby's wait, in a
-        // frame's spare time, before the fight's seconds build on top of them.
+        // frame's spare time (or as the fight is called), before the fight's seconds build on top of them.
         MemoryTidy.Request();
         if (!RewardTaskSaveGameData.IsStartSpecialPower)
         {
@@ -185,6 +185,9 @@ public sealed partial class PhotonGameController
         }
         // The bots' walking grid is built as the fight is called, rather than at the first bot's step in it.
         NavMesh.RebuildAll();
+        // A lobby of a few frames (free-for-all, the tutorial, the try-out) may leave an asked-for tidy no spare
+        // time: waiting out its second, it would stop the fight's first moments, so it runs as the fight is called.
+        MemoryTidy.RunPending();
     }
 
     void CountGameStarted()
