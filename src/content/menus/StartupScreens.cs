@@ -138,7 +138,10 @@ static class StartupScreens
     /// <summary>The agreement's window sits this far below the middle, clear of the logo; canvas units.</summary>
     const float PrivacyWindowDrop = -110;
 
-    /// <summary>The policy's button, shown only with a page to open, as in the settings.</summary>
+    /// <summary>
+    /// The policy's button, shown only while the privacy link is a web address, since the page it opens is made
+    /// from that address's host; the settings' button goes by the link alone and shows whenever one is set.
+    /// </summary>
     static Button PolicyButton(PrivacyAgreement agreement)
     {
         var button = Kit.SecondaryButton(
