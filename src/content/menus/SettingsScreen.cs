@@ -147,7 +147,7 @@ static class SettingsScreen
         return Row("SETTINGS_RELEASE_NOTES", "star", open, notes.Owner);
     }
 
-    /// <summary>The build's privacy and terms pages; a link without an address shows no button, and no row without both.</summary>
+    /// <summary>The build's privacy, terms and community pages; a link left empty shows no button, and with none the row is hidden.</summary>
     static Widget LinksRow()
     {
         var links = Game.Core.BuildSettings.Current.links;
