@@ -20,10 +20,14 @@ public sealed partial class ScriptRunner
                 "effect needs a template, a count and a time between pictures"
             );
         var name = parts[0];
-        if (OwnEffect(name) is { } own)
+        if (OwnEffect(name, out var whose) is { } own)
         {
-            // One of the fighter's own replayed effects, which are no templates: shown again where it stands.
-            Controller.Restart(own);
+            // One of the fighter's own replayed effects, which are no templates: shown again where it stands. A
+            // heal is shown as a pickup shows it, which lifts its plus over a leader's raised plate.
+            if (name[4..] == "heal" && whose.controlledPlayer.OrNone() is { } healed)
+                healed.RpcHealPickupActivate();
+            else
+                Controller.Restart(own);
             // A shield holds for as long as the pictures take, as it would for a shield picked up.
             if (own.GetComponent<PFXPauseResume>() is { } hold)
                 hold.pauseDuration = Number(parts[1]) * Number(parts[2]);
@@ -55,19 +59,20 @@ public sealed partial class ScriptRunner
     /// The local fighter's own effect of that name ("own:levelup" and the like), or the nearest foe's ("foe:stun",
     /// to see how a foe's reads), if it is one.
     /// </summary>
-    static SceneObject? OwnEffect(string name)
+    static SceneObject? OwnEffect(string name, out Controller me)
     {
+        me = null!;
         var foe = name.StartsWith("foe:", StringComparison.Ordinal);
         if (!foe && !name.StartsWith("own:", StringComparison.Ordinal))
             return null;
         var local =
             PlayerController.localInstance
             ?? throw new PlaytestFailure("no local fighter to replay its own effect");
-        var me = foe ? NearestFoe(local) : local;
+        me = foe ? NearestFoe(local) : local;
         return name[4..] switch
         {
             "levelup" => me.levelUpPFX,
-            "heal" => me.healPFX,
+            "heal" => me.healPickupPFX,
             "spawn" => me.spawnPFX,
             "counter" => me.counterPFX,
             "nova" => me.novaPFX,

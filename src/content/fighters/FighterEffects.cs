@@ -108,8 +108,10 @@ internal static partial class FighterEffects
             default,
             new(1.05f, 1, 1.05f)
         );
-        // High enough to clear the name plate over the head: lower, the plate hid all but its top arm.
+        // High enough to clear the name plate over the head: lower, the plate hid all but its top arm. A pickup
+        // lifts it further over a leader's plate, which rises over the crown.
         var plus = Node(pop, "Plus", new(0, 3.6f, 0));
+        root.GetComponent<PooledEffect>()!.upright = plus.Transform;
         var cross = HealCross;
         var bar = new Vector3(2.2f, 2.6f, 2);
         Part(plus, "Across", M.Brow, cross, Vector3.Zero, default, bar);

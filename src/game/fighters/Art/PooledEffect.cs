@@ -19,6 +19,17 @@ public sealed class PooledEffect : Component
     public float popScale = 1;
     public float spinDegreesPerSecond;
 
+    /// <summary>
+    /// A part that keeps the world's turn whichever way its fighter faces: a sign read from the camera, which a
+    /// fighter facing sideways would show edge-on, as a stick.
+    /// </summary>
+    public Transform? upright;
+
+    /// <summary>How far the upright part stands over where it was built, for the next showing (a raised plate's lift).</summary>
+    public float uprightLift;
+
+    Vector3 uprightAt;
+
     /// <summary>When set, an effect that removes itself is handed here (to a pool) instead of being destroyed.</summary>
     public Action<SceneObject>? finished;
 
@@ -30,6 +41,15 @@ public sealed class PooledEffect : Component
     {
         if (pop is not null)
             popRotation = pop.LocalRotation;
+        if (upright is not null)
+            uprightAt = upright.LocalPosition;
+    }
+
+    protected override void OnDisable()
+    {
+        // Put away where it was built, so a lift lasts one showing.
+        if (upright is not null)
+            upright.LocalPosition = uprightAt;
     }
 
     protected override void OnEnable()
@@ -39,6 +59,11 @@ public sealed class PooledEffect : Component
         Owner.GetComponentsInChildren(emitters);
         foreach (var e in emitters)
             e.Restart(false);
+        if (upright is not null)
+        {
+            upright.LocalPosition = uprightAt + new Vector3(0, uprightLift, 0);
+            upright.Rotation = Quaternion.Identity;
+        }
         if (pop is not null)
         {
             pop.LocalScale = Vector3.Zero;
@@ -51,6 +76,8 @@ public sealed class PooledEffect : Component
     protected override void OnUpdate()
     {
         age += Clock.DeltaTime;
+        if (upright is not null)
+            upright.Rotation = Quaternion.Identity;
         if (pop is not null)
         {
             var t = lifetime > 0 ? age / lifetime : MathF.Min(age * 4, 1);

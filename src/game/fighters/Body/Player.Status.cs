@@ -325,7 +325,16 @@ public sealed partial class Player
             trail.ShowOrHide(show);
     }
 
-    public void RpcHealPickupActivate() => Controller.Restart(controller?.healPickupPFX);
+    public void RpcHealPickupActivate()
+    {
+        var heal = controller?.healPickupPFX;
+        // The heal's plus floats over the name plate, which rises over a leader's crown: it rises with it, or
+        // the plate hides it again.
+        if (heal.OrNone()?.GetComponent<PooledEffect>() is { upright: not null } fx)
+            fx.uprightLift =
+                m_crownObj.OrNone()?.ActiveSelf == true ? CrownedBarLift / fx.popScale : 0;
+        Controller.Restart(heal);
+    }
 
     public void Disable(bool setInputAllowed)
     {
