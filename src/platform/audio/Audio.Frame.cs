@@ -42,6 +42,8 @@ public static partial class Audio
             if (now >= p.EndsAt)
             {
                 p.Active = false;
+                // Every note of a piece at its end has begun: it keeps none, and its tail is soon in its ring.
+                WindDown(p, PieceTailSeconds);
                 if (music == p)
                     music = null;
                 continue;

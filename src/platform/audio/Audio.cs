@@ -13,6 +13,12 @@ public static partial class Audio
 {
     const int MaxPlaying = 128;
     const float StopFadeSeconds = 0.06f;
+
+    /// <summary>
+    /// What a tune may still have to play once the game's clock says it has ended: the voice starts a little after
+    /// the game asks. It fits in the ring with the spare a wound-down play keeps, so one round of the filler ends it.
+    /// </summary>
+    const float PieceTailSeconds = 0.5f;
     const float StartFadeSeconds = 0.003f;
     const float RepeatVolume = 0.55f;
     const float MaxPan = 0.7f;
@@ -112,7 +118,11 @@ public static partial class Audio
     public static void StopEverything(float fadeSeconds = StopFadeSeconds)
     {
         foreach (var p in playing)
+        {
+            if (p.Active)
+                WindDown(p, fadeSeconds);
             p.Active = false;
+        }
         music = null;
         Mixer.Commands.Post(new MixerCommand { Kind = MixerCommandKind.StopAll, A = fadeSeconds });
     }
@@ -209,6 +219,7 @@ public static partial class Audio
         TunePlayer? player = null;
         if (variant.IsTune)
             TuneFiller.Add(player = new TunePlayer(variant));
+        p.Player = player;
         Mixer.Commands.Post(
             new MixerCommand
             {
@@ -320,6 +331,7 @@ public static partial class Audio
         if (music == p)
             music = null;
         p.Attached = null;
+        WindDown(p, fadeSeconds);
         Mixer.Commands.Post(
             new MixerCommand
             {
@@ -328,6 +340,16 @@ public static partial class Audio
                 A = fadeSeconds,
             }
         );
+    }
+
+    /// <summary>A stopped tune's play lets go of what it renders with once the fade is in its ring.</summary>
+    internal static void WindDown(PlayingSound p, float fadeSeconds)
+    {
+        if (p.Player is not { } player)
+            return;
+        p.Player = null;
+        player.WindDown(fadeSeconds);
+        TuneFiller.WindDown();
     }
 
     static PlayingSound? Find(SoundHandle handle)

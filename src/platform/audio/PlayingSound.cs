@@ -18,6 +18,9 @@ internal sealed class PlayingSound
     public bool KeepAcrossLoads;
     public double StartedAt;
 
+    /// <summary>The play of a tune that this one streams from, until it is stopped.</summary>
+    public TunePlayer? Player;
+
     /// <summary>Realtime at which a one-shot ends; infinity for loops and for clips not rendered yet.</summary>
     public double EndsAt;
     public float Pitch;

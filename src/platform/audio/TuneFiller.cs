@@ -44,10 +44,40 @@ internal static class TuneFiller
         wake.Set();
     }
 
+    static long windDownsAsked;
+    static long windDownsDone;
+
+    /// <summary>Has the thread come round at once: a play wound down can let go of its stream.</summary>
+    public static void WindDown()
+    {
+        Interlocked.Increment(ref windDownsAsked);
+        wake.Set();
+    }
+
+    /// <summary>
+    /// Waits, for at most <paramref name="timeout"/>, until the thread has come round since the last play was wound
+    /// down: a tidy that runs just after music changes then finds the old piece's notes let go, not still held.
+    /// Returns whether it came round in time (or had nothing to do).
+    /// </summary>
+    public static bool FinishWindDowns(TimeSpan timeout)
+    {
+        long asked = Interlocked.Read(ref windDownsAsked);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (Interlocked.Read(ref windDownsDone) < asked)
+        {
+            lock (gate)
+                if (!running)
+                    return true;
+            if (watch.Elapsed >= timeout)
+                return false;
+            spin.SpinOnce();
+        }
+        return true;
+    }
+
     static void Work()
     {
-        // The notes of a tune come in a few lengths: kept for reuse, they cost no garbage while a tune plays.
-        using var reuse = SynthBuffers.ReuseNotes();
         var round = new List<TunePlayer>();
         int idle = 0;
         while (true)
@@ -63,33 +93,40 @@ internal static class TuneFiller
                 round.AddRange(players);
             }
             idle = round.Count == 0 ? idle + FillIntervalMilliseconds : 0;
+            // Wound-down plays first, which only let go: a tidy waiting on them need not wait for a new piece's
+            // first second to be synthesised.
+            long asked = Interlocked.Read(ref windDownsAsked);
             foreach (var p in round)
-            {
-                bool live;
-                try
-                {
-                    live = p.Fill();
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e);
-                    p.Break();
-                    live = true;
-                }
-                if (!live)
-                {
-                    lock (gate)
-                        players.Remove(p);
-                    // Each piece has lengths of its own: kept for the pieces of a whole session, their notes
-                    // grew by some megabytes with every screen's music. Those still playing keep theirs afresh.
-                    SynthBuffers.ForgetKeptNotes();
-                    if (p.LowestAhead != long.MaxValue)
-                        Log.Info(
-                            $"music stream ended: ring at least {p.LowestAhead * 1000 / Synth.SampleRate} ms ahead, {TunePlayer.Underruns} underruns in all"
-                        );
-                }
-            }
+                if (p.WoundDown)
+                    FillOne(p);
+            Interlocked.Exchange(ref windDownsDone, asked);
+            foreach (var p in round)
+                if (!p.WoundDown)
+                    FillOne(p);
             wake.WaitOne(FillIntervalMilliseconds);
         }
+    }
+
+    static void FillOne(TunePlayer p)
+    {
+        bool live;
+        try
+        {
+            live = p.Fill();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            p.Break();
+            live = true;
+        }
+        if (live)
+            return;
+        lock (gate)
+            players.Remove(p);
+        if (p.LowestAhead != long.MaxValue)
+            Log.Info(
+                $"music stream ended: ring at least {p.LowestAhead * 1000 / Synth.SampleRate} ms ahead, {TunePlayer.Underruns} underruns in all"
+            );
     }
 }

@@ -35,9 +35,24 @@ internal sealed unsafe class TunePlayer
     /// <summary>Times a voice found the ring empty ahead of it, since start-up.</summary>
     public static long Underruns => Interlocked.Read(ref underruns);
 
+    /// <summary>
+    /// Frames a wound-down play renders past the fade it was given: the voice starts that fade a mixer block or so
+    /// after it is asked.
+    /// </summary>
+    const int WindDownSpareFrames = Synth.SampleRate / 4;
+
     readonly long createdAt = Stopwatch.GetTimestamp();
     int state;
     TuneStream? stream;
+
+    /// <summary>Whether the stream has given all it will: its piece ended, or the play was wound down that far.</summary>
+    bool streamDone;
+
+    /// <summary>The notes this play's stream keeps for reuse.</summary>
+    readonly NotePool notes = new();
+
+    /// <summary>Frames past which a wound-down play renders nothing more.</summary>
+    long endBy = long.MaxValue;
     short* ring;
     long written;
     long consumed;
@@ -90,11 +105,38 @@ internal sealed unsafe class TunePlayer
     /// </summary>
     public void Break() => failed = true;
 
+    // ---- the game's side ----
+
+    /// <summary>
+    /// The voice fades out over <paramref name="fadeSeconds"/> and the play ends with it: its kept notes go now,
+    /// and the stream goes as soon as the ring holds the fade. Left to the voice's end, they lived on past the
+    /// moment a load or a match start tidies, and lay dead in the old generation until the next one.
+    /// </summary>
+    public void WindDown(float fadeSeconds)
+    {
+        notes.LetGo();
+        long by =
+            Volatile.Read(ref consumed)
+            + (long)(Math.Max(0, fadeSeconds) * Synth.SampleRate)
+            + WindDownSpareFrames;
+        long was;
+        do
+        {
+            was = Interlocked.Read(ref endBy);
+            if (by >= was)
+                return;
+        } while (Interlocked.CompareExchange(ref endBy, by, was) != was);
+    }
+
+    /// <summary>Whether the play has been wound down.</summary>
+    public bool WoundDown => Interlocked.Read(ref endBy) != long.MaxValue;
+
     // ---- the filler's side ----
 
     /// <summary>Tops the ring up; returns false once the play is over and its memory let go.</summary>
     public bool Fill()
     {
+        using var reuse = SynthBuffers.ReuseNotes(notes);
         int now = Volatile.Read(ref state);
         if (now == Closed)
         {
@@ -107,7 +149,7 @@ internal sealed unsafe class TunePlayer
                 Interlocked.CompareExchange(ref state, Closed, New);
             return true;
         }
-        if (failed || stream is null && !Open())
+        if (failed || streamDone || stream is null && !Open())
             return true;
         long ahead = written - Volatile.Read(ref consumed);
         if (written > 0 && written < total && ahead < LowestAhead)
@@ -118,12 +160,19 @@ internal sealed unsafe class TunePlayer
         }
         while (written < total)
         {
+            long until = Interlocked.Read(ref endBy);
+            if (written >= until)
+            {
+                Volatile.Write(ref total, written);
+                break;
+            }
             long room = RingFrames - (written - Volatile.Read(ref consumed));
             if (room < TuneStream.BlockFrames)
                 break;
             int at = (int)(written % RingFrames);
             // A block never runs past the ring's end, so it is written in one piece.
-            int frames = (int)Math.Min(TuneStream.BlockFrames, RingFrames - at);
+            int frames = (int)
+                Math.Min(Math.Min(TuneStream.BlockFrames, RingFrames - at), until - written);
             int made = stream!.Render(new Span<short>(ring + at * 2, frames * 2), frames);
             if (made == 0)
             {
@@ -132,7 +181,18 @@ internal sealed unsafe class TunePlayer
             }
             Volatile.Write(ref written, written + made);
         }
+        if (written >= Volatile.Read(ref total))
+            EndStream();
         return true;
+    }
+
+    /// <summary>The ring holds all there will be: the stream and its notes go, the ring stays for the voice.</summary>
+    void EndStream()
+    {
+        notes.LetGo();
+        stream?.Dispose();
+        stream = null;
+        streamDone = true;
     }
 
     bool Open()
@@ -154,13 +214,13 @@ internal sealed unsafe class TunePlayer
 
     void Release()
     {
-        stream?.Dispose();
-        stream = null;
+        EndStream();
         if (ring is not null)
             NativeMemory.Free(ring);
         ring = null;
     }
 
     /// <summary>Bytes the play holds now, for memory figures.</summary>
-    public long Bytes => ring is null ? 0 : RingFrames * 2L * sizeof(short) + (stream?.Bytes ?? 0);
+    public long Bytes =>
+        ring is null ? 0 : RingFrames * 2L * sizeof(short) + (stream?.Bytes ?? 0) + notes.Bytes;
 }

@@ -28,6 +28,9 @@ public static class MemoryTidy
     /// <summary>Tidies done since launch.</summary>
     public static int Count { get; private set; }
 
+    /// <summary>Longest a tidy waits for the music stream to let go of a stopped piece: a round takes a millisecond.</summary>
+    static readonly TimeSpan WindDownWait = TimeSpan.FromMilliseconds(20);
+
     static volatile bool pending;
     static long pendingSince;
     static volatile bool pendingLarge;
@@ -55,6 +58,9 @@ public static class MemoryTidy
             return false;
         pending = false;
         var watch = Stopwatch.StartNew();
+        // Music that has just changed lets go of the stopped piece's notes first: collected with everything else
+        // alive, they would lie dead in the old generation until the next tidy, through a whole match.
+        Audio.TuneFiller.FinishWindDowns(WindDownWait);
         // Loading leaves large arrays behind, whose free space only compaction gives back.
         if (compactLargeObjects)
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

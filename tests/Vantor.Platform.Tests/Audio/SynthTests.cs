@@ -400,30 +400,108 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void A_thread_keeping_notes_hands_a_note_on_until_told_to_forget_the_ones_it_keeps()
+    public void A_pool_hands_a_note_on_until_it_lets_go_and_keeps_none_after()
     {
-        // The music stream keeps notes for as long as it runs: each ended piece's lengths must not stay with it.
-        var reuse = SynthBuffers.ReuseNotes();
+        // A play keeps its notes while it sounds; winding down, it must hand none on to the next piece, nor keep
+        // the notes its last moments give back.
+        var pool = new NotePool();
+        var reuse = SynthBuffers.ReuseNotes(pool);
         try
         {
             var note = SynthBuffers.NewSamples(480);
             note[7] = 1;
             SynthBuffers.GiveBackNote(note);
+            Assert.Equal(480 * sizeof(float), pool.Bytes);
             var again = SynthBuffers.NewSamples(480);
             Assert.Same(note, again);
             Assert.Equal(0, again[7]);
 
             SynthBuffers.GiveBackNote(again);
-            SynthBuffers.ForgetKeptNotes();
+            pool.LetGo();
+            Assert.Equal(0, pool.Bytes);
             Assert.NotSame(note, SynthBuffers.NewSamples(480));
-            // It goes on keeping what is given back after.
-            var later = SynthBuffers.NewSamples(240);
-            SynthBuffers.GiveBackNote(later);
-            Assert.Same(later, SynthBuffers.NewSamples(240));
+            SynthBuffers.GiveBackNote(note);
+            Assert.NotSame(note, SynthBuffers.NewSamples(480));
         }
         finally
         {
             reuse.Dispose();
         }
+        // The thread's own keeping comes back once the play's scope ends.
+        var outside = SynthBuffers.NewSamples(240);
+        SynthBuffers.GiveBackNote(outside);
+        Assert.NotSame(outside, SynthBuffers.NewSamples(240));
+    }
+
+    [Fact]
+    public void A_wound_down_play_renders_its_fade_then_lets_go_of_its_stream_and_notes()
+    {
+        var seq = new Sequencer(240, 2);
+        seq.Track(
+            (hz, s, v) =>
+                new SoundBuilder(s + 0.1f).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples,
+            Pattern.Hits("x.x.x.x.x.x.x.x."),
+            0.5f
+        );
+        SoundBank.Register(
+            "Test_WoundDownLoop",
+            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
+        );
+        SoundBank.RenderAll();
+        var variant = SoundBank.Find("Test_WoundDownLoop")!.Variants[0];
+        var player = new TunePlayer(variant);
+        Assert.True(player.Claim());
+        long read = 0;
+        for (int round = 0; round < 20; round++)
+        {
+            Assert.True(player.Fill());
+            read = Math.Min(player.Written, read + TunePlayer.RingFrames / 4);
+            player.Consume(read);
+        }
+        Assert.Equal(long.MaxValue, player.Total);
+
+        player.WindDown(0.1f);
+        // A later, longer fade does not put the end back.
+        player.WindDown(5);
+        for (int round = 0; round < 20; round++)
+        {
+            Assert.True(player.Fill());
+            read = Math.Min(player.Written, read + TunePlayer.RingFrames / 4);
+            player.Consume(read);
+        }
+        // The ring was full a second ahead when the fade began: nothing more was rendered, and the play ends there.
+        Assert.Equal(player.Written, player.Total);
+        Assert.InRange(player.Total, read - TunePlayer.RingFrames, read + TunePlayer.RingFrames);
+        Assert.Equal(TunePlayer.RingFrames * 2L * sizeof(short), player.Bytes);
+        player.Close();
+        Assert.False(player.Fill());
+        Assert.Equal(0, player.Bytes);
+    }
+
+    [Fact]
+    public void A_play_wound_down_early_renders_only_as_far_as_its_fade()
+    {
+        var seq = new Sequencer(240, 2);
+        seq.Track(
+            (hz, s, v) =>
+                new SoundBuilder(s + 0.1f).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples,
+            Pattern.Hits("x.x.x.x.x.x.x.x."),
+            0.5f
+        );
+        SoundBank.Register(
+            "Test_WoundDownEarly",
+            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
+        );
+        SoundBank.RenderAll();
+        var player = new TunePlayer(SoundBank.Find("Test_WoundDownEarly")!.Variants[0]);
+        Assert.True(player.Claim());
+        player.WindDown(0.1f);
+        for (int round = 0; round < 5; round++)
+            Assert.True(player.Fill());
+        // A tenth of a second's fade and a quarter second to spare, not the ring's whole second.
+        Assert.InRange(player.Total, Synth.SampleRate * 0.35 - 1, Synth.SampleRate * 0.35 + 1);
+        Assert.Equal(player.Total, player.Written);
+        player.Close();
+        Assert.False(player.Fill());
     }
 }

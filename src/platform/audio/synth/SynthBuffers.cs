@@ -31,23 +31,17 @@ internal static unsafe class SynthBuffers
 
     public static void Return(float[] array) => pool.Return(array);
 
-    /// <summary>Notes of one length a thread keeps for the next note of that length, while it renders a piece.</summary>
-    const int NotesKeptPerLength = 4;
-
+    /// <summary>The notes this thread keeps for reuse: its own while it renders, a play's while it fills its ring.</summary>
     [ThreadStatic]
-    static Dictionary<int, Stack<float[]>>? notes;
+    static NotePool? notes;
 
     /// <summary>
-    /// A silent buffer of exactly <paramref name="length"/> samples for a sound being built: while this thread
-    /// renders a piece of music, one its last note of that length gave back; else a fresh one.
+    /// A silent buffer of exactly <paramref name="length"/> samples for a sound being built: one of that length the
+    /// thread's notes hold, when it keeps them; else a fresh one.
     /// </summary>
     public static float[] NewSamples(int length)
     {
-        if (
-            notes is not null
-            && notes.TryGetValue(length, out var kept)
-            && kept.TryPop(out var note)
-        )
+        if (notes?.Take(length) is { } note)
         {
             Array.Clear(note);
             return note;
@@ -61,38 +55,30 @@ internal static unsafe class SynthBuffers
     /// </summary>
     public static NoteReuse ReuseNotes()
     {
-        bool outermost = notes is null;
-        notes ??= [];
-        return new NoteReuse(outermost);
+        var outer = notes;
+        notes ??= new NotePool();
+        return new NoteReuse(outer);
     }
 
-    /// <summary>While it lasts, the thread's notes are kept; the outermost one lets them go.</summary>
-    public readonly ref struct NoteReuse(bool outermost)
+    /// <summary>Makes <paramref name="pool"/> this thread's notes until disposed: a play fills its ring from its own.</summary>
+    public static NoteReuse ReuseNotes(NotePool pool)
     {
-        public void Dispose()
-        {
-            if (outermost)
-                notes = null;
-        }
+        var outer = notes;
+        notes = pool;
+        return new NoteReuse(outer);
     }
 
-    /// <summary>Lets go of the notes this thread keeps, and goes on keeping the ones given back from now on.</summary>
-    public static void ForgetKeptNotes() => notes?.Clear();
+    /// <summary>While it lasts, the thread keeps its notes in the pool it set; disposed, the one before comes back.</summary>
+    public readonly ref struct NoteReuse(NotePool? outer)
+    {
+        public void Dispose() => notes = outer;
+    }
 
     /// <summary>
     /// Gives back a note, or any finished sound's samples, once mixed in or packed, when this thread is keeping
     /// notes; the caller must not touch it afterwards.
     /// </summary>
-    public static void GiveBackNote(float[] note)
-    {
-        if (notes is null)
-            return;
-        if (!notes.TryGetValue(note.Length, out var kept))
-            notes[note.Length] = kept = new Stack<float[]>(NotesKeptPerLength);
-        // Given back twice, one buffer would be lent to two sounds at once.
-        if (kept.Count < NotesKeptPerLength && !kept.Contains(note))
-            kept.Push(note);
-    }
+    public static void GiveBackNote(float[] note) => notes?.Keep(note);
 
     static readonly Lock tuneLock = new();
 
