@@ -3,6 +3,9 @@
 #
 #   tools/measure-window.sh VANTOR_DLL [runs] [pictures-folder]
 #
+# MATCHES=N plays N matches a run, one after the other from the menu (default 1), and prints each match's highest
+# sample from its PLAY to the next: a session's later fights are not its first.
+#
 # Builds nothing. Each run makes a veteran save (playtest prepare), starts its own virtual display, launches the
 # window on that save with a dummy audio device (so the mixer pulls and the sound bank renders as it would with
 # speakers), waits for the menu, presses PLAY, plays the free-for-all on the keys (moving, attacking, pressing
@@ -29,6 +32,10 @@ command -v xdotool >/dev/null || { echo "xdotool is needed" >&2; exit 2; }
 
 # Where the window's buttons are at 1280 x 720 (the picture fills the window).
 play_at="1073 558"
+# The close button of the popup the menu may open on coming back from a match (the daily sign-in), and the
+# Cancel of the look to try that PLAY may offer first (cancelled, the match starts).
+popup_close_at="1148 181"
+offer_cancel_at="519 451"
 respawn_at="640 493"
 next_at="1110 655"
 skip_at="640 638"
@@ -40,6 +47,7 @@ sample_seconds=0.25
 menu_settle_seconds=2
 menu_after_match_seconds=6
 longest_match_seconds=260
+matches=${MATCHES:-1}
 
 xvfb=""
 app=""
@@ -108,40 +116,55 @@ for run in $(seq 1 "$runs"); do
   wait_for "scene Game Scene Fight first shown" 1 60 || fail "the menu never showed"
   sleep "$menu_settle_seconds"
   shot menu
-  click $play_at
-  wait_for "ClickStartGame" 1 10 || fail "PLAY did not start a match"
-
-  # A player who wanders and swings: a key held for half a second, an attack, now and then Respawn.
-  keys=(w a s d)
-  step=0
-  until [ "$(lines "FinishGame.AllCount")" -ge 1 ]; do
-    alive || fail "the program ended during the match"
-    [ "$step" -gt $((longest_match_seconds)) ] && fail "the match did not end"
-    k=${keys[RANDOM % 4]}
-    xdotool keydown "$k" 2>/dev/null
-    sleep 0.5
-    xdotool key space 2>/dev/null
-    sleep 0.4
-    xdotool keyup "$k" 2>/dev/null
-    step=$((step + 1))
-    ((step % 4 == 0)) && click $respawn_at
-    ((step == 5)) && shot match
-  done
-
-  # Through the results (and whatever follows them) back to the menu: the scene is built anew.
-  sleep 2
-  shot results
-  # Next, Skip (or Back to menu), the bonus chest's Take it and its Claim: each press lands on nothing where its screen is not up.
-  for i in $(seq 1 20); do
-    for at in "$next_at" "$skip_at" "$take_it_at" "$claim_at" "$back_to_menu_at"; do
-      [ "$(lines "scene Game Scene Fight first shown")" -ge 2 ] && break 2
-      click $at
+  plays=()
+  for match in $(seq 1 "$matches"); do
+    # PLAY; the look it may offer first is cancelled, and a popup the menu opened over PLAY is closed first (the
+    # press on PLAY lands on the popup instead).
+    for try in 1 2 3 4; do
+      plays[match]=$(date +%s.%N)
+      click $play_at
+      wait_for "ClickStartGame.AllCount" "$match" 3 && break
+      shot "offer-$match-$try"
+      click $offer_cancel_at
+      wait_for "ClickStartGame.AllCount" "$match" 3 && break
+      shot "blocked-$match-$try"
+      [ "$try" = 4 ] && fail "PLAY did not start match $match"
+      click $popup_close_at
       sleep 1.5
-      shot "results-$i-${at// /x}"
     done
+
+    # A player who wanders and swings: a key held for half a second, an attack, now and then Respawn.
+    keys=(w a s d)
+    step=0
+    until [ "$(lines "FinishGame.AllCount")" -ge "$match" ]; do
+      alive || fail "the program ended during match $match"
+      [ "$step" -gt $((longest_match_seconds)) ] && fail "match $match did not end"
+      k=${keys[RANDOM % 4]}
+      xdotool keydown "$k" 2>/dev/null
+      sleep 0.5
+      xdotool key space 2>/dev/null
+      sleep 0.4
+      xdotool keyup "$k" 2>/dev/null
+      step=$((step + 1))
+      ((step % 4 == 0)) && click $respawn_at
+      ((step == 5)) && shot "match-$match"
+    done
+
+    # Through the results (and whatever follows them) back to the menu: the scene is built anew.
+    sleep 2
+    shot "results-$match"
+    # Next, Skip (or Back to menu), the bonus chest's Take it and its Claim: each press lands on nothing where its screen is not up.
+    for i in $(seq 1 20); do
+      for at in "$next_at" "$skip_at" "$take_it_at" "$claim_at" "$back_to_menu_at"; do
+        [ "$(lines "scene Game Scene Fight first shown")" -ge $((match + 1)) ] && break 2
+        click $at
+        sleep 1.5
+        shot "results-$match-$i-${at// /x}"
+      done
+    done
+    wait_for "scene Game Scene Fight first shown" $((match + 1)) 10 || fail "the results of match $match did not lead back to the menu"
+    sleep "$menu_after_match_seconds"
   done
-  wait_for "scene Game Scene Fight first shown" 2 10 || fail "the results did not lead back to the menu"
-  sleep "$menu_after_match_seconds"
   menu_kb=$(kb VmRSS)
   hwm_kb=$(kb VmHWM)
   shot menu-after
@@ -160,6 +183,13 @@ for run in $(seq 1 "$runs"); do
   # allocator's trim): the peak is the higher of it and the highest sample.
   peak_kb=$(( top_kb > hwm_kb ? top_kb : hwm_kb ))
   echo "run $run: peak $(mb "$peak_kb") MB (VmHWM $(mb "$hwm_kb"), highest sample $(mb "$top_kb") at ${peak_at} s); menu after the match $(mb "$menu_kb") MB"
+  if [ "$matches" -gt 1 ]; then
+    for match in $(seq 1 "$matches"); do
+      from=${plays[match]}
+      until=${plays[match + 1]:-99999999999}
+      echo "  match $match: highest sample $(awk -v a="$from" -v b="$until" '$1 >= a && $1 < b && max < $2 { max = $2 } END { printf "%.1f", max / 1024 }' "$work/samples.txt") MB from its PLAY on"
+    done
+  fi
   peaks+=("$(mb "$peak_kb")")
   menus+=("$(mb "$menu_kb")")
   if [ "${KEEP:-}" = 1 ]; then
