@@ -461,6 +461,32 @@ public sealed class MixerTests
         Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
     }
 
+    [Fact]
+    public void A_one_off_piece_behind_the_clock_plays_on_to_its_end()
+    {
+        // A voice that began late, or waited for its ring, is behind the game's clock: where the clock says the
+        // piece is over, it plays on to the piece's own end.
+        RegisterStreamed("T_StreamedOnce", loop: false);
+        SoundBank.RenderAll();
+        var piece = Audio.PlayMusic("T_StreamedOnce");
+        Assert.True(RenderUntil(Audible));
+        while (Audio.IsPlaying(piece))
+            Engine.Tick(1 / 60f);
+        // The ring is topped up meanwhile; then the voice goes on, faster than it would play.
+        Thread.Sleep(100);
+        var heard = new List<float>();
+        Assert.True(
+            RenderUntil(b =>
+            {
+                heard.AddRange(b);
+                return Audio.Mixer.ActiveVoices == 0;
+            })
+        );
+        // Two seconds and a half in all, of which a few hundredths were played before the clock ran on.
+        Assert.True(heard.Count / 2 > Rate * 2, $"ended after {heard.Count / 2f / Rate:0.00} s");
+        Assert.True(Audible([.. heard.Skip(Rate * 2 * 3 / 2).Take(Rate / 2 * 2)]));
+    }
+
     /// <summary>
     /// Frames of plays: many times the sixteen after which every sound here is at its instance limit, so
     /// that each frame ends plays and frees voices.
