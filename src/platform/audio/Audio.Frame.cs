@@ -42,8 +42,9 @@ public static partial class Audio
             if (now >= p.EndsAt)
             {
                 p.Active = false;
-                // Every note of a piece at its end has begun: it keeps none, and its tail is soon in its ring.
-                WindDown(p, PieceTailSeconds);
+                // Not wound down: its stream went as soon as its ring held the piece's end, a second ago or less.
+                // A voice behind the clock (begun late, or kept waiting by its ring) would lose its last notes.
+                p.Player = null;
                 if (music == p)
                     music = null;
                 continue;

@@ -14,11 +14,6 @@ public static partial class Audio
     const int MaxPlaying = 128;
     const float StopFadeSeconds = 0.06f;
 
-    /// <summary>
-    /// What a tune may still have to play once the game's clock says it has ended: the voice starts a little after
-    /// the game asks. It fits in the ring with the spare a wound-down play keeps, so one round of the filler ends it.
-    /// </summary>
-    const float PieceTailSeconds = 0.5f;
     const float StartFadeSeconds = 0.003f;
     const float RepeatVolume = 0.55f;
     const float MaxPan = 0.7f;

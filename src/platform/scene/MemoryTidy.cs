@@ -28,7 +28,11 @@ public static class MemoryTidy
     /// <summary>Tidies done since launch.</summary>
     public static int Count { get; private set; }
 
-    /// <summary>Longest a tidy waits for the music stream to let go of a stopped piece: a round takes a millisecond.</summary>
+    /// <summary>
+    /// Longest a tidy waits for the music stream to let go of a stopped piece. Stopped pieces come first in its
+    /// round, but a round begun before the stop may be synthesising a new piece's first second, tens of
+    /// milliseconds; the tidy goes on without it then.
+    /// </summary>
     static readonly TimeSpan WindDownWait = TimeSpan.FromMilliseconds(20);
 
     static volatile bool pending;

@@ -381,6 +381,112 @@ public sealed class MixerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>A streamed piece of music: a tone struck every eighth of a second for two seconds.</summary>
+    static void RegisterStreamed(string id, bool loop) =>
+        SoundBank.Register(
+            id,
+            () =>
+            {
+                var seq = new Sequencer(240, 2);
+                seq.Track(
+                    (hz, s, v) =>
+                        new SoundBuilder(s + 0.1f)
+                            .Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s + 0.1f, 1), v)
+                            .Samples,
+                    Pattern.Hits("x.x.x.x.x.x.x.x."),
+                    0.5f
+                );
+                return new Tune(
+                    seq,
+                    new TuneMix
+                    {
+                        Loop = loop,
+                        TailSeconds = 0.5f,
+                        Peak = 0.8f,
+                    }
+                );
+            },
+            SoundSettings.Default with
+            {
+                Music = true,
+                Loop = loop,
+                Bus = AudioBus.Music,
+                PitchVariation = 0,
+            }
+        );
+
+    /// <summary>
+    /// Renders ten milliseconds at a time, beside the music stream's thread, until <paramref name="done"/> holds
+    /// for what was rendered last; false if it never did within ten seconds.
+    /// </summary>
+    static bool RenderUntil(Func<float[], bool> done)
+    {
+        var buffer = new float[Rate / 100 * 2];
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Audio.Mixer.Render(buffer, Rate);
+            if (done(buffer))
+                return true;
+            Thread.Sleep(5);
+        }
+        return false;
+    }
+
+    static bool Audible(float[] samples) => samples.Max(MathF.Abs) > 0.01f;
+
+    static readonly long RingBytes = TunePlayer.RingFrames * 2L * sizeof(short);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stopped_piece_lets_go_of_its_stream_at_once_and_still_fades_out(bool everything)
+    {
+        RegisterStreamed("T_StreamedLoop", loop: true);
+        SoundBank.RenderAll();
+        // What earlier plays held has gone with their voices.
+        Assert.True(RenderUntil(_ => TuneFiller.Bytes == 0));
+        Audio.PlayMusic("T_StreamedLoop");
+        Assert.True(RenderUntil(b => Audible(b) && TuneFiller.Bytes > RingBytes));
+        if (everything)
+            Audio.StopEverything(0.3f);
+        else
+            Audio.StopMusic(0.3f);
+        // A tidy now finds only the ring, which the fading voice still reads.
+        Assert.True(TuneFiller.FinishWindDowns(TimeSpan.FromSeconds(5)));
+        Assert.Equal(RingBytes, TuneFiller.Bytes);
+        var fade = new float[Rate / 10 * 2];
+        Audio.Mixer.Render(fade, Rate);
+        Assert.True(Audible(fade[(Rate / 10)..]), "the fade was cut short");
+        Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
+    }
+
+    [Fact]
+    public void A_one_off_piece_behind_the_clock_plays_on_to_its_end()
+    {
+        // A voice that began late, or waited for its ring, is behind the game's clock: where the clock says the
+        // piece is over, it plays on to the piece's own end.
+        RegisterStreamed("T_StreamedOnce", loop: false);
+        SoundBank.RenderAll();
+        var piece = Audio.PlayMusic("T_StreamedOnce");
+        Assert.True(RenderUntil(Audible));
+        while (Audio.IsPlaying(piece))
+            Engine.Tick(1 / 60f);
+        // The ring is topped up meanwhile; then the voice goes on, faster than it would play.
+        Thread.Sleep(100);
+        var heard = new List<float>();
+        Assert.True(
+            RenderUntil(b =>
+            {
+                heard.AddRange(b);
+                return Audio.Mixer.ActiveVoices == 0;
+            })
+        );
+        // Two seconds and a half in all, of which a few hundredths were played before the clock ran on.
+        Assert.True(heard.Count / 2 > Rate * 2, $"ended after {heard.Count / 2f / Rate:0.00} s");
+        Assert.True(Audible([.. heard.Skip(Rate * 2 * 3 / 2).Take(Rate / 2 * 2)]));
+    }
+
     /// <summary>
     /// Frames of plays: many times the sixteen after which every sound here is at its instance limit, so
     /// that each frame ends plays and frees voices.

@@ -460,6 +460,7 @@ public sealed class SynthTests
         }
         Assert.Equal(long.MaxValue, player.Total);
 
+        long held = player.Written;
         player.WindDown(0.1f);
         // A later, longer fade does not put the end back.
         player.WindDown(5);
@@ -470,8 +471,8 @@ public sealed class SynthTests
             player.Consume(read);
         }
         // The ring was full a second ahead when the fade began: nothing more was rendered, and the play ends there.
-        Assert.Equal(player.Written, player.Total);
-        Assert.InRange(player.Total, read - TunePlayer.RingFrames, read + TunePlayer.RingFrames);
+        Assert.Equal(held, player.Written);
+        Assert.Equal(held, player.Total);
         Assert.Equal(TunePlayer.RingFrames * 2L * sizeof(short), player.Bytes);
         player.Close();
         Assert.False(player.Fill());
