@@ -43,7 +43,9 @@ public static partial class Audio
             {
                 p.Active = false;
                 // Not wound down: its stream went as soon as its ring held the piece's end, a second ago or less.
-                // A voice behind the clock (begun late, or kept waiting by its ring) would lose its last notes.
+                // A voice behind the clock (begun late, or kept waiting by its ring) would lose its last notes. Its
+                // kept notes go, though: every note has begun by now, and one still to come is as well made afresh.
+                p.Player?.LetGoOfNotes();
                 p.Player = null;
                 if (music == p)
                     music = null;
