@@ -119,14 +119,26 @@ public sealed class StaticSlotTests : IDisposable
             yield return hit;
     }
 
+    /// <summary>The game's closed types, with the generic bases they close (whose statics are theirs alone).</summary>
+    static IEnumerable<Type> TypesWithStatics() =>
+        GameAssemblies
+            .SelectMany(a => a.GetTypes())
+            .Where(t => !t.ContainsGenericParameters)
+            .SelectMany(t =>
+            {
+                var chain = new List<Type>();
+                for (var x = t; x is not null; x = x.BaseType)
+                    if (x == t || (x.IsGenericType && GameAssemblies.Contains(x.Assembly)))
+                        chain.Add(x);
+                return chain;
+            })
+            .Distinct();
+
     static List<string> Offenders()
     {
         var found = new List<string>();
-        foreach (var assembly in GameAssemblies)
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in TypesWithStatics())
         {
-            if (type.ContainsGenericParameters)
-                continue;
             foreach (
                 var field in type.GetFields(
                     BindingFlags.Static
