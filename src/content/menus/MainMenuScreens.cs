@@ -43,6 +43,14 @@ static class MainMenuScreens
         menu.scrollNav = scrollNav;
         (menu.obj, menu.txt) = (newAbilityBadge, newAbilityCount);
         menu.TryskillTips = tryTip;
+        // The parts were only passed along for this build; kept, they would hold this menu past its scene.
+        (modeButton, scrollNav, newAbilityBadge, newAbilityCount, tryTip) = (
+            null,
+            null,
+            null,
+            null,
+            null
+        );
         // The podium preview slot stands in the arena, at the feet of the fighter the menu shows.
         new SceneObject("PodiumPreview").AddComponent<Game.Progression.MenuPodiumSlot>();
         MenuScreensWiring.Wire(root.Owner, menu, popups);

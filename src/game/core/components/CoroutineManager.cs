@@ -22,6 +22,12 @@ public sealed class CoroutineManager : Component
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     /// <summary>The manager, made on a persistent object of its own when no scene provides one.</summary>
     public static CoroutineManager Ensure()
     {

@@ -12,6 +12,12 @@ public sealed class DelayedDestroyManager : Component
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     public void LocalDestroyAfterDelay(SceneObject target, float delay) =>
         StartRoutine(DestroyLater(target, delay));
 

@@ -41,6 +41,12 @@ public abstract class SingletonComponent<T> : Component
         s_Instance = (T)this;
         Owner.KeepAcrossLoads();
     }
+
+    protected override void OnDestroy()
+    {
+        if (s_Instance == this)
+            s_Instance = null;
+    }
 }
 
 /// <summary>The same find-or-create singleton, reached through <see cref="Init"/>.</summary>
@@ -73,5 +79,11 @@ public abstract class SingletonComponentInit<T> : Component
             return;
         s_Instance = (T)this;
         Owner.KeepAcrossLoads();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_Instance == this)
+            s_Instance = null;
     }
 }

@@ -42,6 +42,12 @@ public sealed class AccountLoginPopup : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnEnable()
     {
         var loader = PlayfabManager.instance;

@@ -25,6 +25,12 @@ public sealed class DailyStoreButton : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnStart()
     {
         var left = DailyStore.GetTimeUntilNextStoreRefresh(Clock.UtcNow);

@@ -26,6 +26,12 @@ public sealed class LeaderboardScreen : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public void OnLeaderboardCheckComplete(bool ready)
     {
         if (ready)

@@ -40,7 +40,12 @@ public sealed class PropertyUI : Component
         Rewards.RewardTaskManager.BonusesChanged += Refresh;
     }
 
-    protected override void OnDestroy() => Rewards.RewardTaskManager.BonusesChanged -= Refresh;
+    protected override void OnDestroy()
+    {
+        Rewards.RewardTaskManager.BonusesChanged -= Refresh;
+        if (first == this)
+            first = null;
+    }
 
     protected override void OnStart()
     {

@@ -24,6 +24,13 @@ public sealed class ChestScreenRarityTitle : Component
         Owner.SetActive(false);
     }
 
+    protected override void OnDestroy()
+    {
+        for (int i = 0; i < instances.Length; i++)
+            if (instances[i] == this)
+                instances[i] = null;
+    }
+
     public static void ShowOnly(ChestTypes kind)
     {
         for (int i = 0; i < instances.Length; i++)

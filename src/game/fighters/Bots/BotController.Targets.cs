@@ -186,6 +186,8 @@ public sealed partial class BotController
                     if (InGroupOf(m, other, me))
                         excluded.Add(m);
         }
+        // Only this scan's: left filled, the list would hold the last match's fighters into the next scene.
+        excluded.Clear();
     }
 
     static float Alignment(Vector3 f, Vector3 p, Vector3 target, float d)

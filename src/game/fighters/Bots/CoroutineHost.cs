@@ -10,4 +10,10 @@ public sealed class CoroutineHost : Component
     public static CoroutineHost? instance => current.OrNone();
 
     protected override void OnWake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
 }

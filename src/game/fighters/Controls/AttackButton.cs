@@ -44,6 +44,13 @@ public sealed class AttackButton : VirtualStickRelay
         attackEffectLevel = 0;
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (current == this)
+            current = null;
+    }
+
     int shownLevel = -1;
 
     protected override void OnStart() => ShowLevel();

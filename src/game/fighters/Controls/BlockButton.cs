@@ -30,6 +30,12 @@ public sealed class BlockButton : Component, IPointerDownHandler, IPointerUpHand
         SetEnabled(true, false);
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public Graphic[] faded = [];
     public Widget? cooldownShade;
     public float shadeDiameter;

@@ -19,6 +19,12 @@ public sealed class CancelStickAimButton : Component
         Owner.SetActive(false);
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public static bool IsReleaseOnCancelButton(Vector2 canvasPoint)
     {
         var c = instance;

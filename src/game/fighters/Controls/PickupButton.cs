@@ -54,6 +54,13 @@ public sealed class PickupButton : VirtualStickRelay
         RefreshButtonDisplay();
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (current == this)
+            current = null;
+    }
+
     Controller? Local => PlayerController.localInstance.OrNone();
 
     public override bool HoldToAimEnabled() =>

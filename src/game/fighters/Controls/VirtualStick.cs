@@ -111,6 +111,16 @@ public sealed class VirtualStick : Component, IPointerDownHandler, IDragHandler,
         }
     }
 
+    protected override void OnDestroy()
+    {
+        if (control == this)
+            control = null;
+        if (weaponAim == this)
+            weaponAim = null;
+        if (abilityAim == this)
+            abilityAim = null;
+    }
+
     protected override void OnEnable() => SettleRest();
 
     protected override void OnStart() => SettleRest();

@@ -25,6 +25,12 @@ public sealed class NPCAnimationManager : Component
 
     protected override void OnWake() => instanceField = this;
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public void Initialise(uint maxBlobs) => npcs = new NPCAnimStruct[(int)(maxBlobs * 1.5)];
 
     public void OnNPCSpawned(Transform node)

@@ -32,6 +32,12 @@ public sealed partial class NPCSpawner : Component
 
     protected override void OnWake() => instanceField = this;
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public static Vector3 GetBlobPosition(int cellIndex) =>
         new(
             gridBlobHalfWidth - gridOffset + gridBlobCellSize - cellIndex / gridBlobWidth,

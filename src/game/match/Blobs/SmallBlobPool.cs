@@ -30,6 +30,12 @@ public sealed class SmallBlobPool : Component
 
     protected override void OnWake() => instanceField = this;
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public int QueuedCount => pool?.Count ?? 0;
 
     public void InitSmallBlob(int count)

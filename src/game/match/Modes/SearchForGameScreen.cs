@@ -18,6 +18,12 @@ public sealed class SearchForGameScreen : Component
 
     protected override void OnStart() => m_InstanceField = this;
 
+    protected override void OnDestroy()
+    {
+        if (m_InstanceField == this)
+            m_InstanceField = null;
+    }
+
     public void SetGameMode(GameMode mode)
     {
         hierarchyFFA?.SetActive(

@@ -18,6 +18,12 @@ public sealed class BoundsManager : Component
 
     protected override void OnWake() => instanceField = this;
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public Vector3 RandomPos =>
         new(
             GameRandom.Shared.Range(-mapXWidth / 2, mapXWidth / 2),

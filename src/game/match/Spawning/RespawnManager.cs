@@ -15,5 +15,11 @@ public sealed class RespawnManager : Component
 
     protected override void OnWake() => instanceField = this;
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public void Respawn(Controller controller) => controller.ResetState();
 }

@@ -52,6 +52,12 @@ public sealed class SpawnPosManager : Component
             fixedSpawnZonesUsed = new int?[fixedSpawnZones.Length];
     }
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public void GetSpawnPosition(Controller controller, SpawnPositionCallback callback)
     {
         onGetSpawnPositionCompleted = callback;

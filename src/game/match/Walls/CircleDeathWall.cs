@@ -45,6 +45,12 @@ public sealed class CircleDeathWall : Component
         instanceField = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instanceField == this)
+            instanceField = null;
+    }
+
     public void OnGameStarted(float realtimeStart)
     {
         startTime = realtimeStart;

@@ -19,6 +19,12 @@ public sealed class UICurrencyController : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnEnable() => SetButtonsEnabled(true);
 
     public void SetButtonsEnabled(bool enabled)

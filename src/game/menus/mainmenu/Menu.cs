@@ -62,6 +62,12 @@ public sealed class Menu : Component
         StartRoutine(ShowCurrencyLater());
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     IEnumerator HideRankedNextFrame()
     {
         yield return null;

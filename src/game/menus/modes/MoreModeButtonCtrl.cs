@@ -43,6 +43,12 @@ public sealed class MoreModeButtonCtrl : Component
             current = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnEnable()
     {
         showText?.SetTerm("MoreMode");

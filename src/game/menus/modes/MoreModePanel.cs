@@ -32,6 +32,12 @@ public sealed class MoreModePanel : Component
         Init();
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public void Init()
     {
         m_modeCtrlList.Clear();

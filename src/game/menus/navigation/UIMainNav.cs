@@ -30,6 +30,12 @@ public sealed class UIMainNav : Component
             arrowPos = arrowRectTrans.Transform.Position;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnEnable()
     {
         SetButtonHighlighted(highlightedButton);

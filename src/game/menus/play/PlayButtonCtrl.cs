@@ -34,6 +34,8 @@ public sealed class PlayButtonCtrl : Component
         Localisation.LanguageChanged -= ResetButtonStyle;
         // The trial offer keeps the start it was given; left there, it holds this button's whole scene.
         Rewards.TrialInDay.ForgetStart(PlayGame);
+        if (current == this)
+            current = null;
     }
 
     public void ResetButtonStyle()

@@ -55,6 +55,12 @@ public sealed class ScreenScroller : Component
         gesture = TouchGestures.GestureTypes.None;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnStart() => StartRoutine(LateStart());
 
     IEnumerator LateStart()

@@ -61,6 +61,12 @@ public sealed class Screenshot : Component
 
     protected override void OnWake() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public static string BaseScreenshotPath => DataFolders.Writable + "/";
 
     public static string GetImageName(int id) => FilePrefix + id.ToString("D010") + ".png";

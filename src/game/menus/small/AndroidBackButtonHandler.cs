@@ -43,6 +43,12 @@ public sealed class AndroidBackButtonHandler : Component
         current = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnUpdate()
     {
         if (Input.WasPressed(Key.Escape))

@@ -21,4 +21,13 @@ public sealed class CanvasAccessor : Component
         rect = GetComponent<Widget>();
         camera = Owner.Parent?.GetComponentInChildren<Camera>(true);
     }
+
+    protected override void OnDestroy()
+    {
+        if (rect?.Owner != Owner)
+            return;
+        canvas = null;
+        rect = null;
+        camera = null;
+    }
 }

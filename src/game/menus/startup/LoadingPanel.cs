@@ -42,6 +42,15 @@ public sealed class LoadingPanel : Component
         Hide();
     }
 
+    protected override void OnDestroy()
+    {
+        if (current != this)
+            return;
+        current = null;
+        // Only this panel's finished fade calls it; left set, it would hold the scene it was asked in.
+        loadingCompleted = null;
+    }
+
     public static void Show(Colour showColor, float delayTime, Action? loadCompleted)
     {
         m_delayTime = delayTime;

@@ -41,6 +41,12 @@ public sealed class CameraLerp : Component
         offset = Transform.Position;
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnStart()
     {
         enemyPositionImpact = DefaultVariables.Instance.GetFloat("CameraEnemyPositionImpact");

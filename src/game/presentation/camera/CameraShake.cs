@@ -40,6 +40,16 @@ public sealed class CameraShake : Component
         Reset();
     }
 
+    protected override void OnDestroy()
+    {
+        if (match == this)
+            match = null;
+        if (pregame == this)
+            pregame = null;
+        if (chest == this)
+            chest = null;
+    }
+
     public void StartCameraShake(string name, bool noVibration = false)
     {
         if (CameraShakeStats.Instance.GetShakeInfo(name) is { } info)

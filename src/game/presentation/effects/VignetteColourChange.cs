@@ -37,6 +37,12 @@ public sealed class VignetteColourChange : Component
             imageToColour.Colour = regularColour;
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     Colour Target =>
         colourType switch
         {

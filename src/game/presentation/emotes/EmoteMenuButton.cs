@@ -16,6 +16,12 @@ public sealed class EmoteMenuButton : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnStart() => ToggleEmoteButtons();
 
     public void ToggleEmoteButtons()

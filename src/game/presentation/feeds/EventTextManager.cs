@@ -34,6 +34,12 @@ public sealed partial class EventTextManager : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     static bool IsPromote(EventTextType t) => t >= EventTextType.PROMOTE;
 
     static bool IsDamage(EventTextType t) =>

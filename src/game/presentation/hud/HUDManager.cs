@@ -70,8 +70,14 @@ public sealed class HUDManager : Component
 
     protected override void OnDestroy()
     {
-        if (current == this)
-            current = null;
+        if (current != this)
+            return;
+        current = null;
+        // The fighters' hooks are this HUD's methods: left set, they would hold its whole scene.
+        FighterHud.setButtonsEnabled = null;
+        FighterHud.showDeathScreen = null;
+        FighterHud.championArrow = null;
+        FighterHud.spawnContainer = null;
     }
 
     protected override void OnEnable()

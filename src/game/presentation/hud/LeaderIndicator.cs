@@ -37,6 +37,12 @@ public sealed class LeaderIndicator : Component
         enableInTeamMode?.SetActive(Modes.TeamsEnabled);
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public void SetLeadersTransform(Transform? a_leadersTransform, bool? a_friendly = null)
     {
         enableInTeamMode?.SetActive(Modes.TeamsEnabled);

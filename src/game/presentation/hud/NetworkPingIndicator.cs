@@ -37,6 +37,12 @@ public sealed class NetworkPingIndicator : Component
         current = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnStart() => speed = Speeds.Invalid;
 
     protected override void OnUpdate()

@@ -18,6 +18,12 @@ public sealed class PregameDisplayInFront : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     /// <summary>
     /// Shows the whole seconds left; each new number ticks with its sound, 1 with the go sound. The 0 of a lobby whose
     /// time is out shows and ticks too: it stands only until the display hides.

@@ -49,6 +49,12 @@ public sealed class PregameDisplayUI : Component
         InitPodiums();
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     void InitPodiums()
     {
         podiums = new PregamePodium?[podiumsWithUI.Length];

@@ -28,6 +28,12 @@ public sealed class GamePreEndedPopup : Component
         battleRoyaleLossHierarchy?.SetActive(false);
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     void HideBanners()
     {
         ffaHierarchy?.SetActive(false);

@@ -15,6 +15,12 @@ public sealed class BattleRoyaleRemainingPlayers : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnEnable() => OnPlayerKilled();
 
     public void OnPlayerKilled()

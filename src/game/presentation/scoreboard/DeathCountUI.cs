@@ -20,6 +20,12 @@ public sealed class DeathCountUI : Component
             text.Text = "0";
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public void UpdateDeathCount(int a_newDeaths)
     {
         if (text is not null)

@@ -40,6 +40,12 @@ public sealed class GameTimer : Component
 
     protected override void OnWake() => current = this;
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     protected override void OnStart()
     {
         highestCountdownValue = DefaultVariables.Instance.GetInt("HighestCountdownNumberToShow");

@@ -20,6 +20,12 @@ public sealed class KillCountUI : Component
             text.Text = "0";
     }
 
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
+
     public void UpdateKillCount(int a_newKills)
     {
         if (text is not null)

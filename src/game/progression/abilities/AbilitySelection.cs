@@ -44,6 +44,12 @@ public sealed class AbilitySelection : PopupItemSelection
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     protected override void OnEnable()
     {
         QuenloSdkManager.SwrveAnalyticsData("Ability.ClickChangeButton", null);

@@ -45,6 +45,12 @@ public sealed partial class SelectionMenuAbility : SelectionMenu
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     public static string IconSprite(byte type) =>
         SpriteFolder + "Ability_Icon_" + AbilityTypes.Name(type);
 

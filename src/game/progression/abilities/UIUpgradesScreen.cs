@@ -34,6 +34,12 @@ public sealed class UIUpgradesScreen : Component
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     protected override void OnStart()
     {
         if (MenuManager.instance?.scrollNav?.notiIconUpgrades is { } parent)

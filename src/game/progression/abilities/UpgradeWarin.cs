@@ -17,6 +17,12 @@ public sealed class UpgradeWarin : Component
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     static int ProfileLevel => PlayerProfile.GetStatInt(PlayerProfileStats.Level, 0);
 
     public void showTxt(SceneObject? badge, Label? label)

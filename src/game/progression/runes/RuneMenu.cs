@@ -40,6 +40,12 @@ public sealed class RuneMenu : Component
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     protected override void OnEnable() => UpdateRuneImages();
 
     /// <summary>Removes what a rune parent holds and places a copy of the rune model dressed as the rune.</summary>

@@ -63,17 +63,20 @@ public sealed class RuneSelection : PopupItemSelection
     static NotiIconWithChildren? runesTabNotiIcon => UIUpgradesScreen.instance?.runesTabNotiIcon;
 
     static RuneSelection? s_instance;
-    static RuneSelection? s_picker;
+
+    // Held weakly: a picker that was never shown never wakes, so no destroy hook of its own could let it go.
+    static readonly WeakReference<RuneSelection?> s_picker = new(null);
     public static RuneSelection? instance => s_instance.OrNone();
 
     /// <summary>The menu's picker from the moment it is made, shown or not (the slots view opens it).</summary>
-    public static RuneSelection? picker => s_picker.OrNone();
+    public static RuneSelection? picker =>
+        s_picker.TryGetTarget(out var held) ? held.OrNone() : null;
 
     static int Kinds => RuneStats.Instance.allRunes.Count;
     static List<RuneManager.RuneInstance> Owned => RuneManager.ownedRunes;
 
     /// <summary>Known from creation: a picker made hidden wakes only when first shown, after a slot was tapped.</summary>
-    public RuneSelection() => s_picker = this;
+    public RuneSelection() => s_picker.SetTarget(this);
 
     public static Colour GetRarityColour(ItemRarities rarity)
     {
@@ -136,6 +139,12 @@ public sealed class RuneSelection : PopupItemSelection
             Helpers.RemoveAllChildren(selectedRuneChangeAmountParent);
         RuneSelected(FirstSelection());
         emptyListHint?.SetActive(Owned.Count == 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
     }
 
     public override void RefreshList(int length, NotiIconWithChildren? parentBadge)

@@ -1,0 +1,224 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Vantor.Content;
+using Vantor.Content.Arenas;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.Content;
+
+/// <summary>
+/// A static slot that still points at a component or object of a scene torn down keeps that whole scene (its
+/// menus, panels, widgets) reachable until the slot is filled again, which an on-demand panel may never be.
+/// Every static of the game's assemblies is swept, so a slot added later is held to the same rule.
+/// </summary>
+[Collection("Engine")]
+public sealed class StaticSlotTests : IDisposable
+{
+    const string EmptyScene = "Statics Empty";
+
+    readonly string dataDir = ContentBoot.NewDataDir("statics");
+
+    public void Dispose() => ContentBoot.DeleteDataDir(dataDir);
+
+    static readonly Assembly[] GameAssemblies =
+    [
+        typeof(Engine).Assembly,
+        typeof(Game.Menus.PanelManager).Assembly,
+        typeof(ContentRegistry).Assembly,
+    ];
+
+    /// <summary>Wakes what a player could: every object of the scene, hidden panels and popups included.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void WakeEverything()
+    {
+        // Each pass may build more (a woken panel fills its list); a few passes reach what those add.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            foreach (var root in Engine.AllRoots().ToArray())
+            foreach (var o in Descendants(root).ToArray())
+                if (!o.IsDestroyed && !o.ActiveSelf)
+                    o.SetActive(true);
+            ContentBoot.Run(5);
+        }
+    }
+
+    static IEnumerable<SceneObject> Descendants(SceneObject root)
+    {
+        yield return root;
+        foreach (var child in root.Transform.Children.ToArray())
+        foreach (var o in Descendants(child.Owner))
+            yield return o;
+    }
+
+    /// <summary>What a held value names that was destroyed: itself, its items, or a delegate's target.</summary>
+    static IEnumerable<string> Destroyed(object? value, int depth = 0)
+    {
+        switch (value)
+        {
+            case null:
+                yield break;
+            case Component c when c.IsDestroyed:
+                yield return $"{c.GetType().Name} on '{c.Owner.Name}'";
+                yield break;
+            case SceneObject o when o.IsDestroyed:
+                yield return $"object '{o.Name}'";
+                yield break;
+            case Component or SceneObject or string:
+                yield break;
+            case Delegate d:
+                foreach (var single in d.GetInvocationList())
+                foreach (var hit in DestroyedTarget(single.Target, depth))
+                    yield return $"{single.Method.Name} of {hit}";
+                yield break;
+            case IDictionary map when depth < 2:
+                foreach (DictionaryEntry entry in map)
+                {
+                    foreach (var hit in Destroyed(entry.Key, depth + 1))
+                        yield return "key " + hit;
+                    foreach (var hit in Destroyed(entry.Value, depth + 1))
+                        yield return "value " + hit;
+                }
+                yield break;
+            case IEnumerable items when depth < 2 && value is not IDictionary:
+                foreach (var item in items)
+                foreach (var hit in Destroyed(item, depth + 1))
+                    yield return "item " + hit;
+                yield break;
+        }
+        // A struct (a pair, a tuple, an entry of the game's own) keeps its parts in its fields.
+        var type = value.GetType();
+        if (depth < 3 && type.IsValueType && !type.IsPrimitive && !type.IsEnum)
+            foreach (
+                var part in type.GetFields(
+                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+                )
+            )
+            foreach (var hit in Destroyed(part.GetValue(value), depth + 1))
+                yield return $"{part.Name}: {hit}";
+    }
+
+    /// <summary>A delegate's target, and for a lambda the locals its closure captured.</summary>
+    static IEnumerable<string> DestroyedTarget(object? target, int depth)
+    {
+        if (target is null)
+            yield break;
+        var type = target.GetType();
+        if (type.IsDefined(typeof(CompilerGeneratedAttribute)))
+        {
+            foreach (
+                var field in type.GetFields(
+                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+                )
+            )
+            foreach (var hit in Destroyed(field.GetValue(target), depth + 1))
+                yield return $"a closure's {field.Name}: {hit}";
+            yield break;
+        }
+        foreach (var hit in Destroyed(target, depth + 1))
+            yield return hit;
+    }
+
+    /// <summary>The game's closed types, with the generic bases they close (whose statics are theirs alone).</summary>
+    static IEnumerable<Type> TypesWithStatics() =>
+        GameAssemblies
+            .SelectMany(a => a.GetTypes())
+            .Where(t => !t.ContainsGenericParameters)
+            .SelectMany(t =>
+            {
+                var chain = new List<Type>();
+                for (var x = t; x is not null; x = x.BaseType)
+                    if (x == t || (x.IsGenericType && GameAssemblies.Contains(x.Assembly)))
+                        chain.Add(x);
+                return chain;
+            })
+            .Distinct();
+
+    static List<string> Offenders()
+    {
+        var found = new List<string>();
+        foreach (var type in TypesWithStatics())
+        {
+            foreach (
+                var field in type.GetFields(
+                    BindingFlags.Static
+                        | BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.DeclaredOnly
+                )
+            )
+            {
+                if (field.IsLiteral)
+                    continue;
+                object? value;
+                try
+                {
+                    value = field.GetValue(null);
+                }
+                catch (TargetInvocationException)
+                {
+                    continue;
+                }
+                foreach (var hit in Destroyed(value).Distinct())
+                    found.Add($"{type.FullName}.{field.Name} holds {hit}");
+            }
+        }
+        return found;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void LoadAndWake(string scene)
+    {
+        Scenes.LoadNow(scene);
+        ContentBoot.Run(5);
+        WakeEverything();
+    }
+
+    /// <summary>The fight scene with a copy of every template in it: what the game makes on demand.</summary>
+    const string WithTemplates = "every template in the fight scene";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void LoadWithEveryTemplate()
+    {
+        LoadAndWake(MatchContent.FightScene);
+        foreach (var name in Templates.Names.Order(StringComparer.Ordinal).ToArray())
+            Templates.Create(name);
+        ContentBoot.Run(3);
+        WakeEverything();
+    }
+
+    [Fact]
+    public void No_static_holds_anything_of_a_scene_torn_down_after_every_object_in_it_woke()
+    {
+        ContentBoot.Start(dataDir, ContentBoot.Morning);
+        Engine.StrictExceptions = false;
+        if (!Scenes.Exists(EmptyScene))
+            Scenes.Register(EmptyScene, () => { });
+        var found = new Dictionary<string, List<string>>();
+        string[] scenes = [.. Scenes.Names.Where(n => n != EmptyScene), WithTemplates];
+        foreach (var scene in scenes)
+        {
+            if (scene == WithTemplates)
+                LoadWithEveryTemplate();
+            else
+                LoadAndWake(scene);
+            // As a match's end does: the next scene replaces this one, at the top of a frame.
+            Scenes.Load(EmptyScene);
+            ContentBoot.Run(3);
+            Assert.Equal(EmptyScene, Scenes.Active.Name);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            foreach (var offender in Offenders())
+                (found.TryGetValue(offender, out var after) ? after : found[offender] = []).Add(
+                    scene
+                );
+        }
+        Assert.True(
+            found.Count == 0,
+            string.Join(
+                "\n",
+                found.Select(f => $"{f.Key} (first after '{f.Value[0]}', {f.Value.Count} scenes)")
+            )
+        );
+    }
+}
