@@ -8,23 +8,35 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The log: lines go to the registered sinks (the desktop's log file, a test's collector).</summary>
+/// <summary>
+/// The log: lines go to the registered sinks (the desktop's log file, a test's collector). The music stream and the
+/// sound bank's workers write too, so a line goes to the sinks whole, one line at a time.
+/// </summary>
 public static class Log
 {
     static readonly List<Action<LogLevel, string>> sinks = [];
+    static readonly Lock gate = new();
+    static int errorCount;
 
     /// <summary>Raised for every line; the on-screen console listens here.</summary>
     public static event Action<LogLevel, string>? Written;
 
-    public static int ErrorCount { get; private set; }
+    public static int ErrorCount => Volatile.Read(ref errorCount);
 
-    public static void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+    public static void AddSink(Action<LogLevel, string> sink)
+    {
+        lock (gate)
+            sinks.Add(sink);
+    }
 
     public static void ClearSinks()
     {
-        sinks.Clear();
-        Written = null;
-        ErrorCount = 0;
+        lock (gate)
+        {
+            sinks.Clear();
+            Written = null;
+            errorCount = 0;
+        }
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -37,10 +49,13 @@ public static class Log
 
     static void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error)
-            ErrorCount++;
-        foreach (var s in sinks)
-            s(level, message);
-        Written?.Invoke(level, message);
+        lock (gate)
+        {
+            if (level == LogLevel.Error)
+                errorCount++;
+            foreach (var s in sinks)
+                s(level, message);
+            Written?.Invoke(level, message);
+        }
     }
 }

@@ -188,8 +188,9 @@ public sealed class MixerTests
     [Fact]
     public void Missing_id_is_silent_and_logged_once()
     {
-        var lines = new List<string>();
-        Log.AddSink((_, line) => lines.Add(line));
+        // The music stream may log from its own thread meanwhile.
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Log.AddSink((_, line) => lines.Enqueue(line));
         var a = Audio.Play("Nowhere");
         var b = Audio.Play("Nowhere", Vector3.One);
         var c = Audio.Play("Nowhere", (Vector3?)null);
