@@ -42,11 +42,10 @@ public static partial class Audio
             if (now >= p.EndsAt)
             {
                 p.Active = false;
-                // Not wound down: its stream went as soon as its ring held the piece's end, a second ago or less.
-                // A voice behind the clock (begun late, or kept waiting by its ring) would lose its last notes. Its
-                // kept notes go, though: every note has begun by now, and one still to come is as well made afresh.
-                p.Player?.LetGoOfNotes();
-                p.Player = null;
+                // Wound down with a tail: a voice a little behind the clock (begun late, or kept waiting by its ring)
+                // still plays to the piece's end, while one seconds behind, as a stall leaves it, does not play on
+                // over what follows, nor keep its notes into the next load's tidy.
+                WindDown(p, PieceTailSeconds);
                 if (music == p)
                     music = null;
                 continue;

@@ -14,6 +14,12 @@ public static partial class Audio
     const int MaxPlaying = 128;
     const float StopFadeSeconds = 0.06f;
 
+    /// <summary>
+    /// How far a one-off piece's voice may still play once the game's clock has ended the piece: far more than a
+    /// voice lags in play (a tenth of a second), and with the wind-down's spare a second in all.
+    /// </summary>
+    const float PieceTailSeconds = 0.75f;
+
     const float StartFadeSeconds = 0.003f;
     const float RepeatVolume = 0.55f;
     const float MaxPan = 0.7f;

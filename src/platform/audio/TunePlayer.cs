@@ -128,12 +128,6 @@ internal sealed unsafe class TunePlayer
         } while (Interlocked.CompareExchange(ref endBy, by, was) != was);
     }
 
-    /// <summary>The play keeps no notes from now on, and lets go of those it keeps; it plays on as it would.</summary>
-    public void LetGoOfNotes() => notes.LetGo();
-
-    /// <summary>Bytes of the notes the play keeps for reuse.</summary>
-    public long KeptNoteBytes => notes.Bytes;
-
     /// <summary>Whether the play has been wound down.</summary>
     public bool WoundDown => Interlocked.Read(ref endBy) != long.MaxValue;
 

@@ -462,20 +462,32 @@ public sealed class MixerTests
         Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
     }
 
-    [Fact]
-    public void A_one_off_piece_behind_the_clock_plays_on_to_its_end()
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(2.5f, false)]
+    public void A_one_off_piece_behind_the_clock_plays_on_as_far_as_its_tail(
+        float behindSeconds,
+        bool toItsEnd
+    )
     {
         // A voice that began late, or waited for its ring, is behind the game's clock: where the clock says the
-        // piece is over, it plays on to the piece's own end.
+        // piece is over, it plays on for the piece's tail, to its own end unless it is further behind than that.
         RegisterStreamed("T_StreamedOnce", loop: false);
         SoundBank.RenderAll();
         var piece = Audio.PlayMusic("T_StreamedOnce");
         Assert.True(RenderUntil(Audible));
-        while (Audio.IsPlaying(piece))
-            Engine.Tick(1 / 60f);
-        // The ring is topped up meanwhile; then the voice goes on, faster than it would play.
-        Thread.Sleep(100);
         var heard = new List<float>();
+        // The clock runs ahead by the lag, then clock and voice go on together until the clock ends the piece.
+        for (int i = 0; i < behindSeconds * 60; i++)
+            Engine.Tick(1 / 60f);
+        var step = new float[Rate / 60 * 2];
+        while (Audio.IsPlaying(piece))
+        {
+            Engine.Tick(1 / 60f);
+            Audio.Mixer.Render(step, Rate);
+            heard.AddRange(step);
+            Thread.Sleep(2);
+        }
         Assert.True(
             RenderUntil(b =>
             {
@@ -483,9 +495,12 @@ public sealed class MixerTests
                 return Audio.Mixer.ActiveVoices == 0;
             })
         );
-        // Two seconds and a half in all, of which a few hundredths were played before the clock ran on.
-        Assert.True(heard.Count / 2 > Rate * 2, $"ended after {heard.Count / 2f / Rate:0.00} s");
-        Assert.True(Audible([.. heard.Skip(Rate * 2 * 3 / 2).Take(Rate / 2 * 2)]));
+        // Two seconds and a half in all, a few hundredths of which were played before the clock ran on.
+        float seconds = heard.Count / 2f / Rate;
+        if (toItsEnd)
+            Assert.True(seconds > 2.2f, $"ended after {seconds:0.00} s");
+        else
+            Assert.InRange(seconds, 0.8f, 1.4f);
     }
 
     /// <summary>

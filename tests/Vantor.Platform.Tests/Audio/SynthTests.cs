@@ -480,48 +480,6 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void A_play_that_lets_go_of_its_notes_plays_on_with_fresh_ones()
-    {
-        // A piece past its end by the game's clock keeps no notes, but a voice behind the clock still hears it out.
-        var seq = new Sequencer(240, 2);
-        seq.Track(
-            (hz, s, v) =>
-                new SoundBuilder(s + 0.1f).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples,
-            Pattern.Hits("x.x.x.x.x.x.x.x."),
-            0.5f
-        );
-        SoundBank.Register(
-            "Test_NotesLetGo",
-            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
-        );
-        SoundBank.RenderAll();
-        var player = new TunePlayer(SoundBank.Find("Test_NotesLetGo")!.Variants[0]);
-        Assert.True(player.Claim());
-        long read = 0;
-        void Play(int rounds)
-        {
-            for (int round = 0; round < rounds; round++)
-            {
-                Assert.True(player.Fill());
-                read = Math.Min(player.Written, read + TunePlayer.RingFrames / 4);
-                player.Consume(read);
-            }
-        }
-        Play(20);
-        Assert.True(player.KeptNoteBytes > 0);
-
-        player.LetGoOfNotes();
-        Assert.Equal(0, player.KeptNoteBytes);
-        long before = player.Written;
-        Play(20);
-        Assert.Equal(0, player.KeptNoteBytes);
-        Assert.True(player.Written > before + TunePlayer.RingFrames);
-        Assert.Equal(long.MaxValue, player.Total);
-        player.Close();
-        Assert.False(player.Fill());
-    }
-
-    [Fact]
     public void A_play_wound_down_early_renders_only_as_far_as_its_fade()
     {
         var seq = new Sequencer(240, 2);
