@@ -55,6 +55,13 @@ internal static class TuneFiller
     }
 
     /// <summary>
+    /// Whether a play has been wound down since the thread last came round to it: a play being filled stops between
+    /// blocks, so that the round starts again with it rather than after a new piece's whole first second.
+    /// </summary>
+    public static bool WindDownWaiting =>
+        Interlocked.Read(ref windDownsAsked) != Interlocked.Read(ref windDownsDone);
+
+    /// <summary>
     /// Waits, for at most <paramref name="timeout"/>, until the thread has come round since the last play was wound
     /// down: a tidy that runs just after music changes then finds the old piece's notes let go, not still held.
     /// Returns whether it came round in time (or had nothing to do).

@@ -160,6 +160,9 @@ internal sealed unsafe class TunePlayer
         }
         while (written < total)
         {
+            // A play stopped meanwhile goes first: the tidy that may be waiting for it need not wait for this one.
+            if (!WoundDown && TuneFiller.WindDownWaiting)
+                break;
             long until = Interlocked.Read(ref endBy);
             if (written >= until)
             {

@@ -30,8 +30,8 @@ public static class MemoryTidy
 
     /// <summary>
     /// Longest a tidy waits for the music stream to let go of a stopped piece. Stopped pieces come first in its
-    /// round, but a round begun before the stop may be synthesising a new piece's first second, tens of
-    /// milliseconds; the tidy goes on without it then.
+    /// round, and a round begun before the stop breaks off after the block it is synthesising (a millisecond or
+    /// two); on a machine too busy to give the stream its turn the tidy goes on without it.
     /// </summary>
     static readonly TimeSpan WindDownWait = TimeSpan.FromMilliseconds(20);
 
