@@ -433,8 +433,8 @@ public sealed class SynthTests
         Assert.NotSame(outside, SynthBuffers.NewSamples(240));
     }
 
-    [Fact]
-    public void A_wound_down_play_renders_its_fade_then_lets_go_of_its_stream_and_notes()
+    /// <summary>A play, taken up by its voice, of a looping tune of sixteen short notes registered as <paramref name="id"/>.</summary>
+    static TunePlayer ClaimedLoop(string id)
     {
         var seq = new Sequencer(240, 2);
         seq.Track(
@@ -443,14 +443,17 @@ public sealed class SynthTests
             Pattern.Hits("x.x.x.x.x.x.x.x."),
             0.5f
         );
-        SoundBank.Register(
-            "Test_WoundDownLoop",
-            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
-        );
+        SoundBank.Register(id, () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f }));
         SoundBank.RenderAll();
-        var variant = SoundBank.Find("Test_WoundDownLoop")!.Variants[0];
-        var player = new TunePlayer(variant);
+        var player = new TunePlayer(SoundBank.Find(id)!.Variants[0]);
         Assert.True(player.Claim());
+        return player;
+    }
+
+    [Fact]
+    public void A_wound_down_play_renders_its_fade_then_lets_go_of_its_stream_and_notes()
+    {
+        var player = ClaimedLoop("Test_WoundDownLoop");
         long read = 0;
         for (int round = 0; round < 20; round++)
         {
@@ -482,20 +485,7 @@ public sealed class SynthTests
     [Fact]
     public void A_play_wound_down_early_renders_only_as_far_as_its_fade()
     {
-        var seq = new Sequencer(240, 2);
-        seq.Track(
-            (hz, s, v) =>
-                new SoundBuilder(s + 0.1f).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples,
-            Pattern.Hits("x.x.x.x.x.x.x.x."),
-            0.5f
-        );
-        SoundBank.Register(
-            "Test_WoundDownEarly",
-            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
-        );
-        SoundBank.RenderAll();
-        var player = new TunePlayer(SoundBank.Find("Test_WoundDownEarly")!.Variants[0]);
-        Assert.True(player.Claim());
+        var player = ClaimedLoop("Test_WoundDownEarly");
         player.WindDown(0.1f);
         for (int round = 0; round < 5; round++)
             Assert.True(player.Fill());
