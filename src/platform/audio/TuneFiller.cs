@@ -12,7 +12,7 @@ internal static class TuneFiller
     static readonly Lock gate = new();
     static readonly List<TunePlayer> players = [];
     static readonly AutoResetEvent wake = new(false);
-    static bool running;
+    static volatile bool running;
 
     /// <summary>Bytes every play holds now, for memory figures.</summary>
     public static long Bytes
@@ -59,7 +59,7 @@ internal static class TuneFiller
     /// blocks, so that the round starts again with it rather than after a new piece's whole first second.
     /// </summary>
     public static bool WindDownWaiting =>
-        Interlocked.Read(ref windDownsAsked) != Interlocked.Read(ref windDownsDone);
+        running && Interlocked.Read(ref windDownsAsked) != Interlocked.Read(ref windDownsDone);
 
     /// <summary>
     /// Waits, for at most <paramref name="timeout"/>, until the thread has come round since the last play was wound
@@ -94,6 +94,8 @@ internal static class TuneFiller
             {
                 if (players.Count == 0 && idle >= IdleEndMilliseconds)
                 {
+                    // With no play left there is nothing to wind down: none waits on this thread.
+                    Interlocked.Exchange(ref windDownsDone, Interlocked.Read(ref windDownsAsked));
                     running = false;
                     return;
                 }
