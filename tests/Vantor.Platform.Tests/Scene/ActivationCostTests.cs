@@ -47,11 +47,18 @@ public sealed class ActivationCostTests
         }
         for (int i = 0; i < 3; i++)
             Cycle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
-            Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Three rounds, of which the least counts: a cold process may do one-off work of its own on this thread
+        // (code tiering up, a runtime cache filled) in any one of them, while a cost of the cycle shows in all.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+                Cycle();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
         var hooks = pool[7].Transform.GetChild(0).Owner.GetComponent<Hooks>()!;
-        Assert.Equal((24, 23, 1), (hooks.Enables, hooks.Disables, hooks.Starts));
+        Assert.Equal((64, 63, 1), (hooks.Enables, hooks.Disables, hooks.Starts));
     }
 }
