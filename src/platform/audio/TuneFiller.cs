@@ -73,9 +73,8 @@ internal static class TuneFiller
         var spin = new SpinWait();
         while (Interlocked.Read(ref windDownsDone) < asked)
         {
-            lock (gate)
-                if (!running)
-                    return true;
+            if (!running)
+                return true;
             if (watch.Elapsed >= timeout)
                 return false;
             spin.SpinOnce();
