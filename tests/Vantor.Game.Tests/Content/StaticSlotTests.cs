@@ -51,8 +51,14 @@ public sealed class StaticSlotTests : IDisposable
             yield return o;
     }
 
-    /// <summary>What a held value names that was destroyed: itself, its items, or a delegate's target.</summary>
-    static IEnumerable<string> Destroyed(object? value, int depth = 0)
+    const int MaxDepth = 4;
+
+    /// <summary>
+    /// What a held value names that was destroyed: itself, its items, a delegate's target, or what a plain object
+    /// keeps in its fields (a holder, a lazy cache, a table's entry). An object met again is read again only
+    /// when nearer its static, where more of what it holds is in reach.
+    /// </summary>
+    static IEnumerable<string> Destroyed(object? value, Dictionary<object, int> seen, int depth = 0)
     {
         switch (value)
         {
@@ -64,59 +70,81 @@ public sealed class StaticSlotTests : IDisposable
             case SceneObject o when o.IsDestroyed:
                 yield return $"object '{o.Name}'";
                 yield break;
-            case Component or SceneObject or string:
+            case Transform t when t.Owner.IsDestroyed:
+                yield return $"the transform of '{t.Owner.Name}'";
                 yield break;
+            // What is alive stands for itself; what holds weakly holds nothing.
+            case Component or SceneObject or Transform or string or Type or MemberInfo or Assembly:
+            case WeakReference:
+                yield break;
+        }
+        var type = value.GetType();
+        if (
+            (type.IsValueType && !HoldsReferences(type))
+            || (type.IsArray && !HoldsReferences(type.GetElementType()!))
+            || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(WeakReference<>))
+            || depth >= MaxDepth
+            || (!type.IsValueType && !FirstNearest(seen, value, depth))
+        )
+            yield break;
+        switch (value)
+        {
             case Delegate d:
                 foreach (var single in d.GetInvocationList())
-                foreach (var hit in DestroyedTarget(single.Target, depth))
+                foreach (var hit in Destroyed(single.Target, seen, depth + 1))
                     yield return $"{single.Method.Name} of {hit}";
                 yield break;
-            case IDictionary map when depth < 2:
+            case IDictionary map:
                 foreach (DictionaryEntry entry in map)
                 {
-                    foreach (var hit in Destroyed(entry.Key, depth + 1))
+                    foreach (var hit in Destroyed(entry.Key, seen, depth + 1))
                         yield return "key " + hit;
-                    foreach (var hit in Destroyed(entry.Value, depth + 1))
+                    foreach (var hit in Destroyed(entry.Value, seen, depth + 1))
                         yield return "value " + hit;
                 }
                 yield break;
-            case IEnumerable items when depth < 2 && value is not IDictionary:
+            case IEnumerable items:
                 foreach (var item in items)
-                foreach (var hit in Destroyed(item, depth + 1))
+                foreach (var hit in Destroyed(item, seen, depth + 1))
                     yield return "item " + hit;
                 yield break;
         }
-        // A struct (a pair, a tuple, an entry of the game's own) keeps its parts in its fields.
-        var type = value.GetType();
-        if (depth < 3 && type.IsValueType && !type.IsPrimitive && !type.IsEnum)
+        // A struct, a closure or a plain object keeps its parts in its fields, its bases' private ones included.
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (
-                var part in type.GetFields(
-                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+                var part in t.GetFields(
+                    BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.Instance
+                        | BindingFlags.DeclaredOnly
                 )
             )
-            foreach (var hit in Destroyed(part.GetValue(value), depth + 1))
+            foreach (var hit in Destroyed(part.GetValue(value), seen, depth + 1))
                 yield return $"{part.Name}: {hit}";
     }
 
-    /// <summary>A delegate's target, and for a lambda the locals its closure captured.</summary>
-    static IEnumerable<string> DestroyedTarget(object? target, int depth)
+    static readonly Dictionary<Type, bool> holdsReferences = [];
+
+    /// <summary>Whether a value of the type can hold anything at all: a struct of numbers cannot.</summary>
+    static bool HoldsReferences(Type type)
     {
-        if (target is null)
-            yield break;
-        var type = target.GetType();
-        if (type.IsDefined(typeof(CompilerGeneratedAttribute)))
-        {
-            foreach (
-                var field in type.GetFields(
-                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
-                )
-            )
-            foreach (var hit in Destroyed(field.GetValue(target), depth + 1))
-                yield return $"a closure's {field.Name}: {hit}";
-            yield break;
-        }
-        foreach (var hit in Destroyed(target, depth + 1))
-            yield return hit;
+        if (type.IsPointer)
+            return false;
+        if (!holdsReferences.TryGetValue(type, out var holds))
+            holdsReferences[type] = holds = (bool)
+                typeof(RuntimeHelpers)
+                    .GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!
+                    .MakeGenericMethod(type)
+                    .Invoke(null, null)!;
+        return holds;
+    }
+
+    static bool FirstNearest(Dictionary<object, int> seen, object value, int depth)
+    {
+        if (seen.TryGetValue(value, out var before) && before <= depth)
+            return false;
+        seen[value] = depth;
+        return true;
     }
 
     /// <summary>The game's closed types, with the generic bases they close (whose statics are theirs alone).</summary>
@@ -137,6 +165,7 @@ public sealed class StaticSlotTests : IDisposable
     static List<string> Offenders()
     {
         var found = new List<string>();
+        var seen = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
         foreach (var type in TypesWithStatics())
         {
             foreach (
@@ -159,7 +188,7 @@ public sealed class StaticSlotTests : IDisposable
                 {
                     continue;
                 }
-                foreach (var hit in Destroyed(value).Distinct())
+                foreach (var hit in Destroyed(value, seen).Distinct())
                     found.Add($"{type.FullName}.{field.Name} holds {hit}");
             }
         }
