@@ -58,20 +58,24 @@ public sealed class StaticSlotTests : IDisposable
     /// keeps in its fields (a holder, a lazy cache, a table's entry). An object met again is read again only
     /// when nearer its static, where more of what it holds is in reach.
     /// </summary>
-    static IEnumerable<string> Destroyed(object? value, Dictionary<object, int> seen, int depth = 0)
+    static IEnumerable<(string What, object Gone)> Destroyed(
+        object? value,
+        Dictionary<object, int> seen,
+        int depth = 0
+    )
     {
         switch (value)
         {
             case null:
                 yield break;
             case Component c when c.IsDestroyed:
-                yield return $"{c.GetType().Name} on '{c.Owner.Name}'";
+                yield return ($"{c.GetType().Name} on '{c.Owner.Name}'", c);
                 yield break;
             case SceneObject o when o.IsDestroyed:
-                yield return $"object '{o.Name}'";
+                yield return ($"object '{o.Name}'", o);
                 yield break;
             case Transform t when t.Owner.IsDestroyed:
-                yield return $"the transform of '{t.Owner.Name}'";
+                yield return ($"the transform of '{t.Owner.Name}'", t.Owner);
                 yield break;
             // What is alive stands for itself; what holds weakly holds nothing.
             case Component or SceneObject or Transform or string or Type or MemberInfo or Assembly:
@@ -92,21 +96,21 @@ public sealed class StaticSlotTests : IDisposable
             case Delegate d:
                 foreach (var single in d.GetInvocationList())
                 foreach (var hit in Destroyed(single.Target, seen, depth + 1))
-                    yield return $"{single.Method.Name} of {hit}";
+                    yield return ($"{single.Method.Name} of {hit.What}", hit.Gone);
                 yield break;
             case IDictionary map:
                 foreach (DictionaryEntry entry in map)
                 {
                     foreach (var hit in Destroyed(entry.Key, seen, depth + 1))
-                        yield return "key " + hit;
+                        yield return ("key " + hit.What, hit.Gone);
                     foreach (var hit in Destroyed(entry.Value, seen, depth + 1))
-                        yield return "value " + hit;
+                        yield return ("value " + hit.What, hit.Gone);
                 }
                 yield break;
             case IEnumerable items:
                 foreach (var item in items)
                 foreach (var hit in Destroyed(item, seen, depth + 1))
-                    yield return "item " + hit;
+                    yield return ("item " + hit.What, hit.Gone);
                 yield break;
         }
         // A struct, a closure or a plain object keeps its parts in its fields, its bases' private ones included.
@@ -120,7 +124,7 @@ public sealed class StaticSlotTests : IDisposable
                 )
             )
             foreach (var hit in Destroyed(part.GetValue(value), seen, depth + 1))
-                yield return $"{part.Name}: {hit}";
+                yield return ($"{part.Name}: {hit.What}", hit.Gone);
     }
 
     static readonly Dictionary<Type, bool> holdsReferences = [];
@@ -162,9 +166,10 @@ public sealed class StaticSlotTests : IDisposable
             })
             .Distinct();
 
-    static List<string> Offenders()
+    /// <summary>What the statics hold that was destroyed, apart from what was already gone before.</summary>
+    static List<(string What, object Gone)> Offenders(HashSet<object>? goneBefore = null)
     {
-        var found = new List<string>();
+        var found = new List<(string, object)>();
         var seen = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
         foreach (var type in TypesWithStatics())
         {
@@ -189,7 +194,8 @@ public sealed class StaticSlotTests : IDisposable
                     continue;
                 }
                 foreach (var hit in Destroyed(value, seen).Distinct())
-                    found.Add($"{type.FullName}.{field.Name} holds {hit}");
+                    if (goneBefore is null || !goneBefore.Contains(hit.Gone))
+                        found.Add(($"{type.FullName}.{field.Name} holds {hit.What}", hit.Gone));
             }
         }
         return found;
@@ -223,6 +229,11 @@ public sealed class StaticSlotTests : IDisposable
         Engine.StrictExceptions = false;
         if (!Scenes.Exists(EmptyScene))
             Scenes.Register(EmptyScene, () => { });
+        // What was destroyed before the first scene here (a persistent object gone with an earlier world) is no
+        // scene's of this sweep.
+        var goneBefore = Offenders()
+            .Select(o => o.Gone)
+            .ToHashSet(ReferenceEqualityComparer.Instance);
         var found = new Dictionary<string, List<string>>();
         string[] scenes = [.. Scenes.Names.Where(n => n != EmptyScene), WithTemplates];
         foreach (var scene in scenes)
@@ -237,7 +248,7 @@ public sealed class StaticSlotTests : IDisposable
             Assert.Equal(EmptyScene, Scenes.Active.Name);
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            foreach (var offender in Offenders())
+            foreach (var (offender, _) in Offenders(goneBefore))
                 (found.TryGetValue(offender, out var after) ? after : found[offender] = []).Add(
                     scene
                 );
