@@ -81,7 +81,7 @@ public static class Log
     /// <summary>Passes on the lines posted since; each frame begins with it.</summary>
     public static void WritePosted()
     {
-        if (posted.IsEmpty)
+        if (posted.IsEmpty || passing)
             return;
         lock (gate)
             PassPosted();
@@ -93,6 +93,10 @@ public static class Log
         {
             if (level == LogLevel.Error)
                 Interlocked.Increment(ref errorCount);
+            // A line a sink writes goes no further (it is counted): passed on, it could make the sink write again,
+            // forever; the posted lines wait for the next line or frame.
+            if (passing)
+                return;
             PassPosted();
             Pass(level, message);
         }
@@ -107,12 +111,9 @@ public static class Log
         }
     }
 
-    /// <summary>One line to every sink and listener; under the gate.</summary>
+    /// <summary>One line to every sink and listener; under the gate, never from inside a sink.</summary>
     static void Pass(LogLevel level, string message)
     {
-        // A line a sink writes goes no further (it is counted): passed on, it could make the sink write again, forever.
-        if (passing)
-            return;
         passing = true;
         try
         {

@@ -51,15 +51,23 @@ public sealed class LogTests
         {
             var seen = new List<string>();
             var added = new List<string>();
-            Log.AddSink((_, line) => Log.Warning("the disk is full, so " + line));
+            Log.AddSink(
+                (_, line) =>
+                {
+                    // As the callback might post just then: the posted line waits for the next, not lost.
+                    if (line == "first")
+                        Log.Post(LogLevel.Info, "posted");
+                    Log.Warning("the disk is full, so " + line);
+                }
+            );
             Log.AddSink((_, _) => throw new IOException("no room"));
             Log.AddSink((_, line) => Log.AddSink((_, l) => added.Add(l)));
             Log.AddSink((_, line) => seen.Add(line));
             Log.Error("first");
             Log.Info("second");
-            Assert.Equal(["first", "second"], seen);
-            // The sink added while "first" was passed on begins with the next line.
-            Assert.Equal("second", added[0]);
+            Assert.Equal(["first", "posted", "second"], seen);
+            // The sink added while "first" was passed on begins with the line after it.
+            Assert.Equal("posted", added[0]);
             Assert.Equal(1, Log.ErrorCount);
         }
         finally
