@@ -114,9 +114,10 @@ internal static unsafe class AudioOutput
         }
         catch (Exception e)
         {
-            // A fault in the mixer must never take the audio thread down: it plays silence instead.
+            // A fault in the mixer must never take the audio thread down: it plays silence instead, and posts the
+            // fault rather than wait on a sink (a file's write) that another thread is in.
             span.Clear();
-            Log.Exception(e);
+            Log.Post(LogLevel.Error, e.ToString());
         }
         fixed (float* p = span)
             SDL_PutAudioStreamData(s, (IntPtr)p, floats * sizeof(float));

@@ -97,6 +97,8 @@ public static partial class Engine
         Clock.DeltaTime = unscaled * Clock.TimeScale;
         Clock.Time += Clock.DeltaTime;
 
+        // What the audio device's callback logged since the last frame.
+        Log.WritePosted();
         var mark = Probing();
         Scenes.ActivatePending();
         Probed(ref mark, "engine: scene load");

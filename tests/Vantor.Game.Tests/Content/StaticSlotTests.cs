@@ -51,72 +51,104 @@ public sealed class StaticSlotTests : IDisposable
             yield return o;
     }
 
-    /// <summary>What a held value names that was destroyed: itself, its items, or a delegate's target.</summary>
-    static IEnumerable<string> Destroyed(object? value, int depth = 0)
+    const int MaxDepth = 4;
+
+    /// <summary>
+    /// What a held value names that was destroyed: itself, its items, a delegate's target, or what a plain object
+    /// keeps in its fields (a holder, a lazy cache, a table's entry). An object met again is read again only
+    /// when nearer its static, where more of what it holds is in reach.
+    /// </summary>
+    static IEnumerable<(string What, object Gone)> Destroyed(
+        object? value,
+        Dictionary<object, int> seen,
+        int depth = 0
+    )
     {
         switch (value)
         {
             case null:
                 yield break;
             case Component c when c.IsDestroyed:
-                yield return $"{c.GetType().Name} on '{c.Owner.Name}'";
+                yield return ($"{c.GetType().Name} on '{c.Owner.Name}'", c);
                 yield break;
             case SceneObject o when o.IsDestroyed:
-                yield return $"object '{o.Name}'";
+                yield return ($"object '{o.Name}'", o);
                 yield break;
-            case Component or SceneObject or string:
+            case Transform t when t.Owner.IsDestroyed:
+                yield return ($"the transform of '{t.Owner.Name}'", t.Owner);
                 yield break;
+            // What is alive stands for itself; what holds weakly holds nothing.
+            case Component or SceneObject or Transform or string or Type or MemberInfo or Assembly:
+            case WeakReference:
+                yield break;
+        }
+        var type = value.GetType();
+        if (
+            (type.IsValueType && !HoldsReferences(type))
+            || (type.IsArray && !HoldsReferences(type.GetElementType()!))
+            || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(WeakReference<>))
+            || depth >= MaxDepth
+            || (!type.IsValueType && !FirstNearest(seen, value, depth))
+        )
+            yield break;
+        switch (value)
+        {
             case Delegate d:
                 foreach (var single in d.GetInvocationList())
-                foreach (var hit in DestroyedTarget(single.Target, depth))
-                    yield return $"{single.Method.Name} of {hit}";
+                foreach (var hit in Destroyed(single.Target, seen, depth + 1))
+                    yield return ($"{single.Method.Name} of {hit.What}", hit.Gone);
                 yield break;
-            case IDictionary map when depth < 2:
+            case IDictionary map:
                 foreach (DictionaryEntry entry in map)
                 {
-                    foreach (var hit in Destroyed(entry.Key, depth + 1))
-                        yield return "key " + hit;
-                    foreach (var hit in Destroyed(entry.Value, depth + 1))
-                        yield return "value " + hit;
+                    foreach (var hit in Destroyed(entry.Key, seen, depth + 1))
+                        yield return ("key " + hit.What, hit.Gone);
+                    foreach (var hit in Destroyed(entry.Value, seen, depth + 1))
+                        yield return ("value " + hit.What, hit.Gone);
                 }
                 yield break;
-            case IEnumerable items when depth < 2 && value is not IDictionary:
+            case IEnumerable items:
                 foreach (var item in items)
-                foreach (var hit in Destroyed(item, depth + 1))
-                    yield return "item " + hit;
+                foreach (var hit in Destroyed(item, seen, depth + 1))
+                    yield return ("item " + hit.What, hit.Gone);
                 yield break;
         }
-        // A struct (a pair, a tuple, an entry of the game's own) keeps its parts in its fields.
-        var type = value.GetType();
-        if (depth < 3 && type.IsValueType && !type.IsPrimitive && !type.IsEnum)
+        // A struct, a closure or a plain object keeps its parts in its fields, its bases' private ones included.
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (
-                var part in type.GetFields(
-                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+                var part in t.GetFields(
+                    BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.Instance
+                        | BindingFlags.DeclaredOnly
                 )
             )
-            foreach (var hit in Destroyed(part.GetValue(value), depth + 1))
-                yield return $"{part.Name}: {hit}";
+            foreach (var hit in Destroyed(part.GetValue(value), seen, depth + 1))
+                yield return ($"{part.Name}: {hit.What}", hit.Gone);
     }
 
-    /// <summary>A delegate's target, and for a lambda the locals its closure captured.</summary>
-    static IEnumerable<string> DestroyedTarget(object? target, int depth)
+    static readonly Dictionary<Type, bool> holdsReferences = [];
+
+    /// <summary>Whether a value of the type can hold anything at all: a struct of numbers cannot.</summary>
+    static bool HoldsReferences(Type type)
     {
-        if (target is null)
-            yield break;
-        var type = target.GetType();
-        if (type.IsDefined(typeof(CompilerGeneratedAttribute)))
-        {
-            foreach (
-                var field in type.GetFields(
-                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
-                )
-            )
-            foreach (var hit in Destroyed(field.GetValue(target), depth + 1))
-                yield return $"a closure's {field.Name}: {hit}";
-            yield break;
-        }
-        foreach (var hit in Destroyed(target, depth + 1))
-            yield return hit;
+        if (type.IsPointer)
+            return false;
+        if (!holdsReferences.TryGetValue(type, out var holds))
+            holdsReferences[type] = holds = (bool)
+                typeof(RuntimeHelpers)
+                    .GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!
+                    .MakeGenericMethod(type)
+                    .Invoke(null, null)!;
+        return holds;
+    }
+
+    static bool FirstNearest(Dictionary<object, int> seen, object value, int depth)
+    {
+        if (seen.TryGetValue(value, out var before) && before <= depth)
+            return false;
+        seen[value] = depth;
+        return true;
     }
 
     /// <summary>The game's closed types, with the generic bases they close (whose statics are theirs alone).</summary>
@@ -134,9 +166,11 @@ public sealed class StaticSlotTests : IDisposable
             })
             .Distinct();
 
-    static List<string> Offenders()
+    /// <summary>What the statics hold that was destroyed, apart from what was already gone before.</summary>
+    static List<(string What, object Gone)> Offenders(HashSet<object>? goneBefore = null)
     {
-        var found = new List<string>();
+        var found = new List<(string, object)>();
+        var seen = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
         foreach (var type in TypesWithStatics())
         {
             foreach (
@@ -159,8 +193,9 @@ public sealed class StaticSlotTests : IDisposable
                 {
                     continue;
                 }
-                foreach (var hit in Destroyed(value).Distinct())
-                    found.Add($"{type.FullName}.{field.Name} holds {hit}");
+                foreach (var hit in Destroyed(value, seen).Distinct())
+                    if (goneBefore is null || !goneBefore.Contains(hit.Gone))
+                        found.Add(($"{type.FullName}.{field.Name} holds {hit.What}", hit.Gone));
             }
         }
         return found;
@@ -194,6 +229,11 @@ public sealed class StaticSlotTests : IDisposable
         Engine.StrictExceptions = false;
         if (!Scenes.Exists(EmptyScene))
             Scenes.Register(EmptyScene, () => { });
+        // What was destroyed before the first scene here (a persistent object gone with an earlier world) is no
+        // scene's of this sweep.
+        var goneBefore = Offenders()
+            .Select(o => o.Gone)
+            .ToHashSet(ReferenceEqualityComparer.Instance);
         var found = new Dictionary<string, List<string>>();
         string[] scenes = [.. Scenes.Names.Where(n => n != EmptyScene), WithTemplates];
         foreach (var scene in scenes)
@@ -208,7 +248,7 @@ public sealed class StaticSlotTests : IDisposable
             Assert.Equal(EmptyScene, Scenes.Active.Name);
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            foreach (var offender in Offenders())
+            foreach (var (offender, _) in Offenders(goneBefore))
                 (found.TryGetValue(offender, out var after) ? after : found[offender] = []).Add(
                     scene
                 );

@@ -48,17 +48,19 @@ public sealed class ActivationCostTests
         for (int i = 0; i < 3; i++)
             Cycle();
         // Three rounds, of which the least counts: a cold process may do one-off work of its own on this thread
-        // (code tiering up, a runtime cache filled) in any one of them, while a cost of the cycle shows in all.
+        // (code tiering up, a runtime cache filled) in any one of them, while a cost of the cycle shows in all. Each
+        // round is as long as all the cycles before it, so a list that keeps something of every cycle at least
+        // doubles in each and has to grow its storage there too.
         long least = long.MaxValue;
-        for (int round = 0; round < 3; round++)
+        foreach (int cycles in (int[])[20, 40, 80])
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
+            for (int i = 0; i < cycles; i++)
                 Cycle();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, least);
         var hooks = pool[7].Transform.GetChild(0).Owner.GetComponent<Hooks>()!;
-        Assert.Equal((64, 63, 1), (hooks.Enables, hooks.Disables, hooks.Starts));
+        Assert.Equal((144, 143, 1), (hooks.Enables, hooks.Disables, hooks.Starts));
     }
 }
