@@ -59,6 +59,7 @@ internal sealed unsafe class TunePlayer
     long total = long.MaxValue;
     volatile float stepSize;
     volatile bool failed;
+    volatile bool cut;
 
     /// <summary>Fewest frames the ring held ahead of the voice when the filler came round, once playing.</summary>
     public long LowestAhead { get; private set; } = long.MaxValue;
@@ -72,6 +73,12 @@ internal sealed unsafe class TunePlayer
 
     /// <summary>Frames the tune has in all: a loop has no end.</summary>
     public long Total => Volatile.Read(ref total);
+
+    /// <summary>
+    /// Whether the play ends where its wind-down cut it, short of the tune's own end: read after <see cref="Total"/>,
+    /// it holds for the total read.
+    /// </summary>
+    public bool Cut => cut;
 
     /// <summary>Whether the voice should give up: its tune failed, or the play was dropped unclaimed.</summary>
     public bool Failed => failed || Volatile.Read(ref state) == Closed;
@@ -166,6 +173,7 @@ internal sealed unsafe class TunePlayer
             long until = Interlocked.Read(ref endBy);
             if (written >= until)
             {
+                cut = true;
                 Volatile.Write(ref total, written);
                 break;
             }

@@ -501,6 +501,18 @@ public sealed class MixerTests
             Assert.True(seconds > 2.2f, $"ended after {seconds:0.00} s");
         else
             Assert.InRange(seconds, 0.8f, 1.4f);
+        // Cut short or not, it ends without a click: no step from one frame to the next far above the tones'
+        // own (a fiftieth), as the voice's dropping from mid-note to silence would make.
+        Assert.InRange(LargestStep(heard), 0, 0.05f);
+    }
+
+    /// <summary>The largest change from one frame to the next on either side of interleaved stereo.</summary>
+    static float LargestStep(List<float> heard)
+    {
+        float largest = 0;
+        for (int i = 2; i < heard.Count; i++)
+            largest = MathF.Max(largest, MathF.Abs(heard[i] - heard[i - 2]));
+        return largest;
     }
 
     /// <summary>
