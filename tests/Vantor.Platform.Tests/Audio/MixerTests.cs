@@ -462,6 +462,45 @@ public sealed class MixerTests
         Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
     }
 
+    [Fact]
+    public void A_tidy_waiting_for_a_stopped_piece_does_not_wait_while_a_new_one_is_synthesised()
+    {
+        RegisterStreamed("T_StreamedLoop", loop: true);
+        // A piece slow to synthesise, as a rich one is on a loaded machine: each note takes a fiftieth of a second.
+        var seq = new Sequencer(240, 1);
+        seq.Track(
+            (hz, s, v) =>
+            {
+                Thread.Sleep(20);
+                return new SoundBuilder(s).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples;
+            },
+            Pattern.Hits("xxxxxxxxxxxxxxxx"),
+            0.5f
+        );
+        SoundBank.Register(
+            "T_SlowLoop",
+            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
+        );
+        SoundBank.RenderAll();
+        Audio.PlayMusic("T_StreamedLoop");
+        Assert.True(RenderUntil(Audible));
+        // The new piece's first second is under way when the old piece stops.
+        var slow = new TunePlayer(SoundBank.Find("T_SlowLoop")!.Variants[0]);
+        Assert.True(slow.Claim());
+        TuneFiller.Add(slow);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (slow.Written == 0 && waited.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Yield();
+        Assert.True(slow.Written > 0);
+        Audio.StopMusic(0.1f);
+        Assert.True(TuneFiller.FinishWindDowns(TimeSpan.FromSeconds(5)));
+        // The stream came round to the stopped piece between the new one's blocks, not after its whole ring.
+        long written = slow.Written;
+        slow.Close();
+        Assert.True(written < TunePlayer.RingFrames / 2, $"{written} frames were made first");
+        Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(2.5f, false)]
