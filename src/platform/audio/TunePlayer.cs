@@ -53,6 +53,12 @@ internal sealed unsafe class TunePlayer
 
     /// <summary>Frames past which a wound-down play renders nothing more.</summary>
     long endBy = long.MaxValue;
+
+    /// <summary>
+    /// Bytes of the stream as the filler last measured them: measured from another thread, its notes would be
+    /// changing under the count.
+    /// </summary>
+    long streamBytes;
     short* ring;
     long written;
     long consumed;
@@ -192,6 +198,7 @@ internal sealed unsafe class TunePlayer
             }
             Volatile.Write(ref written, written + made);
         }
+        Volatile.Write(ref streamBytes, stream!.Bytes);
         if (written >= Volatile.Read(ref total))
             EndStream();
         return true;
@@ -203,6 +210,7 @@ internal sealed unsafe class TunePlayer
         notes.LetGo();
         stream?.Dispose();
         stream = null;
+        Volatile.Write(ref streamBytes, 0);
         streamDone = true;
     }
 
@@ -233,5 +241,7 @@ internal sealed unsafe class TunePlayer
 
     /// <summary>Bytes the play holds now, for memory figures.</summary>
     public long Bytes =>
-        ring is null ? 0 : RingFrames * 2L * sizeof(short) + (stream?.Bytes ?? 0) + notes.Bytes;
+        ring is null
+            ? 0
+            : RingFrames * 2L * sizeof(short) + Volatile.Read(ref streamBytes) + notes.Bytes;
 }

@@ -501,6 +501,63 @@ public sealed class MixerTests
         Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
     }
 
+    [Fact]
+    public void What_the_plays_hold_can_be_read_from_any_thread_while_they_play()
+    {
+        // The sound bank's worker and the memory figures read it while the stream renders the same plays, whose
+        // notes begin and end many times a second.
+        var seq = new Sequencer(480, 1);
+        for (int track = 0; track < 4; track++)
+            seq.Track(
+                (hz, s, v) =>
+                    new SoundBuilder(s).Tone(Wave.Sine, hz, Envelope.Perc(0.002f, s), v).Samples,
+                Pattern.Hits("xxxxxxxxxxxxxxxx", 60 + track * 4),
+                0.2f
+            );
+        SoundBank.Register(
+            "T_BusyLoop",
+            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f }),
+            SoundSettings.Default with
+            {
+                Music = true,
+                Loop = true,
+                Bus = AudioBus.Music,
+                PitchVariation = 0,
+            }
+        );
+        SoundBank.RenderAll();
+        Audio.PlayMusic("T_BusyLoop");
+        Assert.True(RenderUntil(Audible));
+        bool stop = false;
+        long least = long.MaxValue;
+        Exception? failed = null;
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                while (!Volatile.Read(ref stop))
+                    least = Math.Min(least, TuneFiller.Bytes);
+            }
+            catch (Exception e)
+            {
+                failed = e;
+            }
+        });
+        reader.Start();
+        var buffer = new float[Rate / 100 * 2];
+        for (int i = 0; i < 200; i++)
+        {
+            Audio.Mixer.Render(buffer, Rate);
+            Thread.Sleep(5);
+        }
+        Volatile.Write(ref stop, true);
+        reader.Join();
+        Assert.Null(failed);
+        Assert.True(least >= RingBytes);
+        Audio.StopMusic(0.05f);
+        Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(2.5f, false)]
