@@ -121,9 +121,10 @@ internal sealed unsafe class TunePlayer
     // ---- the game's side ----
 
     /// <summary>
-    /// The voice fades out over <paramref name="fadeSeconds"/> and the play ends with it: its kept notes go now,
-    /// and the stream goes as soon as the ring holds the fade. Left to the voice's end, they lived on past the
-    /// moment a load or a match start tidies, and lay dead in the old generation until the next one.
+    /// The play ends <paramref name="fadeSeconds"/> and a spare past where its voice stands: a stopped voice fades
+    /// out over that time, while a one-off piece the clock has ended plays on that far, fading only where it is
+    /// cut. Its kept notes go now, and the stream as soon as the ring holds that end. Left to the voice's end, they
+    /// lived on past the moment a load or a match start tidies, and lay dead in the old generation until the next.
     /// </summary>
     public void WindDown(float fadeSeconds)
     {
