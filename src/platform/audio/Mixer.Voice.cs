@@ -14,6 +14,9 @@ public sealed partial class Mixer
     {
         const float GainSmoothingSeconds = 0.008f;
 
+        /// <summary>Shortest fade a voice ends on where its play was cut short, mid-note.</summary>
+        const float CutFadeSeconds = 0.01f;
+
         public VoiceState State;
         public int Handle;
         public int Bus;
@@ -185,6 +188,8 @@ public sealed partial class Mixer
             var (targetL, targetR, smoothing, dull) = Levels(sampleRate);
             long written = ring.Written;
             long total = ring.Total;
+            if (ring.Cut)
+                FadeBefore(total, n, sampleRate);
             for (int i = 0; i < n; i++)
             {
                 long index = (long)position;
@@ -219,6 +224,23 @@ public sealed partial class Mixer
                 }
             }
             ring.Consume((long)position);
+        }
+
+        /// <summary>
+        /// A play wound down while its voice was far behind (a stall) ends mid-note: the voice fades out on its way
+        /// there rather than drop from where the note stood, steeper than any fade it is in already.
+        /// </summary>
+        void FadeBefore(long total, int n, int sampleRate)
+        {
+            double left = (total - 1 - position) / rate;
+            if (left > n + CutFadeSeconds * sampleRate)
+                return;
+            float step = -fade / (float)Math.Max(1, left);
+            if (step < fadeStep)
+            {
+                stopping = true;
+                fadeStep = step;
+            }
         }
 
         (float left, float right, float smoothing, float dull) Levels(int sampleRate)

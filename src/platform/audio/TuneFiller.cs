@@ -56,7 +56,8 @@ internal static class TuneFiller
 
     /// <summary>
     /// Whether a play has been wound down since the thread last came round to it: a play being filled stops between
-    /// blocks, so that the round starts again with it rather than after a new piece's whole first second.
+    /// blocks, so that the round starts again with it rather than after a new piece's whole first second. Never
+    /// while no thread runs: a play filled then has no round to give way to.
     /// </summary>
     public static bool WindDownWaiting =>
         running && Interlocked.Read(ref windDownsAsked) != Interlocked.Read(ref windDownsDone);

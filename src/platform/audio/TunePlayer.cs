@@ -53,12 +53,19 @@ internal sealed unsafe class TunePlayer
 
     /// <summary>Frames past which a wound-down play renders nothing more.</summary>
     long endBy = long.MaxValue;
+
+    /// <summary>
+    /// Bytes of the stream as the filler last measured them: measured from another thread, its notes would be
+    /// changing under the count.
+    /// </summary>
+    long streamBytes;
     short* ring;
     long written;
     long consumed;
     long total = long.MaxValue;
     volatile float stepSize;
     volatile bool failed;
+    volatile bool cut;
 
     /// <summary>Fewest frames the ring held ahead of the voice when the filler came round, once playing.</summary>
     public long LowestAhead { get; private set; } = long.MaxValue;
@@ -72,6 +79,12 @@ internal sealed unsafe class TunePlayer
 
     /// <summary>Frames the tune has in all: a loop has no end.</summary>
     public long Total => Volatile.Read(ref total);
+
+    /// <summary>
+    /// Whether the play ends where its wind-down cut it, short of the tune's own end: read after <see cref="Total"/>,
+    /// it holds for the total read.
+    /// </summary>
+    public bool Cut => cut;
 
     /// <summary>Whether the voice should give up: its tune failed, or the play was dropped unclaimed.</summary>
     public bool Failed => failed || Volatile.Read(ref state) == Closed;
@@ -108,9 +121,10 @@ internal sealed unsafe class TunePlayer
     // ---- the game's side ----
 
     /// <summary>
-    /// The voice fades out over <paramref name="fadeSeconds"/> and the play ends with it: its kept notes go now,
-    /// and the stream goes as soon as the ring holds the fade. Left to the voice's end, they lived on past the
-    /// moment a load or a match start tidies, and lay dead in the old generation until the next one.
+    /// The play ends <paramref name="fadeSeconds"/> and a spare past where its voice stands: a stopped voice fades
+    /// out over that time, while a one-off piece the clock has ended plays on that far, fading only where it is
+    /// cut. Its kept notes go now, and the stream as soon as the ring holds that end. Left to the voice's end, they
+    /// lived on past the moment a load or a match start tidies, and lay dead in the old generation until the next.
     /// </summary>
     public void WindDown(float fadeSeconds)
     {
@@ -166,6 +180,7 @@ internal sealed unsafe class TunePlayer
             long until = Interlocked.Read(ref endBy);
             if (written >= until)
             {
+                cut = true;
                 Volatile.Write(ref total, written);
                 break;
             }
@@ -184,6 +199,7 @@ internal sealed unsafe class TunePlayer
             }
             Volatile.Write(ref written, written + made);
         }
+        Volatile.Write(ref streamBytes, stream!.Bytes);
         if (written >= Volatile.Read(ref total))
             EndStream();
         return true;
@@ -195,6 +211,7 @@ internal sealed unsafe class TunePlayer
         notes.LetGo();
         stream?.Dispose();
         stream = null;
+        Volatile.Write(ref streamBytes, 0);
         streamDone = true;
     }
 
@@ -225,5 +242,7 @@ internal sealed unsafe class TunePlayer
 
     /// <summary>Bytes the play holds now, for memory figures.</summary>
     public long Bytes =>
-        ring is null ? 0 : RingFrames * 2L * sizeof(short) + (stream?.Bytes ?? 0) + notes.Bytes;
+        ring is null
+            ? 0
+            : RingFrames * 2L * sizeof(short) + Volatile.Read(ref streamBytes) + notes.Bytes;
 }

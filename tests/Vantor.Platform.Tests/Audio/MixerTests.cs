@@ -462,6 +462,102 @@ public sealed class MixerTests
         Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
     }
 
+    [Fact]
+    public void A_tidy_waiting_for_a_stopped_piece_does_not_wait_while_a_new_one_is_synthesised()
+    {
+        RegisterStreamed("T_StreamedLoop", loop: true);
+        // A piece slow to synthesise, as a rich one is on a loaded machine: each note takes a fiftieth of a second.
+        var seq = new Sequencer(240, 1);
+        seq.Track(
+            (hz, s, v) =>
+            {
+                Thread.Sleep(20);
+                return new SoundBuilder(s).Tone(Wave.Sine, hz, Envelope.Perc(0.005f, s), v).Samples;
+            },
+            Pattern.Hits("xxxxxxxxxxxxxxxx"),
+            0.5f
+        );
+        SoundBank.Register(
+            "T_SlowLoop",
+            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f })
+        );
+        SoundBank.RenderAll();
+        Audio.PlayMusic("T_StreamedLoop");
+        Assert.True(RenderUntil(Audible));
+        // The new piece's first second is under way when the old piece stops.
+        var slow = new TunePlayer(SoundBank.Find("T_SlowLoop")!.Variants[0]);
+        Assert.True(slow.Claim());
+        TuneFiller.Add(slow);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (slow.Written == 0 && waited.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Yield();
+        Assert.True(slow.Written > 0);
+        Audio.StopMusic(0.1f);
+        Assert.True(TuneFiller.FinishWindDowns(TimeSpan.FromSeconds(5)));
+        // The stream came round to the stopped piece between the new one's blocks, not after its whole ring.
+        long written = slow.Written;
+        slow.Close();
+        Assert.True(written < TunePlayer.RingFrames / 2, $"{written} frames were made first");
+        Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
+    }
+
+    [Fact]
+    public void What_the_plays_hold_can_be_read_from_any_thread_while_they_play()
+    {
+        // The sound bank's worker and the memory figures read it while the stream renders the same plays, whose
+        // notes begin and end many times a second.
+        var seq = new Sequencer(480, 1);
+        for (int track = 0; track < 4; track++)
+            seq.Track(
+                (hz, s, v) =>
+                    new SoundBuilder(s).Tone(Wave.Sine, hz, Envelope.Perc(0.002f, s), v).Samples,
+                Pattern.Hits("xxxxxxxxxxxxxxxx", 60 + track * 4),
+                0.2f
+            );
+        SoundBank.Register(
+            "T_BusyLoop",
+            () => new Tune(seq, new TuneMix { Loop = true, Peak = 0.8f }),
+            SoundSettings.Default with
+            {
+                Music = true,
+                Loop = true,
+                Bus = AudioBus.Music,
+                PitchVariation = 0,
+            }
+        );
+        SoundBank.RenderAll();
+        Audio.PlayMusic("T_BusyLoop");
+        Assert.True(RenderUntil(Audible));
+        bool stop = false;
+        long least = long.MaxValue;
+        Exception? failed = null;
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                while (!Volatile.Read(ref stop))
+                    least = Math.Min(least, TuneFiller.Bytes);
+            }
+            catch (Exception e)
+            {
+                failed = e;
+            }
+        });
+        reader.Start();
+        var buffer = new float[Rate / 100 * 2];
+        for (int i = 0; i < 200; i++)
+        {
+            Audio.Mixer.Render(buffer, Rate);
+            Thread.Sleep(5);
+        }
+        Volatile.Write(ref stop, true);
+        reader.Join();
+        Assert.Null(failed);
+        Assert.True(least >= RingBytes);
+        Audio.StopMusic(0.05f);
+        Assert.True(RenderUntil(_ => Audio.Mixer.ActiveVoices == 0 && TuneFiller.Bytes == 0));
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(2.5f, false)]
@@ -501,6 +597,18 @@ public sealed class MixerTests
             Assert.True(seconds > 2.2f, $"ended after {seconds:0.00} s");
         else
             Assert.InRange(seconds, 0.8f, 1.4f);
+        // Cut short or not, it ends without a click: no step from one frame to the next far above the tones'
+        // own (a fiftieth), as the voice's dropping from mid-note to silence would make.
+        Assert.InRange(LargestStep(heard), 0, 0.05f);
+    }
+
+    /// <summary>The largest change from one frame to the next on either side of interleaved stereo.</summary>
+    static float LargestStep(List<float> heard)
+    {
+        float largest = 0;
+        for (int i = 2; i < heard.Count; i++)
+            largest = MathF.Max(largest, MathF.Abs(heard[i] - heard[i - 2]));
+        return largest;
     }
 
     /// <summary>
