@@ -59,14 +59,13 @@ internal sealed class DrawListBuilder : EngineSystem
     {
         Engine.AddSystem(new DrawListBuilder());
         Engine.AddSystem(new DrawListOverlays());
-        Scenes.TornDown += static _ => ForgetLastFrame();
     }
 
     /// <summary>
     /// Lets go of the last frame's cameras and meshes once their scene is torn down: the list is built afresh
     /// before it is drawn again, and until then it would keep the old scene alive through the load's tidy.
     /// </summary>
-    static void ForgetLastFrame()
+    internal static void ForgetLastFrame()
     {
         DrawList.Current.Clear();
         cameras.Clear();

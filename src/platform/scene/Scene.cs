@@ -139,6 +139,11 @@ public static class Scenes
             foreach (var root in old.roots.ToArray())
                 Engine.TearDown(root);
         old.roots.Clear();
+        // What the platform remembers of the last frame (its draw list, what the pointers pressed, the effects
+        // that ran) is built afresh before it is read again.
+        Rendering.DrawListBuilder.ForgetLastFrame();
+        Rendering.ImageEffects.ForgetTornDown();
+        UI.PointerDispatch.ForgetTornDown();
         TornDown?.Invoke(old);
     }
 

@@ -44,13 +44,15 @@ public static class StaticResetter
     /// <summary>
     /// As a scene is torn down, before the load's tidy (<see cref="Scenes.TornDown"/>): what the statics and the
     /// mode manager, which outlives the scene, keep of its objects goes, or the tidy finds the whole scene alive
-    /// through them (a parked hook keeps its thrower, the manager its arena). The flag's holder is forgotten only
-    /// here: as a fight starts, a fighter of the new one may already hold the flag.
+    /// through them (a parked hook keeps its thrower, the manager its arena). The holders of the flag and the magic
+    /// bomb are forgotten only here: as a fight starts, a fighter of the new one may already hold one.
     /// </summary>
     public static void ForgetTornDownScene()
     {
         ForgetSceneObjects();
         Flag.playerHoldingFlag = null;
+        MagicBomb.playerHoldingMagicBomb = null;
+        ArenaLinks.ForgetTornDownScene();
         GameModeManager.instance?.ForgetTornDownArena();
     }
 }
