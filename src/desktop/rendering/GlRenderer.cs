@@ -69,7 +69,17 @@ internal sealed unsafe class GlRenderer : IDisposable
         effects = new EffectPipeline(gl, sprites);
         targetTexture = TextureOf;
         cameraTarget = CameraTarget;
+        forgetScene = ForgetScene;
+        Scenes.TornDown += forgetScene;
     }
+
+    readonly Action<Scene> forgetScene;
+
+    /// <summary>
+    /// A scene just torn down takes its cameras' joined meshes with it before the load's tidy: kept until the
+    /// next frame drawn, they held the old scene alive through it.
+    /// </summary>
+    void ForgetScene(Scene _) => world.Merged.ReleaseDestroyed();
 
     public int Samples => samples;
 
@@ -378,6 +388,7 @@ internal sealed unsafe class GlRenderer : IDisposable
 
     public void Dispose()
     {
+        Scenes.TornDown -= forgetScene;
         world.Dispose();
         ui.Dispose();
         effects.Dispose();

@@ -104,6 +104,13 @@ internal sealed unsafe class MergedParts : IDisposable
         byGroup.EndFrame(delete);
     }
 
+    /// <summary>Frees the groups of cameras destroyed with a scene just torn down.</summary>
+    public void ReleaseDestroyed()
+    {
+        bound = null;
+        byGroup.ReleaseDestroyed(delete);
+    }
+
     Joined JoinedFor(object owner, int group, ReadOnlySpan<Mesh> meshes)
     {
         var joined = byGroup.Use(owner, group);

@@ -23,6 +23,7 @@ public static partial class CoreLinks
             ];
         };
         ResetStaticReferences = StaticResetter.ResetStaticReferences;
+        Platform.Scenes.TornDown += static _ => StaticResetter.ForgetTornDownScene();
         StartSinglePlayerGame = static () => PhotonNetworkManager.instance?.StartSinglePlayerGame();
         Fighters.BotManager.MinPlayersPerRoom = static () =>
             PhotonNetworkManager.instance?.MinPlayers(

@@ -61,6 +61,16 @@ internal sealed class DrawListBuilder : EngineSystem
         Engine.AddSystem(new DrawListOverlays());
     }
 
+    /// <summary>
+    /// Lets go of the last frame's cameras and meshes once their scene is torn down: the list is built afresh
+    /// before it is drawn again, and until then it would keep the old scene alive through the load's tidy.
+    /// </summary>
+    internal static void ForgetLastFrame()
+    {
+        DrawList.Current.Clear();
+        cameras.Clear();
+    }
+
     public override void Reset()
     {
         MeshRenderer.ResetAll();

@@ -47,11 +47,19 @@ public sealed class DrawnGroups<T>
     /// frames, and at once those of a camera destroyed with its scene, which would otherwise hold the scene's
     /// meshes into the next one. Returns the records released.
     /// </summary>
-    public int EndFrame(Action<T> release)
+    public int EndFrame(Action<T> release) => Release(release, UnusedFrames);
+
+    /// <summary>
+    /// Hands back at once the records of owners destroyed (a scene just torn down), which the frame's end would
+    /// hand back only after the load's tidy. Returns the records released.
+    /// </summary>
+    public int ReleaseDestroyed(Action<T> release) => Release(release, long.MaxValue);
+
+    int Release(Action<T> release, long unusedFrames)
     {
         stale.Clear();
         foreach (var (key, e) in entries)
-            if (frame - e.UsedFrame > UnusedFrames || key.owner is Component { IsDestroyed: true })
+            if (frame - e.UsedFrame > unusedFrames || key.owner is Component { IsDestroyed: true })
                 stale.Add(key);
         foreach (var key in stale)
         {

@@ -44,6 +44,13 @@ internal static class ImageEffects
         return camera.DrawsInterface && camera.Owner.ActiveInHierarchy;
     }
 
+    /// <summary>Lets go of the effects of a scene torn down, which the next frame would drop only as it collects.</summary>
+    internal static void ForgetTornDown()
+    {
+        ImageEffect.All.RemoveAll(gone);
+        running.Clear();
+    }
+
     /// <summary>The effects that run this frame, in camera order.</summary>
     static List<ImageEffect> Collect()
     {

@@ -57,6 +57,15 @@ public static partial class Engine
         DropStoppedRoutines();
         pendingStarts.RemoveAll(static c => c.IsDestroyed);
         scheduledDestroys.RemoveAll(static d => d.obj.IsTornDown);
+        // What the old scene's own destroy handlers queued went down with it: a fighter's flag, its effects.
+        destroyQueue.RemoveAll(static item =>
+            item switch
+            {
+                SceneObject o => o.IsTornDown,
+                Component c => c.Owner.IsTornDown,
+                _ => false,
+            }
+        );
     }
 
     /// <summary>Runs disable, then destroy, for the object's whole subtree now, and detaches it.</summary>

@@ -44,6 +44,13 @@ public static class Scenes
     /// <summary>Raised after a scene was built and woken, before the frame that follows it.</summary>
     public static event Action<Scene>? Loaded;
 
+    /// <summary>
+    /// Raised once a scene's objects are torn down, before the load's tidy: statics that keep a scene's objects
+    /// (pools of spent ones, lists of the last hits) let go of them here. Kept until the next scene starts, they
+    /// held the whole old scene through the tidy, and it then lay dead in the old generation through the next.
+    /// </summary>
+    public static event Action<Scene>? TornDown;
+
     public static Scene Active => Engine.ActiveScene;
 
     /// <summary>Registers a scene builder; the order of registration is the build order.</summary>
@@ -132,6 +139,12 @@ public static class Scenes
             foreach (var root in old.roots.ToArray())
                 Engine.TearDown(root);
         old.roots.Clear();
+        // What the platform remembers of the last frame (its draw list, what the pointers pressed, the effects
+        // that ran) is built afresh before it is read again.
+        Rendering.DrawListBuilder.ForgetLastFrame();
+        Rendering.ImageEffects.ForgetTornDown();
+        UI.PointerDispatch.ForgetTornDown();
+        TornDown?.Invoke(old);
     }
 
     /// <summary>Replaces the active scene at once; used at start-up and by tests.</summary>

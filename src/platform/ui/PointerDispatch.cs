@@ -33,6 +33,27 @@ internal static class PointerDispatch
         Raycaster.Forget();
     }
 
+    /// <summary>
+    /// Lets go of what the pointers pressed, dragged or hovered in a scene torn down (the button that started the
+    /// load), and of the interface's remembered hits; the next frame finds fresh ones.
+    /// </summary>
+    internal static void ForgetTornDown()
+    {
+        foreach (var p in pointers.Values)
+        {
+            var e = p.Event;
+            if (e.PointerPress is { IsDestroyed: true })
+                e.PointerPress = null;
+            if (e.RawPointerPress is { IsDestroyed: true })
+                e.RawPointerPress = null;
+            if (e.PointerDrag is { IsDestroyed: true })
+                e.PointerDrag = null;
+            if (e.Hovered is { IsDestroyed: true })
+                e.Hovered = null;
+        }
+        Raycaster.Forget();
+    }
+
     static Pointer Get(int id)
     {
         if (!pointers.TryGetValue(id, out var p))

@@ -173,6 +173,57 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_torn_down_takes_its_parked_hooks_fireballs_and_effects_before_the_next_is_built()
+    {
+        // The game connects its links as it starts; among them, forgetting a torn-down scene's objects.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(
+            typeof(Vantor.Game.Core.CoreLinks).TypeHandle
+        );
+        const string Empty = "Pool Tests Empty";
+        if (!Scenes.Exists(Empty))
+            Scenes.Register(Empty, () => { });
+        var me = FighterRig.Local(Vector3.Zero);
+        var hook = Hook.Launch("Hook", Vector3.Zero, Quaternion.Identity).GetComponent<Hook>()!;
+        hook.InitWithOwnerID(me.PlayerId);
+        var fireball = Fireball
+            .Launch("Fireball", Vector3.Zero, Quaternion.Identity)
+            .GetComponent<Fireball>()!;
+        fireball.InitWithOwnerID(me.PlayerId);
+        EffectPool.Play("FX_DashPuff", Vector3.Zero, Quaternion.Identity);
+        // The mode manager outlives the scene; the arena it spawned does not.
+        var modesObject = new SceneObject("Modes");
+        var modes = modesObject.AddComponent<Vantor.Game.Match.GameModeManager>();
+        modesObject.KeepAcrossLoads();
+        modes.spawnedLevelMap = new SceneObject("Arena");
+        FighterRig.Seconds(7);
+        Assert.Equal(1, Hook.ParkedCount("Hook"));
+        Assert.Equal(1, Fireball.ParkedCount("Fireball"));
+        Assert.Equal(1, EffectPool.ParkedCount("FX_DashPuff"));
+
+        // A parked hook keeps its thrower, and through it the whole scene: had the pools waited for the next
+        // fight to start, the load's collection would have found the old scene alive.
+        bool emptyAtTearDown = false;
+        Action<Scene> look = _ =>
+            emptyAtTearDown =
+                Hook.ParkedCount("Hook") == 0
+                && Fireball.ParkedCount("Fireball") == 0
+                && EffectPool.ParkedCount("FX_DashPuff") == 0
+                && Controller.instances.Count == 0;
+        Scenes.TornDown += look;
+        try
+        {
+            Scenes.LoadNow(Empty);
+        }
+        finally
+        {
+            Scenes.TornDown -= look;
+        }
+        Assert.True(emptyAtTearDown);
+        Assert.Null(modes.spawnedLevelMap);
+        modesObject.Destroy();
+    }
+
+    [Fact]
     public void Bots_built_hidden_with_the_scene_are_the_ones_that_join_and_they_wake_as_new_ones()
     {
         var manager = new SceneObject("Bots").AddComponent<BotManager>();

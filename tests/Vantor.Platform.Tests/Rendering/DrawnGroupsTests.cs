@@ -52,6 +52,25 @@ public sealed class DrawnGroupsTests
     }
 
     [Fact]
+    public void A_scene_torn_down_has_its_cameras_groups_released_at_once_and_nothing_else()
+    {
+        Scenes.Register("arena", Arena);
+        var groups = new DrawnGroups<Built>();
+        var released = new List<string>();
+        Scenes.LoadNow("arena");
+        DrawFrame(groups, released);
+        var preview = new object();
+        groups.Add(preview, 0, new Built("preview"));
+
+        // Before any frame is drawn in the new scene, as the load's tidy comes.
+        Scenes.LoadNow("arena");
+        Assert.Equal(Groups, groups.ReleaseDestroyed(b => released.Add(b.Name)));
+        Assert.Equal(1, groups.Count);
+        Assert.NotNull(groups.Use(preview, 0));
+        Assert.Equal(0, groups.ReleaseDestroyed(b => released.Add(b.Name)));
+    }
+
+    [Fact]
     public void A_closed_preview_is_let_go_after_its_frames_of_the_game_however_few_were_drawn()
     {
         var groups = new DrawnGroups<Built>();

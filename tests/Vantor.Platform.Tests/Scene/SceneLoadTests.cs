@@ -76,21 +76,34 @@ public sealed class SceneLoadTests
         }
     }
 
-    /// <summary>A scene whose object has a routine under way and a start still to come when it is torn down.</summary>
+    sealed class DestroysAnother : Component
+    {
+        public SceneObject? Other;
+
+        protected internal override void OnDestroy() => Other?.Destroy();
+    }
+
+    /// <summary>
+    /// A scene whose object has a routine under way and a start still to come when it is torn down, and destroys
+    /// another as it goes (queued for the frame's end, which the load comes before); its camera drew the last frame.
+    /// </summary>
     static WeakReference[] BuildHeavyScene(string name)
     {
         Scenes.Register(
             name,
             () =>
             {
-                new SceneObject("heavy").AddComponent(new WaitsForever());
+                var heavy = new SceneObject("heavy");
+                heavy.AddComponent(new WaitsForever());
                 new SceneObject("late").AddComponent(new CountsTidies());
+                heavy.AddComponent(new DestroysAnother { Other = new SceneObject("queued") });
+                new SceneObject("camera").AddComponent<Vantor.Platform.Rendering.Camera>();
             }
         );
         Scenes.LoadNow(name);
         Engine.Tick(1 / 60f);
         new SceneObject("unstarted", Scenes.Active.Roots[1]).AddComponent(new CountsTidies());
-        return [new(Scenes.Active.Roots[0]), new(Scenes.Active.Roots[1])];
+        return [.. Scenes.Active.Roots.Select(r => new WeakReference(r))];
     }
 
     [Fact]

@@ -142,6 +142,15 @@ public static class ArenaLinks
     /// <summary>Forgets a spike's owner as the spike goes, so the last match's spikes do not outlive it.</summary>
     public static void ForgetSpike(Spike spike) => spikeOwners.Remove(spike);
 
+    /// <summary>Lets go of the carriers and the spikes' owners once their scene is torn down.</summary>
+    public static void ForgetTornDownScene()
+    {
+        flagCarrier = null;
+        magicBombCarrier = null;
+        spikeOwners.Clear();
+        deadSpikes.Clear();
+    }
+
     /// <summary>Number of spikes whose owner is remembered, dead ones not yet forgotten included.</summary>
     internal static int RememberedSpikes => spikeOwners.Count;
 

@@ -175,6 +175,16 @@ public sealed partial class GameModeManager : Component
         );
     }
 
+    /// <summary>
+    /// Lets go of the arena once its scene is torn down: the manager outlives the scene, and the arena (its spawn
+    /// points' last answer, its fighters) would keep the whole old scene alive through the load's tidy.
+    /// </summary>
+    public void ForgetTornDownArena()
+    {
+        if (spawnedLevelMap is { IsDestroyed: true })
+            spawnedLevelMap = null;
+    }
+
     public void ClearAll()
     {
         spawnedLevelMap = null;
