@@ -139,6 +139,12 @@ public sealed class MatchRun(Session session, GameMode mode)
         if (PhotonGameController.instance is null)
             throw new PlaytestFailure("the match scene went away before the match ended");
         autopilot.ReleaseAll();
+        // What the run watched of the fighters goes with the fight: kept, it held the match's scene through the
+        // reload's tidy, and the bench read it as the game's in the next match.
+        framesInWall.Clear();
+        wallHits.Clear();
+        lastAt.Clear();
+        enteredFrom.Clear();
         MatchFrames = session.Frames - start;
         if (Travelled < LeastTravel)
             session.AddProblem(
