@@ -160,8 +160,9 @@ public static class KeyFingers
                 Lift(f);
             return;
         }
-        // A press taken by a cover that has since gone (a screen wipe over the stick) would hold the keys on
-        // nothing for as long as any of them stays down: press again on what is there now.
+        // A press taken by a cover that has since gone (a screen wipe over the stick, or the stick of a scene torn
+        // down) would hold the keys on nothing for as long as any of them stays down: press again on what is
+        // there now.
         if (f.Down && PressWentAway(f))
             Lift(f);
         if (!f.Down)
@@ -170,8 +171,11 @@ public static class KeyFingers
     }
 
     static bool PressWentAway(Finger f) =>
-        PointerDispatch.Find(f.PointerId)?.RawPointerPress is { } pressed
-        && (pressed.IsDestroyed || !pressed.ActiveInHierarchy);
+        PointerDispatch.PressWentWithScene(f.PointerId)
+        || (
+            PointerDispatch.Find(f.PointerId)?.RawPointerPress is { } pressed
+            && (pressed.IsDestroyed || !pressed.ActiveInHierarchy)
+        );
 
     static void StepTap(Finger f)
     {

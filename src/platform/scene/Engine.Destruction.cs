@@ -62,7 +62,7 @@ public static partial class Engine
             item switch
             {
                 SceneObject o => o.IsTornDown,
-                Component c => c.Owner.IsTornDown,
+                Component c => c.owner is { IsTornDown: true },
                 _ => false,
             }
         );

@@ -139,8 +139,8 @@ public static class Scenes
             foreach (var root in old.roots.ToArray())
                 Engine.TearDown(root);
         old.roots.Clear();
-        // What the platform remembers of the last frame (its draw list, what the pointers pressed, the effects
-        // that ran) is built afresh before it is read again.
+        // What the platform remembers of the last frame goes with it: the draw list and the effects that ran are
+        // built afresh before they are read again, and a pointer still held presses nothing until it is lifted.
         Rendering.DrawListBuilder.ForgetLastFrame();
         Rendering.ImageEffects.ForgetTornDown();
         UI.PointerDispatch.ForgetTornDown();

@@ -25,6 +25,9 @@ internal static class PointerDispatch
     {
         public readonly PointerEvent Event = new(id);
         public bool EligibleForClick;
+
+        /// <summary>Held while a load tore down what it pressed, until it is lifted or presses again.</summary>
+        public bool PressWentWithScene;
     }
 
     public static void Reset()
@@ -35,7 +38,8 @@ internal static class PointerDispatch
 
     /// <summary>
     /// Lets go of what the pointers pressed, dragged or hovered in a scene torn down (the button that started the
-    /// load), and of the interface's remembered hits; the next frame finds fresh ones.
+    /// load), and of the interface's remembered hits; the next frame finds fresh ones. A pointer still held
+    /// remembers that its press went, so that a key finger held on it presses again on what is there now.
     /// </summary>
     internal static void ForgetTornDown()
     {
@@ -45,7 +49,10 @@ internal static class PointerDispatch
             if (e.PointerPress is { IsDestroyed: true })
                 e.PointerPress = null;
             if (e.RawPointerPress is { IsDestroyed: true })
+            {
                 e.RawPointerPress = null;
+                p.PressWentWithScene = e.IsPressed;
+            }
             if (e.PointerDrag is { IsDestroyed: true })
                 e.PointerDrag = null;
             if (e.Hovered is { IsDestroyed: true })
@@ -66,6 +73,10 @@ internal static class PointerDispatch
 
     public static bool IsPressed(int id) =>
         pointers.TryGetValue(id, out var p) && p.Event.IsPressed;
+
+    /// <summary>Whether the pointer is held on what a load tore down since it pressed.</summary>
+    internal static bool PressWentWithScene(int id) =>
+        pointers.TryGetValue(id, out var p) && p.PressWentWithScene;
 
     public static SceneObject? HitObject(Vector2 screen) => Raycaster.Hit(screen)?.Owner;
 
@@ -107,6 +118,7 @@ internal static class PointerDispatch
         e.Button = button;
         e.IsPressed = true;
         e.Dragging = false;
+        p.PressWentWithScene = false;
         var hit = HitObject(position);
         SetHovered(e, hit);
         e.RawPointerPress = hit;
@@ -184,6 +196,7 @@ internal static class PointerDispatch
         e.ResetUsed();
         e.Button = button;
         e.IsPressed = false;
+        p.PressWentWithScene = false;
         var press = e.PointerPress;
         if (press is not null)
             Send<IPointerUpHandler>(press, e, static (h, ev) => h.OnPointerUp(ev), walkUp: false);

@@ -227,14 +227,26 @@ public sealed class StaticSlotTests : IDisposable
     {
         ContentBoot.Start(dataDir, ContentBoot.Morning);
         Engine.StrictExceptions = false;
-        if (!Scenes.Exists(EmptyScene))
-            Scenes.Register(EmptyScene, () => { });
         // What was destroyed before the first scene here (a persistent object gone with an earlier world) is no
         // scene's of this sweep.
         var goneBefore = Offenders()
             .Select(o => o.Gone)
             .ToHashSet(ReferenceEqualityComparer.Instance);
         var found = new Dictionary<string, List<string>>();
+        // As the next scene is built, the load's tidy has just run: what a static holds of the old one then kept
+        // it alive through the tidy, even if the next frame lets go of it.
+        string sweeping = "";
+        Scenes.Register(
+            EmptyScene,
+            () =>
+            {
+                foreach (var (offender, _) in Offenders(goneBefore))
+                {
+                    var key = "as the next scene is built, " + offender;
+                    (found.TryGetValue(key, out var after) ? after : found[key] = []).Add(sweeping);
+                }
+            }
+        );
         string[] scenes = [.. Scenes.Names.Where(n => n != EmptyScene), WithTemplates];
         foreach (var scene in scenes)
         {
@@ -243,6 +255,7 @@ public sealed class StaticSlotTests : IDisposable
             else
                 LoadAndWake(scene);
             // As a match's end does: the next scene replaces this one, at the top of a frame.
+            sweeping = scene;
             Scenes.Load(EmptyScene);
             ContentBoot.Run(3);
             Assert.Equal(EmptyScene, Scenes.Active.Name);
@@ -253,6 +266,7 @@ public sealed class StaticSlotTests : IDisposable
                     scene
                 );
         }
+        Scenes.Register(EmptyScene, () => { });
         Assert.True(
             found.Count == 0,
             string.Join(

@@ -115,6 +115,43 @@ public sealed class KeyFingerTests : UiFixture
     }
 
     [Fact]
+    public void Stick_keys_held_across_a_load_press_the_new_scene_s_stick()
+    {
+        Recorder? stick = null;
+        foreach (var name in (string[])["first arena", "next arena"])
+            Scenes.Register(
+                name,
+                () =>
+                    stick = Box("Stick", Canvas.Create("Canvas").Owner, -700, -300, 300, 300)
+                        .Owner.AddComponent<Recorder>()
+            );
+        Scenes.LoadNow("first arena");
+        KeyFingers.Bind(
+            new FingerBinding
+            {
+                Name = "Move",
+                Kind = FingerKind.Stick,
+                Directions = [(Key.W, Vector2.UnitY)],
+                Target = () => new FingerSpot(World(-700, -300), 100 / Canvas.UnitsPerWorldUnit),
+            }
+        );
+        Keys.QueueKeyDown(Key.W);
+        Frame();
+        Assert.Equal(["down", "drag"], stick!.Events);
+
+        // The press went with the old scene while W stays down: the new stick takes it over.
+        var load = Scenes.Load("next arena");
+        for (int i = 0; i < 10 && !load.IsDone; i++)
+            Frame();
+        Frame();
+        Assert.Equal("down", stick.Events[0]);
+        Assert.Equal("drag", stick.Events[^1]);
+        Keys.QueueKeyUp(Key.W);
+        Frame();
+        Assert.Equal("up", stick.Events[^1]);
+    }
+
+    [Fact]
     public void Tap_keys_and_a_click_on_nothing_press_their_button_one_relay_finger_at_a_time()
     {
         var attack = Box("Attack", canvas.Owner, 700, -300, 160, 160)

@@ -145,6 +145,17 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_component_destroyed_before_it_was_attached_does_not_stop_a_load()
+    {
+        Scenes.Register("after a loose destroy", () => new SceneObject("a"));
+        new CountsTidies().Destroy();
+        var load = Scenes.Load("after a loose destroy");
+        for (int i = 0; i < 10 && !load.IsDone; i++)
+            Engine.Tick(1 / 60f);
+        Assert.Equal("after a loose destroy", Scenes.Active.Name);
+    }
+
+    [Fact]
     public void A_tidy_asked_for_while_a_load_is_about_to_activate_is_left_to_the_load()
     {
         Scenes.Register("after ask", () => new SceneObject("a"));

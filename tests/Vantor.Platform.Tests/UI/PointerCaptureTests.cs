@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vantor.Platform.UI;
 using Keys = Vantor.Platform.Input.Input;
 
@@ -89,5 +90,79 @@ public sealed class PointerCaptureTests : UiFixture
         Assert.Equal(0, clicks);
         Assert.Equal(100, content.AnchoredPosition.Y, 0.5f);
         Assert.True(scroll.VerticalNormalizedPosition < 1);
+    }
+
+    /// <summary>Adds what enters its object to a recorder's events.</summary>
+    sealed class Enters(Recorder into) : Component, IPointerEnterHandler
+    {
+        public void OnPointerEnter(PointerEvent e) => into.Events.Add($"enter{e.PointerId}");
+    }
+
+    /// <summary>
+    /// A scene whose button the mouse pressed (as the one that starts a load) and hovers, and which a finger
+    /// drags; the pointers are still down as it goes.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference PressedScene()
+    {
+        Scenes.Register(
+            "pressed",
+            () =>
+                Box("Old", Canvas.Create("Canvas").Owner, 0, 0, 200, 200)
+                    .Owner.AddComponent<Recorder>()
+        );
+        Scenes.LoadNow("pressed");
+        Keys.QueuePointerMove(0, Screen(0, 0));
+        Frame();
+        Keys.QueuePointerDown(0, Screen(0, 0));
+        Keys.QueuePointerDown(1, Screen(10, 0));
+        Keys.QueuePointerMove(1, Screen(60, 0));
+        Frame();
+        Frame();
+        return new(Scenes.Active.Roots[0]);
+    }
+
+    [Fact]
+    public void Pointers_held_across_a_load_let_go_of_the_old_scene_and_deliver_nothing_to_the_new_one()
+    {
+        var old = PressedScene();
+        bool oldGoneAtBuild = false;
+        Recorder? fresh = null;
+        Scenes.Register(
+            "after the press",
+            () =>
+            {
+                oldGoneAtBuild = !old.IsAlive;
+                var button = Box("New", Canvas.Create("Canvas").Owner, 0, 0, 200, 200).Owner;
+                fresh = button.AddComponent<Recorder>();
+                button.AddComponent(new Enters(fresh));
+            }
+        );
+        MemoryTidy.Enabled = true;
+        try
+        {
+            var load = Scenes.Load("after the press");
+            for (int i = 0; i < 10 && !load.IsDone; i++)
+                Frame();
+        }
+        finally
+        {
+            MemoryTidy.Enabled = false;
+        }
+        // What the pointers pressed, dragged and hovered, and the interface's remembered hits, would each have
+        // kept the old scene through the load's tidy.
+        Assert.True(oldGoneAtBuild);
+        Assert.Equal(["enter0"], fresh!.Events);
+
+        // Released over the new button, the held press and the drag are no click, no release and no drag's end
+        // there; nothing stays pressed, and the next press clicks it.
+        Keys.QueuePointerMove(1, Screen(0, 0));
+        Keys.QueuePointerUp(1, Screen(0, 0));
+        Keys.QueuePointerUp(0, Screen(0, 0));
+        Frame();
+        Assert.False(PointerDispatch.IsPressed(0) || PointerDispatch.IsPressed(1));
+        Tap(0, 0);
+        Frame();
+        Assert.Equal(["enter0", "enter1", "down0", "up0", "click0"], fresh.Events);
     }
 }

@@ -6,7 +6,10 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Match;
 
-/// <summary>Clears the per-scene statics of the arena classes when the fight scene starts.</summary>
+/// <summary>
+/// Clears the per-scene statics of the arena classes when the fight scene starts, and what they keep of a scene's
+/// objects as it is torn down.
+/// </summary>
 public static class StaticResetter
 {
     public static void ResetStaticReferences()
